@@ -1,0 +1,166 @@
+using Quenfold.Engine.Audio;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Physics;
+using Quenfold.Engine.Platform;
+using Quenfold.Engine.Routines;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+
+namespace Quenfold.Engine;
+
+/// <summary>
+/// One running game. All state belongs to it: two applications in one process share nothing, and a restart is a
+/// new application on the same data folder. <see cref="Current"/> is the application whose frame is running.
+/// </summary>
+public sealed class Application
+{
+    private static readonly AsyncLocal<Application?> current = new();
+    private readonly List<Action> lateHandlers = [];
+    private double fixedAccumulator;
+    private bool quitRaised;
+
+    public Application(IHost host)
+    {
+        Host = host;
+        Log = new Log(host.Log, () => Time.RealTime);
+        Context = new MainThreadContext(this);
+        Random = new GameRandom(host.RandomSeed);
+        using (Enter())
+        {
+            Scenes = new SceneManager(this);
+            Routines = new RoutineRunner(this);
+            Tweens = new TweenRunner(this);
+            Input = new InputSystem(this);
+            Renderer = new Renderer(this);
+            Audio = new AudioMixer(this);
+            Physics = new PhysicsWorld(this);
+        }
+    }
+
+    /// <summary>The application whose frame runs on this flow; tests and hosts set it with <see cref="Enter"/>.</summary>
+    public static Application Current =>
+        current.Value ?? throw new InvalidOperationException("No application is running on this thread");
+
+    public static Application? CurrentOrNull => current.Value;
+
+    public IHost Host { get; }
+    public Log Log { get; }
+    public Time Time { get; } = new();
+    public Services Services { get; } = new();
+    public GameRandom Random { get; }
+    public MainThreadContext Context { get; }
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
+    public InputSystem Input { get; }
+    public Renderer Renderer { get; }
+    public AudioMixer Audio { get; }
+    public PhysicsWorld Physics { get; }
+
+    public bool IsPaused { get; private set; }
+    public bool HasQuit => quitRaised;
+
+    /// <summary>Raised with true on pause and false on resume, after the components heard it.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised once when the application quits, after the components heard it.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Raised after every frame, for hosts and tests that watch it.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Makes this the current application until the scope is disposed.</summary>
+    public Scope Enter() => new(this);
+
+    /// <summary>Runs after the late step of every frame; for engine systems that follow the game's motion.</summary>
+    public void AddLateHandler(Action handler) => lateHandlers.Add(handler);
+
+    /// <summary>
+    /// One frame: input, awaited continuations, fixed steps, starts, frame hooks, tweens, routines, the late step,
+    /// drawing, end-of-frame routines, destruction and the scene load.
+    /// </summary>
+    public void Frame(double realDelta)
+    {
+        using var scope = Enter();
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            Time.Advance(realDelta);
+            Input.Run();
+            Context.RunPending();
+            fixedAccumulator += Time.DeltaTime;
+            while (fixedAccumulator >= Time.FixedStep)
+            {
+                fixedAccumulator -= Time.FixedStep;
+                Scenes.Lifecycle.RunFixed();
+                Physics.Step((float)Time.FixedStep);
+            }
+            Scenes.Lifecycle.RunStarts();
+            Scenes.Lifecycle.RunFrame();
+            Tweens.Run();
+            Routines.Run(endOfFrame: false);
+            Scenes.Lifecycle.RunLate();
+            foreach (var handler in lateHandlers)
+                Guard(handler, "Late step");
+            Audio.Update();
+            Renderer.Draw();
+            Routines.Run(endOfFrame: true);
+            Scenes.Lifecycle.RunDestroys();
+            Scenes.RunPendingLoad();
+            FrameEnded?.Invoke();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Pause (minimised) or resume; components hear it first.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        using var scope = Enter();
+        IsPaused = paused;
+        Scenes.Lifecycle.Broadcast(c => c.OnPause(paused), "OnPause");
+        Guard(() => PauseChanged?.Invoke(paused), "Pause listeners");
+    }
+
+    /// <summary>Raises the quit once: components first, then the listeners.</summary>
+    public void Quit()
+    {
+        if (quitRaised)
+            return;
+        quitRaised = true;
+        using var scope = Enter();
+        Scenes.Lifecycle.Broadcast(static c => c.OnQuit(), "OnQuit");
+        Guard(() => Quitting?.Invoke(), "Quit listeners");
+    }
+
+    private void Guard(Action action, string context)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, context);
+        }
+    }
+
+    public readonly struct Scope : IDisposable
+    {
+        private readonly Application? previous;
+
+        internal Scope(Application app)
+        {
+            previous = current.Value;
+            current.Value = app;
+        }
+
+        public void Dispose() => current.Value = previous;
+    }
+}
