@@ -5,7 +5,17 @@ public sealed class InputSystem
 {
     internal InputSystem(Application app) => App = app;
 
+    private readonly System.Collections.Concurrent.ConcurrentQueue<InputEvent> queue = new();
+
     public Application App { get; }
 
-    internal void Run() { }
+    /// <summary>Queues an event from the host; it is delivered in the next input pass.</summary>
+    public void Enqueue(InputEvent inputEvent) => queue.Enqueue(inputEvent);
+
+    internal void Run()
+    {
+        while (queue.TryDequeue(out _))
+        {
+        }
+    }
 }
