@@ -2,8 +2,9 @@
 import sys
 import heroes
 import monsters
+import bosses
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:
