@@ -30,7 +30,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Warning($"Legacy binary load failed: {exception.Message}");
+            app.Log.Warning($"Legacy binary load failed: {SaveErrors.Describe(exception)}");
             return false;
         }
         app.Log.Info("Migrated legacy binary save to secure save.");
@@ -48,7 +48,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Warning($"Legacy {StoredSettingsLabel} load failed: {exception.Message}");
+            app.Log.Warning($"Legacy {StoredSettingsLabel} load failed: {SaveErrors.Describe(exception)}");
             return false;
         }
         app.Log.Info($"Migrated legacy {StoredSettingsLabel} save to secure save.");

@@ -44,7 +44,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Warning($"Secure file load failed from '{DisplayPath(path)}': {exception.Message}");
+            app.Log.Warning($"Secure file load failed from '{DisplayPath(path)}': {SaveErrors.Describe(exception)}");
             failedFiles.Add(path);
             return false;
         }
@@ -72,7 +72,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Warning($"Secure save load failed from '{source}': {exception.Message}");
+            app.Log.Warning($"Secure save load failed from '{source}': {SaveErrors.Describe(exception)}");
             return false;
         }
     }
@@ -86,7 +86,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Warning($"Secure save load from {StoredSettingsLabel} failed: {exception.Message}");
+            app.Log.Warning($"Secure save load from {StoredSettingsLabel} failed: {SaveErrors.Describe(exception)}");
             return false;
         }
         return !string.IsNullOrEmpty(json) && LoadSecureEnvelope(json, StoredSettingsLabel);

@@ -29,7 +29,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Error($"Could not build secure save: {exception.Message}");
+            app.Log.Error($"Could not build secure save: {SaveErrors.Describe(exception)}");
             return false;
         }
         var wrote = false;
@@ -40,7 +40,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Error($"Secure file save failed: {exception.Message}");
+            app.Log.Error($"Secure file save failed: {SaveErrors.Describe(exception)}");
         }
         try
         {
@@ -51,7 +51,7 @@ public sealed partial class Database
         }
         catch (Exception exception)
         {
-            app.Log.Error($"Secure save to {StoredSettingsLabel} failed: {exception.Message}");
+            app.Log.Error($"Secure save to {StoredSettingsLabel} failed: {SaveErrors.Describe(exception)}");
         }
         return wrote;
     }

@@ -39,7 +39,7 @@ public sealed partial class Database : Singleton<Database>
         }
         catch (Exception exception) when (exception is JsonException or InvalidCastException or OverflowException or FormatException)
         {
-            app.Log.Error($"GetData failed for key '{key}': {exception.Message}");
+            app.Log.Error($"GetData failed for key '{key}': {SaveErrors.Describe(exception)}");
             return defaultValue;
         }
     }
