@@ -12,7 +12,7 @@ public interface IAdService
     void OnRewardedVideoButtonShown(string rewardedType);
 }
 
-/// <summary>Remote configuration by item class, laid over the class's built-in defaults.</summary>
+/// <summary>Where remote-configuration items come from: the publisher's A/B-test service, or a local file standing in for it. An item's fields hold the delivered values where there are some and the constructor's defaults otherwise.</summary>
 public interface IRemoteConfigProvider
 {
     T GetItemOrDefault<T>() where T : class, new();
