@@ -52,8 +52,10 @@ public sealed class DrawOrderTests : IDisposable
         UiBuilder.Layer(engine).Add(group);
         engine.App.Renderer.BackgroundColor = Color.Black;
 
-        // The child covers the parent inside the layer, so only blue shows, at half strength.
-        Assert.Equal(new Color(0, 0, 128), CentrePixel());
+        // The child covers the parent inside the layer, so only blue shows, at half strength (127 or 128 by rounding).
+        var faded = CentrePixel();
+        Assert.Equal((0, 0), (faded.R, faded.G));
+        Assert.InRange(faded.B, 127, 128);
 
         group.SetActive(false);
         Assert.Equal(Color.Black, CentrePixel());
