@@ -69,11 +69,15 @@ public sealed class AudioMixer
 
     private bool Silent => paused || App.IsPaused;
 
-    /// <summary>Reads the recipes of a content folder; their clips are rendered on a worker and cached.</summary>
+    /// <summary>
+    /// Reads the recipes of a sounds folder. With a device the effects are rendered on a worker at once; music is
+    /// rendered, in chunks, when it is first played.
+    /// </summary>
     public SoundBank LoadSounds(string folder)
     {
         Sounds = SoundBank.Load(folder);
-        Sounds.PrepareEffects();
+        if (Output.Available)
+            Sounds.PrepareEffects();
         return Sounds;
     }
 
@@ -121,7 +125,8 @@ public sealed class AudioMixer
         source.StartOrder = ++startCount;
         if (!playing.Contains(source))
             playing.Add(source);
-        if (source.Clip is { IsReady: false } clip)
+        // Without a device nothing is heard, so nothing is rendered.
+        if (Output.Available && source.Clip is { IsReady: false } clip)
             clip.Prepare();
     }
 
@@ -130,19 +135,21 @@ public sealed class AudioMixer
     {
         render.Silent = Silent;
         LimitVoices();
-        var advance = Output.Available || Silent ? 0 : (int)Math.Round(App.Time.UnscaledDeltaTime * SampleRate);
+        // With a device the audio thread moves the voices; without one they move here, by the frame's real time.
+        var advance = Silent ? 0 : (int)Math.Round(App.Time.UnscaledDeltaTime * SampleRate);
         lock (gate)
         {
             for (var i = playing.Count - 1; i >= 0; i--)
             {
                 var source = playing[i];
                 Hand(source);
-                source.Voice.Advance(advance);
+                if (!Output.Available)
+                    source.Voice.Advance(advance);
                 ReadBack(source);
                 if (!source.Voice.Active)
                     playing.RemoveAt(i);
             }
-            render.SetVoices(playing.Select(s => s.Voice));
+            render.SetVoices(playing);
         }
     }
 

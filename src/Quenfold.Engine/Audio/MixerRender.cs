@@ -1,3 +1,5 @@
+using Quenfold.Engine.Audio.Synthesis;
+
 namespace Quenfold.Engine.Audio;
 
 /// <summary>
@@ -13,13 +15,18 @@ internal sealed class MixerRender(object gate, int sampleRate)
     private const float LimitKnee = 0.8f;
 
     private readonly float fadeStep = 1f / (PauseFade * sampleRate);
-    private Voice[] voices = [];
+    private readonly List<Voice> voices = [];
     private float presence = 1f;
 
     public volatile bool Silent;
 
-    /// <summary>Called under the gate by the main thread.</summary>
-    public void SetVoices(IEnumerable<Voice> active) => voices = active.ToArray();
+    /// <summary>Called under the gate by the main thread; reuses its list, so a quiet frame allocates nothing.</summary>
+    public void SetVoices(List<AudioSource> playing)
+    {
+        voices.Clear();
+        foreach (var source in playing)
+            voices.Add(source.Voice);
+    }
 
     public void Render(Span<float> interleaved)
     {
@@ -35,19 +42,8 @@ internal sealed class MixerRender(object gate, int sampleRate)
         for (var i = 0; i < interleaved.Length; i += 2)
         {
             presence += Math.Clamp(target - presence, -fadeStep, fadeStep);
-            interleaved[i] = Limit(interleaved[i] * presence);
-            interleaved[i + 1] = Limit(interleaved[i + 1] * presence);
+            interleaved[i] = Levels.SoftLimit(interleaved[i] * presence, LimitKnee, 1f);
+            interleaved[i + 1] = Levels.SoftLimit(interleaved[i + 1] * presence, LimitKnee, 1f);
         }
-    }
-
-    /// <summary>Identity below the knee, then a smooth curve that never reaches full scale.</summary>
-    internal static float Limit(float x)
-    {
-        var magnitude = MathF.Abs(x);
-        if (magnitude <= LimitKnee)
-            return x;
-        var room = 1f - LimitKnee;
-        var bent = LimitKnee + room * MathF.Tanh((magnitude - LimitKnee) / room);
-        return MathF.CopySign(bent, x);
     }
 }

@@ -29,10 +29,10 @@ internal sealed class Voice
         gainLeft = gainRight = 0f;
     }
 
-    /// <summary>Moves on without sound, for a host that has no device.</summary>
+    /// <summary>Moves on without sound, for a host that has no device; it needs no samples, so none are rendered.</summary>
     public void Advance(int frames)
     {
-        if (!Active || Clip is null || !Clip.IsReady)
+        if (!Active || Clip is null)
             return;
         if (Stopping)
         {
@@ -43,13 +43,15 @@ internal sealed class Voice
         Wrap();
     }
 
-    /// <summary>Adds this voice into interleaved stereo; a clip that is still rendering holds its place.</summary>
+    /// <summary>Adds this voice into interleaved stereo; at the edge of what is rendered so far it holds its place.</summary>
     public void MixInto(Span<float> output)
     {
-        var samples = Clip?.TryGetSamples();
-        if (!Active || samples is null)
+        if (!Active || Clip is null)
             return;
-        var clip = Clip!;
+        var clip = Clip;
+        var (samples, ready) = clip.Ready();
+        if (samples is null)
+            return;
         var frames = clip.FrameCount;
         var stereo = clip.Channels == 2;
         var targetLeft = Stopping ? 0f : TargetLeft;
@@ -61,6 +63,8 @@ internal sealed class Voice
             var index = (int)Position;
             var fraction = (float)(Position - index);
             var next = index + 1 < frames ? index + 1 : Loop ? 0 : -1;
+            if (next >= ready || index >= ready)
+                return;
             float left, right;
             if (stereo)
             {

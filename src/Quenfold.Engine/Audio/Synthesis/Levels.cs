@@ -9,6 +9,12 @@ public static class Levels
     /// <summary>A sound whose peak stays below this is silent.</summary>
     public const float SilencePeak = 1e-4f;
 
+    /// <summary>Loudness of every piece of music over its loop, in dB of full scale: well under the effects.</summary>
+    public const float MusicLoudness = -24f;
+
+    /// <summary>Music passes untouched below this and bends softly towards <see cref="Ceiling"/> above it.</summary>
+    public const float MusicKnee = 0.7f;
+
     /// <summary>Window of the short-term loudness of an effect, in seconds.</summary>
     public const double Window = 0.05;
 
@@ -68,6 +74,16 @@ public static class Levels
             for (var c = 0; c < channels; c++)
                 samples[n * channels + c] *= (float)gain;
         }
+    }
+
+    /// <summary>Identity up to the knee, then a smooth bend that approaches the ceiling and never reaches it.</summary>
+    public static float SoftLimit(float x, float knee, float ceiling)
+    {
+        var magnitude = MathF.Abs(x);
+        if (magnitude <= knee)
+            return x;
+        var room = ceiling - knee;
+        return MathF.CopySign(knee + room * MathF.Tanh((magnitude - knee) / room), x);
     }
 
     private static double Curve(double x) => 0.5 - 0.5 * Math.Cos(Math.PI * x);

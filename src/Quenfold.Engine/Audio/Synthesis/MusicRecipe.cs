@@ -10,8 +10,11 @@ public sealed class MusicRecipe
     public float Tempo { get; init; } = 90f;
     public int BeatsPerBar { get; init; } = 4;
 
-    /// <summary>Loudness in dB of full scale over the whole loop.</summary>
-    public float Level { get; init; } = -24f;
+    /// <summary>
+    /// Level of the whole mix in decibels. A piece is rendered in chunks, so it cannot measure itself first: this is
+    /// set by ear and by the check that every piece sits at <see cref="Levels.MusicLoudness"/>.
+    /// </summary>
+    public float Gain { get; init; }
 
     public int SampleRate { get; init; } = 32000;
     public string[] Form { get; init; } = [];

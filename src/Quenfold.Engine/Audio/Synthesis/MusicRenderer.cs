@@ -1,72 +1,138 @@
 namespace Quenfold.Engine.Audio.Synthesis;
 
 /// <summary>
-/// Renders a piece as one stereo loop. Whatever rings past the end (releases, echoes) is mixed into the head, so the
-/// last sample leads straight into the first and the loop has no seam.
+/// Renders a piece as one stereo loop, a chunk at a time. Whatever rings past the end (releases, echoes) wraps
+/// into the head, so the last sample leads straight into the first and the loop has no seam. Each note draws its
+/// noise from a generator of its own, so the samples are the same however the loop is cut into chunks.
 /// </summary>
-public static class MusicRenderer
+public sealed class MusicRenderer
 {
+    /// <summary>Seconds a chunk covers: the first is ready long before a frame would notice.</summary>
+    public const double ChunkSeconds = 2.0;
+
     /// <summary>Echo taps quieter than this are left out.</summary>
     private const float EchoFloor = 0.01f;
+
+    /// <summary>At most this many echo taps follow a note.</summary>
+    private const int MaxEchoTaps = 8;
 
     /// <summary>Each note's level wanders this many decibels, so that repeats do not sound mechanical.</summary>
     private const float NoteJitterDb = 1.5f;
 
-    public static int FrameCount(MusicRecipe recipe) => (int)Math.Round(recipe.Length * recipe.SampleRate);
+    private readonly MusicRecipe recipe;
+    private readonly List<PlannedNote> notes = [];
 
-    public static float[] Render(MusicRecipe recipe, Scale scale)
+    public MusicRenderer(MusicRecipe recipe, Scale scale)
     {
+        this.recipe = recipe;
+        FrameCount = FrameCountOf(recipe);
         var rate = recipe.SampleRate;
-        var frames = FrameCount(recipe);
-        var output = new float[frames * 2];
         var framesPerBeat = recipe.SecondsPerBeat * rate;
-        var random = new Random(StableHash.Of(recipe.Id, 0));
-        foreach (var note in MusicScore.Notes(recipe, scale))
+        var jitter = new Random(StableHash.Of(recipe.Id, 0));
+        var mix = Decibels.ToGain(recipe.Gain);
+        var taps = EchoTaps(recipe, framesPerBeat);
+        var score = MusicScore.Notes(recipe, scale);
+        for (var i = 0; i < score.Count; i++)
         {
+            var note = score[i];
             var part = recipe.Parts[note.Part];
             var held = (float)(note.Beats * recipe.SecondsPerBeat * part.Legato);
-            var scratch = new float[(int)Math.Ceiling((held + part.Voice.Release) * rate) + 1];
-            var gain = Decibels.ToGain(part.Gain + NoteJitterDb * (float)(random.NextDouble() * 2 - 1));
-            var midi = part.Voice.Wave == Wave.Noise ? double.NaN : note.Midi;
-            VoiceRenderer.Render(part.Voice, midi, held, gain, 1f, random, scratch, 0, rate);
             var pan = Math.Clamp(part.Pan + part.Voice.Pan, -1f, 1f);
-            AddWrapped(output, scratch, (int)Math.Round(note.Beat * framesPerBeat), MathF.Min(1f, 1f - pan), MathF.Min(1f, 1f + pan));
+            var gain = mix * Decibels.ToGain(part.Gain + NoteJitterDb * (float)(jitter.NextDouble() * 2 - 1));
+            notes.Add(new PlannedNote(part.Voice, part.Voice.Wave == Wave.Noise ? double.NaN : note.Midi, held, gain,
+                (int)Math.Round(note.Beat * framesPerBeat) % FrameCount, (int)Math.Ceiling((held + part.Voice.Release) * rate) + 1,
+                MathF.Min(1f, 1f - pan), MathF.Min(1f, 1f + pan), StableHash.Of(recipe.Id, i + 1), taps));
         }
-        if (recipe.Echo is { } echo)
-            AddEcho(output, (int)Math.Round(echo.Beats * framesPerBeat), echo);
-        Levels.Normalise(output, Levels.Rms(output), recipe.Level, recipe.Id);
+    }
+
+    public int FrameCount { get; }
+
+    public static int FrameCountOf(MusicRecipe recipe) => (int)Math.Round(recipe.Length * recipe.SampleRate);
+
+    public static int ChunkFrames(MusicRecipe recipe) => (int)(ChunkSeconds * recipe.SampleRate);
+
+    /// <summary>Renders the whole loop at once; for checks and files, not for the game's first frame.</summary>
+    public float[] RenderAll()
+    {
+        var output = new float[FrameCount * 2];
+        for (var first = 0; first < FrameCount; first += ChunkFrames(recipe))
+        {
+            var frames = Math.Min(ChunkFrames(recipe), FrameCount - first);
+            RenderChunk(output.AsSpan(2 * first, 2 * frames), first);
+        }
         return output;
     }
 
-    private static void AddWrapped(float[] stereo, float[] mono, int start, float left, float right)
+    /// <summary>Fills interleaved stereo frames from <paramref name="firstFrame"/> on with every note that sounds there.</summary>
+    public void RenderChunk(Span<float> target, int firstFrame)
     {
-        var frames = stereo.Length / 2;
-        for (var n = 0; n < mono.Length; n++)
+        target.Clear();
+        var end = firstFrame + target.Length / 2;
+        float[] scratch = [];
+        foreach (var note in notes)
         {
-            var at = (start + n) % frames;
-            stereo[2 * at] += mono[n] * left;
-            stereo[2 * at + 1] += mono[n] * right;
+            // A note sounds over [start, start + span) of the loop, and again one loop earlier where it wraps.
+            var needed = Math.Max(Overlap(note, note.Start, firstFrame, end), Overlap(note, note.Start - FrameCount, firstFrame, end));
+            if (needed <= 0)
+                continue;
+            needed = Math.Min(needed, note.Frames);
+            if (scratch.Length < needed)
+                scratch = new float[Math.Max(needed, note.Frames)];
+            Array.Clear(scratch, 0, needed);
+            var mono = scratch.AsSpan(0, needed);
+            VoiceRenderer.Render(note.Voice, note.Midi, note.Held, note.Gain, 1f, new Random(note.Seed), mono, 0, recipe.SampleRate);
+            AddTaps(target, firstFrame, end, mono, note, note.Start);
+            AddTaps(target, firstFrame, end, mono, note, note.Start - FrameCount);
         }
+        for (var i = 0; i < target.Length; i++)
+            target[i] = Levels.SoftLimit(target[i], Levels.MusicKnee, Levels.Ceiling);
     }
 
-    /// <summary>Repeats that bounce between the sides, each a <see cref="EchoRecipe.Feedback"/> of the last, around the loop.</summary>
-    private static void AddEcho(float[] stereo, int delay, EchoRecipe echo)
+    /// <summary>How many of the note's own frames the window [from, to) needs when the note starts at <paramref name="start"/>.</summary>
+    private static int Overlap(PlannedNote note, int start, int from, int to)
     {
-        var frames = stereo.Length / 2;
-        if (delay <= 0 || echo.Feedback <= 0 || echo.Mix <= 0)
-            return;
-        var dry = (float[])stereo.Clone();
-        var level = echo.Mix;
-        for (var tap = 1; level >= EchoFloor && tap < 16; tap++, level *= echo.Feedback)
+        var needed = 0;
+        foreach (var tap in note.Taps)
         {
-            var cross = tap % 2 == 1;
-            var shift = (long)tap * delay % frames;
-            for (var n = 0; n < frames; n++)
+            var at = start + tap.Delay;
+            if (at < to && at + note.Frames > from)
+                needed = Math.Max(needed, to - at);
+        }
+        return needed;
+    }
+
+    private static void AddTaps(Span<float> target, int from, int to, ReadOnlySpan<float> mono, PlannedNote note, int start)
+    {
+        foreach (var tap in note.Taps)
+        {
+            var at = start + tap.Delay;
+            var left = tap.Level * (tap.Cross ? note.Right : note.Left);
+            var right = tap.Level * (tap.Cross ? note.Left : note.Right);
+            var last = Math.Min(to, at + mono.Length);
+            for (var frame = Math.Max(from, at); frame < last; frame++)
             {
-                var from = (int)((n - shift + frames) % frames);
-                stereo[2 * n] += level * dry[2 * from + (cross ? 1 : 0)];
-                stereo[2 * n + 1] += level * dry[2 * from + (cross ? 0 : 1)];
+                var sample = mono[frame - at];
+                target[2 * (frame - from)] += sample * left;
+                target[2 * (frame - from) + 1] += sample * right;
             }
         }
     }
+
+    /// <summary>The dry note and the repeats that bounce between the sides, each <see cref="EchoRecipe.Feedback"/> of the last.</summary>
+    private static Tap[] EchoTaps(MusicRecipe recipe, double framesPerBeat)
+    {
+        var taps = new List<Tap> { new(0, 1f, false) };
+        if (recipe.Echo is not { } echo || echo.Beats <= 0 || echo.Mix <= 0)
+            return [.. taps];
+        var delay = (int)Math.Round(echo.Beats * framesPerBeat);
+        var level = echo.Mix;
+        for (var tap = 1; level >= EchoFloor && tap <= MaxEchoTaps; tap++, level *= echo.Feedback)
+            taps.Add(new Tap(tap * delay, level, tap % 2 == 1));
+        return [.. taps];
+    }
+
+    private readonly record struct Tap(int Delay, float Level, bool Cross);
+
+    private sealed record PlannedNote(VoiceRecipe Voice, double Midi, float Held, float Gain, int Start, int Frames,
+        float Left, float Right, int Seed, Tap[] Taps);
 }

@@ -29,7 +29,7 @@ internal static partial class RecipeCheck
         Require(music.Id, music.Tempo is >= MinTempo and <= MaxTempo, $"must have a tempo from {MinTempo} to {MaxTempo}");
         Require(music.Id, music.BeatsPerBar >= 1, "must have at least one beat a bar");
         Require(music.Id, music.SampleRate is >= 16000 and <= 96000, "must have a sample rate from 16000 to 96000");
-        Require(music.Id, music.Level is >= -60f and <= 0f, "must have a level from -60 to 0 dB");
+        Require(music.Id, music.Gain is >= -40f and <= 20f, "must have a gain from -40 to 20 dB");
         Require(music.Id, music.Form.Length > 0, "has an empty form");
         Require(music.Id, music.Parts.Length > 0, "has no parts");
         foreach (var name in music.Form)

@@ -24,7 +24,11 @@ public sealed class SoundBank
                 effect.Takes == 1 ? effect.Id : $"{effect.Id}_{take + 1}", EffectSampleRate, 1, SoundRenderer.FrameCount(effect, EffectSampleRate),
                 () => SoundRenderer.Render(effect, take, scale!, EffectSampleRate))).ToArray();
         foreach (var piece in music)
-            clips[piece.Id] = [AudioClip.Deferred(piece.Id, piece.SampleRate, 2, MusicRenderer.FrameCount(piece), () => MusicRenderer.Render(piece, scale!))];
+        {
+            var renderer = new Lazy<MusicRenderer>(() => new MusicRenderer(piece, scale!));
+            clips[piece.Id] = [AudioClip.Deferred(piece.Id, piece.SampleRate, 2, MusicRenderer.FrameCountOf(piece), MusicRenderer.ChunkFrames(piece),
+                (target, first) => renderer.Value.RenderChunk(target, first))];
+        }
     }
 
     public static SoundBank Empty { get; } = new(null, [], []);

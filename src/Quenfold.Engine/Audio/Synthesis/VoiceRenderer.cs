@@ -8,7 +8,7 @@ internal static class VoiceRenderer
     /// <paramref name="midi"/> is NaN for unpitched noise.
     /// </summary>
     public static void Render(VoiceRecipe voice, double midi, float held, float gain, float filterScale, Random noise,
-        float[] output, int offset, int sampleRate)
+        Span<float> output, int offset, int sampleRate)
     {
         var envelope = new Envelope(voice.Attack, voice.Decay, voice.Sustain, voice.Release, held);
         var bend = new Breakpoints(voice.Bend);
