@@ -47,7 +47,7 @@ public sealed class Animator : Component
     public float NormalizedTime => Length(Current) is > 0 and var length ? time / length : 1;
 
     /// <summary>Seconds the current state's clip takes at the current speeds.</summary>
-    public float CurrentStateLength => Length(Current) / Math.Max(Math.Abs(Speed * Current.Speed), float.Epsilon);
+    public float CurrentStateLength => Length(Current) / Math.Max(Math.Abs(StateSpeed(Current)), float.Epsilon);
 
     public bool IsInState(string name) => Current.Name == name;
 
@@ -77,7 +77,7 @@ public sealed class Animator : Component
     public void Advance(float seconds)
     {
         var from = time;
-        time += seconds * Speed * Current.Speed;
+        time += seconds * StateSpeed(Current);
         if (Playback(Current) is { } playback)
         {
             foreach (var clipEvent in playback.Passed(from, time).ToArray())
@@ -92,9 +92,19 @@ public sealed class Animator : Component
         Playback(Current)?.Sample(time);
     }
 
+    /// <summary>Binds every clip at once, so a track that names a missing child or property fails here, once.</summary>
+    protected internal override void OnCreate()
+    {
+        foreach (var target in machine.States)
+            Playback(target);
+    }
+
     protected internal override void OnFrame() => Advance(UsesRealTime ? App.Time.UnscaledDeltaTime : App.Time.DeltaTime);
 
     private AnimatorState Current => state ??= machine.FindState(machine.EntryState)!;
+
+    private float StateSpeed(AnimatorState target) =>
+        Speed * target.Speed * (target.SpeedParameter is { } parameter ? values[parameter] : 1);
 
     private float Length(AnimatorState target) => Playback(target)?.Length ?? 0;
 

@@ -22,8 +22,11 @@ public enum ConditionMode
 
 public sealed record Condition(string Parameter, ConditionMode Mode = ConditionMode.If, float Threshold = 0);
 
-/// <summary>A state plays one clip (or none) at its own speed.</summary>
-public sealed record AnimatorState(string Name, string? Clip = null, float Speed = 1);
+/// <summary>
+/// A state plays one clip (or none) at its own speed, times the float parameter <see cref="SpeedParameter"/> when
+/// one is named, so code can quicken an attack to the game's speed.
+/// </summary>
+public sealed record AnimatorState(string Name, string? Clip = null, float Speed = 1, string? SpeedParameter = null);
 
 /// <summary>
 /// A move from one state (or from any, with <see cref="AnyState"/>) to another when all conditions hold and, with
@@ -64,6 +67,8 @@ public sealed record StateMachine
             errors.Add($"The entry state {Entry} does not exist");
         foreach (var state in States.Where(s => s.Clip is not null && FindClip(s.Clip) is null))
             errors.Add($"State {state.Name} plays the missing clip {state.Clip}");
+        foreach (var state in States.Where(s => s.SpeedParameter is not null && Parameters.All(p => p.Name != s.SpeedParameter || p.Kind != ParameterKind.Float)))
+            errors.Add($"State {state.Name} takes its speed from {state.SpeedParameter}, which is no float parameter");
         foreach (var name in States.GroupBy(static s => s.Name).Where(static g => g.Count() > 1).Select(static g => g.Key))
             errors.Add($"Two states are named {name}");
         foreach (var transition in Transitions)
