@@ -3,7 +3,7 @@ using Quenfold.Engine;
 namespace Quenfold.Publisher.Ads;
 
 /// <summary>
-/// Game time stands still while any ad shows. The scale is remembered only when the first ad opens and restored
+/// Game time and sound stand still while any ad shows. The scale is remembered only when the first ad opens and restored
 /// when the last one closes, so an ad requested over another never leaves the game frozen.
 /// </summary>
 public sealed class AdPause(Application app)
@@ -18,7 +18,10 @@ public sealed class AdPause(Application app)
     public void Begin()
     {
         if (showing++ == 0)
+        {
             remembered = app.Time.TimeScale;
+            app.Audio.Paused = true;
+        }
         app.Time.TimeScale = 0f;
     }
 
@@ -26,7 +29,9 @@ public sealed class AdPause(Application app)
     {
         if (showing == 0)
             return;
-        if (--showing == 0)
-            app.Time.TimeScale = remembered;
+        if (--showing > 0)
+            return;
+        app.Time.TimeScale = remembered;
+        app.Audio.Paused = false;
     }
 }

@@ -34,12 +34,13 @@ public sealed class AdServiceTests : IDisposable
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void A_video_rewards_only_when_watched_and_stops_game_time_meanwhile(bool watched, bool rewarded)
+    public void A_video_rewards_only_when_watched_and_stops_game_time_and_sound_meanwhile(bool watched, bool rewarded)
     {
         publisher.App.Time.TimeScale = 1.5f;
         publisher.Run(2.5);
         var answers = ShowVideo();
         Assert.Equal(0f, publisher.App.Time.TimeScale);
+        Assert.True(publisher.App.Audio.Paused);
         Assert.Empty(answers);
 
         // A second request while the first shows is refused at once.
@@ -51,6 +52,7 @@ public sealed class AdServiceTests : IDisposable
         publisher.Run(0.1);
         Assert.Equal([rewarded], answers);
         Assert.Equal(1.5f, publisher.App.Time.TimeScale);
+        Assert.False(publisher.App.Audio.Paused);
 
         // The next video loads again after the close.
         publisher.Run(1.2);
