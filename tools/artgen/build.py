@@ -3,8 +3,9 @@ import sys
 import heroes
 import monsters
 import bosses
+import gear
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:
