@@ -4,8 +4,9 @@ import heroes
 import monsters
 import bosses
 import gear
+import hands
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:
