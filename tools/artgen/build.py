@@ -5,8 +5,9 @@ import monsters
 import bosses
 import gear
 import hands
+import biomes
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:
