@@ -6,8 +6,9 @@ import bosses
 import gear
 import hands
 import biomes
+import icons
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:
