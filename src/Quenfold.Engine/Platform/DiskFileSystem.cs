@@ -53,6 +53,15 @@ public sealed class DiskFileSystem : IFileSystem
 
     public DateTimeOffset LastWriteTime(string path) => File.GetLastWriteTimeUtc(Resolve(path));
 
+    public DateTimeOffset CreationTime(string path) => File.GetCreationTimeUtc(Resolve(path));
+
+    public Stream OpenWrite(string path)
+    {
+        var full = Resolve(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        return new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read);
+    }
+
     public long Length(string path) => new FileInfo(Resolve(path)).Length;
 
     /// <summary>

@@ -26,5 +26,9 @@ public interface IFileSystem
     bool DirectoryExists(string path);
     IReadOnlyList<string> ListFiles(string directory);
     DateTimeOffset LastWriteTime(string path);
+    DateTimeOffset CreationTime(string path);
+
+    /// <summary>Opens a file for writing, creating or emptying it; for logs that append line by line.</summary>
+    Stream OpenWrite(string path);
     long Length(string path);
 }

@@ -31,6 +31,12 @@ public class SceneRoot
         return root;
     }
 
+    public void Add(params SceneObject[] roots)
+    {
+        foreach (var root in roots)
+            Add(root);
+    }
+
     /// <summary>Finds a root or descendant by a '/'-separated path whose first name is a root.</summary>
     public SceneObject? Find(string path)
     {

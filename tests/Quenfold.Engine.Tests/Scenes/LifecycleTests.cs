@@ -1,0 +1,148 @@
+using Quenfold.Engine.Scenes;
+
+namespace Quenfold.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+    private readonly List<string> journal = [];
+
+    public void Dispose() => engine.Dispose();
+
+    private SceneObject Node(string name, params SceneObject[] children)
+    {
+        var node = new SceneObject(name).With(new Probe(journal, name));
+        node.Add(children);
+        return node;
+    }
+
+    [Fact]
+    public void A_scene_is_built_whole_before_any_create_runs_and_creates_run_in_tree_order()
+    {
+        var seenDuringBuild = new List<int>();
+        engine.App.Scenes.Register("First", scene =>
+        {
+            scene.Add(Node("a", Node("a1"), Node("a2")));
+            seenDuringBuild.Add(journal.Count);
+            scene.Add(Node("b"));
+        });
+        engine.App.Scenes.LoadNow("First");
+
+        Assert.Equal([0], seenDuringBuild);
+        Assert.Equal(["a.create", "a.activate", "a1.create", "a1.activate", "a2.create", "a2.activate", "b.create", "b.activate"], journal);
+    }
+
+    [Fact]
+    public void Start_precedes_the_first_frame_and_create_runs_once_inside_the_first_activation()
+    {
+        engine.App.Scenes.Register("S", scene => scene.Add(new SceneObject("root")));
+        engine.App.Scenes.LoadNow("S");
+        var root = engine.App.Scenes.Active!.Roots[0];
+        var child = Node("c");
+        child.SetActive(false);
+        child.SetParent(root);
+        Assert.Empty(journal);
+
+        child.SetActive(true);
+        Assert.Equal(["c.create", "c.activate"], journal);
+        engine.Run();
+        child.SetActive(false);
+        child.SetActive(true);
+        engine.Run();
+
+        Assert.Equal(["c.create", "c.activate", "c.start", "c.frame", "c.deactivate", "c.activate", "c.frame"], journal);
+    }
+
+    [Fact]
+    public void Destruction_takes_effect_at_the_end_of_the_frame()
+    {
+        engine.App.Scenes.Register("S", scene => scene.Add(Node("victim")));
+        engine.App.Scenes.LoadNow("S");
+        var victim = engine.App.Scenes.Active!.Roots[0];
+        var probe = victim.GetComponent<Probe>()!;
+        var aliveInFrame = new List<bool>();
+        probe.OnFrameAction = () =>
+        {
+            victim.Destroy();
+            aliveInFrame.Add(victim.IsAlive);
+        };
+
+        engine.Run();
+        engine.Run();
+
+        Assert.Equal([true], aliveInFrame);
+        Assert.False(victim.IsAlive);
+        Assert.False(probe.IsAlive);
+        Assert.EndsWith("victim.destroyed", journal[^1]);
+        Assert.Equal(1, journal.Count(entry => entry == "victim.frame"));
+    }
+
+    [Fact]
+    public void A_scene_load_announces_the_old_scene_destroys_it_and_keeps_persistent_objects()
+    {
+        var events = new List<string>();
+        engine.App.Scenes.Register("One", scene => scene.Add(Node("one")));
+        engine.App.Scenes.Register("Two", scene => scene.Add(Node("two")));
+        engine.App.Scenes.Unloading += scene => events.Add($"unloading {scene.Name} {journal.Count(e => e == "one.destroyed")}");
+        engine.App.Scenes.Loaded += scene => events.Add($"loaded {scene.Name}");
+        engine.App.Scenes.LoadNow("One");
+        var keeper = Node("keeper");
+        engine.App.Scenes.Persistent.Add(keeper);
+
+        engine.App.Scenes.Load("Two");
+        engine.Run();
+
+        Assert.Equal(["loaded One", "unloading One 0", "loaded Two"], events);
+        Assert.Contains("one.destroyed", journal);
+        Assert.True(keeper.IsAlive && keeper.ActiveInHierarchy);
+        Assert.Equal(1, engine.App.Scenes.Active!.BuildIndex);
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_logged_and_ends_only_that_call()
+    {
+        engine.App.Scenes.Register("S", scene => scene.Add(Node("bad"), Node("good")));
+        engine.App.Scenes.LoadNow("S");
+        engine.App.Scenes.Active!.Roots[0].GetComponent<Probe>()!.OnFrameAction = () => throw new InvalidOperationException("boom");
+
+        engine.Run(2);
+
+        Assert.Equal(2, engine.App.Log.ErrorCount);
+        Assert.Equal(2, journal.Count(entry => entry == "good.frame"));
+    }
+
+    [Fact]
+    public void Pause_and_quit_reach_every_active_component_and_quit_is_raised_once()
+    {
+        engine.App.Scenes.Register("S", scene => scene.Add(Node("p")));
+        engine.App.Scenes.LoadNow("S");
+        var quits = 0;
+        engine.App.Quitting += () => quits++;
+
+        engine.App.SetPaused(true);
+        engine.App.SetPaused(true);
+        engine.App.SetPaused(false);
+        engine.App.Quit();
+        engine.App.Quit();
+
+        Assert.Equal(["p.create", "p.activate", "p.pause:True", "p.pause:False", "p.quit"], journal);
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void Two_applications_side_by_side_share_nothing()
+    {
+        engine.App.Services.Set(new List<string> { "mine" });
+        var other = new EngineFixture();
+        try
+        {
+            Assert.Null(other.App.Services.Find<List<string>>());
+            Assert.Same(other.App, Application.Current);
+        }
+        finally
+        {
+            other.Dispose();
+        }
+        Assert.Same(engine.App, Application.Current);
+    }
+}
