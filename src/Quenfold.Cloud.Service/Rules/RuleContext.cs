@@ -11,6 +11,9 @@ public sealed class RuleContext(string playerId, IReadOnlyList<DocumentChange> c
     public const string ModeratorsPath = "moderation/moderators";
     public const string BlockedCollection = "blocked_players";
 
+    /// <summary>How far ahead of the trusted time a written timestamp may be.</summary>
+    public const long FutureToleranceSeconds = 60;
+
     private readonly Dictionary<string, DocumentChange> byPath = changes.ToDictionary(c => c.Path, StringComparer.Ordinal);
 
     public string PlayerId { get; } = playerId;
@@ -30,6 +33,14 @@ public sealed class RuleContext(string playerId, IReadOnlyList<DocumentChange> c
 
     public async Task<bool> IsBlockedAsync(string playerId) =>
         await ReadBeforeAsync(BlockedCollection + "/" + playerId).ConfigureAwait(false) is not null;
+
+    /// <summary>Whether the clan, as it stood before this commit, lists the player's card.</summary>
+    public async Task<bool> IsMemberAsync(string clanId, string playerId) =>
+        MemberCard.Lists(MemberCard.Read(await ReadBeforeAsync("clans/" + clanId).ConfigureAwait(false)), playerId);
+
+    /// <summary>A member who is not blocked: what most clan writes ask.</summary>
+    public async Task<bool> IsActiveMemberAsync(string clanId, string playerId) =>
+        await IsMemberAsync(clanId, playerId).ConfigureAwait(false) && !await IsBlockedAsync(playerId).ConfigureAwait(false);
 
     /// <summary>Listed in the moderators document and not blocked, as things stood before this commit.</summary>
     public async Task<bool> IsModeratorAsync(string playerId)

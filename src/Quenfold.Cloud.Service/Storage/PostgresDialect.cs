@@ -34,14 +34,14 @@ public sealed class PostgresDialect : SqlDialect
 
     public override async Task CreateSchemaAsync(DbConnection connection, IEnumerable<string> statements, CancellationToken cancel)
     {
-        await Sql.ExecuteAsync(connection, null, "SELECT pg_advisory_lock(@key)", cancel, ("@key", SchemaLockKey)).ConfigureAwait(false);
+        await Sql.ExecuteAsync(this, connection, null, "SELECT pg_advisory_lock(@key)", cancel, ("@key", SchemaLockKey)).ConfigureAwait(false);
         try
         {
             await base.CreateSchemaAsync(connection, statements, cancel).ConfigureAwait(false);
         }
         finally
         {
-            await Sql.ExecuteAsync(connection, null, "SELECT pg_advisory_unlock(@key)", CancellationToken.None, ("@key", SchemaLockKey)).ConfigureAwait(false);
+            await Sql.ExecuteAsync(this, connection, null, "SELECT pg_advisory_unlock(@key)", CancellationToken.None, ("@key", SchemaLockKey)).ConfigureAwait(false);
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class PostgresDialect : SqlDialect
         var payload = string.Join('\n', paths);
         if (payload.Length > MaxPayload)
             payload = Everything;
-        return Sql.ExecuteAsync(connection, transaction, "SELECT pg_notify(@channel, @payload)", cancel, ("@channel", Channel), ("@payload", payload));
+        return Sql.ExecuteAsync(this, connection, transaction, "SELECT pg_notify(@channel, @payload)", cancel, ("@channel", Channel), ("@payload", payload));
     }
 
     public override async Task StartHearingAsync(Action<IReadOnlyCollection<string>> onChanged, CancellationToken cancel)
@@ -78,7 +78,7 @@ public sealed class PostgresDialect : SqlDialect
                 await using var connection = new NpgsqlConnection(connectionString);
                 await connection.OpenAsync(stop).ConfigureAwait(false);
                 connection.Notification += (_, e) => onChanged(e.Payload.Split('\n'));
-                await Sql.ExecuteAsync(connection, null, "LISTEN " + Channel, stop).ConfigureAwait(false);
+                await Sql.ExecuteAsync(this, connection, null, "LISTEN " + Channel, stop).ConfigureAwait(false);
                 first.TrySetResult();
                 // Whatever happened while this connection was down is unknown: have every listener look again.
                 onChanged([Everything]);

@@ -24,8 +24,16 @@ public abstract class SqlDialect : IAsyncDisposable
     public virtual async Task CreateSchemaAsync(DbConnection connection, IEnumerable<string> statements, CancellationToken cancel)
     {
         foreach (var statement in statements)
-            await Sql.ExecuteAsync(connection, null, statement, cancel).ConfigureAwait(false);
+            await Sql.ExecuteAsync(this, connection, null, statement, cancel).ConfigureAwait(false);
     }
+
+    /// <summary>
+    /// Runs before every statement and before each commit; the fault tests make the Nth one throw, to show that a
+    /// commit cut short at any point leaves the old state or the new one.
+    /// </summary>
+    public Action<string>? StatementHook { get; set; }
+
+    internal void BeforeStatement(string statement) => StatementHook?.Invoke(statement);
 
     public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
 }

@@ -10,15 +10,15 @@ public sealed partial class SqlDocumentStore
     public async Task<string?> GetSettingAsync(string key, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        return (string?)await Sql.ScalarAsync(connection, null, "SELECT value FROM settings WHERE key = @key", cancel, ("@key", key)).ConfigureAwait(false);
+        return (string?)await Sql.ScalarAsync(dialect, connection, null, "SELECT value FROM settings WHERE key = @key", cancel, ("@key", key)).ConfigureAwait(false);
     }
 
     public async Task<string> SetSettingOnceAsync(string key, string value, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        await Sql.ExecuteAsync(connection, null, "INSERT INTO settings (key, value) VALUES (@key, @value) ON CONFLICT (key) DO NOTHING", cancel,
+        await Sql.ExecuteAsync(dialect, connection, null, "INSERT INTO settings (key, value) VALUES (@key, @value) ON CONFLICT (key) DO NOTHING", cancel,
             ("@key", key), ("@value", value)).ConfigureAwait(false);
-        return (string)(await Sql.ScalarAsync(connection, null, "SELECT value FROM settings WHERE key = @key", cancel, ("@key", key)).ConfigureAwait(false))!;
+        return (string)(await Sql.ScalarAsync(dialect, connection, null, "SELECT value FROM settings WHERE key = @key", cancel, ("@key", key)).ConfigureAwait(false))!;
     }
 
     public Task<PlayerRecord?> FindPlayerByTokenHashAsync(string tokenHash, CancellationToken cancel) =>
@@ -29,20 +29,20 @@ public sealed partial class SqlDocumentStore
     public async Task CreatePlayerAsync(PlayerRecord player, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        await Sql.ExecuteAsync(connection, null, "INSERT INTO players (id, token_hash, name, created_at) VALUES (@id, @hash, @name, @at)", cancel,
+        await Sql.ExecuteAsync(dialect, connection, null, "INSERT INTO players (id, token_hash, name, created_at) VALUES (@id, @hash, @name, @at)", cancel,
             ("@id", player.Id), ("@hash", player.TokenHash), ("@name", player.Name), ("@at", player.CreatedAt)).ConfigureAwait(false);
     }
 
     public async Task RenamePlayerAsync(string playerId, string name, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        await Sql.ExecuteAsync(connection, null, "UPDATE players SET name = @name WHERE id = @id", cancel, ("@id", playerId), ("@name", name)).ConfigureAwait(false);
+        await Sql.ExecuteAsync(dialect, connection, null, "UPDATE players SET name = @name WHERE id = @id", cancel, ("@id", playerId), ("@name", name)).ConfigureAwait(false);
     }
 
     public async Task AddScoreAsync(string leaderboardId, string playerId, long score, string? metadata, long at, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        await Sql.ExecuteAsync(connection, null,
+        await Sql.ExecuteAsync(dialect, connection, null,
             "INSERT INTO scores (board, version, player, score, metadata, updated_at) VALUES (@board, @version, @player, @score, @metadata, @at) " +
             "ON CONFLICT (board, version, player) DO UPDATE SET score = excluded.score, metadata = excluded.metadata, updated_at = excluded.updated_at " +
             "WHERE excluded.score > scores.score", cancel,
@@ -52,10 +52,10 @@ public sealed partial class SqlDocumentStore
     public async Task<(int Total, IReadOnlyList<LeaderboardEntry> Entries)> GetScoresAsync(string leaderboardId, string versionId, int offset, int limit, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        var total = Convert.ToInt32(await Sql.ScalarAsync(connection, null, "SELECT COUNT(*) FROM scores WHERE board = @board AND version = @version", cancel,
+        var total = Convert.ToInt32(await Sql.ScalarAsync(dialect, connection, null, "SELECT COUNT(*) FROM scores WHERE board = @board AND version = @version", cancel,
             ("@board", leaderboardId), ("@version", versionId)).ConfigureAwait(false));
         var rank = offset;
-        var entries = await Sql.ReadAsync(connection, null,
+        var entries = await Sql.ReadAsync(dialect, connection, null,
             "SELECT s.player, COALESCE(p.name, ''), s.score, s.metadata FROM scores s LEFT JOIN players p ON p.id = s.player " +
             "WHERE s.board = @board AND s.version = @version ORDER BY s.score DESC, s.updated_at ASC, s.player ASC LIMIT @limit OFFSET @offset",
             row => new LeaderboardEntry(row.GetString(0), row.GetString(1), row.GetInt64(2), rank++, row.IsDBNull(3) ? null : row.GetString(3)), cancel,
@@ -66,7 +66,7 @@ public sealed partial class SqlDocumentStore
     public async Task<LeaderboardEntry?> GetEntryAsync(string leaderboardId, string versionId, string playerId, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        var rows = await Sql.ReadAsync(connection, null,
+        var rows = await Sql.ReadAsync(dialect, connection, null,
             "SELECT s.score, s.updated_at, s.metadata, COALESCE(p.name, ''), " +
             "(SELECT COUNT(*) FROM scores o WHERE o.board = s.board AND o.version = s.version AND " +
             "(o.score > s.score OR (o.score = s.score AND (o.updated_at < s.updated_at OR (o.updated_at = s.updated_at AND o.player < s.player))))) " +
@@ -79,7 +79,7 @@ public sealed partial class SqlDocumentStore
     public async Task<IReadOnlyList<LeaderboardVersion>> GetVersionsAsync(string leaderboardId, CancellationToken cancel)
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
-        return await Sql.ReadAsync(connection, null, "SELECT id, archived_at FROM score_versions WHERE board = @board ORDER BY archived_at DESC, id DESC",
+        return await Sql.ReadAsync(dialect, connection, null, "SELECT id, archived_at FROM score_versions WHERE board = @board ORDER BY archived_at DESC, id DESC",
             row => new LeaderboardVersion(row.GetString(0), row.GetInt64(1)), cancel, ("@board", leaderboardId)).ConfigureAwait(false);
     }
 
@@ -87,9 +87,9 @@ public sealed partial class SqlDocumentStore
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
         await using var transaction = await connection.BeginTransactionAsync(cancel).ConfigureAwait(false);
-        await Sql.ExecuteAsync(connection, transaction, "INSERT INTO score_versions (board, id, archived_at) VALUES (@board, @id, @at)", cancel,
+        await Sql.ExecuteAsync(dialect, connection, transaction, "INSERT INTO score_versions (board, id, archived_at) VALUES (@board, @id, @at)", cancel,
             ("@board", leaderboardId), ("@id", versionId), ("@at", at)).ConfigureAwait(false);
-        await Sql.ExecuteAsync(connection, transaction, "UPDATE scores SET version = @id WHERE board = @board AND version = @current", cancel,
+        await Sql.ExecuteAsync(dialect, connection, transaction, "UPDATE scores SET version = @id WHERE board = @board AND version = @current", cancel,
             ("@board", leaderboardId), ("@id", versionId), ("@current", CurrentVersion)).ConfigureAwait(false);
         await transaction.CommitAsync(CancellationToken.None).ConfigureAwait(false);
     }
@@ -98,7 +98,7 @@ public sealed partial class SqlDocumentStore
     {
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
         // The column name is one of two constants above, never outside input.
-        var rows = await Sql.ReadAsync(connection, null, $"SELECT id, token_hash, name, created_at FROM players WHERE {column} = @value",
+        var rows = await Sql.ReadAsync(dialect, connection, null, $"SELECT id, token_hash, name, created_at FROM players WHERE {column} = @value",
             row => new PlayerRecord(row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt64(3)), cancel, ("@value", value)).ConfigureAwait(false);
         return rows.Count > 0 ? rows[0] : null;
     }
