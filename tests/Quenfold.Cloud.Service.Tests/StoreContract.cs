@@ -178,6 +178,53 @@ public abstract class StoreContract(StoreKind kind, ITestOutputHelper output) : 
     }
 
     [Fact]
+    public async Task A_commit_cut_short_at_any_statement_leaves_the_old_state_or_the_new()
+    {
+        if (Skipped)
+            return;
+        string[] paths = ["f/1", "f/2", "f/3"];
+        for (var failAt = 1; ; failAt++)
+        {
+            var place = await kind.NewPlaceAsync();
+            var service = await OpenAsync(place);
+            var me = (await service.SignInAsync(null, default)).Value!.PlayerId;
+            await service.CommitAsync(me, Of(Set("f/1", ("n", 1)), Set("f/2", ("n", 1))), default);
+            var old = await ReadAllAsync(service, me, paths);
+
+            var statements = 0;
+            ((Storage.SqlDocumentStore)service.Store).Dialect.StatementHook = _ =>
+            {
+                if (++statements == failAt)
+                    throw new IOException("Injected failure");
+            };
+            var result = await service.CommitAsync(me, Of(Set("f/1", ("n", 2)), Delete("f/2"), Create("f/3", ("n", 2))), default);
+            var reached = statements >= failAt;
+            await service.DisposeAsync();
+            services.Remove(service);
+
+            var reopened = await OpenAsync(place);
+            var after = await ReadAllAsync(reopened, me, paths);
+            var isOld = after.SequenceEqual(old);
+            var isNew = after.SequenceEqual(["2", "", "2"]);
+            Assert.True(isOld || isNew, $"Failing statement {failAt} left {string.Join(",", after)}");
+            if (result.Succeeded)
+                Assert.True(isNew, $"Failing statement {failAt} lost an acknowledged commit");
+            else
+                Assert.Equal(CloudErrorCode.Unavailable, result.Error!.Code);
+            if (!reached)
+                break;
+        }
+    }
+
+    private static async Task<List<string>> ReadAllAsync(CloudService service, string player, string[] paths)
+    {
+        var values = new List<string>();
+        foreach (var path in paths)
+            values.Add((await service.GetAsync(player, path, default)).Value!["n"]?.ToString() ?? "");
+        return values;
+    }
+
+    [Fact]
     public async Task Leaderboards_keep_each_players_best_and_archive_versions()
     {
         if (Skipped)

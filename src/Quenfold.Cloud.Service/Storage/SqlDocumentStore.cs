@@ -9,6 +9,8 @@ public sealed partial class SqlDocumentStore(SqlDialect dialect) : IDocumentStor
 {
     public event Action<IReadOnlyCollection<string>>? Changed;
 
+    public SqlDialect Dialect => dialect;
+
     public async Task InitializeAsync(CancellationToken cancel)
     {
         await using (var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false))

@@ -6,8 +6,14 @@ namespace Quenfold.Cloud.Service.Tests.Support;
 /// <summary>Short forms for the raw commits the tests send.</summary>
 public static class Commits
 {
-    public static Dictionary<string, object?> Fields(params (string Key, object? Value)[] fields) =>
-        fields.ToDictionary(f => f.Key, f => f.Value, StringComparer.Ordinal);
+    /// <summary>A field map; a later entry of the same key wins, so a case can override one field of a template.</summary>
+    public static Dictionary<string, object?> Fields(params (string Key, object? Value)[] fields)
+    {
+        var map = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var (key, value) in fields)
+            map[key] = value;
+        return map;
+    }
 
     public static CloudWrite Set(string path, params (string, object?)[] fields) => CloudWrites.Make(WriteKind.Set, path, Fields(fields));
 
