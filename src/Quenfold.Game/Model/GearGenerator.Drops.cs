@@ -30,7 +30,7 @@ public sealed partial class GearGenerator
         if (!AnyPacingCohort)
             return null;
         var k = i - drops.Length;
-        return k >= OnboardingRandomSlotDrops.Count ? null : GenerateBySlot(OnboardingSlotRarity, OnboardingRandomSlotDrops[k], 0, prestige);
+        return k >= OnboardingRandomSlotDrops.Count ? null : GenerateBySlot(OnboardingSlotRarity, OnboardingRandomSlotDrops[k], 0, prestige, fromOnboarding: true);
     }
 
     /// <summary>A droppable gear type of the rarity at the arena's level; an empty rarity is the default drop.</summary>
@@ -66,14 +66,21 @@ public sealed partial class GearGenerator
     /// A gear type of the rarity and slot, droppable or not; else of the slot at any rarity; else an arena drop.
     /// The pick is drawn before the level.
     /// </summary>
-    public GearInstance GenerateBySlot(string rarity, Slot slot, int levelOffset, int prestige)
+    public GearInstance GenerateBySlot(string rarity, Slot slot, int levelOffset, int prestige) =>
+        GenerateBySlot(rarity, slot, levelOffset, prestige, fromOnboarding: false);
+
+    /// <summary>
+    /// An onboarding slot drop whose slot has no gear at all falls back on the arena's table directly: asking for
+    /// the onboarding drop again would ask for this same slot drop without end.
+    /// </summary>
+    private GearInstance GenerateBySlot(string rarity, Slot slot, int levelOffset, int prestige, bool fromOnboarding)
     {
         var types = DataLoader.Instance.GearTypes.Values;
         var candidates = types.Where(g => g.Rarity == rarity && g.Slot == slot).ToList();
         if (candidates.Count == 0)
             candidates = [.. types.Where(g => g.Slot == slot)];
         if (candidates.Count == 0)
-            return GenerateByArenaRarityDrop(0);
+            return fromOnboarding ? GenerateByRarityDrop(GetArenaRarity(), 0) : GenerateByArenaRarityDrop(0);
         var picked = candidates[Random.Range(0, candidates.Count)];
         return Generate(picked.Id, levelOffset + GetGearLevel(), prestige);
     }

@@ -30,10 +30,14 @@ public sealed class ModelFixture : IDisposable
             id,rarity,name,nameAB,isDrop,slot,image,imageAB,imageScale,stat0,value0,stat1,value1,stat2,value2,stat3,value3,stat4,value4
             helm_c,common,Cap,,TRUE,Helm,Gear/helm_c,,1,health,20,,,,,,,,
             sword_c,common,Stick,,TRUE,MainHand,Gear/sword_c,,1,damage,10,,,,,,,,
+            sword_u,uncommon,Club,,TRUE,MainHand,Gear/sword_u,,1,damage,20,,,,,,,,
             sword_r,rare,Blade,,TRUE,MainHand,Gear/sword_r,,1,damage,30,crit,5,,,,,,
             ring_r,rare,Loop,,TRUE,Ring,Gear/ring_r,,1,crit,8,,,,,,,,
             helm_e,epic,Crown,,FALSE,Helm,Gear/helm_e,,1,health,90,,,,,,,,
             pet_c,common,Pup,,FALSE,Pet,Gear/pet_c,,1,damage,3,,,,,,,,
+            boots_c,common,Clogs,,TRUE,Boots,Gear/boots_c,,1,health,5,,,,,,,,
+            shoulder_c,common,Pads,,TRUE,Shoulder,Gear/shoulder_c,,1,health,5,,,,,,,,
+            necklace_c,common,Cord,,TRUE,Necklace,Gear/necklace_c,,1,crit,1,,,,,,,,
             """,
         ["MONSTERS"] = """
             id,prefab,stat0,value0,stat1,value1,stat2,value2,stat3,value3,stat4,value4,stat5,value5,stat6,value6,stat7,value7
