@@ -1,0 +1,23 @@
+namespace Quenfold.Desktop;
+
+/// <summary>What the command line asks of one run of the game.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The folder that holds the save, settings and log.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Name of a configuration under the content's Config folder, or null for the default one.</summary>
+    public string? Config { get; init; }
+
+    /// <summary>Two-letter language code that overrides the desktop's, or null to follow it.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Scene to open instead of the first one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Address of a game server; null plays against the local stand-ins.</summary>
+    public Uri? Server { get; init; }
+
+    public bool Debug { get; init; }
+    public bool Offline { get; init; }
+}
