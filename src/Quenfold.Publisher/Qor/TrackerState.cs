@@ -1,0 +1,342 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using Quenfold.Engine;
+using Quenfold.Engine.Platform;
+using Quenfold.Publisher.Runtime;
+
+namespace Quenfold.Publisher.Qor;
+
+/// <summary>The tracker of one application: its current file, its queue of files to send and its backoff.</summary>
+public sealed class TrackerState
+{
+    private static readonly Encoding Utf8WithoutBom = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+    private readonly Application app;
+    private readonly IFileSystem files;
+    private readonly Lock currentFileLock = new();
+    private string? currentFilePath;
+    private StreamWriter? currentFileWriter;
+    private long currentFileTimeStamp;
+    private int currentFileEventCount;
+    private int unflushedEventCount;
+    private string bundleId = "";
+    private IConfig? config;
+    private IDisposable? sendEventsTimer;
+    private ConcurrentQueue<string>? eventFilesToSend;
+    private int currentSendingCount;
+    private int suspendSending;
+    private bool isInitialised;
+    private long fileSequence;
+    private bool timerRunning;
+
+    internal TrackerState(Application app)
+    {
+        this.app = app;
+        files = app.Host.Files;
+    }
+
+    public int SuspendSending => Volatile.Read(ref suspendSending);
+    public int QueuedFiles => eventFilesToSend?.Count ?? 0;
+    public string? CurrentFilePath => currentFilePath;
+
+    /// <summary>The application identifier sent with every batch.</summary>
+    public string BundleId { get => bundleId; set => bundleId = value; }
+
+    public void Initialise(IConfig newConfig, string? proxyServer, string gatewayUrl)
+    {
+        MainThreadExecutor.Initialize(app);
+        config = newConfig;
+        AnalyticsApi.Of(app).SetAnalyticsGatewayUrl(gatewayUrl);
+        AnalyticsApi.Of(app).ProxyServer = proxyServer ?? "";
+        Interlocked.Exchange(ref suspendSending, 0);
+        Interlocked.Exchange(ref currentSendingCount, 0);
+        if (!isInitialised)
+        {
+            isInitialised = true;
+            files.CreateDirectory(Tracker.SaveFolder);
+            EnqueueEventFilesToSend();
+        }
+        else
+        {
+            if (eventFilesToSend is null)
+                EnqueueEventFilesToSend();
+            sendEventsTimer?.Dispose();
+        }
+        StartSendEventsTimer();
+    }
+
+    public void StartTimer()
+    {
+        if (config is not null && !timerRunning)
+            StartSendEventsTimer();
+    }
+
+    public void StopTimer()
+    {
+        sendEventsTimer?.Dispose();
+        sendEventsTimer = null;
+        timerRunning = false;
+    }
+
+    internal void Track(string name, Func<string> toJson)
+    {
+        if (config is null)
+        {
+            LogOnMain(LogLevel.Error, $"Can't track event: {name} because the Tracker is not initialised");
+            return;
+        }
+        var enabled = config.EnabledEvents();
+        if (enabled.Count > 0 && !enabled.Contains(name))
+        {
+            LogOnMain(LogLevel.Info, "Event ignored: " + name);
+            return;
+        }
+        lock (currentFileLock)
+        {
+            try
+            {
+                if (currentFilePath is not null && (currentFileEventCount >= config.GetMaxNumberOfEventsPerFile()
+                    || currentFileTimeStamp + config.GetFileIntervalInSeconds() < NowSeconds()))
+                {
+                    eventFilesToSend?.Enqueue(currentFilePath);
+                    CreateNewFile();
+                }
+                else if (currentFilePath is null)
+                {
+                    CreateNewFile();
+                }
+                if (currentFileWriter is null)
+                    return;
+                var line = toJson().Replace("\n", "");
+                if (line.Length == 0)
+                    return;
+                WriteEventLine(line);
+                unflushedEventCount++;
+                if (unflushedEventCount > Tracker.FLUSH_BATCH_SIZE - 1)
+                    FlushCurrentWriter();
+                currentFileEventCount++;
+            }
+            catch (Exception exception)
+            {
+                ReportFileError(exception);
+            }
+        }
+    }
+
+    public void FlushPendingEvents()
+    {
+        lock (currentFileLock)
+        {
+            if (unflushedEventCount > 0)
+                FlushCurrentWriter();
+        }
+    }
+
+    /// <summary>Closes the current file, then posts every waiting file or deletes it once it is too old.</summary>
+    public void SendEvents()
+    {
+        if (config is null || eventFilesToSend is null)
+            return;
+        lock (currentFileLock)
+        {
+            if (currentFilePath is not null)
+            {
+                DisposeCurrentWriter();
+                eventFilesToSend.Enqueue(currentFilePath);
+                currentFilePath = null;
+            }
+        }
+        var paths = new List<string>();
+        while (eventFilesToSend.TryDequeue(out var path))
+            paths.Add(path);
+        var lifetime = TimeSpan.FromDays(config.GetEventLifeTimeInDays());
+        foreach (var path in paths)
+        {
+            if (WrittenAt(path) + lifetime < app.Host.Clock.GetUtcNow())
+                DeleteFile(path);
+            else
+                SendFile(path);
+        }
+    }
+
+    private void StartSendEventsTimer()
+    {
+        var period = TimeSpan.FromSeconds(config!.GetSenderWaitIntervalSeconds());
+        sendEventsTimer = PublisherTimers.Of(app).Every(period, Tick);
+        timerRunning = true;
+    }
+
+    private void Tick()
+    {
+        try
+        {
+            var n = Interlocked.Increment(ref currentSendingCount);
+            if (n >= Volatile.Read(ref suspendSending))
+            {
+                SendEvents();
+                Interlocked.Exchange(ref currentSendingCount, 0);
+            }
+        }
+        catch (Exception exception)
+        {
+            MainThreadExecutor.Execute(app, () =>
+            {
+                AnalyticsLogger.WrappedCustomLogException(Tracker.TAG, exception);
+                AnalyticsLogger.WrappedCustomLogException(exception);
+            });
+        }
+    }
+
+    private void SendFile(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = files.ReadAllText(path).Split('\n').Where(line => line.Length > 0).ToArray();
+        }
+        catch (Exception exception)
+        {
+            ReportFileError(exception);
+            return;
+        }
+        if (lines.Length == 0)
+            return;
+        AnalyticsApi.Of(app).SendEvents(lines, bundleId, (succeeded, status) =>
+        {
+            if (succeeded)
+            {
+                Interlocked.Exchange(ref suspendSending, 0);
+                DeleteFile(path);
+            }
+            else if (status == System.Net.HttpStatusCode.BadRequest)
+            {
+                QorRejectedEventFileHandler.HandleBadRequest(app, path, lines);
+            }
+            else
+            {
+                IncreaseSendBackoff();
+                eventFilesToSend?.Enqueue(path);
+            }
+        });
+    }
+
+    private void IncreaseSendBackoff()
+    {
+        int seen, next;
+        do
+        {
+            seen = Volatile.Read(ref suspendSending);
+            next = seen == 0 ? 2 : Math.Min(2 * seen, Tracker.MAX_SUSPEND_SENDING_COUNT);
+        }
+        while (Interlocked.CompareExchange(ref suspendSending, next, seen) != seen);
+    }
+
+    private void EnqueueEventFilesToSend()
+    {
+        var queue = new ConcurrentQueue<string>();
+        if (files.DirectoryExists(Tracker.SaveFolder))
+        {
+            var waiting = files.ListFiles(Tracker.SaveFolder)
+                .Where(path => !Path.GetFileName(path).StartsWith('.'))
+                .OrderBy(CreatedAt).ThenBy(path => path, StringComparer.Ordinal);
+            foreach (var path in waiting)
+                queue.Enqueue(path);
+        }
+        eventFilesToSend = queue;
+    }
+
+    private void CreateNewFile()
+    {
+        DisposeCurrentWriter();
+        currentFilePath = null;
+        var now = app.Host.Clock.GetUtcNow();
+        currentFileTimeStamp = now.ToUnixTimeSeconds();
+        string path;
+        do
+        {
+            // A file left by an earlier run in the same millisecond is never overwritten.
+            fileSequence++;
+            path = $"{Tracker.SaveFolder}events_{now.ToUnixTimeMilliseconds()}_{fileSequence}.json";
+        }
+        while (files.Exists(path));
+        try
+        {
+            currentFileWriter = new StreamWriter(files.OpenWrite(path), Utf8WithoutBom, Tracker.EVENT_FILE_STREAM_BUFFER_CHARS) { AutoFlush = false };
+            currentFilePath = path;
+            currentFileEventCount = 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            LogOnMain(LogLevel.Error, $"[{Tracker.TAG}] {exception.Message}");
+        }
+    }
+
+    private void WriteEventLine(string line)
+    {
+        currentFileWriter!.Write(line);
+        currentFileWriter.Write('\n');
+        if (line.Length + 1 > Tracker.EVENT_FILE_STREAM_BUFFER_CHARS - 1)
+            currentFileWriter.Flush();
+    }
+
+    private void FlushCurrentWriter()
+    {
+        currentFileWriter?.Flush();
+        unflushedEventCount = 0;
+    }
+
+    private void DisposeCurrentWriter()
+    {
+        if (currentFileWriter is null)
+            return;
+        try
+        {
+            FlushCurrentWriter();
+            currentFileWriter.Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            LogOnMain(LogLevel.Error, $"[{Tracker.TAG}] {exception.Message}");
+        }
+        currentFileWriter = null;
+    }
+
+    private void DeleteFile(string path)
+    {
+        try
+        {
+            files.Delete(path);
+        }
+        catch (Exception exception)
+        {
+            ReportFileError(exception);
+        }
+    }
+
+    private void ReportFileError(Exception exception) => MainThreadExecutor.Execute(app, () =>
+    {
+        if (exception is IOException or UnauthorizedAccessException)
+            AnalyticsLogger.WrappedCustomLogException(Tracker.TAG, exception);
+        else
+            Brixel.LogException(exception);
+    });
+
+    private void LogOnMain(LogLevel level, string message) => MainThreadExecutor.Execute(app, () => app.Log.Write(level, message));
+
+    private long NowSeconds() => app.Host.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>
+    /// When a file was made, by the host's clock, read from its name: disk times would follow the wall clock, and a
+    /// fast test clock would then find every file old.
+    /// </summary>
+    private DateTimeOffset CreatedAt(string path)
+    {
+        var parts = Path.GetFileNameWithoutExtension(path).Split('_');
+        return parts.Length == 3 && parts[0] == "events" && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var ms)
+            ? DateTimeOffset.FromUnixTimeMilliseconds(ms)
+            : files.CreationTime(path);
+    }
+
+    /// <summary>A file is written from its creation until it is rotated, at most a file interval later.</summary>
+    private DateTimeOffset WrittenAt(string path) => CreatedAt(path) + TimeSpan.FromSeconds(config?.GetFileIntervalInSeconds() ?? 0);
+}

@@ -1,0 +1,31 @@
+namespace Quenfold.ArtGen;
+
+/// Rasterises the game's pictures with the renderer the game itself uses, so what is checked is what ships.
+public static class Program
+{
+    const string Usage = "usage: render <out.png> <cell> <svg-or-folder>...";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length < 4 || args[0] != "render" || !int.TryParse(args[2], out var cell))
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        var files = args.Skip(3).SelectMany(Expand).ToList();
+        if (files.Count == 0)
+        {
+            Console.Error.WriteLine("no pictures found");
+            return 1;
+        }
+        var failed = ContactSheet.Write(args[1], cell, files);
+        foreach (var name in failed)
+            Console.Error.WriteLine($"could not draw {name}");
+        return failed.Count == 0 ? 0 : 1;
+    }
+
+    static IEnumerable<string> Expand(string path) =>
+        Directory.Exists(path)
+            ? Directory.EnumerateFiles(path, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            : [path];
+}

@@ -1,0 +1,12 @@
+"""Writes every picture under content/Art. Run: python3 tools/artgen/build.py [group...]"""
+import sys
+import heroes
+import monsters
+import bosses
+
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras}
+
+if __name__ == "__main__":
+    for name in sys.argv[1:] or GROUPS:
+        GROUPS[name]()
+        print("built", name)
