@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quenfold.Desktop.Sdl;
 
 /// <summary>The window as the engine's display. Minimised, it wants no frames and draws nothing.</summary>
-internal sealed class WindowDisplay(GameWindow window, IWindowSurface output) : IDisplay, IDisposable
+internal sealed class WindowDisplay(GameWindow window, IWindowSurface output) : IDisplay
 {
     private SKSurface? current;
 
@@ -31,6 +31,4 @@ internal sealed class WindowDisplay(GameWindow window, IWindowSurface output) : 
         output.Present();
         PresentedFrames++;
     }
-
-    public void Dispose() => output.Dispose();
 }

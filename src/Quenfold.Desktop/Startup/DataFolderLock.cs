@@ -8,8 +8,11 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "quenfold.lock";
 
-    // The code .NET gives an open refused because another process holds the file.
-    private const int SharingViolation = unchecked((int)0x80070020);
+    /// <summary>
+    /// The codes of an open refused because another process holds the file: Windows' sharing and lock violations,
+    /// and the "try again" of Linux and macOS that a held lock gives there.
+    /// </summary>
+    private static readonly int[] HeldElsewhere = [unchecked((int)0x80070020), unchecked((int)0x80070021), 11, 35];
 
     private readonly FileStream stream;
 
@@ -37,7 +40,7 @@ public sealed class DataFolderLock : IDisposable
         {
             throw new StartupException($"The data folder {folder} is not writable: {exception.Message}", exception);
         }
-        catch (IOException exception) when (exception.HResult == SharingViolation)
+        catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
         {
             throw new StartupException($"The data folder {folder} is in use by another running game", exception);
         }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quenfold.Engine.Platform;
 
 namespace Quenfold.Desktop.Startup;
 

@@ -1,6 +1,9 @@
-namespace Quenfold.Desktop;
+namespace Quenfold.Engine.Platform;
 
-/// <summary>What the command line asks of one run of the game.</summary>
+/// <summary>
+/// What the command line asks of one run of the game. The window host reads it from the arguments; a headless
+/// run makes its own. The game finds it in <see cref="Application.Services"/>.
+/// </summary>
 public sealed record LaunchOptions
 {
     /// <summary>The folder that holds the save, settings and log.</summary>
@@ -18,6 +21,9 @@ public sealed record LaunchOptions
     /// <summary>Address of a game server; null plays against the local stand-ins.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>Logs everything and allows the debug tools.</summary>
     public bool Debug { get; init; }
+
+    /// <summary>Plays without the network: every call fails at once.</summary>
     public bool Offline { get; init; }
 }
