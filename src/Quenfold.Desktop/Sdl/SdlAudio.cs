@@ -29,6 +29,11 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
     /// <summary>Opens the default output, or returns null with the reason when there is none.</summary>
     public static SdlAudio? TryOpen(out string? failure)
     {
+        if (!SoundDevicePresent())
+        {
+            failure = "no sound card or sound server";
+            return null;
+        }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             failure = SDL_GetError();
@@ -70,6 +75,18 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         SDL_DestroyAudioStream(stream);
         self.Free();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    /// <summary>
+    /// False on a Linux machine with neither a sound card nor a sound server, where opening the device would only
+    /// fill the console with the sound library's complaints.
+    /// </summary>
+    private static bool SoundDevicePresent()
+    {
+        if (!OperatingSystem.IsLinux() || Directory.Exists("/dev/snd") || Environment.GetEnvironmentVariable("PULSE_SERVER") is not null)
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return runtime is not null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -14,7 +14,7 @@ public static class LaunchCommand
     /// <summary>Reads the arguments into options, or returns null with the exit code when the run ends here.</summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var data = new Option<string>("--data") { Description = "Folder for the save, settings and log", HelpName = "DIR" };
+        var data = new Option<string>("--data") { Description = $"Folder for the save, settings and log [default: {DataFolders.Default()}]", HelpName = "DIR" };
         var config = new Option<string>("--config") { Description = "Name of the configuration to play with", HelpName = "NAME" };
         var language = new Option<string>("--language") { Description = "Two-letter language code, such as en or de", HelpName = "xx" };
         var scene = new Option<string>("--scene") { Description = "Scene to open first", HelpName = "NAME" };
@@ -38,7 +38,7 @@ public static class LaunchCommand
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine($"quenfold: {parsed.Errors[0].Message} (see --help)");
+            error.WriteLine($"quenfold: {parsed.Errors[0].Message.TrimEnd('.')} (see --help)");
             exitCode = UsageError;
             return null;
         }
