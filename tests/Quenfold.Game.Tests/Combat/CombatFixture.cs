@@ -1,3 +1,4 @@
+using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Saving;
@@ -20,6 +21,9 @@ public sealed class CombatFixture : IDisposable
     {
         App.Services.Set(Config);
         App.Services.Set(new RemoteItems(remote));
+        App.Scenes.Register("Combat", static _ => { });
+        App.Scenes.Register("Other", static _ => { });
+        App.Scenes.LoadNow("Combat");
     }
 
     public Engine.Application App => shell.App;
@@ -28,6 +32,18 @@ public sealed class CombatFixture : IDisposable
 
     /// <summary>The remote item that the game will read, to change before the first read.</summary>
     public T Remote<T>() where T : class, new() => remote.Get<T>();
+
+    public void Run(int frames = 1) => shell.Run(frames);
+
+    /// <summary>A new object with these components in the loaded scene.</summary>
+    public SceneObject Spawn(string name, params Component[] components)
+    {
+        var target = new SceneObject(App, name);
+        foreach (var component in components)
+            target.AddComponent(component);
+        App.Scenes.Active!.Add(target);
+        return target;
+    }
 
     public CampaignPosition Legacy() => new(Database, Config, null);
 
