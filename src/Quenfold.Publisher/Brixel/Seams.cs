@@ -16,6 +16,9 @@ public interface IAdService
 public interface IRemoteConfigProvider
 {
     T GetItemOrDefault<T>() where T : class, new();
+
+    /// <summary>Whether the service delivered the item at all, rather than leaving it to its defaults.</summary>
+    bool HasItem<T>() where T : class, new();
 }
 
 /// <summary>The store's localized prices.</summary>
@@ -46,4 +49,6 @@ public sealed class NoAds : IAdService
 public sealed class DefaultRemoteConfig : IRemoteConfigProvider
 {
     public T GetItemOrDefault<T>() where T : class, new() => new();
+
+    public bool HasItem<T>() where T : class, new() => false;
 }
