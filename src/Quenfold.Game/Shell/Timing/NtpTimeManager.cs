@@ -3,7 +3,7 @@ using Quenfold.Engine;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Singletons;
 
-namespace Quenfold.Game.Shell.Time;
+namespace Quenfold.Game.Shell.Timing;
 
 /// <summary>
 /// The clock of every timer in the game. One network time is paired with the monotonic clock, so changing the

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Quenfold.Game.Shell.Time;
+namespace Quenfold.Game.Shell.Timing;
 
 /// <summary>The 48-byte client request and the one field of the answer we use, its transmit time stamp.</summary>
 public static class NtpPacket

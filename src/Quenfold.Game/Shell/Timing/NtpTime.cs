@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using Quenfold.Engine;
 using Quenfold.Game.Shell.Config;
 
-namespace Quenfold.Game.Shell.Time;
+namespace Quenfold.Game.Shell.Timing;
 
 /// <summary>
 /// A small SNTP client: asks the configured time servers in order, corrects the answer by half the round trip and

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quenfold.Game.Shell.Time;
+namespace Quenfold.Game.Shell.Timing;
 
 /// <summary>A time server as the settings give it: "host" or "host:port", the port 123 by default.</summary>
 public readonly record struct TimeServerAddress(string Host, int Port)
