@@ -3,10 +3,12 @@ namespace Quenfold.ArtGen;
 /// Rasterises the game's pictures with the renderer the game itself uses, so what is checked is what ships.
 public static class Program
 {
-    const string Usage = "usage: render <out.png> <cell> <svg-or-folder>...";
+    const string Usage = "usage: render <out.png> <cell> <svg-or-folder>... | check <svg-or-folder>...";
 
     public static int Main(string[] args)
     {
+        if (args.Length >= 2 && args[0] == "check")
+            return Check(args.Skip(1).SelectMany(Expand).ToList());
         if (args.Length < 4 || args[0] != "render" || !int.TryParse(args[2], out var cell))
         {
             Console.Error.WriteLine(Usage);
@@ -22,6 +24,15 @@ public static class Program
         foreach (var name in failed)
             Console.Error.WriteLine($"could not draw {name}");
         return failed.Count == 0 ? 0 : 1;
+    }
+
+    static int Check(List<string> files)
+    {
+        var problems = PictureCheck.Run(files);
+        foreach (var problem in problems)
+            Console.Error.WriteLine(problem);
+        Console.WriteLine($"{files.Count} pictures checked, {problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
     }
 
     static IEnumerable<string> Expand(string path) =>
