@@ -10,7 +10,7 @@ public static class BootScene
 {
     public static void Build(Scene scene)
     {
-        scene.Add(new SceneObject(scene.App, "Scriptables").With(SceneAssets.Current.CreateRegistry()));
+        SceneBasics.Add(scene);
         scene.Add(SplashAnimationView.Build());
         scene.Add(LoadingScreenView.Build(startsClosed: false));
         scene.Add(new SceneObject(scene.App, nameof(BootLoader)).With(new BootLoader()));

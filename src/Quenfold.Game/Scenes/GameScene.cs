@@ -1,6 +1,7 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Scenes;
@@ -11,8 +12,9 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var app = scene.App;
-        scene.Add(new SceneObject(app, "Scriptables").With(SceneAssets.Current.CreateRegistry()));
+        SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
     }
 }

@@ -11,7 +11,7 @@ public static class IntroScene
 {
     public static void Build(Scene scene)
     {
-        scene.Add(new SceneObject(scene.App, "Scriptables").With(SceneAssets.Current.CreateRegistry()));
+        SceneBasics.Add(scene);
         scene.Add(IntroSlidesView.Build(SceneFlow.GameScene));
         scene.Add(LoadingScreenView.Build(startsClosed: false));
     }

@@ -18,7 +18,7 @@ public static class LoadingScreenView
         var container = Nodes.Full("Container");
         var group = container.AddComponent(new TransparencyGroup());
         // A visible curtain catches touches, so nothing behind it can be pressed while it covers the screen.
-        container.AddComponent(new Image { Color = Color.Hex("#17121f") });
+        container.AddComponent(new Image { Color = ShellUi.Curtain });
         var normal = Nodes.Full("Normal");
         var pattern = Picture("Pattern", PatternPicture);
         var flash = Picture("Flash", FlashPicture);

@@ -1,6 +1,7 @@
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Shell.Curtains;
@@ -33,6 +34,7 @@ public sealed class SplashAnimation : SceneSingleton<SplashAnimation>
             item.SetActive(true);
         yield return Wait.Seconds(1);
 
+        Sounds?.Play2DAudioClip("success");
         var shake = ShakeEndlessly(ClosedBook);
         App.Tweens.Scale(ClosedBook.Transform, ClosedBook.Transform.LocalScale * 0.9f, 1.5f);
         yield return Wait.Seconds(1.5);
@@ -40,8 +42,14 @@ public sealed class SplashAnimation : SceneSingleton<SplashAnimation>
         App.Tweens.Cancel(shake);
         ClosedBook.SetActive(false);
         OpenBook.SetActive(true);
+        var summon = Sounds?.Play2DAudioClip("boss_summon");
+        if (summon is not null)
+            summon.audioSource.Volume = 0.5f;
+        Sounds?.Play2DAudioClip("page_flip");
         var size = OpenBook.Transform.LocalScale;
         App.Tweens.Scale(OpenBook.Transform, size * PunchScale, 0.15f).SetLoops(2, LoopStyle.PingPong);
+        if (summon is not null)
+            App.Tweens.Value(Owner, 0.5f, 0f, 3f, volume => summon.audioSource.Volume = volume);
         yield return Wait.Seconds(1.5);
 
         var curtain = LoadingScreen.Instance;
@@ -53,6 +61,8 @@ public sealed class SplashAnimation : SceneSingleton<SplashAnimation>
         curtain.ForceFlash = true;
         curtain.Fade(true, callback, LoadingScreen.SceneFadeTime, LoadingScreen.SceneFadeHold);
     }
+
+    private static AudioController? Sounds => AudioController.Instance;
 
     // A small endless rattle about the book's resting angle.
     private int ShakeEndlessly(SceneObject target)

@@ -1,5 +1,6 @@
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Notifications;
 
 namespace Quenfold.Game.Shell.Singletons;
@@ -12,9 +13,13 @@ public sealed class SceneAssets
 {
     private readonly List<object> assets = [];
 
-    private SceneAssets(string contentFolder) => assets.Add(NotificationsManager.Load(contentFolder));
+    private SceneAssets(Application app, string contentFolder)
+    {
+        assets.Add(NotificationsManager.Load(contentFolder));
+        assets.Add(AudioConfig.Load(app));
+    }
 
-    public static SceneAssets Current => Application.Current.Services.Get(static () => new SceneAssets(ContentLocator.Find()));
+    public static SceneAssets Current => Application.Current.Services.Get(static () => new SceneAssets(Application.Current, ContentLocator.Find()));
 
     public IReadOnlyList<object> All => assets;
 

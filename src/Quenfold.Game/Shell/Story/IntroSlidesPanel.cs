@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Utilities;
 
@@ -30,6 +31,9 @@ public sealed class IntroSlidesPanel : Component
     public required string NextSceneLoad { get; init; }
     public required IReadOnlyList<Slide> Slides { get; init; }
     public required Label Description { get; init; }
+    public string DialogSkipSFX { get; init; } = "dialog_skip";
+    public string DialogTypeSFX { get; init; } = "dialog_type";
+    public string NextSlideSFX { get; init; } = "slide_next";
 
     /// <summary>How far a slide starts to the right: one screen width in canvas units.</summary>
     public float ScreenWidth { get; init; } = 1080;
@@ -57,6 +61,7 @@ public sealed class IntroSlidesPanel : Component
             Utils.SetInputState(true);
             animating = false;
         });
+        AudioController.Instance?.Play2DAudioClip(NextSlideSFX);
     }
 
     public void UpdateUI()
@@ -80,7 +85,10 @@ public sealed class IntroSlidesPanel : Component
                 visibleCharacterCount++;
             }
             if (characterSFXTimer > 3 * CharacterDisplayDelay)
+            {
                 characterSFXTimer = 0;
+                AudioController.Instance?.Play2DAudioClip(DialogTypeSFX);
+            }
         }
         Description.VisibleCharacters = visibleCharacterCount;
     }
@@ -119,6 +127,7 @@ public sealed class IntroSlidesPanel : Component
 
     private void OnTap()
     {
+        AudioController.Instance?.Play2DAudioClip(DialogSkipSFX);
         if (visibleCharacterCount < caption.Length)
         {
             visibleCharacterCount = caption.Length;
