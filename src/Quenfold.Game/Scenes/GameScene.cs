@@ -1,7 +1,9 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
+using Quenfold.Game.Shell.Hud;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Scenes;
@@ -14,6 +16,8 @@ public static class GameScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        scene.Add(HudView.Build(out var settings));
+        scene.Add(SettingsPanelView.Build(settings));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
     }

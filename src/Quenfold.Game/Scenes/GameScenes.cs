@@ -1,6 +1,7 @@
 using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Config;
 using Quenfold.Game.Shell.Connectivity;
 using Quenfold.Game.Shell.Routines;
 using Quenfold.Game.Shell.Session;
@@ -31,6 +32,8 @@ public static class GameScenes
         if (options.Scene is { Length: > 0 } forced && !app.Scenes.Exists(forced))
             throw new ArgumentException($"There is no scene named '{forced}'. Scenes: {string.Join(", ", app.Scenes.Names)}");
         app.Services.Set(options);
+        StoredLanguage.Use(app);
+        TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
         SceneAttachment.GetInstance();
         app.Scenes.Persistent.Add(new SceneObject(app, nameof(InternetConnectivityCheck)).With(new InternetConnectivityCheck()));

@@ -88,9 +88,15 @@ public sealed class AudioController : SceneSingleton<AudioController>
 
     public void SetAudioVolume(float v, float m)
     {
-        Database.Instance.SetData(DB_VOLUME_SLIDER, v, true);
-        Database.Instance.SetData(DB_MUSIC_SLIDER, m, true);
+        StoreVolumes(new Vector2(v, m));
         InitAudioVolumes();
+    }
+
+    /// <summary>Stores both switches: x the effects, y the music.</summary>
+    public static void StoreVolumes(Vector2 volumes)
+    {
+        Database.Instance.SetData(DB_VOLUME_SLIDER, volumes.X, true);
+        Database.Instance.SetData(DB_MUSIC_SLIDER, volumes.Y, true);
     }
 
     public static Vector2 GetAudioVolumes() =>

@@ -1,5 +1,6 @@
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Connectivity;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Notifications;
@@ -35,6 +36,9 @@ public sealed class BootLoader : Component
 
     private async void OnBrixelInitFinished(BrixelInitCallbackResult result)
     {
+        // From here on the remote items hold what the publisher delivered, so the cohort and sheets can load.
+        if (!App.Services.Has<RemoteItems>())
+            App.Services.Set(new RemoteItems(BrixelServices.Of(App).RemoteConfig));
         // A failing step is logged and the boot goes on, so the game never hangs on its title.
         try
         {

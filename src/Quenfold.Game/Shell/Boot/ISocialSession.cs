@@ -11,4 +11,10 @@ public interface ISocialSession
 
     /// <summary>Starts the sign-in in the background and returns at once.</summary>
     void SignIn();
+
+    /// <summary>Whether the sign-in has completed and the player is signed in.</summary>
+    bool IsSignedIn();
+
+    /// <summary>The signed-in player's online id; empty before the sign-in.</summary>
+    string PlayerId { get; }
 }

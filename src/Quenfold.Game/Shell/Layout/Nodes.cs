@@ -27,3 +27,25 @@ public static class Nodes
         return node;
     }
 }
+
+/// <summary>Small conveniences for composing trees in one expression.</summary>
+public static class NodeExtensions
+{
+    public static SceneObject Named(this SceneObject node, string name, out SceneObject self)
+    {
+        node.Name = name;
+        self = node;
+        return node;
+    }
+}
+
+public static class PlacementExtensions
+{
+    /// <summary>Moves a placed node to another anchor of its parent, keeping its size.</summary>
+    public static SceneObject Moved(this SceneObject node, Vector2 anchor, Vector2 offset)
+    {
+        var rect = node.GetComponent<RectTransform>()!;
+        rect.Place(anchor, rect.SizeDelta, offset);
+        return node;
+    }
+}

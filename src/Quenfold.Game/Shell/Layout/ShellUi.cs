@@ -20,7 +20,7 @@ public enum Tone
 /// The few widgets the shell's screens are composed of: a modal card, a title, a paragraph, a row and a button.
 /// Colours and sizes are kept here, in one place.
 /// </summary>
-public static class ShellUi
+public static partial class ShellUi
 {
     public static readonly Color Dim = Color.Hex("#0b0812b8");
     public static readonly Color Card = Color.Hex("#f3e6c8");
@@ -62,7 +62,7 @@ public static class ShellUi
         node.AddComponent(new Image { Color = ToneColor(tone), Panel = CardStyle with { CornerRadius = 28, LipColor = Color.Hex("#00000055") } });
         button = node.AddComponent(new Button { Sound = "button_click" });
         var text = Nodes.Full("Text");
-        text.AddComponent(new Label { Text = Texts.Get(textKey), Size = 46, Color = Color.White, OutlineWidth = 5, OutlineColor = Ink });
+        text.AddComponent(new Label { Text = textKey.Length > 0 ? Texts.Get(textKey) : "", Size = 46, Color = Color.White, OutlineWidth = 5, OutlineColor = Ink });
         node.Add(text);
         return node;
     }

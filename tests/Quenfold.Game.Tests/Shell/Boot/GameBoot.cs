@@ -23,6 +23,15 @@ public static class GameBoot
             ConnectivityPage = page,
         });
         game.App.Services.Set<ITextSource>(new KeyTexts());
+        game.App.Services.Set(new GameConfig
+        {
+            Languages =
+            [
+                new LanguageDefinition { Name = "English", Code = "en", SystemLanguage = "English" },
+                new LanguageDefinition { Name = "Deutsch", Code = "de", SystemLanguage = "German" },
+                new LanguageDefinition { Name = "Español", Code = "es", SystemLanguage = "Spanish" },
+            ],
+        });
         BrixelServices.Start(game.App, new BrixelOptions(shipped.PackageIdentifier, "1.0.0", PublisherSettings.Load(ContentLocator.Find())));
         GameScenes.Register(game.App);
         GameScenes.StartBoot(game.App, options ?? new StartOptions());

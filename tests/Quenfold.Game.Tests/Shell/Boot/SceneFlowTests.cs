@@ -105,6 +105,10 @@ public sealed class SceneFlowTests : IDisposable
         public Task RestoreSessionToken() => Task.FromException(new InvalidOperationException("keychain locked"));
 
         public void SignIn() { }
+
+        public bool IsSignedIn() => false;
+
+        public string PlayerId => "";
     }
 
     [Fact]
