@@ -1,13 +1,7 @@
 using Quenfold.Engine;
+using Quenfold.Publisher;
 
 namespace Quenfold.Game.Data;
-
-/// <summary>Where remote-configuration items come from: the publisher SDK, or a local file standing in for it.</summary>
-public interface IRemoteConfigProvider
-{
-    /// <summary>An item of the class, its fields the delivered values where there are some and the defaults otherwise.</summary>
-    T GetItemOrDefault<T>() where T : class, new();
-}
 
 /// <summary>
 /// The remote items of one application, each fetched on first use and kept for the run. It is registered only
