@@ -354,7 +354,12 @@ MONSTERS = [goblin, shroom, hornet, scorpion, mummy, cactus, slime, frogman, ser
             yeti, icewisp, snowman, skeleton, ghost, bat, imp, magma, flame, crab, fishman, jelly, cloudling, sentinel, seraph]
 
 
+# Shrunk about the feet so wind-ups and lunges stay inside the frame while the feet stay at the origin.
+FEET = "translate(128 242) scale(0.84) translate(-128 -242)"
+WIDE = {23: "translate(128 242) scale(0.74) translate(-128 -242)"}
+
+
 def build():
     for i, fn in enumerate(MONSTERS):
         for state, a in (("idle", False), ("attack", True)):
-            save(f"Monsters/monster_{i}_{state}.svg", doc(ground_shadow() + fn(a)))
+            save(f"Monsters/monster_{i}_{state}.svg", doc(ground_shadow() + G(fn(a), WIDE.get(i, FEET))))
