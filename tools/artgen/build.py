@@ -8,8 +8,9 @@ import hands
 import biomes
 import icons
 import shell
+import stories
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build, "shell": shell.build}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build, "shell": shell.build, "stories": stories.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:
