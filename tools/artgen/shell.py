@@ -90,8 +90,9 @@ def book_open():
 # ---- intro slides (portrait, 512 x 768) --------------------------------------------------------------------------
 
 def slide_frame(sky_top, sky_low, body, sid):
-    defs = biomes.gradient(sid, sky_top, sky_low)
-    return doc(R(0, 0, 512, 768, f"url(#{sid})", stroke="none") + body, 512, 768, defs, bleed=True)
+    defs = biomes.gradient(sid, sky_top, sky_low) + f'<clipPath id="{sid}c">{R(0, 0, 512, 768, "", stroke="none")}</clipPath>'
+    inner = R(0, 0, 512, 768, f"url(#{sid})", stroke="none") + body
+    return doc(f'<g clip-path="url(#{sid}c)">{inner}</g>', 512, 768, defs, bleed=True)
 
 
 def slide_0():
@@ -101,7 +102,7 @@ def slide_0():
     body += R(0, 520, 512, 248, c["ground"], stroke="none") + P("M180 768 L236 520 H276 L332 768Z", c["path"], stroke="none")
     body += S.faded(G(S.pine("#3f8a4a"), "translate(40 330) scale(0.8)"), c["low"], 0.5) + S.faded(G(S.pine("#3f8a4a"), "translate(360 320) scale(0.9)"), c["low"], 0.5)
     body += G(S.oak(c["accent"]), "translate(-40 330) scale(1.1)") + G(S.oak("#5fb848"), "translate(330 340) scale(1.0)")
-    for k, (i, x, y, s) in enumerate([(1, 110, 470, 0.9), (0, 180, 500, 1.05), (3, 260, 470, 0.9)]):
+    for k, (i, x, y, s) in enumerate([(1, -10, 400, 1.15), (3, 290, 400, 1.15), (0, 110, 450, 1.3)]):
         body += G(ground_shadow(rx=60) + hero_figure(i), f"translate({x} {y}) scale({s})")
     body += S.cloud_puff(WHITE, 120, 120, 0.9) + S.cloud_puff(WHITE, 400, 180, 0.7)
     return slide_frame(c["top"], c["low"], body, "s0")
