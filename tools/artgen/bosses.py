@@ -133,7 +133,7 @@ BOSSES = [treant, warlord, wyrm, lich, demonlord, kraken]
 def build():
     for i, fn in enumerate(BOSSES):
         for state, a in (("idle", False), ("attack", True)):
-            save(f"Monsters/boss_{i}_{state}.svg", doc(ground_shadow(rx=100, ry=12) + G(fn(a), BOSS_FEET)))
+            save(f"Monsters/boss_{i}_{state}.svg", doc(ground_shadow(rx=100, ry=12) + G(fn(a), ("translate(0 -10) " if i in (2, 5) else "") + BOSS_FEET)))
 
 
 def extras():

@@ -289,8 +289,9 @@ def build():
     names = []
     for i, (ability, head_fn, colour, body_fn) in enumerate(HEROES):
         h = head_fn()
-        head = G(head_svg(h), FEET)
-        torso = G(body_fn(h["skin"]), FEET)
+        feet = ("translate(0 -8) " if i == 16 else "") + FEET
+        head = G(head_svg(h), feet)
+        torso = G(body_fn(h["skin"]), feet)
         save(f"Heroes/hero_{i}_head.svg", doc(head))
         save(f"Heroes/hero_{i}_torso.svg", doc(ground_shadow(rx=62) + torso))
         save(f"Heroes/hero_{i}_full.svg", doc(ground_shadow(rx=62) + torso + head))
