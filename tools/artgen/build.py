@@ -9,8 +9,9 @@ import biomes
 import icons
 import shell
 import stories
+import screens
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build, "shell": shell.build, "stories": stories.build}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build, "shell": shell.build, "stories": stories.build, "screens": screens.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:
