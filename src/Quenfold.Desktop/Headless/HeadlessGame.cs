@@ -21,14 +21,18 @@ public sealed class HeadlessGame : IDisposable
     private const int PressFrames = 3;
 
     private readonly Func<string, IFileSystem> openFolder;
+    private readonly Func<IHost, LaunchOptions, Application> build;
     private DateTimeOffset? clock;
 
     /// <param name="dataFolder">Folder of the save, settings and log; kept across restarts.</param>
     /// <param name="seed">Seed of every run's randomness.</param>
     /// <param name="language">The desktop's language.</param>
     /// <param name="openFolder">How the folder is opened, such as with a file system that fails on purpose.</param>
-    public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null)
+    /// <param name="build">How the application is made: the game as the window builds it, unless given.</param>
+    public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null,
+        Func<IHost, LaunchOptions, Application>? build = null)
     {
+        this.build = build ?? GameAssembly.Build;
         DataFolder = dataFolder;
         Seed = seed;
         Language = language;
@@ -55,7 +59,7 @@ public sealed class HeadlessGame : IDisposable
         Journal.Run++;
         Host = new HeadlessHost(openFolder(DataFolder), Seed, start: clock, log: Journal);
         Host.HeadlessDesktop.Language = Language;
-        App = GameAssembly.Build(Host, new LaunchOptions { DataFolder = DataFolder, Language = Language, Offline = true });
+        App = build(Host, new LaunchOptions { DataFolder = DataFolder, Language = Language, Offline = true });
         Running = true;
         Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
         Run();
