@@ -5,7 +5,8 @@ using Svg.Skia;
 namespace Quenfold.ArtGen;
 
 /// Finds pictures that are empty, cut off at their edge, or the same as another. An edge may be left clear or
-/// filled nearly whole (a sky, a tile, the flat foot of a backdrop); one only partly touched is a cut-off drawing.
+/// filled nearly whole (a sky, a tile, the flat foot of a backdrop); one only partly touched is a cut-off drawing,
+/// unless the picture is marked as running off its edges on purpose (class="bleed" on its root).
 static class PictureCheck
 {
     const int Size = 96;
@@ -26,7 +27,8 @@ static class PictureCheck
             }
             if (!HasInk(bitmap))
                 problems.Add($"{file}: empty");
-            foreach (var edge in CutEdges(bitmap))
+            var bleeds = File.ReadAllText(file).Contains("class=\"bleed\"", StringComparison.Ordinal);
+            foreach (var edge in bleeds ? [] : CutEdges(bitmap))
                 problems.Add($"{file}: cut off at the {edge} edge");
             var hash = Convert.ToHexString(SHA256.HashData(bitmap.Bytes));
             if (seen.TryGetValue(hash, out var twin))

@@ -23,9 +23,11 @@ def backdrop(t, cx=64, cy=64, r=56):
         for k in range(12):
             a, b = math.radians(k * 30), math.radians(k * 30 + 12)
             rays += f"M{cx} {cy} L{cx + r * math.cos(a):.1f} {cy + r * math.sin(a):.1f} L{cx + r * math.cos(b):.1f} {cy + r * math.sin(b):.1f}Z"
-        out += P(rays, GEM[t], stroke="none", opacity="0.45")
+        out += P(rays, GEM[t], stroke="none", opacity="0.3" if t == 8 else "0.4")
     if t == 8:
-        out += C(cx, cy, r * 0.95, "none", stroke=GEM[8], stroke_width=4, opacity="0.7")
+        out += C(cx, cy, r * 0.95, "none", stroke=GEM[8], stroke_width=3, opacity="0.55")
+        out += "".join(P(star(cx + r * 0.95 * math.cos(math.radians(a)), cy + r * 0.95 * math.sin(math.radians(a)), 5, 0.45), "#fff2a8", stroke_width=2)
+                       for a in range(-90, 270, 60))
     return out
 
 
@@ -44,11 +46,11 @@ def stud(x, y, t, r=5):
     return C(x, y, r * 0.6, TRIM[t], stroke_width=2.5)
 
 
-def wings(cx, cy, s, t, colour=None):
-    """Small wings from legendary up, framing the piece."""
+def wings(cx, cy, s, t, colour=None, spread=4):
+    """Small wings from legendary up, framing the piece; spread is how far from the centre each wing's root sits."""
     if t < 4:
         return ""
     c = colour or (WHITE if t >= 7 else TRIM[t] if t != 5 else "#ff4f6d")
     d = f"M0 0 Q-16 -14 -28 -8 Q-22 -2 -26 4 Q-16 2 -12 8 Q-6 2 0 4Z"
-    return (G(P(d, c, stroke_width=3), f"translate({cx - 4} {cy}) scale({s})") +
-            G(P(d, c, stroke_width=3), f"translate({cx + 4} {cy}) scale({-s} {s})"))
+    return (G(P(d, c, stroke_width=3), f"translate({cx - spread} {cy}) scale({s})") +
+            G(P(d, c, stroke_width=3), f"translate({cx + spread} {cy}) scale({-s} {s})"))

@@ -178,4 +178,33 @@ def sword_alt(t):
     out = P("M54 86 Q46 40 78 -2 Q70 40 74 86Z", m) + shade("M66 20 Q62 50 68 84 H74 Q70 40 78 -2Z", dark(m))
     out += gloss("M56 70 Q54 40 66 20", WHITE, 3)
     out += handle(t) + P("M40 86 Q64 78 88 86 L86 96 Q64 88 42 96Z", TRIM[t] if t else "#8a9bbd") + pommel(t)
+    return out + sabre_ornament(t)
+
+
+def sabre_ornament(t):
+    out = ""
+    if t >= 2:
+        out += gem(64, 90, 6, GEM[t], sw=3)
+    if t >= 4:
+        out += wings(64, 88, 1.0 + t * 0.05, t)
+    if t >= 6:
+        out += P("M60 30 l6 6 M58 50 l6 6", stroke=GEM[t], stroke_width=3)
+    return out
+
+
+def bow_alt(t):
+    """The longbow: one tall limb drawn as a shallow arc, string straight, no arrow nocked."""
+    limb = WOOD if t < 3 else TRIM[t] if t != 5 else "#3a1a2e"
+    d = "M78 -10 Q40 60 78 134"
+    out = P(d, stroke=INK, stroke_width=13) + P(d, stroke=limb, stroke_width=7)
+    out += P("M78 -10 L78 134", stroke="#fff3d9", stroke_width=2.5)
+    if t >= 1:
+        out += P("M64 20 l-8 -2 M60 104 l-8 2", stroke=TRIM[t], stroke_width=4)
+    if t >= 3:
+        out += P("M78 -10 l8 -4 l-2 10Z M78 134 l8 4 l-2 -10Z", METAL[t], stroke_width=3)
+    if t >= 4:
+        out += wings(54, 40, 0.8, t)
+    out += R(52, 52, 14, 22, "#4a2c2a" if t < 7 else "#c8324a", 3) + stud(59, 63, t, 5)
+    if t >= 6:
+        out += sparkle(94, 64, 6, GEM[t])
     return out

@@ -100,6 +100,24 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_rotation_track_turns_one_axis_and_keeps_the_others()
+    {
+        var machine = new StateMachine
+        {
+            Clips = [new AnimationClip { Name = "tilt", Tracks = [new ClipTrack("", "rotation.z", Curve.Linear(0, 0, 1, 20))] }],
+            States = [new AnimatorState("Tilt", "tilt")],
+        };
+        var unit = game.Spawn("Unit");
+        unit.Transform.LocalEulerAngles = new System.Numerics.Vector3(10, 30, 0);
+        unit.AddComponent(new Animator { Machine = machine });
+
+        game.RunSeconds(1.1);
+
+        var angles = unit.Transform.LocalEulerAngles;
+        Assert.Equal((10f, 30f, 20f), (MathF.Round(angles.X, 2), MathF.Round(angles.Y, 2), MathF.Round(angles.Z, 2)));
+    }
+
+    [Fact]
     public void Events_fire_once_per_play_through_every_loop_to_listeners_and_subscribers()
     {
         var (_, animator, _, ears) = Spawn(Machine(hitLoops: true) with { Transitions = [], Entry = "Hit" });

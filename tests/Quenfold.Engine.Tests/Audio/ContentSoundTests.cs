@@ -43,4 +43,16 @@ public sealed class ContentSoundTests(ITestOutputHelper output)
         Assert.Equal(hover, Bank.Value.Effects.MinBy(e => e.Level));
         Assert.True(hover.Level <= -36f);
     }
+
+    [Fact]
+    public void Every_piece_lasts_a_minute_at_the_music_level()
+    {
+        Assert.True(Bank.Value.Music.Count >= 3);
+        foreach (var piece in Bank.Value.Music)
+        {
+            var clip = Bank.Value.Clips(piece.Id)[0];
+            Assert.True(clip.Length >= 60, $"{piece.Id} lasts {clip.Length:0.0} s");
+            Assert.InRange(ClipMeasure.Of(clip, loops: true).LoudnessDb, Levels.MusicLoudness - 1.5f, Levels.MusicLoudness + 1.5f);
+        }
+    }
 }

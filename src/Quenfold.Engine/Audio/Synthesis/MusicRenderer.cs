@@ -8,7 +8,7 @@ namespace Quenfold.Engine.Audio.Synthesis;
 public sealed class MusicRenderer
 {
     /// <summary>Seconds a chunk covers: the first is ready long before a frame would notice.</summary>
-    public const double ChunkSeconds = 2.0;
+    public const double ChunkSeconds = 3.0;
 
     /// <summary>Echo taps quieter than this are left out.</summary>
     private const float EchoFloor = 0.01f;
@@ -21,6 +21,9 @@ public sealed class MusicRenderer
 
     private readonly MusicRecipe recipe;
     private readonly List<PlannedNote> notes = [];
+
+    /// <summary>Notes rendered whole, kept while a later chunk still needs them, so that none is rendered twice in a pass.</summary>
+    private readonly Dictionary<int, float[]> rendered = [];
 
     public MusicRenderer(MusicRecipe recipe, Scale scale)
     {
@@ -63,43 +66,36 @@ public sealed class MusicRenderer
         return output;
     }
 
-    /// <summary>Fills interleaved stereo frames from <paramref name="firstFrame"/> on with every note that sounds there.</summary>
+    /// <summary>
+    /// Fills interleaved stereo frames from <paramref name="firstFrame"/> on with every note that sounds there. Chunks
+    /// are cheapest in order, but any order gives the same samples.
+    /// </summary>
     public void RenderChunk(Span<float> target, int firstFrame)
     {
         target.Clear();
         var end = firstFrame + target.Length / 2;
-        float[] scratch = [];
-        foreach (var note in notes)
+        for (var i = 0; i < notes.Count; i++)
         {
+            var note = notes[i];
             // A note sounds over [start, start + span) of the loop, and again one loop earlier where it wraps.
-            var needed = Math.Max(Overlap(note, note.Start, firstFrame, end), Overlap(note, note.Start - FrameCount, firstFrame, end));
-            if (needed <= 0)
+            if (!Sounds(note, note.Start, firstFrame, end) && !Sounds(note, note.Start - FrameCount, firstFrame, end))
                 continue;
-            needed = Math.Min(needed, note.Frames);
-            if (scratch.Length < needed)
-                scratch = new float[Math.Max(needed, note.Frames)];
-            Array.Clear(scratch, 0, needed);
-            var mono = scratch.AsSpan(0, needed);
-            VoiceRenderer.Render(note.Voice, note.Midi, note.Held, note.Gain, 1f, new Random(note.Seed), mono, 0, recipe.SampleRate);
+            if (!rendered.TryGetValue(i, out var mono))
+            {
+                mono = new float[note.Frames];
+                VoiceRenderer.Render(note.Voice, note.Midi, note.Held, note.Gain, 1f, new Random(note.Seed), mono, 0, recipe.SampleRate);
+                rendered[i] = mono;
+            }
             AddTaps(target, firstFrame, end, mono, note, note.Start);
             AddTaps(target, firstFrame, end, mono, note, note.Start - FrameCount);
+            if (note.Start + note.Span <= end)
+                rendered.Remove(i);
         }
         for (var i = 0; i < target.Length; i++)
             target[i] = Levels.SoftLimit(target[i], Levels.MusicKnee, Levels.Ceiling);
     }
 
-    /// <summary>How many of the note's own frames the window [from, to) needs when the note starts at <paramref name="start"/>.</summary>
-    private static int Overlap(PlannedNote note, int start, int from, int to)
-    {
-        var needed = 0;
-        foreach (var tap in note.Taps)
-        {
-            var at = start + tap.Delay;
-            if (at < to && at + note.Frames > from)
-                needed = Math.Max(needed, to - at);
-        }
-        return needed;
-    }
+    private static bool Sounds(PlannedNote note, int start, int from, int to) => start < to && start + note.Span > from;
 
     private static void AddTaps(Span<float> target, int from, int to, ReadOnlySpan<float> mono, PlannedNote note, int start)
     {
@@ -134,5 +130,9 @@ public sealed class MusicRenderer
     private readonly record struct Tap(int Delay, float Level, bool Cross);
 
     private sealed record PlannedNote(VoiceRecipe Voice, double Midi, float Held, float Gain, int Start, int Frames,
-        float Left, float Right, int Seed, Tap[] Taps);
+        float Left, float Right, int Seed, Tap[] Taps)
+    {
+        /// <summary>Frames from the note's start to the end of its last echo.</summary>
+        public int Span { get; } = Taps[^1].Delay + Frames;
+    }
 }

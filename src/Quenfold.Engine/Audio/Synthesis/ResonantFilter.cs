@@ -4,15 +4,20 @@ namespace Quenfold.Engine.Audio.Synthesis;
 internal sealed class ResonantFilter(FilterKind kind, int sampleRate)
 {
     private double state1, state2;
+    private double lastCutoff = double.NaN, lastQ = double.NaN, k, a1, a2, a3;
 
     public float Process(float input, double cutoff, double q)
     {
-        cutoff = Math.Clamp(cutoff, 10, sampleRate * 0.45);
-        var g = Math.Tan(Math.PI * cutoff / sampleRate);
-        var k = 1 / Math.Max(q, 0.05);
-        var a1 = 1 / (1 + g * (g + k));
-        var a2 = g * a1;
-        var a3 = g * a2;
+        // A held cutoff keeps its coefficients; only a sweep pays for the tangent every sample.
+        if (cutoff != lastCutoff || q != lastQ)
+        {
+            (lastCutoff, lastQ) = (cutoff, q);
+            var g = Math.Tan(Math.PI * Math.Clamp(cutoff, 10, sampleRate * 0.45) / sampleRate);
+            k = 1 / Math.Max(q, 0.05);
+            a1 = 1 / (1 + g * (g + k));
+            a2 = g * a1;
+            a3 = g * a2;
+        }
         var v3 = input - state2;
         var band = a1 * state1 + a2 * v3;
         var low = state2 + a2 * state1 + a3 * v3;

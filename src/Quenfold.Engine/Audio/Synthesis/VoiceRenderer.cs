@@ -17,13 +17,16 @@ internal static class VoiceRenderer
         var baseMidi = double.IsNaN(midi) ? 69.0 : midi;
         var (vibratoRate, vibratoDepth) = voice.Vibrato is [var rate, var depth] ? (rate, depth) : (0f, 0f);
         var (fmRatio, fmIndex) = voice.Fm is [var ratio, var index] ? (ratio, index) : (0f, 0f);
+        // Most notes hold one pitch; only a bend or vibrato needs the frequency worked out again every sample.
+        var steady = voice.Bend is null && vibratoDepth == 0f;
+        var steadyIncrement = Scale.Frequency(baseMidi + bend.At(0)) / sampleRate;
         double phase = 0, modPhase = 0;
         for (var n = 0; n < frames; n++)
         {
             var t = (double)n / sampleRate;
             var amplitude = envelope.At(t);
-            var pitch = baseMidi + bend.At(t) + vibratoDepth * Math.Sin(2 * Math.PI * vibratoRate * t);
-            var increment = Scale.Frequency(pitch) / sampleRate;
+            var increment = steady ? steadyIncrement
+                : Scale.Frequency(baseMidi + bend.At(t) + vibratoDepth * Math.Sin(2 * Math.PI * vibratoRate * t)) / sampleRate;
             var carrier = phase;
             if (fmIndex > 0)
             {

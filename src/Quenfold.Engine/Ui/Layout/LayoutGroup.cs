@@ -21,7 +21,7 @@ public abstract class LayoutGroup : Component
     public float Spacing { get; set; }
     public Padding Padding { get; set; }
 
-    /// <summary>Sets this object's own length along the layout to what the children need.</summary>
+    /// <summary>Sets this object's own size to what the children need (a row or column also fits its breadth unless it stretches them).</summary>
     public bool FitContent { get; set; }
 
     internal int Depth { get; set; }

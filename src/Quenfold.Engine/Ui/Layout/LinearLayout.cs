@@ -44,10 +44,7 @@ public sealed class LinearLayout : LayoutGroup
         var padStart = row ? Padding.Left : Padding.Top;
         var padEnd = row ? Padding.Right : Padding.Bottom;
         if (FitContent)
-        {
-            var length = total + padStart + padEnd;
-            Rect.SizeDelta = row ? Rect.SizeDelta with { X = length } : Rect.SizeDelta with { Y = length };
-        }
+            Fit(children, row, total + padStart + padEnd);
         // Along the layout, positions count from its start edge (left, or top going down) or from its middle.
         var (anchorAlong, start) = Align switch
         {
@@ -65,6 +62,27 @@ public sealed class LinearLayout : LayoutGroup
                 PlaceInColumn(child, anchorAlong, at, size);
             at += (row ? size.X : size.Y) + Spacing;
         }
+    }
+
+    /// <summary>The run's length along, and unless stretching them, the broadest child across.</summary>
+    private void Fit(IReadOnlyList<RectTransform> children, bool row, float length)
+    {
+        var size = Rect.SizeDelta;
+        if (row)
+            size.X = length;
+        else
+            size.Y = length;
+        if (!StretchAcross)
+        {
+            var broadest = 0f;
+            foreach (var child in children)
+                broadest = MathF.Max(broadest, row ? SizeOf(child).Y : SizeOf(child).X);
+            if (row)
+                size.Y = broadest + Padding.Bottom + Padding.Top;
+            else
+                size.X = broadest + Padding.Left + Padding.Right;
+        }
+        Rect.SizeDelta = size;
     }
 
     private void PlaceInRow(RectTransform child, float anchorX, float at, Vector2 size)
