@@ -54,10 +54,12 @@ internal sealed class Voice
             return;
         var frames = clip.FrameCount;
         var stereo = clip.Channels == 2;
-        var targetLeft = Stopping ? 0f : TargetLeft;
-        var targetRight = Stopping ? 0f : TargetRight;
         for (var i = 0; i < output.Length; i += 2)
         {
+            // A clip played once that ends loud (a piece of music does) is faded over its last samples, not cut.
+            var ending = !Loop && (frames - Position) / Step * RampStep <= MathF.Max(gainLeft, gainRight);
+            var targetLeft = Stopping || ending ? 0f : TargetLeft;
+            var targetRight = Stopping || ending ? 0f : TargetRight;
             gainLeft += Math.Clamp(targetLeft - gainLeft, -RampStep, RampStep);
             gainRight += Math.Clamp(targetRight - gainRight, -RampStep, RampStep);
             var index = (int)Position;

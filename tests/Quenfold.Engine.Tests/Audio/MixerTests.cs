@@ -48,6 +48,21 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_clip_that_ends_loud_is_faded_in_its_last_moments_instead_of_cut()
+    {
+        using var audio = new AudioFixture();
+        audio.Mixer.Play(audio.Constant(0.5f, 0.3), volume: 1.5f);
+        audio.Run();
+
+        var mix = audio.Device!.Pull(400);
+
+        var steps = Enumerable.Range(1, mix.Length / 2 - 1).Select(i => MathF.Abs(mix[2 * i] - mix[2 * i - 2]));
+        Assert.True(steps.Max() < 0.01f, $"a step of {steps.Max()}");
+        Assert.Equal(0.75f, mix[2 * 150], 3);
+        Assert.Equal(0f, mix[2 * 300]);
+    }
+
+    [Fact]
     public void Unknown_groups_and_parameters_are_refused_by_name()
     {
         using var audio = new AudioFixture();
