@@ -41,6 +41,10 @@ public sealed class HeroData
 
     public int GetUpgradeCost(int level) => (int)UpgradeCost.GetValue(level);
 
+    /// <summary>Whether the wallet holds the cost of the next level in the upgrade currency.</summary>
+    public bool CanUpgrade(int level) =>
+        Model.InventoryController.Instance.HasAmount(GameConfig.HeroUpgradeItemId, GetUpgradeCost(level));
+
     public string GetAbilityName() => Data.GetLocalized("Ability.Name." + Ability);
 
     public static HeroData Read(SheetRow row, IEnumerable<string> statIds, DataLoader data)
