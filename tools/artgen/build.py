@@ -3,8 +3,12 @@ import sys
 import heroes
 import monsters
 import bosses
+import gear
+import hands
+import biomes
+import icons
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:

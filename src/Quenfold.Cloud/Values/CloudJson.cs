@@ -16,6 +16,9 @@ public static class CloudJson
         return token is JObject map ? ReadObject(map) : throw new FormatException("A document is a JSON object");
     }
 
+    public static Dictionary<string, object?> ReadMapToken(JToken token) =>
+        token is JObject map ? ReadObject(map) : throw new FormatException("A document is a JSON object");
+
     public static object? ReadValue(JToken token) => token switch
     {
         JObject map => ReadObject(map),

@@ -16,12 +16,27 @@ public interface IAdService
 public interface IRemoteConfigProvider
 {
     T GetItemOrDefault<T>() where T : class, new();
+
+    /// <summary>Whether the service delivered the item at all, rather than leaving it to its defaults.</summary>
+    bool HasItem<T>() where T : class, new();
 }
 
 /// <summary>The store's localized prices.</summary>
 public interface IStorePrices
 {
     string GetLocalizedProductPrice(string productId);
+}
+
+/// <summary>The purchases the player made, as the store reports them.</summary>
+public interface IPurchaseHistory
+{
+    List<Nubo.NuboUserPurchase> Purchases(Quenfold.Engine.Application app);
+}
+
+/// <summary>Before the store is up the player has bought nothing.</summary>
+public sealed class NoPurchases : IPurchaseHistory
+{
+    public List<Nubo.NuboUserPurchase> Purchases(Quenfold.Engine.Application app) => [];
 }
 
 /// <summary>The privacy settings screen.</summary>
@@ -46,4 +61,6 @@ public sealed class NoAds : IAdService
 public sealed class DefaultRemoteConfig : IRemoteConfigProvider
 {
     public T GetItemOrDefault<T>() where T : class, new() => new();
+
+    public bool HasItem<T>() where T : class, new() => false;
 }

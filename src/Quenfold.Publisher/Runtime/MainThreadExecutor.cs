@@ -32,55 +32,18 @@ public static class MainThreadExecutor
 /// <summary>The executor's component: it drains the queue once a frame.</summary>
 public sealed class MainThreadQueue : Component
 {
-    private readonly Application app;
-    private readonly List<Action> eventsQueue = [];
-    private readonly List<Action> running = [];
-    private readonly Lock gate = new();
+    private readonly ActionQueue queue;
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
-    private bool eventsQueueEmpty = true;
 
-    internal MainThreadQueue(Application app) => this.app = app;
+    internal MainThreadQueue(Application app) => queue = new ActionQueue(exception => app.Log.Exception(exception, MainThreadExecutor.ObjectName));
 
     public void Execute(Action action)
     {
         if (Environment.CurrentManagedThreadId == mainThreadId)
-        {
-            Run(action);
-            return;
-        }
-        lock (gate)
-        {
-            eventsQueue.Add(action);
-            eventsQueueEmpty = false;
-        }
+            queue.Run(action);
+        else
+            queue.Enqueue(action);
     }
 
-    protected override void OnFrame()
-    {
-        if (eventsQueueEmpty)
-            return;
-        lock (gate)
-        {
-            running.AddRange(eventsQueue);
-            eventsQueue.Clear();
-            eventsQueueEmpty = true;
-        }
-        foreach (var action in running)
-            Run(action);
-        running.Clear();
-    }
-
-    private void Run(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            app.Log.Exception(exception, ObjectNameForLog);
-        }
-    }
-
-    private const string ObjectNameForLog = MainThreadExecutor.ObjectName;
+    protected override void OnFrame() => queue.Drain();
 }

@@ -57,6 +57,8 @@ public sealed class RemoteConfigSource : IRemoteConfigProvider
     public T GetItemOrDefault<T>() where T : class, new() =>
         overrides.TryGetValue(typeof(T).Name, out var fields) ? (T)Populate(typeof(T), fields) : new T();
 
+    public bool HasItem<T>() where T : class, new() => overrides.ContainsKey(typeof(T).Name);
+
     private object Populate(Type type, JObject fields)
     {
         var item = Activator.CreateInstance(type)!;

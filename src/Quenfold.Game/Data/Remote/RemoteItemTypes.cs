@@ -1,3 +1,5 @@
+using Quenfold.Publisher.Nubo;
+
 namespace Quenfold.Game.Data;
 
 /// <summary>Every remote-configuration item class, by the name a configuration file uses for it.</summary>
@@ -10,6 +12,7 @@ public static class RemoteItemTypes
         typeof(GlobalChatProfileConfig), typeof(ABTrophyFlowConfig), typeof(ABWeaponsRarityConfig),
         typeof(BattleVisualFeedbackABConfig), typeof(PetShopComponentsConfig), typeof(PowerScoreABConfig),
         typeof(RvUpgradeABConfig), typeof(ShopConfig), typeof(VIPUnlockConfig), typeof(WalkDurationABConfig),
+        typeof(NuboAmbientSDKConfiguration), typeof(AmbientSDKConfiguration),
     ];
 
     private static readonly Dictionary<string, Type> byName = all.ToDictionary(t => t.Name, StringComparer.Ordinal);

@@ -1,0 +1,68 @@
+using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Service.Rules;
+using Quenfold.Cloud.Service.Storage;
+using Quenfold.Cloud.Wire;
+
+namespace Quenfold.Cloud.Service.Engine;
+
+/// <summary>
+/// Reads and commits. A commit runs in one database transaction: an earlier commit of the same id, the versions it
+/// read, the writes and the rights are all checked there, and it is acknowledged only after the database committed.
+/// </summary>
+public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, TimeProvider clock)
+{
+    public IDocumentStore Store => store;
+
+    public async Task<CloudDocument> GetAsync(string path, CancellationToken cancel) =>
+        (await store.GetAsync(path, cancel).ConfigureAwait(false)).ToCloud();
+
+    public async Task<IReadOnlyList<CloudDocument>> QueryAsync(CloudQuery query, CancellationToken cancel) =>
+        QueryEvaluator.Run(query, await store.ReadCollectionAsync(query.Collection, cancel).ConfigureAwait(false));
+
+    /// <summary>Commits for a player (rules apply) or, with a null player, for the service itself.</summary>
+    public async Task<CloudResult> CommitAsync(string? playerId, CommitRequest commit, CancellationToken cancel)
+    {
+        if (CommitLimits.Check(commit) is { } invalid)
+            return invalid;
+        await using var transaction = await store.BeginAsync(cancel).ConfigureAwait(false);
+        if (await transaction.WasCommittedAsync(commit.CommitId, cancel).ConfigureAwait(false))
+            return CloudResult.Ok;
+        foreach (var read in commit.Reads)
+        {
+            var current = await transaction.GetAsync(read.Path, cancel).ConfigureAwait(false);
+            if (current.Version != read.Version)
+                return CloudResult.Fail(CloudErrorCode.Conflict, $"{read.Path} changed since it was read");
+        }
+        var now = clock.GetUtcNow();
+        var changes = new Dictionary<string, (IReadOnlyDictionary<string, object?>? Before, IReadOnlyDictionary<string, object?>? After)>(StringComparer.Ordinal);
+        foreach (var write in commit.Writes)
+        {
+            if (!changes.TryGetValue(write.Path, out var state))
+            {
+                var before = (await transaction.GetAsync(write.Path, cancel).ConfigureAwait(false)).Fields;
+                state = (before, before);
+            }
+            var (after, error) = WriteApplier.Apply(write, state.After, now.ToUnixTimeMilliseconds());
+            if (error is not null)
+                return error;
+            changes[write.Path] = (state.Before, after);
+        }
+        var effective = changes.Where(c => c.Value.Before is not null || c.Value.After is not null)
+            .Select(c => new DocumentChange(c.Key, c.Value.Before, c.Value.After)).ToList();
+        if (playerId is not null)
+        {
+            var context = new RuleContext(playerId, effective, transaction, now.ToUnixTimeSeconds(), cancel);
+            if (await rules.CheckAsync(context).ConfigureAwait(false) is { } refused)
+                return refused;
+        }
+        foreach (var change in effective)
+            await transaction.PutAsync(new StoredDocument(change.Path, change.After, transaction.NextVersion), cancel).ConfigureAwait(false);
+        await transaction.RecordCommitAsync(commit.CommitId, now.ToUnixTimeSeconds(), cancel).ConfigureAwait(false);
+        await transaction.CommitAsync(effective.Select(c => c.Path).ToList(), cancel).ConfigureAwait(false);
+        return CloudResult.Ok;
+    }
+
+    /// <summary>The service's own writes (rounds, seeding, the moderators command): no rules, a fresh id.</summary>
+    public Task<CloudResult> CommitAsServiceAsync(IReadOnlyList<CloudWrite> writes, IReadOnlyList<ReadStamp> reads, CancellationToken cancel) =>
+        CommitAsync(null, new CommitRequest(CloudIds.New(), writes, reads), cancel);
+}

@@ -1,0 +1,112 @@
+using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Wire;
+
+namespace Quenfold.Cloud.Service.Listeners;
+
+/// <summary>
+/// Everyone who follows one document or query: the result is read once per change for all of them, and a burst
+/// of changes while a read runs costs one more read, not one per change.
+/// </summary>
+internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock)
+{
+    private readonly object gate = new();
+    private readonly List<Action<IReadOnlyList<CloudDocument>>> subscribers = [];
+    private IReadOnlyList<CloudDocument>? last;
+    private bool running;
+    private bool dirty;
+
+    public ListenTarget Target { get; } = target;
+
+    public bool IsEmpty
+    {
+        get
+        {
+            lock (gate)
+                return subscribers.Count == 0;
+        }
+    }
+
+    public bool Follows(string path) => path == ListenerHub.Everything || Target.Kind switch
+    {
+        ListenKind.Document => path == Target.DocumentPath,
+        _ => CloudPath.IsDocument(path) && CloudPath.CollectionOf(path) == Target.Query!.Collection,
+    };
+
+    public void Add(Action<IReadOnlyList<CloudDocument>> subscriber)
+    {
+        IReadOnlyList<CloudDocument>? known;
+        lock (gate)
+        {
+            subscribers.Add(subscriber);
+            known = last;
+        }
+        if (known is null)
+            Refresh();
+        else
+            _ = Task.Run(() => subscriber(known));
+    }
+
+    public void Remove(Action<IReadOnlyList<CloudDocument>> subscriber)
+    {
+        lock (gate)
+            subscribers.Remove(subscriber);
+    }
+
+    /// <summary>Reads the result again and tells everyone when it differs from the last one told.</summary>
+    public void Refresh()
+    {
+        lock (gate)
+        {
+            if (running)
+            {
+                dirty = true;
+                return;
+            }
+            running = true;
+        }
+        _ = Task.Run(RunAsync);
+    }
+
+    private async Task RunAsync()
+    {
+        while (true)
+        {
+            lock (gate)
+                dirty = false;
+            IReadOnlyList<CloudDocument>? result = null;
+            try
+            {
+                result = await read(Target, CancellationToken.None).ConfigureAwait(false);
+            }
+            catch (Exception)
+            {
+                // The store is down for now: look again shortly, so listeners resume by themselves.
+                await Task.Delay(retryDelay, clock).ConfigureAwait(false);
+                lock (gate)
+                    dirty = true;
+            }
+            Action<IReadOnlyList<CloudDocument>>[] told = [];
+            lock (gate)
+            {
+                if (result is not null && (last is null || !SameResult(last, result)))
+                {
+                    last = result;
+                    told = [.. subscribers];
+                }
+            }
+            foreach (var subscriber in told)
+                subscriber(result!);
+            lock (gate)
+            {
+                if (!dirty || subscribers.Count == 0)
+                {
+                    running = false;
+                    return;
+                }
+            }
+        }
+    }
+
+    private static bool SameResult(IReadOnlyList<CloudDocument> a, IReadOnlyList<CloudDocument> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.Path == p.Second.Path && p.First.Version == p.Second.Version && p.First.Exists == p.Second.Exists);
+}

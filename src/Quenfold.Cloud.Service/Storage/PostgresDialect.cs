@@ -1,0 +1,104 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace Quenfold.Cloud.Service.Storage;
+
+/// <summary>
+/// PostgreSQL, possibly shared by several servers: each commit announces its paths on a channel, and every server
+/// hears all of them, its own included, on a connection of its own that reconnects after a cut.
+/// </summary>
+public sealed class PostgresDialect : SqlDialect
+{
+    public const string Channel = "quenfold_changes";
+    public const string Everything = "*";
+    private const int MaxPayload = 7000;
+    private const long SchemaLockKey = 0x51_75_65_6E_66;
+
+    private readonly NpgsqlDataSource source;
+    private readonly string connectionString;
+    private readonly CancellationTokenSource stopping = new();
+    private Task? hearing;
+
+    public PostgresDialect(string connectionString)
+    {
+        this.connectionString = connectionString;
+        source = NpgsqlDataSource.Create(connectionString);
+    }
+
+    public static SqlDocumentStore Open(string connectionString) => new(new PostgresDialect(connectionString));
+
+    public override bool HearsOwnChanges => true;
+
+    public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>
+        await source.OpenConnectionAsync(cancel).ConfigureAwait(false);
+
+    public override async Task CreateSchemaAsync(DbConnection connection, IEnumerable<string> statements, CancellationToken cancel)
+    {
+        await Sql.ExecuteAsync(this, connection, null, "SELECT pg_advisory_lock(@key)", cancel, ("@key", SchemaLockKey)).ConfigureAwait(false);
+        try
+        {
+            await base.CreateSchemaAsync(connection, statements, cancel).ConfigureAwait(false);
+        }
+        finally
+        {
+            await Sql.ExecuteAsync(this, connection, null, "SELECT pg_advisory_unlock(@key)", CancellationToken.None, ("@key", SchemaLockKey)).ConfigureAwait(false);
+        }
+    }
+
+    public override Task AnnounceAsync(DbConnection connection, DbTransaction transaction, IReadOnlyCollection<string> paths, CancellationToken cancel)
+    {
+        var payload = string.Join('\n', paths);
+        if (payload.Length > MaxPayload)
+            payload = Everything;
+        return Sql.ExecuteAsync(this, connection, transaction, "SELECT pg_notify(@channel, @payload)", cancel, ("@channel", Channel), ("@payload", payload));
+    }
+
+    public override async Task StartHearingAsync(Action<IReadOnlyCollection<string>> onChanged, CancellationToken cancel)
+    {
+        var first = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        hearing = Task.Run(() => HearAsync(onChanged, first, stopping.Token), CancellationToken.None);
+        await first.Task.WaitAsync(cancel).ConfigureAwait(false);
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        await stopping.CancelAsync().ConfigureAwait(false);
+        if (hearing is not null)
+            await hearing.ConfigureAwait(false);
+        await source.DisposeAsync().ConfigureAwait(false);
+        stopping.Dispose();
+    }
+
+    private async Task HearAsync(Action<IReadOnlyCollection<string>> onChanged, TaskCompletionSource first, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                await using var connection = new NpgsqlConnection(connectionString);
+                await connection.OpenAsync(stop).ConfigureAwait(false);
+                connection.Notification += (_, e) => onChanged(e.Payload.Split('\n'));
+                await Sql.ExecuteAsync(this, connection, null, "LISTEN " + Channel, stop).ConfigureAwait(false);
+                first.TrySetResult();
+                // Whatever happened while this connection was down is unknown: have every listener look again.
+                onChanged([Everything]);
+                while (!stop.IsCancellationRequested)
+                    await connection.WaitAsync(stop).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (stop.IsCancellationRequested)
+            {
+                break;
+            }
+            catch (Exception failure) when (!first.Task.IsCompleted)
+            {
+                first.TrySetException(failure);
+                return;
+            }
+            catch (Exception)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1), CancellationToken.None).ConfigureAwait(false);
+            }
+        }
+        first.TrySetCanceled(CancellationToken.None);
+    }
+}

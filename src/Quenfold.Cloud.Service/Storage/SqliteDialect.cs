@@ -1,0 +1,65 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Quenfold.Cloud.Service.Storage;
+
+/// <summary>
+/// One SQLite file used by one process: writers take turns here, the journal is a write-ahead log, and every commit
+/// is synced to disk before it is acknowledged.
+/// </summary>
+public sealed class SqliteDialect : SqlDialect
+{
+    public const string FileName = "cloud.db";
+
+    private readonly string connectionString;
+    private readonly SemaphoreSlim writer = new(1, 1);
+
+    public SqliteDialect(string databaseFile)
+    {
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = databaseFile,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = 30,
+        }.ToString();
+    }
+
+    /// <summary>The store of a data folder: its <see cref="FileName"/>.</summary>
+    public static SqlDocumentStore OpenFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        return new SqlDocumentStore(new SqliteDialect(Path.Combine(folder, FileName)));
+    }
+
+    public override async Task<DbConnection> OpenAsync(CancellationToken cancel)
+    {
+        var connection = new SqliteConnection(connectionString);
+        await connection.OpenAsync(cancel).ConfigureAwait(false);
+        await Sql.ExecuteAsync(this, connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = OFF", cancel).ConfigureAwait(false);
+        return connection;
+    }
+
+    public override async Task<IDisposable?> EnterWriterAsync(CancellationToken cancel)
+    {
+        await writer.WaitAsync(cancel).ConfigureAwait(false);
+        return new Release(writer);
+    }
+
+    public override ValueTask DisposeAsync()
+    {
+        SqliteConnection.ClearAllPools();
+        return ValueTask.CompletedTask;
+    }
+
+    private sealed class Release(SemaphoreSlim semaphore) : IDisposable
+    {
+        private int released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref released, 1) == 0)
+                semaphore.Release();
+        }
+    }
+}

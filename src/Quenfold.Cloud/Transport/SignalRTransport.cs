@@ -1,0 +1,207 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR.Client;
+using Newtonsoft.Json.Linq;
+using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Leaderboards;
+using Quenfold.Cloud.Wire;
+
+namespace Quenfold.Cloud.Transport;
+
+/// <summary>
+/// The client's line to a shared server over SignalR. It reconnects by itself; after a reconnect it signs in again
+/// with the same token and follows its listeners again. A commit cut off mid-call is resent once the line is back
+/// (the server applies a commit id once). Calls while cut off or <see cref="Offline"/> fail as unavailable;
+/// nothing is queued.
+/// </summary>
+public sealed class SignalRTransport : ICloudTransport
+{
+    public const string HubPath = "/cloud";
+    private static readonly TimeSpan[] RetryDelays = [TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5)];
+
+    private readonly HubConnection connection;
+    private readonly ConcurrentDictionary<string, Listener> listeners = new(StringComparer.Ordinal);
+    private readonly SemaphoreSlim starting = new(1, 1);
+    private string? sessionToken;
+    private TaskCompletionSource reconnected = NewSignal();
+
+    public SignalRTransport(Uri server)
+    {
+        ServiceKey = "server:" + server.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        connection = new HubConnectionBuilder()
+            .WithUrl(new Uri(server, HubPath))
+            .WithAutomaticReconnect(new ForeverRetry())
+            .Build();
+        connection.On<string, string>("Snapshot", OnSnapshot);
+        connection.Reconnecting += _ =>
+        {
+            reconnected = NewSignal();
+            return Task.CompletedTask;
+        };
+        connection.Reconnected += async _ =>
+        {
+            await ResumeAsync().ConfigureAwait(false);
+            reconnected.TrySetResult();
+        };
+        connection.Closed += _ =>
+        {
+            reconnected.TrySetResult();
+            return Task.CompletedTask;
+        };
+    }
+
+    public string ServiceKey { get; }
+
+    /// <summary>When set (the game's offline switch), every call fails as unavailable without reaching the server.</summary>
+    public bool Offline { get; set; }
+
+    public async Task<CloudResult<SignInReply>> SignInAsync(string? token, CancellationToken cancel)
+    {
+        var reply = await Invoke("SignIn", [token], answer => answer.ToObject<SignInReply>()!, cancel).ConfigureAwait(false);
+        if (reply.Succeeded)
+            sessionToken = reply.Value!.SessionToken;
+        return reply;
+    }
+
+    public Task<CloudResult<string>> RenameAsync(string name, CancellationToken cancel) =>
+        Invoke("Rename", [name], answer => (string)answer!, cancel);
+
+    public Task<CloudResult<CloudDocument>> GetAsync(string path, CancellationToken cancel) =>
+        Invoke("Get", [path], answer => WireCodec.ReadDocument((JObject)answer), cancel);
+
+    public Task<CloudResult<IReadOnlyList<CloudDocument>>> QueryAsync(CloudQuery query, CancellationToken cancel) =>
+        Invoke("Query", [WireCodec.Query(query)], ReadDocuments, cancel);
+
+    public async Task<CloudResult> CommitAsync(CommitRequest commit, CancellationToken cancel)
+    {
+        var text = WireCodec.Commit(commit);
+        while (true)
+        {
+            var wasCut = false;
+            var result = await Invoke("Commit", [text], _ => true, cancel, () => wasCut = true).ConfigureAwait(false);
+            if (!wasCut)
+                return new CloudResult(result.Error);
+            // Whether the first send landed is unknown: send it again once the line is back; the id keeps it single.
+            await reconnected.Task.WaitAsync(cancel).ConfigureAwait(false);
+            if (connection.State != HubConnectionState.Connected)
+                return new CloudResult(result.Error);
+        }
+    }
+
+    public IDisposable Listen(ListenTarget target, Action<IReadOnlyList<CloudDocument>> onSnapshot)
+    {
+        var listener = new Listener(this, CloudIds.New(12), WireCodec.Target(target), onSnapshot);
+        listeners[listener.Id] = listener;
+        _ = FollowAsync(listener);
+        return listener;
+    }
+
+    public Task<CloudResult> AddScoreAsync(string leaderboardId, long score, string? metadata, CancellationToken cancel) =>
+        Plain(Invoke("AddScore", [leaderboardId, score, metadata], _ => true, cancel));
+
+    public Task<CloudResult<LeaderboardPage>> GetScoresAsync(string leaderboardId, string? versionId, int offset, int limit, CancellationToken cancel) =>
+        Invoke("GetScores", [leaderboardId, versionId, offset, limit], answer => answer.ToObject<LeaderboardPage>()!, cancel);
+
+    public Task<CloudResult<LeaderboardEntry?>> GetPlayerEntryAsync(string leaderboardId, string? versionId, CancellationToken cancel) =>
+        Invoke("GetPlayerEntry", [leaderboardId, versionId], answer => answer.Type == JTokenType.Null ? null : answer.ToObject<LeaderboardEntry>(), cancel);
+
+    public Task<CloudResult<IReadOnlyList<LeaderboardVersion>>> GetVersionsAsync(string leaderboardId, CancellationToken cancel) =>
+        Invoke("GetVersions", [leaderboardId], answer => (IReadOnlyList<LeaderboardVersion>)answer.ToObject<List<LeaderboardVersion>>()!, cancel);
+
+    public async ValueTask DisposeAsync()
+    {
+        listeners.Clear();
+        await connection.DisposeAsync().ConfigureAwait(false);
+        starting.Dispose();
+    }
+
+    private static IReadOnlyList<CloudDocument> ReadDocuments(JToken answer) => ((JArray)answer).Select(d => WireCodec.ReadDocument((JObject)d)).ToList();
+
+    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private static async Task<CloudResult> Plain(Task<CloudResult<bool>> call) => new((await call.ConfigureAwait(false)).Error);
+
+    private async Task<CloudResult<T>> Invoke<T>(string method, object?[] arguments, Func<JToken, T> read, CancellationToken cancel, Action? onCut = null)
+    {
+        if (Offline)
+            return CloudResult<T>.Fail(CloudErrorCode.Unavailable, "Offline");
+        try
+        {
+            if (!await EnsureConnectedAsync(cancel).ConfigureAwait(false))
+                return CloudResult<T>.Fail(CloudErrorCode.Unavailable, "The server cannot be reached");
+            var answer = await connection.InvokeCoreAsync<string>(method, arguments, cancel).ConfigureAwait(false);
+            return WireResult.Read(answer, read);
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            throw;
+        }
+        catch (Exception cut) when (cut is not OperationCanceledException)
+        {
+            onCut?.Invoke();
+            return CloudResult<T>.Fail(CloudErrorCode.Unavailable, "The line to the server was cut: " + cut.GetType().Name);
+        }
+    }
+
+    /// <summary>Starts the first connection; while a reconnect runs, calls fail at once rather than wait.</summary>
+    private async Task<bool> EnsureConnectedAsync(CancellationToken cancel)
+    {
+        if (connection.State == HubConnectionState.Connected)
+            return true;
+        if (connection.State != HubConnectionState.Disconnected)
+            return false;
+        await starting.WaitAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            if (connection.State == HubConnectionState.Disconnected)
+                await connection.StartAsync(cancel).ConfigureAwait(false);
+            return connection.State == HubConnectionState.Connected;
+        }
+        finally
+        {
+            starting.Release();
+        }
+    }
+
+    private async Task ResumeAsync()
+    {
+        if (sessionToken is not null)
+            await SignInAsync(sessionToken, CancellationToken.None).ConfigureAwait(false);
+        foreach (var listener in listeners.Values)
+            await FollowAsync(listener).ConfigureAwait(false);
+    }
+
+    private async Task FollowAsync(Listener listener)
+    {
+        try
+        {
+            if (!Offline && await EnsureConnectedAsync(CancellationToken.None).ConfigureAwait(false) && listeners.ContainsKey(listener.Id))
+                await connection.InvokeAsync<string>("Listen", listener.Id, listener.Target).ConfigureAwait(false);
+        }
+        catch (Exception)
+        {
+            // Cut off now: the reconnect follows every listener again.
+        }
+    }
+
+    private void OnSnapshot(string listenId, string documents)
+    {
+        if (!Offline && listeners.TryGetValue(listenId, out var listener))
+            listener.OnSnapshot(WireCodec.ReadDocuments(documents));
+    }
+
+    private void Stop(Listener listener)
+    {
+        if (listeners.TryRemove(listener.Id, out _) && connection.State == HubConnectionState.Connected)
+            _ = connection.SendAsync("Unlisten", listener.Id);
+    }
+
+    private sealed record Listener(SignalRTransport Transport, string Id, string Target, Action<IReadOnlyList<CloudDocument>> OnSnapshot) : IDisposable
+    {
+        public void Dispose() => Transport.Stop(this);
+    }
+
+    private sealed class ForeverRetry : IRetryPolicy
+    {
+        public TimeSpan? NextRetryDelay(RetryContext context) => RetryDelays[Math.Min(context.PreviousRetryCount, RetryDelays.Length - 1)];
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Quenfold.Engine.Ui;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Drawing;
+
+/// <summary>
+/// The canvas of one frame and the paints that drawers share. The canvas is set up in canvas units with y down,
+/// so drawers convert their y-up rectangles with <see cref="ToSkia(Rect)"/>.
+/// </summary>
+public sealed class DrawContext : IDisposable
+{
+    internal DrawContext(Application app) => App = app;
+
+    public Application App { get; }
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Window pixels per canvas unit; pictures are rasterised at their size times this.</summary>
+    public float PixelScale { get; private set; } = 1;
+
+    /// <summary>Real seconds, for shine and other effects that run by themselves.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Inside a mask, the visible canvas rectangle: nodes wholly outside it are skipped.</summary>
+    internal Rect? Cull { get; set; }
+
+    /// <summary>A paint for one use: reset, antialiased, filling.</summary>
+    public SKPaint Paint
+    {
+        get
+        {
+            paint.Reset();
+            paint.IsAntialias = true;
+            return paint;
+        }
+    }
+
+    /// <summary>A second paint, for outlines drawn around what <see cref="Paint"/> fills.</summary>
+    public SKPaint Stroke
+    {
+        get
+        {
+            stroke.Reset();
+            stroke.IsAntialias = true;
+            stroke.Style = SKPaintStyle.Stroke;
+            stroke.StrokeJoin = SKStrokeJoin.Round;
+            stroke.StrokeCap = SKStrokeCap.Round;
+            return stroke;
+        }
+    }
+
+    private readonly SKPaint paint = new();
+    private readonly SKPaint stroke = new();
+
+    internal void Begin(SKCanvas canvas, float pixelScale, float time)
+    {
+        Canvas = canvas;
+        PixelScale = pixelScale;
+        Time = time;
+        Cull = null;
+    }
+
+    public static SKRect ToSkia(Rect rect) => new(rect.Left, Ui.Canvas.Height - rect.Top, rect.Right, Ui.Canvas.Height - rect.Bottom);
+
+    public static SKPoint ToSkia(Vector2 point) => new(point.X, Ui.Canvas.Height - point.Y);
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        stroke.Dispose();
+    }
+}

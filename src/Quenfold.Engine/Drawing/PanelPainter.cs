@@ -1,0 +1,52 @@
+using Quenfold.Engine.Ui;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Drawing;
+
+/// <summary>Draws the panel shape: lip, face, gloss strip, then the ink outline around all of it.</summary>
+internal static class PanelPainter
+{
+    /// <summary>The gloss strip covers this share of the face's height, from its top.</summary>
+    private const float GlossShare = 0.34f;
+
+    public static void Draw(DrawContext context, Rect rect, PanelStyle style, Color face, bool grey)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        var canvas = context.Canvas;
+        var bounds = DrawContext.ToSkia(rect);
+        var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        var filter = grey ? Effects.Greyscale : null;
+        var paint = context.Paint;
+        paint.ColorFilter = filter;
+        var faceBounds = bounds;
+        if (style.LipHeight > 0)
+        {
+            paint.Color = style.LipColor.ToSkia();
+            canvas.DrawRoundRect(bounds, radius, radius, paint);
+            faceBounds.Bottom -= style.LipHeight;
+        }
+        paint.Color = face.ToSkia();
+        canvas.DrawRoundRect(faceBounds, radius, radius, paint);
+        if (style.GlossAlpha > 0)
+        {
+            var inset = MathF.Max(style.OutlineWidth, radius * 0.45f);
+            var gloss = new SKRect(faceBounds.Left + inset, faceBounds.Top + style.OutlineWidth * 1.2f,
+                faceBounds.Right - inset, faceBounds.Top + style.OutlineWidth * 1.2f + faceBounds.Height * GlossShare);
+            var glossRadius = MathF.Min(gloss.Height / 2, radius);
+            paint.Color = SKColors.White.WithAlpha((byte)(style.GlossAlpha * face.A));
+            canvas.DrawRoundRect(gloss, glossRadius, glossRadius, paint);
+        }
+        if (style.OutlineWidth > 0)
+        {
+            var stroke = context.Stroke;
+            stroke.ColorFilter = filter;
+            stroke.StrokeWidth = style.OutlineWidth;
+            stroke.Color = style.OutlineColor.ToSkia().WithAlpha((byte)(style.OutlineColor.A * face.A / 255));
+            var half = style.OutlineWidth / 2;
+            var inner = new SKRect(bounds.Left + half, bounds.Top + half, bounds.Right - half, bounds.Bottom - half);
+            var innerRadius = MathF.Max(0, radius - half);
+            canvas.DrawRoundRect(inner, innerRadius, innerRadius, stroke);
+        }
+    }
+}

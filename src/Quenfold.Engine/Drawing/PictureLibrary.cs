@@ -1,0 +1,173 @@
+using Quenfold.Engine.Platform;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quenfold.Engine.Drawing;
+
+/// <summary>
+/// Pictures by id ("Units/goblin" is Art/Units/goblin.svg, or .png), loaded once and rasterised once at each pixel
+/// size they are shown at. A missing picture is logged and drawn as a loud magenta box, never as a blank.
+/// </summary>
+public sealed class PictureLibrary
+{
+    /// <summary>Above this many rasterised bytes, pictures not drawn in the last frames are let go.</summary>
+    private const long RasterBudget = 256L * 1024 * 1024;
+
+    private readonly Application app;
+    private readonly Dictionary<string, Source> sources = [];
+    private readonly Dictionary<RasterKey, RasterEntry> rasters = [];
+    private readonly HashSet<string> reportedMissing = [];
+    private string? root;
+    private long rasterBytes;
+
+    internal PictureLibrary(Application app) => this.app = app;
+
+    /// <summary>The folder ids are relative to; the content's Art folder unless set.</summary>
+    public string Root
+    {
+        get => root ??= Path.Combine(ContentLocator.Find(), "Art");
+        set => root = value;
+    }
+
+    /// <summary>Rasterisations made so far; a still screen adds none.</summary>
+    public int RasterCount { get; private set; }
+
+    public bool Exists(string id) => sources.ContainsKey(id) || FindFile(id) is not null;
+
+    /// <summary>Adds a picture drawn in code, for tests and generated art.</summary>
+    public void Register(string id, float width, float height, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(0, 0, width, height)));
+        sources[id] = new Source(recorder.EndRecording(), null, new SKSize(width, height));
+    }
+
+    /// <summary>The natural size of a picture in its own units, for keeping its proportions.</summary>
+    public SKSize SizeOf(string id) => Load(id)?.Size ?? new SKSize(1, 1);
+
+    /// <summary>The picture at exactly this pixel size, with an optional ink outline of that many pixels around it.</summary>
+    public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default)
+    {
+        width = Math.Clamp(width, 1, 4096);
+        height = Math.Clamp(height, 1, 4096);
+        var key = new RasterKey(id, width, height, outline, outlineColor);
+        if (rasters.TryGetValue(key, out var entry))
+        {
+            entry.LastFrame = app.Time.FrameCount;
+            return entry.Raster;
+        }
+        var source = Load(id);
+        if (source is null)
+            return null;
+        var raster = Rasterise(source, width, height, outline, outlineColor);
+        RasterCount++;
+        rasterBytes += (long)raster.Image.Width * raster.Image.Height * 4;
+        if (rasterBytes > RasterBudget)
+            Evict();
+        rasters[key] = new RasterEntry(raster) { LastFrame = app.Time.FrameCount };
+        return raster;
+    }
+
+    private Source? Load(string id)
+    {
+        if (sources.TryGetValue(id, out var source))
+            return source;
+        var file = FindFile(id);
+        if (file is null)
+        {
+            if (reportedMissing.Add(id))
+                app.Log.Error($"Picture '{id}' is missing from {Root}");
+            return null;
+        }
+        source = file.EndsWith(".svg", StringComparison.Ordinal) ? LoadSvg(file) : LoadImage(file);
+        sources[id] = source;
+        return source;
+    }
+
+    private string? FindFile(string id)
+    {
+        foreach (var extension in (ReadOnlySpan<string>)[".svg", ".png"])
+        {
+            var path = Path.Combine(Root, id + extension);
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
+    }
+
+    private static Source LoadSvg(string file)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.Load(file) ?? throw new InvalidDataException($"{file} is not a picture that can be drawn");
+        // The recorded picture outlives the document it came from.
+        using var recorder = new SKPictureRecorder();
+        var bounds = picture.CullRect;
+        recorder.BeginRecording(bounds).DrawPicture(picture);
+        return new Source(recorder.EndRecording(), null, bounds.Size);
+    }
+
+    private static Source LoadImage(string file)
+    {
+        var image = SKImage.FromEncodedData(file) ?? throw new InvalidDataException($"{file} is not an image");
+        return new Source(null, image, new SKSize(image.Width, image.Height));
+    }
+
+    private static Raster Rasterise(Source source, int width, int height, int outline, Color outlineColor)
+    {
+        var info = new SKImageInfo(width + outline * 2, height + outline * 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var plain = DrawSource(source, width, height);
+        if (outline > 0)
+        {
+            using var paint = new SKPaint();
+            using var dilate = SKImageFilter.CreateDilate(outline, outline);
+            using var tint = SKColorFilter.CreateBlendMode(outlineColor.ToSkia(), SKBlendMode.SrcIn);
+            using var colour = SKImageFilter.CreateColorFilter(tint, dilate);
+            paint.ImageFilter = colour;
+            canvas.DrawImage(plain, outline, outline, Sampling.Smooth, paint);
+        }
+        canvas.DrawImage(plain, outline, outline, Sampling.Smooth, null);
+        return new Raster(surface.Snapshot(), outline);
+    }
+
+    private static SKImage DrawSource(Source source, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / source.Size.Width, height / source.Size.Height);
+        if (source.Vector is not null)
+            canvas.DrawPicture(source.Vector);
+        else
+            canvas.DrawImage(source.Bitmap!, new SKRect(0, 0, source.Size.Width, source.Size.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        return surface.Snapshot();
+    }
+
+    private void Evict()
+    {
+        var frame = app.Time.FrameCount;
+        foreach (var (key, entry) in rasters.ToArray())
+        {
+            if (entry.LastFrame >= frame - 1)
+                continue;
+            rasterBytes -= (long)entry.Raster.Image.Width * entry.Raster.Image.Height * 4;
+            entry.Raster.Image.Dispose();
+            rasters.Remove(key);
+        }
+    }
+
+    private sealed record Source(SKPicture? Vector, SKImage? Bitmap, SKSize Size);
+
+    private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor);
+
+    private sealed class RasterEntry(Raster raster)
+    {
+        public Raster Raster { get; } = raster;
+        public long LastFrame { get; set; }
+    }
+}
+
+/// <summary>A rasterised picture; <see cref="Padding"/> pixels of outline lie around the picture's own size.</summary>
+public sealed record Raster(SKImage Image, int Padding);

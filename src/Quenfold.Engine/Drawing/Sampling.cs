@@ -1,0 +1,9 @@
+using SkiaSharp;
+
+namespace Quenfold.Engine.Drawing;
+
+internal static class Sampling
+{
+    /// <summary>Pictures are rasterised at the size shown, so linear filtering only evens out sub-pixel offsets.</summary>
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+}

@@ -1,0 +1,66 @@
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Quenfold.Engine.Text;
+
+/// <summary>
+/// The shipped faces (copied beside the program at build) with the system's fonts behind them: a character the
+/// face lacks is drawn in the first system font that has it.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private readonly Dictionary<FontWeight, SKTypeface> faces = [];
+    private readonly Dictionary<(int Codepoint, FontWeight Weight), SKTypeface> fallbacks = [];
+    private readonly Dictionary<SKTypeface, SKShaper> shapers = [];
+    private readonly Dictionary<FontWeight, SKFont> probes = [];
+
+    public SKTypeface Face(FontWeight weight)
+    {
+        if (faces.TryGetValue(weight, out var face))
+            return face;
+        face = LoadShipped(weight) ?? SKTypeface.FromFamilyName("sans-serif", (int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
+            ?? SKTypeface.Default;
+        faces[weight] = face;
+        return face;
+    }
+
+    /// <summary>The face that draws this character: the shipped one if it can, else a system font, else the shipped one's box.</summary>
+    public SKTypeface FaceFor(int codepoint, FontWeight weight)
+    {
+        var face = Face(weight);
+        if (!probes.TryGetValue(weight, out var probe))
+            probes[weight] = probe = new SKFont(face);
+        if (codepoint < 0x80 || probe.ContainsGlyph(codepoint))
+            return face;
+        if (fallbacks.TryGetValue((codepoint, weight), out var fallback))
+            return fallback;
+        fallback = SKFontManager.Default.MatchCharacter(null, (int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, codepoint) ?? face;
+        fallbacks[(codepoint, weight)] = fallback;
+        return fallback;
+    }
+
+    internal SKShaper Shaper(SKTypeface face)
+    {
+        if (!shapers.TryGetValue(face, out var shaper))
+            shapers[face] = shaper = new SKShaper(face);
+        return shaper;
+    }
+
+    private static SKTypeface? LoadShipped(FontWeight weight)
+    {
+        var file = $"OpenSans-{weight}.ttf";
+        foreach (var folder in (ReadOnlySpan<string>)["Fonts", "Uno.Fonts.OpenSans/Fonts"])
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, folder, file);
+            if (File.Exists(path))
+                return SKTypeface.FromFile(path);
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var shaper in shapers.Values)
+            shaper.Dispose();
+    }
+}

@@ -1,0 +1,18 @@
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+
+namespace Quenfold.Engine.Ui;
+
+/// <summary>Something a UI object draws in its rectangle. A raycast target also takes the pointer.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform Rect => Owner.GetComponent<RectTransform>()
+        ?? throw new InvalidOperationException($"{Owner.Name} has a {GetType().Name} but no RectTransform");
+
+    /// <summary>Draws into <paramref name="rect"/>, given in canvas units with y up.</summary>
+    protected internal abstract void Draw(DrawContext context, Rect rect);
+}

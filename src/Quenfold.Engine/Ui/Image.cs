@@ -1,0 +1,148 @@
+using Quenfold.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Ui;
+
+/// <summary>
+/// A picture, or a rounded panel drawn in code: a face with an ink outline, a darker lip below and a gloss strip
+/// above. Either can be filled partly, tinted by <see cref="Graphic.Color"/>, greyed or made to shine.
+/// </summary>
+public sealed class Image : Graphic
+{
+    private SKPath? radialPath;
+    private (Rect Rect, float Amount) radialKey;
+
+    /// <summary>Picture id; null draws the panel shape in <see cref="Graphic.Color"/>.</summary>
+    public string? Picture { get; set; }
+
+    /// <summary>Keeps the picture's proportions inside the rectangle, centred.</summary>
+    public bool PreserveAspect { get; set; } = true;
+
+    /// <summary>For a sliced picture: the border, in the picture's own units, that keeps its size while the middle stretches.</summary>
+    public float SliceBorder { get; set; }
+
+    public PanelStyle Panel { get; set; } = PanelStyle.Flat;
+
+    public float FillAmount { get; set; } = 1;
+    public FillMethod FillMethod { get; set; } = FillMethod.None;
+
+    /// <summary>Draws without colour, as disabled things are.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>A bright band sweeps across now and then, as rewards do.</summary>
+    public bool Shine { get; set; }
+
+    protected internal override void Draw(DrawContext context, Rect rect)
+    {
+        if (FillMethod != FillMethod.None && FillAmount <= 0)
+            return;
+        var canvas = context.Canvas;
+        var saved = canvas.Save();
+        var area = ClipToFill(canvas, rect);
+        // A shining picture gets its band only where the picture is, so the light follows its outline.
+        if (Shine && Picture is not null)
+            canvas.SaveLayer();
+        if (Picture is null)
+            PanelPainter.Draw(context, area, Panel, Color, Grey);
+        else
+            DrawPicture(context, area);
+        if (Shine)
+            ShinePainter.Draw(context, area, Picture is null ? Panel.CornerRadius : 0, Picture is null ? SKBlendMode.Plus : SKBlendMode.SrcATop);
+        canvas.RestoreToCount(saved);
+    }
+
+    private Rect ClipToFill(SKCanvas canvas, Rect rect)
+    {
+        var amount = Math.Clamp(FillAmount, 0, 1);
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal when Picture is null:
+                return rect with { Width = MathF.Max(rect.Width * amount, MathF.Min(rect.Width, Panel.CornerRadius * 2)) };
+            case FillMethod.Horizontal:
+                canvas.ClipRect(DrawContext.ToSkia(rect with { Width = rect.Width * amount }));
+                return rect;
+            case FillMethod.Vertical:
+                canvas.ClipRect(DrawContext.ToSkia(rect with { Height = rect.Height * amount }));
+                return rect;
+            case FillMethod.Radial when amount < 1:
+                canvas.ClipPath(RadialPath(rect, amount), antialias: true);
+                return rect;
+            default:
+                return rect;
+        }
+    }
+
+    private SKPath RadialPath(Rect rect, float amount)
+    {
+        if (radialPath is not null && radialKey == (rect, amount))
+            return radialPath;
+        radialPath?.Dispose();
+        var bounds = DrawContext.ToSkia(rect);
+        var radius = MathF.Max(bounds.Width, bounds.Height);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(bounds.MidX, bounds.MidY);
+        builder.ArcTo(new SKRect(bounds.MidX - radius, bounds.MidY - radius, bounds.MidX + radius, bounds.MidY + radius), -90, 360 * amount, false);
+        builder.Close();
+        var path = builder.Detach();
+        radialKey = (rect, amount);
+        return radialPath = path;
+    }
+
+    private void DrawPicture(DrawContext context, Rect rect)
+    {
+        var pictures = context.App.Renderer.Pictures;
+        var target = DrawContext.ToSkia(rect);
+        if (SliceBorder > 0)
+        {
+            DrawSliced(context, pictures, target);
+            return;
+        }
+        if (PreserveAspect)
+            target = Fit(pictures.SizeOf(Picture!), target);
+        var raster = pictures.Get(Picture!, (int)MathF.Ceiling(target.Width * context.PixelScale), (int)MathF.Ceiling(target.Height * context.PixelScale));
+        if (raster is null)
+        {
+            PictureMissing.Draw(context, target);
+            return;
+        }
+        context.Canvas.DrawImage(raster.Image, target, Sampling.Smooth, TintPaint(context));
+    }
+
+    private void DrawSliced(DrawContext context, PictureLibrary pictures, SKRect target)
+    {
+        var size = pictures.SizeOf(Picture!);
+        var scale = context.PixelScale;
+        var raster = pictures.Get(Picture!, (int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale));
+        if (raster is null)
+        {
+            PictureMissing.Draw(context, target);
+            return;
+        }
+        var border = (int)MathF.Round(SliceBorder * scale);
+        var centre = new SKRectI(border, border, raster.Image.Width - border, raster.Image.Height - border);
+        var paint = TintPaint(context);
+        context.Canvas.Save();
+        // Nine-patch borders keep their pixel size; draw at pixel scale so they keep their canvas size instead.
+        context.Canvas.Scale(1 / scale);
+        var scaled = new SKRect(target.Left * scale, target.Top * scale, target.Right * scale, target.Bottom * scale);
+        context.Canvas.DrawImageNinePatch(raster.Image, centre, scaled, SKFilterMode.Linear, paint);
+        context.Canvas.Restore();
+    }
+
+    private SKPaint TintPaint(DrawContext context)
+    {
+        var paint = context.Paint;
+        paint.ColorFilter = ColorFilters.For(context.App, Color, Grey);
+        return paint;
+    }
+
+    private static SKRect Fit(SKSize natural, SKRect target)
+    {
+        var scale = MathF.Min(target.Width / natural.Width, target.Height / natural.Height);
+        var width = natural.Width * scale;
+        var height = natural.Height * scale;
+        return SKRect.Create(target.MidX - width / 2, target.MidY - height / 2, width, height);
+    }
+
+    protected internal override void OnDestroyed() => radialPath?.Dispose();
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Text;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Ui;
+
+/// <summary>
+/// Text in a rectangle: it wraps, may shrink to fit, carries an outline and the tags of <see cref="RichText"/>,
+/// and can show only its first characters. Shaping happens only when the text, size or width change.
+/// </summary>
+public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
+{
+    private TextLayout? layout;
+    private TextLayoutKey layoutKey;
+    private Rect layoutRect;
+
+    public Label() => RaycastTarget = false;
+
+    public string Text { get; set; } = "";
+    public float Size { get; set; } = 36;
+    public FontWeight Weight { get; set; } = FontWeight.ExtraBold;
+    public HorizontalAlign Align { get; set; } = HorizontalAlign.Center;
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+    public bool Wrap { get; set; } = true;
+    public float LineSpacing { get; set; } = 1.2f;
+
+    /// <summary>Shrinks the size, down to <see cref="MinSize"/>, until the text fits its rectangle.</summary>
+    public bool ShrinkToFit { get; set; }
+    public float MinSize { get; set; } = 26;
+
+    /// <summary>Draws the text as it stands, tags and all.</summary>
+    public bool Literal { get; set; }
+
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>How many characters show, for text that types itself out; negative shows all.</summary>
+    public int VisibleCharacters { get; set; } = -1;
+
+    /// <summary>Raised with the id of a &lt;link&gt; that was clicked; set <see cref="Graphic.RaycastTarget"/> to take clicks.</summary>
+    public event Action<string>? LinkClicked;
+
+    bool IConditionalHandler.Handles => LinkClicked is not null;
+
+    /// <summary>The layout for the last rectangle drawn or measured in.</summary>
+    public TextLayout Layout(Rect rect)
+    {
+        var key = KeyFor(rect);
+        if (layout is null || key != layoutKey)
+        {
+            layout = App.Renderer.Text.Get(key);
+            if (ShrinkToFit)
+                layout = Shrink(rect, ref key);
+            layoutKey = key;
+        }
+        layoutRect = rect;
+        return layout;
+    }
+
+    /// <summary>Where the text block's top left sits in canvas units (y down), for the given layout and rectangle.</summary>
+    public SKPoint Origin(TextLayout text, Rect rect)
+    {
+        var bounds = DrawContext.ToSkia(rect);
+        var x = Align switch
+        {
+            HorizontalAlign.Left => bounds.Left,
+            HorizontalAlign.Right => bounds.Right - text.Width,
+            _ => bounds.MidX - text.Width / 2,
+        };
+        var y = VerticalAlign switch
+        {
+            VerticalAlign.Top => bounds.Top,
+            VerticalAlign.Bottom => bounds.Bottom - text.Height,
+            _ => bounds.MidY - text.Height / 2,
+        };
+        return new SKPoint(x, y);
+    }
+
+    protected internal override void Draw(DrawContext context, Rect rect)
+    {
+        if (Text.Length == 0)
+            return;
+        var text = Layout(rect);
+        var origin = Origin(text, rect);
+        var pieces = text.Pieces(VisibleCharacters < 0 ? text.CharacterCount : VisibleCharacters);
+        var canvas = context.Canvas;
+        if (OutlineWidth > 0)
+        {
+            var stroke = context.Stroke;
+            stroke.StrokeWidth = OutlineWidth * 2;
+            stroke.Color = OutlineColor.ToSkia().WithAlpha((byte)(OutlineColor.A * Color.A / 255));
+            for (var i = 0; i < pieces.Count; i++)
+                canvas.DrawText(pieces[i].Blob, origin.X, origin.Y, stroke);
+        }
+        var paint = context.Paint;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            paint.Color = (pieces[i].Color ?? Color).ToSkia().WithAlpha(Color.A);
+            canvas.DrawText(pieces[i].Blob, origin.X, origin.Y, paint);
+        }
+    }
+
+    void IPointerClickHandler.OnPointerClick(PointerData pointer)
+    {
+        if (layout is null)
+            return;
+        var origin = Origin(layout, layoutRect);
+        var at = DrawContext.ToSkia(pointer.Position);
+        if (layout.LinkAt(at.X - origin.X, at.Y - origin.Y) is { } link)
+            LinkClicked?.Invoke(link);
+    }
+
+    private TextLayoutKey KeyFor(Rect rect) =>
+        new(Text, Size, Wrap ? MathF.Max(1, rect.Width) : 0, Weight, Align, Literal, LineSpacing);
+
+    private TextLayout Shrink(Rect rect, ref TextLayoutKey key)
+    {
+        const float step = 2;
+        var text = layout!;
+        while (key.Size - step >= MinSize && (text.Height > rect.Height || text.Width > rect.Width + 0.5f))
+        {
+            key = key with { Size = key.Size - step };
+            text = App.Renderer.Text.Get(key);
+        }
+        // The unshrunk key is what a later frame will compute; remember the result under it.
+        key = KeyFor(rect);
+        return text;
+    }
+
+    /// <summary>Measured size of the text at the given width (0 for one line), for layouts that fit their content.</summary>
+    public Vector2 Measure(float width)
+    {
+        var measured = App.Renderer.Text.Get(new TextLayoutKey(Text, Size, Wrap ? width : 0, Weight, Align, Literal, LineSpacing));
+        return new Vector2(measured.Width, measured.Height);
+    }
+}

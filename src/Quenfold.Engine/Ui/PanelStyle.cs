@@ -1,0 +1,15 @@
+using Quenfold.Engine.Drawing;
+
+namespace Quenfold.Engine.Ui;
+
+/// <summary>How a panel shape is drawn: its corners, ink outline, lip below and gloss above.</summary>
+public readonly record struct PanelStyle(
+    float CornerRadius = 0,
+    float OutlineWidth = 0,
+    Color OutlineColor = default,
+    float LipHeight = 0,
+    Color LipColor = default,
+    float GlossAlpha = 0)
+{
+    public static readonly PanelStyle Flat = new();
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Ui;
+
+/// <summary>
+/// Walks a layer's tree: places every rectangle, draws parents before children and siblings in order, and finds
+/// the topmost raycast target under a point.
+/// </summary>
+internal static class UiTree
+{
+    public static void Draw(DrawContext context, SceneObject node, Rect parent)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var rectTransform = node.GetComponent<RectTransform>();
+        var rect = Place(node, rectTransform, parent);
+        if (rectTransform is not null && context.Cull is { } cull && !Overlaps(cull, rect))
+            return;
+        var group = node.GetComponent<TransparencyGroup>();
+        if (group is { IsActiveAndEnabled: true, Alpha: <= 0 })
+            return;
+        var canvas = context.Canvas;
+        var saved = canvas.Save();
+        var previousCull = context.Cull;
+        ApplyLocalTransform(canvas, node, rect);
+        if (group is { IsActiveAndEnabled: true } && (group.Alpha < 1 || group.Grey))
+            BeginGroup(context, group);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                graphic.Draw(context, rect);
+        }
+        if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
+        {
+            var clip = DrawContext.ToSkia(rect);
+            if (mask.CornerRadius > 0)
+                canvas.ClipRoundRect(new SKRoundRect(clip, mask.CornerRadius), antialias: true);
+            else
+                canvas.ClipRect(clip);
+            context.Cull = previousCull is { } outer ? outer.Intersect(rect) : rect;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Draw(context, children[i], rect);
+        context.Cull = previousCull;
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The topmost object under <paramref name="point"/> that has a raycast target, or null.</summary>
+    public static SceneObject? HitTest(SceneObject node, Rect parent, Vector2 point)
+    {
+        if (!node.ActiveInHierarchy)
+            return null;
+        var rectTransform = node.GetComponent<RectTransform>();
+        var rect = Place(node, rectTransform, parent);
+        if (node.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true } group && (!group.BlocksPointer || group.Alpha <= 0))
+            return null;
+        var local = ToLocal(node, rect, point);
+        if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } && !rect.Contains(local))
+            return null;
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(children[i], rect, local);
+            if (hit is not null)
+                return hit;
+        }
+        if (rectTransform is null || !rect.Contains(local))
+            return null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true })
+                return node;
+        }
+        return null;
+    }
+
+    private static Rect Place(SceneObject node, RectTransform? rectTransform, Rect parent)
+    {
+        if (rectTransform is null)
+            return parent;
+        var rect = node.GetComponent<UiLayer>() is null ? rectTransform.Within(parent) : Canvas.Bounds;
+        rectTransform.Rect = rect;
+        return rect;
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
+    private static void ApplyLocalTransform(SKCanvas canvas, SceneObject node, Rect rect)
+    {
+        var transform = node.Transform;
+        var scale = transform.LocalScale;
+        var roll = transform.LocalEulerAngles.Z;
+        if (scale == Vector3.One && roll == 0)
+            return;
+        var pivot = DrawContext.ToSkia(rect.PointAt(node.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f)));
+        canvas.Translate(pivot.X, pivot.Y);
+        canvas.RotateDegrees(-roll);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.Translate(-pivot.X, -pivot.Y);
+    }
+
+    private static Vector2 ToLocal(SceneObject node, Rect rect, Vector2 point)
+    {
+        var scale = node.Transform.LocalScale;
+        if (scale.X == 1 && scale.Y == 1 || scale.X == 0 || scale.Y == 0)
+            return point;
+        var pivot = rect.PointAt(node.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f));
+        return pivot + (point - pivot) / new Vector2(scale.X, scale.Y);
+    }
+
+    private static void BeginGroup(DrawContext context, TransparencyGroup group)
+    {
+        var paint = context.Paint;
+        paint.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(group.Alpha, 0, 1) * 255));
+        if (group.Grey)
+            paint.ColorFilter = Effects.Greyscale;
+        context.Canvas.SaveLayer(paint);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Ui;
+
+namespace Quenfold.Engine.Tests.Ui;
+
+public sealed class DrawOrderTests : IDisposable
+{
+    private static readonly Color Red = Color.Hex("#ff0000");
+    private static readonly Color Blue = Color.Hex("#0000ff");
+    private readonly EngineFixture engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    private Color CentrePixel() => FrameCapture.PixelAt(FrameCapture.Take(engine.Host, engine.App), 540, 960);
+
+    [Fact]
+    public void Later_siblings_draw_over_earlier_ones_and_reordering_changes_it()
+    {
+        var red = UiBuilder.Box("Red", new Rect(440, 860, 200, 200), Red);
+        var blue = UiBuilder.Box("Blue", new Rect(440, 860, 200, 200), Blue);
+        UiBuilder.Layer(engine).Add(red, blue);
+
+        Assert.Equal(Blue, CentrePixel());
+        Assert.Equal("Blue", engine.App.Input.HitTest(new Vector2(540, 960))?.Name);
+
+        blue.SetAsFirstSibling();
+        Assert.Equal(Red, CentrePixel());
+        Assert.Equal("Red", engine.App.Input.HitTest(new Vector2(540, 960))?.Name);
+    }
+
+    [Fact]
+    public void Layers_draw_by_sort_order_not_by_creation_and_ties_keep_their_arrival()
+    {
+        var high = UiBuilder.Layer(engine, sortOrder: 10, "High").Add(UiBuilder.Box("Red", new Rect(0, 0, 1080, 1920), Red));
+        UiBuilder.Layer(engine, sortOrder: 0, "Low").Add(UiBuilder.Box("Blue", new Rect(0, 0, 1080, 1920), Blue));
+        Assert.Equal(Red, CentrePixel());
+
+        high.GetComponent<UiLayer>()!.SortOrder = -1;
+        Assert.Equal(Blue, CentrePixel());
+
+        UiBuilder.Layer(engine, sortOrder: 0, "Later").Add(UiBuilder.Box("Red2", new Rect(0, 0, 1080, 1920), Red));
+        Assert.Equal(Red, CentrePixel());
+        Assert.Equal(["High", "Low", "Later"], engine.App.Renderer.Layers.InOrder.Select(l => l.Owner.Name));
+    }
+
+    [Fact]
+    public void A_transparency_group_fades_its_subtree_as_one_and_an_inactive_object_draws_nothing()
+    {
+        var group = UiBuilder.Box("Group", new Rect(440, 860, 200, 200), Red, UiBuilder.Box("Child", new Rect(0, 0, 200, 200), Blue));
+        group.AddComponent(new TransparencyGroup { Alpha = 0.5f });
+        UiBuilder.Layer(engine).Add(group);
+        engine.App.Renderer.BackgroundColor = Color.Black;
+
+        // The child covers the parent inside the layer, so only blue shows, at half strength (127 or 128 by rounding).
+        var faded = CentrePixel();
+        Assert.Equal((0, 0), (faded.R, faded.G));
+        Assert.InRange(faded.B, 127, 128);
+
+        group.SetActive(false);
+        Assert.Equal(Color.Black, CentrePixel());
+    }
+
+    [Fact]
+    public void The_canvas_is_letterboxed_into_a_window_of_other_proportions()
+    {
+        var viewport = Viewport.Fit(1000, 1000);
+
+        Assert.Equal(1000 / 1920f, viewport.Scale, 4);
+        Assert.Equal(new Vector2(0, 0), viewport.PixelToCanvas(new Vector2(viewport.OffsetX, 1000)), new Vector2Comparer());
+        Assert.Equal(new Vector2(1080, 1920), viewport.PixelToCanvas(new Vector2(1000 - viewport.OffsetX, 0)), new Vector2Comparer());
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}

@@ -1,0 +1,132 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.SignalR.Client;
+using Quenfold.Cloud;
+using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Transport;
+
+namespace Quenfold.Server.Tests;
+
+/// <summary>Games talking to a real server on loopback, on SQLite in a temporary folder.</summary>
+public sealed class ServerTests : IAsyncLifetime
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quenfold-server-" + Guid.NewGuid().ToString("N")[..10]);
+    private readonly List<CloudConnection> games = [];
+    private WebApplication server = null!;
+    private Uri address = null!;
+
+    public async Task InitializeAsync() => await StartServerAsync("http://127.0.0.1:0");
+
+    public async Task DisposeAsync()
+    {
+        foreach (var game in games)
+            await game.DisposeAsync();
+        await server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private async Task StartServerAsync(string url)
+    {
+        server = await ServerHost.StartAsync(new ServerOptions(url, folder, null, null), TimeProvider.System);
+        address = new Uri(ServerHost.Address(server));
+    }
+
+    private async Task<CloudConnection> SignedInGameAsync(string? token = null)
+    {
+        var game = new CloudConnection(new SignalRTransport(address), TimeProvider.System);
+        games.Add(game);
+        game.Auth.SessionToken = token;
+        Assert.True((await game.Auth.SignInAnonymouslyAsync()).Succeeded);
+        return game;
+    }
+
+    private static Dictionary<string, object?> Message(string player, string text) => new()
+    {
+        ["userId"] = player,
+        ["username"] = "x",
+        ["text"] = text,
+        ["timestamp"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+        ["isModerator"] = false,
+    };
+
+    [Fact]
+    public async Task Players_chat_and_hear_each_other_and_the_rules_hold_across_the_line()
+    {
+        var ann = await SignedInGameAsync();
+        var ben = await SignedInGameAsync();
+        Assert.NotEqual(ann.Auth.PlayerId, ben.Auth.PlayerId);
+        Assert.Matches("^Player#[0-9]{4}$", ann.Auth.PlayerName);
+
+        var heard = new TaskCompletionSource<IReadOnlyList<CloudDocument>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var listening = ben.Documents.Listen(new CloudQuery("chats/global/messages").OrderBy("timestamp"), messages =>
+        {
+            if (messages.Count == 1)
+                heard.TrySetResult(messages);
+        });
+        var sent = await ann.Documents.AddAsync("chats/global/messages", Message(ann.Auth.PlayerId!, "hello"));
+        Assert.True(sent.Succeeded, sent.Error?.ToString());
+        var messages = await heard.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal("hello", messages[0]["text"]);
+
+        var forged = await ann.Documents.AddAsync("chats/global/messages", Message(ben.Auth.PlayerId!, "I am Ben"));
+        Assert.Equal(CloudErrorCode.PermissionDenied, forged.Error?.Code);
+        var renamed = await ann.Auth.UpdatePlayerNameAsync("  Ann ");
+        Assert.Matches("^Ann#[0-9]{4}$", renamed.Value);
+        Assert.Equal(CloudErrorCode.InvalidArgument, (await ann.Auth.UpdatePlayerNameAsync(new string('a', 51))).Error?.Code);
+    }
+
+    [Fact]
+    public async Task Racing_transactions_over_the_line_add_up_exactly()
+    {
+        var owner = await SignedInGameAsync();
+        var path = "player_profiles/" + owner.Auth.PlayerId;
+        var runs = Enumerable.Range(0, 6).Select(_ => owner.Documents.RunTransactionAsync(async t =>
+        {
+            var profile = await t.GetAsync(path);
+            var count = profile["count"] as long? ?? 0;
+            t.Set(path, new Dictionary<string, object?> { ["userId"] = owner.Auth.PlayerId, ["count"] = count + 1 });
+            return count;
+        }));
+        Assert.All(await Task.WhenAll(runs), r => Assert.True(r.Succeeded, r.Error?.ToString()));
+        Assert.Equal(6L, (await owner.Documents.GetAsync(path)).Value!["count"]);
+    }
+
+    [Fact]
+    public async Task A_restarted_server_keeps_acknowledged_writes_and_its_games_reconnect_as_the_same_players()
+    {
+        var ann = await SignedInGameAsync();
+        var path = "player_profiles/" + ann.Auth.PlayerId;
+        Assert.True((await ann.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = ann.Auth.PlayerId, ["n"] = 1 })).Succeeded);
+        var port = address.Port;
+        await server.StopAsync();
+        await server.DisposeAsync();
+
+        Assert.False((await ann.Documents.GetAsync(path)).Succeeded);
+        await StartServerAsync($"http://127.0.0.1:{port}");
+        var read = CloudResult<CloudDocument>.Fail(CloudErrorCode.Unavailable, "not read yet");
+        for (var attempt = 0; attempt < 100 && !read.Succeeded; attempt++)
+        {
+            await Task.Delay(100);
+            read = await ann.Documents.GetAsync(path);
+        }
+        Assert.True(read.Succeeded, read.Error?.ToString());
+        Assert.Equal(1L, read.Value!["n"]);
+        Assert.True((await ann.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = ann.Auth.PlayerId, ["n"] = 2 })).Succeeded);
+
+        var again = await SignedInGameAsync(ann.Auth.SessionToken);
+        Assert.Equal(ann.Auth.PlayerId, again.Auth.PlayerId);
+    }
+
+    [Fact]
+    public async Task Malformed_and_unsigned_calls_get_errors()
+    {
+        var game = new CloudConnection(new SignalRTransport(address), TimeProvider.System);
+        games.Add(game);
+        Assert.Equal(CloudErrorCode.Unauthenticated, (await game.Documents.GetAsync("clans/x")).Error?.Code);
+        var raw = new HubConnectionBuilder().WithUrl(new Uri(address, CloudHub.Path)).Build();
+        await raw.StartAsync();
+        var answer = await raw.InvokeAsync<string>("Commit", "{not json");
+        Assert.Contains("InvalidArgument", answer);
+        await raw.DisposeAsync();
+    }
+}
