@@ -1,4 +1,9 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Curtains;
+using Quenfold.Game.Shell.Settings;
+using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Playtest.Gallery;
@@ -13,12 +18,20 @@ public static class GalleryScreens
     public static IReadOnlyList<GalleryShot> All { get; } =
     [
         .. WidgetGallery.Sheets.Select(sheet => Sheet(sheet.Name, sheet.Build)),
+        Shot(nameof(SplashAnimation), game => game.WaitUntil(() => game.Shown<SplashAnimation>() is not null, "The splash")),
+        Shot(nameof(IntroSlidesPanel), game => game.WaitUntil(() => game.Shown<IntroSlidesPanel>() is not null, "The first slide of the story", 60)),
+        Shot(nameof(SettingsPanel), game =>
+        {
+            game.WaitUntil(() => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 60);
+            game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
+            game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
+        }) with { Scene = SceneFlow.GameScene },
     ];
 
     private static GalleryShot Shot(string screen, Action<HeadlessGame> bringTo) => new(screen, null, bringTo);
 
     private static GalleryShot Shot(string screen, string state, Action<HeadlessGame> bringTo) => new(screen, state, bringTo);
 
-    private static GalleryShot Sheet(string name, Action<Engine.Scenes.SceneObject> build) =>
+    private static GalleryShot Sheet(string name, Action<SceneObject> build) =>
         new(name, null, _ => WidgetGallery.Show(build), OnBareStage: true);
 }

@@ -8,6 +8,9 @@ namespace Quenfold.Playtest.Gallery;
 /// </summary>
 public sealed record GalleryShot(string Screen, string? State, Action<HeadlessGame> BringTo, bool OnBareStage = false)
 {
+    /// <summary>A scene the game opens in place of the usual one, as --scene does.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>The picture's file name: the screen's class, then the state if it has one.</summary>
     public string FileName => State is null ? $"{Screen}.png" : $"{Screen}.{State}.png";
 

@@ -53,7 +53,7 @@ public static class GalleryVerb
         var data = Directory.CreateTempSubdirectory("quenfold-gallery-").FullName;
         try
         {
-            using var game = new HeadlessGame(data, language: language, build: shot.OnBareStage ? BareGame.Build : null);
+            using var game = new HeadlessGame(data, language: language, build: shot.OnBareStage ? BareGame.Build : null, scene: shot.Scene);
             using (game.App.Enter())
             {
                 shot.BringTo(game);
