@@ -21,15 +21,15 @@ internal static class GameLauncher
         using var signals = new QuitSignals();
         using var video = SdlVideo.Start();
         using var output = WindowOutput.Open();
-        Log? log = null;
-        var desktop = new SdlDesktop(output.Window, options.Language, () => log);
+        Application? app = null;
+        var desktop = new SdlDesktop(output.Window, options.Language, () => app);
         using var sound = SdlAudio.TryOpen(out var soundFailure);
         var display = new WindowDisplay(output.Window, output.Surface);
         var network = new SystemNetwork(options.Offline, loopbackOnly: false);
         var host = new WindowHost(files, logFile, network, display, sound ?? (IAudioOutput)new SilentAudio(), desktop);
 
-        var app = GameAssembly.Build(host, options);
-        log = app.Log;
+        app = GameAssembly.Build(host, options);
+        var log = app.Log;
         log.Info($"Started on {video.Driver}, drawing through {display.Output}{(output.GlFailure is null ? "" : $" ({output.GlFailure})")}, "
             + $"sound {(sound is null ? $"off ({soundFailure})" : "on")}, language {desktop.Language}, data in {files.Root}");
         WindowIcon.Apply(output.Window, log);
