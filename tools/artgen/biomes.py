@@ -72,6 +72,9 @@ def backdrop(name, c):
     if name == "heaven":
         body = "".join(S.cloud_puff(mix(c["hill"], WHITE, 0.3), x, 190, 1.3) for x in range(80, 1024, 200))
         body = S.faded(body, c["low"], 0.3) + R(0, 200, 1024, 56, mix(c["hill"], WHITE, 0.4), stroke="none")
+    far, mid, near = decorations(name, c)
+    row = "".join(G(S.faded(far[k % 2], c["low"], 0.45), f"translate({x} {112 + (k % 3) * 8}) scale({0.36 + (k % 2) * 0.06})") for k, x in enumerate(range(10, 1024, 92)))
+    body += row
     front = mix(hill, c["ground"], 0.35)
     body += P("M0 256 V200 Q120 160 240 190 Q360 150 480 190 Q620 160 760 196 Q880 170 1024 190 V256Z", front, stroke="none")
     body += P("M0 256 V226 Q200 206 400 222 Q640 204 860 224 Q960 216 1024 222 V256Z", mix(front, c["ground"], 0.5), stroke="none")
@@ -152,7 +155,9 @@ def ground_tile(name, c):
         "coast": lambda x, y: C(x, y, 4, dark(g, 0.15), stroke="none"),
         "heaven": lambda x, y: E(x, y, 14, 6, "#ffffff", stroke="none"),
     }[name]
-    body += "".join(marks(x, y) for x, y in [(48, 52), (160, 40), (96, 128), (200, 150), (40, 200), (150, 216)])
+    body += "".join(E(x, y, rx, ry, light(g, 0.12), stroke="none") for x, y, rx, ry in [(70, 90, 40, 14), (190, 200, 46, 16), (200, 60, 30, 10)])
+    body += "".join(E(x, y, rx, ry, dark(g, 0.08), stroke="none") for x, y, rx, ry in [(130, 180, 36, 12), (40, 150, 24, 8)])
+    body += "".join(marks(x, y) for x, y in [(48, 52), (160, 40), (96, 128), (200, 150), (40, 200), (150, 216), (216, 100), (110, 76)])
     if name == "forest":
         body += "".join(C(x, y, 5, col, stroke="none") for x, y, col in [(120, 80, "#fff2a8"), (64, 160, "#ff9bd2"), (210, 96, WHITE)])
     return doc(body, 256, 256)
