@@ -120,7 +120,9 @@ def castle(name, c):
 
 def castle_outside(name, c):
     ground = R(0, 460, 512, 52, c["ground"], stroke="none") + P("M0 466 H512", stroke=dark(c["ground"], 0.2), stroke_width=6)
-    return doc(ground + castle(name, c) + P("M196 512 L216 470 H296 L316 512Z", c["path"], stroke_width=5), 512, 512, bleed=True)
+    far, mid, near = decorations(name, c)
+    sides = G(mid[0], "translate(-40 250) scale(0.9)") + G(mid[1], "translate(330 290) scale(0.75)")
+    return doc(ground + castle(name, c) + sides + P("M196 512 L216 470 H296 L316 512Z", c["path"], stroke_width=5), 512, 512, bleed=True)
 
 
 def castle_inside(name, c):
@@ -138,6 +140,9 @@ def castle_inside(name, c):
     body += P("M136 512 L176 400 H336 L376 512Z", "#c8324a", stroke_width=5) + P("M150 490 L184 410 M362 490 L328 410", stroke="#ffcf40", stroke_width=4)
     for x in (60, 452):
         body += R(x - 6, 250, 12, 60, "#7d4829") + P(f"M{x} 250 Q{x - 14} 230 {x} 206 Q{x + 14} 230 {x} 250Z", "#ffb02e", stroke_width=4) + P(f"M{x} 246 Q{x - 6} 234 {x} 222 Q{x + 6} 234 {x} 246Z", "#fff2a8", stroke="none")
+    # the biome's own things stand in the hall, so each interior is told apart at a glance
+    far, mid, near = decorations(name, c)
+    body += G(near[0], "translate(0 330) scale(0.7)") + G(near[1], "translate(332 330) scale(0.7)")
     return doc(body, 512, 512)
 
 
