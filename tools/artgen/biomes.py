@@ -177,20 +177,23 @@ def path_tile(name, c):
 
 
 def arena(name, c):
-    """The arena map: a round fighting ground in the biome's colours, seen from above, with stands and banners."""
-    body = C(256, 256, 232, c["stone"]) + shade("M420 90 Q520 256 400 420 Q330 480 256 488 Q460 400 420 90Z", dark(c["stone"]))
-    for k in range(16):
-        a = math.radians(k * 22.5)
-        body += P(f"M{256 + 200 * math.cos(a):.0f} {256 + 200 * math.sin(a):.0f} L{256 + 236 * math.cos(a):.0f} {256 + 236 * math.sin(a):.0f}", stroke=dark(c["stone"], 0.35), stroke_width=4)
-    body += C(256, 256, 200, c["ground"]) + C(256, 256, 150, c["path"], stroke_width=5) + C(256, 256, 150, "none", stroke=dark(c["path"], 0.2), stroke_width=3, stroke_dasharray="10 12")
-    body += C(256, 256, 40, c["accent"]) + P(star(256, 256, 28, 0.45), "#ffcf40", stroke_width=4)
-    for k in range(4):
-        a = math.radians(45 + k * 90)
-        x, y = 256 + 218 * math.cos(a), 256 + 218 * math.sin(a)
-        body += C(round(x), round(y), 20, c["accent"]) + C(round(x), round(y), 8, "#ffcf40", stroke_width=4)
+    """The arena map: a floating island of the biome seen from above and in front, its castle at the back, the round
+    fighting ground in the middle with banners, and the biome's own trees and stones about it."""
+    stone = c["stone"]
+    body = P("M40 300 Q40 420 256 470 Q472 420 472 300Z", dark(stone, 0.1)) + shade("M330 300 H472 Q472 420 256 470 Q400 400 330 300Z", dark(stone, 0.35))
+    body += P("M120 420 l20 40 l16 -30 M360 420 l-14 44 l-20 -30", dark(stone, 0.1), stroke_width=5)
+    body += E(256, 300, 216, 140, c["ground"]) + shade("M380 190 Q472 240 470 300 Q466 380 330 428 Q440 330 380 190Z", dark(c["ground"], 0.12))
     far, mid, near = decorations(name, c)
-    body += G(mid[0], "translate(120 120) scale(0.28)") + G(mid[1], "translate(322 330) scale(0.26)")
-    body += gloss("M80 180 Q100 110 170 70", light(c["stone"]), 8)
+    body += G(castle(name, c), "translate(190 86) scale(0.26)")
+    body += G(mid[0], "translate(60 170) scale(0.42)") + G(mid[1], "translate(350 180) scale(0.4)")
+    body += E(256, 316, 130, 74, stone) + E(256, 310, 110, 60, c["path"], stroke_width=5)
+    body += E(256, 310, 110, 60, "none", stroke=dark(c["path"], 0.25), stroke_width=3, stroke_dasharray="10 12")
+    body += P(star(256, 310, 26, 0.45), "#ffcf40", stroke_width=4)
+    for k in range(6):
+        x, y = round(256 + 140 * math.cos(math.radians(k * 60 + 30))), round(316 + 82 * math.sin(math.radians(k * 60 + 30)))
+        body += R(x - 3, y - 46, 6, 46, "#7d4829", stroke_width=4) + P(f"M{x + 3} {y - 44} h22 l-6 7 l6 7 h-22Z", c["accent"], stroke_width=4)
+    body += G(near[0], "translate(90 330) scale(0.34)") + G(near[1], "translate(330 340) scale(0.34)")
+    body += gloss("M70 250 Q100 190 180 166", light(c["ground"]), 8)
     return doc(body, 512, 512)
 
 
