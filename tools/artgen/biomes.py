@@ -1,7 +1,7 @@
 """The eight biomes in arena order. Each gets a sky, a backdrop of far hills, a castle outside and in, a tiling ground
 and path, two decorations at each of three distances, and an arena map; the clouds are shared."""
 import math
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, doc, save, ground_shadow, INK, WHITE
 import scenery as S
 
 BIOMES = {
@@ -216,7 +216,7 @@ def build():
         stand = "translate(128 244) scale(0.9) translate(-128 -244)"
         for k in range(2):
             save(f"Biomes/{name}_far_{k}.svg", doc(G(S.faded(far[k], c["low"]), stand), 256, 256))
-            save(f"Biomes/{name}_mid_{k}.svg", doc(S.ground_shadow(128, 242, 80, 8) + G(mid[k], stand)))
-            save(f"Biomes/{name}_near_{k}.svg", doc(S.ground_shadow(128, 242, 80, 8) + G(near[k], stand)))
+            save(f"Biomes/{name}_mid_{k}.svg", doc(ground_shadow(128, 242, 80, 8) + G(mid[k], stand)))
+            save(f"Biomes/{name}_near_{k}.svg", doc(ground_shadow(128, 242, 80, 8) + G(near[k], stand)))
     for k in range(3):
         save(f"Biomes/cloud_{k}.svg", cloud(k))

@@ -2,7 +2,7 @@
 background), the castle grounds, six buildings with four looks each, eight houses, the war and siege banners and the
 chat's badges."""
 import math
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE
+from ink import P, C, E, R, G, shade, dark, light, star, doc, save, ground_shadow, INK, WHITE
 from tiers import sparkle
 import weapons
 import scenery as S

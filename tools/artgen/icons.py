@@ -2,7 +2,7 @@
 the tavern's tabs, profile pictures and the small signs."""
 import math
 import re
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE, RARITIES, RARITY_COLOURS
+from ink import P, C, E, R, G, shade, gloss, dark, light, star, doc, save, INK, WHITE, RARITIES, RARITY_COLOURS
 import gear
 import pets
 import weapons

@@ -9,7 +9,6 @@ import bosses as B
 import weapons
 import armour
 import trinkets
-import pets
 import icons as I
 import scenery as S
 import biomes

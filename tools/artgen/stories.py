@@ -2,7 +2,7 @@
 import csv
 import math
 import os
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE, ART
+from ink import P, C, E, R, G, shade, dark, mix, star, doc, save, INK, WHITE, ART
 from tiers import sparkle
 import scenery as S
 import biomes
@@ -32,14 +32,6 @@ def scene(biome, body, sid):
 
 def at(shape, x, y, s):
     return G(shape, f"translate({x} {y}) scale({s})")
-
-
-def traveller():
-    body = E(0, 0, 0, 0, "none")
-    cloak = "#8a6a4a"
-    body = P("M60 200 Q50 150 90 140 Q130 136 150 170 L160 204Z", cloak) + C(100, 126, 22, "#f6bd94") + P("M80 120 Q100 96 124 116 Q100 110 80 120Z", "#5b4460")
-    body += P("M92 126 l8 2 M108 126 l8 -2", stroke_width=4) + P("M96 140 q6 -4 12 0", stroke_width=3) + R(124, 150, 40, 10, WHITE, 3, stroke_width=4) + P("M134 150 v10 M144 150 v10", stroke="#e8484f", stroke_width=3)
-    return body
 
 
 def story_shapes():
@@ -106,7 +98,6 @@ def cave():
 
 
 def shell_tavern_front():
-    import re
     svg = shell.tavern()
     inner = svg[svg.index("<g stroke"):svg.rindex("</svg>")]
     return inner
