@@ -3,7 +3,7 @@ and podium, medals, laurels and league badges, the beaten opponent, and the bann
 and a new arena."""
 import math
 import re
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE, RARITY_COLOURS
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE
 from tiers import sparkle
 import gear
 import icons as I
@@ -11,7 +11,6 @@ import shell
 import weapons
 import armour
 import pets
-import biomes
 import scenery as S
 
 GOLD = "#ffcf40"
