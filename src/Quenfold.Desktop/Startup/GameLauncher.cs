@@ -9,7 +9,8 @@ namespace Quenfold.Desktop.Startup;
 
 /// <summary>
 /// One run of the game in a window: takes the data folder, opens the log, the display, the window and the sound
-/// device, builds the game and plays it until it quits. What cannot start throws <see cref="StartupException"/>.
+/// device, builds the game and plays it until it quits. What cannot start, or stops it unexpectedly, throws
+/// <see cref="StartupException"/> with the line the user is shown.
 /// </summary>
 internal static class GameLauncher
 {
@@ -37,8 +38,20 @@ internal static class GameLauncher
 
         var pump = new EventPump(output.Window, app);
         signals.Woken = pump.Wake;
-        var reason = new GameLoop(app, pump, signals).Run();
-        signals.Woken = null;
-        log.Info($"Stopped cleanly ({reason}) after {app.Time.FrameCount} frames, {display.PresentedFrames} shown");
+        try
+        {
+            var reason = new GameLoop(app, pump, signals).Run();
+            log.Info($"Stopped cleanly ({reason}) after {app.Time.FrameCount} frames, {display.PresentedFrames} shown");
+        }
+        catch (Exception exception)
+        {
+            // The game's own hooks never get here; this is the window or the machine failing under it.
+            log.Exception(exception, "The game stopped on an unexpected error");
+            throw new StartupException($"The game stopped on an unexpected error: {exception.Message} (the log is in {files.Root})", exception);
+        }
+        finally
+        {
+            signals.Woken = null;
+        }
     }
 }
