@@ -13,7 +13,7 @@ namespace Quenfold.Desktop.Headless;
 /// <summary>
 /// The real game on the headless host, driven as a player would: by pointer on what is shown, by typing, by waiting,
 /// and by the clock. It can be quit, killed and started again on the same data folder, as a player relaunches it;
-/// the device clock runs on across runs. The same seed plays the same game.
+/// the device clock runs on across runs. The same seed plays the same game; the network reaches only this machine.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
@@ -62,7 +62,7 @@ public sealed class HeadlessGame : IDisposable
         Journal.Run++;
         Host = new HeadlessHost(openFolder(DataFolder), Seed, start: clock, log: Journal);
         Host.HeadlessDesktop.Language = Language;
-        App = build(Host, new LaunchOptions { DataFolder = DataFolder, Language = Language, Scene = Scene, Offline = true });
+        App = build(Host, new LaunchOptions { DataFolder = DataFolder, Language = Language, Scene = Scene });
         Running = true;
         Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
         Run();

@@ -29,7 +29,7 @@ internal static class GameLauncher
         var network = new SystemNetwork(options.Offline, loopbackOnly: false);
         var host = new WindowHost(files, logFile, network, display, sound ?? (IAudioOutput)new SilentAudio(), desktop);
 
-        app = GameAssembly.Build(host, options);
+        app = Build(host, options, logFile);
         var log = app.Log;
         log.Info($"Started on {video.Driver}, drawing through {display.Output}{(output.GlFailure is null ? "" : $" ({output.GlFailure})")}, "
             + $"sound {(sound is null ? $"off ({soundFailure})" : "on")}, language {desktop.Language}, data in {files.Root}");
@@ -52,6 +52,20 @@ internal static class GameLauncher
         finally
         {
             signals.Woken = null;
+        }
+    }
+
+    /// <summary>Builds the game; content it cannot read stops the start with the reason, the details in the log.</summary>
+    private static Application Build(IHost host, LaunchOptions options, ILogSink log)
+    {
+        try
+        {
+            return GameAssembly.Build(host, options);
+        }
+        catch (Exception exception) when (exception is not StartupException)
+        {
+            log.Write(new LogEntry(0, LogLevel.Error, $"The game could not be built: {exception}"));
+            throw new StartupException($"The game cannot start: {exception.Message} (the log is in {host.Files.Root})", exception);
         }
     }
 }
