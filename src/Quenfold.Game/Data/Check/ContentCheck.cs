@@ -140,6 +140,9 @@ public sealed partial class ContentCheck
             report.Error("picture '" + path + "' (" + by + ") is not under Art");
     }
 
+    /// <summary>A picture named as an icon, which the icon loader finds under "Icons/".</summary>
+    private void RequireIcon(string name, string by) => RequirePicture("Icons/" + name, by);
+
     private void RequireSound(string id, string by)
     {
         if (!sounds.Contains(id))
