@@ -1,10 +1,11 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
 
 namespace Quenfold.Game.Theme;
 
-/// <summary>The sheet of the nine rarity frames, lowest first, and a disabled slider beneath.</summary>
+/// <summary>The sheet of the nine rarity frames, lowest first, with a disabled slider and segment tabs beneath.</summary>
 internal static class RaritySheet
 {
     private static readonly string[] Pictures = [GallerySamples.Sword, GallerySamples.Shield, GallerySamples.Gem, "Heroes/hero_0_head"];
@@ -24,7 +25,13 @@ internal static class RaritySheet
         var slider = Ui.Slider(out var locked, 700);
         locked.Value = 0.3f;
         locked.Interactable = false;
-        var page = Ui.Column(50, grid, slider);
+        var group = new ToggleGroup();
+        var segments = Ui.SegmentBar(
+            Ui.SegmentTab("Daily", group, out var daily),
+            Ui.SegmentTab("Gems", group, out _),
+            Ui.SegmentTab("Chests", group, out _));
+        daily.IsOn = true;
+        var page = Ui.Column(50, grid, slider, segments);
         page.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -90));
         layer.Add(page);
     }
