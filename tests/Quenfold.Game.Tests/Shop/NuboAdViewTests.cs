@@ -1,44 +1,27 @@
 using Quenfold.Engine;
-using Quenfold.Engine.Platform;
-using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Shop.Ads;
-using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 
 namespace Quenfold.Game.Tests.Shop;
 
 public sealed class NuboAdViewTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-ads-").FullName;
-    private readonly HeadlessHost host;
-    private readonly Application app;
-    private readonly Application.Scope scope;
+    private readonly PublisherGameFixture game;
     private readonly NuboAdView view;
 
     public NuboAdViewTests()
     {
-        host = new HeadlessHost(new DiskFileSystem(folder), seed: 3);
-        app = new Application(host);
-        scope = app.Enter();
-        var texts = EnglishTexts();
-        ThemeText.Of(app).Lookup = key => texts.GetValueOrDefault(key, key);
-        view = NuboAdViewBuilder.Build(app);
-        BrixelServices.Start(app, new BrixelOptions("com.quenfold.test", "1.0", PublisherSettings.Load(ContentLocator.Find())) { AdScreen = view });
+        NuboAdView? built = null;
+        game = new PublisherGameFixture(app => built = NuboAdViewBuilder.Build(app));
+        view = built!;
         Run(2.5);
     }
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    private Application app => game.App;
 
-    private void Run(double seconds) => host.Run(app, (int)Math.Ceiling(seconds / HeadlessHost.FrameStep));
+    public void Dispose() => game.Dispose();
 
-    private static Dictionary<string, string> EnglishTexts() =>
-        File.ReadAllLines(Path.Combine(ContentLocator.Find(), "Data", "Localization", "TEXTS.tsv")).Skip(1)
-            .Select(line => line.Split('\t')).ToDictionary(cells => cells[0], cells => cells[1]);
+    private void Run(double seconds) => game.Run(seconds);
 
     [Theory]
     [InlineData(4.0, false)]
