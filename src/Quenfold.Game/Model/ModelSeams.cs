@@ -41,7 +41,7 @@ public sealed class ModelSeams
     public Func<bool> NavBarHasAppeared { get; set; } = static () => false;
 
     /// <summary>The full-screen panels open now, the one on top last.</summary>
-    public Func<IReadOnlyList<object>> OpenPanels { get; set; } = static () => [];
+    public Func<IReadOnlyList<object>> OpenPanels { get; set; } = static () => Shell.Panels.SceneCache.Instance.ActivePanels;
 
     /// <summary>The number of profile icons of the league configuration.</summary>
     public Func<int> ProfileIconCount { get; set; } = static () => 1;

@@ -36,8 +36,13 @@ public sealed partial class ContentCheck
         CheckItems(data, at);
         foreach (var building in data.Buildings.Values)
             RequireText("UI.Label." + building.Id, at + "BUILDINGS");
+        CheckProgressTables(data, at);
+        Require(sheetPath == CoreGamePacingV2.DefaultDataSheetPath || !File.Exists(Path.Combine(folder, "Data", "Game_Data", "DICE_STATS.csv")), "Data/Game_Data holds DICE_STATS, which would hide LOOT_PROGRESSION");
         if (data.IsCoreGamePacingV2)
+        {
             CheckPlan(data, sheetPath);
+            CheckPlanShape(data, at);
+        }
         foreach (var id in config.OnboardingDrops.Concat(config.OnboardingDropsAB))
             Require(data.GetGearType(id) is not null, at + "the onboarding drop '" + id + "' is not in GEAR_TYPE");
         foreach (var id in config.OnboardingEnemies)
