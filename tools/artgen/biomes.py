@@ -198,7 +198,7 @@ def build():
         save(f"Biomes/{name}_castle_inside.svg", castle_inside(name, c))
         save(f"Biomes/{name}_ground.svg", ground_tile(name, c))
         save(f"Biomes/{name}_path.svg", path_tile(name, c))
-        save(f"Biomes/{name}_arena.svg", arena(name, c))
+        save(f"Icons/Arenas/arena_{ORDER.index(name)}.svg", arena(name, c))
         far, mid, near = decorations(name, c)
         stand = "translate(128 244) scale(0.9) translate(-128 -244)"
         for k in range(2):

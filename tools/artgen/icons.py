@@ -143,6 +143,60 @@ def chest_shape(lid="#a86a3c", band=GOLD):
     return out + gloss("M26 50 Q28 36 40 30", light(lid), 5)
 
 
+def shop_stall():
+    out = R(22, 52, 84, 60, "#a86a3c", 4) + shade("M84 54 H104 V110 H84Z", "#7d4829")
+    out += R(34, 66, 60, 34, "#fff3d9", 4) + C(50, 84, 8, GOLD, stroke_width=4) + C(78, 84, 8, BLUE, stroke_width=4)
+    for k in range(4):
+        out += P(f"M{14 + k * 25} 24 H{39 + k * 25} L{39 + k * 25} 52 Q{26.5 + k * 25} 64 {14 + k * 25} 52Z", RED if k % 2 == 0 else WHITE, stroke_width=5)
+    return out + P("M12 24 H116", stroke=INK, stroke_width=6)
+
+
+def coin_stack():
+    out = ""
+    for k, (x, y) in enumerate([(44, 96), (84, 96), (64, 74), (44, 52), (84, 60)][:4]):
+        out += E(x, y + 8, 30, 12, GOLD_DARK) + E(x, y, 30, 12, GOLD) + E(x, y, 18, 6, "none", stroke=GOLD_DARK, stroke_width=3)
+    return out + P(star(96, 26, 10, 0.4), WHITE, stroke_width=3)
+
+
+def potion():
+    out = R(52, 10, 24, 16, "#a86a3c", 4) + P("M56 26 H72 V42 Q104 54 104 82 Q104 116 64 116 Q24 116 24 82 Q24 54 56 42Z", "#dfe4ff")
+    out += P("M30 78 Q64 70 98 78 Q100 112 64 112 Q28 112 30 78Z", "#6c7bff", stroke_width=4) + shade("M80 80 Q98 80 96 96 Q90 110 66 110 Q90 96 80 80Z", dark("#6c7bff"))
+    return out + gloss("M38 66 Q42 54 54 50", WHITE, 5)
+
+
+def scroll_roll():
+    out = R(26, 30, 76, 68, "#fff3d9") + shade("M84 32 H100 V96 H84Z", "#f0dcb4")
+    out += R(16, 20, 96, 16, "#f0dcb4", 8) + R(16, 92, 96, 16, "#f0dcb4", 8) + P("M40 52 H88 M40 66 H88 M40 80 H70", stroke="#5b4460", stroke_width=5)
+    return out + C(96, 100, 12, "#c8324a")
+
+
+def xp_orb():
+    return (P(star(64, 64, 56, 0.7, 10), "#7fd3ff", stroke_width=4) + C(64, 64, 34, "#4aa8ff") + shade("M84 40 Q102 64 84 90 Q74 98 62 98 Q96 76 84 40Z", "#2a68cc") +
+            P(star(64, 64, 18, 0.45), WHITE, stroke_width=3))
+
+
+def boss_skull():
+    return (P("M22 66 Q18 16 64 14 Q110 16 106 66 Q104 88 88 92 V110 H40 V92 Q24 88 22 66Z", "#f1ead8") + shade("M92 28 Q108 44 104 68 Q100 88 86 90 V108 H74 V88 Q98 74 92 28Z", "#c9bea2") +
+            E(46, 60, 13, 14, INK, stroke="none") + E(82, 60, 13, 14, INK, stroke="none") + P("M60 80 l4 -8 l4 8Z", INK) + P("M52 92 V108 M64 92 V108 M76 92 V108", stroke_width=3))
+
+
+def trophy_laurel():
+    laurel = "".join(G(E(0, 0, 6, 12, GREEN, stroke_width=3), f"translate({64 + 44 * math.cos(math.radians(a)):.1f} {70 + 44 * math.sin(math.radians(a)):.1f}) rotate({a + 90})") for a in list(range(100, 250, 25)) + list(range(-70, 80, 25)))
+    return laurel + item_trophy_small()
+
+
+def item_trophy_small():
+    return G(item_trophy(), "translate(64 64) scale(0.7) translate(-64 -64)")
+
+
+def empty_hero():
+    return R(8, 8, 112, 112, "#45336f", 24) + P("M64 30 Q88 30 88 56 Q88 76 64 78 Q40 76 40 56 Q40 30 64 30Z M28 114 Q30 86 64 84 Q98 86 100 114Z", "#2b1d45", stroke="none")
+
+
+NAMED = {"icon_chest": lambda: chest_shape(), "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
+         "contract_icon": scroll_roll, "xp_icon": xp_orb, "section_boss_skull": boss_skull, "Heroes/hero_icon_empty": empty_hero}
+
+
 def banner_shape(fill):
     return P("M30 14 H98 V112 L64 92 L30 112Z", fill) + shade("M76 16 H96 V108 L76 96Z", dark(fill))
 
@@ -150,7 +204,7 @@ def banner_shape(fill):
 NAV = {
     "combat": lambda: G(weapons.sword(2), "translate(64 64) scale(0.8) translate(-64 -64) rotate(45 64 64)") + G(weapons.sword(2), "translate(64 64) scale(0.8) translate(-64 -64) rotate(-45 64 64)"),
     "upgrade": lambda: P("M64 10 L112 60 H84 V116 H44 V60 H16Z", GREEN) + shade("M64 14 L108 60 H84 V114 H66Z", "#3a9040") + gloss("M36 56 L60 30", WHITE, 5),
-    "shop": lambda: chest_shape(),
+    "shop": lambda: shop_stall(),
     "noads": lambda: R(14, 30, 100, 70, BLUE, 14) + shade("M90 32 H102 Q112 32 112 44 V86 Q112 98 100 98 H90Z", "#2a68cc") + P("M52 46 L80 64 L52 82Z", WHITE, stroke_width=5) + C(64, 64, 52, "none", stroke=RED, stroke_width=10) + P("M28 28 L100 100", stroke=RED, stroke_width=10),
     "boss": lambda: P("M20 70 Q14 20 64 16 Q114 20 108 70 Q106 92 88 96 V112 H40 V96 Q22 92 20 70Z", "#f1ead8") + shade("M94 30 Q110 46 106 72 Q102 92 86 94 V110 H74 V90 Q100 76 94 30Z", "#c9bea2") + E(46, 64, 12, 13, INK, stroke="none") + E(82, 64, 12, 13, INK, stroke="none") + C(48, 64, 4, RED, stroke="none") + C(84, 64, 4, RED, stroke="none") + P("M60 84 l4 -8 l4 8Z", INK) + P("M20 40 Q4 26 10 6 Q22 24 36 26 M108 40 Q124 26 118 6 Q106 24 92 26", "#ff8a2a", stroke_width=5),
     "rank": lambda: P("M28 72 Q24 30 64 26 Q104 30 100 72 Z", "#c3cfe2") + shade("M84 32 Q102 44 100 72 H84Z", "#8a9bbd") + P("M28 62 Q8 50 12 20 Q24 40 40 44 M100 62 Q120 50 116 20 Q104 40 88 44", "#f1ead8", stroke_width=5) + R(22, 70, 84, 18, GOLD, 6) + R(56, 88, 16, 24, "#c3cfe2", 3) + C(64, 79, 5, RED, stroke_width=3),
@@ -208,11 +262,11 @@ def profile(k):
 
 def build():
     for name, fn in ITEMS.items():
-        save(f"Items/{name}.svg", icon(fn()))
+        save(f"Icons/Items/{name}.svg", icon(fn()))
     for t, rarity in enumerate(RARITIES):
-        save(f"Items/material_{rarity}.svg", icon(material(t)))
+        save(f"Icons/Items/material_{rarity}.svg", icon(material(t)))
     for name, fn in STATS.items():
-        save(f"Icons/stat_{name}.svg", icon(fn()))
+        save(f"Icons/{name}.svg", icon(fn()))
     for slot in gear.SLOTS:
         save(f"Icons/slot_{slot}.svg", icon(slot_icon(slot)))
     for name, fn in NAV.items():
@@ -223,3 +277,5 @@ def build():
         save(f"Icons/sign_{name}.svg", icon(fn()))
     for k in range(12):
         save(f"Icons/profile_{k}.svg", icon(profile(k)))
+    for name, fn in NAMED.items():
+        save(f"Icons/{name}.svg", icon(fn()))

@@ -10,7 +10,7 @@ public static class ModelMath
     public static int RoundHalfEven(float value) => (int)Math.Round((double)value, MidpointRounding.ToEven);
 
     /// <summary>Halves to even into 64 bits, saturating at the range ends.</summary>
-    public static long RoundToLong(double value) => Combat.Rounding.RoundToLong(value);
+    public static long RoundToLong(double value) => Saturate(Math.Round(value, MidpointRounding.ToEven));
 
     public static long CeilToLong(double value) => Saturate(Math.Ceiling(value));
 

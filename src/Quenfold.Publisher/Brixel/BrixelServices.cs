@@ -135,6 +135,9 @@ public sealed class BrixelServices
             }
         }
         waiting.Clear();
+        // With a gateway the player is asked once, before anything leaves the machine.
+        if (Consent.MustAsk)
+            Privacy?.Show(null);
     }
 
     /// <summary>Counts the frames to init-finished, and flushes the event file on pause and quit.</summary>
