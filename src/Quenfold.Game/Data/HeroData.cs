@@ -61,8 +61,8 @@ public sealed class HeroData
             SkinColor = row.Color("skinColor"),
             HeadSprite = "Heroes/" + row.Text("headSprite"),
             TorsoSprite = "Heroes/" + row.Text("torsoSprite"),
-            Profile = "Heroes/" + id + "_profile",
-            Portrait = "Heroes/" + id + "_portrait",
+            Profile = "Heroes/Profiles/" + id,
+            Portrait = "Heroes/Portraits/" + id,
             StartUnlocked = row.Bool("startUnlocked"),
             ShardThresholds = row.Text("shardThreshold").Split('-').Select(p => p.Length == 0 ? 0 : row.ParseInt("shardThreshold", p)).ToArray(),
         };

@@ -25,7 +25,7 @@ public sealed partial class ContentCheck
         {
             RequireText("UI.Label." + stat.Id, at + "STATS");
             RequireText("UI.Label." + stat.Id + "desc", at + "STATS");
-            RequirePicture("Icons/stat_" + stat.Id, at + "STATS");
+            RequirePicture(IconNames.Picture(stat.Id), at + "STATS");
         }
         CheckGear(data, at);
         CheckHeroes(data, at);
@@ -183,7 +183,7 @@ public sealed partial class ContentCheck
             Require(previousHeroes.All(arena.Heroes.Contains), place + ": the hero list drops a hero of the arena before");
             previousHeroes = arena.Heroes;
             RequireText("Arena." + arena.Index.ToString(CultureInfo.InvariantCulture), place);
-            RequirePicture(arena.Icon, place);
+            RequirePicture(IconNames.Picture(arena.Icon), place);
         }
         if (data.Arenas.Count > 0)
         {
@@ -229,7 +229,9 @@ public sealed partial class ContentCheck
             RequireText("UI.Label." + story.Id + "_desc", place);
             foreach (var action in story.Actions)
                 RequireText("UI.Label.Action" + action, place);
-            RequirePicture(story.Image, place);
+            RequirePicture(IconNames.Picture(story.Image), place);
+            foreach (var action in story.Actions)
+                RequirePicture(IconNames.Picture("Encounters/action_" + action.ToLowerInvariant() + "_icon"), place);
             foreach (var reward in story.Rewards)
             {
                 Require(data.GetItemData(reward.id) is not null || data.GetRarity(reward.id) is not null, place + ": the reward '" + reward.id + "' is neither an item nor a rarity");
@@ -246,7 +248,7 @@ public sealed partial class ContentCheck
         foreach (var item in data.ItemData.Values)
         {
             RequireText(item.name, at + "ITEM_DATA " + item.id);
-            RequirePicture(item.image, at + "ITEM_DATA " + item.id);
+            RequirePicture(IconNames.Picture(item.image), at + "ITEM_DATA " + item.id);
             Require(item.showOnHUD == (item.id is GameConfig.SC_ITEM_ID or GameConfig.PET_ITEM_ID), at + "ITEM_DATA " + item.id + ": only gold and pet currency show on the bar");
         }
     }
