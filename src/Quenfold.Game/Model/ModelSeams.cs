@@ -19,9 +19,6 @@ public sealed class ModelSeams
 
     public IModelAnalytics Analytics { get; set; } = new SilentAnalytics();
 
-    /// <summary>The hero ability definitions of the tuning asset.</summary>
-    public IReadOnlyList<IHeroAbility> HeroAbilities { get; set; } = [];
-
     /// <summary>The clan castle's stat boost as a fraction (rolled gear levels grow by it); 0 without a castle.</summary>
     public Func<float> CastleStatBoost { get; set; } = static () => 0f;
 
