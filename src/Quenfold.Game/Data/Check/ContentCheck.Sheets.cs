@@ -45,6 +45,12 @@ public sealed partial class ContentCheck
         }
         foreach (var id in config.OnboardingDrops.Concat(config.OnboardingDropsAB))
             Require(data.GetGearType(id) is not null, at + "the onboarding drop '" + id + "' is not in GEAR_TYPE");
+        foreach (var drops in new[] { config.OnboardingDrops, config.OnboardingDropsAB }.Where(d => d.Length == 4 && d.All(id => data.GetGearType(id) is not null)))
+        {
+            var types = drops.Select(id => data.GetGearType(id)!).ToArray();
+            Require(types.Select(t => t.Slot).SequenceEqual([Slot.MainHand, Slot.Chest, Slot.OffHand, Slot.MainHand])
+                && data.GetRarity(types[3].Rarity)!.Index > data.GetRarity(types[0].Rarity)!.Index, at + "the onboarding drops are a main hand, a chest, an off hand and a better main hand");
+        }
         foreach (var id in config.OnboardingEnemies)
             Require(data.GetMonster(id) is not null, at + "the onboarding enemy '" + id + "' is not in MONSTERS");
         foreach (var biome in config.Biomes)
