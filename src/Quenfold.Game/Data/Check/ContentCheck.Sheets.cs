@@ -25,7 +25,7 @@ public sealed partial class ContentCheck
         {
             RequireText("UI.Label." + stat.Id, at + "STATS");
             RequireText("UI.Label." + stat.Id + "desc", at + "STATS");
-            RequirePicture(IconNames.Picture(stat.Id), at + "STATS");
+            RequireIcon(stat.Id, at + "STATS");
         }
         CheckGear(data, at);
         CheckHeroes(data, at);
@@ -189,7 +189,7 @@ public sealed partial class ContentCheck
             Require(previousHeroes.All(arena.Heroes.Contains), place + ": the hero list drops a hero of the arena before");
             previousHeroes = arena.Heroes;
             RequireText("Arena." + arena.Index.ToString(CultureInfo.InvariantCulture), place);
-            RequirePicture(IconNames.Picture(arena.Icon), place);
+            RequireIcon(arena.Icon, place);
         }
         if (data.Arenas.Count > 0)
         {
@@ -254,7 +254,7 @@ public sealed partial class ContentCheck
         foreach (var item in data.ItemData.Values)
         {
             RequireText(item.name, at + "ITEM_DATA " + item.id);
-            RequirePicture(IconNames.Picture(item.image), at + "ITEM_DATA " + item.id);
+            RequireIcon(item.image, at + "ITEM_DATA " + item.id);
             Require(item.showOnHUD == (item.id is GameConfig.SC_ITEM_ID or GameConfig.PET_ITEM_ID), at + "ITEM_DATA " + item.id + ": only gold and pet currency show on the bar");
         }
     }

@@ -158,6 +158,9 @@ public sealed partial class ContentCheck
             report.Error("picture '" + path + "' (" + by + ") is not under Art");
     }
 
+    /// <summary>A picture named as an icon, which the icon loader finds under the icon folder.</summary>
+    private void RequireIcon(string name, string by) => RequirePicture(IconNames.Picture(name), by);
+
     internal void RequireSound(string id, string by)
     {
         if (!sounds.Contains(id))
