@@ -39,6 +39,13 @@ public sealed class WorldRenderer
 
     internal void Remove(Sprite sprite) => sprites.Remove(sprite);
 
+    internal void Remove(Ground ground)
+    {
+        Grounds.Remove(ground);
+        if (groundShaders.Remove(ground, out var cached))
+            cached.Shader.Dispose();
+    }
+
     internal void Draw(DrawContext context)
     {
         visible.Clear();
