@@ -4,6 +4,7 @@ using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Hud;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Story;
@@ -23,7 +24,9 @@ public static class GameScene
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
+        scene.Add(PlayerProfileViews.Panel());
         scene.Add(TavernPanelView.Build(
             TavernPanelView.Plain("UI.Tavern.HeroesEmpty"),
             TavernPanelView.Plain("UI.Tavern.ForgeEmpty"),
