@@ -10,13 +10,13 @@ public static class SplashAnimationView
 {
     public const string ClosedBookPicture = "Ui/book_closed";
     public const string OpenBookPicture = "Ui/book_open";
-    public const string GlowPicture = "Ui/book_glow";
+    public const string GlowPicture = "Ui/title";
 
     public static SceneObject Build()
     {
         var layer = UiLayer.Create(nameof(SplashAnimation), DrawOrder.Panels);
         var centre = new Vector2(0.5f, 0.5f);
-        var glow = Nodes.Picture(Nodes.Placed("Glow", centre, new Vector2(1000, 1000)), GlowPicture);
+        var glow = Nodes.Picture(Nodes.Placed("Title", new Vector2(0.5f, 0.82f), new Vector2(900, 420)), GlowPicture);
         var closed = Nodes.Picture(Nodes.Placed("ClosedBook", centre, new Vector2(620, 760)), ClosedBookPicture);
         var open = Nodes.Picture(Nodes.Placed("OpenBook", centre, new Vector2(980, 760)), OpenBookPicture);
         layer.Add(glow, closed, open);

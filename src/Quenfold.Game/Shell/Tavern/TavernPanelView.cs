@@ -13,6 +13,7 @@ namespace Quenfold.Game.Shell.Tavern;
 /// </summary>
 public static class TavernPanelView
 {
+    public const string TavernPicture = "Ui/tavern";
     private const float ButtonWidth = 230;
     private static readonly Vector2 PanelSize = new(Canvas.Width - 2 * ThemeSizes.Gap, Canvas.Height - 500);
 
@@ -22,8 +23,8 @@ public static class TavernPanelView
     public static TabFactory Plain(string noteKey) => (container, active, inactive) =>
     {
         var note = Ui.EmptyNote(noteKey, out _);
-        note.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PanelSize.X - 160, 200));
-        container.Add(note);
+        note.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PanelSize.X - 160, 200), new Vector2(0, -260));
+        container.Add(Ui.Picture(TavernPicture, new Vector2(640, 480), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 120)), note);
         return new PlainTavernTab { Container = container, TabButtonActive = active, TabButtonInactive = inactive };
     };
 
