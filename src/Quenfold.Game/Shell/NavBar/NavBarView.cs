@@ -5,6 +5,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Layout;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Shell.Tutorial;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shell.NavBar;
@@ -42,6 +43,8 @@ public static class NavBarView
             Main(p => new NavBarButtonRank { Parts = p }, NavBarButtonType.Rank, "UI.Nav.Rank", "Icons/nav_rank"),
         ]);
         lootDie.Container.SetActive(false);
+        PointAtFirstSteps(legacy);
+        PointAtFirstSteps(lootDie);
         body.Add(legacy.Container, lootDie.Container);
         bar = new NavBarController
         {
@@ -54,6 +57,19 @@ public static class NavBarView
         };
         return Layers.Of("NavBar", DrawOrder.Bar, body).With(bar);
     }
+
+    /// <summary>The first steps once the bar appears: the tavern, then the arena.</summary>
+    private static void PointAtFirstSteps(Layout layout)
+    {
+        var upgrade = layout.Buttons.First(b => b.Type == NavBarButtonType.Upgrade).Button;
+        var arena = layout.Buttons.First(b => b.Type == NavBarButtonType.Arena).Button;
+        var arenaHand = FingerView.Over(arena, ArenaStep);
+        arena.Owner.Add(arenaHand);
+        upgrade.Owner.Add(FingerView.Over(upgrade, UpgradeStep, arenaHand));
+    }
+
+    public const string UpgradeStep = "nav_upgrade";
+    public const string ArenaStep = "nav_arena";
 
     private static Layout BuildLayout(string name, IReadOnlyList<(SceneObject Node, NavBarButton Button)> main)
     {

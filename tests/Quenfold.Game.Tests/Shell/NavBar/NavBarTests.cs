@@ -3,7 +3,9 @@ using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Story;
+using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shell.Tutorial;
 using Quenfold.Game.Tests.Shell.Boot;
 
 namespace Quenfold.Game.Tests.Shell.NavBar;
@@ -131,5 +133,48 @@ public sealed class NavBarTests : IDisposable
         wallet.LoadInventory();
         wallet.AddItem(id, added);
         Assert.Equal(calls, upgrade.IsNotifActive());
+    }
+}
+
+public sealed class FirstStepHandTests : IDisposable
+{
+    private ShellFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private NavBarController InGame()
+    {
+        game.Database.SetData(NavBarKeys.CombatSection, 1, true);
+        game.Start(new StartOptions(SceneFlow.GameScene));
+        Assert.True(game.RunUntilScene(SceneFlow.GameScene));
+        game.Run(5);
+        return NavBarController.Instance!;
+    }
+
+    private SceneObject? Hand(string step) => game.App.Scenes.Active!.FindAll<Finger>().FirstOrDefault(f => f.EventCompletionId == step)?.Owner;
+
+    [Fact]
+    public void A_hand_points_at_the_tavern_then_at_the_arena_and_neither_comes_back()
+    {
+        var bar = InGame();
+        Assert.NotNull(Hand(NavBarView.UpgradeStep));
+        Assert.Null(Hand(NavBarView.ArenaStep));
+
+        bar.GetButton(NavBarButtonType.Upgrade)!.Button.Click();
+        game.Run(2);
+        Assert.True(Finger.IsCompleted(NavBarView.UpgradeStep));
+        Assert.Null(Hand(NavBarView.UpgradeStep));
+        Assert.NotNull(Hand(NavBarView.ArenaStep));
+
+        TavernPanel.Instance!.CloseButton!.Click();
+        bar.GetButton(NavBarButtonType.Arena)!.Button.Click();
+        game.Run(2);
+        Assert.True(Finger.IsCompleted(NavBarView.ArenaStep));
+        game.App.Quit();
+
+        game = game.Reopen();
+        InGame();
+        Assert.Null(Hand(NavBarView.UpgradeStep));
+        Assert.Null(Hand(NavBarView.ArenaStep));
     }
 }
