@@ -4,6 +4,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Layout;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.Tutorial;
 using Quenfold.Game.Theme;
@@ -91,7 +92,9 @@ public static class NavBarView
     {
         var root = Ui.Node(type.ToString(), new Vector2(200, Height));
         root.AddComponent(new Image { Color = Color.Clear });
-        var button = root.AddComponent(new Button { Sound = Ui.ClickSound });
+        var button = root.AddComponent(new Button());
+        root.AddComponent(new ButtonAudio { Target = button });
+        root.AddComponent(new ButtonPressAnimation { Target = button });
         var plain = Face("NotSelected", key, icon, raised: false);
         var selected = Face("Selected", key, icon, raised: true);
         var locked = Face("Locked", key, icon, raised: false);

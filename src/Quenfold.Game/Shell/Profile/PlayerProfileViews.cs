@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -17,7 +18,9 @@ public static class PlayerProfileViews
     {
         var root = Ui.Node("Profile", new Vector2(460, 130)).Moved(new Vector2(0, 1), new Vector2(24, -36));
         root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
-        var button = root.AddComponent(new Button { Sound = Ui.ClickSound });
+        var button = root.AddComponent(new Button());
+        root.AddComponent(new ButtonAudio { Target = button });
+        root.AddComponent(new ButtonPressAnimation { Target = button });
         var frame = Ui.Surface("Frame", new Vector2(130, 130), Palette.Neutral, ThemeStyles.Raised(Palette.NeutralLip, ThemeSizes.SmallCorner, 8));
         frame.GetComponent<RectTransform>()!.Place(new Vector2(0, 0.5f), new Vector2(130, 130));
         frame.GetComponent<Image>()!.RaycastTarget = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -82,7 +83,9 @@ public static class TavernPanelView
     {
         var root = Ui.Node(key, new Vector2(ButtonWidth, ThemeSizes.TabHeight));
         root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
-        button = root.AddComponent(new Button { Sound = Ui.ClickSound });
+        button = root.AddComponent(new Button());
+        root.AddComponent(new ButtonAudio { Target = button });
+        root.AddComponent(new ButtonPressAnimation { Target = button });
         active = Face("Active", key, icon, Palette.Selected, Palette.SelectedLip);
         inactive = Face("Inactive", key, icon, Palette.Well, Palette.PanelLip);
         dot = Ui.Badge();
