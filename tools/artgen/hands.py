@@ -1,8 +1,7 @@
 """First-person hands, drawn white so the game's tint gives them the hero's skin, with the ink outline untouched by
 the tint. Also the forge hammer (held like any main-hand gear) and each faction's summoner hand and emblem."""
 import json
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE
-from tiers import sparkle
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, doc, save, INK, WHITE
 
 SKIN = WHITE
 SKIN_SHADE = "#d9d0de"
@@ -10,7 +9,14 @@ SKIN_SHADE = "#d9d0de"
 
 def forearm(x0, y0, x1, y1, w=62):
     d = f"M{x0} {y0} L{x1} {y1}"
-    return P(d, stroke=INK, stroke_width=w + 12) + P(d, stroke=SKIN, stroke_width=w) + P(f"M{x0 + 14} {y0 + 10} L{x1 + 14} {y1 + 4}", stroke=SKIN_SHADE, stroke_width=w * 0.35)
+    # the shade runs along the lower-right side of the arm, away from the light
+    dx, dy = x1 - x0, y1 - y0
+    n = (dx * dx + dy * dy) ** 0.5
+    ox, oy = -dy / n * w * 0.3, dx / n * w * 0.3
+    if ox < 0:
+        ox, oy = -ox, -oy
+    side = f"M{x0 + ox:.1f} {y0 + oy:.1f} L{x1 + ox:.1f} {y1 + oy:.1f}"
+    return P(d, stroke=INK, stroke_width=w + 12) + P(d, stroke=SKIN, stroke_width=w) + P(side, stroke=SKIN_SHADE, stroke_width=w * 0.3)
 
 
 def fist():
@@ -23,9 +29,10 @@ def fist():
         out += R(-48, y, 50, 22, SKIN, 11, stroke_width=5)
         out += shade(f"M-10 {y + 12} Q0 {y + 12} 0 {y + 4} V{y + 18} H-14Z", SKIN_SHADE)
         out += E(-38, y + 11, 5, 6, "#f4eef6", stroke="none")
-    # thumb across the top knuckle
-    out += P("M-44 -46 Q-30 -66 4 -60 Q26 -56 30 -40 Q14 -34 -6 -38 Q-28 -36 -44 -46Z", SKIN, stroke_width=5)
-    out += E(-34, -50, 6, 5, "#f4eef6", stroke="none")
+    # the thumb lies across the first finger, from the back of the hand to its tip
+    out += P("M36 -30 Q34 -52 10 -56 H-40 Q-54 -54 -54 -42 Q-54 -30 -40 -30 H8 Q20 -28 24 -16Z", SKIN, stroke_width=5)
+    out += shade("M10 -34 H-40 Q-50 -34 -52 -40 Q-48 -32 -40 -31 H8 Q18 -29 22 -20 Q18 -32 10 -34Z", SKIN_SHADE)
+    out += E(-42, -43, 7, 6, "#f4eef6", stroke="none")
     return out
 
 
@@ -41,7 +48,7 @@ def hand_left_hold():
 def hand_left_empty():
     """An open left hand, palm toward the viewer, fingers loose."""
     out = forearm(110, 160, 80, 204)
-    palm = "M70 96 Q66 150 96 168 Q132 182 156 156 Q176 134 168 100 Z"
+    palm = "M70 96 Q66 150 96 168 Q132 182 156 156 Q176 134 168 100 Q118 80 70 96Z"
     fingers = ""
     for x0, y0, ang, ln in [(82, 100, -14, 66), (108, 92, -4, 76), (134, 94, 6, 72), (158, 104, 16, 58)]:
         fingers += G(R(-12, -ln, 24, ln + 12, SKIN, 12, stroke_width=6) + shade(f"M4 {-ln + 8} Q12 {-ln + 12} 12 {-ln * 0.4} V8 H4Z", SKIN_SHADE) +

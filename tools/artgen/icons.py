@@ -2,7 +2,7 @@
 the tavern's tabs, profile pictures and the small signs."""
 import math
 import re
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE, RARITIES, RARITY_COLOURS
+from ink import P, C, E, R, G, shade, gloss, dark, light, star, doc, save, INK, WHITE, RARITIES, RARITY_COLOURS
 import gear
 import pets
 import weapons
@@ -143,6 +143,60 @@ def chest_shape(lid="#a86a3c", band=GOLD):
     return out + gloss("M26 50 Q28 36 40 30", light(lid), 5)
 
 
+def shop_stall():
+    out = R(22, 52, 84, 60, "#a86a3c", 4) + shade("M84 54 H104 V110 H84Z", "#7d4829")
+    out += R(34, 66, 60, 34, "#fff3d9", 4) + C(50, 84, 8, GOLD, stroke_width=4) + C(78, 84, 8, BLUE, stroke_width=4)
+    for k in range(4):
+        out += P(f"M{14 + k * 25} 24 H{39 + k * 25} L{39 + k * 25} 52 Q{26.5 + k * 25} 64 {14 + k * 25} 52Z", RED if k % 2 == 0 else WHITE, stroke_width=5)
+    return out + P("M12 24 H116", stroke=INK, stroke_width=6)
+
+
+def coin_stack():
+    out = ""
+    for k, (x, y) in enumerate([(44, 96), (84, 96), (64, 74), (44, 52), (84, 60)][:4]):
+        out += E(x, y + 8, 30, 12, GOLD_DARK) + E(x, y, 30, 12, GOLD) + E(x, y, 18, 6, "none", stroke=GOLD_DARK, stroke_width=3)
+    return out + P(star(96, 26, 10, 0.4), WHITE, stroke_width=3)
+
+
+def potion():
+    out = R(52, 10, 24, 16, "#a86a3c", 4) + P("M56 26 H72 V42 Q104 54 104 82 Q104 116 64 116 Q24 116 24 82 Q24 54 56 42Z", "#dfe4ff")
+    out += P("M30 78 Q64 70 98 78 Q100 112 64 112 Q28 112 30 78Z", "#6c7bff", stroke_width=4) + shade("M80 80 Q98 80 96 96 Q90 110 66 110 Q90 96 80 80Z", dark("#6c7bff"))
+    return out + gloss("M38 66 Q42 54 54 50", WHITE, 5)
+
+
+def scroll_roll():
+    out = R(26, 30, 76, 68, "#fff3d9") + shade("M84 32 H100 V96 H84Z", "#f0dcb4")
+    out += R(16, 20, 96, 16, "#f0dcb4", 8) + R(16, 92, 96, 16, "#f0dcb4", 8) + P("M40 52 H88 M40 66 H88 M40 80 H70", stroke="#5b4460", stroke_width=5)
+    return out + C(96, 100, 12, "#c8324a")
+
+
+def xp_orb():
+    return (P(star(64, 64, 56, 0.7, 10), "#7fd3ff", stroke_width=4) + C(64, 64, 34, "#4aa8ff") + shade("M84 40 Q102 64 84 90 Q74 98 62 98 Q96 76 84 40Z", "#2a68cc") +
+            P(star(64, 64, 18, 0.45), WHITE, stroke_width=3))
+
+
+def boss_skull():
+    return (P("M22 66 Q18 16 64 14 Q110 16 106 66 Q104 88 88 92 V110 H40 V92 Q24 88 22 66Z", "#f1ead8") + shade("M92 28 Q108 44 104 68 Q100 88 86 90 V108 H74 V88 Q98 74 92 28Z", "#c9bea2") +
+            E(46, 60, 13, 14, INK, stroke="none") + E(82, 60, 13, 14, INK, stroke="none") + P("M60 80 l4 -8 l4 8Z", INK) + P("M52 92 V108 M64 92 V108 M76 92 V108", stroke_width=3))
+
+
+def trophy_laurel():
+    laurel = "".join(G(E(0, 0, 6, 12, GREEN, stroke_width=3), f"translate({64 + 44 * math.cos(math.radians(a)):.1f} {70 + 44 * math.sin(math.radians(a)):.1f}) rotate({a + 90})") for a in list(range(100, 250, 25)) + list(range(-70, 80, 25)))
+    return laurel + item_trophy_small()
+
+
+def item_trophy_small():
+    return G(item_trophy(), "translate(64 64) scale(0.7) translate(-64 -64)")
+
+
+def empty_hero():
+    return R(8, 8, 112, 112, "#45336f", 24) + P("M64 30 Q88 30 88 56 Q88 76 64 78 Q40 76 40 56 Q40 30 64 30Z M28 114 Q30 86 64 84 Q98 86 100 114Z", "#2b1d45", stroke="none")
+
+
+NAMED = {"icon_chest": lambda: chest_shape(), "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
+         "contract_icon": scroll_roll, "xp_icon": xp_orb, "section_boss_skull": boss_skull, "Heroes/hero_icon_empty": empty_hero}
+
+
 def banner_shape(fill):
     return P("M30 14 H98 V112 L64 92 L30 112Z", fill) + shade("M76 16 H96 V108 L76 96Z", dark(fill))
 
@@ -150,7 +204,7 @@ def banner_shape(fill):
 NAV = {
     "combat": lambda: G(weapons.sword(2), "translate(64 64) scale(0.8) translate(-64 -64) rotate(45 64 64)") + G(weapons.sword(2), "translate(64 64) scale(0.8) translate(-64 -64) rotate(-45 64 64)"),
     "upgrade": lambda: P("M64 10 L112 60 H84 V116 H44 V60 H16Z", GREEN) + shade("M64 14 L108 60 H84 V114 H66Z", "#3a9040") + gloss("M36 56 L60 30", WHITE, 5),
-    "shop": lambda: chest_shape(),
+    "shop": lambda: shop_stall(),
     "noads": lambda: R(14, 30, 100, 70, BLUE, 14) + shade("M90 32 H102 Q112 32 112 44 V86 Q112 98 100 98 H90Z", "#2a68cc") + P("M52 46 L80 64 L52 82Z", WHITE, stroke_width=5) + C(64, 64, 52, "none", stroke=RED, stroke_width=10) + P("M28 28 L100 100", stroke=RED, stroke_width=10),
     "boss": lambda: P("M20 70 Q14 20 64 16 Q114 20 108 70 Q106 92 88 96 V112 H40 V96 Q22 92 20 70Z", "#f1ead8") + shade("M94 30 Q110 46 106 72 Q102 92 86 94 V110 H74 V90 Q100 76 94 30Z", "#c9bea2") + E(46, 64, 12, 13, INK, stroke="none") + E(82, 64, 12, 13, INK, stroke="none") + C(48, 64, 4, RED, stroke="none") + C(84, 64, 4, RED, stroke="none") + P("M60 84 l4 -8 l4 8Z", INK) + P("M20 40 Q4 26 10 6 Q22 24 36 26 M108 40 Q124 26 118 6 Q106 24 92 26", "#ff8a2a", stroke_width=5),
     "rank": lambda: P("M28 72 Q24 30 64 26 Q104 30 100 72 Z", "#c3cfe2") + shade("M84 32 Q102 44 100 72 H84Z", "#8a9bbd") + P("M28 62 Q8 50 12 20 Q24 40 40 44 M100 62 Q120 50 116 20 Q104 40 88 44", "#f1ead8", stroke_width=5) + R(22, 70, 84, 18, GOLD, 6) + R(56, 88, 16, 24, "#c3cfe2", 3) + C(64, 79, 5, RED, stroke_width=3),
@@ -208,11 +262,11 @@ def profile(k):
 
 def build():
     for name, fn in ITEMS.items():
-        save(f"Items/{name}.svg", icon(fn()))
+        save(f"Icons/Items/{name}.svg", icon(fn()))
     for t, rarity in enumerate(RARITIES):
-        save(f"Items/material_{rarity}.svg", icon(material(t)))
+        save(f"Icons/Items/material_{rarity}.svg", icon(material(t)))
     for name, fn in STATS.items():
-        save(f"Icons/stat_{name}.svg", icon(fn()))
+        save(f"Icons/{name}.svg", icon(fn()))
     for slot in gear.SLOTS:
         save(f"Icons/slot_{slot}.svg", icon(slot_icon(slot)))
     for name, fn in NAV.items():
@@ -223,3 +277,49 @@ def build():
         save(f"Icons/sign_{name}.svg", icon(fn()))
     for k in range(12):
         save(f"Icons/profile_{k}.svg", icon(profile(k)))
+    for name, fn in NAMED.items():
+        save(f"Icons/{name}.svg", icon(fn()))
+    build_abilities()
+
+
+# ---- abilities: one per hero, on the hero's colour ---------------------------------------------------------------
+
+def snowflake():
+    arms = "".join(P(f"M64 64 L{64 + 44 * math.cos(math.radians(a)):.1f} {64 + 44 * math.sin(math.radians(a)):.1f}", stroke=WHITE, stroke_width=8) for a in range(0, 360, 60))
+    ticks = "".join(P(f"M{64 + 28 * math.cos(math.radians(a)):.1f} {64 + 28 * math.sin(math.radians(a)):.1f} l{12 * math.cos(math.radians(a + 50)):.1f} {12 * math.sin(math.radians(a + 50)):.1f} M{64 + 28 * math.cos(math.radians(a)):.1f} {64 + 28 * math.sin(math.radians(a)):.1f} l{12 * math.cos(math.radians(a - 50)):.1f} {12 * math.sin(math.radians(a - 50)):.1f}", stroke=WHITE, stroke_width=6) for a in range(0, 360, 60))
+    return P("M64 64 m-48 0 a48 48 0 1 0 96 0 a48 48 0 1 0 -96 0", "none", stroke="none") + arms + ticks
+
+
+def ability_disc(colour, body):
+    return C(64, 64, 58, colour) + shade("M98 18 Q126 64 96 106 Q82 120 62 122 Q116 88 98 18Z", dark(colour, 0.25)) + C(64, 64, 48, "none", stroke=light(colour, 0.4), stroke_width=3) + body
+
+
+def small(shape, s=0.6, dx=0, dy=0):
+    return G(shape, f"translate({64 + dx} {64 + dy}) scale({s}) translate(-64 -64)")
+
+
+ABILITIES = {
+    "warrior": ("#3d7be0", small(G(weapons.sword(3), "rotate(45 64 64)"), 0.7) + P("M22 96 Q64 70 106 30", stroke=WHITE, stroke_width=6, opacity="0.8")),
+    "elf": ("#6fd05a", P("M30 98 L96 32", stroke=INK, stroke_width=12) + P("M30 98 L96 32", stroke="#e8e2d4", stroke_width=5) + P("M88 26 L104 24 L102 40Z", "#c3cfe2", stroke_width=4) + P("M36 86 l-12 -2 M42 92 l-2 12", stroke="#4fb04a", stroke_width=6) + P(star(40, 40, 10, 0.4), GOLD, stroke_width=3)),
+    "orc": ("#c23440", P("M32 70 Q30 44 48 42 Q52 28 66 30 Q76 22 86 32 Q100 30 100 46 Q104 66 96 80 Q88 98 64 100 Q40 98 32 70Z", "#8cbf5a") + P("M48 56 Q60 64 84 52", stroke=INK, stroke_width=5) + P("M20 30 l14 10 M108 30 l-14 10 M64 10 v14", stroke=GOLD, stroke_width=6)),
+    "ranger": ("#3f8a4a", C(64, 64, 34, WHITE) + C(64, 64, 22, "#e8484f") + C(64, 64, 9, WHITE) + P("M64 64 L104 24", stroke=INK, stroke_width=7) + P("M96 20 L108 20 L108 32", stroke=INK, stroke_width=5)),
+    "lizard": ("#2fb68a", P("M34 30 Q50 64 38 100 M58 26 Q74 64 62 102 M82 30 Q98 64 86 100", stroke=WHITE, stroke_width=9) + C(96, 94, 10, "#b66bff", stroke_width=4)),
+    "skelly": ("#5a5070", P("M34 88 L94 40", stroke=INK, stroke_width=18) + P("M34 88 L94 40", stroke="#f1ead8", stroke_width=10) + C(30, 84, 9, "#f1ead8", stroke_width=4) + C(38, 96, 9, "#f1ead8", stroke_width=4) + C(90, 32, 9, "#f1ead8", stroke_width=4) + C(100, 44, 9, "#f1ead8", stroke_width=4)),
+    "frost": ("#4aa8ff", snowflake()),
+    "dryad": ("#4fb04a", P("M64 104 Q34 86 36 56 Q40 30 64 22 Q88 30 92 56 Q94 86 64 104Z", "#9be36a") + P("M64 100 V34 M64 60 L50 48 M64 76 L80 62", stroke="#2f8446", stroke_width=5) + C(90, 94, 8, "#ff7ae0", stroke_width=3)),
+    "vampire": ("#2b1d45", P("M64 20 Q94 58 94 76 Q94 102 64 102 Q34 102 34 76 Q34 58 64 20Z", "#c8324a") + P("M50 70 l6 16 l6 -14 M68 72 l6 14 l6 -16", WHITE, stroke_width=4)),
+    "raven": ("#3b3560", P("M30 100 Q40 50 90 24 Q80 54 96 60 Q70 70 74 86 Q56 84 30 100Z", "#6b63a8") + P("M40 92 Q60 60 86 34", stroke=INK, stroke_width=4)),
+    "assassin": ("#4b3a6e", small(G(weapons.sword_alt(2), "rotate(45 64 64)"), 0.7) + P(star(94, 32, 10, 0.4), "#ff4f6d", stroke_width=3)),
+    "monke": ("#9a6236", P("M30 40 Q40 96 96 96 Q70 84 60 40Z", GOLD) + shade("M50 60 Q60 88 90 94 Q62 80 56 56Z", GOLD_DARK) + P("M60 40 l-4 -12 l10 6Z", "#7d4829", stroke_width=4) + P("M92 30 Q104 44 96 58", stroke=WHITE, stroke_width=5)),
+    "medusa": ("#3fa86a", E(64, 64, 40, 26, WHITE) + C(64, 64, 16, "#ffe14a") + E(64, 64, 5, 14, INK, stroke="none") + P("M24 38 Q20 20 34 16 M104 38 Q108 20 94 16", stroke="#9ed68a", stroke_width=7)),
+    "demon": ("#e8484f", P("M40 52 Q24 34 32 12 Q42 34 56 40Z M88 52 Q104 34 96 12 Q86 34 72 40Z", "#f1ead8") + P("M64 40 Q96 74 88 96 Q82 110 64 110 Q46 110 40 96 Q32 74 64 40Z", "#ff8a2a") + P("M64 70 Q76 86 72 98 Q68 104 64 104 Q60 104 56 98 Q52 86 64 70Z", GOLD, stroke_width=4)),
+    "heaven": ("#ffcf40", E(64, 34, 30, 9, "none", stroke=WHITE, stroke_width=7) + P("M64 104 Q30 80 32 58 Q34 42 50 42 Q58 42 64 52 Q70 42 78 42 Q94 42 96 58 Q98 80 64 104Z", WHITE) + P("M64 60 V88 M50 74 H78", stroke="#6fd05a", stroke_width=7)),
+    "dragon": ("#ff7a3d", P("M20 80 Q50 40 80 56 Q100 30 112 40 Q96 60 108 80 Q88 76 80 96 Q60 80 20 80Z", GOLD) + P("M36 76 Q56 60 78 70", stroke="#ff4f2a", stroke_width=7)),
+    "octobeard": ("#b66bff", "".join(P(f"M{x} 40 Q{x + dx} 70 {x + dx * 2} 104", stroke=INK, stroke_width=16) + P(f"M{x} 40 Q{x + dx} 70 {x + dx * 2} 104", stroke="#d6b0ff", stroke_width=9) for x, dx in [(44, -8), (64, 0), (84, 8)]) + C(64, 36, 22, "#d6b0ff")),
+    "shroud": ("#5a5070", P("M64 16 Q100 40 96 80 Q92 108 80 96 Q74 112 64 100 Q54 112 48 96 Q36 108 32 80 Q28 40 64 16Z", "#dcd6f0") + E(52, 58, 6, 9, INK, stroke="none") + E(76, 58, 6, 9, INK, stroke="none")),
+}
+
+
+def build_abilities():
+    for name, (colour, body) in ABILITIES.items():
+        save(f"Icons/Abilities/{name}.svg", icon(ability_disc(colour, body)))

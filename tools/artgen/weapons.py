@@ -51,7 +51,7 @@ def sword(t):
     if t == 0:
         guard = R(40, 82, 48, 10, g, 3)
     elif t == 1:
-        guard = R(36, 81, 56, 12, g, 6)
+        guard = P("M32 78 Q30 94 44 93 H84 Q98 94 96 78 Q88 86 64 86 Q40 86 32 78Z", g) + C(30, 76, 5, g, stroke_width=4) + C(98, 76, 5, g, stroke_width=4)
     elif t < 4:
         guard = P("M34 78 Q64 90 94 78 Q98 98 64 99 Q30 98 34 78Z", g)
     else:
@@ -126,6 +126,7 @@ def bow(t):
     out += P("M78 2 L60 124", stroke=string, stroke_width=2.5)
     if t >= 1:
         out += P("M58 30 l-8 -2 M54 60 l-8 0", stroke=TRIM[t], stroke_width=4)
+        out += P("M78 2 q8 2 6 10 M60 124 q-8 0 -8 -8", stroke=INK, stroke_width=9) + P("M78 2 q8 2 6 10 M60 124 q-8 0 -8 -8", stroke=limb, stroke_width=4)
     if t >= 3:
         out += P("M78 2 l6 -8 l2 10Z M60 124 l-8 6 l8 2Z", METAL[t], stroke_width=3)
     if t >= 4:
@@ -134,6 +135,8 @@ def bow(t):
     arrow = METAL[t]
     out += P("M72 90 L90 6", stroke=INK, stroke_width=7) + P("M72 90 L90 6", stroke="#e8e2d4", stroke_width=3)
     out += P("M86 16 L92 -4 L98 18Z", arrow, stroke_width=3)
+    if t >= 1:
+        out += P("M72 90 l-6 -8 l8 0Z M74 82 l-6 -8 l8 0Z", CLOTH[t], stroke_width=2.5)
     if t >= 6:
         out += sparkle(98, 30, 6, GEM[t])
     return out

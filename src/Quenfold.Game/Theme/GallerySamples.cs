@@ -13,6 +13,8 @@ internal static class GallerySamples
     public const string Gem = "Gallery/gem";
     public const string Sword = "Gallery/sword";
     public const string Shield = "Gallery/shield";
+    public const string Grass = "Gallery/grass";
+    public const string Path = "Gallery/path";
 
     private static readonly SKColor Ink = new(0x24, 0x14, 0x2e);
 
@@ -71,6 +73,28 @@ internal static class GallerySamples
             canvas.DrawPath(inner, paint);
             using var ink = Outline(4);
             canvas.DrawPath(path, ink);
+        });
+    }
+
+    /// <summary>Tiling ground textures: grass with tufts, and a sandy path with pebbles.</summary>
+    public static void RegisterGround(PictureLibrary pictures)
+    {
+        pictures.Register(Grass, 128, 128, canvas =>
+        {
+            canvas.Clear(new SKColor(0x7c, 0xc8, 0x4e));
+            using var paint = Fill(new SKColor(0x5f, 0xa8, 0x3c));
+            foreach (var (x, y) in new[] { (20f, 24f), (84f, 14f), (52f, 70f), (110f, 96f), (14f, 104f), (76f, 118f) })
+            {
+                using var tuft = Polygon((x - 8, y + 6), (x - 4, y - 8), (x, y + 2), (x + 4, y - 10), (x + 8, y + 6));
+                canvas.DrawPath(tuft, paint);
+            }
+        });
+        pictures.Register(Path, 128, 128, canvas =>
+        {
+            canvas.Clear(new SKColor(0xf0, 0xd6, 0x9c));
+            using var paint = Fill(new SKColor(0xd8, 0xb8, 0x7a));
+            foreach (var (x, y, r) in new[] { (30f, 30f, 7f), (90f, 50f, 5f), (60f, 100f, 8f), (110f, 110f, 4f), (16f, 86f, 5f) })
+                canvas.DrawOval(x, y, r * 1.6f, r, paint);
         });
     }
 

@@ -36,6 +36,10 @@ public static class Palette
     public static readonly Color Disabled = Color.Hex("#8a8497");
     public static readonly Color DisabledLip = Color.Hex("#5a5566");
 
+    /// <summary>A stat that rises, and one that falls, written on parchment.</summary>
+    public static readonly Color Better = Color.Hex("#2f9a3a");
+    public static readonly Color Worse = Color.Hex("#d8344a");
+
     /// <summary>The red dot that says something new waits behind a button.</summary>
     public static readonly Color Badge = Color.Hex("#ff4f4f");
 }

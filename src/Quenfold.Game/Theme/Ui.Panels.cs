@@ -68,4 +68,18 @@ public static partial class Ui
         note.Wrap = true;
         return node;
     }
+
+    /// <summary>A parchment row with a name on the left and its value on the right, as the stats of a piece of gear.</summary>
+    public static SceneObject StatRow(string nameKey, out Label value, float width = 0, float height = 64)
+    {
+        var row = ParchmentRow("StatRow", new Vector2(width, height));
+        var name = Text(nameKey, ThemeSizes.SmallSize, out var nameLabel, onParchment: true);
+        name.GetComponent<RectTransform>()!.Stretch(20, 0, 150, 0);
+        nameLabel.Align = Engine.Text.HorizontalAlign.Left;
+        nameLabel.Color = Palette.InkSoft;
+        var amount = Text("", ThemeSizes.BodySize - 2, out value, onParchment: true);
+        amount.GetComponent<RectTransform>()!.Stretch(140, 0, 20, 0);
+        value.Align = Engine.Text.HorizontalAlign.Right;
+        return row.Add(name, amount);
+    }
 }

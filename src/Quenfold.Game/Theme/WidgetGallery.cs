@@ -20,6 +20,7 @@ public static class WidgetGallery
     [
         ("WidgetSheet", WidgetSheet.Build),
         ("OverlaySheet", OverlaySheet.Build),
+        ("WorldSheet", WorldSheet.Build),
     ];
 
     /// <summary>Renders every sheet on a headless application of its own and writes NAME.png into the folder.</summary>

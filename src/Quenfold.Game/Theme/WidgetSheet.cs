@@ -10,7 +10,7 @@ internal static class WidgetSheet
 {
     public static void Build(SceneObject layer)
     {
-        var page = Ui.Column(30,
+        var page = Ui.Column(38,
             TopBar(),
             Bars(),
             Ui.Row(18, Tones()),
@@ -24,7 +24,7 @@ internal static class WidgetSheet
 
     private static SceneObject TopBar()
     {
-        var portrait = Ui.IconButton("Heroes/hero_0_portrait", Tone.Neutral, out _, 116);
+        var portrait = Ui.IconButton("Heroes/Portraits/hero_0", Tone.Neutral, out _, 116);
         var coins = Ui.Pill(GallerySamples.Coin, out var coinAmount, 260);
         coinAmount.Text = "12.4K";
         var gems = Ui.Pill(GallerySamples.Gem, out var gemAmount, 240);
@@ -113,7 +113,7 @@ internal static class WidgetSheet
 
     private static SceneObject Lists()
     {
-        var list = Ui.ScrollList(new Vector2(500, 300), out _, out var content);
+        var list = Ui.ScrollList(new Vector2(340, 340), out _, out var content);
         string[] names = ["Frostbite Blade", "Oak Shield", "Ember Ring", "Swift Boots", "Iron Helm"];
         foreach (var name in names)
         {
@@ -122,9 +122,28 @@ internal static class WidgetSheet
             label.Align = Engine.Text.HorizontalAlign.Left;
             content.Add(row);
         }
-        var emptyList = Ui.ScrollList(new Vector2(500, 300), out _, out var emptyContent);
-        emptyContent.Add(Ui.EmptyNote("No mail yet. Gifts from your clan arrive here.", out _));
-        return Ui.Row(40, list, emptyList);
+        var emptyList = Ui.ScrollList(new Vector2(300, 340), out _, out var emptyContent);
+        emptyContent.Add(Ui.EmptyNote("No mail yet. Gifts from your clan arrive here.", out var note));
+        note.GetComponent<RectTransform>()!.SizeDelta = new Vector2(0, 200);
+        return Ui.Row(24, list, emptyList, Stats());
+    }
+
+    private static SceneObject Stats()
+    {
+        var card = Ui.Parchment("Stats", new Vector2(350, 340));
+        var title = Ui.Text("Frostbite Blade", ThemeSizes.BodySize, out _, onParchment: true, box: new Vector2(320, 60));
+        var damage = Ui.StatRow("Damage", out var damageValue, 310);
+        damageValue.Text = "212 ▲";
+        damageValue.Color = Palette.Better;
+        var crit = Ui.StatRow("Crit", out var critValue, 310);
+        critValue.Text = "48 ▲";
+        critValue.Color = Palette.Better;
+        var speed = Ui.StatRow("Speed", out var speedValue, 310);
+        speedValue.Text = "16 ▼";
+        speedValue.Color = Palette.Worse;
+        var column = Ui.Column(10, title, damage, crit, speed);
+        column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -14));
+        return card.Add(column);
     }
 
     private static SceneObject Tabs()

@@ -87,8 +87,11 @@ public abstract class LayoutGroup : Component
         hash.Add(Padding);
         hash.Add(FitContent);
         hash.Add(SettingsSignature());
-        foreach (var child in Owner.Children)
+        // Indexed: a foreach over the read-only list would allocate an enumerator every frame.
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             hash.Add(child.ActiveSelf);
             if (child.GetComponent<RectTransform>() is { } rect)
                 hash.Add(rect.SizeDelta);

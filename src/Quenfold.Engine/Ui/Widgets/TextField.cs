@@ -16,6 +16,7 @@ public sealed class TextField : Graphic, IPointerDownHandler, IDragHandler, IKey
     private string composition = "";
     private int compositionCursor;
     private float focusTime;
+    private float scroll;
 
     public TextField() => Color = Color.Clear;
 
@@ -145,6 +146,23 @@ public sealed class TextField : Graphic, IPointerDownHandler, IDragHandler, IKey
         editing.MoveTo(editing.Caret, extend: false);
         App.Host.Desktop.StopTextInput();
         Refresh();
+    }
+
+    /// <summary>Slides a text longer than the field so the caret stays in view; the field's mask hides the rest.</summary>
+    protected internal override void OnLateFrame()
+    {
+        var rect = Label.Rect;
+        var width = rect.Rect.Width;
+        var wanted = 0f;
+        if (IsFocused && Label.Text.Length > 0 && width > CaretWidth)
+        {
+            var caret = Label.Layout(rect.Rect).CaretAt(editing.Caret + compositionCursor).X;
+            wanted = Math.Clamp(scroll, caret - width + CaretWidth, caret);
+        }
+        if (wanted == scroll)
+            return;
+        rect.AnchoredPosition += new System.Numerics.Vector2(scroll - wanted, 0);
+        scroll = wanted;
     }
 
     protected internal override void Draw(DrawContext context, Rect rect)

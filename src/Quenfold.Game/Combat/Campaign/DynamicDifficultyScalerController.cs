@@ -1,4 +1,5 @@
 using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Singletons;
 
@@ -29,7 +30,7 @@ public sealed class DynamicDifficultyScalerController : Singleton<DynamicDifficu
     }
 
     /// <summary>Rounded half to even, then held within 0 and <see cref="MaxEnemyLevel"/>.</summary>
-    public static int ClampLevel(double level) => (int)Math.Clamp(Rounding.RoundToLong(level), 0, MaxEnemyLevel);
+    public static int ClampLevel(double level) => (int)Math.Clamp(ModelMath.RoundToLong(level), 0, MaxEnemyLevel);
 
     public float GetSectionDynamicDiffScale()
     {
