@@ -84,16 +84,26 @@ public sealed class EmbeddedGameTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_restarted_game_is_the_same_player_and_offline_calls_fail_at_once()
+    public async Task Offline_calls_fail_at_once_listeners_resume_and_a_restarted_game_is_the_same_player()
     {
         var service = await OpenServiceAsync();
         var (game, line) = await GameAsync(service);
         var player = game.Auth.PlayerId;
         var token = game.Auth.SessionToken;
+        var other = (await GameAsync(service)).Game;
+        var heard = new SnapshotLog();
+        using var listening = game.Documents.Listen(new CloudQuery("player_profiles"), heard.Add);
+        await heard.WaitForAsync(r => r.Count == 0);
+
         line.Offline = true;
         var refused = await game.Documents.GetAsync("clans/x");
         Assert.Equal(CloudErrorCode.Unavailable, refused.Error?.Code);
+        var path = "player_profiles/" + other.Auth.PlayerId;
+        Assert.True((await other.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = other.Auth.PlayerId })).Succeeded);
+        await Task.Delay(200);
+        Assert.DoesNotContain(heard.All, r => r.Count == 1);
         line.Offline = false;
+        await heard.WaitForAsync(r => r.Count == 1);
 
         await service.DisposeAsync();
         opened.Remove(service);
