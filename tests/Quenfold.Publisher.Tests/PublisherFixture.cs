@@ -1,6 +1,7 @@
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
+using Quenfold.Publisher.Nubo;
 
 namespace Quenfold.Publisher.Tests;
 
@@ -9,7 +10,8 @@ public sealed class PublisherFixture : IDisposable
 {
     private readonly Application.Scope scope;
 
-    public PublisherFixture(bool offline = false, Action<PublisherSettings>? configure = null, string? folder = null)
+    public PublisherFixture(bool offline = false, Action<PublisherSettings>? configure = null, string? folder = null,
+        IRemoteConfigProvider? remoteConfig = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("quenfold-publisher-").FullName;
         OwnsFolder = folder is null;
@@ -18,7 +20,11 @@ public sealed class PublisherFixture : IDisposable
         scope = App.Enter();
         var settings = PublisherSettings.Load(ContentLocator.Find());
         configure?.Invoke(settings);
-        Services = BrixelServices.Start(App, new BrixelOptions("com.quenfold.test", "1.0", settings));
+        Services = BrixelServices.Start(App, new BrixelOptions("com.quenfold.test", "1.0", settings)
+        {
+            AdScreen = AdScreen,
+            RemoteConfig = remoteConfig ?? new DefaultRemoteConfig(),
+        });
     }
 
     public string Folder { get; }
@@ -26,6 +32,7 @@ public sealed class PublisherFixture : IDisposable
     public HeadlessHost Host { get; }
     public Application App { get; }
     public BrixelServices Services { get; }
+    public TestAdScreen AdScreen { get; } = new();
 
     public void Run(double seconds) => Host.Run(App, (int)Math.Ceiling(seconds / HeadlessHost.FrameStep));
 
@@ -38,5 +45,25 @@ public sealed class PublisherFixture : IDisposable
         Host.Dispose();
         if (OwnsFolder)
             Directory.Delete(Folder, recursive: true);
+    }
+}
+
+/// <summary>A house-ad screen that a test closes by hand.</summary>
+public sealed class TestAdScreen : IHouseAdScreen
+{
+    public List<HouseAdShowing> Shown { get; } = [];
+    public HouseAdShowing? Current { get; private set; }
+
+    public void Show(HouseAdShowing showing)
+    {
+        Shown.Add(showing);
+        Current = showing;
+    }
+
+    public void Close(bool watched)
+    {
+        var showing = Current ?? throw new InvalidOperationException("No ad is showing");
+        Current = null;
+        showing.Closed(watched);
     }
 }

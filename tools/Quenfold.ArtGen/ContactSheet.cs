@@ -6,26 +6,25 @@ namespace Quenfold.ArtGen;
 /// Lays pictures out in a grid on a checkered ground, each fitted to its cell and named below it.
 static class ContactSheet
 {
-    const int Columns = 8;
     const int LabelHeight = 18;
     const int Gap = 6;
 
-    public static List<string> Write(string output, int cell, IReadOnlyList<string> files)
+    public static List<string> Write(string output, int cell, int columns, IReadOnlyList<string> files)
     {
-        var rows = (files.Count + Columns - 1) / Columns;
-        var columns = Math.Min(Columns, files.Count);
+        var rows = (files.Count + columns - 1) / columns;
+        var width = Math.Min(columns, files.Count);
         var pitchX = cell + Gap;
         var pitchY = cell + LabelHeight + Gap;
         var failed = new List<string>();
-        using var surface = SKSurface.Create(new SKImageInfo(columns * pitchX + Gap, rows * pitchY + Gap));
+        using var surface = SKSurface.Create(new SKImageInfo(width * pitchX + Gap, rows * pitchY + Gap));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0xff, 0xf3, 0xd9));
         using var font = new SKFont(SKTypeface.Default, 11);
         using var ink = new SKPaint { Color = new SKColor(0x24, 0x14, 0x2e), IsAntialias = true };
         for (var i = 0; i < files.Count; i++)
         {
-            var x = Gap + i % Columns * pitchX;
-            var y = Gap + i / Columns * pitchY;
+            var x = Gap + i % columns * pitchX;
+            var y = Gap + i / columns * pitchY;
             DrawChecker(canvas, x, y, cell);
             if (!DrawPicture(canvas, files[i], x, y, cell))
                 failed.Add(files[i]);

@@ -124,19 +124,22 @@ def kraken(a):
     return pose(body, a, lean=-2)
 
 
+# Bosses are drawn to fill the path; shrunk about the feet so horns and swings stay inside the frame.
+BOSS_FEET = "translate(128 242) scale(0.78) translate(-128 -242)"
+
 BOSSES = [treant, warlord, wyrm, lich, demonlord, kraken]
 
 
 def build():
     for i, fn in enumerate(BOSSES):
         for state, a in (("idle", False), ("attack", True)):
-            save(f"Monsters/boss_{i}_{state}.svg", doc(ground_shadow(rx=100, ry=12) + fn(a)))
+            save(f"Monsters/boss_{i}_{state}.svg", doc(ground_shadow(rx=100, ry=12) + G(fn(a), ("translate(0 -10) " if i in (2, 5) else "") + BOSS_FEET)))
 
 
 def extras():
     """The elite's aura (drawn behind a unit), the two minions, Medusa's statue and the skull of a fallen unit."""
-    aura = "".join(P(star(128, 150, 118 - k * 14, 0.78, 12, -90 + k * 15), "#ffb02e" if k % 2 == 0 else "#ff4f6d", stroke="none", opacity=f"{0.18 + k * 0.06:.2f}") for k in range(4))
-    save("Monsters/elite_aura.svg", doc(aura + E(128, 242, 96, 14, "#ffcf40", stroke="none", opacity="0.35")))
+    aura = "".join(P(star(128, 140, 108 - k * 14, 0.78, 12, -90 + k * 15), "#ffb02e" if k % 2 == 0 else "#ff4f6d", stroke="none", opacity=f"{0.18 + k * 0.06:.2f}") for k in range(4))
+    save("Monsters/elite_aura.svg", doc(aura + E(128, 240, 96, 10, "#ffcf40", stroke="none", opacity="0.35")))
     imp = G(pose_minion("#e8484f", "#3a1a2e", horns=True), None)
     save("Monsters/minion_demon.svg", doc(ground_shadow(rx=50) + imp))
     save("Monsters/minion_shroud.svg", doc(ground_shadow(rx=40) + wisp_minion()))

@@ -281,17 +281,22 @@ def head_svg(h):
     return h["back"] + base + h["face"] + h["front"]
 
 
+# Head and torso share one canvas and one anchor (the feet), shrunk a little so tall hats and long robes stay inside.
+FEET = "translate(128 242) scale(0.92) translate(-128 -242)"
+
+
 def build():
     names = []
     for i, (ability, head_fn, colour, body_fn) in enumerate(HEROES):
         h = head_fn()
-        head = head_svg(h)
-        torso = body_fn(h["skin"])
+        feet = ("translate(0 -8) " if i == 16 else "") + FEET
+        head = G(head_svg(h), feet)
+        torso = G(body_fn(h["skin"]), feet)
         save(f"Heroes/hero_{i}_head.svg", doc(head))
         save(f"Heroes/hero_{i}_torso.svg", doc(ground_shadow(rx=62) + torso))
         save(f"Heroes/hero_{i}_full.svg", doc(ground_shadow(rx=62) + torso + head))
-        save(f"Heroes/hero_{i}_portrait.svg", portrait(head, torso, colour, i, square=True))
-        save(f"Heroes/hero_{i}_profile.svg", portrait(head, torso, colour, i, square=False))
+        save(f"Heroes/Portraits/hero_{i}.svg", portrait(head, torso, colour, i, square=True))
+        save(f"Heroes/Profiles/hero_{i}.svg", portrait(head, torso, colour, i, square=False))
         names.append(ability)
     return names
 

@@ -32,10 +32,12 @@ def mix(a, b, t):
     return _hex([x + (y - x) * t for x, y in zip(_rgb(a), _rgb(b))])
 
 
-def doc(body, w=256, h=256, defs=""):
-    """One picture: everything inside a single ink group, so outlines are uniform and round-jointed."""
+def doc(body, w=256, h=256, defs="", bleed=False):
+    """One picture: everything inside a single ink group, so outlines are uniform and round-jointed. A bleed picture
+    (a band of scenery, a tile) runs off its edges on purpose, and says so for the picture check."""
     d = f"<defs>{defs}</defs>\n" if defs else ""
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n{d}'
+    b = ' class="bleed"' if bleed else ""
+    return (f'<svg xmlns="http://www.w3.org/2000/svg"{b} viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n{d}'
             f'<g stroke="{INK}" stroke-width="6" stroke-linejoin="round" stroke-linecap="round">\n{body}\n</g>\n</svg>\n')
 
 

@@ -354,7 +354,15 @@ MONSTERS = [goblin, shroom, hornet, scorpion, mummy, cactus, slime, frogman, ser
             yeti, icewisp, snowman, skeleton, ghost, bat, imp, magma, flame, crab, fishman, jelly, cloudling, sentinel, seraph]
 
 
+# Shrunk about the feet so wind-ups and lunges stay inside the frame while the feet stay at the origin.
+FEET = "translate(128 242) scale(0.84) translate(-128 -242)"
+WIDE = {23: "translate(128 242) scale(0.74) translate(-128 -242)"}
+# These lie low (a tail, a webbed foot) and would brush the bottom edge: lifted a few units, feet still on the shadow.
+for _low in (7, 8):
+    WIDE[_low] = "translate(0 -8) " + FEET
+
+
 def build():
     for i, fn in enumerate(MONSTERS):
         for state, a in (("idle", False), ("attack", True)):
-            save(f"Monsters/monster_{i}_{state}.svg", doc(ground_shadow() + fn(a)))
+            save(f"Monsters/monster_{i}_{state}.svg", doc(ground_shadow() + G(fn(a), WIDE.get(i, FEET))))

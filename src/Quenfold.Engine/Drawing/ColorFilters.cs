@@ -10,6 +10,17 @@ internal sealed class ColorFilters
     public static SKColorFilter? For(Application app, Color tint, bool grey) =>
         app.Services.Get(() => new ColorFilters()).Get(tint, grey);
 
+    private readonly Dictionary<Color, SKColorFilter> flashes = [];
+
+    /// <summary>Paints a colour over whatever is drawn, keeping its shape; the colour's alpha is the strength.</summary>
+    public static SKColorFilter Flash(Application app, Color color)
+    {
+        var filters = app.Services.Get(() => new ColorFilters());
+        if (!filters.flashes.TryGetValue(color, out var filter))
+            filters.flashes[color] = filter = SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn);
+        return filter;
+    }
+
     private SKColorFilter? Get(Color tint, bool grey)
     {
         if (filters.TryGetValue((tint, grey), out var filter))

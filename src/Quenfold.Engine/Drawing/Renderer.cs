@@ -57,8 +57,7 @@ public sealed class Renderer
             return;
         try
         {
-            DrawOn(surface.Canvas, display.PixelSize);
-            FramesDrawn++;
+            Render(surface.Canvas, display.PixelSize);
         }
         finally
         {
@@ -66,12 +65,17 @@ public sealed class Renderer
         }
     }
 
-    private void DrawOn(SKCanvas canvas, SKSizeI pixels)
+    /// <summary>
+    /// Draws the current state onto any canvas of the given pixel size: the window's GL surface, a CPU surface or a
+    /// picture being captured. The canvas is left as it was found.
+    /// </summary>
+    public void Render(SKCanvas canvas, SKSizeI pixels)
     {
+        FramesDrawn++;
         var viewport = Viewport.Fit(pixels.Width, pixels.Height);
+        var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.Clear(BorderColor.ToSkia());
-        var saved = canvas.Save();
         canvas.Translate(viewport.OffsetX, viewport.OffsetY);
         canvas.Scale(viewport.Scale);
         canvas.ClipRect(new SKRect(0, 0, Canvas.Width, Canvas.Height));

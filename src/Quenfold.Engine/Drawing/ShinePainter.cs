@@ -10,7 +10,7 @@ internal static class ShinePainter
     private const float SweepShare = 0.45f;
     private const float BandWidth = 0.35f;
 
-    public static void Draw(DrawContext context, Rect rect, float cornerRadius)
+    public static void Draw(DrawContext context, Rect rect, float cornerRadius, SKBlendMode blend)
     {
         var phase = context.Time % Period / Period / SweepShare;
         if (phase >= 1)
@@ -27,7 +27,7 @@ internal static class ShinePainter
             [SKColors.Transparent, SKColors.White.WithAlpha(150), SKColors.Transparent], SKShaderTileMode.Clamp);
         var paint = context.Paint;
         paint.Shader = shader;
-        paint.BlendMode = SKBlendMode.Plus;
+        paint.BlendMode = blend;
         canvas.DrawRect(bounds, paint);
         paint.Shader = null;
         canvas.Restore();

@@ -38,7 +38,7 @@ public sealed class Transform
         set { localScale = value; version++; }
     }
 
-    /// <summary>Local rotation as Euler angles in degrees (x, then y, then z).</summary>
+    /// <summary>Local rotation as Euler angles in degrees, applied z, then x, then y.</summary>
     public Vector3 LocalEulerAngles
     {
         get => ToEuler(localRotation);
@@ -108,9 +108,10 @@ public sealed class Transform
     public static Quaternion FromEuler(Vector3 degrees)
     {
         var r = degrees * (MathF.PI / 180f);
-        return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, r.Z)
+        // Roll about z first, then pitch about x, then yaw about y, which is what ToEuler takes apart.
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, r.Y)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, r.X)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, r.Y);
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, r.Z);
     }
 
     public static Vector3 ToEuler(Quaternion q)

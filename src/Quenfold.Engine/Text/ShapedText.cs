@@ -50,7 +50,11 @@ internal sealed class ShapedText
         var metrics = font.Metrics;
         var run = Runs.Count;
         Runs.Add(new Run(font, style, metrics.Ascent, metrics.Descent));
-        var result = fonts.Shaper(face).Shape(plain[start..end], 0, 0, font);
+        // Fed as UTF-16 so the clusters count the same units as the string does.
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(plain.AsSpan(start, end - start));
+        buffer.GuessSegmentProperties();
+        var result = fonts.Shaper(face).Shape(buffer, 0, 0, font);
         var points = result.Points;
         for (var i = 0; i < points.Length; i++)
         {

@@ -39,12 +39,15 @@ public sealed class Image : Graphic
         var canvas = context.Canvas;
         var saved = canvas.Save();
         var area = ClipToFill(canvas, rect);
+        // A shining picture gets its band only where the picture is, so the light follows its outline.
+        if (Shine && Picture is not null)
+            canvas.SaveLayer();
         if (Picture is null)
             PanelPainter.Draw(context, area, Panel, Color, Grey);
         else
             DrawPicture(context, area);
         if (Shine)
-            ShinePainter.Draw(context, area, Picture is null ? Panel.CornerRadius : 0);
+            ShinePainter.Draw(context, area, Picture is null ? Panel.CornerRadius : 0, Picture is null ? SKBlendMode.Plus : SKBlendMode.SrcATop);
         canvas.RestoreToCount(saved);
     }
 

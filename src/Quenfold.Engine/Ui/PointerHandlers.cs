@@ -26,7 +26,10 @@ public interface IPointerDownHandler
     void OnPointerDown(PointerData pointer);
 }
 
-/// <summary>Heard by the handler that heard the press, whether or not the pointer is still over it.</summary>
+/// <summary>
+/// Heard by the handler that heard the press, whether or not the pointer is still over it: at the release, or
+/// as soon as the press becomes a drag.
+/// </summary>
 public interface IPointerUpHandler
 {
     void OnPointerUp(PointerData pointer);

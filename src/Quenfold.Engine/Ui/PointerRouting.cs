@@ -74,7 +74,13 @@ internal sealed class PointerRouting(PointerData pointer)
                 return;
             pointer.IsDragging = true;
             clickHandler = null;
+            // A press that became a drag is over for what was pressed: a button under a dragged list pops back up.
+            upHandler?.OnPointerUp(pointer);
+            upHandler = null;
             dragHandler = BeginDrag(pointer.PressTarget);
+            // The first step covers the whole way from the press, so what is dragged stays under the pointer.
+            pointer.Delta = pointer.Position - pointer.PressPosition;
+            dragHandler?.OnDrag(pointer);
             return;
         }
         dragHandler?.OnDrag(pointer);

@@ -17,6 +17,7 @@ public sealed class PublisherAnalytics
     private readonly OrderedDictionary<string, object?> globalContext = new();
     private readonly Dictionary<string, OrderedDictionary<string, object?>> eventContexts = [];
     private string sessionId;
+    private double? gameStartedAt;
     private double sessionStart;
     private double pausedAt = -1;
     private int sessionCount;
@@ -60,13 +61,19 @@ public sealed class PublisherAnalytics
 
     public void GameStarted(GameStartedParameters parameters)
     {
+        gameStartedAt = app.Host.MonotonicSeconds;
         Parameters.GameCount++;
         Parameters.CurrentLevel = parameters.level;
         BuiltIn("game_start", new() { ["level"] = parameters.level }, parameters.eventContextProperties);
     }
 
-    public void GameFinished(GameFinishedParameters parameters) =>
+    public void GameFinished(GameFinishedParameters parameters)
+    {
+        var durationMs = gameStartedAt is { } started ? (long)((app.Host.MonotonicSeconds - started) * 1000) : 0;
+        gameStartedAt = null;
         BuiltIn("game_finish", new() { ["level"] = parameters.level, ["status"] = parameters.status, ["score"] = parameters.score }, parameters.eventContextProperties);
+        Ads.PublisherAdEvents.Of(app).RaiseGameFinished(durationMs, parameters.status);
+    }
 
     public void ItemTransaction(ItemTransactionParameters p) => BuiltIn("item_transaction", new()
     {

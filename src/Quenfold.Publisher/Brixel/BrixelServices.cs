@@ -1,12 +1,21 @@
 using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
+using Quenfold.Publisher.Ads;
 using Quenfold.Publisher.Analytics;
+using Quenfold.Publisher.Nubo;
 using Quenfold.Publisher.Qor;
 
 namespace Quenfold.Publisher;
 
 /// <summary>What the host passes when the services start.</summary>
-public sealed record BrixelOptions(string BundleId, string AppVersion, PublisherSettings Settings);
+public sealed record BrixelOptions(string BundleId, string AppVersion, PublisherSettings Settings)
+{
+    /// <summary>The remote configuration read before the first scene; every item at its defaults when none.</summary>
+    public IRemoteConfigProvider RemoteConfig { get; init; } = new DefaultRemoteConfig();
+
+    /// <summary>Where house ads show; without one every ad is cut off as it opens.</summary>
+    public IHouseAdScreen? AdScreen { get; init; }
+}
 
 /// <summary>
 /// The publisher services of one application. They start with the application; init-finished comes a few frames
@@ -29,6 +38,7 @@ public sealed class BrixelServices
         Identity = new InstallIdentity(app);
         Analytics = new PublisherAnalytics(app, this);
         IsPremium = app.Host.Settings.GetString(PremiumKey) == "1";
+        RemoteConfig = options.RemoteConfig;
     }
 
     public BrixelOptions Options { get; }
@@ -36,7 +46,11 @@ public sealed class BrixelServices
     public InstallIdentity Identity { get; }
     public PublisherAnalytics Analytics { get; }
     public IAdService Ads { get; set; } = new NoAds();
-    public IRemoteConfigProvider RemoteConfig { get; set; } = new DefaultRemoteConfig();
+    public IRemoteConfigProvider RemoteConfig { get; set; }
+    public IPurchaseHistory Purchases { get; set; } = new NoPurchases();
+
+    /// <summary>The stand-in ad network plug-in, with the testers' switches.</summary>
+    public HouseAdPlugin? HouseAds { get; private set; }
     public IStorePrices Store { get; set; } = new NoPrices();
     public IPrivacyScreen? Privacy { get; set; }
     public bool IsPremium { get; private set; }
@@ -55,6 +69,8 @@ public sealed class BrixelServices
         var services = new BrixelServices(app, options);
         app.Services.Set(services);
         services.StartAnalytics();
+        using (app.Enter())
+            services.StartAds();
         app.Scenes.Persistent.Add(new SceneObject(app, "BrixelStartup").With(new Startup(services)));
         return services;
     }
@@ -92,6 +108,18 @@ public sealed class BrixelServices
         Analytics.OnStart();
     }
 
+    private void StartAds()
+    {
+        HouseAds = new HouseAdPlugin(app, Options.AdScreen);
+        NuboRuntime.Of(app).PluginClass = HouseAds;
+        var ads = new NuboAdService(app, this);
+        Ads = ads;
+        ads.Start(new BrixelAppContext(app, this, ads));
+        // Nobody brought this player here: the install's one attribution is organic.
+        if (Identity.IsFirstLaunch)
+            PublisherAdEvents.Of(app).RaiseAttributionChanged(new NuboAttributionData { Network = "organic" });
+    }
+
     private void Finish()
     {
         result = new BrixelInitCallbackResult(Consent.Ads, Consent.Analytics, analyticsOk: true, adsOk: Ads is not NoAds);
@@ -107,6 +135,9 @@ public sealed class BrixelServices
             }
         }
         waiting.Clear();
+        // With a gateway the player is asked once, before anything leaves the machine.
+        if (Consent.MustAsk)
+            Privacy?.Show(null);
     }
 
     /// <summary>Counts the frames to init-finished, and flushes the event file on pause and quit.</summary>

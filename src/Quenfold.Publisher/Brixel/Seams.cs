@@ -27,6 +27,18 @@ public interface IStorePrices
     string GetLocalizedProductPrice(string productId);
 }
 
+/// <summary>The purchases the player made, as the store reports them.</summary>
+public interface IPurchaseHistory
+{
+    List<Nubo.NuboUserPurchase> Purchases(Quenfold.Engine.Application app);
+}
+
+/// <summary>Before the store is up the player has bought nothing.</summary>
+public sealed class NoPurchases : IPurchaseHistory
+{
+    public List<Nubo.NuboUserPurchase> Purchases(Quenfold.Engine.Application app) => [];
+}
+
 /// <summary>The privacy settings screen.</summary>
 public interface IPrivacyScreen
 {

@@ -1,11 +1,139 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Quenfold.Engine.Drawing.World;
 
-/// <summary>Draws the world through the active camera: ground first, then sprites from far to near.</summary>
+/// <summary>Draws the world through the active camera: grounds first, then sprites from far to near.</summary>
 public sealed class WorldRenderer
 {
+    /// <summary>Pixel size of one repeat of a ground picture; ground is seen at many sizes at once, so one raster serves.</summary>
+    private const int GroundTexture = 512;
+
+    private static readonly Comparison<Sprite> FarFirst = (a, b) =>
+        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Arrival.CompareTo(b.Arrival);
+
+    private static readonly Comparison<Ground> ByOrder = (a, b) => a.Order.CompareTo(b.Order);
+
+    private readonly List<Sprite> sprites = [];
+    private readonly List<Sprite> visible = [];
+    private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader)> groundShaders = [];
+    private int arrivals;
+
     internal WorldRenderer(Application app) => App = app;
 
     public Application App { get; }
 
-    internal void Draw(DrawContext context) { }
+    internal List<Camera> Cameras { get; } = [];
+    internal List<Ground> Grounds { get; } = [];
+
+    public Camera? Camera => Cameras.Count > 0 ? Cameras[0] : null;
+
+    /// <summary>Sprites drawn in the last frame, nearest last.</summary>
+    public IReadOnlyList<Sprite> DrawnSprites => visible;
+
+    internal void Add(Sprite sprite)
+    {
+        sprite.Arrival = arrivals++;
+        sprites.Add(sprite);
+    }
+
+    internal void Remove(Sprite sprite) => sprites.Remove(sprite);
+
+    internal void Draw(DrawContext context)
+    {
+        visible.Clear();
+        var camera = Camera;
+        if (camera is null)
+            return;
+        var view = camera.View;
+        Grounds.Sort(ByOrder);
+        foreach (var ground in Grounds)
+            DrawGround(context, camera, view, ground);
+        foreach (var sprite in sprites)
+        {
+            var local = Vector3.Transform(sprite.Transform.Position, view);
+            if (local.Z < camera.Near || sprite.Picture is null)
+                continue;
+            sprite.Depth = local.Z - sprite.SortBias;
+            visible.Add(sprite);
+        }
+        visible.Sort(FarFirst);
+        foreach (var sprite in visible)
+        {
+            var local = Vector3.Transform(sprite.Transform.Position, view);
+            SpritePainter.Draw(context, camera, sprite, camera.ViewToScreen(local));
+        }
+    }
+
+    private void DrawGround(DrawContext context, Camera camera, Matrix4x4 view, Ground ground)
+    {
+        if (!ground.IsActiveAndEnabled)
+            return;
+        var shader = GroundShader(ground);
+        if (shader is null)
+            return;
+        var min = ground.Min;
+        var max = ground.Max;
+        // Keep only the part in front of the camera: along z, from where the plane's depth passes the near limit.
+        var depthAlongZ = view.M33;
+        var depthAtOrigin = view.M13 * (min.X + max.X) / 2 + view.M23 * ground.Height + view.M43;
+        if (MathF.Abs(depthAlongZ) > 1e-5f)
+        {
+            var nearZ = (camera.Near * 1.5f - depthAtOrigin) / depthAlongZ;
+            if (depthAlongZ > 0)
+                min.Y = MathF.Max(min.Y, nearZ);
+            else
+                max.Y = MathF.Min(max.Y, nearZ);
+        }
+        if (max.Y <= min.Y)
+            return;
+        var canvas = context.Canvas;
+        canvas.Save();
+        var plane = PlaneToCanvas(camera, view, ground.Height);
+        canvas.Concat(in plane);
+        var paint = context.Paint;
+        paint.Shader = shader;
+        paint.ColorFilter = ColorFilters.For(App, ground.Tint, grey: false);
+        canvas.Translate(-ground.Offset.X, -ground.Offset.Y);
+        canvas.DrawRect(new SKRect(min.X + ground.Offset.X, min.Y + ground.Offset.Y, max.X + ground.Offset.X, max.Y + ground.Offset.Y), paint);
+        paint.Shader = null;
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The matrix taking a point (x, z) of a horizontal plane to the canvas (y down): the view is affine in x and z,
+    /// and the projection divides by depth, so together they are one 3x3 perspective matrix.
+    /// </summary>
+    private static SKMatrix PlaneToCanvas(Camera camera, Matrix4x4 view, float height)
+    {
+        // Camera-space x, y and depth as a x + b z + c.
+        var cx = new Vector3(view.M11, view.M31, view.M21 * height + view.M41);
+        var cy = new Vector3(view.M12, view.M32, view.M22 * height + view.M42);
+        var cz = new Vector3(view.M13, view.M33, view.M23 * height + view.M43);
+        var f = camera.Focal;
+        const float halfWidth = Ui.Canvas.Width / 2;
+        const float halfHeight = Ui.Canvas.Height / 2;
+        if (camera.Projection == Projection.Orthographic)
+        {
+            return new SKMatrix(f * cx.X, f * cx.Y, halfWidth + f * cx.Z, -f * cy.X, -f * cy.Y, halfHeight - f * cy.Z, 0, 0, 1);
+        }
+        // Canvas x = (f cx + w/2 cz) / cz, canvas y (down) = (h/2 cz - f cy) / cz.
+        var row0 = f * cx + halfWidth * cz;
+        var row1 = halfHeight * cz - f * cy;
+        return new SKMatrix(row0.X, row0.Y, row0.Z, row1.X, row1.Y, row1.Z, cz.X, cz.Y, cz.Z);
+    }
+
+    private SKShader? GroundShader(Ground ground)
+    {
+        if (groundShaders.TryGetValue(ground, out var cached) && cached.Picture == ground.Picture && cached.Tile == ground.TileSize)
+            return cached.Shader;
+        var raster = App.Renderer.Pictures.Get(ground.Picture, GroundTexture, GroundTexture);
+        if (raster is null)
+            return null;
+        var scale = SKMatrix.CreateScale(ground.TileSize.X / GroundTexture, ground.TileSize.Y / GroundTexture);
+        var shader = raster.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling.Mipmapped, scale);
+        cached.Shader?.Dispose();
+        groundShaders[ground] = (ground.Picture, ground.TileSize, shader);
+        return shader;
+    }
 }

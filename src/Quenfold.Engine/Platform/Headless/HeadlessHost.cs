@@ -11,9 +11,11 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     private double monotonic;
 
-    public HeadlessHost(IFileSystem files, int seed = 1, bool offline = false, DateTimeOffset? start = null, ILogSink? log = null)
+    public HeadlessHost(IFileSystem files, int seed = 1, bool offline = false, DateTimeOffset? start = null, ILogSink? log = null,
+        IAudioOutput? audio = null)
     {
         Files = files;
+        Audio = audio ?? new SilentAudio();
         RandomSeed = seed;
         ManualClock = new ManualClock(start ?? new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
         LogSink = new MemoryLogSink(log);
@@ -34,7 +36,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     public ILogSink Log => LogSink;
     public INetwork Network { get; }
     public IDisplay Display => HeadlessDisplay;
-    public IAudioOutput Audio { get; } = new SilentAudio();
+    /// <summary>Silent unless a test passes an output that it pulls samples from.</summary>
+    public IAudioOutput Audio { get; }
     public IDesktop Desktop => HeadlessDesktop;
     public bool IsHeadless => true;
 

@@ -1,17 +1,13 @@
 using System.Globalization;
+using Quenfold.Publisher.Utilities;
 
 namespace Quenfold.Publisher.Nubo;
 
 public static class NuboSignalsUtils
 {
     /// <summary>A text signal is present only when it is not empty (or its default is not).</summary>
-    public static void AddIfNotNull(Dictionary<string, object?> map, string key, string? value, string? defaultValue)
-    {
-        if (!string.IsNullOrEmpty(value))
-            map.Add(key, value);
-        else if (defaultValue is not null)
-            map.Add(key, defaultValue);
-    }
+    public static void AddIfNotNull(Dictionary<string, object?> map, string key, string? value, string? defaultValue) =>
+        map.AddIfNotNull(key, value, defaultValue);
 
     /// <summary>An optional number or flag without a value vanishes from the document instead of reading null.</summary>
     public static void AddIfNotNull(Dictionary<string, object?> map, string key, object? value)
@@ -24,19 +20,5 @@ public static class NuboSignalsUtils
 
     public static int? ToInt(bool? value) => value is { } flag ? ToInt(flag) : null;
 
-    /// <summary>"T" and "Z" are written as they stand, whatever the date's kind. The invariant culture writes the same digits as "fr-FR", which a machine may lack.</summary>
-    public static string ToIsoFormat(DateTime dateTime, CultureInfo? culture = null) =>
-        dateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", culture ?? FrenchOrInvariant());
-
-    private static CultureInfo FrenchOrInvariant()
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo("fr-FR");
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
+    public static string ToIsoFormat(DateTime dateTime, CultureInfo? culture = null) => dateTime.ToIsoFormat(culture);
 }

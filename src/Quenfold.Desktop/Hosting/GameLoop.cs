@@ -1,0 +1,67 @@
+using Quenfold.Desktop.Sdl;
+using Quenfold.Engine;
+
+namespace Quenfold.Desktop.Hosting;
+
+/// <summary>
+/// Runs frames until the game, the window or a signal asks to quit, then raises the quit once on this thread.
+/// Minimised, it draws nothing and sleeps until an event arrives, so a quit still comes through at once.
+/// </summary>
+internal sealed class GameLoop(Application app, EventPump pump, QuitSignals signals)
+{
+    private const int MinimisedWaitMilliseconds = 500;
+
+    /// <summary>Below this many seconds left of a frame, the loop goes on rather than sleeping.</summary>
+    private const double ShortestWait = 0.001;
+
+    /// <summary>Runs the game and returns why it stopped, after the quit ran.</summary>
+    public string Run()
+    {
+        var host = app.Host;
+        var last = host.MonotonicSeconds;
+        string? reason;
+        while ((reason = StopReason()) is null)
+        {
+            if (pump.Minimised)
+            {
+                pump.Pump(MinimisedWaitMilliseconds);
+                // Paused time is not played: the first frame back is a short one.
+                last = host.MonotonicSeconds;
+                continue;
+            }
+            var start = host.MonotonicSeconds;
+            app.Frame(start - last);
+            last = start;
+            pump.Pump();
+            WaitForNextFrame(start);
+        }
+        app.Log.Info($"Quitting: {reason}");
+        app.Quit();
+        SaveSettings();
+        return reason;
+    }
+
+    private void WaitForNextFrame(double frameStart)
+    {
+        double wait;
+        while ((wait = FramePacing.SecondsToWait(app.Time.TargetFrameRate, app.Host.MonotonicSeconds - frameStart)) > ShortestWait
+               && StopReason() is null)
+            pump.Pump((int)Math.Ceiling(wait * 1000));
+    }
+
+    private string? StopReason() =>
+        signals.Reason is { } signal ? $"{signal} received"
+        : pump.QuitReason ?? (app.HasQuit ? "the game quit" : null);
+
+    private void SaveSettings()
+    {
+        try
+        {
+            app.Host.Settings.Save();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            app.Log.Error($"The settings could not be saved at quit: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Quenfold.Desktop.Startup;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quenfold.Desktop.Sdl;
+
+/// <summary>
+/// The game's one window: portrait, as tall as the display allows, resizable with its proportions kept, and drawn
+/// at the full pixel density so text stays sharp at every scale.
+/// </summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Quenfold";
+
+    /// <summary>The canvas the game lays out on; the window keeps its proportions.</summary>
+    public const int CanvasWidth = 1080;
+    public const int CanvasHeight = 1920;
+
+    /// <summary>Share of the usable display height the window takes, leaving room for the title bar.</summary>
+    private const float DisplayHeightShare = 0.94f;
+
+    /// <summary>The window may not shrink below this share of the canvas.</summary>
+    private const int MinimumDivisor = 4;
+
+    private GameWindow(SDL_Window* handle) => Handle = handle;
+
+    public SDL_Window* Handle { get; }
+
+    public SDL_WindowID Id => SDL_GetWindowID(Handle);
+
+    public bool Minimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Size of the drawable area in pixels.</summary>
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>Pixels per window unit; SDL reports the mouse in window units.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle) is > 0 and var density ? density : 1f;
+
+    public static GameWindow Open(bool withGl)
+    {
+        var (width, height) = StartSize();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if (withGl)
+            flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL;
+        var handle = SDL_CreateWindow(Title, width, height, flags);
+        if (handle is null)
+            throw new StartupException($"The game window cannot be opened ({SDL_GetError()})");
+        var aspect = (float)CanvasWidth / CanvasHeight;
+        SDL_SetWindowAspectRatio(handle, aspect, aspect);
+        SDL_SetWindowMinimumSize(handle, CanvasWidth / MinimumDivisor / 2, CanvasHeight / MinimumDivisor / 2);
+        return new GameWindow(handle);
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public void Dispose() => SDL_DestroyWindow(Handle);
+
+    private static (int Width, int Height) StartSize()
+    {
+        SDL_Rect usable;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) && usable.h > 0
+            ? (int)(usable.h * DisplayHeightShare)
+            : CanvasHeight / 2;
+        return (height * CanvasWidth / CanvasHeight, height);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+
+namespace Quenfold.Engine.Drawing.World;
+
+/// <summary>
+/// A picture standing at its object's position in the world, facing the camera, drawn among the other sprites
+/// from far to near. It can flip, take a tint, flash a colour, grey, carry an ink outline and stand on a soft shadow.
+/// </summary>
+public sealed class Sprite : Component
+{
+    public string? Picture { get; set; }
+
+    /// <summary>Height in world units; the width follows the picture's proportions.</summary>
+    public float Height { get; set; } = 1;
+
+    /// <summary>The point of the picture that stands on the position; (0.5, 0) is the middle of its feet.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0);
+
+    public bool FlipX { get; set; }
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>How strongly <see cref="FlashColor"/> covers the picture, 0 to 1, as a hit flashes white.</summary>
+    public float Flash { get; set; }
+
+    public Color FlashColor { get; set; } = Color.White;
+    public bool Grey { get; set; }
+
+    /// <summary>Outline thickness in canvas units at the sprite's drawn size; 0 for none.</summary>
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Hex("#24142e");
+
+    /// <summary>Width of the soft shadow under the feet in world units; 0 for none.</summary>
+    public float ShadowWidth { get; set; }
+
+    /// <summary>Moves the sprite in the draw order without moving it, for things that share a spot.</summary>
+    public float SortBias { get; set; }
+
+    internal float Depth { get; set; }
+    internal int Arrival { get; set; }
+
+    protected internal override void OnActivate() => App.Renderer.World.Add(this);
+
+    protected internal override void OnDeactivate() => App.Renderer.World.Remove(this);
+}

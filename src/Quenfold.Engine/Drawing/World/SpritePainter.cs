@@ -1,0 +1,78 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Drawing.World;
+
+/// <summary>Draws one sprite at its screen point: shadow, outline and picture, then the flash over it.</summary>
+internal static class SpritePainter
+{
+    /// <summary>Raster heights come in steps of about 9 %, so a sprite walking toward the camera is rasterised a few times, not every frame.</summary>
+    private const float SizeSteps = 8;
+
+    private const float ShadowDepth = 0.28f;
+
+    public static void Draw(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
+    {
+        var pictures = context.App.Renderer.Pictures;
+        var natural = pictures.SizeOf(sprite.Picture!);
+        var unitScale = camera.ScaleAt(screen.Z);
+        var height = sprite.Height * unitScale * MathF.Abs(sprite.Transform.LossyScale.Y);
+        var width = height * natural.Width / natural.Height * MathF.Abs(sprite.Transform.LossyScale.X);
+        if (height < 1 || width < 1)
+            return;
+        var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
+        if (sprite.ShadowWidth > 0)
+            DrawShadow(context, foot, sprite.ShadowWidth * unitScale);
+        var pixelHeight = Bucket(height * context.PixelScale);
+        var pixelWidth = Math.Max(1, (int)MathF.Round(pixelHeight * width / height));
+        var outline = (int)MathF.Ceiling(sprite.Outline * context.PixelScale * pixelHeight / (height * context.PixelScale));
+        var raster = pictures.Get(sprite.Picture!, pixelWidth, pixelHeight, outline, sprite.OutlineColor);
+        var left = foot.X - width * sprite.Pivot.X;
+        var top = foot.Y - height * (1 - sprite.Pivot.Y);
+        var target = SKRect.Create(left, top, width, height);
+        if (raster is null)
+        {
+            PictureMissing.Draw(context, target);
+            return;
+        }
+        var pad = raster.Padding * width / pixelWidth;
+        target.Inflate(pad, pad);
+        var canvas = context.Canvas;
+        var saved = canvas.Save();
+        if (sprite.FlipX)
+        {
+            canvas.Translate(foot.X, 0);
+            canvas.Scale(-1, 1);
+            canvas.Translate(-foot.X, 0);
+        }
+        var paint = context.Paint;
+        paint.ColorFilter = ColorFilters.For(context.App, sprite.Tint, sprite.Grey);
+        canvas.DrawImage(raster.Image, target, Sampling.Smooth, paint);
+        if (sprite.Flash > 0)
+        {
+            var flash = context.Paint;
+            flash.ColorFilter = ColorFilters.Flash(context.App, sprite.FlashColor.WithAlpha(Math.Clamp(sprite.Flash, 0, 1) * sprite.FlashColor.A / 255f));
+            canvas.DrawImage(raster.Image, target, Sampling.Smooth, flash);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    private static int Bucket(float pixels)
+    {
+        var step = MathF.Ceiling(MathF.Log2(MathF.Max(pixels, 1)) * SizeSteps) / SizeSteps;
+        return Math.Clamp((int)MathF.Ceiling(MathF.Pow(2, step)), 1, 4096);
+    }
+
+    private static void DrawShadow(DrawContext context, SKPoint foot, float width)
+    {
+        var canvas = context.Canvas;
+        canvas.Save();
+        canvas.Translate(foot.X, foot.Y);
+        canvas.Scale(width / 2, width / 2 * ShadowDepth);
+        var paint = context.Paint;
+        paint.Shader = Effects.SoftShadow;
+        canvas.DrawCircle(0, 0, 1, paint);
+        paint.Shader = null;
+        canvas.Restore();
+    }
+}

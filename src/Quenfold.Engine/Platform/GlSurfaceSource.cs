@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Quenfold.Engine.Platform;
+
+/// <summary>
+/// Skia drawing onto the default framebuffer of a GL context that the host made current. The host swaps buffers;
+/// this keeps one surface and remakes it when the drawable's size changes.
+/// </summary>
+public sealed class GlSurfaceSource : IDisposable
+{
+    private const uint FramebufferFormatRgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private GlSurfaceSource(GRGlInterface glInterface, GRContext context)
+    {
+        this.glInterface = glInterface;
+        this.context = context;
+    }
+
+    /// <summary>
+    /// Binds Skia to the current context, or returns null with the reason when the driver cannot serve it.
+    /// Names that begin with "egl" are answered with 0: under X11 Skia would otherwise take the EGL path and crash.
+    /// </summary>
+    public static GlSurfaceSource? TryCreate(Func<string, IntPtr> getProcAddress, out string? failure)
+    {
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : getProcAddress(name));
+        if (glInterface is null || !glInterface.Validate())
+        {
+            glInterface?.Dispose();
+            failure = "the GL driver lacks functions that drawing needs";
+            return null;
+        }
+        var context = GRContext.CreateGl(glInterface);
+        if (context is null)
+        {
+            glInterface.Dispose();
+            failure = "no GL drawing context could be made";
+            return null;
+        }
+        failure = null;
+        return new GlSurfaceSource(glInterface, context);
+    }
+
+    /// <summary>The surface for a drawable of this size, remade when the size changed.</summary>
+    public SKSurface SurfaceFor(SKSizeI size)
+    {
+        if (surface is not null && target is not null && target.Width == size.Width && target.Height == size.Height)
+            return surface;
+        ReleaseSurface();
+        target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, FramebufferFormatRgba8));
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new InvalidOperationException($"No GL surface of {size.Width}x{size.Height} could be made");
+        return surface;
+    }
+
+    /// <summary>Sends the frame's drawing to the GPU; call before the host swaps.</summary>
+    public void Flush() => context.Flush();
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        context.Dispose();
+        glInterface.Dispose();
+    }
+
+    private void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        surface = null;
+        target = null;
+    }
+}

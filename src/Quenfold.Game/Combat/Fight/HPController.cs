@@ -1,0 +1,174 @@
+using Quenfold.Engine;
+using Quenfold.Engine.Physics;
+using Quenfold.Engine.Scenes;
+
+namespace Quenfold.Game.Combat.Fight;
+
+/// <summary>
+/// The hit points of a unit. Every hit of combat comes through <see cref="Hit"/>; death, revival, hits survived and
+/// full heals are announced at once, so a listener may destroy objects or start routines, and callers must not
+/// trust what they read before a hit. A component destroyed alive, outside a scene unload, announces a death
+/// from destruction, which units use to skip their death presentation.
+/// </summary>
+public sealed class HPController : Component
+{
+    private HitPoints points = null!;
+    private bool init;
+    private bool sceneUnloading;
+
+    /// <summary>The baseline hit points; an override may move it.</summary>
+    public long HP { get; set; }
+
+    /// <summary>Key of the team registry.</summary>
+    public string TeamTag { get; init; } = "";
+
+    public bool DestroyIfDead { get; init; }
+    public bool RegenerateHP { get; init; }
+    public string DeathAnimationTrigger { get; init; } = "Death";
+    public string ReviveAnimationTrigger { get; init; } = "Revive";
+
+    /// <summary>The living components by team, for the actors that look for targets.</summary>
+    public static Dictionary<string, List<HPController>> HPControllers =>
+        Application.Current.Services.Get(static () => new Registry()).Teams;
+
+    public event Action? OnDeath;
+    public event Action? OnRevive;
+
+    /// <summary>A death, or (fromDestroy) the unit went away alive.</summary>
+    public event Action<HPController, bool>? onDeathDelegate;
+
+    public event Action<HPController>? onReviveDelegate;
+
+    /// <summary>A hit the unit survived; the killing hit raises a death instead.</summary>
+    public event Action<HPController, long, SceneObject?>? onBeingHit;
+
+    public event Action<HPController>? onHealFull;
+
+    public bool IsDead() => Points.IsDead;
+    public long GetCurrentHP() => Points.Current;
+    public long GetCurrentMaxHP() => Points.Max;
+    public float GetHPPerc() => Points.Perc;
+
+    /// <summary>Starts at the baseline and joins its team, once.</summary>
+    public void ForceInit()
+    {
+        if (init)
+            return;
+        init = true;
+        points = new HitPoints(HP);
+        Team(create: true)!.Add(this);
+    }
+
+    public void Hit(long damage, SceneObject? source)
+    {
+        switch (Points.Hit(damage))
+        {
+            case HitOutcome.Survived:
+                onBeingHit?.Invoke(this, damage, source);
+                break;
+            case HitOutcome.Died:
+                Die();
+                break;
+        }
+    }
+
+    public void Heal(long amount) => Points.Heal(amount);
+
+    public void HealFull()
+    {
+        ForceInit();
+        if (Points.IsDead)
+            Revive();
+        else
+            Points.Heal(Points.Max);
+        onHealFull?.Invoke(this);
+    }
+
+    public void Revive()
+    {
+        if (!Points.Revive())
+            return;
+        SetCollider(true);
+        OnRevive?.Invoke();
+        onReviveDelegate?.Invoke(this);
+        // A revived unit stands upright again, facing where it faced.
+        Transform.LocalEulerAngles = Transform.LocalEulerAngles with { X = 0, Z = 0 };
+    }
+
+    public void OverrideHP(long newHP, bool overrideCurrent, bool overrideBaseline)
+    {
+        ForceInit();
+        Points.Override(newHP, overrideCurrent, overrideBaseline);
+        HP = Points.HP;
+    }
+
+    public void OverrideHPPerc(float percentage, bool overrideCurrent) =>
+        OverrideHP((long)(HP * percentage), overrideCurrent, overrideBaseline: false);
+
+    protected override void OnCreate()
+    {
+        ForceInit();
+        App.Scenes.Unloading += OnUnloading;
+    }
+
+    protected override void OnFrame()
+    {
+        // Regeneration runs on plain frame time; the game speed does not hurry it.
+        if (RegenerateHP)
+            Points.Regenerate(App.Time.DeltaTime);
+    }
+
+    protected override void OnDestroyed()
+    {
+        App.Scenes.Unloading -= OnUnloading;
+        Team(create: false)?.Remove(this);
+        if (!init || Points.IsDead || sceneUnloading)
+            return;
+        OnDeath?.Invoke();
+        onDeathDelegate?.Invoke(this, true);
+    }
+
+    private HitPoints Points
+    {
+        get
+        {
+            ForceInit();
+            return points;
+        }
+    }
+
+    private void Die()
+    {
+        SetCollider(false);
+        Team(create: false)?.Remove(this);
+        OnDeath?.Invoke();
+        onDeathDelegate?.Invoke(this, false);
+        if (DestroyIfDead)
+            Owner.Destroy();
+    }
+
+    private void SetCollider(bool enabled)
+    {
+        if (Owner.GetComponent<Collider>() is { } collider)
+            collider.Enabled = enabled;
+    }
+
+    private List<HPController>? Team(bool create)
+    {
+        var teams = HPControllers;
+        if (!teams.TryGetValue(TeamTag, out var team) && create)
+            teams[TeamTag] = team = [];
+        return team;
+    }
+
+    private void OnUnloading(Scene scene)
+    {
+        if (Owner.Root == scene)
+            sceneUnloading = true;
+    }
+
+    private sealed class Registry
+    {
+        public Dictionary<string, List<HPController>> Teams { get; } = new(StringComparer.Ordinal);
+    }
+}

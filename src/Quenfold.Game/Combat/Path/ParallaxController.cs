@@ -1,0 +1,70 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Singletons;
+
+namespace Quenfold.Game.Combat.Path;
+
+/// <summary>
+/// The heroes never move; the world moves past them. The scroll value is the walked distance: it grows at
+/// <see cref="TickPerSecond"/> times the game speed while the heroes walk, and every registered element follows it.
+/// </summary>
+public sealed class ParallaxController : SceneSingleton<ParallaxController>
+{
+    private readonly List<ParallaxElement> elements = [];
+    private float value;
+
+    public float TickPerSecond { get; init; } = 1;
+
+    /// <summary>Whether the heroes walk this frame; a fight or a camera highlight stops them.</summary>
+    public required Func<bool> IsWalking { get; init; }
+
+    public IReadOnlyList<ParallaxElement> Elements => elements;
+
+    /// <summary>Raised with each element that asked to be pooled, as it leaves the list.</summary>
+    public event Action<ParallaxElement>? Pooled;
+
+    public float GetCurrentValue() => value;
+
+    public void SetValue(float newValue)
+    {
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (!element.IsAlive || element.Pool)
+            {
+                elements.RemoveAt(i--);
+                element.Controller = null;
+                if (element.IsAlive)
+                    Pooled?.Invoke(element);
+                continue;
+            }
+            element.SetValue(newValue);
+        }
+        value = newValue;
+    }
+
+    public void Add(ParallaxElement element)
+    {
+        elements.Add(element);
+        element.Controller = this;
+        element.SetValue(value);
+    }
+
+    public void Remove(ParallaxElement element)
+    {
+        elements.Remove(element);
+        element.Controller = null;
+    }
+
+    /// <summary>The elements below the controller follow it from the start of the scene.</summary>
+    protected override void OnStart()
+    {
+        foreach (var element in Owner.GetComponentsInChildren<ParallaxElement>())
+            Add(element);
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsWalking())
+            SetValue(value + TickPerSecond * App.Time.DeltaTime * GameConfig.GameSpeed);
+    }
+}

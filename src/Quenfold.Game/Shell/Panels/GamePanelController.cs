@@ -1,0 +1,88 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Utilities;
+
+namespace Quenfold.Game.Shell.Panels;
+
+/// <summary>
+/// The base of every full-screen panel: it starts closed, opens with a fade-in on real time and closes at once,
+/// and keeps the run-wide registry of open panels up to date. A panel fills its content in
+/// <see cref="DisplayInternal"/> and wires itself once in <see cref="InitPanel"/>.
+/// </summary>
+public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelController where T : GamePanelController<T>
+{
+    /// <summary>Everything visible; the panel is open exactly when it is active.</summary>
+    public required SceneObject Container { get; init; }
+
+    public bool PanelHideBanner { get; init; } = true;
+    public float AnimationTime { get; init; } = 0.5f;
+    public float DisplayDelayTime { get; init; }
+
+    public bool HideBanner { get; set; }
+
+    protected TransparencyGroup ContainerCanvas { get; private set; } = null!;
+
+    public bool IsOpen() => IsAlive && Container.ActiveSelf;
+
+    public virtual void Display()
+    {
+        if (!IsAlive || IsOpen())
+            return;
+        if (DisplayDelayTime > 0 && !WorldCameraDragging())
+            Utils.SetInputState(false);
+        Container.SetActive(false);
+        ContainerCanvas.Alpha = 0;
+        ContainerCanvas.Interactable = false;
+        var started = false;
+        App.Tweens.Value(null, 0f, 1f, AnimationTime, alpha =>
+        {
+            if (!started)
+            {
+                started = true;
+                Utils.SetInputState(true);
+                if (IsAlive)
+                {
+                    Container.SetActive(true);
+                    ContainerCanvas.Interactable = true;
+                }
+            }
+            if (IsAlive)
+                ContainerCanvas.Alpha = alpha;
+        }).SetDelay(DisplayDelayTime).SetRealTime();
+        DisplayInternal();
+        SceneCache.Instance.AddActivePanel(this);
+    }
+
+    public virtual void Close()
+    {
+        if (!IsAlive || !IsOpen())
+            return;
+        Container.SetActive(false);
+        CloseInternal();
+        SceneCache.Instance.RemoveActivePanel(this);
+    }
+
+    protected override void AwakeSingleton()
+    {
+        base.AwakeSingleton();
+        HideBanner = PanelHideBanner;
+        ContainerCanvas = Container.GetComponent<TransparencyGroup>() ?? Container.AddComponent(new TransparencyGroup());
+        Container.SetActive(false);
+        InitPanel();
+    }
+
+    protected virtual void InitPanel() { }
+
+    protected virtual void DisplayInternal() { }
+
+    protected virtual void CloseInternal() { }
+
+    protected virtual void OnPanelDestroyed() => SceneCache.Instance.RemoveActivePanel(this);
+
+    protected sealed override void OnDestroyed() => OnPanelDestroyed();
+
+    // A scene without a world camera is never dragging.
+    private bool WorldCameraDragging() => WorldCameraState.Of(App)?.Dragging ?? false;
+}

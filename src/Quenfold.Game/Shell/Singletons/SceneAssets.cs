@@ -1,0 +1,30 @@
+using Quenfold.Engine;
+using Quenfold.Engine.Platform;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Notifications;
+
+namespace Quenfold.Game.Shell.Singletons;
+
+/// <summary>
+/// The configuration assets that every scene's <see cref="ScriptableInstance"/> lists, loaded once per application.
+/// Other layers add theirs (the online controller, for one) before the first scene is built.
+/// </summary>
+public sealed class SceneAssets
+{
+    private readonly List<object> assets = [];
+
+    private SceneAssets(Application app, string contentFolder)
+    {
+        assets.Add(NotificationsManager.Load(contentFolder));
+        assets.Add(AudioConfig.Load(app));
+    }
+
+    public static SceneAssets Current => Application.Current.Services.Get(static () => new SceneAssets(Application.Current, ContentLocator.Find()));
+
+    public IReadOnlyList<object> All => assets;
+
+    /// <summary>Added ahead of the shipped ones, so a stand-in can replace one of the same type.</summary>
+    public void Add(object asset) => assets.Insert(0, asset);
+
+    public ScriptableInstance CreateRegistry() => new() { ScriptableMap = assets.ToArray() };
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Quenfold.Engine;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Theme;
+using Quenfold.Publisher.Nubo;
+
+namespace Quenfold.Game.Shop.Ads;
+
+/// <summary>
+/// The stand-in ad network's house ad: an animated advert for an invented ware, marked as a demonstration, with a
+/// countdown. An interstitial can be closed after three seconds; a video rewards after five and rewards nothing
+/// when closed sooner. It lies over everything, curtains and debug screens included, and runs on real time.
+/// </summary>
+public sealed class NuboAdView : Component, IHouseAdScreen
+{
+    public const int LayerOrder = 1000;
+
+    private HouseAdShowing? showing;
+    private float elapsed;
+    private int shownSeconds = -1;
+    private bool rewardEarned;
+
+    public required SceneObject Root { get; init; }
+    public required Image Ware { get; init; }
+    public required Label WareName { get; init; }
+    public required Label WareLine { get; init; }
+    public required Label Countdown { get; init; }
+    public required Button Visit { get; init; }
+    public required Button Close { get; init; }
+    public required RectTransform Card { get; init; }
+
+    public HouseAdShowing? Showing => showing;
+
+    /// <summary>Clicks on the advert in this run: counted, and opening nothing.</summary>
+    public int Clicks { get; private set; }
+
+    public void Show(HouseAdShowing next)
+    {
+        if (showing is not null)
+        {
+            // The network shows one ad at a time; a second one closes unwatched.
+            next.Closed(false);
+            return;
+        }
+        showing = next;
+        elapsed = 0;
+        shownSeconds = -1;
+        rewardEarned = false;
+        var ware = (int)((uint)next.AdId.GetHashCode(StringComparison.Ordinal) % HouseAdTimings.Wares);
+        Ware.Picture = "Ads/house_ad_" + ware;
+        WareName.Text = ThemeText.Resolve($"UI.Ad.Ware{ware}.Name");
+        WareLine.Text = ThemeText.Resolve($"UI.Ad.Ware{ware}.Line");
+        Close.Interactable = next.Kind == HouseAdKind.Rewarded;
+        Root.SetActive(true);
+        UpdateCountdown();
+        App.Tweens.PunchScale(Card.Owner.Transform, new Vector3(0.08f), 0.4f).SetRealTime();
+    }
+
+    protected override void OnCreate()
+    {
+        Visit.Clicked += () =>
+        {
+            if (showing is null)
+                return;
+            Clicks++;
+            showing.Clicked();
+        };
+        Close.Clicked += Finish;
+        // Nothing alive stands still: the ware breathes while the advert shows.
+        App.Tweens.Scale(Ware.Owner.Transform, 1.06f, 0.9f).SetLoops(-1, LoopStyle.PingPong).SetEase(Ease.InOutSine).SetRealTime();
+        Root.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (showing is null)
+            return;
+        elapsed += App.Time.UnscaledDeltaTime;
+        UpdateCountdown();
+    }
+
+    private float Until => showing!.Kind == HouseAdKind.Rewarded ? HouseAdTimings.VideoRewardsAfter : HouseAdTimings.InterstitialClosableAfter;
+
+    private void UpdateCountdown()
+    {
+        var left = HouseAdTimings.SecondsLeft(elapsed, Until);
+        if (left == shownSeconds)
+            return;
+        shownSeconds = left;
+        if (left > 0)
+        {
+            var key = showing!.Kind == HouseAdKind.Rewarded ? "UI.Ad.RewardIn" : "UI.Ad.CloseIn";
+            Countdown.Text = string.Format(ThemeText.Resolve(key), left);
+            return;
+        }
+        rewardEarned = showing!.Kind == HouseAdKind.Rewarded;
+        Countdown.Text = ThemeText.Resolve(rewardEarned ? "UI.Ad.RewardEarned" : "UI.Ad.YouCanClose");
+        Close.Interactable = true;
+    }
+
+    private void Finish()
+    {
+        if (showing is not { } done)
+            return;
+        showing = null;
+        Root.SetActive(false);
+        done.Closed(rewardEarned);
+    }
+}
+
+/// <summary>Builds the house-ad screen on its own persistent layer above everything else.</summary>
+public static class NuboAdViewBuilder
+{
+    public static NuboAdView Build(Application app)
+    {
+        var layer = UiLayer.Create(nameof(NuboAdView), NuboAdView.LayerOrder, persistent: true);
+        var card = Ui.Panel("Card", new Vector2(ThemeSizes.ModalWidth, 1180),
+            Ui.Column(28,
+                Ui.Text("UI.Ad.Demo", ThemeSizes.SmallSize, out _),
+                Ui.Parchment("Advert", new Vector2(ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding, 760),
+                    Ui.Column(18,
+                        Ui.Picture("Ads/house_ad_0", new Vector2(440, 440), out var ware),
+                        Ui.Text("", ThemeSizes.TitleSize, out var wareName, onParchment: true, box: new Vector2(ThemeSizes.ModalWidth - 4 * ThemeSizes.Padding, 80)),
+                        Ui.Text("", ThemeSizes.BodySize, out var wareLine, onParchment: true, box: new Vector2(ThemeSizes.ModalWidth - 4 * ThemeSizes.Padding, 120)))),
+                Ui.Text("", ThemeSizes.BodySize, out var countdown),
+                Ui.Row(Ui.Button("UI.Ad.Visit", Tone.Neutral, out var visit), Ui.Button("UI.Ad.Close", Tone.Danger, out var close))));
+        var dimmer = Ui.Fill("Blocker");
+        // The blocker takes every press, so nothing under an ad is answered.
+        dimmer.AddComponent(new Image { Color = Palette.Dimmer });
+        dimmer.Add(card);
+        layer.Add(dimmer);
+        var view = new NuboAdView
+        {
+            Root = dimmer,
+            Ware = ware,
+            WareName = wareName,
+            WareLine = wareLine,
+            Countdown = countdown,
+            Visit = visit,
+            Close = close,
+            Card = card.GetComponent<RectTransform>()!,
+        };
+        layer.AddComponent(view);
+        app.Scenes.Persistent.Add(layer);
+        return view;
+    }
+}

@@ -1,0 +1,45 @@
+using Quenfold.Engine.Drawing;
+
+namespace Quenfold.Game.Theme;
+
+/// <summary>Every colour the screens use. Screens name these, never a hex of their own.</summary>
+public static class Palette
+{
+    public static readonly Color Ink = Color.Hex("#24142e");
+    public static readonly Color InkSoft = Color.Hex("#5b4460");
+    public static readonly Color White = Color.White;
+
+    public static readonly Color Panel = Color.Hex("#45336f");
+    public static readonly Color Well = Color.Hex("#2b1d45");
+    public static readonly Color PanelLip = Color.Hex("#150b26cc");
+    public static readonly Color Backdrop = Color.Hex("#1d1233");
+
+    /// <summary>What a modal lays over the screen behind it.</summary>
+    public static readonly Color Dimmer = Color.Hex("#150b26b8");
+
+    public static readonly Color Parchment = Color.Hex("#fff3d9");
+    public static readonly Color ParchmentRow = Color.Hex("#f0dcb4");
+    public static readonly Color ParchmentLip = Color.Hex("#d9bd8c");
+
+    public static readonly Color Confirm = Color.Hex("#6fd05a");
+    public static readonly Color ConfirmLip = Color.Hex("#3a9040");
+    public static readonly Color Danger = Color.Hex("#ff6b5e");
+    public static readonly Color DangerLip = Color.Hex("#c23440");
+    public static readonly Color Price = Color.Hex("#ffcf40");
+    public static readonly Color PriceLip = Color.Hex("#d9861a");
+    public static readonly Color Neutral = Color.Hex("#4aa8ff");
+    public static readonly Color NeutralLip = Color.Hex("#2a68cc");
+    public static readonly Color Selected = Color.Hex("#7a5cd6");
+    public static readonly Color SelectedLip = Color.Hex("#4e389c");
+
+    /// <summary>The face of something that cannot be used now, before greying.</summary>
+    public static readonly Color Disabled = Color.Hex("#8a8497");
+    public static readonly Color DisabledLip = Color.Hex("#5a5566");
+
+    /// <summary>A stat that rises, and one that falls, written on parchment.</summary>
+    public static readonly Color Better = Color.Hex("#2f9a3a");
+    public static readonly Color Worse = Color.Hex("#d8344a");
+
+    /// <summary>The red dot that says something new waits behind a button.</summary>
+    public static readonly Color Badge = Color.Hex("#ff4f4f");
+}

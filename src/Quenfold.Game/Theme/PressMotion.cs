@@ -1,0 +1,51 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+
+namespace Quenfold.Game.Theme;
+
+/// <summary>
+/// How a pressable widget answers the finger: it sinks into its lip while held, springs back with a small bounce,
+/// and greys when it cannot be used.
+/// </summary>
+public sealed class PressMotion : Component
+{
+    private const float BounceScale = 0.06f;
+    private const float BounceSeconds = 0.22f;
+
+    private bool wasPressed;
+
+    public required Selectable Target { get; init; }
+
+    /// <summary>The part that moves: the face and everything on it.</summary>
+    public required RectTransform Body { get; init; }
+
+    public required Image Face { get; init; }
+
+    /// <summary>Greys the whole widget while it is not interactable.</summary>
+    public required TransparencyGroup Group { get; init; }
+
+    protected override void OnCreate()
+    {
+        Target.StateChanged += Show;
+        Show();
+    }
+
+    protected override void OnDestroyed() => Target.StateChanged -= Show;
+
+    private void Show()
+    {
+        var pressed = Target.IsPressed;
+        var style = Face.Panel;
+        var lip = pressed ? ThemeSizes.Lip - ThemeSizes.PressDepth : ThemeSizes.Lip;
+        if (style.LipHeight > 0)
+            Face.Panel = style with { LipHeight = lip };
+        Body.Stretch(top: pressed ? ThemeSizes.PressDepth : 0);
+        Group.Grey = !Target.Interactable;
+        if (wasPressed && !pressed && Target.Interactable)
+            App.Tweens.PunchScale(Owner.Transform, new Vector3(BounceScale, BounceScale, 0), BounceSeconds);
+        wasPressed = pressed;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tests.Ui;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Layout;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Tests.Drawing;
+
+public sealed class StillScreenTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_still_screen_allocates_nothing_and_shapes_and_rasterises_nothing_from_frame_to_frame()
+    {
+        engine.App.Renderer.Pictures.Register("Test/icon", 64, 64, canvas => canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Gold }));
+        var column = UiBuilder.Box("Column", new Rect(40, 40, 1000, 1800), Color.Hex("#45336f"));
+        column.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
+        column.AddComponent(new LinearLayout { Axis = LayoutAxis.Column, Spacing = 10 });
+        for (var i = 0; i < 12; i++)
+        {
+            var row = UiBuilder.Box($"Row{i}", new Rect(0, 0, 900, 120), Color.Hex("#6fd05a"));
+            var label = new SceneObject("Label");
+            label.AddComponent(new RectTransform()).Stretch();
+            label.AddComponent(new Label { Text = $"Row <color=#ffcf40>{i}</color> of gear", OutlineWidth = 5, ShrinkToFit = true });
+            var icon = new SceneObject("Icon");
+            icon.AddComponent(new RectTransform()).Place(new Vector2(0, 0.5f), new Vector2(90, 90));
+            icon.AddComponent(new Image { Picture = "Test/icon", Color = Color.Hex("#ffcf40"), Grey = i % 2 == 0 });
+            column.Add(row.Add(label, icon));
+        }
+        UiBuilder.Layer(engine).Add(column);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        void Frame()
+        {
+            engine.Run();
+            engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
+        }
+        for (var i = 0; i < 5; i++)
+            Frame();
+        var shaped = engine.App.Renderer.Text.ShapeCount;
+        var rasters = engine.App.Renderer.Pictures.RasterCount;
+
+        var framesAllocate = FrameAllocations(engine);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
+        var drawingAllocates = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((shaped, rasters), (engine.App.Renderer.Text.ShapeCount, engine.App.Renderer.Pictures.RasterCount));
+        Assert.Equal(0, drawingAllocates);
+
+        // The frame's other passes (physics among them) are measured on an empty application: the screen adds nothing.
+        using var bare = new EngineFixture();
+        bare.Run(5);
+        Assert.Equal(FrameAllocations(bare), framesAllocate);
+    }
+
+    private static long FrameAllocations(EngineFixture fixture)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fixture.Run(20);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}

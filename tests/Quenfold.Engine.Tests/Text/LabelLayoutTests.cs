@@ -1,0 +1,115 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Text;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Tests.Ui;
+
+namespace Quenfold.Engine.Tests.Text;
+
+public sealed class LabelLayoutTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    private Label Place(Label label, Rect rect)
+    {
+        var node = new SceneObject("Label");
+        node.AddComponent(new RectTransform()).Place(Vector2.Zero, rect.Size, rect.Min);
+        node.AddComponent(label);
+        UiBuilder.Layer(engine).Add(node);
+        return label;
+    }
+
+    [Fact]
+    public void Text_wraps_at_spaces_within_the_width_and_a_break_tag_starts_a_line()
+    {
+        var label = Place(new Label { Text = "The heroes walk the long path<br>Onward", Size = 40 }, new Rect(0, 0, 400, 600));
+        var layout = label.Layout(label.Rect.ComputeRect());
+
+        Assert.True(layout.Width <= 400);
+        Assert.Equal(3, layout.LineCount);
+        Assert.Equal("The heroes walk the long path\nOnward", layout.PlainText);
+
+        var single = label.Measure(0);
+        Assert.True(single.X > 400, "unwrapped, the same text is wider than the box");
+    }
+
+    [Fact]
+    public void Shrink_to_fit_lowers_the_size_until_the_text_fits_but_not_below_the_floor()
+    {
+        var fits = Place(new Label { Text = "Legendary Frostbite Blade", Size = 60, Wrap = false, ShrinkToFit = true, MinSize = 26 }, new Rect(0, 0, 500, 100));
+        var floor = Place(new Label { Text = "Legendary Frostbite Blade of the North", Size = 60, Wrap = false, ShrinkToFit = true, MinSize = 26 }, new Rect(0, 0, 120, 100));
+
+        Assert.InRange(fits.Layout(fits.Rect.ComputeRect()).Width, 300, 500);
+        Assert.True(floor.Layout(floor.Rect.ComputeRect()).Width > 120, "at the floor the text may overflow, but it stays readable");
+    }
+
+    [Fact]
+    public void Tags_colour_and_link_their_words_and_a_literal_label_shows_them_as_typed()
+    {
+        var rich = Place(new Label { Text = "Hit <color=#ff0000>428</color> and <link=crit>more</link>", Size = 40, Align = HorizontalAlign.Left }, new Rect(0, 0, 1000, 100));
+        var literal = Place(new Label { Text = "<b>me</b>", Literal = true }, new Rect(0, 200, 1000, 100));
+
+        var layout = rich.Layout(rich.Rect.ComputeRect());
+        Assert.Equal("Hit 428 and more", layout.PlainText);
+        var more = layout.CaretAt(layout.PlainText.IndexOf("more", StringComparison.Ordinal));
+        Assert.Equal("crit", layout.LinkAt(more.X + 5, more.Top + more.Height / 2));
+        Assert.Null(layout.LinkAt(2, more.Top + more.Height / 2));
+        Assert.Equal("<b>me</b>", literal.Layout(literal.Rect.ComputeRect()).PlainText);
+    }
+
+    [Fact]
+    public void Characters_the_face_lacks_come_from_a_system_font_and_a_still_screen_shapes_nothing_again()
+    {
+        var label = Place(new Label { Text = "Rank 勇者 ⚔ Ωmega", Size = 40, OutlineWidth = 4 }, new Rect(0, 0, 1000, 200));
+        engine.App.Renderer.BackgroundColor = Color.Black;
+        FrameCapture.Take(engine.Host, engine.App);
+        var shaped = engine.App.Renderer.Text.ShapeCount;
+        var rasters = engine.App.Renderer.Pictures.RasterCount;
+
+        FrameCapture.Take(engine.Host, engine.App);
+        FrameCapture.Take(engine.Host, engine.App);
+
+        Assert.Equal(shaped, engine.App.Renderer.Text.ShapeCount);
+        Assert.Equal(rasters, engine.App.Renderer.Pictures.RasterCount);
+        var layout = label.Layout(label.Rect.ComputeRect());
+        Assert.Equal(15, layout.CharacterCount);
+        Assert.True(layout.Width > 200);
+    }
+
+    [Fact]
+    public void A_visible_character_count_draws_only_the_first_characters()
+    {
+        var label = Place(new Label { Text = "WWWW", Size = 80, Color = Color.White, Align = HorizontalAlign.Left }, new Rect(0, 900, 1080, 120));
+        engine.App.Renderer.BackgroundColor = Color.Black;
+
+        int LitColumns()
+        {
+            var image = FrameCapture.Take(engine.Host, engine.App);
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+            var lit = 0;
+            for (var x = 0; x < 1080; x++)
+            {
+                for (var y = 900; y < 1020; y += 2)
+                {
+                    if (bitmap.GetPixel(x, y).Red > 128)
+                    {
+                        lit = x;
+                        break;
+                    }
+                }
+            }
+            return lit;
+        }
+
+        var all = LitColumns();
+        label.VisibleCharacters = 2;
+        var half = LitColumns();
+        label.VisibleCharacters = 0;
+
+        Assert.InRange(half, all * 0.35f, all * 0.65f);
+        Assert.Equal(0, LitColumns());
+    }
+}

@@ -1,0 +1,68 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quenfold.Game.Tests.Shell.Timing;
+
+/// <summary>A time server on loopback that answers well, short, or not at all.</summary>
+public sealed class LoopbackTimeServer : IDisposable
+{
+    public enum Behaviour { Answers, Short, Silent }
+
+    private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
+    private readonly CancellationTokenSource stop = new();
+
+    public LoopbackTimeServer(Behaviour behaviour, DateTime time)
+    {
+        Port = ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
+        _ = Serve(behaviour, time);
+    }
+
+    public int Port { get; }
+    public string Address => $"127.0.0.1:{Port}";
+    public int Requests { get; private set; }
+
+    /// <summary>A port nothing listens on.</summary>
+    public static string DeadAddress()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return $"127.0.0.1:{((IPEndPoint)probe.Client.LocalEndPoint!).Port}";
+    }
+
+    public static byte[] Answer(DateTime utc, uint fraction = 0)
+    {
+        var packet = new byte[48];
+        var seconds = (uint)((utc - DateTime.UnixEpoch).TotalSeconds + 2208988800UL);
+        BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(40), seconds);
+        BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(44), fraction);
+        return packet;
+    }
+
+    private async Task Serve(Behaviour behaviour, DateTime time)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var request = await socket.ReceiveAsync(stop.Token);
+                Requests++;
+                if (behaviour == Behaviour.Silent)
+                    continue;
+                var answer = Answer(time);
+                await socket.SendAsync(behaviour == Behaviour.Short ? answer[..47] : answer, request.RemoteEndPoint, stop.Token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        socket.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Tests.Shell;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Tests.Theme;
+
+public sealed class ThemeWidgetTests : IDisposable
+{
+    private readonly ShellFixture shell = new();
+
+    public void Dispose() => shell.Dispose();
+
+    private void Pointer(PointerPhase phase, Vector2 at)
+    {
+        shell.App.Input.Enqueue(new PointerEvent(phase, shell.App.Renderer.Viewport.CanvasToPixel(at)));
+        shell.Run();
+    }
+
+    [Fact]
+    public void A_button_sinks_while_held_clicks_with_its_sound_and_greys_and_ignores_taps_when_disabled()
+    {
+        ThemeText.Of(shell.App).Lookup = key => key == "UI.Label.Yes" ? "Yes" : key;
+        var root = UiLayer.Create("Layer", 0, persistent: true);
+        var view = Ui.Button("UI.Label.Yes", Tone.Confirm, out var button);
+        view.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(ThemeSizes.ButtonWidth, ThemeSizes.ButtonHeight));
+        root.Add(view);
+        var sounds = new List<string>();
+        UiSounds.Of(shell.App).Requested += sounds.Add;
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        shell.Run();
+        var body = view.Find("Body")!.GetComponent<RectTransform>()!;
+        var centre = new Vector2(540, 960);
+
+        Assert.Equal("Yes", view.GetComponentInChildren<Label>()!.Text);
+        Pointer(PointerPhase.Down, centre);
+        Assert.Equal(ThemeSizes.ButtonHeight - ThemeSizes.PressDepth, body.ComputeRect().Height);
+        Pointer(PointerPhase.Up, centre);
+        Assert.Equal((ThemeSizes.ButtonHeight, 1, Ui.ClickSound), (body.ComputeRect().Height, clicks, sounds.Single()));
+
+        button.Interactable = false;
+        Pointer(PointerPhase.Down, centre);
+        Pointer(PointerPhase.Up, centre);
+        Assert.Equal(1, clicks);
+        Assert.True(view.GetComponent<TransparencyGroup>()!.Grey);
+        Assert.Equal("Button", shell.App.Input.HitTest(centre)?.Name);
+    }
+
+    [Fact]
+    public void The_nine_rarities_take_the_colours_of_the_look_with_shades_thirty_percent_darker()
+    {
+        string[] faces = ["#aab3c5", "#6fd05a", "#4aa8ff", "#b66bff", "#ffb02e", "#ff4f6d", "#2fd6c3", "#fff2a8", "#ff7ae0"];
+
+        Assert.Equal(faces, Enum.GetValues<Rarity>().Select(r => RarityColors.Face(r).ToString()));
+        Assert.Equal("#b2a976", RarityColors.Shade(Rarity.Divine).ToString());
+        Assert.Throws<ArgumentOutOfRangeException>(() => RarityColors.FromIndex(9));
+    }
+}

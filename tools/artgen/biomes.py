@@ -1,0 +1,209 @@
+"""The eight biomes in arena order. Each gets a sky, a backdrop of far hills, a castle outside and in, a tiling ground
+and path, two decorations at each of three distances, and an arena map; the clouds are shared."""
+import math
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE
+import scenery as S
+
+BIOMES = {
+    # sky top, sky horizon, hills, ground, path, stone, accent
+    "forest": dict(top="#5ab8f0", low="#cfeeff", hill="#8fb8d8", ground="#6fc24a", path="#e8cf96", stone="#9aa3b8", accent="#4fb04a"),
+    "desert": dict(top="#f0a85a", low="#ffe7b0", hill="#e8b07a", ground="#e8c476", path="#c9935a", stone="#c98a5a", accent="#5fb85a"),
+    "swamp": dict(top="#6a8a6a", low="#c8d8a8", hill="#7a9a7a", ground="#5e7a3a", path="#8a7a4a", stone="#7a8070", accent="#3f7a3a"),
+    "snow": dict(top="#8fc8f0", low="#f0f8ff", hill="#c8dcf0", ground="#f4fbff", path="#c9dcec", stone="#a8b8cc", accent="#3f8a6a"),
+    "crypt": dict(top="#2b1d45", low="#6a5a8a", hill="#4a3a6a", ground="#5a5070", path="#8a8098", stone="#8a8aa0", accent="#7ad6a0"),
+    "volcano": dict(top="#5a1a2a", low="#ff8a5a", hill="#8a3a3a", ground="#4a3a3a", path="#6a4a3a", stone="#3a2a2e", accent="#ff8a2a"),
+    "coast": dict(top="#3aa0e8", low="#d8f4ff", hill="#7ac8e0", ground="#f0dca0", path="#ffe8b8", stone="#a8a098", accent="#3fb86a"),
+    "heaven": dict(top="#fff0b8", low="#fffbe6", hill="#ffe8c8", ground="#fff8f0", path="#ffe38a", stone="#f4ecd0", accent="#ffcf40"),
+}
+
+ORDER = list(BIOMES)
+
+
+def decorations(name, c):
+    """(far, mid, near) pairs of shapes for each biome."""
+    leaf = c["accent"]
+    table = {
+        "forest": ([S.pine(dark(leaf, 0.1)), S.oak(leaf)], [S.oak("#5fb848"), S.bush("#4fb04a", "#e8484f")], [S.mushroom("#e8484f"), S.rock(c["stone"], "#6fc24a")]),
+        "desert": ([S.cactus("#6fae4a"), S.rock("#d89a5a")], [S.cactus("#5fb85a"), S.palm("#4fb04a")], [S.rock("#c98a5a"), S.crystal("#ffcf40")]),
+        "swamp": ([S.dead_tree("#5a5a4a"), S.willow("#5a7a3a")], [S.willow("#6a8a3a"), S.dead_tree("#6a5a4a")], [S.mushroom("#b66bff", "#e8ffd0"), S.bush("#4a6a2a", "#ffcf40")]),
+        "snow": ([S.pine("#3f8a6a", "#f4fbff"), S.rock("#a8b8cc", "#f4fbff")], [S.pine("#2f7a5a", "#f4fbff"), S.crystal("#8fdcff")], [S.snowman(), S.rock("#b8c8dc", "#f4fbff")]),
+        "crypt": ([S.gravestone("#7a7a90"), S.spire("#4a3a6a", "#7ad6a0")], [S.dead_tree("#4a3a4a"), S.gravestone("#8a8aa0")], [S.mushroom("#7ad6a0", "#2b1d45"), S.crystal("#b66bff")]),
+        "volcano": ([S.spire("#3a2a2e", "#ff8a2a"), S.rock("#4a3a3a")], [S.dead_tree("#2a1a1a"), S.crystal("#ff6b3a")], [S.rock("#3a2a2e", "#ff8a2a"), S.spire("#2a1a22", "#ffcf40")]),
+        "coast": ([S.palm("#3fb86a"), S.rock("#a8a098")], [S.palm("#2fa85a"), S.bush("#3fb86a", "#ff7ae0")], [S.shell("#ff9bb0"), S.rock("#b8b0a8", "#3fb86a")]),
+        "heaven": ([S.column("#f4ecd0"), S.cloud_puff("#ffffff")], [S.column("#fff8f0", "#ffcf40"), S.bush("#fff2f8", "#ffcf40")], [S.crystal("#fff2a8"), S.cloud_puff("#fffbe6", 128, 170, 1.1)]),
+    }
+    far, mid, near = table[name]
+    return far, mid, near
+
+
+def gradient(name, top, low):
+    return (f'<linearGradient id="{name}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/>'
+            f'<stop offset="1" stop-color="{low}"/></linearGradient>')
+
+
+def sky(name, c):
+    body = R(0, 0, 512, 512, "url(#sky)", stroke="none")
+    if name in ("crypt",):
+        body += "".join(P(star(x, y, r, 0.45), "#fff2a8", stroke="none") for x, y, r in [(60, 60, 6), (180, 110, 4), (300, 50, 7), (420, 130, 5), (470, 40, 4), (110, 200, 3)])
+        body += C(400, 90, 36, "#fff3d9", stroke="none") + C(414, 80, 30, c["top"], stroke="none")
+    elif name == "volcano":
+        body += C(380, 140, 60, "#ffb07a", stroke="none", opacity="0.5") + C(380, 140, 40, "#ffd0a0", stroke="none", opacity="0.6")
+    elif name == "heaven":
+        body += "".join(P(f"M256 560 L{256 + 700 * math.cos(math.radians(a)):.0f} {560 + 700 * math.sin(math.radians(a)):.0f} L{256 + 700 * math.cos(math.radians(a + 8)):.0f} {560 + 700 * math.sin(math.radians(a + 8)):.0f}Z", WHITE, stroke="none", opacity="0.3") for a in range(190, 350, 20))
+    else:
+        body += C(400, 110, 48, "#fff6c8", stroke="none", opacity="0.55") + C(400, 110, 32, "#fffbe6", stroke="none")
+    return doc(body, 512, 512, gradient("sky", c["top"], c["low"]))
+
+
+def backdrop(name, c):
+    """Far hills across 1024: no outline, two bands fading toward the sky, the biome's far silhouettes on top."""
+    hill = c["hill"]
+    back = mix(hill, c["low"], 0.4)
+    body = P("M0 256 V150 Q80 90 160 130 Q240 60 340 120 Q420 80 500 130 Q600 50 700 120 Q780 90 860 130 Q940 80 1024 140 V256Z", back, stroke="none")
+    if name in ("forest", "snow", "crypt"):
+        body += P("M280 140 L340 40 L400 140Z M620 140 L700 20 L780 140Z", back, stroke="none")
+        if name == "snow" or name == "forest":
+            body += P("M322 70 L340 40 L358 70 L348 64 L340 74 L332 64Z M682 50 L700 20 L718 50 L708 44 L700 56 L692 44Z", WHITE, stroke="none", opacity="0.8")
+    if name == "volcano":
+        body += P("M560 160 L640 40 H700 L780 160Z", back, stroke="none") + P("M640 40 Q670 10 700 40 Q690 60 670 50 Q660 60 640 40Z", "#ff8a2a", stroke="none")
+    if name == "coast":
+        body = R(0, 150, 1024, 106, "#5ab8e8", stroke="none") + P("M600 150 Q680 90 760 150Z M140 150 Q180 120 220 150Z", back, stroke="none")
+        body += "".join(P(f"M{x} {y} q12 -6 24 0", stroke=WHITE, stroke_width=4, opacity="0.7") for x, y in [(80, 190), (320, 210), (520, 180), (860, 200), (700, 230)])
+    if name == "heaven":
+        body = "".join(S.cloud_puff(mix(c["hill"], WHITE, 0.3), x, 190, 1.3) for x in range(80, 1024, 200))
+        body = S.faded(body, c["low"], 0.3) + R(0, 200, 1024, 56, mix(c["hill"], WHITE, 0.4), stroke="none")
+    front = mix(hill, c["ground"], 0.35)
+    body += P("M0 256 V200 Q120 160 240 190 Q360 150 480 190 Q620 160 760 196 Q880 170 1024 190 V256Z", front, stroke="none")
+    body += P("M0 256 V226 Q200 206 400 222 Q640 204 860 224 Q960 216 1024 222 V256Z", mix(front, c["ground"], 0.5), stroke="none")
+    return doc(body, 1024, 256, bleed=True)
+
+
+DOMED = ("desert", "coast", "heaven")
+SPIKED = ("crypt", "volcano")
+
+
+def roof(name, x, colour):
+    if name in DOMED:
+        return (P(f"M{x - 60} 176 Q{x - 64} 96 {x} 70 Q{x + 64} 96 {x + 60} 176Z", colour) + shade(f"M{x + 10} 74 Q{x + 62} 100 {x + 58} 174 H{x + 20} Q{x + 34} 110 {x + 10} 74Z", dark(colour)) +
+                P(f"M{x} 72 V40", stroke_width=5) + C(x, 40, 8, "#ffcf40", stroke_width=4))
+    if name in SPIKED:
+        return (P(f"M{x - 56} 176 L{x - 40} 130 L{x - 20} 150 L{x} 40 L{x + 20} 150 L{x + 40} 130 L{x + 56} 176Z", colour) + shade(f"M{x} 40 L{x + 20} 150 L{x + 40} 130 L{x + 56} 176 H{x + 8}Z", dark(colour)))
+    out = P(f"M{x - 64} 176 L{x} 60 L{x + 64} 176Z", colour) + shade(f"M{x} 60 L{x + 64} 176 H{x + 10}Z", dark(colour))
+    if name == "snow":
+        out += P(f"M{x - 30} 114 L{x} 60 L{x + 30} 114 Q{x + 14} 104 {x + 6} 118 Q{x - 6} 104 {x - 14} 118 Q{x - 22} 106 {x - 30} 114Z", WHITE, stroke_width=4)
+    return out
+
+
+def castle(name, c):
+    """The castle's outside: a keep with two towers, a gate, banners in the biome's accent."""
+    stone = c["stone"]
+    roof_colour = dark(c["accent"], 0.1) if c["accent"] != "#ffcf40" else "#7a5cd6"
+    out = ""
+    for x in (96, 416):
+        out += R(x - 52, 170, 104, 300, stone) + shade(f"M{x + 20} 172 H{x + 50} V468 H{x + 20}Z", dark(stone))
+        out += roof(name, x, roof_colour)
+        out += R(x - 14, 230, 28, 44, INK, 14, stroke="none") + R(x - 14, 330, 28, 44, INK, 14, stroke="none")
+        if name not in DOMED:
+            out += P(f"M{x} {40 if name in SPIKED else 60} V20", stroke_width=5) + P(f"M{x} 22 h30 l-8 9 l8 9 h-30Z", c["accent"], stroke_width=4)
+    out += R(150, 150, 212, 320, stone) + shade("M300 152 H360 V468 H300Z", dark(stone))
+    out += "".join(R(x, 128, 30, 30, stone) for x in range(150, 362, 44))
+    out += P("M206 470 V360 Q256 300 306 360 V470Z", "#4a2c2a") + P("M218 470 V366 Q256 318 294 366 V470Z", "none", stroke=dark("#4a2c2a"), stroke_width=4)
+    out += P("M226 380 V470 M246 350 V470 M266 350 V470 M286 380 V470", stroke=INK, stroke_width=4)
+    out += R(236, 200, 40, 56, INK, 20, stroke="none") + C(256, 220, 6, "#ffcf40", stroke="none")
+    out += gloss("M164 200 V300", light(stone), 6) + gloss("M56 200 V280", light(stone), 6)
+    out += P("M160 420 h30 M330 420 h20 M180 300 h24 M320 260 h24", stroke=dark(stone, 0.35), stroke_width=4)
+    return out
+
+
+def castle_outside(name, c):
+    ground = R(0, 460, 512, 52, c["ground"], stroke="none") + P("M0 466 H512", stroke=dark(c["ground"], 0.2), stroke_width=6)
+    return doc(ground + castle(name, c) + P("M196 512 L216 470 H296 L316 512Z", c["path"], stroke_width=5), 512, 512, bleed=True)
+
+
+def castle_inside(name, c):
+    stone = c["stone"]
+    wall = mix(stone, "#45336f", 0.35)
+    body = R(0, 0, 512, 512, wall, stroke="none")
+    body += "".join(R(x + (y // 48 % 2) * 32, y, 60, 40, light(wall, 0.08), 4, stroke=dark(wall, 0.25), stroke_width=3) for y in range(8, 360, 48) for x in range(-24, 512, 64))
+    for x in (96, 416):
+        body += R(x - 28, 0, 56, 400, stone, stroke_width=6) + shade(f"M{x + 8} 0 H{x + 26} V398 H{x + 8}Z", dark(stone))
+    body += P("M176 340 V150 Q256 60 336 150 V340Z", "#2b1d45") + P("M192 340 V160 Q256 86 320 160 V340Z", mix(c["top"], c["low"], 0.5), stroke_width=4)
+    body += P("M256 100 V340 M192 230 H320", stroke=INK, stroke_width=6)
+    for x in (150, 362):
+        body += R(x - 22, 120, 44, 150, c["accent"], 4) + P(f"M{x - 22} 270 L{x} 250 L{x + 22} 270", c["accent"]) + C(x, 170, 10, "#ffcf40", stroke_width=4)
+    body += R(0, 400, 512, 112, mix(c["path"], "#5b4460", 0.4), stroke="none") + P("M0 400 H512", stroke=INK, stroke_width=6)
+    body += P("M136 512 L176 400 H336 L376 512Z", "#c8324a", stroke_width=5) + P("M150 490 L184 410 M362 490 L328 410", stroke="#ffcf40", stroke_width=4)
+    for x in (60, 452):
+        body += R(x - 6, 250, 12, 60, "#7d4829") + P(f"M{x} 250 Q{x - 14} 230 {x} 206 Q{x + 14} 230 {x} 250Z", "#ffb02e", stroke_width=4) + P(f"M{x} 246 Q{x - 6} 234 {x} 222 Q{x + 6} 234 {x} 246Z", "#fff2a8", stroke="none")
+    return doc(body, 512, 512)
+
+
+def ground_tile(name, c):
+    """A seamless 256 tile: flat ground with marks kept clear of the edges so tiles meet without seams."""
+    g = c["ground"]
+    body = R(0, 0, 256, 256, g, stroke="none")
+    marks = {
+        "forest": lambda x, y: P(f"M{x} {y} l-6 -14 M{x + 6} {y} l0 -18 M{x + 12} {y} l6 -14", stroke=dark(g, 0.2), stroke_width=5),
+        "desert": lambda x, y: P(f"M{x - 14} {y} q14 -8 28 0", stroke=dark(g, 0.15), stroke_width=5),
+        "swamp": lambda x, y: E(x, y, 16, 6, "#4a6a3a", stroke="none"),
+        "snow": lambda x, y: E(x, y, 14, 5, "#dcecf8", stroke="none"),
+        "crypt": lambda x, y: R(x - 14, y - 8, 28, 16, dark(g, 0.15), 4, stroke="none"),
+        "volcano": lambda x, y: P(f"M{x - 12} {y} l8 -6 l6 6 l10 -4", stroke="#ff8a2a", stroke_width=4),
+        "coast": lambda x, y: C(x, y, 4, dark(g, 0.15), stroke="none"),
+        "heaven": lambda x, y: E(x, y, 14, 6, "#ffffff", stroke="none"),
+    }[name]
+    body += "".join(marks(x, y) for x, y in [(48, 52), (160, 40), (96, 128), (200, 150), (40, 200), (150, 216)])
+    if name == "forest":
+        body += "".join(C(x, y, 5, col, stroke="none") for x, y, col in [(120, 80, "#fff2a8"), (64, 160, "#ff9bd2"), (210, 96, WHITE)])
+    return doc(body, 256, 256)
+
+
+def path_tile(name, c):
+    p = c["path"]
+    body = R(0, 0, 256, 256, p, stroke="none")
+    body += "".join(E(x, y, rx, ry, dark(p, 0.12), stroke="none") for x, y, rx, ry in [(60, 60, 18, 8), (180, 90, 14, 6), (110, 170, 20, 8), (200, 210, 12, 5), (40, 210, 10, 4)])
+    body += "".join(E(x, y, rx, ry, light(p, 0.3), stroke="none") for x, y, rx, ry in [(130, 40, 10, 4), (60, 120, 8, 3), (190, 150, 10, 4)])
+    return doc(body, 256, 256)
+
+
+def arena(name, c):
+    """The arena map: a round fighting ground in the biome's colours, seen from above, with stands and banners."""
+    body = C(256, 256, 232, c["stone"]) + shade("M420 90 Q520 256 400 420 Q330 480 256 488 Q460 400 420 90Z", dark(c["stone"]))
+    for k in range(16):
+        a = math.radians(k * 22.5)
+        body += P(f"M{256 + 200 * math.cos(a):.0f} {256 + 200 * math.sin(a):.0f} L{256 + 236 * math.cos(a):.0f} {256 + 236 * math.sin(a):.0f}", stroke=dark(c["stone"], 0.35), stroke_width=4)
+    body += C(256, 256, 200, c["ground"]) + C(256, 256, 150, c["path"], stroke_width=5) + C(256, 256, 150, "none", stroke=dark(c["path"], 0.2), stroke_width=3, stroke_dasharray="10 12")
+    body += C(256, 256, 40, c["accent"]) + P(star(256, 256, 28, 0.45), "#ffcf40", stroke_width=4)
+    for k in range(4):
+        a = math.radians(45 + k * 90)
+        x, y = 256 + 218 * math.cos(a), 256 + 218 * math.sin(a)
+        body += C(round(x), round(y), 20, c["accent"]) + C(round(x), round(y), 8, "#ffcf40", stroke_width=4)
+    far, mid, near = decorations(name, c)
+    body += G(mid[0], "translate(120 120) scale(0.28)") + G(mid[1], "translate(322 330) scale(0.26)")
+    body += gloss("M80 180 Q100 110 170 70", light(c["stone"]), 8)
+    return doc(body, 512, 512)
+
+
+def cloud(k):
+    puffs = [S.cloud_puff(WHITE, 128, 140, 1.1), S.cloud_puff(WHITE, 96, 150, 0.8) + S.cloud_puff(WHITE, 168, 160, 0.7),
+             S.cloud_puff("#f4fbff", 132, 150, 1.0) + S.cloud_puff(WHITE, 80, 176, 0.5)]
+    return doc(G(puffs[k], stroke_width=5), 256, 256)
+
+
+def build():
+    for name, c in BIOMES.items():
+        save(f"Biomes/{name}_sky.svg", sky(name, c))
+        save(f"Biomes/{name}_backdrop.svg", backdrop(name, c))
+        save(f"Biomes/{name}_castle_outside.svg", castle_outside(name, c))
+        save(f"Biomes/{name}_castle_inside.svg", castle_inside(name, c))
+        save(f"Biomes/{name}_ground.svg", ground_tile(name, c))
+        save(f"Biomes/{name}_path.svg", path_tile(name, c))
+        save(f"Icons/Arenas/arena_{ORDER.index(name)}.svg", arena(name, c))
+        far, mid, near = decorations(name, c)
+        stand = "translate(128 244) scale(0.9) translate(-128 -244)"
+        for k in range(2):
+            save(f"Biomes/{name}_far_{k}.svg", doc(G(S.faded(far[k], c["low"]), stand), 256, 256))
+            save(f"Biomes/{name}_mid_{k}.svg", doc(S.ground_shadow(128, 242, 80, 8) + G(mid[k], stand)))
+            save(f"Biomes/{name}_near_{k}.svg", doc(S.ground_shadow(128, 242, 80, 8) + G(near[k], stand)))
+    for k in range(3):
+        save(f"Biomes/cloud_{k}.svg", cloud(k))

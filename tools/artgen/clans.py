@@ -1,0 +1,172 @@
+"""Clan pictures: sixteen emblems and eight backgrounds that combine freely (an emblem sits in the middle of any
+background), the castle grounds, six buildings with four looks each, eight houses, the war and siege banners and the
+chat's badges."""
+import math
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE
+from tiers import sparkle
+import weapons
+import scenery as S
+
+GOLD = "#ffcf40"
+PURPLE = "#7a5cd6"
+
+
+def emblem_shapes():
+    w = WHITE
+    return [
+        P(star(128, 128, 70, 0.45), GOLD),
+        P("M128 50 Q190 100 170 160 Q156 200 128 206 Q100 200 86 160 Q66 100 128 50Z", "#ff8a2a") + P("M128 110 Q150 140 144 166 Q138 184 128 186 Q118 184 112 166 Q108 140 128 110Z", GOLD, stroke_width=5),
+        P("M128 200 Q60 150 64 100 Q66 64 98 62 Q116 62 128 84 Q140 62 158 62 Q190 64 192 100 Q196 150 128 200Z", "#ff6b5e"),
+        P("M60 150 L80 80 L110 120 L128 60 L146 120 L176 80 L196 150Z", GOLD) + R(60, 150, 136, 24, GOLD, 6),
+        P("M128 46 L150 100 L206 104 L162 140 L178 196 L128 164 L78 196 L94 140 L50 104 L106 100Z", "#4aa8ff"),
+        G(G(weapons.sword(2), "rotate(45 64 64)"), "translate(52 52) scale(1.2)") + G(G(weapons.sword(2), "rotate(-45 64 64)"), "translate(52 52) scale(1.2)"),
+        P("M80 70 Q128 40 176 70 L168 180 Q128 210 88 180Z", "#c3cfe2") + P("M104 110 h48 M128 90 v80", stroke=INK, stroke_width=8),
+        P("M100 60 Q60 100 70 150 Q80 196 128 200 Q90 170 96 130 Q100 90 140 70 Q120 56 100 60Z", "#fff2a8") + P(star(160, 100, 16, 0.45), "#fff2a8", stroke_width=4),
+        P("M60 180 Q90 60 128 60 Q166 60 196 180 Q160 150 128 160 Q96 150 60 180Z", "#6fd05a") + P("M128 64 V170", stroke=INK, stroke_width=5),
+        P("M70 100 Q60 60 100 60 L128 90 L156 60 Q196 60 186 100 L160 190 H96Z", "#b66bff") + C(108, 110, 8, w, stroke_width=4) + C(148, 110, 8, w, stroke_width=4),
+        P("M128 40 L186 128 L128 216 L70 128Z", "#2fd6c3") + P("M128 40 L150 128 L128 216 L106 128Z", light("#2fd6c3"), stroke_width=4),
+        C(128, 128, 60, "#ffcf40") + "".join(P(f"M{128 + 66 * math.cos(math.radians(a)):.0f} {128 + 66 * math.sin(math.radians(a)):.0f} L{128 + 84 * math.cos(math.radians(a)):.0f} {128 + 84 * math.sin(math.radians(a)):.0f}", stroke=INK, stroke_width=10) for a in range(0, 360, 45)),
+        P("M70 170 Q70 80 128 70 Q186 80 186 170 Q156 150 128 186 Q100 150 70 170Z", "#8a8aa0") + E(108, 120, 10, 14, INK, stroke="none") + E(148, 120, 10, 14, INK, stroke="none"),
+        P("M60 150 Q100 60 160 70 Q200 80 190 120 Q176 100 150 110 Q180 130 170 160 Q140 140 120 160 Q100 180 60 150Z", "#3aa0c8"),
+        P("M128 50 L140 110 L200 128 L140 146 L128 206 L116 146 L56 128 L116 110Z", "#ff7ae0"),
+        P("M84 80 H172 L160 190 H96Z", "#a86a3c") + P("M76 80 H180", stroke=INK, stroke_width=12) + P("M100 110 H156 M104 140 H152", stroke=GOLD, stroke_width=8),
+    ]
+
+
+BACKGROUNDS = ["#3d7be0", "#c8324a", "#4fb04a", "#7a5cd6", "#e8952a", "#2b1d45", "#1f9a8a", "#f0dcb4"]
+
+
+def background(k):
+    c = BACKGROUNDS[k]
+    shapes = [
+        "M128 12 Q190 30 236 26 V120 Q230 200 128 246 Q26 200 20 120 V26 Q66 30 128 12Z",
+        "M20 20 H236 V160 Q236 240 128 246 Q20 240 20 160Z",
+        "M128 8 L240 128 L128 248 L16 128Z",
+        "M24 24 H232 V232 H24Z",
+    ]
+    d = shapes[k % 4]
+    body = P(d, c, stroke_width=8)
+    inner = f'<clipPath id="bg{k}"><path d="{d}"/></clipPath>'
+    pattern = [
+        P("M128 0 V256", stroke=light(c, 0.3), stroke_width=40),
+        P("M0 128 H256", stroke=light(c, 0.3), stroke_width=40),
+        P("M0 0 L256 256 M256 0 L0 256", stroke=light(c, 0.25), stroke_width=28),
+        "".join(R(x, y, 32, 32, light(c, 0.25), stroke="none") for x in range(0, 256, 64) for y in range(0, 256, 64)) + "".join(R(x + 32, y + 32, 32, 32, light(c, 0.25), stroke="none") for x in range(0, 256, 64) for y in range(0, 256, 64)),
+    ][k // 2 % 4]
+    body += f'<g clip-path="url(#bg{k})">{pattern}{shade("M180 0 H256 V256 H150 Q220 140 180 0Z", dark(c, 0.2))}</g>'
+    body += P(d, "none", stroke_width=8) + P(d, "none", stroke=GOLD if k % 2 == 0 else "#c3cfe2", stroke_width=3, transform="translate(128 128) scale(0.9) translate(-128 -128)")
+    return doc(body, defs=inner)
+
+
+def building(kind, look):
+    """Four looks, each grander: timber, stone, a fortified stone hall with banners, and a gilded one."""
+    wall = ["#c9935a", "#aab3c5", "#8a8aa0", "#f4ecd0"][look]
+    roof = ["#a86a3c", "#c8324a", "#4e389c", GOLD][look]
+    body = ground_shadow(rx=110, ry=12)
+    w = 130 + look * 14
+    x0 = 128 - w / 2
+    body += R(x0, 120, w, 118, wall) + shade(f"M{x0 + w - 26} 122 H{x0 + w - 2} V236 H{x0 + w - 26}Z", dark(wall))
+    if look == 0:
+        body += P(f"M{x0} 150 H{x0 + w} M{x0} 190 H{x0 + w}", stroke=dark(wall, 0.35), stroke_width=4)
+    else:
+        body += "".join(P(f"M{x0 + 4} {y} H{x0 + w - 4}", stroke=dark(wall, 0.2), stroke_width=3) for y in range(140, 236, 24))
+    special = {
+        "great_hall": P("M108 238 V190 Q128 168 148 190 V238Z", "#6a3a2a"),
+        "moon_shrine": C(128, 176, 22, "#2b1d45") + P("M136 160 Q116 166 118 182 Q122 196 138 194 Q124 188 124 176 Q126 166 136 160Z", "#fff2a8", stroke_width=3),
+        "training_yard": R(112, 160, 32, 60, "#a86a3c", 4) + P("M100 180 H156", stroke=INK, stroke_width=8) + C(128, 150, 14, "#e8952a"),
+        "treasury": R(104, 170, 48, 40, GOLD, 6) + P("M104 182 H152", stroke=INK, stroke_width=4) + C(128, 196, 5, INK, stroke="none"),
+        "war_forge": P("M104 238 V184 H152 V238Z", "#2b1d45") + P("M116 232 Q112 210 128 196 Q144 210 140 232Z", "#ff8a2a", stroke_width=4) + R(160, 60, 26, 70, "#5a6478"),
+        "watchtower": R(104, 150, 48, 40, "#2b1d45", 20) + C(128, 170, 8, GOLD, stroke="none"),
+    }[kind]
+    if kind == "watchtower":
+        body += R(100, 56, 56, 74, wall) + shade("M136 58 H154 V128 H136Z", dark(wall))
+        body += P(f"M92 60 L128 {26 - look * 2} L164 60Z", roof)
+    else:
+        body += P(f"M{x0 - 14} 124 L128 {50 - look * 8} L{x0 + w + 14} 124Z", roof) + shade(f"M128 {50 - look * 8} L{x0 + w + 14} 124 H140Z", dark(roof))
+    body += special
+    if look >= 1:
+        body += R(x0 + 14, 150, 22, 28, "#ffcf70", 8, stroke_width=4) + R(x0 + w - 36, 150, 22, 28, "#ffcf70", 8, stroke_width=4)
+    if look >= 2:
+        for x in (x0 - 6, x0 + w - 22):
+            body += R(x, 100, 28, 138, wall) + "".join(R(x + dx, 88, 10, 14, wall, stroke_width=4) for dx in (0, 18))
+        body += P(f"M{x0 + 4} 140 v36 l10 -8 l10 8 v-36Z", PURPLE, stroke_width=4) + P(f"M{x0 + w - 24} 140 v36 l10 -8 l10 8 v-36Z", PURPLE, stroke_width=4)
+    if look == 3:
+        body += P(star(128, 36 if kind != "watchtower" else 22, 10, 0.45), WHITE, stroke_width=3) + sparkle(40, 60, 10) + sparkle(216, 80, 8)
+    return doc(body)
+
+
+HOUSE_COLOURS = [("#fff3d9", "#c8324a"), ("#f0dcb4", "#3d7be0"), ("#c9935a", "#4fb04a"), ("#aab3c5", "#7a5cd6"),
+                 ("#fff3d9", "#e8952a"), ("#e8cf96", "#2b8fe0"), ("#f4ecd0", "#1f9a8a"), ("#c3cfe2", "#e8484f")]
+
+
+def house(k):
+    wall, roof = HOUSE_COLOURS[k]
+    body = ground_shadow(rx=80)
+    tall = 60 + (k % 3) * 16
+    body += R(60, 238 - tall - 40, 136, tall + 40, wall) + shade(f"M172 {240 - tall - 40} H194 V236 H172Z", dark(wall))
+    top = 238 - tall - 40
+    body += P(f"M44 {top + 4} L128 {top - 60 - (k % 2) * 20} L212 {top + 4}Z", roof) + shade(f"M128 {top - 60 - (k % 2) * 20} L212 {top + 4} H140Z", dark(roof))
+    body += P("M110 238 V196 Q128 180 146 196 V238Z", "#7d4829") + R(74, top + 20, 26, 26, "#ffcf70", 6, stroke_width=4) + R(156, top + 20, 26, 26, "#ffcf70", 6, stroke_width=4)
+    if k % 4 == 0:
+        body += R(150, top - 40, 18, 36, "#8a8a9a")
+    if k % 4 == 1:
+        body += P("M40 238 Q44 214 64 214 Q70 200 84 212", "#4fb04a", stroke_width=4)
+    if k % 4 == 2:
+        body += C(196, 212, 18, "#6fd05a")
+    if k % 4 == 3:
+        body += P(f"M128 {top - 60 - (k % 2) * 20} V{top - 90}", stroke_width=4) + P(f"M128 {top - 88} h22 l-6 6 l6 6 h-22Z", roof, stroke_width=3)
+    return doc(body)
+
+
+def grounds():
+    """The clan's castle grounds: a walled green seen from above, with six plots for the buildings and a road in."""
+    body = R(8, 8, 496, 496, "#6fc24a", 40) + shade("M420 12 H464 Q500 12 500 48 V464 Q500 500 464 500 H400 Q480 260 420 12Z", "#4fa83a")
+    body += R(40, 40, 432, 432, "none", 30, stroke="#aab3c5", stroke_width=22) + R(40, 40, 432, 432, "none", 30, stroke=INK, stroke_width=4)
+    body += P("M256 472 V300", stroke="#e8cf96", stroke_width=54) + C(256, 256, 60, "#e8cf96", stroke_width=5)
+    for x, y in [(130, 130), (256, 110), (382, 130), (130, 330), (382, 330), (256, 256)]:
+        body += E(x, y + 10, 52, 20, "#5fae44", stroke="none") + R(x - 40, y - 30, 80, 56, "#c9935a", 10, stroke_width=4) + P(f"M{x - 40} {y - 2} H{x + 40}", stroke=dark("#c9935a"), stroke_width=3)
+    for x, y in [(60, 60), (452, 60), (60, 452), (452, 452)]:
+        body += C(x, y, 30, "#aab3c5") + C(x, y, 14, "#8a8aa0")
+    body += "".join(G(S.bush("#4fb04a"), f"translate({x} {y}) scale(0.18)") for x, y in [(180, 200), (310, 200), (190, 400), (300, 410)])
+    return doc(body, 512, 512)
+
+
+def war_banner(siege):
+    cloth = "#c8324a" if not siege else "#4e389c"
+    body = R(122, 20, 12, 222, "#7d4829") + C(128, 20, 8, GOLD)
+    body += P("M134 24 H230 V150 L200 130 L182 160 L164 130 L134 150Z", cloth) + shade("M200 26 H228 V148 L200 130Z", dark(cloth))
+    if siege:
+        body += P("M150 110 V70 L166 58 L182 70 L198 58 L214 70 V110Z", "#c3cfe2") + R(172, 86, 20, 24, INK, 10, stroke="none")
+    else:
+        body += G(G(weapons.sword(2), "rotate(45 64 64)"), "translate(142 36) scale(0.6)") + G(G(weapons.axe(2), "rotate(-45 64 64)"), "translate(142 36) scale(0.6)")
+    body += ground_shadow(rx=40)
+    return doc(body)
+
+
+def badge(kind):
+    colour = {"leader": GOLD, "officer": "#c3cfe2", "member": "#d99a5a", "moderator": "#4aa8ff"}[kind]
+    body = C(64, 64, 52, colour) + shade("M96 24 Q122 64 94 100 Q80 114 62 116 Q112 86 96 24Z", dark(colour, 0.25))
+    glyph = {
+        "leader": P("M30 84 L26 44 L48 60 L64 34 L80 60 L102 44 L98 84Z", WHITE, stroke_width=5),
+        "officer": P("M64 24 Q86 34 100 32 V60 Q98 90 64 104 Q30 90 28 60 V32 Q42 34 64 24Z", WHITE, stroke_width=5),
+        "member": P(star(64, 66, 30, 0.45), WHITE, stroke_width=5),
+        "moderator": P("M36 66 L56 86 L94 44", stroke=WHITE, stroke_width=12),
+    }[kind]
+    return doc(body + glyph, 128, 128)
+
+
+def build():
+    for k, shape in enumerate(emblem_shapes()):
+        save(f"Clans/emblem_{k}.svg", doc(G(shape, "translate(128 128) scale(0.9) translate(-128 -128)")))
+    for k in range(len(BACKGROUNDS)):
+        save(f"Clans/background_{k}.svg", background(k))
+    save("Clans/grounds.svg", grounds())
+    for kind in ("great_hall", "moon_shrine", "training_yard", "treasury", "war_forge", "watchtower"):
+        for look in range(4):
+            save(f"Clans/{kind}_{look}.svg", building(kind, look))
+    for k in range(8):
+        save(f"Clans/house_{k}.svg", house(k))
+    save("Clans/banner_war.svg", war_banner(False))
+    save("Clans/banner_siege.svg", war_banner(True))
+    for kind in ("leader", "officer", "member", "moderator"):
+        save(f"Clans/badge_{kind}.svg", badge(kind))

@@ -1,0 +1,216 @@
+"""Pictures of the screens: the loot die, the anvil and its moulds, chests, card backs, house ads, the mountain ladder
+and podium, medals, laurels and league badges, the beaten opponent, and the banners of victory, defeat, promotion
+and a new arena."""
+import math
+import re
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE, RARITY_COLOURS
+from tiers import sparkle
+import gear
+import icons as I
+import shell
+import weapons
+import armour
+import pets
+import biomes
+import scenery as S
+
+GOLD = "#ffcf40"
+GOLD_DARK = "#d9861a"
+PURPLE = "#7a5cd6"
+
+
+def die():
+    """The loot die: a purple twenty-sider with a star on its face."""
+    c = "#8a5ad6"
+    body = P("M128 16 L226 72 V184 L128 240 L30 184 V72Z", c)
+    body += P("M128 16 L226 72 L128 96Z", light(c, 0.25), stroke_width=5) + P("M30 72 L128 96 L128 16Z", light(c, 0.4), stroke_width=5)
+    body += P("M30 72 L128 96 L70 196 L30 184Z", c, stroke_width=5) + P("M226 72 L128 96 L186 196 L226 184Z", dark(c, 0.25), stroke_width=5)
+    body += P("M128 96 L186 196 H70Z", mix(c, WHITE, 0.15), stroke_width=5) + P("M70 196 L128 240 L186 196Z", dark(c, 0.35), stroke_width=5)
+    body += P(star(128, 160, 22, 0.4, 4), WHITE, stroke_width=4) + gloss("M50 90 L96 70", WHITE, 6)
+    return doc(body)
+
+
+def anvil():
+    iron = "#5a6478"
+    body = ground_shadow(rx=100) + P("M30 70 H180 Q226 70 240 44 V80 Q220 110 186 112 H160 L150 150 H106 L96 112 H60 Q30 110 30 70Z", iron)
+    body += shade("M150 74 H180 Q222 74 236 52 V78 Q218 106 184 108 H160 L152 144 H140Z", dark(iron)) + gloss("M44 80 H150", "#8a9bbd", 6)
+    body += P("M84 150 H172 L196 200 H60Z", iron) + shade("M140 152 H172 L194 198 H150Z", dark(iron)) + R(40, 196, 176, 26, "#4a2c2a", 6)
+    body += sparkle(200, 30, 10, GOLD) + sparkle(226, 110, 7, "#ff8a2a")
+    return doc(body)
+
+
+def mould(slot):
+    clay = "#c9935a"
+    body = R(12, 20, 232, 216, clay, 28) + shade("M200 22 H216 Q242 22 242 48 V208 Q242 234 216 234 H200Z", dark(clay)) + gloss("M30 60 Q32 36 56 34", light(clay), 8)
+    body += R(30, 38, 196, 180, dark(clay, 0.15), 20, stroke_width=4)
+    shape = I.slot_icon(slot)
+    shape = re.sub(r'fill="#[0-9a-fA-F]{6}"', 'fill="#5b3a28"', shape)
+    body += G(shape, "translate(38 38) scale(1.4)")
+    return doc(body)
+
+
+def chest(k):
+    """Wooden, iron-bound, golden and the boss's chest."""
+    wood = ["#a86a3c", "#7c879c", "#ffcf40", "#3a1a2e"][k]
+    band = ["#8a9bbd", "#4a4a5e", "#ffffff", "#ff4f6d"][k]
+    body = ground_shadow(rx=100)
+    if k >= 2:
+        body += shell.rays(128, 130, 124, GOLD if k == 2 else "#ff4f6d", 12, "0.3")
+    body += G(I.chest_shape(wood, band), "translate(28 40) scale(1.55)")
+    if k >= 1:
+        body += "".join(C(x, y, 5, band, stroke_width=3) for x, y in [(64, 140), (192, 140), (64, 200), (192, 200)])
+    if k == 3:
+        body += P("M88 58 L72 20 L104 46Z M168 58 L184 20 L152 46Z", "#f1ead8", stroke_width=5) + gem(128, 136, 12, "#ff4f6d")
+    if k >= 2:
+        body += sparkle(40, 50, 12) + sparkle(220, 70, 10)
+    return doc(body)
+
+
+def card_back(k):
+    face = [PURPLE, "#3d7be0"][k]
+    body = R(16, 8, 224, 240, face, 24) + R(34, 26, 188, 204, "none", 14, stroke=GOLD, stroke_width=6)
+    body += shade("M196 10 H214 Q238 10 238 32 V224 Q238 246 214 246 H196Z", dark(face))
+    if k == 0:
+        body += P(star(128, 128, 60, 0.45), GOLD) + P(star(128, 128, 28, 0.45), WHITE, stroke_width=4)
+    else:
+        body += P("M128 60 L176 128 L128 196 L80 128Z", GOLD) + gem(128, 128, 20, "#ff4f6d")
+    body += "".join(C(x, y, 6, GOLD, stroke_width=3) for x, y in [(50, 42), (206, 42), (50, 214), (206, 214)])
+    return doc(body)
+
+
+def house_ad(k):
+    """Three invented wares: a bubble farm, a rocket kart race and a cake tower puzzle."""
+    colours = [("#6fd05a", "#cfeeff"), ("#ff6b5e", "#ffe7b0"), ("#ff7ae0", "#fff3d9")]
+    bg, sky = colours[k]
+    body = R(14, 14, 484, 228, sky, 28)
+    if k == 0:
+        body += R(14, 170, 484, 72, bg, stroke="none") + "".join(C(x, y, r, "#bfefff", stroke_width=5, opacity="0.9") + C(x - r * 0.3, y - r * 0.3, r * 0.2, WHITE, stroke="none") for x, y, r in [(120, 100, 40), (220, 70, 28), (300, 120, 46), (400, 80, 32)])
+        body += G(pets.critter(1), "translate(40 120) scale(0.9)")
+    elif k == 1:
+        body += P("M14 200 Q256 150 498 200 V242 H14Z", "#8a8aa0", stroke="none") + P("M60 190 Q256 140 460 190", stroke=WHITE, stroke_width=6, stroke_dasharray="20 18")
+        body += R(170, 120, 150, 50, bg, 20) + C(200, 176, 20, INK) + C(290, 176, 20, INK) + P("M160 140 L110 130 L120 150 L100 160 L160 158Z", "#ffb02e", stroke_width=5) + R(230, 96, 50, 30, "#bfefff", 10)
+    else:
+        for j, (w, y, c) in enumerate([(240, 190, "#ffcf70"), (190, 140, "#ff9bd2"), (140, 96, "#fff2a8"), (90, 60, "#c8e8ff")]):
+            body += R(256 - w / 2, y, w, 46, c, 14) + P(f"M{256 - w / 2} {y + 10} Q{256 - w / 4} {y + 24} {256} {y + 10} Q{256 + w / 4} {y + 24} {256 + w / 2} {y + 10}", stroke=WHITE, stroke_width=6)
+        body += C(256, 44, 14, "#e8484f")
+    body += R(14, 14, 484, 228, "none", 28, stroke_width=8) + G(I.SIGNS["arrow_right"](), "translate(420 170) scale(0.55)")
+    return doc(body, 512, 256)
+
+
+def ladder():
+    """The mountain ladder: a peak with a winding path of steps and a flag on top."""
+    rock = "#8a8aa0"
+    body = P("M20 500 L180 120 L256 20 L330 120 L492 500Z", rock) + shade("M256 20 L330 120 L492 500 H300Z", dark(rock))
+    body += P("M180 120 L256 20 L330 120 Q292 100 256 118 Q220 100 180 120Z", WHITE, stroke_width=5)
+    body += P("M120 470 Q380 420 320 340 Q170 300 230 230 Q300 190 260 120", stroke=INK, stroke_width=26) + P("M120 470 Q380 420 320 340 Q170 300 230 230 Q300 190 260 120", stroke="#e8cf96", stroke_width=16)
+    body += "".join(C(x, y, 10, GOLD, stroke_width=4) for x, y in [(150, 466), (300, 410), (250, 330), (215, 250), (270, 170)])
+    body += P("M256 22 V-10", stroke_width=6) + P("M256 -8 h40 l-10 10 l10 10 h-40Z", "#e8484f", stroke_width=5)
+    return doc(G(body, "translate(0 16) scale(1 0.95)"), 512, 512)
+
+
+def podium():
+    body = ground_shadow(cy=246, rx=120)
+    for x, h, c in [(24, 80, "#c3cfe2"), (96, 130, GOLD), (168, 56, "#d99a5a")]:
+        body += R(x, 240 - h, 64, h, c, 6) + shade(f"M{x + 44} {242 - h} H{x + 62} V238 H{x + 44}Z", dark(c))
+    body += P(star(128, 80, 16, 0.45), WHITE, stroke_width=4) + C(56, 184, 10, WHITE, stroke_width=4) + C(200, 206, 8, WHITE, stroke_width=4)
+    return doc(body)
+
+
+def medal(colour, points):
+    ribbon = P("M80 20 L112 110 H144 L176 20 H144 L128 70 L112 20Z", "#3d7be0") + P("M112 20 L128 70 L144 20", "#e8484f", stroke_width=5)
+    body = ribbon + C(128, 162, 60, colour) + shade("M168 116 Q204 162 168 206 Q150 222 126 222 Q196 176 168 116Z", dark(colour, 0.25))
+    body += C(128, 162, 42, "none", stroke=dark(colour, 0.3), stroke_width=5) + P(star(128, 162, 26, 0.45, points), WHITE, stroke_width=4) + gloss("M86 150 Q90 122 116 112", WHITE, 6)
+    return doc(body)
+
+
+def laurel():
+    """Two branches of leaves rising around an empty middle, tied below with a gold ribbon."""
+    body = ""
+    for side in (-1, 1):
+        for k in range(8):
+            th = math.radians(100 + k * 19)
+            x, y = 128 + 90 * math.cos(th), 128 + 90 * math.sin(th)
+            if side > 0:
+                x = 256 - x
+            turn = math.degrees(th) + 90
+            turn = turn if side < 0 else 180 - turn
+            body += G(E(0, 0, 10, 22, "#6fd05a" if k % 2 else "#4fb04a", stroke_width=4), f"translate({x:.1f} {y:.1f}) rotate({turn:.1f})")
+    body += P("M90 214 Q128 236 166 214", stroke=INK, stroke_width=12) + P("M90 214 Q128 236 166 214", stroke=GOLD, stroke_width=6)
+    return doc(body)
+
+
+LEAGUES = [("#d99a5a", 0), ("#c3cfe2", 1), ("#ffcf40", 2), ("#8fdcff", 3), ("#b66bff", 4), ("#ff4f6d", 5)]
+
+
+def league(k):
+    colour, rank = LEAGUES[k]
+    body = ""
+    if rank >= 3:
+        body += shell.rays(128, 128, 124, colour, 12, "0.3")
+    if rank >= 4:
+        body += P("M60 110 Q20 100 14 60 Q40 80 60 80 M196 110 Q236 100 242 60 Q216 80 196 80", WHITE, stroke_width=5)
+    sides = 5 + min(rank, 3)
+    pts = " L".join(f"{128 + 96 * math.cos(math.radians(-90 + j * 360 / sides)):.1f} {128 + 96 * math.sin(math.radians(-90 + j * 360 / sides)):.1f}" for j in range(sides))
+    body += P(f"M{pts}Z", colour) + shade(f"M128 32 L{128 + 96 * math.cos(math.radians(-90 + 360 / sides)):.1f} {128 + 96 * math.sin(math.radians(-90 + 360 / sides)):.1f} L128 224Z", dark(colour))
+    body += C(128, 128, 52, dark(colour, 0.15), stroke_width=5) + P(star(128, 128, 30 + rank * 2, 0.45), WHITE, stroke_width=4)
+    if rank >= 2:
+        body += P("M92 36 L100 6 L116 26 L128 0 L140 26 L156 6 L164 36Z", GOLD, stroke_width=5)
+    if rank == 5:
+        body += gem(128, 128, 12, "#ff4f6d")
+    body = G(body, "translate(128 136) scale(0.9) translate(-128 -128)")
+    body += "".join(C(128 + 70 * math.cos(math.radians(a)), 136 + 70 * math.sin(math.radians(a)), 5, WHITE, stroke_width=3) for a in range(0, 360, 360 // max(1, rank + 1)))[: 10000 if rank else 0]
+    return doc(body)
+
+
+def opponent(state):
+    """The beaten opponent: on its knees and pleading, slain (a gravestone with its helm), or spared (walking off)."""
+    fig = shell.hero_figure(4)
+    if state == "pleading":
+        body = ground_shadow(rx=70) + G(fig, "translate(128 250) scale(0.95 0.8) translate(-128 -250)") + P("M186 90 q12 -12 20 0 q-10 6 -20 0Z", "#bfefff", stroke_width=3) + P("M70 60 q-6 -14 6 -20", stroke="#bfefff", stroke_width=5)
+    elif state == "slain":
+        body = ground_shadow(rx=80) + S.gravestone("#8a8aa0") + G(armour.helm_horned(1), "translate(80 150) scale(0.75)")
+    else:
+        body = ground_shadow(rx=70) + G(fig, "translate(256 0) scale(-1 1)") + P("M20 120 h30 M10 150 h30 M24 180 h24", stroke=INK, stroke_width=6) + P("M200 40 Q210 20 228 30 Q236 10 250 26", stroke="#6fd05a", stroke_width=5)
+    return doc(body)
+
+
+def banner(kind):
+    colours = {"victory": ("#ffcf40", "#e8484f"), "defeat": ("#8a8aa0", "#4a3a6a"), "promotion": ("#6fd05a", "#3d7be0"), "new_arena": ("#4aa8ff", "#ffcf40")}
+    ribbon, cloth = colours[kind]
+    body = P("M20 100 L80 86 L70 120 L80 154 L20 140Z M492 100 L432 86 L442 120 L432 154 L492 140Z", dark(ribbon, 0.2))
+    body += P("M60 70 Q256 40 452 70 V160 Q256 130 60 160Z", ribbon) + shade("M380 62 Q420 64 452 70 V160 Q420 154 380 152Z", dark(ribbon))
+    body += gloss("M90 80 Q256 56 420 80", WHITE, 6)
+    emblem = {
+        "victory": P(star(256, 108, 40, 0.45), WHITE, stroke_width=6) + G(G(weapons.sword(3), "rotate(45 64 64)"), "translate(120 40) scale(0.9)") + G(G(weapons.sword(3), "rotate(-45 64 64)"), "translate(276 40) scale(0.9)"),
+        "defeat": P("M220 80 L292 140 M292 80 L220 140", stroke=WHITE, stroke_width=14) + P("M150 200 q20 -20 40 0 M322 200 q20 -20 40 0", stroke=cloth, stroke_width=6),
+        "promotion": P("M256 52 L300 104 H276 V150 H236 V104 H212Z", WHITE) + P(star(170, 108, 14, 0.45), GOLD, stroke_width=4) + P(star(342, 108, 14, 0.45), GOLD, stroke_width=4),
+        "new_arena": P("M196 150 V90 L226 70 L256 90 L286 70 L316 90 V150Z", WHITE) + R(236, 116, 40, 34, cloth, 16) + P("M226 70 V40 M226 42 h20 l-6 6 l6 6 h-20", cloth, stroke_width=5),
+    }[kind]
+    body += emblem
+    if kind != "defeat":
+        body += sparkle(60, 50, 12) + sparkle(456, 40, 14) + sparkle(400, 190, 10)
+    return doc(body, 512, 220)
+
+
+def build():
+    save("Ui/Screens/die.svg", die())
+    save("Ui/Screens/anvil.svg", anvil())
+    for slot in [s for s in gear.SLOTS if s != "pet"]:
+        save(f"Ui/Screens/mould_{slot}.svg", mould(slot))
+    for k, name in enumerate(["wood", "iron", "gold", "boss"]):
+        save(f"Ui/Screens/chest_{name}.svg", chest(k))
+    for k in range(2):
+        save(f"Ui/Screens/card_back_{k}.svg", card_back(k))
+    for k in range(3):
+        save(f"Ui/Screens/house_ad_{k}.svg", house_ad(k))
+    save("Ui/Screens/ladder.svg", ladder())
+    save("Ui/Screens/podium.svg", podium())
+    for name, colour, points in [("gold", GOLD, 5), ("silver", "#c3cfe2", 5), ("bronze", "#d99a5a", 5)]:
+        save(f"Ui/Screens/medal_{name}.svg", medal(colour, points))
+    save("Ui/Screens/laurel.svg", laurel())
+    for k in range(len(LEAGUES)):
+        save(f"Ui/Screens/league_{k}.svg", league(k))
+    for state in ("pleading", "slain", "spared"):
+        save(f"Ui/Screens/opponent_{state}.svg", opponent(state))
+    for kind in ("victory", "defeat", "promotion", "new_arena"):
+        save(f"Ui/Screens/banner_{kind}.svg", banner(kind))

@@ -1,0 +1,349 @@
+"""The shell's pictures: the title emblem, the book, the intro slides, the curtains, dialog portraits, the tavern, the
+pointing hand and the window's icon; the figures that stand on the path; the bosses' icons."""
+import math
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE
+from tiers import sparkle
+import heroes as H
+import monsters as M
+import bosses as B
+import weapons
+import armour
+import trinkets
+import pets
+import icons as I
+import scenery as S
+import biomes
+
+GOLD = "#ffcf40"
+GOLD_DARK = "#d9861a"
+PURPLE = "#7a5cd6"
+PANEL = "#45336f"
+
+
+def hero_figure(i):
+    ability, head_fn, colour, body_fn = H.HEROES[i]
+    h = head_fn()
+    return body_fn(h["skin"]) + H.head_svg(h)
+
+
+def rays(cx, cy, r, colour, n=12, opacity="0.35", width=10):
+    out = ""
+    for k in range(n):
+        a, b = math.radians(k * 360 / n), math.radians(k * 360 / n + width)
+        out += f"M{cx} {cy} L{cx + r * math.cos(a):.0f} {cy + r * math.sin(a):.0f} L{cx + r * math.cos(b):.0f} {cy + r * math.sin(b):.0f}Z"
+    return P(out, colour, stroke="none", opacity=opacity)
+
+
+# ---- title, book, window icon ------------------------------------------------------------------------------------
+
+def emblem(cx=256, cy=170, s=1.0):
+    """A crowned shield over a crossed sword and staff, on wings: the game's mark, with no words."""
+    body = rays(0, 0, 150, GOLD, 16, "0.3")
+    wing = "M0 0 Q-40 -50 -120 -40 Q-100 -24 -116 -10 Q-88 -6 -100 10 Q-70 8 -74 26 Q-44 16 -30 30 Q-16 14 0 20Z"
+    body += G(P(wing, WHITE) + shade("M-30 30 Q-16 14 0 20 V4 Q-20 10 -40 20Z", "#d4cfdc"), "translate(-40 0)")
+    body += G(P(wing, WHITE) + shade("M-30 30 Q-16 14 0 20 V4 Q-20 10 -40 20Z", "#d4cfdc"), "translate(40 0) scale(-1 1)")
+    body += G(weapons.staff(4), "rotate(-42) scale(1.9) translate(-64 -64)")
+    body += G(weapons.sword(4), "rotate(42) scale(1.9) translate(-64 -64)")
+    body += P("M0 -70 Q40 -54 70 -58 V0 Q66 58 0 90 Q-66 58 -70 0 V-58 Q-40 -54 0 -70Z", "#3d7be0", stroke_width=7)
+    body += shade("M0 -64 Q40 -50 64 -52 V0 Q60 54 0 84Z", "#2a58b0")
+    body += P("M0 -50 Q30 -38 50 -40 V0 Q46 42 0 66 Q-46 42 -50 0 V-40 Q-30 -38 0 -50Z", "none", stroke=GOLD, stroke_width=6)
+    body += P(star(0, 6, 30, 0.45), GOLD, stroke_width=5) + gem(0, 6, 9, "#ff4f6d")
+    body += P("M-44 -74 L-50 -112 L-24 -92 L0 -124 L24 -92 L50 -112 L44 -74Z", GOLD, stroke_width=6) + shade("M0 -120 L24 -92 L50 -112 L44 -76 H0Z", GOLD_DARK)
+    body += gem(0, -96, 7, "#4aa8ff") + C(-50, -112, 6, "#ff4f6d", stroke_width=4) + C(50, -112, 6, "#ff4f6d", stroke_width=4)
+    body += P("M-92 92 Q0 124 92 92 L104 118 Q0 150 -104 118Z", "#e8484f", stroke_width=6) + P("M-104 118 L-130 104 L-116 128Z M104 118 L130 104 L116 128Z", "#c23440", stroke_width=5)
+    body += sparkle(-120, -80, 10) + sparkle(126, -60, 8) + sparkle(100, 60, 7)
+    return G(body, f"translate({cx} {cy}) scale({s})")
+
+
+def title():
+    return doc(emblem(256, 180, 1.05), 512, 360)
+
+
+def window_icon():
+    return doc(R(8, 8, 240, 240, PANEL, 48, stroke_width=8) + emblem(128, 140, 0.62), 256, 256)
+
+
+def book_closed():
+    cover = "#8a3a4a"
+    body = R(54, 40, 160, 196, "#fff3d9", 10) + P("M56 228 H212 M56 220 H212", stroke="#d9c7a1", stroke_width=3)
+    body += R(40, 26, 164, 200, cover, 12) + shade("M170 28 H192 Q202 28 202 40 V212 Q202 224 192 224 H170Z", dark(cover))
+    body += R(40, 26, 26, 200, dark(cover, 0.2), 10)
+    for x, y in ((66, 26), (66, 226), (204, 26), (204, 226)):
+        body += P(f"M{x - 2} {y} h{26 if x < 100 else -26} M{x} {y - 2 if y < 100 else y + 2} v{26 if y < 100 else -26}", stroke=GOLD, stroke_width=8)
+    body += C(134, 126, 44, GOLD, stroke_width=6) + C(134, 126, 32, cover, stroke_width=4) + P(star(134, 126, 22, 0.45), GOLD, stroke_width=4) + gem(134, 126, 7, "#4aa8ff")
+    body += R(196, 116, 26, 22, GOLD, 6, stroke_width=5) + gloss("M54 44 V200", light(cover), 6)
+    return doc(body)
+
+
+def book_open():
+    page = "#fff3d9"
+    body = P("M20 60 Q140 30 256 64 Q372 30 492 60 V300 Q372 272 256 304 Q140 272 20 300Z", "#8a3a4a", stroke_width=7)
+    body += P("M32 52 Q140 22 256 56 V290 Q140 262 32 288Z", page) + P("M480 52 Q372 22 256 56 V290 Q372 262 480 288Z", page)
+    body += shade("M220 50 Q240 52 256 56 V290 Q240 284 220 282Z", "#f0dcb4") + shade("M292 50 Q272 52 256 56 V290 Q272 284 292 282Z", "#f0dcb4")
+    body += "".join(P(f"M{70} {y} Q150 {y - 14} 220 {y + 2}", stroke="#c9b08a", stroke_width=5) for y in range(170, 260, 22))
+    body += "".join(P(f"M{292} {y + 2} Q362 {y - 14} 442 {y}", stroke="#c9b08a", stroke_width=5) for y in range(70, 150, 22))
+    body += G(S.oak("#4fb04a"), "translate(76 50) scale(0.42)") + G(M.goblin(False), "translate(300 140) scale(0.5)")
+    body += P("M256 56 V300", stroke=INK, stroke_width=5) + P("M248 290 L256 340 L264 290", "#e8484f", stroke_width=4)
+    return doc(body, 512, 350)
+
+
+# ---- intro slides (portrait, 512 x 768) --------------------------------------------------------------------------
+
+def slide_frame(sky_top, sky_low, body, sid):
+    defs = biomes.gradient(sid, sky_top, sky_low) + f'<clipPath id="{sid}c">{R(0, 0, 512, 768, "", stroke="none")}</clipPath>'
+    inner = R(0, 0, 512, 768, f"url(#{sid})", stroke="none") + body
+    return doc(f'<g clip-path="url(#{sid}c)">{inner}</g>', 512, 768, defs, bleed=True)
+
+
+def slide_0():
+    """Three heroes set out along the path."""
+    c = biomes.BIOMES["forest"]
+    body = P("M0 470 Q120 380 256 420 Q400 360 512 430 V768 H0Z", mix(c["hill"], c["low"], 0.3), stroke="none")
+    body += R(0, 520, 512, 248, c["ground"], stroke="none") + P("M180 768 L236 520 H276 L332 768Z", c["path"], stroke="none")
+    body += S.faded(G(S.pine("#3f8a4a"), "translate(40 330) scale(0.8)"), c["low"], 0.5) + S.faded(G(S.pine("#3f8a4a"), "translate(360 320) scale(0.9)"), c["low"], 0.5)
+    body += G(S.oak(c["accent"]), "translate(-40 330) scale(1.1)") + G(S.oak("#5fb848"), "translate(330 340) scale(1.0)")
+    for k, (i, x, y, s) in enumerate([(1, -10, 400, 1.15), (3, 290, 400, 1.15), (0, 110, 450, 1.3)]):
+        body += G(ground_shadow(rx=60) + hero_figure(i), f"translate({x} {y}) scale({s})")
+    body += S.cloud_puff(WHITE, 120, 120, 0.9) + S.cloud_puff(WHITE, 400, 180, 0.7)
+    return slide_frame(c["top"], c["low"], body, "s0")
+
+
+def slide_1():
+    """A monster bars the way; the knight strikes."""
+    c = biomes.BIOMES["swamp"]
+    body = R(0, 500, 512, 268, c["ground"], stroke="none") + P("M0 500 Q256 470 512 500", stroke=dark(c["ground"], 0.2), stroke_width=8)
+    body += S.faded(G(S.dead_tree("#5a5a4a"), "translate(300 240) scale(1.1)"), c["low"], 0.45)
+    body += G(ground_shadow(rx=60) + hero_figure(0), "translate(20 420) scale(1.2)")
+    body += G(ground_shadow() + M.frogman(True), "translate(250 380) scale(1.3)")
+    body += P("M250 420 Q300 360 330 300", stroke=WHITE, stroke_width=14, opacity="0.8") + P(star(300, 380, 50, 0.4, 8), GOLD, stroke_width=6) + P(star(300, 380, 24, 0.4, 8), WHITE, stroke="none")
+    return slide_frame(c["top"], c["low"], body, "s1")
+
+
+def slide_2():
+    """The fallen monster leaves a chest of gear that shines."""
+    body = rays(256, 420, 700, GOLD, 18, "0.25")
+    body += E(256, 600, 200, 30, INK, stroke="none", opacity="0.18")
+    body += G(I.chest_shape(), "translate(120 360) scale(2.1)")
+    body += G(G(weapons.sword(4), "rotate(45 64 64)"), "translate(150 150) scale(1.4)")
+    body += G(armour.helm_horned(3), "translate(300 170) scale(1.2)") + G(trinkets.ring_gem(6), "translate(40 300) scale(0.9)") + G(trinkets.shield_heater(2), "translate(360 330) scale(0.95)")
+    body += sparkle(120, 150, 16) + sparkle(420, 120, 12) + sparkle(440, 560, 14) + sparkle(70, 560, 10)
+    return slide_frame("#3d2a6a", "#7a5cd6", body, "s2")
+
+
+def slide_3():
+    """Two courts contend for the land; their bosses wait beyond the castle."""
+    c = biomes.BIOMES["volcano"]
+    body = P("M0 768 V360 L256 300 L512 360 V768Z", "#ff8a5a", stroke="none", opacity="0.3")
+    body += G(biomes.castle("crypt", biomes.BIOMES["crypt"]), "translate(106 260) scale(0.6)")
+    body += R(0, 540, 512, 228, "#4a3a3a", stroke="none")
+    body += G(B.BOSSES[0](False), "translate(-60 300) scale(1.05)") + G(B.BOSSES[5](False), "translate(300 300) scale(1.05)")
+    body += G(ember_small(), "translate(40 60)") + G(tide_small(), "translate(344 60)")
+    body += P("M240 130 L272 130 M256 114 V146", stroke=WHITE, stroke_width=10)
+    return slide_frame("#2b1d45", "#c8452c", body, "s3")
+
+
+def ember_small():
+    import hands
+    return G(hands.ember_emblem(), "scale(0.5)")
+
+
+def tide_small():
+    import hands
+    return G(hands.tide_emblem(), "scale(0.5)")
+
+
+# ---- curtains, portraits, tavern, pointing hand ------------------------------------------------------------------
+
+def curtain(left):
+    red = "#c8324a"
+    body = ""
+    for k in range(5):
+        x = k * 56
+        body += P(f"M{x} 0 H{x + 60} Q{x + 70} 500 {x + 56} 1024 H{x - 4} Q{x + 10} 500 {x} 0Z", red if k % 2 == 0 else dark(red, 0.12), stroke_width=6)
+        body += gloss(f"M{x + 18} 40 Q{x + 26} 500 {x + 18} 980", light(red, 0.3), 8)
+    body += R(0, 0, 280, 60, GOLD, stroke_width=6) + "".join(C(x, 70, 10, GOLD, stroke_width=4) for x in range(20, 280, 40))
+    body += P("M0 980 H280", stroke=GOLD, stroke_width=14)
+    if not left:
+        body = G(body, "translate(280 0) scale(-1 1)")
+    return doc(body, 280, 1024, bleed=True)
+
+
+def portrait_card(colour, figure):
+    cid = "clip" + colour.lstrip("#")
+    inner = R(0, 0, 256, 256, colour, stroke="none") + rays(128, 150, 300, light(colour, 0.25), 8, "1", 20) + figure
+    frame = R(8, 8, 240, 240, "none", 44, stroke_width=10)
+    return doc(f'<g clip-path="url(#{cid})">{inner}</g>' + frame, defs=f'<clipPath id="{cid}">{R(8, 8, 240, 240, "", 44, stroke="none")}</clipPath>')
+
+
+def sage():
+    """The old sage who explains the road: a tall hat, a great beard and a twinkle."""
+    robe = "#4e389c"
+    out = P("M56 256 Q60 170 128 164 Q196 170 200 256Z", robe) + shade("M160 170 Q196 180 200 256 H164Z", dark(robe))
+    out += R(84, 70, 88, 92, "#f6bd94", 40)
+    out += P("M80 120 Q78 220 128 236 Q178 220 176 120 Q160 140 128 138 Q96 140 80 120Z", WHITE) + shade("M160 130 Q176 150 170 190 Q156 224 130 234 Q170 190 160 130Z", "#d4cfdc")
+    out += P("M110 150 Q128 140 146 150 Q128 160 110 150Z", "#d4cfdc", stroke_width=4)
+    out += P("M60 86 Q128 60 196 86 Q176 100 128 96 Q80 100 60 86Z", "#7a5cd6") + P("M80 84 Q100 40 118 20 Q150 -6 170 20 Q148 20 150 50 Q156 70 176 84Z", "#7a5cd6") + P(star(130, 56, 9, 0.45), GOLD, stroke_width=3)
+    out += P("M96 112 q10 -8 20 0 M140 112 q10 -8 20 0", stroke_width=5) + P("M92 100 L116 104 M164 100 L140 104", stroke=WHITE, stroke_width=7)
+    out += C(128, 128, 6, "#e8a07a", stroke_width=3)
+    return out
+
+
+def smith():
+    """The forge's smith: broad, soot-smudged, leather apron."""
+    skin = "#c98a5a"
+    out = P("M40 256 Q44 166 128 160 Q212 166 216 256Z", "#7d4829") + P("M92 176 H164 V256 H92Z", "#a86a3c") + shade("M140 178 H164 V256 H140Z", "#7d4829")
+    out += R(80, 64, 96, 98, skin, 42) + shade("M160 90 Q178 130 150 158 Q168 120 160 90Z", dark(skin))
+    out += P("M80 110 Q80 50 128 50 Q176 50 176 110 Q160 80 128 84 Q96 80 80 110Z", "#3a2a2a")
+    out += P("M84 132 Q128 176 172 132 Q170 170 128 176 Q86 170 84 132Z", "#6a3a2a")
+    out += E(108, 112, 6, 8, INK, stroke="none") + E(148, 112, 6, 8, INK, stroke="none") + P("M94 96 L120 102 M162 96 L136 102", stroke_width=7)
+    out += E(100, 130, 8, 4, "#5b4460", stroke="none", opacity="0.35") + P("M116 146 q12 8 24 0", stroke_width=4)
+    return out
+
+
+def innkeeper():
+    """The tavern's keeper: rosy, cheerful, a mug in hand."""
+    skin = "#f6bd94"
+    out = P("M44 256 Q48 170 128 164 Q208 170 212 256Z", "#3f8a4a") + P("M96 172 L128 210 L160 172", "#fff3d9", stroke_width=5)
+    out += R(82, 66, 92, 96, skin, 42) + shade("M160 92 Q176 130 150 156 Q166 120 160 92Z", dark(skin, 0.18))
+    out += P("M74 110 Q70 44 128 44 Q186 44 182 110 Q176 74 150 70 Q128 90 106 70 Q80 74 74 110Z", "#e8952a")
+    out += P("M68 100 Q60 140 76 150 M188 100 Q196 140 180 150", stroke="#e8952a", stroke_width=12)
+    out += P("M98 112 Q108 102 118 112 M138 112 Q148 102 158 112", stroke_width=5) + P("M108 134 Q128 152 148 134 Q128 142 108 134Z", "#5b1a2e", stroke_width=4)
+    out += E(92, 130, 9, 5, "#ff8f8f", stroke="none", opacity="0.6") + E(164, 130, 9, 5, "#ff8f8f", stroke="none", opacity="0.6")
+    out += R(176, 180, 44, 56, "#fff3d9", 6) + P("M220 192 Q240 192 240 210 Q240 226 220 226", stroke_width=8) + P("M172 180 Q184 164 198 176 Q210 164 224 180Z", WHITE)
+    return out
+
+
+def tavern():
+    wood = "#a86a3c"
+    body = R(60, 200, 392, 280, wood) + shade("M380 202 H450 V478 H380Z", dark(wood))
+    body += "".join(P(f"M62 {y} H450", stroke=dark(wood, 0.3), stroke_width=3) for y in range(240, 480, 40))
+    body += P("M30 210 L256 60 L482 210Z", "#c8324a") + shade("M256 60 L482 210 H300Z", dark("#c8324a"))
+    body += R(360, 70, 44, 90, "#8a8a9a") + P("M368 58 q10 -16 20 -4 q10 -18 22 -2", stroke="#d4cfdc", stroke_width=8, opacity="0.8")
+    for x in (100, 320):
+        body += R(x, 260, 90, 80, "#ffcf70", 8) + P(f"M{x + 45} 260 V340 M{x} 300 H{x + 90}", stroke=INK, stroke_width=5) + shade(f"M{x + 50} 262 H{x + 88} V338 H{x + 50}Z", "#ffb02e")
+    body += P("M206 480 V370 Q256 330 306 370 V480Z", "#6a3a2a") + C(290, 420, 6, GOLD, stroke_width=3)
+    body += P("M120 180 V150 M120 150 H200", stroke=INK, stroke_width=6) + R(150, 156, 70, 56, "#f0dcb4", 8, stroke_width=5)
+    body += R(168, 168, 28, 34, GOLD, 4, stroke_width=4) + P("M196 176 q12 0 12 10 q0 10 -12 10", stroke_width=4) + P("M164 170 q8 -10 18 -2 q8 -10 18 2Z", WHITE, stroke_width=3)
+    body += R(30, 476, 452, 20, "#7d4829", 6)
+    return doc(body, 512, 512)
+
+
+def pointing_hand():
+    """The tutorial's gloved hand, index finger up and pointing, the other fingers curled."""
+    glove = WHITE
+    body = R(50, 12, 28, 86, glove, 14) + E(64, 24, 7, 8, "#f4eef6", stroke="none")
+    body += P("M40 78 Q34 60 50 58 H112 Q126 60 124 76 V110 Q122 140 92 144 H64 Q40 140 38 116Z", glove)
+    body += P("M78 60 Q80 76 92 76 Q100 76 100 62 M100 62 Q102 78 112 78 Q122 76 122 66", stroke=INK, stroke_width=5)
+    body += P("M40 88 Q22 84 20 100 Q20 112 40 114", glove)
+    body += shade("M112 80 Q122 84 122 104 Q120 134 94 142 H84 Q112 122 112 80Z", "#d4cfdc")
+    body += R(52, 140, 64, 16, "#7a5cd6", 6)
+    body += P("M22 20 L36 32 M106 14 L94 28 M14 56 H30", stroke=GOLD, stroke_width=6)
+    return doc(body, 136, 164)
+
+
+# ---- figures on the path (256, standing on the ground) -----------------------------------------------------------
+
+def pedestal(top_colour="#7a5cd6"):
+    return ground_shadow(rx=80) + P("M60 240 L72 196 H184 L196 240Z", "#aab3c5") + shade("M150 198 H184 L196 238 H160Z", "#7c879c") + R(66, 186, 124, 16, top_colour, 6)
+
+
+def video_badge(x=196, y=60):
+    return G(I.SIGNS["video"](), f"translate({x - 32} {y - 32}) scale(0.5)")
+
+
+def price_badge(x=196, y=62):
+    return C(x, y, 26, "#6fd05a") + shade(f"M{x + 12} {y - 20} Q{x + 30} {y} {x + 12} {y + 20} Q{x + 4} {y + 24} {x - 6} {y + 25} Q{x + 22} {y + 4} {x + 12} {y - 20}Z", "#3a9040") + P(star(x, y, 13, 0.45), WHITE, stroke_width=3)
+
+
+def on_stand(body, badge):
+    return doc(pedestal() + body + badge)
+
+
+def path_chest():
+    return doc(ground_shadow(rx=90) + rays(128, 140, 100, GOLD, 12, "0.3") + G(I.chest_shape(), "translate(28 56) scale(1.55)") + sparkle(60, 70, 10) + sparkle(200, 56, 12))
+
+
+def path_soul():
+    body = ground_shadow(rx=40) + P("M128 40 Q186 80 176 150 Q168 200 128 212 Q88 200 80 150 Q70 80 128 40Z", "#8fdcff", opacity="0.9")
+    body += P("M128 80 Q160 110 154 150 Q148 180 128 186 Q108 180 102 150 Q96 110 128 80Z", WHITE, stroke="none", opacity="0.8")
+    body += E(112, 140, 7, 10, INK, stroke="none") + E(144, 140, 7, 10, INK, stroke="none") + P("M118 168 q10 8 20 0", stroke_width=4)
+    body += P("M100 212 Q110 236 128 222 Q146 236 156 212", "#8fdcff", stroke_width=5) + sparkle(70, 70, 10, "#bfefff") + sparkle(190, 100, 8, "#bfefff")
+    return doc(body)
+
+
+def path_story():
+    wood = "#a86a3c"
+    body = ground_shadow(rx=60) + R(118, 60, 20, 180, wood) + shade("M128 62 H138 V238 H128Z", dark(wood))
+    body += P("M40 70 H196 L224 96 L196 122 H40Z", "#c9935a") + P("M216 140 H60 L32 166 L60 192 H216Z", "#c9935a")
+    body += P("M60 88 H170 M60 104 H140 M90 158 H200 M110 174 H190", stroke=dark("#c9935a", 0.4), stroke_width=5)
+    body += C(128, 40, 26, "#fff3d9") + P("M118 32 Q118 20 130 20 Q142 20 140 32 Q138 40 128 44 V50", stroke=INK, stroke_width=6) + C(128, 58, 3, INK, stroke="none")
+    return doc(body)
+
+
+def path_review():
+    body = ground_shadow(rx=70) + R(74, 150, 12, 90, "#7d4829") + R(170, 150, 12, 90, "#7d4829")
+    body += R(40, 60, 176, 110, "#fff3d9", 14) + shade("M190 62 H204 Q214 62 214 74 V156 Q214 168 202 168 H190Z", "#f0dcb4")
+    body += "".join(P(star(x, 115, 18, 0.45), GOLD, stroke_width=4) for x in (76, 128, 180))
+    body += P("M90 30 Q128 0 166 30", stroke="#e8484f", stroke_width=10) + C(128, 24, 12, "#e8484f") + P("M122 24 l6 6 l8 -10", stroke=WHITE, stroke_width=4)
+    return doc(body)
+
+
+def path_raid():
+    body = ground_shadow(rx=100) + P("M20 240 L128 60 L236 240Z", "#c8324a") + shade("M128 60 L236 240 H150Z", dark("#c8324a"))
+    body += P("M100 240 L128 150 L156 240Z", "#2b1d45") + P("M128 60 V24", stroke_width=6) + P("M128 26 h40 l-10 12 l10 12 h-40Z", GOLD, stroke_width=5)
+    body += G(G(weapons.sword(1), "rotate(45 64 64)"), "translate(40 90) scale(0.7)") + G(G(weapons.axe(1), "rotate(-45 64 64)"), "translate(130 90) scale(0.7)")
+    return doc(body)
+
+
+def path_clan():
+    body = ground_shadow(rx=50) + R(120, 20, 14, 222, "#7d4829") + C(127, 18, 10, GOLD)
+    body += P("M134 36 H220 Q206 70 220 104 H134Z", PURPLE) + shade("M190 36 H220 Q206 70 220 104 H190Z", dark(PURPLE)) + P(star(172, 70, 20, 0.45), GOLD, stroke_width=4)
+    body += P("M60 240 Q70 200 100 196 Q110 176 130 186 Q150 176 160 196 Q190 200 196 240Z", "#6fc24a")
+    return doc(body)
+
+
+def path_offers():
+    import hands
+    return {
+        "rv_dice": on_stand(G(I.item_loot_charge(), "translate(48 56) scale(1.25)"), video_badge()),
+        "rv_gear_upgrade": on_stand(G(G(weapons.sword(3), "rotate(45 64 64)"), "translate(40 40) scale(1.3)") + P("M190 150 V110 M176 124 L190 108 L204 124", stroke="#6fd05a", stroke_width=10), video_badge()),
+        "rv_gold": on_stand(G(I.coin_stack(), "translate(52 60) scale(1.2)"), video_badge()),
+        "rv_mana": on_stand(G(I.potion(), "translate(52 50) scale(1.2)"), video_badge()),
+        "iap_gear_single": on_stand(rays(128, 120, 110, "#ffb02e", 10, "0.35") + G(armour.helm_great(4), "translate(48 40) scale(1.25)"), price_badge()),
+        "iap_hero_unlock": on_stand(rays(128, 110, 100, "#b66bff", 10, "0.3") + G(hero_figure(8), "translate(52 4) scale(0.62)"), price_badge()),
+        "iap_hero_shard": on_stand(G(P("M0 -60 L40 0 L0 70 L-40 0Z", "#b66bff") + shade("M0 -60 L40 0 L0 70Z", dark("#b66bff")) + gloss("M-18 -10 L-4 -36", WHITE, 6), "translate(128 110)") +
+                                   G(P("M0 -30 L20 0 L0 34 L-20 0Z", "#ff7ae0"), "translate(70 150)") + G(P("M0 -30 L20 0 L0 34 L-20 0Z", "#4aa8ff"), "translate(186 150)"), price_badge()),
+        "iap_gear_set": on_stand(G(trinkets.shield_heater(5), "translate(20 80) scale(0.85)") + G(armour.chest_plate(5), "translate(100 70) scale(0.9)") + G(G(weapons.sword(5), "rotate(45 64 64)"), "translate(80 0) scale(0.9)"), price_badge(214, 50)),
+        "iap_contracts": on_stand(G(I.scroll_roll(), "translate(30 70) scale(0.9)") + G(I.scroll_roll(), "translate(110 56) scale(0.95)") + G(I.item_contract(), "translate(64 90) scale(0.8)"), price_badge()),
+    }
+
+
+def boss_icon(i):
+    colour = ["#4fb04a", "#c8452c", "#2fb6a3", "#5a5070", "#c8324a", "#3aa0c8"][i]
+    return portrait_card(colour, G(B.BOSSES[i](False), "translate(128 170) scale(0.95) translate(-128 -150)"))
+
+
+def build():
+    save("Ui/title.svg", title())
+    save("Ui/window_icon.svg", window_icon())
+    save("Ui/book_closed.svg", book_closed())
+    save("Ui/book_open.svg", book_open())
+    for k, fn in enumerate([slide_0, slide_1, slide_2, slide_3]):
+        save(f"Ui/intro_{k}.svg", fn())
+    save("Ui/curtain_left.svg", curtain(True))
+    save("Ui/curtain_right.svg", curtain(False))
+    save("Ui/Dialog/sage.svg", portrait_card("#4aa8ff", sage()))
+    save("Ui/Dialog/smith.svg", portrait_card("#ff8a5a", smith()))
+    save("Ui/Dialog/innkeeper.svg", portrait_card("#6fd05a", innkeeper()))
+    save("Ui/tavern.svg", tavern())
+    save("Ui/pointing_hand.svg", pointing_hand())
+    save("Ui/Path/end_chest_encounter.svg", path_chest())
+    save("Ui/Path/boss_soul.svg", path_soul())
+    save("Ui/Path/story.svg", path_story())
+    save("Ui/Path/review_encounter.svg", path_review())
+    save("Ui/Path/pvp_encounter.svg", path_raid())
+    save("Ui/Path/clan_encounter.svg", path_clan())
+    for name, svg in path_offers().items():
+        save(f"Ui/Path/{name}.svg", svg)
+    for i in range(6):
+        save(f"Icons/Boss/boss_{i}.svg", boss_icon(i))

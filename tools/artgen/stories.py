@@ -1,0 +1,179 @@
+"""The twelve story pictures and an icon for every story action, named as the story rows name them."""
+import csv
+import math
+import os
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE, ART
+from tiers import sparkle
+import scenery as S
+import biomes
+import monsters as M
+import pets
+import weapons
+import armour
+import trinkets
+import icons as I
+import shell
+
+GOLD = "#ffcf40"
+RED = "#ff6b5e"
+BLUE = "#4aa8ff"
+GREEN = "#6fd05a"
+
+
+# ---- story pictures (384 x 256 cards) ----------------------------------------------------------------------------
+
+def scene(biome, body, sid):
+    c = biomes.BIOMES[biome]
+    back = R(0, 0, 384, 256, f"url(#{sid})", stroke="none")
+    back += P("M0 180 Q96 140 192 164 Q288 136 384 160 V256 H0Z", mix(c["hill"], c["low"], 0.35), stroke="none")
+    back += R(0, 196, 384, 60, c["ground"], stroke="none") + P("M0 196 Q192 186 384 196", stroke=dark(c["ground"], 0.2), stroke_width=6)
+    return doc(back + body, 384, 256, biomes.gradient(sid, c["top"], c["low"]), bleed=True)
+
+
+def at(shape, x, y, s):
+    return G(shape, f"translate({x} {y}) scale({s})")
+
+
+def traveller():
+    body = E(0, 0, 0, 0, "none")
+    cloak = "#8a6a4a"
+    body = P("M60 200 Q50 150 90 140 Q130 136 150 170 L160 204Z", cloak) + C(100, 126, 22, "#f6bd94") + P("M80 120 Q100 96 124 116 Q100 110 80 120Z", "#5b4460")
+    body += P("M92 126 l8 2 M108 126 l8 -2", stroke_width=4) + P("M96 140 q6 -4 12 0", stroke_width=3) + R(124, 150, 40, 10, WHITE, 3, stroke_width=4) + P("M134 150 v10 M144 150 v10", stroke="#e8484f", stroke_width=3)
+    return body
+
+
+def story_shapes():
+    hero = shell.hero_figure
+    return {
+        "wounded_traveller": ("forest", at(traveller(), 40, 10, 1.0) + at(S.oak("#4fb04a"), 220, 20, 0.7) + P("M200 210 l10 -20 l10 20", "#e8484f", stroke_width=4)),
+        "abandoned_cart": ("desert", at(cart(), 70, 40, 1.0) + at(S.cactus("#5fb85a"), 290, 70, 0.5)),
+        "old_shrine": ("forest", at(shrine(), 110, 10, 0.9) + at(S.pine("#3f8a4a"), 10, 40, 0.6) + at(S.pine("#3f8a4a"), 300, 40, 0.6)),
+        "goblin_toll": ("forest", at(M.goblin(False), 200, 20, 0.8) + R(40, 150, 160, 14, "#a86a3c") + R(50, 120, 14, 80, "#7d4829") + R(176, 120, 14, 80, "#7d4829") + at(I.coin_stack(), 60, 60, 0.6)),
+        "sleeping_dragonling": ("volcano", at(pets.drake(3), 120, 60, 1.2) + P("M270 70 q10 -6 16 0 M290 48 q8 -6 14 0", stroke=WHITE, stroke_width=5) + at(I.coin_stack(), 40, 120, 0.7)),
+        "merchant_caravan": ("desert", at(cart(True), 30, 40, 0.9) + at(cart(), 200, 50, 0.8)),
+        "cursed_well": ("swamp", at(well(), 110, 20, 0.9) + at(S.dead_tree("#4a3a4a"), 270, 20, 0.7)),
+        "lost_scout": ("snow", at(hero(3), 100, 20, 0.8) + at(S.pine("#2f7a5a", "#f4fbff"), 250, 20, 0.75) + at(S.pine("#2f7a5a", "#f4fbff"), -20, 40, 0.6)),
+        "crystal_cave": ("crypt", cave() + at(S.crystal("#b66bff"), 120, 60, 0.6) + at(S.crystal("#7ad6a0"), 200, 90, 0.45)),
+        "haunted_inn": ("crypt", at(M.ghost(False), 240, 10, 0.7) + G(shell_tavern_front(), "translate(20 40) scale(0.42)")),
+        "fallen_knight": ("swamp", at(armour.helm_great(2), 80, 130, 0.7) + at(trinkets.shield_heater(2), 170, 120, 0.7) + G(G(weapons.sword(2), "rotate(-20 64 64)"), "translate(250 60) scale(1.0)")),
+        "fairy_ring": ("forest", fairy_ring()),
+    }
+
+
+def cart(loaded=False):
+    wood = "#a86a3c"
+    out = R(20, 60, 200, 70, wood) + shade("M180 62 H218 V128 H180Z", dark(wood)) + P("M20 90 H220", stroke=dark(wood, 0.3), stroke_width=4)
+    if loaded:
+        out = P("M30 60 Q120 -20 210 60Z", "#fff3d9") + shade("M120 20 Q190 30 210 60 H140Z", "#f0dcb4") + out
+    else:
+        out += P("M220 130 L260 170", stroke=INK, stroke_width=8)
+    for x in (60, 180):
+        out += C(x, 140, 26, "#7d4829") + C(x, 140, 8, "#c3cfe2")
+    if not loaded:
+        out += C(180, 140, 26, "none", stroke=RED, stroke_width=0)
+    return out
+
+
+def shrine():
+    stone = "#aab3c5"
+    out = R(40, 180, 200, 30, stone) + R(60, 80, 30, 100, stone) + R(190, 80, 30, 100, stone) + P("M30 80 L140 20 L250 80Z", "#7a5cd6")
+    out += shade("M140 20 L250 80 H160Z", dark("#7a5cd6")) + C(140, 130, 26, GOLD) + P(star(140, 130, 16, 0.45), WHITE, stroke_width=3)
+    return out + sparkle(100, 60, 10) + sparkle(200, 120, 8)
+
+
+def well():
+    stone = "#8a8aa0"
+    out = P("M40 120 H220 V200 H40Z", stone) + shade("M180 122 H218 V198 H180Z", dark(stone)) + E(130, 120, 90, 20, "#2b1d45")
+    out += E(130, 120, 70, 12, "#7ad6a0", stroke="none", opacity="0.7") + R(50, 20, 14, 100, "#7d4829") + R(196, 20, 14, 100, "#7d4829") + P("M36 30 L130 0 L224 30Z", "#5a4a6a")
+    out += P("M100 110 q10 -30 -4 -50 M150 110 q-8 -34 8 -56", stroke="#7ad6a0", stroke_width=6, opacity="0.8")
+    return out
+
+
+def cave():
+    return (P("M40 210 Q40 60 192 50 Q344 60 344 210Z", "#4a3a6a") + P("M90 210 Q96 110 192 104 Q288 110 294 210Z", "#150b26") +
+            P("M120 104 l10 24 l10 -22 M220 106 l10 20 l10 -18", "#4a3a6a", stroke_width=5))
+
+
+def shell_tavern_front():
+    import re
+    svg = shell.tavern()
+    inner = svg[svg.index("<g stroke"):svg.rindex("</svg>")]
+    return inner
+
+
+def fairy_ring():
+    out = ""
+    for k in range(9):
+        a = math.radians(k * 40)
+        out += at(S.mushroom("#e8484f" if k % 2 else "#ff7ae0"), 172 + 120 * math.cos(a) - 20, 176 + 30 * math.sin(a) - 40, 0.18)
+    out += "".join(sparkle(x, y, 8, "#fff2a8") for x, y in [(150, 100), (200, 80), (240, 120), (180, 140), (120, 130)])
+    return out
+
+
+# ---- action icons ------------------------------------------------------------------------------------------------
+
+def disc(colour):
+    return C(64, 64, 56, colour) + shade("M98 20 Q124 64 96 104 Q82 118 62 120 Q114 88 98 20Z", dark(colour, 0.25))
+
+
+def glyph(name):
+    w = WHITE
+    sword = G(G(weapons.sword(1), "rotate(45 64 64)"), "translate(64 64) scale(0.62) translate(-64 -64)", stroke_width=5)
+    table = {
+        "avenge": (RED, sword + P("M92 82 Q104 98 104 104 Q104 114 92 114 Q80 114 80 104 Q80 98 92 82Z", "#c23440", stroke_width=4)),
+        "bargain": (GOLD, C(48, 64, 22, "#ffe38a", stroke_width=5) + C(82, 64, 22, "#ffe38a", stroke_width=5) + P("M40 64 h16 M74 64 h16", stroke_width=4)),
+        "burn": ("#ff8a2a", P("M64 20 Q100 56 92 86 Q86 108 64 110 Q42 108 36 86 Q30 60 52 40 Q54 60 64 64 Q58 40 64 20Z", GOLD, stroke_width=5) + P("M64 64 Q80 80 76 94 Q72 104 64 104 Q56 104 52 94 Q50 82 60 74Z", WHITE, stroke_width=4)),
+        "bury": ("#a86a3c", R(58, 18, 12, 60, "#7d4829", stroke_width=5) + P("M42 74 H86 L80 108 Q64 118 48 108Z", "#c3cfe2", stroke_width=5)),
+        "cleanse": (BLUE, P("M64 20 Q92 60 92 78 Q92 104 64 104 Q36 104 36 78 Q36 60 64 20Z", "#bfefff", stroke_width=5) + sparkle(92, 36, 10)),
+        "dance": ("#ff7ae0", P("M50 92 V34 L94 26 V84", stroke=INK, stroke_width=8) + E(42, 94, 12, 9, w, stroke_width=5) + E(86, 86, 12, 9, w, stroke_width=5)),
+        "dive": (BLUE, P("M64 16 V74 M46 56 L64 76 L82 56", stroke=w, stroke_width=10) + P("M24 96 q10 -8 20 0 q10 8 20 0 q10 -8 20 0 q10 8 20 0", stroke=w, stroke_width=6)),
+        "drink": ("#e8952a", R(40, 40, 40, 58, "#ffcf70", 6, stroke_width=5) + P("M80 52 Q100 52 100 68 Q100 84 80 84", stroke_width=7) + P("M36 40 Q44 26 56 36 Q64 24 76 36 Q86 30 86 42Z", w, stroke_width=4)),
+        "escort": (GREEN, I.shield_shape("#c3cfe2").replace('"M64 12', '"M64 12') + P("M40 66 H86 M74 54 L88 66 L74 78", stroke=INK, stroke_width=7)),
+        "exorcise": ("#b66bff", P(star(64, 64, 44, 0.4, 8), GOLD, stroke_width=5) + C(64, 64, 12, w, stroke_width=4)),
+        "explore": ("#3aa0c8", C(64, 64, 38, "#fff3d9", stroke_width=5) + P("M64 30 L74 64 L64 98 L54 64Z", RED, stroke_width=4) + P("M64 64 L74 64 L64 98 L54 64Z", w, stroke_width=4)),
+        "fight": (RED, G(G(weapons.sword(1), "rotate(45 64 64)"), "translate(64 64) scale(0.55) translate(-64 -64)") + G(G(weapons.sword(1), "rotate(-45 64 64)"), "translate(64 64) scale(0.55) translate(-64 -64)")),
+        "follow": ("#a86a3c", E(46, 86, 11, 16, w, stroke_width=4) + E(82, 44, 11, 16, w, stroke_width=4) + C(40, 64, 4, w, stroke_width=2.5) + C(76, 22, 4, w, stroke_width=2.5)),
+        "guard": ("#7a5cd6", I.shield_shape("#4aa8ff") + P(star(64, 60, 16, 0.45), GOLD, stroke_width=3)),
+        "haggle": (GOLD, P("M64 24 V100 M30 44 H98", stroke=INK, stroke_width=6) + P("M30 44 L18 76 H42Z M98 44 L86 76 H110Z", "#c3cfe2", stroke_width=4) + R(44, 98, 40, 10, "#7d4829", 3, stroke_width=4)),
+        "help": (GREEN, P("M64 104 Q24 76 26 50 Q28 28 48 28 Q58 28 64 40 Q70 28 80 28 Q100 28 102 50 Q104 76 64 104Z", RED, stroke_width=5) + P("M64 48 V80 M48 64 H80", stroke=w, stroke_width=8)),
+        "ignore": ("#8a8aa0", P("M20 64 Q64 100 108 64", stroke=INK, stroke_width=8) + P("M36 80 L28 92 M64 90 V104 M92 80 L100 92", stroke=INK, stroke_width=6)),
+        "listen": ("#ff8a5a", P("M84 84 Q90 60 82 44 Q70 24 50 32 Q32 42 38 64 Q42 74 52 78 Q60 84 58 96 Q58 106 68 106 Q80 104 84 84Z", "#f6bd94", stroke_width=5) + P("M56 56 Q60 44 70 50", stroke_width=4) + P("M96 34 Q108 50 100 70", stroke=w, stroke_width=5)),
+        "loot": ("#a86a3c", P("M36 60 Q30 108 64 110 Q98 108 92 60 Q78 50 64 52 Q50 50 36 60Z", "#c9935a", stroke_width=5) + P("M44 52 Q64 30 84 52", "#c9935a", stroke_width=5) + P("M48 50 H80", stroke="#7d4829", stroke_width=6) + C(64, 84, 12, GOLD, stroke_width=4)),
+        "mine": ("#7c879c", R(58, 40, 12, 70, "#a86a3c", stroke_width=5, transform="rotate(35 64 64)") + P("M24 44 Q64 6 104 44 Q64 28 24 44Z", "#c3cfe2", stroke_width=5)),
+        "pay": (GOLD, I.coin(64, 64, 34, "#ffe38a")),
+        "pray": ("#fff2a8", R(52, 50, 24, 56, w, 4, stroke_width=5) + P("M64 46 Q54 34 64 18 Q74 34 64 46Z", "#ff8a2a", stroke_width=4) + P("M30 40 L40 46 M98 40 L88 46 M64 8 V12", stroke=INK, stroke_width=4)),
+        "question": (BLUE, P("M44 46 Q44 22 64 22 Q86 22 86 44 Q86 58 70 64 Q64 68 64 80", stroke=w, stroke_width=12) + C(64, 100, 8, w, stroke_width=4)),
+        "repair": ("#7c879c", G(I.item_hammer(), "translate(64 64) scale(0.7) translate(-64 -64)") + sparkle(96, 96, 10)),
+        "rest": ("#4e389c", P("M80 26 Q48 30 46 62 Q46 96 82 102 Q56 84 58 62 Q60 40 80 26Z", "#fff2a8", stroke_width=5) + P(star(92, 48, 8, 0.45), w, stroke_width=3)),
+        "rob": ("#2b1d45", P("M20 52 Q64 36 108 52 Q104 80 86 80 Q72 80 64 68 Q56 80 42 80 Q24 80 20 52Z", "#e8484f", stroke_width=5) + E(44, 60, 8, 6, INK, stroke="none") + E(84, 60, 8, 6, INK, stroke="none")),
+        "seal": ("#c8324a", C(64, 64, 34, "#ff8a9a", stroke_width=5) + P(star(64, 64, 18, 0.45), "#c8324a", stroke_width=3) + P("M46 92 L40 112 L54 104 L60 116 L64 96", "#ff8a9a", stroke_width=4)),
+        "search": ("#3aa0c8", P("M74 74 L100 100", stroke=INK, stroke_width=16) + C(54, 54, 26, "#bfefff", stroke_width=5)),
+        "sneak": ("#4b3a6e", P("M30 84 Q30 60 48 56 L60 30 H80 L78 64 Q98 70 100 88 H30Z", "#7d4829", stroke_width=5) + P("M20 100 h12 M44 104 h12 M70 100 h12", stroke=w, stroke_width=5)),
+        "steal": ("#5b4460", P("M30 72 Q30 50 50 50 H86 Q96 50 96 62 Q96 72 86 72 H70", "#f6bd94", stroke_width=5) + C(88, 92, 16, GOLD, stroke_width=4)),
+        "stepout": ("#6fd05a", R(28, 24, 44, 84, "#a86a3c", 4, stroke_width=5) + C(62, 66, 4, GOLD, stroke="none") + P("M78 66 H108 M96 54 L108 66 L96 78", stroke=w, stroke_width=8)),
+        "take": (GREEN, P("M34 60 Q30 96 60 104 Q92 108 98 80 L100 56 Q100 48 92 48 Q86 48 86 58 V40 Q86 32 78 32 Q70 32 70 42 V36 Q70 28 62 28 Q54 28 54 38 V44 Q54 36 46 36 Q38 36 38 46 V66Z", "#f6bd94", stroke_width=5)),
+        "tame": ("#ff9bd2", G(I.item_pet_currency(), "translate(64 64) scale(0.75) translate(-64 -64)")),
+        "trade": ("#ffb02e", P("M26 48 H92 M80 34 L96 48 L80 62", stroke=w, stroke_width=9) + P("M102 82 H36 M48 68 L32 82 L48 96", stroke=INK, stroke_width=9)),
+        "trick": ("#b66bff", P("M24 84 Q30 40 52 28 Q56 50 64 56 Q72 50 76 28 Q98 40 104 84Z", "#e8484f", stroke_width=5) + C(52, 26, 7, GOLD, stroke_width=3) + C(76, 26, 7, GOLD, stroke_width=3) + R(22, 82, 84, 14, GOLD, 5, stroke_width=4)),
+        "wish": ("#2b1d45", P(star(78, 46, 22, 0.45), GOLD, stroke_width=4) + P("M58 62 Q40 84 22 92 M62 70 Q50 92 36 104", stroke="#fff2a8", stroke_width=5)),
+    }
+    colour, body = table[name]
+    return disc(colour) + body
+
+
+def actions():
+    path = os.path.join(ART, "..", "Data", "Game_Data", "STORIES.csv")
+    with open(path, newline="", encoding="utf-8") as f:
+        rows = list(csv.DictReader(f))
+    found = sorted({r[f"action{i}"] for r in rows for i in range(3)})
+    return rows, found
+
+
+def build():
+    rows, found = actions()
+    shapes = story_shapes()
+    for k, r in enumerate(rows):
+        biome, body = shapes[r["image"]]
+        save(f"Icons/Encounters/{r['image']}.svg", scene(biome, body, f"st{k}"))
+    for action in found:
+        save(f"Icons/Encounters/action_{action.lower()}_icon.svg", doc(glyph(action.lower()), 128, 128))
