@@ -24,16 +24,17 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
     {
         if (CommitLimits.Check(commit) is { } invalid)
             return invalid;
+        var now = clock.GetUtcNow();
         await using var transaction = await store.BeginAsync(cancel).ConfigureAwait(false);
-        if (await transaction.WasCommittedAsync(commit.CommitId, cancel).ConfigureAwait(false))
+        if (!await transaction.ClaimCommitAsync(commit.CommitId, now.ToUnixTimeSeconds(), cancel).ConfigureAwait(false))
             return CloudResult.Ok;
+        await transaction.LockAsync(commit.Writes.Select(w => w.Path).Concat(commit.Reads.Select(r => r.Path)), cancel).ConfigureAwait(false);
         foreach (var read in commit.Reads)
         {
             var current = await transaction.GetAsync(read.Path, cancel).ConfigureAwait(false);
             if (current.Version != read.Version)
                 return CloudResult.Fail(CloudErrorCode.Conflict, $"{read.Path} changed since it was read");
         }
-        var now = clock.GetUtcNow();
         var changes = new Dictionary<string, (IReadOnlyDictionary<string, object?>? Before, IReadOnlyDictionary<string, object?>? After)>(StringComparer.Ordinal);
         foreach (var write in commit.Writes)
         {
@@ -57,7 +58,6 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
         }
         foreach (var change in effective)
             await transaction.PutAsync(new StoredDocument(change.Path, change.After, transaction.NextVersion), cancel).ConfigureAwait(false);
-        await transaction.RecordCommitAsync(commit.CommitId, now.ToUnixTimeSeconds(), cancel).ConfigureAwait(false);
         await transaction.CommitAsync(effective.Select(c => c.Path).ToList(), cancel).ConfigureAwait(false);
         return CloudResult.Ok;
     }

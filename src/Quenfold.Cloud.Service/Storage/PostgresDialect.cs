@@ -4,17 +4,17 @@ using Npgsql;
 namespace Quenfold.Cloud.Service.Storage;
 
 /// <summary>
-/// PostgreSQL, possibly shared by several servers: each commit announces its paths on a channel, and every server
-/// hears all of them, its own included, on a connection of its own that reconnects after a cut.
+/// PostgreSQL, possibly shared by several servers: the paths of the commits are announced on a channel, and every
+/// server hears all of them, its own included, on a connection of its own that reconnects after a cut.
 /// </summary>
 public sealed class PostgresDialect : SqlDialect
 {
     public const string Channel = "quenfold_changes";
     public const string Everything = "*";
-    private const int MaxPayload = 7000;
     private const long SchemaLockKey = 0x51_75_65_6E_66;
 
     private readonly NpgsqlDataSource source;
+    private readonly PostgresNotifier notifier;
     private readonly string connectionString;
     private readonly CancellationTokenSource stopping = new();
     private Task? hearing;
@@ -23,11 +23,26 @@ public sealed class PostgresDialect : SqlDialect
     {
         this.connectionString = connectionString;
         source = NpgsqlDataSource.Create(connectionString);
+        notifier = new PostgresNotifier(source, Channel);
     }
 
     public static SqlDocumentStore Open(string connectionString) => new(new PostgresDialect(connectionString));
 
     public override bool HearsOwnChanges => true;
+
+    public override bool LocksRows => true;
+
+    public override IEnumerable<string> OwnSchema => ["CREATE SEQUENCE IF NOT EXISTS document_versions"];
+
+    /// <summary>
+    /// Versions from a sequence, so that commits of different documents run side by side: a version only has to
+    /// differ from every earlier one, and the row locks order the commits of one document. A resend of a commit
+    /// waits on the first send's row and then finds its id taken.
+    /// </summary>
+    public override async Task<long?> ClaimCommitAsync(DbConnection connection, DbTransaction transaction, string commitId, long at, CancellationToken cancel) =>
+        await Sql.ScalarAsync(this, connection, transaction,
+            "INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING RETURNING nextval('document_versions')", cancel,
+            ("@id", commitId), ("@at", at)).ConfigureAwait(false) is { } version ? Convert.ToInt64(version) : null;
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>
         await source.OpenConnectionAsync(cancel).ConfigureAwait(false);
@@ -45,13 +60,7 @@ public sealed class PostgresDialect : SqlDialect
         }
     }
 
-    public override Task AnnounceAsync(DbConnection connection, DbTransaction transaction, IReadOnlyCollection<string> paths, CancellationToken cancel)
-    {
-        var payload = string.Join('\n', paths);
-        if (payload.Length > MaxPayload)
-            payload = Everything;
-        return Sql.ExecuteAsync(this, connection, transaction, "SELECT pg_notify(@channel, @payload)", cancel, ("@channel", Channel), ("@payload", payload));
-    }
+    public override void Committed(IReadOnlyCollection<string> paths) => notifier.Enqueue(paths);
 
     public override async Task StartHearingAsync(Action<IReadOnlyCollection<string>> onChanged, CancellationToken cancel)
     {
@@ -65,6 +74,7 @@ public sealed class PostgresDialect : SqlDialect
         await stopping.CancelAsync().ConfigureAwait(false);
         if (hearing is not null)
             await hearing.ConfigureAwait(false);
+        await notifier.DisposeAsync().ConfigureAwait(false);
         await source.DisposeAsync().ConfigureAwait(false);
         stopping.Dispose();
     }
