@@ -26,9 +26,9 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
             return invalid;
         var now = clock.GetUtcNow();
         await using var transaction = await store.BeginAsync(cancel).ConfigureAwait(false);
-        if (!await transaction.ClaimCommitAsync(commit.CommitId, now.ToUnixTimeSeconds(), cancel).ConfigureAwait(false))
+        var touched = commit.Writes.Select(w => w.Path).Concat(commit.Reads.Select(r => r.Path)).ToHashSet(StringComparer.Ordinal);
+        if (!await transaction.ClaimAsync(commit.CommitId, now.ToUnixTimeSeconds(), touched, cancel).ConfigureAwait(false))
             return CloudResult.Ok;
-        await transaction.LockAsync(commit.Writes.Select(w => w.Path).Concat(commit.Reads.Select(r => r.Path)), cancel).ConfigureAwait(false);
         foreach (var read in commit.Reads)
         {
             var current = await transaction.GetAsync(read.Path, cancel).ConfigureAwait(false);

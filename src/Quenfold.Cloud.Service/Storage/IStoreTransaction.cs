@@ -16,13 +16,11 @@ public interface IStoreTransaction : IAsyncDisposable
     Task PutAsync(StoredDocument document, CancellationToken cancel);
 
     /// <summary>
-    /// Records the commit's id; false when a commit of this id was applied before. A resend that races the first
-    /// send waits here until the first one ends.
+    /// Records the commit's id and locks the documents it reads and writes, present or not, for the rest of the
+    /// transaction; false when a commit of this id was applied before. A resend that races the first send waits
+    /// here until the first one ends.
     /// </summary>
-    Task<bool> ClaimCommitAsync(string commitId, long at, CancellationToken cancel);
-
-    /// <summary>Locks these documents, present or not, for the rest of the transaction; in one order, so locks never cross.</summary>
-    Task LockAsync(IEnumerable<string> paths, CancellationToken cancel);
+    Task<bool> ClaimAsync(string commitId, long at, IReadOnlyCollection<string> paths, CancellationToken cancel);
 
     /// <summary>Makes the changes durable; the caller hears of them only after this returns.</summary>
     Task CommitAsync(IReadOnlyCollection<string> changedPaths, CancellationToken cancel);

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Npgsql;
+using Quenfold.Cloud.Documents;
 
 namespace Quenfold.Cloud.Service.Storage;
 
@@ -30,19 +31,36 @@ public sealed class PostgresDialect : SqlDialect
 
     public override bool HearsOwnChanges => true;
 
-    public override bool LocksRows => true;
-
     public override IEnumerable<string> OwnSchema => ["CREATE SEQUENCE IF NOT EXISTS document_versions"];
 
     /// <summary>
-    /// Versions from a sequence, so that commits of different documents run side by side: a version only has to
-    /// differ from every earlier one, and the row locks order the commits of one document. A resend of a commit
-    /// waits on the first send's row and then finds its id taken.
+    /// One statement claims the commit's id, takes its version from a sequence and locks and reads its documents.
+    /// Commits of different documents so run side by side: a version only has to differ from every earlier one,
+    /// and the row locks, taken in path order so that two commits never cross, order the commits of a document.
+    /// An absent document gets a tombstone of version 0, the same as never written, so that it has a row to lock.
+    /// A resend of a commit waits on the first send's id and then finds it taken.
     /// </summary>
-    public override async Task<long?> ClaimCommitAsync(DbConnection connection, DbTransaction transaction, string commitId, long at, CancellationToken cancel) =>
-        await Sql.ScalarAsync(this, connection, transaction,
-            "INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING RETURNING nextval('document_versions')", cancel,
-            ("@id", commitId), ("@at", at)).ConfigureAwait(false) is { } version ? Convert.ToInt64(version) : null;
+    public override async Task<(long? Version, IReadOnlyList<StoredDocument> Locked)> ClaimAsync(DbConnection connection, DbTransaction transaction,
+        string commitId, long at, IReadOnlyCollection<string> paths, CancellationToken cancel)
+    {
+        var sorted = paths.Order(StringComparer.Ordinal).ToList();
+        var rows = string.Join(", ", sorted.Select((_, i) => $"(@p{i}, @c{i}, NULL, 0)"));
+        (string, object?)[] parameters =
+        [
+            ("@id", commitId), ("@at", at),
+            .. sorted.SelectMany((path, i) => new (string, object?)[] { ($"@p{i}", path), ($"@c{i}", CloudPath.CollectionOf(path)) }),
+        ];
+        long? version = null;
+        var locked = await Sql.ReadAsync(this, connection, transaction,
+            "WITH claim AS (INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING RETURNING nextval('document_versions') AS version) " +
+            $"INSERT INTO documents (path, collection, fields, version) VALUES {rows} ON CONFLICT (path) DO UPDATE SET version = documents.version " +
+            "RETURNING path, fields, version, (SELECT version FROM claim)", row =>
+            {
+                version = row.IsDBNull(3) ? null : row.GetInt64(3);
+                return SqlDocumentStore.ReadDocument(row);
+            }, cancel, parameters).ConfigureAwait(false);
+        return (version, locked);
+    }
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>
         await source.OpenConnectionAsync(cancel).ConfigureAwait(false);

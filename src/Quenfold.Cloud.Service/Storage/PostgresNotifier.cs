@@ -75,7 +75,9 @@ internal sealed class PostgresNotifier : IAsyncDisposable
             payload = PostgresDialect.Everything;
         try
         {
-            await using var command = source.CreateCommand("SELECT pg_notify(@channel, @payload)");
+            // A notification needs no wait for the disk: if the database crashes before it is out, every server's
+            // hearing connection drops, and on reconnecting every listener looks again.
+            await using var command = source.CreateCommand("SET LOCAL synchronous_commit TO OFF; SELECT pg_notify(@channel, @payload)");
             command.Parameters.AddWithValue("channel", channel);
             command.Parameters.AddWithValue("payload", payload);
             await command.ExecuteNonQueryAsync(cancel).ConfigureAwait(false);

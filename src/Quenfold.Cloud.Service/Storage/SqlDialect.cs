@@ -8,23 +8,25 @@ public abstract class SqlDialect : IAsyncDisposable
     public abstract Task<DbConnection> OpenAsync(CancellationToken cancel);
 
     /// <summary>
-    /// Whether commits lock the rows they touch. A database with one writer at a time needs no row locks: its
-    /// writers are kept apart by <see cref="EnterWriterAsync"/>.
+    /// Records a commit's id and gives the commit its version, higher than any so far (null when the id was
+    /// committed before), with the documents it locked. With one writer at a time there is nothing to lock, and a
+    /// counter row serves for the versions.
     /// </summary>
-    public virtual bool LocksRows => false;
-
-    /// <summary>
-    /// Records a commit's id and gives the commit its version, higher than any so far; null when the id was
-    /// committed before. With one writer at a time, a counter row serves for the versions.
-    /// </summary>
-    public virtual async Task<long?> ClaimCommitAsync(DbConnection connection, DbTransaction transaction, string commitId, long at, CancellationToken cancel)
+    public virtual async Task<(long? Version, IReadOnlyList<StoredDocument> Locked)> ClaimAsync(DbConnection connection, DbTransaction transaction, string commitId,
+        long at, IReadOnlyCollection<string> paths, CancellationToken cancel)
     {
         if (await Sql.ExecuteAsync(this, connection, transaction, "INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING", cancel,
                 ("@id", commitId), ("@at", at)).ConfigureAwait(false) == 0)
-            return null;
-        return Convert.ToInt64(await Sql.ScalarAsync(this, connection, transaction, "UPDATE counters SET value = value + 1 WHERE name = 'version' RETURNING value", cancel)
-            .ConfigureAwait(false));
+            return (null, []);
+        var version = await Sql.ScalarAsync(this, connection, transaction, "UPDATE counters SET value = value + 1 WHERE name = 'version' RETURNING value", cancel)
+            .ConfigureAwait(false);
+        return (Convert.ToInt64(version), []);
     }
+
+    /// <summary>The connection a commit runs on; by default a new one from the pool, closed after the commit.</summary>
+    public virtual Task<DbConnection> OpenForCommitAsync(CancellationToken cancel) => OpenAsync(cancel);
+
+    public virtual ValueTask ReleaseAfterCommitAsync(DbConnection connection) => connection.DisposeAsync();
 
     /// <summary>Statements of this database's own, run after the shared schema.</summary>
     public virtual IEnumerable<string> OwnSchema => [];

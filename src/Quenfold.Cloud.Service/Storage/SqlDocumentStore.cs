@@ -36,14 +36,14 @@ public sealed partial class SqlDocumentStore(SqlDialect dialect) : IDocumentStor
         DbConnection? connection = null;
         try
         {
-            connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
+            connection = await dialect.OpenForCommitAsync(cancel).ConfigureAwait(false);
             var transaction = await connection.BeginTransactionAsync(cancel).ConfigureAwait(false);
             return new SqlStoreTransaction(this, dialect, connection, transaction, writer);
         }
         catch
         {
             if (connection is not null)
-                await connection.DisposeAsync().ConfigureAwait(false);
+                await dialect.ReleaseAfterCommitAsync(connection).ConfigureAwait(false);
             writer?.Dispose();
             throw;
         }

@@ -5,8 +5,8 @@ using Quenfold.Cloud.Values;
 namespace Quenfold.Cloud.Service.Storage;
 
 /// <summary>
-/// One commit's database transaction. Where the database has row locks, the documents of the commit are locked
-/// and read in one statement, and later reads of them come from what that statement returned.
+/// One commit's database transaction. Where the database has row locks, the claim also locks and reads the
+/// commit's documents, and later reads of them come from what it returned.
 /// </summary>
 internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dialect, DbConnection connection, DbTransaction transaction, IDisposable? writer)
     : IStoreTransaction
@@ -33,28 +33,13 @@ internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dia
             locked[document.Path] = document;
     }
 
-    public async Task<bool> ClaimCommitAsync(string commitId, long at, CancellationToken cancel)
+    public async Task<bool> ClaimAsync(string commitId, long at, IReadOnlyCollection<string> paths, CancellationToken cancel)
     {
-        version = await dialect.ClaimCommitAsync(connection, transaction, commitId, at, cancel).ConfigureAwait(false);
-        return version is not null;
-    }
-
-    public async Task LockAsync(IEnumerable<string> paths, CancellationToken cancel)
-    {
-        if (!dialect.LocksRows)
-            return;
-        var sorted = paths.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
-        if (sorted.Count == 0)
-            return;
-        // An absent document gets a tombstone of version 0, the same as never written, so that it has a row to lock;
-        // a present one is locked by the empty update. Rows are taken in path order, so two commits never cross.
-        var rows = string.Join(", ", sorted.Select((_, i) => $"(@p{i}, @c{i}, NULL, 0)"));
-        var parameters = sorted.SelectMany((path, i) => new (string, object?)[] { ($"@p{i}", path), ($"@c{i}", CloudPath.CollectionOf(path)) }).ToArray();
-        var documents = await Sql.ReadAsync(dialect, connection, transaction,
-            $"INSERT INTO documents (path, collection, fields, version) VALUES {rows} ON CONFLICT (path) DO UPDATE SET version = documents.version " +
-            "RETURNING path, fields, version", SqlDocumentStore.ReadDocument, cancel, parameters).ConfigureAwait(false);
+        var (claimed, documents) = await dialect.ClaimAsync(connection, transaction, commitId, at, paths, cancel).ConfigureAwait(false);
+        version = claimed;
         foreach (var document in documents)
             locked[document.Path] = document;
+        return claimed is not null;
     }
 
     public async Task CommitAsync(IReadOnlyCollection<string> changedPaths, CancellationToken cancel)
@@ -69,7 +54,7 @@ internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dia
     public async ValueTask DisposeAsync()
     {
         await transaction.DisposeAsync().ConfigureAwait(false);
-        await connection.DisposeAsync().ConfigureAwait(false);
+        await dialect.ReleaseAfterCommitAsync(connection).ConfigureAwait(false);
         writer?.Dispose();
     }
 }
