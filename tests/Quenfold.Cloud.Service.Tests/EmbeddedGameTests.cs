@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Quenfold.Cloud.Documents;
 using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Cloud.Service.Rounds;
 using Quenfold.Cloud.Service.Rules;
 using Quenfold.Cloud.Service.Tests.Support;
 
@@ -39,6 +40,19 @@ public sealed class EmbeddedGameTests : IAsyncLifetime
         game.Auth.SessionToken = token;
         Assert.True((await game.Auth.SignInAnonymouslyAsync()).Succeeded);
         return (game, line);
+    }
+
+    [Fact]
+    public async Task The_embedded_service_runs_its_rounds_on_the_games_clock()
+    {
+        var content = Path.Combine(place, "content");
+        await using var cloud = await EmbeddedCloud.OpenAsync(Path.Combine(place, "data"), content, clock);
+        (string, object?)[] Clan(string id) => [("managerId", id), ("name", id), ("power", 10L), ("tier", 0), ("warId", null), ("members", new[] { AccessRuleTests.Card(id) })];
+        await cloud.Service.Engine.CommitAsServiceAsync([Commits.Set("clans/x", Clan("x")), Commits.Set("clans/y", Clan("y"))], [], default);
+        clock.Advance(RoundSettings.Default.Tick);
+        for (var wait = 0; wait < 100 && (await cloud.Service.Store.ReadCollectionAsync("clan_wars", default)).Count == 0; wait++)
+            await Task.Delay(50);
+        Assert.Single(await cloud.Service.Store.ReadCollectionAsync("clan_wars", default));
     }
 
     [Fact]

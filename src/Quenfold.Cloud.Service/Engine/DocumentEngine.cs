@@ -46,6 +46,9 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
             var (after, error) = WriteApplier.Apply(write, state.After, now.ToUnixTimeMilliseconds());
             if (error is not null)
                 return error;
+            // Merges add up: the limit holds for the document as it would be stored, not only for each write.
+            if (after is not null && CommitLimits.TooLarge(after))
+                return new CloudError(CloudErrorCode.InvalidArgument, $"{write.Path} would pass {CommitLimits.MaxDocumentBytes} bytes");
             changes[write.Path] = (state.Before, after);
         }
         var effective = changes.Where(c => c.Value.Before is not null || c.Value.After is not null)
