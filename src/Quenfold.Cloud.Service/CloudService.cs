@@ -36,6 +36,17 @@ public sealed class CloudService : IAsyncDisposable
     public PlayerDirectory Players { get; }
     public ListenerHub Listeners { get; }
 
+    /// <summary>The wars and sieges, once <see cref="UseRounds"/> set them up; null for a service without rounds.</summary>
+    public Rounds.RoundKeeper? Rounds { get; private set; }
+
+    /// <summary>Sets up the rounds; the host runs <see cref="Rounds.RoundKeeper.RunForeverAsync"/>, or a test ticks them.</summary>
+    public Rounds.RoundKeeper UseRounds(Rounds.RoundSettings settings, ClanLimits limits)
+    {
+        var keeper = new Rounds.RoundKeeper(Engine, Clock, settings, limits);
+        keeper.Failed += failure => Failed?.Invoke(failure);
+        return Rounds = keeper;
+    }
+
     /// <summary>Raised with every failure of the store that a call answered as unavailable, for the host's log.</summary>
     public event Action<Exception>? Failed;
 
@@ -58,12 +69,12 @@ public sealed class CloudService : IAsyncDisposable
     public Task<CloudResult<CloudDocument>> GetAsync(string? playerId, string path, CancellationToken cancel) =>
         Guard(async () => playerId is null ? Unauthenticated
             : !CloudPath.IsDocument(path) ? Invalid($"\"{path}\" is not a document path")
-            : CloudResult<CloudDocument>.Ok(await Engine.GetAsync(path, cancel).ConfigureAwait(false)));
+            : CloudResult<CloudDocument>.Ok(await ReadAsync(path, () => Engine.GetAsync(path, cancel), cancel).ConfigureAwait(false)));
 
     public Task<CloudResult<IReadOnlyList<CloudDocument>>> QueryAsync(string? playerId, CloudQuery query, CancellationToken cancel) =>
         Guard(async () => playerId is null ? Unauthenticated
             : query.Validate() is { } problem ? Invalid(problem)
-            : CloudResult<IReadOnlyList<CloudDocument>>.Ok(await Engine.QueryAsync(query, cancel).ConfigureAwait(false)));
+            : CloudResult<IReadOnlyList<CloudDocument>>.Ok(await ReadAsync(query.Collection, () => Engine.QueryAsync(query, cancel), cancel).ConfigureAwait(false)));
 
     public Task<CloudResult> CommitAsync(string? playerId, CommitRequest commit, CancellationToken cancel) =>
         playerId is null
@@ -115,10 +126,18 @@ public sealed class CloudService : IAsyncDisposable
         await Store.DisposeAsync().ConfigureAwait(false);
     }
 
+    /// <summary>A read of clans, wars or sieges waits until the rounds that are due have closed.</summary>
+    private async Task<T> ReadAsync<T>(string path, Func<Task<T>> read, CancellationToken cancel)
+    {
+        if (Rounds is { } rounds)
+            await rounds.BeforeReadAsync(path, cancel).ConfigureAwait(false);
+        return await read().ConfigureAwait(false);
+    }
+
     private async Task<IReadOnlyList<CloudDocument>> ReadTargetAsync(ListenTarget target, CancellationToken cancel) =>
         target.Kind == ListenKind.Document
-            ? [await Engine.GetAsync(target.DocumentPath!, cancel).ConfigureAwait(false)]
-            : await Engine.QueryAsync(target.Query!, cancel).ConfigureAwait(false);
+            ? [await ReadAsync(target.DocumentPath!, () => Engine.GetAsync(target.DocumentPath!, cancel), cancel).ConfigureAwait(false)]
+            : await ReadAsync(target.Query!.Collection, () => Engine.QueryAsync(target.Query!, cancel), cancel).ConfigureAwait(false);
 
     private static CloudError Unauthenticated => new(CloudErrorCode.Unauthenticated, "Sign in first");
 

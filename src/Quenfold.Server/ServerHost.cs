@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Quenfold.Cloud.Service;
+using Quenfold.Cloud.Service.Rounds;
 using Quenfold.Cloud.Service.Rules;
 using Quenfold.Cloud.Service.Storage;
 using Quenfold.Cloud.Wire;
@@ -17,10 +18,9 @@ public static class ServerHost
     public static async Task<CloudService> OpenServiceAsync(ServerOptions options, TimeProvider clock, CancellationToken cancel)
     {
         var store = options.Postgres is { } connection ? PostgresDialect.Open(connection) : SqliteDialect.OpenFolder(options.DataFolder);
-        var limits = options.ContentFolder is { } content ? ClanLimits.Load(content) : ClanLimits.Default;
         try
         {
-            return await CloudService.OpenAsync(store, new GameRules(limits), clock, cancel);
+            return await CloudService.OpenAsync(store, new GameRules(LimitsOf(options)), clock, cancel);
         }
         catch
         {
@@ -29,9 +29,13 @@ public static class ServerHost
         }
     }
 
+    private static ClanLimits LimitsOf(ServerOptions options) =>
+        options.ContentFolder is { } content ? ClanLimits.Load(content) : ClanLimits.Default;
+
     public static async Task<WebApplication> StartAsync(ServerOptions options, TimeProvider clock, CancellationToken cancel = default)
     {
         var service = await OpenServiceAsync(options, clock, cancel);
+        var limits = LimitsOf(options);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddSingleton(service);
@@ -45,6 +49,8 @@ public static class ServerHost
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Quenfold.Server");
         // The exception's type and message only: a failure of the store never carries a token or a document.
         service.Failed += failure => log.LogError("Store failure: {Kind}: {Message}", failure.GetType().Name, failure.Message);
+        var rounds = service.UseRounds(RoundSettings.Default, limits);
+        _ = rounds.RunForeverAsync(app.Lifetime.ApplicationStopping);
         app.Urls.Add(options.Url);
         app.MapHub<CloudHub>(CloudHub.Path);
         app.Lifetime.ApplicationStopped.Register(() => service.DisposeAsync().AsTask().GetAwaiter().GetResult());

@@ -9,6 +9,12 @@ namespace Quenfold.Cloud.Service.Rules;
 /// </summary>
 public sealed record ClanLimits(int MaxMembers, int Icons, int Backgrounds, int Affinities)
 {
+    /// <summary>Members a clan needs before it goes on sieges.</summary>
+    public int MinMembersForSiege { get; init; } = 12;
+
+    /// <summary>Siege points that pass each stage, rising; reaching the last stage gains a tier.</summary>
+    public IReadOnlyList<int> SiegeThresholds { get; init; } = [50, 150, 300, 600, 1000];
+
     public const int MaxText = 120;
     public const string ConfigFile = "Config/ClanConfig.json";
 
@@ -25,6 +31,12 @@ public sealed record ClanLimits(int MaxMembers, int Icons, int Backgrounds, int 
             (int?)config["MaxClanMembers"] ?? Default.MaxMembers,
             (config["ClanIcons"] as JArray)?.Count ?? Default.Icons,
             (config["ClanBackgrounds"] as JArray)?.Count ?? Default.Backgrounds,
-            (config["ClanAffinities"] as JArray)?.Count ?? Default.Affinities);
+            (config["ClanAffinities"] as JArray)?.Count ?? Default.Affinities)
+        {
+            MinMembersForSiege = (int?)config["MinClanMembersForSiege"] ?? Default.MinMembersForSiege,
+            SiegeThresholds = (config["SiegeStages"] as JArray)?.Select(stage => (int)stage["Threshold"]!).ToList() is { Count: > 0 } stages
+                ? stages
+                : Default.SiegeThresholds,
+        };
     }
 }

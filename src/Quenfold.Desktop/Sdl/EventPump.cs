@@ -60,10 +60,12 @@ internal sealed unsafe class EventPump
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 Minimised = true;
                 CancelPress();
+                app.Log.Info("Minimised: the game pauses");
                 app.SetPaused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED when Minimised:
                 Minimised = false;
+                app.Log.Info("Restored: the game resumes");
                 app.SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:

@@ -1,6 +1,7 @@
 using Quenfold.Desktop.Startup;
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
+using Quenfold.Game.Shell.Session;
 
 namespace Quenfold.Desktop.Wiring;
 
@@ -20,7 +21,9 @@ public static class GameAssembly
         if (options.Debug)
             DebugInputLog.Attach(app);
         RegisterScenes(app);
-        app.Scenes.LoadNow(FirstScene(app, options.Scene));
+        var first = FirstScene(app, options.Scene);
+        SessionDataController.OnBeforeSceneLoadRuntimeMethod();
+        app.Scenes.LoadNow(first);
         return app;
     }
 

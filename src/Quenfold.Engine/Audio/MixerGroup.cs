@@ -25,13 +25,15 @@ public sealed class MixerGroup
             if (float.IsNaN(value))
                 throw new ArgumentException($"Volume of group '{Name}' is not a number", nameof(value));
             volumeDb = MathF.Min(value, MaxDb);
+            Gain = Decibels.ToGain(volumeDb);
         }
     }
 
     /// <summary>Loudest boost a group may take, so that a bad setting cannot blow the speakers.</summary>
     public const float MaxDb = 20f;
 
-    public float Gain => Decibels.ToGain(volumeDb);
+    /// <summary>The linear gain of <see cref="VolumeDb"/>, worked out when it is set rather than every frame.</summary>
+    public float Gain { get; private set; } = 1f;
 
     public override string ToString() => Name;
 }

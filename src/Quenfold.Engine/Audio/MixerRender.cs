@@ -28,9 +28,11 @@ internal sealed class MixerRender(object gate, int sampleRate)
             voices.Add(source.Voice);
     }
 
-    public void Render(Span<float> interleaved)
+    public void Render(Span<float> buffer)
     {
-        interleaved.Clear();
+        buffer.Clear();
+        // A device that asks for half a frame gets silence in it rather than a crash on the audio thread.
+        var interleaved = buffer[..(buffer.Length & ~1)];
         var target = Silent ? 0f : 1f;
         if (target == 0f && presence == 0f)
             return;

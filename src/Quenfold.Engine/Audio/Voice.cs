@@ -50,29 +50,35 @@ internal sealed class Voice
             return;
         var clip = Clip;
         var (samples, ready) = clip.Ready();
-        if (samples is null)
+        if (samples is null || (int)Position >= ready)
+        {
+            // Nothing of it has sounded yet, so a stop needs no fade.
+            if (Stopping)
+                Active = false;
             return;
+        }
         var frames = clip.FrameCount;
         var stereo = clip.Channels == 2;
-        var targetLeft = Stopping ? 0f : TargetLeft;
-        var targetRight = Stopping ? 0f : TargetRight;
         for (var i = 0; i < output.Length; i += 2)
         {
-            gainLeft += Math.Clamp(targetLeft - gainLeft, -RampStep, RampStep);
-            gainRight += Math.Clamp(targetRight - gainRight, -RampStep, RampStep);
             var index = (int)Position;
-            var fraction = (float)(Position - index);
             var next = index + 1 < frames ? index + 1 : Loop ? 0 : -1;
-            if (next >= ready || index >= ready)
-                return;
+            // At the edge of what is rendered the voice holds its last sample and fades, then fades back in.
+            var waiting = next >= ready;
+            // A clip played once that ends loud (a piece of music does) is faded over its last samples, not cut.
+            var ending = !Loop && (frames - Position) / Step * RampStep <= MathF.Max(gainLeft, gainRight);
+            var silent = Stopping || ending || waiting;
+            gainLeft += Math.Clamp((silent ? 0f : TargetLeft) - gainLeft, -RampStep, RampStep);
+            gainRight += Math.Clamp((silent ? 0f : TargetRight) - gainRight, -RampStep, RampStep);
+            var fraction = waiting ? 0f : (float)(Position - index);
             float left, right;
             if (stereo)
             {
-                left = Lerp(samples[2 * index], next < 0 ? 0f : samples[2 * next], fraction);
-                right = Lerp(samples[2 * index + 1], next < 0 ? 0f : samples[2 * next + 1], fraction);
+                left = Lerp(samples[2 * index], next < 0 || waiting ? 0f : samples[2 * next], fraction);
+                right = Lerp(samples[2 * index + 1], next < 0 || waiting ? 0f : samples[2 * next + 1], fraction);
             }
             else
-                left = right = Lerp(samples[index], next < 0 ? 0f : samples[next], fraction);
+                left = right = Lerp(samples[index], next < 0 || waiting ? 0f : samples[next], fraction);
             output[i] += left * gainLeft;
             output[i + 1] += right * gainRight;
             if (Stopping && gainLeft == 0f && gainRight == 0f)
@@ -80,6 +86,8 @@ internal sealed class Voice
                 Active = false;
                 return;
             }
+            if (waiting)
+                continue;
             Position += Step;
             if (!Wrap())
                 return;

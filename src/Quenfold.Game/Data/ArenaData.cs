@@ -24,7 +24,10 @@ public sealed class ArenaData
     public bool PvPMatchPlayer;
 
     public string Name => Data.GetLocalized("Arena." + Index.ToString(CultureInfo.InvariantCulture));
-    public string Icon => "Arenas/arena_" + Index.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The arena's map picture, drawn for its biome.</summary>
+    public string Icon => "Biomes/" + (Biome.EndsWith(BiomeSuffix, StringComparison.Ordinal) ? Biome[..^BiomeSuffix.Length] : Biome) + "_arena";
+
+    private const string BiomeSuffix = "_biome";
 
     public List<string> SortedRarities() => RarityTable.Sort(RarityDrop, Data);
 

@@ -61,16 +61,17 @@ public sealed class HeroData
             SkinColor = row.Color("skinColor"),
             HeadSprite = "Heroes/" + row.Text("headSprite"),
             TorsoSprite = "Heroes/" + row.Text("torsoSprite"),
-            Profile = "Heroes/Profiles/" + id,
-            Portrait = "Heroes/Portraits/" + id,
+            Profile = "Heroes/" + id + "_profile",
+            Portrait = "Heroes/" + id + "_portrait",
             StartUnlocked = row.Bool("startUnlocked"),
             ShardThresholds = row.Text("shardThreshold").Split('-').Select(p => p.Length == 0 ? 0 : row.ParseInt("shardThreshold", p)).ToArray(),
         };
+        // A stat belongs to the hero when its base cell is filled; an empty per-level cell is no growth.
         foreach (var stat in statIds)
         {
-            if (!row.Has(stat + "Base"))
+            if (string.IsNullOrEmpty(row.OptionalText(stat + "Base")))
                 continue;
-            var perLevel = row.Has(stat + "PerLevel") ? row.Int(stat + "PerLevel") : 0;
+            var perLevel = string.IsNullOrEmpty(row.OptionalText(stat + "PerLevel")) ? 0 : row.Int(stat + "PerLevel");
             hero.Stats[stat] = new LinearUpgrade(row.Int(stat + "Base"), perLevel);
             if (perLevel > 0)
                 hero.AffinityStats.Add(stat);

@@ -79,7 +79,7 @@ public sealed partial class ArenaController
                 ShouldAnimateTrophies = false;
                 Store.SetData(CompletedAllArenasKey, true, true);
             }
-            ResetSectionDynamicDiffScale();
+            Combat.Campaign.DynamicDifficultyScalerController.Instance.ResetSectionDynamicDiffScale();
         }
         Store.SetData(ArenaTrophyWinsKey, ArenaTrophyWins, true);
     }
@@ -115,13 +115,5 @@ public sealed partial class ArenaController
     {
         ModelSeams.Current.RaiseArenaContentChanged();
         AutoSellController.OnDropTableChanged();
-    }
-
-    /// <summary>Dynamic difficulty starts counting again from the section reached, once past its start.</summary>
-    private static void ResetSectionDynamicDiffScale()
-    {
-        var section = Store.GetData(SellPrice.SectionKey, 0);
-        if (section > GameConfig.Instance.SectionDyanmicDiffScalingAt)
-            Store.SetData(DiffScalingSectionKey, section, true);
     }
 }

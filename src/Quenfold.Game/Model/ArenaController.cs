@@ -23,7 +23,6 @@ public sealed partial class ArenaController : Singleton<ArenaController>
     public const string ChestRewardResetTimeKey = "chest_reset_time";
     public const string HeroRewardIndexKey = "hero_reward_index";
     public const string CompletedAllArenasKey = "has_completed_all_arenas";
-    public const string DiffScalingSectionKey = "diff_scaling_section";
 
     public int TotalWins { get; set; }
     public int TotalPlayed { get; set; }

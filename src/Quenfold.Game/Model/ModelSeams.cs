@@ -11,8 +11,8 @@ public sealed class ModelSeams
 {
     public static ModelSeams Current => Application.Current.Services.Get(static () => new ModelSeams());
 
-    /// <summary>Trusted unix seconds; the device clock until the network clock is wired in.</summary>
-    public Func<long> TrustedUnixNow { get; set; } = static () => Application.Current.Host.Clock.GetUtcNow().ToUnixTimeSeconds();
+    /// <summary>Trusted unix seconds.</summary>
+    public Func<long> TrustedUnixNow { get; set; } = static () => Shell.Timing.NtpTimeManager.Instance.GetTrustedUnixNow();
 
     /// <summary>The idle campaign of the loaded scene, or null outside it.</summary>
     public ICampaignView? Campaign { get; set; }

@@ -48,6 +48,77 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_clip_that_ends_loud_is_faded_in_its_last_moments_instead_of_cut()
+    {
+        using var audio = new AudioFixture();
+        audio.Mixer.Play(audio.Constant(0.5f, 0.3), volume: 1.5f);
+        audio.Run();
+
+        var mix = audio.Device!.Pull(400);
+
+        var steps = Enumerable.Range(1, mix.Length / 2 - 1).Select(i => MathF.Abs(mix[2 * i] - mix[2 * i - 2]));
+        Assert.True(steps.Max() < 0.01f, $"a step of {steps.Max()}");
+        Assert.Equal(0.75f, mix[2 * 150], 3);
+        Assert.Equal(0f, mix[2 * 300]);
+    }
+
+    [Fact]
+    public void A_clip_still_rendering_holds_its_place_and_plays_each_chunk_once_it_is_ready()
+    {
+        using var audio = new AudioFixture();
+        using var chunkGate = new SemaphoreSlim(0);
+        var clip = AudioClip.Deferred("slow", audio.Mixer.SampleRate, 1, 400, 200, (target, first) =>
+        {
+            Assert.True(chunkGate.Wait(TimeSpan.FromSeconds(10)));
+            target.Fill(first == 0 ? 0.25f : 0.5f);
+        });
+        var source = audio.Mixer.Play(clip);
+        audio.Run();
+
+        var waiting = audio.Device!.Pull(100);
+        chunkGate.Release();
+        Assert.True(SpinWait.SpinUntil(() => clip.ReadyFrames == 200, TimeSpan.FromSeconds(10)));
+        var first = audio.Device.Pull(300);
+        chunkGate.Release();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(10)));
+        var second = audio.Device.Pull(100);
+        audio.Run();
+
+        Assert.All(waiting, s => Assert.Equal(0f, s));
+        Assert.Equal(0.25f, first[2 * 190], 3);
+        // At the edge of what was rendered it faded out and waited, then faded back in and went on from there.
+        Assert.Equal(0f, first[^2]);
+        Assert.Equal(0.5f, second[^2], 3);
+        var steps = Enumerable.Range(1, first.Length / 2 - 1).Select(i => MathF.Abs(first[2 * i] - first[2 * i - 2]));
+        Assert.True(steps.Max() < 0.01f, $"a step of {steps.Max()} at the edge");
+        Assert.True(source.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(40f, 0f, 0f, 0.5f)]
+    [InlineData(-40f, 0f, 0.5f, 0f)]
+    [InlineData(10f, 0f, 0.25f, 0.5f)]
+    [InlineData(0f, 100f, 0.2222f, 0.2222f)]
+    [InlineData(0f, 600f, 0f, 0f)]
+    public void A_placed_source_is_heard_from_its_side_and_fades_with_distance(float x, float z, float left, float right)
+    {
+        using var audio = new AudioFixture();
+        var source = audio.Mixer.CreateSource();
+        source.Clip = audio.Constant(0.5f, 1);
+        source.Loop = true;
+        source.SpatialBlend = 1f;
+        source.MinDistance = 50f;
+        source.Position = new System.Numerics.Vector3(x, 0, z);
+        source.Play();
+        audio.Run();
+
+        var mix = audio.Device!.Pull(300);
+
+        Assert.Equal(left, mix[^2], 3);
+        Assert.Equal(right, mix[^1], 3);
+    }
+
+    [Fact]
     public void Unknown_groups_and_parameters_are_refused_by_name()
     {
         using var audio = new AudioFixture();

@@ -103,4 +103,31 @@ public sealed class SynthesisTests
         Assert.NotEqual(takes[0].Samples, takes[1].Samples);
         Assert.Equal(takes[2].Samples, again[2].Samples);
     }
+
+    [Fact]
+    public void A_wave_file_holds_the_clip_as_sixteen_bit_samples()
+    {
+        var clip = AudioClip.FromSamples("pair", 22050, 2, [0f, 1f, -1f, 0.5f, 2f, -0.25f]);
+
+        var bytes = WaveFile.Encode(clip);
+
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(bytes, 8, 4));
+        Assert.Equal(2, BitConverter.ToInt16(bytes, 22));
+        Assert.Equal(22050, BitConverter.ToInt32(bytes, 24));
+        Assert.Equal(12, BitConverter.ToInt32(bytes, 40));
+        Assert.Equal(bytes.Length - 8, BitConverter.ToInt32(bytes, 4));
+        short[] expected = [0, short.MaxValue, -short.MaxValue, 16384, short.MaxValue, -8192];
+        Assert.Equal(expected, Enumerable.Range(0, 6).Select(i => BitConverter.ToInt16(bytes, 44 + 2 * i)));
+    }
+
+    [Fact]
+    public void A_loop_with_a_set_duration_lasts_it_to_the_frame()
+    {
+        const string steps = """{ "scale": "C major", "sounds": [ { "id": "steps", "duration": 0.48, "voices": [ { "wave": "noise", "length": 0.02, "repeat": 2, "every": 0.24 } ] } ] }""";
+        var clip = SoundBank.Parse([("steps.json", steps)]).Clips("steps")[0];
+
+        Assert.Equal((int)(0.48 * SoundBank.EffectSampleRate), clip.FrameCount);
+        Assert.Contains("duration", Assert.Throws<SoundRecipeException>(() => SoundBank.Parse([("steps.json", steps.Replace("0.48", "0.2"))])).Message);
+    }
 }

@@ -19,7 +19,8 @@ public sealed record SoundExportReport(IReadOnlyList<ClipMeasure> Clips, IReadOn
 /// </summary>
 public static class SoundExport
 {
-    public static SoundExportReport WriteAll(SoundBank bank, IFileSystem folder)
+    /// <summary>Writes every clip; with <paramref name="pictures"/>, also its <see cref="SoundPicture"/> beside it.</summary>
+    public static SoundExportReport WriteAll(SoundBank bank, IFileSystem folder, bool pictures = false)
     {
         var measures = new List<ClipMeasure>();
         var problems = new List<string>();
@@ -32,6 +33,8 @@ public static class SoundExport
                 try
                 {
                     folder.WriteAllBytes(clip.Name + WaveFile.Extension, WaveFile.Encode(clip));
+                    if (pictures)
+                        folder.WriteAllBytes(clip.Name + SoundPicture.Extension, SoundPicture.Encode(clip));
                     measure = ClipMeasure.Of(clip, loops: music.Contains(id));
                 }
                 catch (SoundRecipeException e)

@@ -19,6 +19,8 @@ internal static partial class RecipeCheck
         Require(sound.Id, sound.Level is >= -60f and <= 0f, "must have a level from -60 to 0 dB");
         Require(sound.Id, sound.Vary is >= 0f and < 0.5f, "must vary by a fraction below 0.5");
         Require(sound.Id, sound.Length <= MaxLength, $"lasts longer than {MaxLength} s; make it music");
+        Require(sound.Id, sound.Duration is null || sound.Duration >= sound.VoicesEnd + SoundRenderer.Tail,
+            $"has a duration shorter than its voices, which end at {sound.VoicesEnd + SoundRenderer.Tail:0.###} s with their tail");
         for (var i = 0; i < sound.Voices.Length; i++)
             Voice(sound.Id, $"voice {i}", sound.Voices[i], scale, needsNote: true);
     }

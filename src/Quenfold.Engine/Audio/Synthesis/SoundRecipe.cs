@@ -19,5 +19,11 @@ public sealed class SoundRecipe
 
     public VoiceRecipe[] Voices { get; init; } = [];
 
-    public float Length => Voices.Length == 0 ? 0f : Voices.Max(v => v.End) * (1f + Vary);
+    /// <summary>Seconds the clip lasts, for a loop whose beat must come round evenly; unset, it ends with its voices.</summary>
+    public float? Duration { get; init; }
+
+    /// <summary>The voices' end, with room for a take that is longer by <see cref="Vary"/>.</summary>
+    public float VoicesEnd => Voices.Length == 0 ? 0f : Voices.Max(v => v.End) * (1f + Vary);
+
+    public float Length => Duration ?? VoicesEnd;
 }

@@ -6,7 +6,10 @@ public static class SoundRenderer
     /// <summary>Quiet time after the last release, so that the end fade touches nothing audible.</summary>
     public const double Tail = 0.01;
 
-    public static int FrameCount(SoundRecipe recipe, int sampleRate) => (int)Math.Ceiling((recipe.Length + Tail) * sampleRate);
+    /// <summary>A set duration is kept to the frame, so that a loop comes round on its beat.</summary>
+    public static int FrameCount(SoundRecipe recipe, int sampleRate) => recipe.Duration is { } duration
+        ? (int)Math.Round(duration * sampleRate)
+        : (int)Math.Ceiling((recipe.VoicesEnd + Tail) * sampleRate);
 
     public static float[] Render(SoundRecipe recipe, int take, Scale scale, int sampleRate)
     {

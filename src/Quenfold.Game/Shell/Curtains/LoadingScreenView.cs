@@ -2,6 +2,7 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shell.Curtains;
 
@@ -18,7 +19,7 @@ public static class LoadingScreenView
         var container = Nodes.Full("Container");
         var group = container.AddComponent(new TransparencyGroup());
         // A visible curtain catches touches, so nothing behind it can be pressed while it covers the screen.
-        container.AddComponent(new Image { Color = ShellUi.Curtain });
+        container.AddComponent(new Image { Color = Palette.Backdrop });
         var normal = Nodes.Full("Normal");
         var pattern = Picture("Pattern", PatternPicture);
         var flash = Picture("Flash", FlashPicture);

@@ -3,6 +3,7 @@ using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shell.Utilities;
 
@@ -19,7 +20,7 @@ public static partial class Utils
         var layer = UiLayer.Create(contextUI, DrawOrder.FloatingTexts);
         var node = Nodes.Placed("Text", new Vector2(0.5f, 0.5f), new Vector2(900, 120));
         var group = node.AddComponent(new TransparencyGroup { BlocksPointer = false });
-        node.AddComponent(new Label { Text = text, Size = 52, Color = Engine.Drawing.Color.White, OutlineWidth = 6, OutlineColor = ShellUi.Ink });
+        ThemeStyles.OnColour(node.AddComponent(new Label { Text = text }), ThemeSizes.HeadingSize);
         layer.Add(node);
         (app.Scenes.Active ?? (SceneRoot)app.Scenes.Persistent).Add(layer);
         var rect = node.GetComponent<RectTransform>()!;

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Quenfold.Desktop.Wiring;
+using Quenfold.Engine;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Platform;
+using Quenfold.Engine.Platform.Headless;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using SkiaSharp;
+
+namespace Quenfold.Desktop.Headless;
+
+/// <summary>
+/// The real game on the headless host, driven as a player would: by pointer on what is shown, by typing, by waiting,
+/// and by the clock. It can be quit, killed and started again on the same data folder, as a player relaunches it;
+/// the device clock runs on across runs. The same seed plays the same game.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    /// <summary>Frames a finger rests on the glass between press and release.</summary>
+    private const int PressFrames = 3;
+
+    private readonly Func<string, IFileSystem> openFolder;
+    private DateTimeOffset? clock;
+
+    /// <param name="dataFolder">Folder of the save, settings and log; kept across restarts.</param>
+    /// <param name="seed">Seed of every run's randomness.</param>
+    /// <param name="language">The desktop's language.</param>
+    /// <param name="openFolder">How the folder is opened, such as with a file system that fails on purpose.</param>
+    public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null)
+    {
+        DataFolder = dataFolder;
+        Seed = seed;
+        Language = language;
+        this.openFolder = openFolder ?? (static folder => new DiskFileSystem(folder));
+        Start();
+    }
+
+    public string DataFolder { get; }
+    public int Seed { get; }
+    public string Language { get; }
+
+    /// <summary>Every run's log, with the driver's own steps.</summary>
+    public Journal Journal { get; } = new();
+
+    public HeadlessHost Host { get; private set; } = null!;
+    public Application App { get; private set; } = null!;
+    public bool Running { get; private set; }
+
+    /// <summary>Starts a new application on the data folder; the first is started by the constructor.</summary>
+    public void Start()
+    {
+        if (Running)
+            throw new InvalidOperationException("The game is already running");
+        Journal.Run++;
+        Host = new HeadlessHost(openFolder(DataFolder), Seed, start: clock, log: Journal);
+        Host.HeadlessDesktop.Language = Language;
+        App = GameAssembly.Build(Host, new LaunchOptions { DataFolder = DataFolder, Language = Language, Offline = true });
+        Running = true;
+        Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
+        Run();
+    }
+
+    /// <summary>Quits as the player closing the window does: the quit runs and the settings are stored.</summary>
+    public void Quit()
+    {
+        EnsureRunning();
+        Note("quit");
+        App.Quit();
+        Host.Settings.Save();
+        Stop();
+    }
+
+    /// <summary>Ends the game with no warning, as a crash or a killed process does: nothing more is written.</summary>
+    public void Kill()
+    {
+        EnsureRunning();
+        Note("kill");
+        Stop();
+    }
+
+    public void Restart()
+    {
+        Quit();
+        Start();
+    }
+
+    public void Run(int frames = 1)
+    {
+        EnsureRunning();
+        Host.Run(App, frames);
+    }
+
+    /// <summary>Plays this many seconds of frames.</summary>
+    public void RunSeconds(double seconds) => Run((int)Math.Ceiling(seconds / HeadlessHost.FrameStep));
+
+    /// <summary>Plays until the condition holds, or fails naming what never came.</summary>
+    public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
+    {
+        EnsureRunning();
+        if (Host.RunUntil(App, condition, seconds))
+            return;
+        Note($"gave up waiting for {what}");
+        throw new GameDriveException($"{what} did not happen within {seconds} s");
+    }
+
+    /// <summary>Moves the device's wall clock, as a player who comes back later; game time does not move.</summary>
+    public void MoveClock(TimeSpan by)
+    {
+        EnsureRunning();
+        Note($"clock moved by {by}");
+        Host.ManualClock.Advance(by);
+    }
+
+    /// <summary>The one shown object of this name, or a '/'-separated path of names ending in it.</summary>
+    public SceneObject Find(string nameOrPath)
+    {
+        var names = nameOrPath.Split('/');
+        var found = Shown().Where(o => EndsWith(o, names)).ToList();
+        return found.Count switch
+        {
+            1 => found[0],
+            0 => throw new GameDriveException($"Nothing named {nameOrPath} is shown"),
+            _ => throw new GameDriveException($"{found.Count} objects named {nameOrPath} are shown: {string.Join(", ", found.Select(TapTarget.PathOf))}"),
+        };
+    }
+
+    /// <summary>The shown label with exactly this text.</summary>
+    public SceneObject FindText(string text)
+    {
+        var found = Shown().Where(o => o.GetComponent<Label>() is { IsActiveAndEnabled: true } label && label.Text == text).ToList();
+        return found.Count switch
+        {
+            1 => found[0],
+            0 => throw new GameDriveException($"No text \"{text}\" is shown"),
+            _ => throw new GameDriveException($"The text \"{text}\" is shown {found.Count} times: {string.Join(", ", found.Select(TapTarget.PathOf))}"),
+        };
+    }
+
+    public bool IsShown(string nameOrPath)
+    {
+        var names = nameOrPath.Split('/');
+        return Shown().Any(o => EndsWith(o, names));
+    }
+
+    public void Tap(string nameOrPath) => Tap(Find(nameOrPath));
+
+    public void TapText(string text) => Tap(FindText(text));
+
+    /// <summary>Presses and releases on the object, through the game's hit testing: a covered or disabled one fails.</summary>
+    public void Tap(SceneObject target)
+    {
+        EnsureRunning();
+        var point = TapTarget.PointOn(App, target);
+        Note($"tap {TapTarget.PathOf(target)}");
+        Press(PointerPhase.Down, point);
+        Run(PressFrames);
+        Press(PointerPhase.Up, point);
+        Run();
+    }
+
+    /// <summary>Presses on the object and moves the finger by <paramref name="by"/> canvas units (y up) in steps.</summary>
+    public void Drag(SceneObject from, Vector2 by, int steps = 10)
+    {
+        EnsureRunning();
+        var start = TapTarget.PointOn(App, from);
+        Note($"drag {TapTarget.PathOf(from)} by ({by.X:F0}, {by.Y:F0})");
+        Press(PointerPhase.Down, start);
+        Run();
+        for (var i = 1; i <= steps; i++)
+        {
+            Press(PointerPhase.Move, start + by * i / steps);
+            Run();
+        }
+        Press(PointerPhase.Up, start + by);
+        Run();
+    }
+
+    public void Drag(string nameOrPath, Vector2 by, int steps = 10) => Drag(Find(nameOrPath), by, steps);
+
+    /// <summary>Types into the field that has the keyboard; fails when none has it.</summary>
+    public void Type(string text)
+    {
+        EnsureRunning();
+        if (App.Input.Focus is null)
+            throw new GameDriveException($"Nothing has the keyboard to type \"{text}\" into");
+        Note($"type \"{text}\"");
+        App.Input.Enqueue(new TextEvent(text));
+        Run();
+    }
+
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        EnsureRunning();
+        Note($"key {key}");
+        App.Input.Enqueue(new KeyEvent(key, Down: true, modifiers));
+        App.Input.Enqueue(new KeyEvent(key, Down: false, modifiers));
+        Run();
+    }
+
+    /// <summary>Draws a frame and returns its picture, owned by the host until the next one.</summary>
+    public SKImage Picture()
+    {
+        EnsureRunning();
+        return FrameCapture.Take(Host, App);
+    }
+
+    public void SavePicture(string path) => FrameCapture.SavePng(Picture(), path);
+
+    public void Dispose()
+    {
+        if (Running)
+            Stop();
+    }
+
+    private void Press(PointerPhase phase, Vector2 canvasPoint) =>
+        App.Input.Enqueue(new PointerEvent(phase, App.Renderer.Viewport.CanvasToPixel(canvasPoint)));
+
+    private IEnumerable<SceneObject> Shown()
+    {
+        var roots = (App.Scenes.Active?.Roots ?? []).Concat(App.Scenes.Persistent.Roots);
+        return roots.SelectMany(root => root.Descendants().Prepend(root)).Where(o => o.ActiveInHierarchy);
+    }
+
+    private static bool EndsWith(SceneObject node, string[] names)
+    {
+        var o = node;
+        for (var i = names.Length - 1; i >= 0; i--, o = o.Parent)
+        {
+            if (o is null || o.Name != names[i])
+                return false;
+        }
+        return true;
+    }
+
+    private void Stop()
+    {
+        clock = Host.ManualClock.GetUtcNow();
+        Host.Dispose();
+        Running = false;
+    }
+
+    private void EnsureRunning()
+    {
+        if (!Running)
+            throw new InvalidOperationException("The game is not running; start it first");
+    }
+
+    private void Note(string step) => Journal.Note(App.Time.RealTime, step);
+}

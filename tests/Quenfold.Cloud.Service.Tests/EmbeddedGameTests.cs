@@ -1,0 +1,104 @@
+using Microsoft.Extensions.Time.Testing;
+using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Cloud.Service.Rules;
+using Quenfold.Cloud.Service.Tests.Support;
+
+namespace Quenfold.Cloud.Service.Tests;
+
+/// <summary>Games on the embedded service through the client, as the offline game and the tests use it.</summary>
+public sealed class EmbeddedGameTests : IAsyncLifetime
+{
+    private const long Now = 1_900_000_000;
+    private readonly SqliteKind kind = new();
+    private readonly FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeSeconds(Now));
+    private readonly List<IAsyncDisposable> opened = [];
+    private string place = "";
+
+    public async Task InitializeAsync() => place = await kind.NewPlaceAsync();
+
+    public async Task DisposeAsync()
+    {
+        for (var i = opened.Count - 1; i >= 0; i--)
+            await opened[i].DisposeAsync();
+        await kind.DisposeAsync();
+    }
+
+    private async Task<CloudService> OpenServiceAsync(int maxMembers = 30)
+    {
+        var service = await CloudService.OpenAsync(kind.Open(place), new GameRules(ClanLimits.Default with { MaxMembers = maxMembers }), clock);
+        opened.Add(service);
+        return service;
+    }
+
+    private async Task<(CloudConnection Game, InProcessTransport Line)> GameAsync(CloudService service, string? token = null)
+    {
+        var line = new InProcessTransport(service);
+        var game = new CloudConnection(line, TimeProvider.System);
+        opened.Add(game);
+        game.Auth.SessionToken = token;
+        Assert.True((await game.Auth.SignInAnonymouslyAsync()).Succeeded);
+        return (game, line);
+    }
+
+    [Fact]
+    public async Task Racing_joins_respect_the_member_cap()
+    {
+        var service = await OpenServiceAsync(maxMembers: 3);
+        var founder = (await GameAsync(service)).Game;
+        var clan = new Dictionary<string, object?>
+        {
+            ["managerId"] = founder.Auth.PlayerId,
+            ["name"] = "Owls",
+            ["power"] = 0L,
+            ["lastActive"] = Now,
+            ["description"] = "",
+            ["iconIndex"] = 0,
+            ["backgroundIndex"] = 0,
+            ["affinityIndex"] = 0,
+            ["powerRequirement"] = 0L,
+            ["tier"] = 0,
+            ["warId"] = null,
+            ["castleLevel"] = 0,
+            ["previousWar"] = null,
+            ["members"] = new[] { AccessRuleTests.Card(founder.Auth.PlayerId!) },
+        };
+        var created = await founder.Documents.AddAsync("clans", clan);
+        Assert.True(created.Succeeded, created.Error?.ToString());
+        var path = "clans/" + created.Value;
+
+        var joiners = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => GameAsync(service)));
+        var joins = joiners.Select(j => j.Game.Documents.RunTransactionAsync(async t =>
+        {
+            var members = ((IReadOnlyList<object?>)(await t.GetAsync(path))["members"]!).ToList();
+            if (members.Count >= 3)
+                return false;
+            members.Add(AccessRuleTests.Card(j.Game.Auth.PlayerId!));
+            t.Update(path, new Dictionary<string, object?> { ["members"] = members });
+            return true;
+        }));
+        var results = await Task.WhenAll(joins);
+        Assert.All(results, r => Assert.True(r.Succeeded, r.Error?.ToString()));
+        Assert.Equal(2, results.Count(r => r.Value));
+        Assert.Equal(3, ((IReadOnlyList<object?>)(await founder.Documents.GetAsync(path)).Value!["members"]!).Count);
+    }
+
+    [Fact]
+    public async Task A_restarted_game_is_the_same_player_and_offline_calls_fail_at_once()
+    {
+        var service = await OpenServiceAsync();
+        var (game, line) = await GameAsync(service);
+        var player = game.Auth.PlayerId;
+        var token = game.Auth.SessionToken;
+        line.Offline = true;
+        var refused = await game.Documents.GetAsync("clans/x");
+        Assert.Equal(CloudErrorCode.Unavailable, refused.Error?.Code);
+        line.Offline = false;
+
+        await service.DisposeAsync();
+        opened.Remove(service);
+        var reopened = await OpenServiceAsync();
+        var (again, _) = await GameAsync(reopened, token);
+        Assert.Equal(player, again.Auth.PlayerId);
+    }
+}

@@ -1,0 +1,58 @@
+using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Values;
+using Quenfold.Cloud.Wire;
+
+namespace Quenfold.Cloud.Tests;
+
+public sealed class WireCodecTests
+{
+    [Fact]
+    public void A_commit_crosses_the_line_with_its_types_and_transforms()
+    {
+        var fields = new Dictionary<string, object?>
+        {
+            ["whole"] = 9_007_199_254_740_993L,
+            ["real"] = 1.0,
+            ["nil"] = null,
+            ["text"] = "\U0001F600",
+            ["nested"] = new Dictionary<string, object?> { ["list"] = new List<object?> { 1L, "a", null } },
+            ["points"] = FieldTransform.Add(5),
+            ["share"] = FieldTransform.Add(0.5),
+            ["at"] = FieldTransform.Now,
+        };
+        var commit = new CommitRequest("c1", [CloudWrites.Make(WriteKind.Merge, "a/b", fields), CloudWrite.Delete("a/c")], [new ReadStamp("a/b", 7)]);
+
+        var back = WireCodec.ReadCommit(WireCodec.Commit(commit));
+
+        var write = back.Writes[0];
+        Assert.Equal(9_007_199_254_740_993L, write.Fields["whole"]);
+        Assert.IsType<double>(write.Fields["real"]);
+        Assert.True(write.Fields.ContainsKey("nil"));
+        Assert.True(CloudValues.Equals(commit.Writes[0].Fields["nested"], write.Fields["nested"]));
+        Assert.Equal(new FieldTransform.Increment(5, true), write.Transforms["points"]);
+        Assert.Equal(new FieldTransform.Increment(0.5, false), write.Transforms["share"]);
+        Assert.IsType<FieldTransform.ServerTimestamp>(write.Transforms["at"]);
+        Assert.Equal(WriteKind.Delete, back.Writes[1].Kind);
+        Assert.Equal(commit.Reads, back.Reads);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{not json")]
+    [InlineData("{\"id\":\"x\",\"writes\":[{\"k\":\"Explode\",\"p\":\"a/b\",\"f\":{}}]}")]
+    [InlineData("{\"id\":\"x\",\"writes\":[{\"k\":\"Set\",\"p\":\"a/b\",\"f\":[]}]}")]
+    [InlineData("{\"id\":\"x\",\"writes\":[{\"k\":\"Set\",\"p\":\"a/b\",\"f\":{\"n\":123456789012345678901234567890}}]}")]
+    public void A_malformed_commit_reads_as_a_format_error(string text) =>
+        Assert.Throws<FormatException>(() => WireCodec.ReadCommit(text));
+
+    [Fact]
+    public void A_query_keeps_its_filters_order_and_limit()
+    {
+        var query = new CloudQuery("clans").WhereEqualTo("tier", 3).WhereBetween("name", "a", null).OrderByDescending("power").Take(20);
+        var back = WireCodec.ReadQuery(WireCodec.Query(query));
+        Assert.Equal(query.Collection, back.Collection);
+        Assert.Equal(query.Equalities, back.Equalities);
+        Assert.Equal(query.Range, back.Range);
+        Assert.Equal((query.OrderField, query.Descending, query.Limit), (back.OrderField, back.Descending, back.Limit));
+    }
+}

@@ -1,0 +1,64 @@
+using Quenfold.Engine.Platform;
+using Quenfold.Game.Data.Check;
+
+namespace Quenfold.Game.Tests.Data;
+
+/// <summary>Each case breaks one thing in a copy of the shipped content and expects the check to name it.</summary>
+public sealed class ContentCheckFaultTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-content-").FullName;
+
+    public ContentCheckFaultTests() => Copy(ContentLocator.Find(), folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
+    }
+
+    private void Edit(string relative, Func<string, string> change)
+    {
+        var path = Path.Combine(folder, relative);
+        var before = File.ReadAllText(path);
+        var after = change(before);
+        Assert.NotEqual(before, after);
+        File.WriteAllText(path, after);
+    }
+
+    public static TheoryData<string, string, string, string> Faults => new()
+    {
+        { "RemoteConfig/variants.json", "\"PowerScoreABConfig\"", "\"PowerScoreConfig\"", "unknown remote item 'PowerScoreConfig'" },
+        { "RemoteConfig/default.json", "\"EnableAutoSell\"", "\"EnableAutoSale\"", "EnableAutoSale" },
+        { "Data/Localization/TEXTS.tsv", "\tArena {0}\t", "\t \t", "'UI.Label.ArenaNumber' has no en text" },
+        { "Data/Localization/TEXTS.tsv", "\tArène {0}", "\tArène {1}", "'UI.Label.ArenaNumber' in fr has placeholders {1}" },
+        { "Data/Game_Data_1.4/DICE_STATS.csv", "\n2,\"520\"", "\n2,\"x\"", "loot-die level 2: a cost of 0" },
+        { "Data/Game_Data/GEAR_TYPE.csv", "Gear/mainhand_0,", "Gear/mainhand_zero,", "picture 'Gear/mainhand_zero'" },
+        { "Data/Game_Data/ARENA.csv", "hero_0-hero_1-hero_2-hero_3,", "hero_0-hero_1-hero_2-hero_99,", "names an unknown hero" },
+        { "Data/Game_Data/HEROES.csv", "hero_1,elf,elf,", "hero_1,elf,warrior,", "every hero has its own ability" },
+        { "Data/Game_Data/MONSTERS.csv", "monster_3,monster_3,", "monster_3,monster_three,", "MONSTERS monster_3: the prefab must equal the id" },
+        { "Config/GameConfig.json", "\"BossPointThreshold\": 100", "\"BossPointThreshold\": 110", "BossPointThreshold is a multiple" },
+        { "Config/GameConfig.json", "\"chest_0\"", "\"chest_x\"", "the onboarding drop 'chest_x'" },
+        { "Data/Game_Data/ITEM_DATA.csv", "UI.Label.Item_Mana", "UI.Label.Item_Manna", "text key 'UI.Label.Item_Manna'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_broken_piece_of_content_is_an_error_that_names_it(string file, string find, string replace, string expected)
+    {
+        Edit(file, text => text.Replace(find, replace, StringComparison.Ordinal));
+        var report = ContentCheck.Run(folder);
+        Assert.Contains(report.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_sheet_that_does_not_read_names_its_folder_sheet_row_and_column()
+    {
+        Edit("Data/Game_Data_1.5/HEROES.csv", text => text.Replace("hero_2,orc,orc,1.25", "hero_2,orc,orc,strong", StringComparison.Ordinal));
+        var report = ContentCheck.Run(folder);
+        Assert.Contains(report.Errors, e => e.StartsWith("pacing-v2 in en: Game_Data_1.5/HEROES row 4 column 'passiveMult'", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,15 @@
+using Quenfold.Desktop.Headless;
+
+namespace Quenfold.Playtest.Gallery;
+
+/// <summary>
+/// One picture of the gallery: a screen, named after its class, in one state, and how a player reaches it from
+/// the start of a new game.
+/// </summary>
+public sealed record GalleryShot(string Screen, string? State, Action<HeadlessGame> BringTo)
+{
+    /// <summary>The picture's file name: the screen's class, then the state if it has one.</summary>
+    public string FileName => State is null ? $"{Screen}.png" : $"{Screen}.{State}.png";
+
+    public override string ToString() => State is null ? Screen : $"{Screen} ({State})";
+}
