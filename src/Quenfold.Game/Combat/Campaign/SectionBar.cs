@@ -27,7 +27,7 @@ public static class SectionBar
             return NoNode;
         if (position.HasSectionPlan)
             return position.BossSlotIndexForPacingV2() is var slot && slot >= 0 && slot < nodeCount ? slot : NoNode;
-        return SectionElites.IsEliteFinale(config, position.Section, position.Subsection)
+        return SectionElites.IsCurrentSubsectionEliteFinale(position, config)
             ? Math.Clamp(position.LastEncounterSlotIndex, 0, nodeCount - 1)
             : NoNode;
     }
