@@ -16,7 +16,6 @@ public sealed class WorldParticlesTests : IDisposable
     public WorldParticlesTests()
     {
         var pictures = engine.App.Renderer.Pictures;
-        pictures.Register("Test/dot", 10, 10, canvas => canvas.Clear(SKColors.White));
         pictures.Register("Test/wall", 10, 10, canvas => canvas.Clear(new SKColor(0, 0, 255)));
         var camera = new SceneObject("Camera");
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
@@ -32,20 +31,7 @@ public sealed class WorldParticlesTests : IDisposable
 
     private SceneObject Effect(Vector3 at)
     {
-        var emitter = new ParticleEmitter
-        {
-            Picture = "Test/dot",
-            WhenDone = WhenDone.Nothing,
-            Settings = new ParticleSettings
-            {
-                Rate = 0,
-                Bursts = [new ParticleBurst(0, 1)],
-                Speed = 0f,
-                Size = 2f,
-                Lifetime = 10f,
-                Color = new Vector4(1, 0, 0, 1),
-            },
-        };
+        var emitter = StillDot.Emitter(engine.App, size: 2);
         var effect = new SceneObject("Effect").With(emitter).With(new WorldParticles { Emitter = emitter });
         effect.Transform.LocalPosition = at;
         effect.MakePersistent();
