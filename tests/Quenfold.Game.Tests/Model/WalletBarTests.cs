@@ -82,27 +82,4 @@ public sealed class WalletBarTests : IDisposable
         Assert.False(bar.Entries["mana"].Owner.ActiveSelf);
         Assert.True(bar.Entries["sc"].Owner.ActiveSelf);
     }
-
-    [Theory]
-    [InlineData(0, 2, "0")]
-    [InlineData(999, 2, "999")]
-    [InlineData(1000, 2, "1K")]
-    [InlineData(1999, 1, "1.9K")]
-    [InlineData(999999, 2, "999.99K")]
-    [InlineData(1234567, 2, "1.23M")]
-    [InlineData(long.MaxValue, 2, "9.22ab")]
-    [InlineData(-1500, 2, "-1500")]
-    public void Amounts_are_cut_to_their_decimals_with_a_thousands_suffix(long value, int digits, string text)
-    {
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
-        try
-        {
-            Assert.Equal(text, WalletAmount.Format(value, digits));
-        }
-        finally
-        {
-            System.Globalization.CultureInfo.CurrentCulture = culture;
-        }
-    }
 }

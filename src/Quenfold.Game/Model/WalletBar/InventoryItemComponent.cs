@@ -3,6 +3,7 @@ using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Model.WalletBar;
 
@@ -43,7 +44,7 @@ public sealed class InventoryItemComponent : Component
         if (Owner.ActiveSelf != visible)
             Owner.SetActive(visible);
         if (visible && holdCount == 0)
-            AmountText.Text = WalletAmount.Format(amount, AmountDecimals);
+            AmountText.Text = ConversionUtils.ToAA(amount, AmountDecimals);
     }
 
     /// <summary>The icon swells and springs back, then the effect plays.</summary>
