@@ -34,6 +34,7 @@ public static class GameScenes
         app.Services.Set(options);
         StoredLanguage.Use(app);
         ShellSeams.Connect();
+        Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
         SceneAttachment.GetInstance();
