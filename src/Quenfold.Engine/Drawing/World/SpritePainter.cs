@@ -57,7 +57,7 @@ internal static class SpritePainter
         canvas.RestoreToCount(saved);
     }
 
-    private static int Bucket(float pixels)
+    internal static int Bucket(float pixels)
     {
         var step = MathF.Ceiling(MathF.Log2(MathF.Max(pixels, 1)) * SizeSteps) / SizeSteps;
         return Math.Clamp((int)MathF.Ceiling(MathF.Pow(2, step)), 1, 4096);
