@@ -54,7 +54,7 @@ public sealed class GearChoiceTests : IDisposable
         Assert.Equal("+" + price, game.Panel.GearCostText.Text);
 
         var rest = game.DroppedCardCentre;
-        game.Drag(new Vector2(-120, 0));
+        game.Drag(new Vector2(-80, 0));
         game.RunSeconds(0.5);
         Assert.True(game.Panel.IsOpen());
         Assert.Equal(rest, game.DroppedCardCentre);

@@ -4,6 +4,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.GearChoice;
@@ -39,6 +40,7 @@ public sealed partial class GearCard : SwipeComponent
     public GearInstance? GearInstance { get; private set; }
     public GearTypeData? GearTypeData { get; private set; }
     public bool IsResolving { get; private set; }
+
     public IReadOnlyList<StatComponent> StatComponents => statComponents;
 
     /// <summary>Stat ids in the order the rows stand, shared with the card beside this one; none for the gear's own order.</summary>
@@ -50,13 +52,23 @@ public sealed partial class GearCard : SwipeComponent
     private int chestBonusCoins;
     private Action? onChestBonusRevealed;
 
-    protected override void OnCreate() => onSwipe += OnSwipeCompleteCallback;
+    private bool cached;
+
+    /// <summary>Also run by the first <see cref="Init"/>, which may come while the card's screen is still closed.</summary>
+    protected override void CacheComponents()
+    {
+        if (cached)
+            return;
+        cached = true;
+        base.CacheComponents();
+        onSwipe += OnSwipeCompleteCallback;
+    }
 
     protected override void OnDestroyed() => onSwipe -= OnSwipeCompleteCallback;
 
     public void SetHero(HeroProfileInstance? hero) => Hero = hero;
 
-    public void SetSellable(bool sellable) => CanSwipeLeft = sellable;
+    public void SetSellable(bool sellable) => canSwipeLeft = sellable;
 
     public void SetIAPItem(object? item) => IAPItem = item;
 
@@ -68,6 +80,7 @@ public sealed partial class GearCard : SwipeComponent
 
     public void Init(GearInstance gear, GearTypeData type, bool equipped)
     {
+        CacheComponents();
         GearInstance = gear;
         GearTypeData = type;
         IsResolving = false;
@@ -101,7 +114,7 @@ public sealed partial class GearCard : SwipeComponent
         statComponents.Clear();
         var hero = Hero?.GetData();
         var order = RowOrder ?? gear.Stats.Select(s => s.Stat).Distinct().ToList();
-        Rect.SizeDelta = Rect.SizeDelta with { Y = HeightForRows(order.Count) };
+        rectTransform.SizeDelta = rectTransform.SizeDelta with { Y = HeightForRows(order.Count) };
         foreach (var statId in order)
         {
             if (!gear.Stats.Exists(s => s.Stat == statId))
@@ -119,21 +132,6 @@ public sealed partial class GearCard : SwipeComponent
         }
     }
 
-    protected override void OnSwipeProgress(float percent)
-    {
-        Face.Lean(percent);
-        Panel?.OnSwipeProgress(percent);
-    }
-
-    protected override void OnSwipeComplete(bool right)
-    {
-        if (IsResolving)
-            return;
-        IsResolving = true;
-        Draggable = false;
-        base.OnSwipeComplete(right);
-    }
-
     /// <summary>The decision without a drag, from where the card is or from <paramref name="origin"/>.</summary>
     public void Resolve(bool equip, System.Numerics.Vector2? origin = null)
     {
@@ -142,7 +140,7 @@ public sealed partial class GearCard : SwipeComponent
         OnSwipeComplete(equip);
         if (origin is { } start)
             SwipeStart = start;
-        App.Tweens.Value(null, 0f, equip ? -1f : 1f, FlyDuration, OnSwipeProgress).SetRealTime().OnComplete(() => OnSwipeProgress(0));
+        App.Tweens.Value(null, 0f, equip ? -1f : 1f, SwipeCompleteDuration, OnSwipeProgress).SetRealTime().OnComplete(() => OnSwipeProgress(0));
     }
 
     public void ResolveAsSale(System.Numerics.Vector2? origin = null) => Resolve(false, origin);

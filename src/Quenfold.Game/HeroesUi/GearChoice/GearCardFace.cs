@@ -27,7 +27,6 @@ public sealed class GearCardFace : Component
     public required SceneObject EquippedTag { get; init; }
     public required SceneObject PrestigeIcon { get; init; }
     public required Label PrestigeLevel { get; init; }
-    public required TransparencyGroup Group { get; init; }
 
     public void Show(GearTypeData type, RarityData? rarity, GearInstance gear, bool equipped)
     {
@@ -51,7 +50,4 @@ public sealed class GearCardFace : Component
         PrestigeIcon.SetActive(gear.PrestigeLevel > 0);
         PrestigeLevel.Text = gear.PrestigeLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
-
-    /// <summary>The card fades a little as it is thrown, so the side it goes to reads through.</summary>
-    public void Lean(float percent) => Group.Alpha = 1f - 0.25f * Math.Clamp(MathF.Abs(percent), 0, 1);
 }

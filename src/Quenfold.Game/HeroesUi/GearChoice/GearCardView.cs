@@ -29,7 +29,7 @@ public static class GearCardView
     public static SceneObject Build(string name, out GearCard card)
     {
         var root = Ui.Node(name, Size);
-        var group = root.AddComponent(new TransparencyGroup());
+        root.AddComponent(new TransparencyGroup());
         var frame = Ui.Surface("Frame", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner + 8, 16));
         frame.GetComponent<RectTransform>()!.Stretch();
         var border = frame.GetComponent<Image>()!;
@@ -90,7 +90,6 @@ public static class GearCardView
             EquippedTag = tag,
             PrestigeIcon = prestige,
             PrestigeLevel = prestigeLabel,
-            Group = group,
         });
         card = root.AddComponent(new GearCard
         {

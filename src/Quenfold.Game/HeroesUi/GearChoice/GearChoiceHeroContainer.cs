@@ -3,6 +3,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.HeroesUi.GearChoice;
 
@@ -50,7 +51,7 @@ public sealed class GearChoiceHeroContainer : Component
         if (hero is not null)
         {
             Icon.Picture = HeroData is null ? null : HeroesText.ProfilePicture(HeroData);
-            PowerScore.Text = HeroesText.Short(hero.GetDisplayPowerScore());
+            PowerScore.Text = ConversionUtils.ToAA(hero.GetDisplayPowerScore(), 2);
         }
         PowerScore.Owner.SetActive(hero is not null);
         foreach (var marker in AffinityMarkers)

@@ -8,6 +8,7 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.GearChoice;
@@ -148,7 +149,7 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     {
         var gear = droppedInstance!;
         var type = gear.GetGearType()!;
-        GearCostText.Text = "+" + HeroesText.Short(gear.GetSellPrice());
+        GearCostText.Text = "+" + ConversionUtils.ToAA(gear.GetSellPrice(), 2);
         var worn = focusedHeroProfile?.GetGear(type.Slot);
         var wornType = worn?.GetGearType();
         if (wornType is null)

@@ -2,6 +2,7 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.GearChoice;
@@ -32,7 +33,7 @@ public sealed class StatComponent : Component
         Value = value;
         NameText.Text = DataLoader.Instance.GetStat(statId)?.Name ?? statId;
         Icon.Picture = "Icons/" + statId;
-        ValueText.Text = "+" + HeroesText.Short(value);
+        ValueText.Text = "+" + ConversionUtils.ToAA(value, 2);
         if (!hasNeutralColor)
         {
             neutralColor = ValueText.Color;
