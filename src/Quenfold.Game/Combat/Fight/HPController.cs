@@ -31,18 +31,26 @@ public sealed class HPController : Component
     public static Dictionary<string, List<HPController>> HPControllers =>
         Application.Current.Services.Get(static () => new Registry()).Teams;
 
+    public delegate void OnDeathDelegate(HPController hpController, bool fromDestroy);
+
+    public delegate void OnReviveDelegate(HPController hpController);
+
+    public delegate void OnBeingHit(HPController hpController, long Damage, SceneObject? source);
+
+    public delegate void OnHealFull(HPController hpController);
+
     public event Action? OnDeath;
     public event Action? OnRevive;
 
     /// <summary>A death, or (fromDestroy) the unit went away alive.</summary>
-    public event Action<HPController, bool>? onDeathDelegate;
+    public event OnDeathDelegate? onDeathDelegate;
 
-    public event Action<HPController>? onReviveDelegate;
+    public event OnReviveDelegate? onReviveDelegate;
 
     /// <summary>A hit the unit survived; the killing hit raises a death instead.</summary>
-    public event Action<HPController, long, SceneObject?>? onBeingHit;
+    public event OnBeingHit? onBeingHit;
 
-    public event Action<HPController>? onHealFull;
+    public event OnHealFull? onHealFull;
 
     public bool IsDead() => Points.IsDead;
     public long GetCurrentHP() => Points.Current;
