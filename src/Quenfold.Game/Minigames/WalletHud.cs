@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames;

@@ -18,14 +18,19 @@ public static class CellLockedContextUIView
         rect.Place(Vector2.Zero, Size);
         rect.Pivot = new Vector2(0.5f, 0);
 
-        var idle = Ui.Pill(CoinIcon, out var idlePrice, 190, 64);
-        idle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(190, 64));
-        var idleGroup = idle.AddComponent(new TransparencyGroup { BlocksPointer = false });
+        var idle = Ui.Pill(CoinIcon, out var idlePrice, 120, 44);
+        idle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(120, 44), new Vector2(0, -40));
+        idlePrice.Size = ThemeSizes.SmallSize;
+        var idleGroup = idle.AddComponent(new TransparencyGroup());
+        // The tag only tells the price: a tap through it reaches the cell, which opens the offer.
+        foreach (var graphic in idle.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = false;
         var badge = Ui.Badge();
+        badge.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(26, 26), new Vector2(4, 4));
         idle.Add(badge);
 
         var buy = Ui.Button("", Tone.Price, out var button, CoinIcon, 300);
-        var buyPrice = buy.GetComponentsInChildren<Label>()[0];
+        var buyPrice = buy.GetComponentsInChildren<Label>(includeInactive: true)[0];
         var offer = Ui.Column(Ui.Text("MERGE.UnlockCell", ThemeSizes.BodySize, out _), buy);
         var notYet = Ui.Text("MERGE.CellNotReachable", ThemeSizes.BodySize, out _, box: new Vector2(360, 90));
         var panel = Ui.Panel("Maximised", new Vector2(400, 240), offer, notYet);

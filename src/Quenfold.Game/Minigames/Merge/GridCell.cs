@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Minigames.Selection;
@@ -39,7 +40,16 @@ public sealed class GridCell : InputSelectable
         RefreshPurchaseFlag();
     }
 
-    public void RefreshPurchaseFlag() => IsPurchased = GridController.Instance.IsCellPurchased(Coordinate);
+    /// <summary>Takes the grid's flag; a locked cell shows withered, so the open area reads at a glance.</summary>
+    public void RefreshPurchaseFlag()
+    {
+        IsPurchased = GridController.Instance.IsCellPurchased(Coordinate);
+        foreach (var render in Renders)
+        {
+            if (render.GetComponent<Sprite>() is { } sprite)
+                sprite.Grey = !IsPurchased;
+        }
+    }
 
     public void RefreshPurchaseState()
     {

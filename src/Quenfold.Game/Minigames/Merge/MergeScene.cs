@@ -19,7 +19,7 @@ namespace Quenfold.Game.Minigames.Merge;
 public static class MergeScene
 {
     public const float CameraHeight = 30;
-    public const float CameraSize = 7.5f;
+    public const float CameraSize = 9.5f;
 
     public static void Build(Scene scene)
     {
