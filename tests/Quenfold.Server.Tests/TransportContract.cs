@@ -183,7 +183,7 @@ public sealed class SqliteServerLineTests(ITestOutputHelper output) : TransportC
     protected override async Task OpenAsync(List<IAsyncDisposable> opened)
     {
         var app = await ServerHost.StartAsync(new ServerOptions("http://127.0.0.1:0", Folder, null, null), TimeProvider.System);
-        opened.Add(app);
+        opened.Add(new StoppedOnDispose(app));
         address = new Uri(ServerHost.Address(app));
     }
 
@@ -200,7 +200,7 @@ public sealed class PostgresServerLineTests(PostgresServer postgres, ITestOutput
     protected override async Task OpenAsync(List<IAsyncDisposable> opened)
     {
         var app = await ServerHost.StartAsync(new ServerOptions("http://127.0.0.1:0", Folder, await postgres.NewDatabaseAsync(), null), TimeProvider.System);
-        opened.Add(app);
+        opened.Add(new StoppedOnDispose(app));
         address = new Uri(ServerHost.Address(app));
     }
 

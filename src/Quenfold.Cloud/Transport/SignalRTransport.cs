@@ -21,6 +21,9 @@ public sealed class SignalRTransport : ICloudTransport
     private readonly HubConnection connection;
     private readonly ConcurrentDictionary<string, Listener> listeners = new(StringComparer.Ordinal);
     private readonly SemaphoreSlim starting = new(1, 1);
+    private readonly CancellationTokenSource disposing = new();
+    private bool offline;
+    private int keepingConnected;
     private string? sessionToken;
     private TaskCompletionSource reconnected = NewSignal();
 
@@ -52,7 +55,17 @@ public sealed class SignalRTransport : ICloudTransport
     public string ServiceKey { get; }
 
     /// <summary>When set (the game's offline switch), every call fails as unavailable without reaching the server.</summary>
-    public bool Offline { get; set; }
+    public bool Offline
+    {
+        get => offline;
+        set
+        {
+            var resuming = offline && !value;
+            offline = value;
+            if (resuming)
+                KeepConnected();
+        }
+    }
 
     public async Task<CloudResult<SignInReply>> SignInAsync(string? token, CancellationToken cancel)
     {
@@ -109,9 +122,11 @@ public sealed class SignalRTransport : ICloudTransport
 
     public async ValueTask DisposeAsync()
     {
+        await disposing.CancelAsync().ConfigureAwait(false);
         listeners.Clear();
         await connection.DisposeAsync().ConfigureAwait(false);
         starting.Dispose();
+        disposing.Dispose();
     }
 
     private static IReadOnlyList<CloudDocument> ReadDocuments(JToken answer) => ((JArray)answer).Select(d => WireCodec.ReadDocument((JObject)d)).ToList();
@@ -174,12 +189,67 @@ public sealed class SignalRTransport : ICloudTransport
     {
         try
         {
-            if (!Offline && await EnsureConnectedAsync(CancellationToken.None).ConfigureAwait(false) && listeners.ContainsKey(listener.Id))
+            if (Offline || !listeners.ContainsKey(listener.Id))
+                return;
+            if (await EnsureConnectedAsync(disposing.Token).ConfigureAwait(false))
                 await connection.InvokeAsync<string>("Listen", listener.Id, listener.Target).ConfigureAwait(false);
+            else
+                KeepConnected();
+        }
+        catch (Exception) when (!disposing.IsCancellationRequested)
+        {
+            KeepConnected();
         }
         catch (Exception)
         {
-            // Cut off now: the reconnect follows every listener again.
+            // Disposed meanwhile: nobody listens any more.
+        }
+    }
+
+    /// <summary>
+    /// Connects in the background when the line is down and nothing else will bring it back: a first connection
+    /// that failed, or the end of <see cref="Offline"/>. Once connected, every listener is followed again.
+    /// </summary>
+    private void KeepConnected()
+    {
+        if (Interlocked.Exchange(ref keepingConnected, 1) == 1)
+            return;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                for (var attempt = 0; !disposing.IsCancellationRequested; attempt++)
+                {
+                    if (!Offline && connection.State != HubConnectionState.Reconnecting && await TryConnectAsync().ConfigureAwait(false))
+                    {
+                        await ResumeAsync().ConfigureAwait(false);
+                        return;
+                    }
+                    // The automatic reconnect resumes by itself; otherwise wait and try again.
+                    if (connection.State == HubConnectionState.Reconnecting)
+                        return;
+                    await Task.Delay(RetryDelays[Math.Min(attempt + 1, RetryDelays.Length - 1)], disposing.Token).ConfigureAwait(false);
+                }
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            finally
+            {
+                Interlocked.Exchange(ref keepingConnected, 0);
+            }
+        });
+    }
+
+    private async Task<bool> TryConnectAsync()
+    {
+        try
+        {
+            return await EnsureConnectedAsync(disposing.Token).ConfigureAwait(false);
+        }
+        catch (Exception) when (!disposing.IsCancellationRequested)
+        {
+            return false;
         }
     }
 

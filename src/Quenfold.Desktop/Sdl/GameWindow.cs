@@ -64,12 +64,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => SDL_DestroyWindow(Handle);
 
+    /// <summary>As tall as the display allows, and narrower than it too on a display that is tall and thin.</summary>
     private static (int Width, int Height) StartSize()
     {
         SDL_Rect usable;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) && usable.h > 0
-            ? (int)(usable.h * DisplayHeightShare)
-            : CanvasHeight / 2;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.h <= 0 || usable.w <= 0)
+            return (CanvasWidth / 2, CanvasHeight / 2);
+        var height = (int)Math.Min(usable.h * DisplayHeightShare, usable.w * DisplayHeightShare * CanvasHeight / CanvasWidth);
         return (height * CanvasWidth / CanvasHeight, height);
     }
 }

@@ -33,6 +33,7 @@ public static class GameScenes
             throw new ArgumentException($"There is no scene named '{forced}'. Scenes: {string.Join(", ", app.Scenes.Names)}");
         app.Services.Set(options);
         StoredLanguage.Use(app);
+        ShellSeams.Connect();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
         SceneAttachment.GetInstance();

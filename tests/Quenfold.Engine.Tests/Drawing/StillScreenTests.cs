@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tests.Ui;
 using Quenfold.Engine.Ui;
@@ -33,6 +34,16 @@ public sealed class StillScreenTests : IDisposable
             column.Add(row.Add(label, icon));
         }
         UiBuilder.Layer(engine).Add(column);
+        var world = new SceneObject("World");
+        world.Add(new SceneObject("Camera").With(new Camera()));
+        world.Add(new SceneObject("Grass").With(new Ground { Picture = "Test/icon" }));
+        for (var i = 0; i < 20; i++)
+        {
+            var unit = new SceneObject($"Unit{i}").With(new Sprite { Picture = "Test/icon", ShadowWidth = 1, Outline = 3, FlipX = i % 2 == 0 });
+            unit.Transform.LocalPosition = new Vector3(i % 5 - 2, 0, 3 + i);
+            world.Add(unit);
+        }
+        world.MakePersistent();
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         void Frame()
         {

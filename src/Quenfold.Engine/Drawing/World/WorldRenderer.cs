@@ -43,6 +43,13 @@ public sealed class WorldRenderer
 
     internal void Remove(Sprite sprite) => sprites.Remove(sprite);
 
+    internal void Remove(Ground ground)
+    {
+        Grounds.Remove(ground);
+        if (groundShaders.Remove(ground, out var cached))
+            cached.Shader.Dispose();
+    }
+
     internal void Add(WorldParticles effect) => effects.Add(effect);
 
     internal void Remove(WorldParticles effect) => effects.Remove(effect);
