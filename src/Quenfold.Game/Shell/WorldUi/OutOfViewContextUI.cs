@@ -34,7 +34,8 @@ public class OutOfViewContextUI : ContextUI
     }
 
     /// <summary>Whether the widget shows at all; subclasses narrow it.</summary>
-    public virtual bool ShowContainer() => attached is { IsAlive: true };
+    public virtual bool ShowContainer() =>
+        attached is { IsAlive: true } && (!CameraHighlightController.HasInstance() || CameraHighlightController.Instance?.IsAnimating() != true);
 
     public virtual void UpdateOutOfViewIndicator(bool showContainer, bool fadeOutCanvas, float magnitude)
     {
