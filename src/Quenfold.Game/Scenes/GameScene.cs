@@ -1,6 +1,7 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Hud;
 using Quenfold.Game.Shell.NavBar;
@@ -24,6 +25,7 @@ public static class GameScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
         scene.Add(HudView.Build(out var settings));
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
