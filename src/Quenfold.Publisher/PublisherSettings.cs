@@ -25,6 +25,12 @@ public sealed class PublisherSettings
     /// <summary>Funnels and their steps, in order; a step that is not declared is not tracked.</summary>
     public Dictionary<string, List<string>> Funnels { get; set; } = [];
 
+    /// <summary>The application id of the publisher's own SDK test application, for which the debugger always opens.</summary>
+    public string SdkTestApplicationId { get; set; } = "";
+
+    /// <summary>Whether the services take their configuration from the remote-configuration service; without it the debugger always opens.</summary>
+    public bool UsesRemoteConfiguration { get; set; } = true;
+
     public const string FileName = "Config/Publisher.json";
 
     public static PublisherSettings Load(string contentRoot)

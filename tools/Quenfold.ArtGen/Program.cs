@@ -3,10 +3,12 @@ namespace Quenfold.ArtGen;
 /// Rasterises the game's pictures with the renderer the game itself uses, so what is checked is what ships.
 public static class Program
 {
-    const string Usage = "usage: render <out.png> <cell>[x<columns>] <svg-or-folder>... | check <svg-or-folder>...";
+    const string Usage = "usage: render <out.png> <cell>[x<columns>] <svg-or-folder>... | check <svg-or-folder>... | sheets <art-folder> <out-folder>";
 
     public static int Main(string[] args)
     {
+        if (args.Length == 3 && args[0] == "sheets")
+            return Sheets.Write(args[1], args[2]);
         if (args.Length >= 2 && args[0] == "check")
             return Check(args.Skip(1).SelectMany(Expand).ToList());
         if (args.Length < 4 || args[0] != "render" || !TryCell(args[2], out var cell, out var columns))

@@ -1,7 +1,7 @@
 """The eight biomes in arena order. Each gets a sky, a backdrop of far hills, a castle outside and in, a tiling ground
 and path, two decorations at each of three distances, and an arena map; the clouds are shared."""
 import math
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, doc, save, ground_shadow, INK, WHITE
 import scenery as S
 
 BIOMES = {
@@ -72,6 +72,9 @@ def backdrop(name, c):
     if name == "heaven":
         body = "".join(S.cloud_puff(mix(c["hill"], WHITE, 0.3), x, 190, 1.3) for x in range(80, 1024, 200))
         body = S.faded(body, c["low"], 0.3) + R(0, 200, 1024, 56, mix(c["hill"], WHITE, 0.4), stroke="none")
+    far, mid, near = decorations(name, c)
+    row = "".join(G(S.faded(far[k % 2], c["low"], 0.45), f"translate({x} {112 + (k % 3) * 8}) scale({0.36 + (k % 2) * 0.06})") for k, x in enumerate(range(10, 1024, 92)))
+    body += row
     front = mix(hill, c["ground"], 0.35)
     body += P("M0 256 V200 Q120 160 240 190 Q360 150 480 190 Q620 160 760 196 Q880 170 1024 190 V256Z", front, stroke="none")
     body += P("M0 256 V226 Q200 206 400 222 Q640 204 860 224 Q960 216 1024 222 V256Z", mix(front, c["ground"], 0.5), stroke="none")
@@ -117,7 +120,9 @@ def castle(name, c):
 
 def castle_outside(name, c):
     ground = R(0, 460, 512, 52, c["ground"], stroke="none") + P("M0 466 H512", stroke=dark(c["ground"], 0.2), stroke_width=6)
-    return doc(ground + castle(name, c) + P("M196 512 L216 470 H296 L316 512Z", c["path"], stroke_width=5), 512, 512, bleed=True)
+    far, mid, near = decorations(name, c)
+    sides = G(mid[0], "translate(-40 250) scale(0.9)") + G(mid[1], "translate(330 290) scale(0.75)")
+    return doc(ground + castle(name, c) + sides + P("M196 512 L216 470 H296 L316 512Z", c["path"], stroke_width=5), 512, 512, bleed=True)
 
 
 def castle_inside(name, c):
@@ -135,6 +140,9 @@ def castle_inside(name, c):
     body += P("M136 512 L176 400 H336 L376 512Z", "#c8324a", stroke_width=5) + P("M150 490 L184 410 M362 490 L328 410", stroke="#ffcf40", stroke_width=4)
     for x in (60, 452):
         body += R(x - 6, 250, 12, 60, "#7d4829") + P(f"M{x} 250 Q{x - 14} 230 {x} 206 Q{x + 14} 230 {x} 250Z", "#ffb02e", stroke_width=4) + P(f"M{x} 246 Q{x - 6} 234 {x} 222 Q{x + 6} 234 {x} 246Z", "#fff2a8", stroke="none")
+    # the biome's own things stand in the hall, so each interior is told apart at a glance
+    far, mid, near = decorations(name, c)
+    body += G(near[0], "translate(0 330) scale(0.7)") + G(near[1], "translate(332 330) scale(0.7)")
     return doc(body, 512, 512)
 
 
@@ -152,7 +160,9 @@ def ground_tile(name, c):
         "coast": lambda x, y: C(x, y, 4, dark(g, 0.15), stroke="none"),
         "heaven": lambda x, y: E(x, y, 14, 6, "#ffffff", stroke="none"),
     }[name]
-    body += "".join(marks(x, y) for x, y in [(48, 52), (160, 40), (96, 128), (200, 150), (40, 200), (150, 216)])
+    body += "".join(E(x, y, rx, ry, light(g, 0.12), stroke="none") for x, y, rx, ry in [(70, 90, 40, 14), (190, 200, 46, 16), (200, 60, 30, 10)])
+    body += "".join(E(x, y, rx, ry, dark(g, 0.08), stroke="none") for x, y, rx, ry in [(130, 180, 36, 12), (40, 150, 24, 8)])
+    body += "".join(marks(x, y) for x, y in [(48, 52), (160, 40), (96, 128), (200, 150), (40, 200), (150, 216), (216, 100), (110, 76)])
     if name == "forest":
         body += "".join(C(x, y, 5, col, stroke="none") for x, y, col in [(120, 80, "#fff2a8"), (64, 160, "#ff9bd2"), (210, 96, WHITE)])
     return doc(body, 256, 256)
@@ -167,20 +177,23 @@ def path_tile(name, c):
 
 
 def arena(name, c):
-    """The arena map: a round fighting ground in the biome's colours, seen from above, with stands and banners."""
-    body = C(256, 256, 232, c["stone"]) + shade("M420 90 Q520 256 400 420 Q330 480 256 488 Q460 400 420 90Z", dark(c["stone"]))
-    for k in range(16):
-        a = math.radians(k * 22.5)
-        body += P(f"M{256 + 200 * math.cos(a):.0f} {256 + 200 * math.sin(a):.0f} L{256 + 236 * math.cos(a):.0f} {256 + 236 * math.sin(a):.0f}", stroke=dark(c["stone"], 0.35), stroke_width=4)
-    body += C(256, 256, 200, c["ground"]) + C(256, 256, 150, c["path"], stroke_width=5) + C(256, 256, 150, "none", stroke=dark(c["path"], 0.2), stroke_width=3, stroke_dasharray="10 12")
-    body += C(256, 256, 40, c["accent"]) + P(star(256, 256, 28, 0.45), "#ffcf40", stroke_width=4)
-    for k in range(4):
-        a = math.radians(45 + k * 90)
-        x, y = 256 + 218 * math.cos(a), 256 + 218 * math.sin(a)
-        body += C(round(x), round(y), 20, c["accent"]) + C(round(x), round(y), 8, "#ffcf40", stroke_width=4)
+    """The arena map: a floating island of the biome seen from above and in front, its castle at the back, the round
+    fighting ground in the middle with banners, and the biome's own trees and stones about it."""
+    stone = c["stone"]
+    body = P("M40 300 Q40 420 256 470 Q472 420 472 300Z", dark(stone, 0.1)) + shade("M330 300 H472 Q472 420 256 470 Q400 400 330 300Z", dark(stone, 0.35))
+    body += P("M120 420 l20 40 l16 -30 M360 420 l-14 44 l-20 -30", dark(stone, 0.1), stroke_width=5)
+    body += E(256, 300, 216, 140, c["ground"]) + shade("M380 190 Q472 240 470 300 Q466 380 330 428 Q440 330 380 190Z", dark(c["ground"], 0.12))
     far, mid, near = decorations(name, c)
-    body += G(mid[0], "translate(120 120) scale(0.28)") + G(mid[1], "translate(322 330) scale(0.26)")
-    body += gloss("M80 180 Q100 110 170 70", light(c["stone"]), 8)
+    body += G(castle(name, c), "translate(190 86) scale(0.26)")
+    body += G(mid[0], "translate(60 170) scale(0.42)") + G(mid[1], "translate(350 180) scale(0.4)")
+    body += E(256, 316, 130, 74, stone) + E(256, 310, 110, 60, c["path"], stroke_width=5)
+    body += E(256, 310, 110, 60, "none", stroke=dark(c["path"], 0.25), stroke_width=3, stroke_dasharray="10 12")
+    body += P(star(256, 310, 26, 0.45), "#ffcf40", stroke_width=4)
+    for k in range(6):
+        x, y = round(256 + 140 * math.cos(math.radians(k * 60 + 30))), round(316 + 82 * math.sin(math.radians(k * 60 + 30)))
+        body += R(x - 3, y - 46, 6, 46, "#7d4829", stroke_width=4) + P(f"M{x + 3} {y - 44} h22 l-6 7 l6 7 h-22Z", c["accent"], stroke_width=4)
+    body += G(near[0], "translate(90 330) scale(0.34)") + G(near[1], "translate(330 340) scale(0.34)")
+    body += gloss("M70 250 Q100 190 180 166", light(c["ground"]), 8)
     return doc(body, 512, 512)
 
 
@@ -203,7 +216,7 @@ def build():
         stand = "translate(128 244) scale(0.9) translate(-128 -244)"
         for k in range(2):
             save(f"Biomes/{name}_far_{k}.svg", doc(G(S.faded(far[k], c["low"]), stand), 256, 256))
-            save(f"Biomes/{name}_mid_{k}.svg", doc(S.ground_shadow(128, 242, 80, 8) + G(mid[k], stand)))
-            save(f"Biomes/{name}_near_{k}.svg", doc(S.ground_shadow(128, 242, 80, 8) + G(near[k], stand)))
+            save(f"Biomes/{name}_mid_{k}.svg", doc(ground_shadow(128, 242, 80, 8) + G(mid[k], stand)))
+            save(f"Biomes/{name}_near_{k}.svg", doc(ground_shadow(128, 242, 80, 8) + G(near[k], stand)))
     for k in range(3):
         save(f"Biomes/cloud_{k}.svg", cloud(k))

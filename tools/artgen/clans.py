@@ -2,7 +2,7 @@
 background), the castle grounds, six buildings with four looks each, eight houses, the war and siege banners and the
 chat's badges."""
 import math
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE
+from ink import P, C, E, R, G, shade, dark, light, star, doc, save, ground_shadow, INK, WHITE
 from tiers import sparkle
 import weapons
 import scenery as S
@@ -63,7 +63,7 @@ def building(kind, look):
     wall = ["#c9935a", "#aab3c5", "#8a8aa0", "#f4ecd0"][look]
     roof = ["#a86a3c", "#c8324a", "#4e389c", GOLD][look]
     body = ground_shadow(rx=110, ry=12)
-    w = 130 + look * 14
+    w = 130 + look * 14 + (36 if kind == "great_hall" else -20 if kind == "treasury" else 0)
     x0 = 128 - w / 2
     body += R(x0, 120, w, 118, wall) + shade(f"M{x0 + w - 26} 122 H{x0 + w - 2} V236 H{x0 + w - 26}Z", dark(wall))
     if look == 0:
@@ -78,7 +78,15 @@ def building(kind, look):
         "war_forge": P("M104 238 V184 H152 V238Z", "#2b1d45") + P("M116 232 Q112 210 128 196 Q144 210 140 232Z", "#ff8a2a", stroke_width=4) + R(160, 60, 26, 70, "#5a6478"),
         "watchtower": R(104, 150, 48, 40, "#2b1d45", 20) + C(128, 170, 8, GOLD, stroke="none"),
     }[kind]
-    if kind == "watchtower":
+    if kind == "training_yard":
+        return training_yard(look, wall, roof)
+    if kind == "moon_shrine":
+        body += P(f"M{x0 - 6} 124 Q{x0 - 4} {58 - look * 8} 128 {52 - look * 8} Q{x0 + w + 4} {58 - look * 8} {x0 + w + 6} 124Z", roof) + shade(f"M140 {54 - look * 8} Q{x0 + w + 2} {62 - look * 8} {x0 + w + 4} 122 H150Z", dark(roof))
+        body += P(f"M136 {34 - look * 8} Q120 {38 - look * 8} 122 {50 - look * 8} Q126 {60 - look * 8} 140 {58 - look * 8} Q128 {52 - look * 8} 136 {34 - look * 8}Z", "#fff2a8", stroke_width=4)
+    elif kind == "treasury":
+        body += R(x0 - 8, 100, w + 16, 24, roof) + "".join(R(x, 84, 16, 18, roof, stroke_width=4) for x in range(int(x0 - 8), int(x0 + w + 8) - 8, 26))
+        body += C(128, 70, 16, GOLD, stroke_width=5) + C(128, 70, 7, "none", stroke=GOLD_D, stroke_width=3)
+    elif kind == "watchtower":
         body += R(100, 56, 56, 74, wall) + shade("M136 58 H154 V128 H136Z", dark(wall))
         body += P(f"M92 60 L128 {26 - look * 2} L164 60Z", roof)
     else:
@@ -92,6 +100,27 @@ def building(kind, look):
         body += P(f"M{x0 + 4} 140 v36 l10 -8 l10 8 v-36Z", PURPLE, stroke_width=4) + P(f"M{x0 + w - 24} 140 v36 l10 -8 l10 8 v-36Z", PURPLE, stroke_width=4)
     if look == 3:
         body += P(star(128, 36 if kind != "watchtower" else 22, 10, 0.45), WHITE, stroke_width=3) + sparkle(40, 60, 10) + sparkle(216, 80, 8)
+    return doc(body)
+
+
+GOLD_D = "#d9861a"
+
+
+def training_yard(look, wall, roof):
+    """An open yard: a fence, a straw dummy and a weapon rack, grander with each look."""
+    body = ground_shadow(rx=116, ry=12) + E(128, 226, 110, 20, "#e8cf96")
+    post = ["#a86a3c", "#aab3c5", "#8a8aa0", "#f4ecd0"][look]
+    for x in range(22, 240, 36):
+        body += R(x, 176, 12, 56, post, 3)
+    body += P("M16 192 H240 M16 212 H240", stroke=INK, stroke_width=10) + P("M16 192 H240 M16 212 H240", stroke=post, stroke_width=5)
+    body += R(120, 110, 16, 110, "#7d4829") + P("M96 140 H160", stroke=INK, stroke_width=12) + P("M96 140 H160", stroke="#e8cf96", stroke_width=6)
+    body += C(128, 100, 22, "#e8cf96") + C(128, 100, 10, "#e8484f", stroke_width=3) + P("M108 150 Q128 176 148 150 L144 196 H112Z", "#c9935a")
+    if look >= 1:
+        body += R(176, 130, 50, 60, "#7d4829", 4) + G(G(weapons.sword(1), "rotate(0 64 64)"), "translate(172 96) scale(0.42)") + G(G(weapons.axe(1), "rotate(0 64 64)"), "translate(194 96) scale(0.42)")
+    if look >= 2:
+        body += R(20, 60, 12, 130, "#7d4829") + P("M32 64 H80 L70 84 L80 104 H32Z", roof, stroke_width=4)
+    if look == 3:
+        body += P(star(128, 60, 12, 0.45), GOLD, stroke_width=3) + sparkle(220, 50, 10) + sparkle(60, 40, 8)
     return doc(body)
 
 

@@ -4,8 +4,9 @@ Id = rarity index * families in the slot + family. Every picture is a 128 square
 frame and turned 45 degrees about the centre, so all share one grip point and angle; worn pieces sit on their slot's
 anchor the same way."""
 import json
+import re
 from ink import doc, save, G, RARITIES
-from tiers import backdrop
+from tiers import GEM
 import weapons
 import armour
 import trinkets
@@ -52,9 +53,26 @@ def fitted(slot, grip):
     return [round(0.5 + (g - 0.5) * FIT[slot], 3) for g in grip]
 
 
+def rim(body, t):
+    """From ancient up the piece glows: a copy of its silhouette in the rank's colour, thick and see-through, drawn
+    behind it. It follows the outline, so it reads as light on the piece and not as a backdrop."""
+    if t < 6:
+        return body
+    colour = GEM[t] if t != 7 else "#ffcf40"
+    glow = re.sub(r'fill="[^"]*"', f'fill="{colour}"', body)
+    glow = re.sub(r'stroke="(?!none)[^"]*"', f'stroke="{colour}"', glow)
+    glow = re.sub(r'stroke-width="([0-9.]+)"', lambda m: f'stroke-width="{float(m.group(1)) + 8 + (t - 6) * 3}"', glow)
+    return G(glow, stroke=colour, stroke_width=12 + (t - 6) * 3, opacity="0.45") + body
+
+
 def picture(slot, fn, t):
     turn = " rotate(45 64 64)" if slot == "mainhand" else ""
-    body = backdrop(t) + G(fn(t), f"translate(64 64) scale({FIT[slot]}) translate(-64 -64){turn}")
+    # No rays or rings behind the piece: the same picture is worn and held, where a backdrop would cover the hero.
+    body = G(rim(fn(t), t), f"translate(64 64) scale({FIT[slot]}) translate(-64 -64){turn}")
+    if t >= 6:
+        # The glow needs room; shrink about the grip so the slot's grip point stays where it is for every rank.
+        gx, gy = (g * SIZE for g in fitted(slot, GRIPS[slot]["grip"]))
+        body = G(body, f"translate({gx:.1f} {gy:.1f}) scale(0.9) translate({-gx:.1f} {-gy:.1f})")
     return doc(G(body, stroke_width=5), SIZE, SIZE)
 
 

@@ -1,8 +1,7 @@
 """First-person hands, drawn white so the game's tint gives them the hero's skin, with the ink outline untouched by
 the tint. Also the forge hammer (held like any main-hand gear) and each faction's summoner hand and emblem."""
 import json
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE
-from tiers import sparkle
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, doc, save, INK, WHITE
 
 SKIN = WHITE
 SKIN_SHADE = "#d9d0de"

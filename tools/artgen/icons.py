@@ -2,7 +2,7 @@
 the tavern's tabs, profile pictures and the small signs."""
 import math
 import re
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, INK, WHITE, RARITIES, RARITY_COLOURS
+from ink import P, C, E, R, G, shade, gloss, dark, light, star, doc, save, INK, WHITE, RARITIES, RARITY_COLOURS
 import gear
 import pets
 import weapons
@@ -279,3 +279,47 @@ def build():
         save(f"Icons/profile_{k}.svg", icon(profile(k)))
     for name, fn in NAMED.items():
         save(f"Icons/{name}.svg", icon(fn()))
+    build_abilities()
+
+
+# ---- abilities: one per hero, on the hero's colour ---------------------------------------------------------------
+
+def snowflake():
+    arms = "".join(P(f"M64 64 L{64 + 44 * math.cos(math.radians(a)):.1f} {64 + 44 * math.sin(math.radians(a)):.1f}", stroke=WHITE, stroke_width=8) for a in range(0, 360, 60))
+    ticks = "".join(P(f"M{64 + 28 * math.cos(math.radians(a)):.1f} {64 + 28 * math.sin(math.radians(a)):.1f} l{12 * math.cos(math.radians(a + 50)):.1f} {12 * math.sin(math.radians(a + 50)):.1f} M{64 + 28 * math.cos(math.radians(a)):.1f} {64 + 28 * math.sin(math.radians(a)):.1f} l{12 * math.cos(math.radians(a - 50)):.1f} {12 * math.sin(math.radians(a - 50)):.1f}", stroke=WHITE, stroke_width=6) for a in range(0, 360, 60))
+    return P("M64 64 m-48 0 a48 48 0 1 0 96 0 a48 48 0 1 0 -96 0", "none", stroke="none") + arms + ticks
+
+
+def ability_disc(colour, body):
+    return C(64, 64, 58, colour) + shade("M98 18 Q126 64 96 106 Q82 120 62 122 Q116 88 98 18Z", dark(colour, 0.25)) + C(64, 64, 48, "none", stroke=light(colour, 0.4), stroke_width=3) + body
+
+
+def small(shape, s=0.6, dx=0, dy=0):
+    return G(shape, f"translate({64 + dx} {64 + dy}) scale({s}) translate(-64 -64)")
+
+
+ABILITIES = {
+    "warrior": ("#3d7be0", small(G(weapons.sword(3), "rotate(45 64 64)"), 0.7) + P("M22 96 Q64 70 106 30", stroke=WHITE, stroke_width=6, opacity="0.8")),
+    "elf": ("#6fd05a", P("M30 98 L96 32", stroke=INK, stroke_width=12) + P("M30 98 L96 32", stroke="#e8e2d4", stroke_width=5) + P("M88 26 L104 24 L102 40Z", "#c3cfe2", stroke_width=4) + P("M36 86 l-12 -2 M42 92 l-2 12", stroke="#4fb04a", stroke_width=6) + P(star(40, 40, 10, 0.4), GOLD, stroke_width=3)),
+    "orc": ("#c23440", P("M32 70 Q30 44 48 42 Q52 28 66 30 Q76 22 86 32 Q100 30 100 46 Q104 66 96 80 Q88 98 64 100 Q40 98 32 70Z", "#8cbf5a") + P("M48 56 Q60 64 84 52", stroke=INK, stroke_width=5) + P("M20 30 l14 10 M108 30 l-14 10 M64 10 v14", stroke=GOLD, stroke_width=6)),
+    "ranger": ("#3f8a4a", C(64, 64, 34, WHITE) + C(64, 64, 22, "#e8484f") + C(64, 64, 9, WHITE) + P("M64 64 L104 24", stroke=INK, stroke_width=7) + P("M96 20 L108 20 L108 32", stroke=INK, stroke_width=5)),
+    "lizard": ("#2fb68a", P("M34 30 Q50 64 38 100 M58 26 Q74 64 62 102 M82 30 Q98 64 86 100", stroke=WHITE, stroke_width=9) + C(96, 94, 10, "#b66bff", stroke_width=4)),
+    "skelly": ("#5a5070", P("M34 88 L94 40", stroke=INK, stroke_width=18) + P("M34 88 L94 40", stroke="#f1ead8", stroke_width=10) + C(30, 84, 9, "#f1ead8", stroke_width=4) + C(38, 96, 9, "#f1ead8", stroke_width=4) + C(90, 32, 9, "#f1ead8", stroke_width=4) + C(100, 44, 9, "#f1ead8", stroke_width=4)),
+    "frost": ("#4aa8ff", snowflake()),
+    "dryad": ("#4fb04a", P("M64 104 Q34 86 36 56 Q40 30 64 22 Q88 30 92 56 Q94 86 64 104Z", "#9be36a") + P("M64 100 V34 M64 60 L50 48 M64 76 L80 62", stroke="#2f8446", stroke_width=5) + C(90, 94, 8, "#ff7ae0", stroke_width=3)),
+    "vampire": ("#2b1d45", P("M64 20 Q94 58 94 76 Q94 102 64 102 Q34 102 34 76 Q34 58 64 20Z", "#c8324a") + P("M50 70 l6 16 l6 -14 M68 72 l6 14 l6 -16", WHITE, stroke_width=4)),
+    "raven": ("#3b3560", P("M30 100 Q40 50 90 24 Q80 54 96 60 Q70 70 74 86 Q56 84 30 100Z", "#6b63a8") + P("M40 92 Q60 60 86 34", stroke=INK, stroke_width=4)),
+    "assassin": ("#4b3a6e", small(G(weapons.sword_alt(2), "rotate(45 64 64)"), 0.7) + P(star(94, 32, 10, 0.4), "#ff4f6d", stroke_width=3)),
+    "monke": ("#9a6236", P("M30 40 Q40 96 96 96 Q70 84 60 40Z", GOLD) + shade("M50 60 Q60 88 90 94 Q62 80 56 56Z", GOLD_DARK) + P("M60 40 l-4 -12 l10 6Z", "#7d4829", stroke_width=4) + P("M92 30 Q104 44 96 58", stroke=WHITE, stroke_width=5)),
+    "medusa": ("#3fa86a", E(64, 64, 40, 26, WHITE) + C(64, 64, 16, "#ffe14a") + E(64, 64, 5, 14, INK, stroke="none") + P("M24 38 Q20 20 34 16 M104 38 Q108 20 94 16", stroke="#9ed68a", stroke_width=7)),
+    "demon": ("#e8484f", P("M40 52 Q24 34 32 12 Q42 34 56 40Z M88 52 Q104 34 96 12 Q86 34 72 40Z", "#f1ead8") + P("M64 40 Q96 74 88 96 Q82 110 64 110 Q46 110 40 96 Q32 74 64 40Z", "#ff8a2a") + P("M64 70 Q76 86 72 98 Q68 104 64 104 Q60 104 56 98 Q52 86 64 70Z", GOLD, stroke_width=4)),
+    "heaven": ("#ffcf40", E(64, 34, 30, 9, "none", stroke=WHITE, stroke_width=7) + P("M64 104 Q30 80 32 58 Q34 42 50 42 Q58 42 64 52 Q70 42 78 42 Q94 42 96 58 Q98 80 64 104Z", WHITE) + P("M64 60 V88 M50 74 H78", stroke="#6fd05a", stroke_width=7)),
+    "dragon": ("#ff7a3d", P("M20 80 Q50 40 80 56 Q100 30 112 40 Q96 60 108 80 Q88 76 80 96 Q60 80 20 80Z", GOLD) + P("M36 76 Q56 60 78 70", stroke="#ff4f2a", stroke_width=7)),
+    "octobeard": ("#b66bff", "".join(P(f"M{x} 40 Q{x + dx} 70 {x + dx * 2} 104", stroke=INK, stroke_width=16) + P(f"M{x} 40 Q{x + dx} 70 {x + dx * 2} 104", stroke="#d6b0ff", stroke_width=9) for x, dx in [(44, -8), (64, 0), (84, 8)]) + C(64, 36, 22, "#d6b0ff")),
+    "shroud": ("#5a5070", P("M64 16 Q100 40 96 80 Q92 108 80 96 Q74 112 64 100 Q54 112 48 96 Q36 108 32 80 Q28 40 64 16Z", "#dcd6f0") + E(52, 58, 6, 9, INK, stroke="none") + E(76, 58, 6, 9, INK, stroke="none")),
+}
+
+
+def build_abilities():
+    for name, (colour, body) in ABILITIES.items():
+        save(f"Icons/Abilities/{name}.svg", icon(ability_disc(colour, body)))

@@ -1,7 +1,7 @@
 """Pets: two families that grow with rank. The critter gains ears, a tail, a mane and wings; the drake gains spines,
 horns and ever larger wings. Both keep one face so a player knows the family at a glance."""
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, INK, WHITE
-from tiers import METAL, TRIM, GEM, CLOTH, wings, sparkle
+from ink import P, C, E, G, shade, gloss, dark, light, star, gem, INK, WHITE
+from tiers import TRIM, GEM, wings, sparkle
 from armour import halo, runes
 
 FUR = ["#c9a27a", "#8fcf6a", "#6fb6ff", "#b98cff", "#ffb84a", "#ff6b7f", "#4fd8c8", "#fff6d6", "#ff9be6"]

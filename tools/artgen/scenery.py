@@ -1,7 +1,6 @@
 """Scenery shapes shared by the eight biomes: trees, rocks, pillars and stones, each drawn from a base colour so a biome
 can dress it in its own palette. A far copy of a shape drops the outline and fades toward the sky."""
-import math
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, ground_shadow, INK, WHITE
+from ink import P, C, R, G, shade, gloss, dark, light, mix, INK, WHITE
 
 
 def oak(leaf, trunk="#a86a3c"):

@@ -3,7 +3,7 @@ and podium, medals, laurels and league badges, the beaten opponent, and the bann
 and a new arena."""
 import math
 import re
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE, RARITY_COLOURS
+from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE
 from tiers import sparkle
 import gear
 import icons as I
@@ -11,7 +11,6 @@ import shell
 import weapons
 import armour
 import pets
-import biomes
 import scenery as S
 
 GOLD = "#ffcf40"
@@ -76,25 +75,6 @@ def card_back(k):
         body += P("M128 60 L176 128 L128 196 L80 128Z", GOLD) + gem(128, 128, 20, "#ff4f6d")
     body += "".join(C(x, y, 6, GOLD, stroke_width=3) for x, y in [(50, 42), (206, 42), (50, 214), (206, 214)])
     return doc(body)
-
-
-def house_ad(k):
-    """Three invented wares: a bubble farm, a rocket kart race and a cake tower puzzle."""
-    colours = [("#6fd05a", "#cfeeff"), ("#ff6b5e", "#ffe7b0"), ("#ff7ae0", "#fff3d9")]
-    bg, sky = colours[k]
-    body = R(14, 14, 484, 228, sky, 28)
-    if k == 0:
-        body += R(14, 170, 484, 72, bg, stroke="none") + "".join(C(x, y, r, "#bfefff", stroke_width=5, opacity="0.9") + C(x - r * 0.3, y - r * 0.3, r * 0.2, WHITE, stroke="none") for x, y, r in [(120, 100, 40), (220, 70, 28), (300, 120, 46), (400, 80, 32)])
-        body += G(pets.critter(1), "translate(40 120) scale(0.9)")
-    elif k == 1:
-        body += P("M14 200 Q256 150 498 200 V242 H14Z", "#8a8aa0", stroke="none") + P("M60 190 Q256 140 460 190", stroke=WHITE, stroke_width=6, stroke_dasharray="20 18")
-        body += R(170, 120, 150, 50, bg, 20) + C(200, 176, 20, INK) + C(290, 176, 20, INK) + P("M160 140 L110 130 L120 150 L100 160 L160 158Z", "#ffb02e", stroke_width=5) + R(230, 96, 50, 30, "#bfefff", 10)
-    else:
-        for j, (w, y, c) in enumerate([(240, 190, "#ffcf70"), (190, 140, "#ff9bd2"), (140, 96, "#fff2a8"), (90, 60, "#c8e8ff")]):
-            body += R(256 - w / 2, y, w, 46, c, 14) + P(f"M{256 - w / 2} {y + 10} Q{256 - w / 4} {y + 24} {256} {y + 10} Q{256 + w / 4} {y + 24} {256 + w / 2} {y + 10}", stroke=WHITE, stroke_width=6)
-        body += C(256, 44, 14, "#e8484f")
-    body += R(14, 14, 484, 228, "none", 28, stroke_width=8) + G(I.SIGNS["arrow_right"](), "translate(420 170) scale(0.55)")
-    return doc(body, 512, 256)
 
 
 def ladder():
@@ -201,8 +181,6 @@ def build():
         save(f"Ui/Screens/chest_{name}.svg", chest(k))
     for k in range(2):
         save(f"Ui/Screens/card_back_{k}.svg", card_back(k))
-    for k in range(3):
-        save(f"Ui/Screens/house_ad_{k}.svg", house_ad(k))
     save("Ui/Screens/ladder.svg", ladder())
     save("Ui/Screens/podium.svg", podium())
     for name, colour, points in [("gold", GOLD, 5), ("silver", "#c3cfe2", 5), ("bronze", "#d99a5a", 5)]:

@@ -9,7 +9,6 @@ import bosses as B
 import weapons
 import armour
 import trinkets
-import pets
 import icons as I
 import scenery as S
 import biomes
@@ -42,8 +41,8 @@ def emblem(cx=256, cy=170, s=1.0):
     wing = "M0 0 Q-40 -50 -120 -40 Q-100 -24 -116 -10 Q-88 -6 -100 10 Q-70 8 -74 26 Q-44 16 -30 30 Q-16 14 0 20Z"
     body += G(P(wing, WHITE) + shade("M-30 30 Q-16 14 0 20 V4 Q-20 10 -40 20Z", "#d4cfdc"), "translate(-40 0)")
     body += G(P(wing, WHITE) + shade("M-30 30 Q-16 14 0 20 V4 Q-20 10 -40 20Z", "#d4cfdc"), "translate(40 0) scale(-1 1)")
-    body += G(weapons.staff(4), "rotate(-42) scale(1.9) translate(-64 -64)")
-    body += G(weapons.sword(4), "rotate(42) scale(1.9) translate(-64 -64)")
+    body += G(weapons.staff(4), "rotate(-48) translate(0 -34) scale(1.6) translate(-64 -64)")
+    body += G(weapons.sword(4), "rotate(48) translate(0 -34) scale(1.6) translate(-64 -64)")
     body += P("M0 -70 Q40 -54 70 -58 V0 Q66 58 0 90 Q-66 58 -70 0 V-58 Q-40 -54 0 -70Z", "#3d7be0", stroke_width=7)
     body += shade("M0 -64 Q40 -50 64 -52 V0 Q60 54 0 84Z", "#2a58b0")
     body += P("M0 -50 Q30 -38 50 -40 V0 Q46 42 0 66 Q-46 42 -50 0 V-40 Q-30 -38 0 -50Z", "none", stroke=GOLD, stroke_width=6)

@@ -2,7 +2,7 @@
 import csv
 import math
 import os
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, doc, save, ground_shadow, INK, WHITE, ART
+from ink import P, C, E, R, G, shade, dark, mix, star, doc, save, INK, WHITE, ART
 from tiers import sparkle
 import scenery as S
 import biomes
@@ -34,18 +34,10 @@ def at(shape, x, y, s):
     return G(shape, f"translate({x} {y}) scale({s})")
 
 
-def traveller():
-    body = E(0, 0, 0, 0, "none")
-    cloak = "#8a6a4a"
-    body = P("M60 200 Q50 150 90 140 Q130 136 150 170 L160 204Z", cloak) + C(100, 126, 22, "#f6bd94") + P("M80 120 Q100 96 124 116 Q100 110 80 120Z", "#5b4460")
-    body += P("M92 126 l8 2 M108 126 l8 -2", stroke_width=4) + P("M96 140 q6 -4 12 0", stroke_width=3) + R(124, 150, 40, 10, WHITE, 3, stroke_width=4) + P("M134 150 v10 M144 150 v10", stroke="#e8484f", stroke_width=3)
-    return body
-
-
 def story_shapes():
     hero = shell.hero_figure
     return {
-        "wounded_traveller": ("forest", at(traveller(), 40, 10, 1.0) + at(S.oak("#4fb04a"), 220, 20, 0.7) + P("M200 210 l10 -20 l10 20", "#e8484f", stroke_width=4)),
+        "wounded_traveller": ("forest", at(S.oak("#4fb04a"), 230, 10, 0.72) + wounded(hero)),
         "abandoned_cart": ("desert", at(cart(), 70, 40, 1.0) + at(S.cactus("#5fb85a"), 290, 70, 0.5)),
         "old_shrine": ("forest", at(shrine(), 110, 10, 0.9) + at(S.pine("#3f8a4a"), 10, 40, 0.6) + at(S.pine("#3f8a4a"), 300, 40, 0.6)),
         "goblin_toll": ("forest", at(M.goblin(False), 200, 20, 0.8) + R(40, 150, 160, 14, "#a86a3c") + R(50, 120, 14, 80, "#7d4829") + R(176, 120, 14, 80, "#7d4829") + at(I.coin_stack(), 60, 60, 0.6)),
@@ -58,6 +50,17 @@ def story_shapes():
         "fallen_knight": ("swamp", at(armour.helm_great(2), 80, 130, 0.7) + at(trinkets.shield_heater(2), 170, 120, 0.7) + G(G(weapons.sword(2), "rotate(-20 64 64)"), "translate(250 60) scale(1.0)")),
         "fairy_ring": ("forest", fairy_ring()),
     }
+
+
+def wounded(hero):
+    """A traveller slumped against a rock, head bandaged, arm in a sling, the stick dropped beside."""
+    out = at(S.rock("#9aa3b8", "#6fc24a"), 20, 90, 0.55)
+    out += G(hero(3), "translate(60 40) scale(0.68) rotate(-10 128 242)")
+    out += P("M126 92 Q150 80 176 92", stroke=WHITE, stroke_width=12) + P("M126 92 Q150 80 176 92", stroke=INK, stroke_width=2, opacity="0.4")
+    out += P("M172 90 l12 -6 l-2 12Z", WHITE, stroke_width=3) + C(160, 86, 4, "#e8484f", stroke="none")
+    out += P("M190 222 L290 190", stroke=INK, stroke_width=12) + P("M190 222 L290 190", stroke="#a86a3c", stroke_width=6)
+    out += P("M120 170 Q150 196 176 170", stroke=WHITE, stroke_width=10) + P("M70 180 q10 -8 20 0", stroke="#bfefff", stroke_width=4)
+    return out
 
 
 def cart(loaded=False):
@@ -95,7 +98,6 @@ def cave():
 
 
 def shell_tavern_front():
-    import re
     svg = shell.tavern()
     inner = svg[svg.index("<g stroke"):svg.rindex("</svg>")]
     return inner

@@ -1,8 +1,8 @@
 """Off-hand pieces, necklaces and rings, three families each, climbing the ranks the way the armour does."""
 import math
-from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, INK, WHITE
-from tiers import METAL, TRIM, GEM, CLOTH, stud, wings, sparkle
-from armour import plate, trim, runes, halo, crown_points, LEATHER
+from ink import P, C, E, R, G, shade, gloss, dark, light, star, gem, INK, WHITE
+from tiers import METAL, GEM, CLOTH, stud, wings, sparkle
+from armour import trim, runes, halo, crown_points
 
 WOOD = "#a86a3c"
 

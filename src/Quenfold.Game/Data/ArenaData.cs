@@ -24,10 +24,8 @@ public sealed class ArenaData
     public bool PvPMatchPlayer;
 
     public string Name => Data.GetLocalized("Arena." + Index.ToString(CultureInfo.InvariantCulture));
-    /// <summary>The arena's map picture, drawn for its biome.</summary>
-    public string Icon => "Biomes/" + (Biome.EndsWith(BiomeSuffix, StringComparison.Ordinal) ? Biome[..^BiomeSuffix.Length] : Biome) + "_arena";
-
-    private const string BiomeSuffix = "_biome";
+    /// <summary>An icon name (see <see cref="IconNames"/>).</summary>
+    public string Icon => "Arenas/arena_" + Index.ToString(CultureInfo.InvariantCulture);
 
     public List<string> SortedRarities() => RarityTable.Sort(RarityDrop, Data);
 

@@ -1,14 +1,23 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Hud;
+using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Shell.Tavern;
 
 namespace Quenfold.Game.Scenes;
 
-/// <summary>The game scene. Its curtain starts closed and Main opens it.</summary>
+/// <summary>
+/// The game scene. Its curtain starts closed and Main opens it. The bar comes after the tavern and the dialog box,
+/// which it asks while it is created.
+/// </summary>
 public static class GameScene
 {
     public static void Build(Scene scene)
@@ -16,9 +25,21 @@ public static class GameScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
+        scene.Add(PlayerProfileViews.Panel());
+        scene.Add(TavernPanelView.Build(
+            TavernPanelView.Plain("UI.Tavern.HeroesEmpty"),
+            TavernPanelView.Plain("UI.Tavern.ForgeEmpty"),
+            TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
+            TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
+        scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
+        scene.Add(NavBarView.Build(out _));
+        scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
+        scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
     }
 }

@@ -24,7 +24,7 @@ internal static class WidgetSheet
 
     private static SceneObject TopBar()
     {
-        var portrait = Ui.IconButton("Heroes/hero_0_portrait", Tone.Neutral, out _, 116);
+        var portrait = Ui.IconButton("Heroes/Portraits/hero_0", Tone.Neutral, out _, 116);
         var coins = Ui.Pill(GallerySamples.Coin, out var coinAmount, 260);
         coinAmount.Text = "12.4K";
         var gems = Ui.Pill(GallerySamples.Gem, out var gemAmount, 240);
@@ -89,7 +89,6 @@ internal static class WidgetSheet
     {
         var frame = Ui.RarityFrame(Rarity.Rare, new Vector2(380, 430), out var picture, out var ribbon);
         picture.Picture = GallerySamples.Sword;
-        picture.Shine = true;
         ribbon.Text = "RARE";
         return frame;
     }

@@ -15,6 +15,9 @@ public sealed record BrixelOptions(string BundleId, string AppVersion, Publisher
 
     /// <summary>Where house ads show; without one every ad is cut off as it opens.</summary>
     public IHouseAdScreen? AdScreen { get; init; }
+
+    /// <summary>A development build (the game's --debug): the testers' tools are open to it.</summary>
+    public bool DevelopmentBuild { get; init; }
 }
 
 /// <summary>
@@ -53,6 +56,7 @@ public sealed class BrixelServices
     public HouseAdPlugin? HouseAds { get; private set; }
     public IStorePrices Store { get; set; } = new NoPrices();
     public IPrivacyScreen? Privacy { get; set; }
+    public Debugging.IDebuggerView? DebuggerView { get; set; }
     public bool IsPremium { get; private set; }
     public bool IsInitialised => result is not null;
 

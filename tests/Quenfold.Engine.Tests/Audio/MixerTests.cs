@@ -42,8 +42,7 @@ public sealed class MixerTests
         audio.Run();
         var mix = audio.Device.Pull(300);
 
-        var steps = Enumerable.Range(1, mix.Length / 2 - 1).Select(i => MathF.Abs(mix[2 * i] - mix[2 * i - 2]));
-        Assert.True(steps.Max() < 0.01f, "the fade must take many samples");
+        Assert.True(LargestStep(mix) < 0.01f, "the fade must take many samples");
         Assert.Equal(0f, mix[^2]);
     }
 
@@ -56,8 +55,7 @@ public sealed class MixerTests
 
         var mix = audio.Device!.Pull(400);
 
-        var steps = Enumerable.Range(1, mix.Length / 2 - 1).Select(i => MathF.Abs(mix[2 * i] - mix[2 * i - 2]));
-        Assert.True(steps.Max() < 0.01f, $"a step of {steps.Max()}");
+        Assert.True(LargestStep(mix) < 0.01f, $"a step of {LargestStep(mix)}");
         Assert.Equal(0.75f, mix[2 * 150], 3);
         Assert.Equal(0f, mix[2 * 300]);
     }
@@ -89,8 +87,7 @@ public sealed class MixerTests
         // At the edge of what was rendered it faded out and waited, then faded back in and went on from there.
         Assert.Equal(0f, first[^2]);
         Assert.Equal(0.5f, second[^2], 3);
-        var steps = Enumerable.Range(1, first.Length / 2 - 1).Select(i => MathF.Abs(first[2 * i] - first[2 * i - 2]));
-        Assert.True(steps.Max() < 0.01f, $"a step of {steps.Max()} at the edge");
+        Assert.True(LargestStep(first) < 0.01f, $"a step of {LargestStep(first)} at the edge");
         Assert.True(source.IsPlaying);
     }
 
@@ -196,6 +193,9 @@ public sealed class MixerTests
         Assert.Equal(0, audio.Mixer.PlayingCount);
         Assert.False(source.IsPlaying);
     }
+
+    /// <summary>The largest change between neighbouring samples of the left channel: a click shows as a large one.</summary>
+    private static float LargestStep(float[] mix) => Enumerable.Range(1, mix.Length / 2 - 1).Max(i => MathF.Abs(mix[2 * i] - mix[2 * i - 2]));
 
     private static void SetPaused(AudioFixture audio, bool applicationPause, bool paused)
     {

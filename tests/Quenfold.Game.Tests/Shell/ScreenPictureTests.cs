@@ -1,6 +1,9 @@
 using Quenfold.Engine.Drawing;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Tests.Shell.Boot;
 
@@ -15,6 +18,7 @@ public sealed class ScreenPictureTests : IDisposable
 
     private void InGame()
     {
+        game.Database.SetData(NavBarKeys.CombatSection, 40, true);
         game.Start(new StartOptions(SceneFlow.GameScene));
         Assert.True(game.RunUntilScene(SceneFlow.GameScene));
         game.Run(60);
@@ -44,5 +48,22 @@ public sealed class ScreenPictureTests : IDisposable
         game.Run(40);
         var sheet = FrameCapture.PixelAt(ScreenPictures.Take(game, "settings"), 270, 480);
         Assert.NotEqual(empty, sheet);
+    }
+
+    [Fact]
+    public void The_bar_the_tavern_and_a_dialog_draw()
+    {
+        InGame();
+        DialogPanelController.Instance!.CloseDialog(false);
+        game.Run(30);
+        var bar = ScreenPictures.Take(game, "game_bar");
+        Assert.NotEqual(FrameCapture.PixelAt(bar, 540, 1900), FrameCapture.PixelAt(bar, 540, 1000));
+        TavernPanel.Instance!.Display();
+        game.Run(40);
+        ScreenPictures.Take(game, "tavern");
+        TavernPanel.Instance.Close();
+        DialogPanelController.Instance.PlayDialog("weapon");
+        game.Run(90);
+        ScreenPictures.Take(game, "dialog_story");
     }
 }

@@ -3,6 +3,7 @@ namespace Quenfold.Engine.Audio.Synthesis;
 /// <summary>
 /// Every sound of the content, by id, each with its clips (one a take). Clips are rendered once, on a worker, and
 /// kept; a clip that is played before it is ready starts when it is, so neither a first frame nor a fight waits.
+/// Effects render whole; music renders chunk by chunk, and plays as soon as its first chunk is ready.
 /// </summary>
 public sealed class SoundBank
 {
@@ -84,7 +85,7 @@ public sealed class SoundBank
         return new SoundBank(scale, effects, music);
     }
 
-    /// <summary>Renders every effect on one worker, shortest wait first; music waits until it is asked for.</summary>
+    /// <summary>Renders every effect on one worker, in recipe order; music waits until it is first played.</summary>
     public void PrepareEffects()
     {
         var pending = Effects.SelectMany(e => clips[e.Id]).ToArray();

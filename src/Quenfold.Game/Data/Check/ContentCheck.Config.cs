@@ -37,8 +37,9 @@ public sealed partial class ContentCheck
         }
         foreach (var coloring in config.RankColoring)
             RequirePicture(coloring.Laurel, at + "RankColoring");
-        foreach (var picture in config.Bodies.Concat(config.Hairs).Concat(config.Heads).Append(config.DiceDropSprite))
+        foreach (var picture in config.Bodies.Concat(config.Hairs).Concat(config.Heads))
             RequirePicture(picture, at + "figures");
+        RequireIcon(config.DiceDropSprite, at + "DiceDropSprite");
         foreach (var sound in new[] { config.HighlightSFX, config.HelloSFX, config.ContructionSFX })
             RequireSound(sound, at + "base world");
         foreach (var language in config.Languages)

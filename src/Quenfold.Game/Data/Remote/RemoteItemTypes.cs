@@ -12,7 +12,7 @@ public static class RemoteItemTypes
         typeof(GlobalChatProfileConfig), typeof(ABTrophyFlowConfig), typeof(ABWeaponsRarityConfig),
         typeof(BattleVisualFeedbackABConfig), typeof(PetShopComponentsConfig), typeof(PowerScoreABConfig),
         typeof(RvUpgradeABConfig), typeof(ShopConfig), typeof(VIPUnlockConfig), typeof(WalkDurationABConfig),
-        typeof(NuboAmbientSDKConfiguration), typeof(AmbientSDKConfiguration),
+        typeof(NuboAmbientSDKConfiguration), typeof(AmbientSDKConfiguration), typeof(Quenfold.Publisher.Debugging.ZindleDebuggerAuthorization),
     ];
 
     private static readonly Dictionary<string, Type> byName = all.ToDictionary(t => t.Name, StringComparer.Ordinal);

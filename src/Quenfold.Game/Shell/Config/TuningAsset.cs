@@ -12,8 +12,12 @@ public static class TuningAsset
         if (app.Services.Has<GameConfig>())
             return;
         var path = Path.Combine(ContentLocator.Find(), GameConfigFile.Path);
-        app.Services.Set(File.Exists(path)
-            ? GameConfigFile.Parse(File.ReadAllText(path), GameConfigFile.Path)
-            : throw new FileNotFoundException($"The tuning asset {GameConfigFile.Path} is missing", path));
+        if (!File.Exists(path))
+        {
+            // The screens that read it report it again; the boot itself needs none of it.
+            app.Log.Error($"The tuning asset {GameConfigFile.Path} is missing");
+            return;
+        }
+        app.Services.Set(GameConfigFile.Parse(File.ReadAllText(path), GameConfigFile.Path));
     }
 }

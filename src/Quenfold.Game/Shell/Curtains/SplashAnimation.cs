@@ -2,6 +2,7 @@ using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Shell.Curtains;
@@ -13,6 +14,7 @@ namespace Quenfold.Game.Shell.Curtains;
 public sealed class SplashAnimation : SceneSingleton<SplashAnimation>
 {
     public const float PunchScale = 1.2f;
+    public const float ShakeDistance = 8;
 
     public required IReadOnlyList<SceneObject> ActivateStart { get; init; }
     public required SceneObject ClosedBook { get; init; }
@@ -35,11 +37,15 @@ public sealed class SplashAnimation : SceneSingleton<SplashAnimation>
         yield return Wait.Seconds(1);
 
         Sounds?.Play2DAudioClip("success");
-        var shake = ShakeEndlessly(ClosedBook);
+        if (ClosedBook.GetComponent<IdleAnimation>() is { } idle)
+            idle.Enabled = false;
+        var shake = ObjectShake.ShakeObject(ClosedBook)!;
+        shake.Distance = ShakeDistance;
+        shake.Time = float.MaxValue;
         App.Tweens.Scale(ClosedBook.Transform, ClosedBook.Transform.LocalScale * 0.9f, 1.5f);
         yield return Wait.Seconds(1.5);
 
-        App.Tweens.Cancel(shake);
+        shake.Time = 0;
         ClosedBook.SetActive(false);
         OpenBook.SetActive(true);
         var summon = Sounds?.Play2DAudioClip("boss_summon");
@@ -63,12 +69,4 @@ public sealed class SplashAnimation : SceneSingleton<SplashAnimation>
     }
 
     private static AudioController? Sounds => AudioController.Instance;
-
-    // A small endless rattle about the book's resting angle.
-    private int ShakeEndlessly(SceneObject target)
-    {
-        var rest = target.Transform.LocalEulerAngles;
-        return App.Tweens.Value(target, -4f, 4f, 0.06f, angle => target.Transform.LocalEulerAngles = rest with { Z = rest.Z + angle })
-            .SetLoops(-1, LoopStyle.PingPong).Id;
-    }
 }

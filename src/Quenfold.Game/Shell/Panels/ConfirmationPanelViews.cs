@@ -8,7 +8,7 @@ namespace Quenfold.Game.Shell.Panels;
 /// <summary>The four small dialogs, each a theme modal on the confirmations layer.</summary>
 public static class ConfirmationPanelViews
 {
-    public const string RewardedVideoPicture = "Ui/rv_question";
+    public const string RewardedVideoPicture = "Icons/sign_video";
 
     public static SceneObject Confirmation()
     {
@@ -36,7 +36,7 @@ public static class ConfirmationPanelViews
     public static SceneObject RewardedVideo()
     {
         var modal = Ui.Modal(nameof(RVConfirmationPanel), out _,
-            Ui.Picture(RewardedVideoPicture, new Vector2(420, 320), out _),
+            Ui.Picture(RewardedVideoPicture, new Vector2(260, 260), out _),
             Ui.Row(Ui.Button("UI.Label.No", Tone.Danger, out var no), Ui.Button("UI.Label.Yes", Tone.Confirm, out var yes)));
         var panel = new RVConfirmationPanel { Container = modal };
         yes.Clicked += panel.OnYes;

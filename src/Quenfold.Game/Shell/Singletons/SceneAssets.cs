@@ -2,6 +2,8 @@ using Quenfold.Engine;
 using Quenfold.Engine.Platform;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Notifications;
+using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Shell.WorldUi;
 
 namespace Quenfold.Game.Shell.Singletons;
 
@@ -17,6 +19,8 @@ public sealed class SceneAssets
     {
         assets.Add(NotificationsManager.Load(contentFolder));
         assets.Add(AudioConfig.Load(app));
+        assets.Add(DialogDataManager.Load(contentFolder));
+        assets.Add(ContextUIConfig.Shipped());
     }
 
     public static SceneAssets Current => Application.Current.Services.Get(static () => new SceneAssets(Application.Current, ContentLocator.Find()));
@@ -25,6 +29,10 @@ public sealed class SceneAssets
 
     /// <summary>Added ahead of the shipped ones, so a stand-in can replace one of the same type.</summary>
     public void Add(object asset) => assets.Insert(0, asset);
+
+    /// <summary>The first asset of a type; a missing one is an error of the content.</summary>
+    public T Get<T>() where T : class =>
+        assets.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"No {typeof(T).Name} is among the scene assets");
 
     public ScriptableInstance CreateRegistry() => new() { ScriptableMap = assets.ToArray() };
 }

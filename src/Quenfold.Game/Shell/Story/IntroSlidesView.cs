@@ -11,7 +11,7 @@ public static class IntroSlidesView
     public const int SlideCount = 4;
     public const float CharacterDelay = 0.03f;
 
-    public static string SlidePicture(int number) => $"Story/slide_{number}";
+    public static string SlidePicture(int number) => $"Ui/intro_{number - 1}";
 
     public static string CaptionKey(int number) => $"UI.Intro.Slide{number}";
 

@@ -5,6 +5,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Config;
+using Quenfold.Game.Tests.Model;
 using Quenfold.Publisher;
 
 namespace Quenfold.Game.Tests.Shell.Boot;
@@ -12,7 +13,7 @@ namespace Quenfold.Game.Tests.Shell.Boot;
 /// <summary>Starts the game on a fixture as the launcher does: publisher services, scenes, boot.</summary>
 public static class GameBoot
 {
-    public static ShellFixture Start(this ShellFixture game, StartOptions? options = null, IReadOnlyList<string>? timeServers = null, string page = "")
+    public static ShellFixture Start(this ShellFixture game, StartOptions? options = null, IReadOnlyList<string>? timeServers = null, string page = "", string remoteJson = "{}")
     {
         var shipped = ConfigFiles.Load<ShellSettings>(ContentLocator.Find(), ShellSettings.FileName);
         game.App.Services.Set(new ShellSettings
@@ -23,6 +24,7 @@ public static class GameBoot
             ConnectivityPage = page,
         });
         game.App.Services.Set<ITextSource>(new KeyTexts());
+        _ = new ModelFixture(remoteJson: remoteJson, shell: game);
         game.App.Services.Set(new GameConfig
         {
             Languages =

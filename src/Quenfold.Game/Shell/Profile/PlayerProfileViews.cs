@@ -1,0 +1,67 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Shell.Profile;
+
+/// <summary>The badge in the top corner and the profile sheet with the name and the pictures to choose.</summary>
+public static class PlayerProfileViews
+{
+    private const float Inner = ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding;
+    private const float Cell = 150;
+
+    public static SceneObject Badge()
+    {
+        var root = Ui.Node("Profile", new Vector2(460, 130)).Moved(new Vector2(0, 1), new Vector2(24, -36));
+        root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
+        var button = root.AddComponent(new Button());
+        root.AddComponent(new ButtonAudio { Target = button });
+        root.AddComponent(new ButtonPressAnimation { Target = button });
+        var frame = Ui.Surface("Frame", new Vector2(130, 130), Palette.Neutral, ThemeStyles.Raised(Palette.NeutralLip, ThemeSizes.SmallCorner, 8));
+        frame.GetComponent<RectTransform>()!.Place(new Vector2(0, 0.5f), new Vector2(130, 130));
+        frame.GetComponent<Image>()!.RaycastTarget = false;
+        frame.Add(Ui.Picture("", new Vector2(112, 112), out var icon).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 4)));
+        var name = Ui.Text("", ThemeSizes.HeadingSize, out var label, box: new Vector2(310, 80)).Moved(new Vector2(0, 0.5f), new Vector2(150, 0));
+        label.Align = Engine.Text.HorizontalAlign.Left;
+        root.Add(frame, name);
+        return Layers.Of(nameof(PlayerProfileHUD), DrawOrder.Hud, root).With(new PlayerProfileHUD { PlayerNameLabel = label, PlayerIcon = icon, Button = button });
+    }
+
+    public static SceneObject Panel()
+    {
+        var choices = new List<PlayerIconComponent>();
+        var cells = new SceneObject[ProfileIcons.Count];
+        for (var i = 0; i < ProfileIcons.Count; i++)
+        {
+            var cell = Ui.IconButton(ProfileIcons.All[i], Tone.Panel, out var button, Cell);
+            var highlight = Ui.Surface("Highlight", Vector2.Zero, Palette.Price.WithAlpha(0), ThemeStyles.Flat(ThemeSizes.SmallCorner) with { OutlineColor = Palette.Price, OutlineWidth = 10 });
+            highlight.GetComponent<RectTransform>()!.Stretch(-6, -6, -6, -6);
+            highlight.GetComponent<Image>()!.RaycastTarget = false;
+            cell.Add(highlight);
+            cells[i] = cell;
+            choices.Add(new PlayerIconComponent(i, cell.GetComponentInChildren<Image>(includeInactive: true)!, button, highlight));
+        }
+        var modal = Ui.Modal(nameof(PlayerProfilePanel), out var panelRect,
+            Ui.Title(out _, "UI.Label.Profile"),
+            Ui.Row(Ui.Picture("", new Vector2(160, 160), out var icon),
+                Ui.TextField("UI.Label.PlayerName", out var nameField, Inner - 160 - ThemeSizes.IconButtonSize - 2 * ThemeSizes.Gap),
+                Ui.IconButton("Icons/sign_star", Tone.Price, out var reset)),
+            Ui.Grid(5, new Vector2(Cell, Cell), cells));
+        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
+        close.AddComponent(new Engine.Ui.Layout.LayoutIgnore());
+        panelRect.Owner.Add(close);
+        return Layers.Of(nameof(PlayerProfilePanel), DrawOrder.Panels, modal).With(new PlayerProfilePanel
+        {
+            Container = modal,
+            PlayerName = nameField,
+            PlayerIcon = icon,
+            CloseButton = closeButton,
+            ResetName = reset,
+            Choices = choices,
+        });
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Shell.Tavern;
+
+/// <summary>
+/// The tavern: four tab buttons along the top of a panel that leaves the bar free, each tab's content below, and
+/// the clan tooltip over the clan button.
+/// </summary>
+public static class TavernPanelView
+{
+    public const string TavernPicture = "Ui/tavern";
+    private const float ButtonWidth = 230;
+    private static readonly Vector2 PanelSize = new(Canvas.Width - 2 * ThemeSizes.Gap, Canvas.Height - 500);
+
+    /// <summary>The content of a tab before its screen fills it.</summary>
+    public delegate TavernTab TabFactory(SceneObject container, SceneObject active, SceneObject inactive);
+
+    public static TabFactory Plain(string noteKey) => (container, active, inactive) =>
+    {
+        var note = Ui.EmptyNote(noteKey, out _);
+        note.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PanelSize.X - 160, 200), new Vector2(0, -260));
+        container.Add(Ui.Picture(TavernPicture, new Vector2(640, 480), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 120)), note);
+        return new PlainTavernTab { Container = container, TabButtonActive = active, TabButtonInactive = inactive };
+    };
+
+    public static SceneObject Build(TabFactory heroes, TabFactory forge, TabFactory chat, TabFactory clan)
+    {
+        var panel = Ui.Panel("Tavern", PanelSize);
+        panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), PanelSize, new Vector2(0, -190));
+        var tabs = Ui.Row(8,
+            TabButton("UI.Tavern.Heroes", "Icons/tab_heroes", out var heroButton, out var heroActive, out var heroInactive, out var heroDot),
+            TabButton("UI.Tavern.Forge", "Icons/tab_forge", out var forgeButton, out var forgeActive, out var forgeInactive, out var forgeDot),
+            TabButton("UI.Tavern.Chat", "Icons/tab_chat", out var chatButton, out var chatActive, out var chatInactive, out var chatDot),
+            TabButton("UI.Tavern.Clan", "Icons/tab_clan", out var clanButton, out var clanActive, out var clanInactive, out _));
+        tabs.Moved(new Vector2(0.5f, 1), new Vector2(0, -ThemeSizes.Padding));
+        var content = new List<SceneObject>();
+        SceneObject Content(string name)
+        {
+            var well = Ui.Well(name, Vector2.Zero);
+            well.GetComponent<RectTransform>()!.Stretch(ThemeSizes.Padding, ThemeSizes.Padding + ThemeSizes.Lip, ThemeSizes.Padding, ThemeSizes.TabHeight + 2 * ThemeSizes.Padding);
+            content.Add(well);
+            return well;
+        }
+        var heroTab = heroes(Content("Heroes"), heroActive, heroInactive);
+        var forgeTab = forge(Content("Forge"), forgeActive, forgeInactive);
+        var chatTab = chat(Content("Chat"), chatActive, chatInactive);
+        var clanTab = clan(Content("Clan"), clanActive, clanInactive);
+        var tooltip = Ui.Parchment("ClanTooltip", new Vector2(460, 230),
+            Ui.Text("UI.Tavern.ClanTooltip", ThemeSizes.BodySize, out _, onParchment: true, box: new Vector2(420, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -20)),
+            Ui.Button("UI.Tavern.Clan", Tone.Confirm, out var tooltipButton, width: 300, height: 100).Moved(new Vector2(0.5f, 0), new Vector2(0, 24)));
+        tooltip.Moved(new Vector2(1, 1), new Vector2(-ThemeSizes.Gap, -ThemeSizes.TabHeight - 2 * ThemeSizes.Padding));
+        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(new Vector2(1, 1), new Vector2(24, 24));
+        panel.Add(content.ToArray());
+        panel.Add(tabs, tooltip, close);
+        var root = Ui.Fill("Container").Add(panel);
+        return Layers.Of(nameof(TavernPanel), DrawOrder.Panels, root).With(new TavernPanel
+        {
+            Container = root,
+            HeroListTab = heroTab,
+            ForgeTab = forgeTab,
+            ChatTab = chatTab,
+            ClanTab = clanTab,
+            HeroListButton = heroButton,
+            ForgeButton = forgeButton,
+            SocialButton = chatButton,
+            ClanButton = clanButton,
+            HeroNotification = heroDot,
+            ForgeNotification = forgeDot,
+            ChatNotification = chatDot,
+            ClanTooltipButton = tooltipButton,
+            ClanTooltip = tooltip,
+            CloseButton = closeButton,
+        });
+    }
+
+    private static SceneObject TabButton(string key, string icon, out Button button, out SceneObject active, out SceneObject inactive, out SceneObject dot)
+    {
+        var root = Ui.Node(key, new Vector2(ButtonWidth, ThemeSizes.TabHeight));
+        root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
+        button = root.AddComponent(new Button());
+        root.AddComponent(new ButtonAudio { Target = button });
+        root.AddComponent(new ButtonPressAnimation { Target = button });
+        active = Face("Active", key, icon, Palette.Selected, Palette.SelectedLip);
+        inactive = Face("Inactive", key, icon, Palette.Well, Palette.PanelLip);
+        dot = Ui.Badge();
+        return root.Add(active, inactive, dot);
+    }
+
+    private static SceneObject Face(string name, string key, string icon, Engine.Drawing.Color face, Engine.Drawing.Color lip)
+    {
+        var surface = Ui.Surface(name, Vector2.Zero, face, ThemeStyles.Raised(lip));
+        surface.GetComponent<RectTransform>()!.Stretch();
+        surface.GetComponent<Image>()!.RaycastTarget = false;
+        surface.Add(Ui.Picture(icon, new Vector2(88, 88), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -18)),
+            Ui.Text(key, ThemeSizes.SmallSize, out _, box: new Vector2(ButtonWidth - 20, 48)).Moved(new Vector2(0.5f, 0), new Vector2(0, 24)));
+        return surface;
+    }
+}

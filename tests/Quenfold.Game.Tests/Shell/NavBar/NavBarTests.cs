@@ -1,0 +1,183 @@
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.NavBar;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Story;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shell.Tutorial;
+using Quenfold.Game.Tests.Shell.Boot;
+
+namespace Quenfold.Game.Tests.Shell.NavBar;
+
+public sealed class NavBarTests : IDisposable
+{
+    private const string LootDieOn = "{\"LootProgressionConfig\":{\"EnableLootProgression\":true}}";
+    private readonly ShellFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private NavBarController InGame(int section = 0, string remoteJson = "{}")
+    {
+        game.Database.SetData(NavBarKeys.CombatSection, section, true);
+        game.Start(new StartOptions(SceneFlow.GameScene), remoteJson: remoteJson);
+        Assert.True(game.RunUntilScene(SceneFlow.GameScene));
+        game.Run(80);
+        return NavBarController.Instance!;
+    }
+
+    private void RunDialogToItsEnd()
+    {
+        var dialog = DialogPanelController.Instance!;
+        for (var taps = 0; taps < 20 && dialog.IsActive(); taps++)
+        {
+            game.Host.RunUntil(game.App, () => dialog.CurrentDialog is null || !IsSliding(dialog), 2);
+            game.Tap();
+        }
+        game.Host.RunUntil(game.App, () => !dialog.IsActive(), 2);
+    }
+
+    private static bool IsSliding(DialogPanelController dialog) => dialog.IsActive() && dialog.CurrentDialog is null;
+
+    [Theory]
+    [InlineData("{}", NavBarButtonType.Arena, 7)]
+    [InlineData(LootDieOn, NavBarButtonType.Home, 8)]
+    public void The_bar_stays_hidden_until_the_raid_unlocks_then_appears_with_its_dialog_once(string remoteJson, NavBarButtonType selected, int buttons)
+    {
+        var bar = InGame(0, remoteJson);
+        Assert.False(bar.IsShown);
+        Assert.False(bar.HasAppeared);
+        Assert.Equal(buttons, bar.Buttons.Count);
+        Assert.True(bar.GetButton(selected)!.IsSelected);
+
+        game.Database.SetData(NavBarKeys.CombatSection, 1, true);
+        bar.Show();
+        game.Run(60);
+        Assert.True(bar.IsShown);
+        Assert.True(NavBarKeys.Saved(NavBarKeys.RaidUnlocked));
+        Assert.Equal("pvp", DialogPanelController.Instance!.CurrentDialog?.Id);
+        RunDialogToItsEnd();
+        Assert.True(DialogPanelController.IsCompleted("pvp"));
+
+        bar.Show();
+        game.Run(10);
+        Assert.False(DialogPanelController.Instance.IsActive());
+    }
+
+    [Fact]
+    public void Hiding_a_bar_that_is_out_of_view_keeps_it_there()
+    {
+        var bar = InGame(0);
+        var lowered = bar.Body.AnchoredPosition;
+        bar.Hide(true);
+        game.Run(3);
+        Assert.Equal(lowered, bar.Body.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_locked_button_says_where_it_unlocks_and_changes_no_selection()
+    {
+        var bar = InGame(1);
+        var shop = bar.GetButton(NavBarButtonType.Shop)!;
+        Assert.False(shop.IsUnlocked());
+        shop.Button.Click();
+        Assert.True(bar.GetButton(NavBarButtonType.Arena)!.IsSelected);
+        var message = Assert.Single(game.App.Scenes.FindAll<Game.Shell.WorldUi.FloatingTextContextUI>());
+        Assert.Equal(FeatureLockMessage.UnlockAtSectionKey + " 3", message.text.Text);
+        game.Run(90);
+        Assert.False(message.IsAlive);
+    }
+
+    [Fact]
+    public void Upgrade_opens_the_tavern_which_switches_tabs_and_its_close_returns_to_the_arena()
+    {
+        var bar = InGame(1);
+        bar.GetButton(NavBarButtonType.Upgrade)!.Button.Click();
+        game.Run(40);
+        var tavern = TavernPanel.Instance!;
+        Assert.True(tavern.IsOpen());
+        Assert.True(tavern.HeroListTab.IsOpen());
+        Assert.True(SceneCache.Instance.IsAnyPanelOpen);
+
+        tavern.ForgeButton.Click();
+        Assert.True(tavern.ForgeTab.IsOpen());
+        Assert.False(tavern.HeroListTab.IsOpen());
+        Assert.True(tavern.ForgeTab.TabButtonActive.ActiveSelf);
+        Assert.False(tavern.HeroListTab.TabButtonActive.ActiveSelf);
+
+        tavern.CloseButton!.Click();
+        Assert.False(tavern.IsOpen());
+        Assert.True(bar.GetButton(NavBarButtonType.Arena)!.IsSelected);
+        Assert.False(bar.GetButton(NavBarButtonType.Upgrade)!.IsSelected);
+        Assert.False(SceneCache.Instance.IsAnyPanelOpen);
+    }
+
+    [Fact]
+    public void The_shop_unlocks_for_good_with_its_greeting()
+    {
+        var bar = InGame(2);
+        var shop = bar.GetButton(NavBarButtonType.Shop)!;
+        Assert.True(shop.IsUnlocked());
+        Assert.True(NavBarKeys.Saved(NavBarKeys.ShopUnlocked));
+        game.Database.SetData(NavBarKeys.CombatSection, 0, true);
+        Assert.True(shop.IsUnlocked());
+    }
+
+    [Theory]
+    [InlineData("material_rare", 80, 30, true)]
+    [InlineData("material_rare", 100, 30, false)]
+    [InlineData("mana", 80, 30, false)]
+    public void A_forge_material_that_just_crossed_a_hundred_calls_from_the_upgrade_button(string id, long held, long added, bool calls)
+    {
+        var bar = InGame(1);
+        var upgrade = bar.GetButton<NavBarButtonUpgrade>()!;
+        var wallet = Game.Model.InventoryController.Instance;
+        game.Database.SetData(Game.Model.InventoryController.SaveKey, new Dictionary<string, long> { [id] = held }, true);
+        wallet.LoadInventory();
+        wallet.AddItem(id, added);
+        Assert.Equal(calls, upgrade.IsNotifActive());
+    }
+}
+
+public sealed class FirstStepHandTests : IDisposable
+{
+    private ShellFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private NavBarController InGame()
+    {
+        game.Database.SetData(NavBarKeys.CombatSection, 1, true);
+        game.Start(new StartOptions(SceneFlow.GameScene));
+        Assert.True(game.RunUntilScene(SceneFlow.GameScene));
+        game.Run(5);
+        return NavBarController.Instance!;
+    }
+
+    private SceneObject? Hand(string step) => game.App.Scenes.Active!.FindAll<Finger>().FirstOrDefault(f => f.EventCompletionId == step)?.Owner;
+
+    [Fact]
+    public void A_hand_points_at_the_tavern_then_at_the_arena_and_neither_comes_back()
+    {
+        var bar = InGame();
+        Assert.NotNull(Hand(NavBarView.UpgradeStep));
+        Assert.Null(Hand(NavBarView.ArenaStep));
+
+        bar.GetButton(NavBarButtonType.Upgrade)!.Button.Click();
+        game.Run(2);
+        Assert.True(Finger.IsCompleted(NavBarView.UpgradeStep));
+        Assert.Null(Hand(NavBarView.UpgradeStep));
+        Assert.NotNull(Hand(NavBarView.ArenaStep));
+
+        TavernPanel.Instance!.CloseButton!.Click();
+        bar.GetButton(NavBarButtonType.Arena)!.Button.Click();
+        game.Run(2);
+        Assert.True(Finger.IsCompleted(NavBarView.ArenaStep));
+        game.App.Quit();
+
+        game = game.Reopen();
+        InGame();
+        Assert.Null(Hand(NavBarView.UpgradeStep));
+        Assert.Null(Hand(NavBarView.ArenaStep));
+    }
+}
