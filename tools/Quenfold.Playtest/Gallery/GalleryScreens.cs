@@ -4,7 +4,12 @@ using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Debug;
+using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Theme;
+using Quenfold.Publisher;
+using Quenfold.Publisher.Ads;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -26,7 +31,34 @@ public static class GalleryScreens
             game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
             game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(NuboAdView), "interstitial", game => ShowAd(game, rewarded: false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(NuboAdView), "rewarded", game => ShowAd(game, rewarded: true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(PrivacyScreen), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            Brixel.ShowGDPRSettings();
+            game.WaitUntil(() => game.Shown<PrivacyScreen>()?.IsOpen == true, "The privacy screen");
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(FakeMediationBehaviour), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            CheatsAds.ShowFakeRewarded(null, null);
+            CheatsAds.GetFakeAds()!.ShowBanner();
+            game.RunSeconds(0.5);
+        }) with { Scene = SceneFlow.GameScene },
     ];
+
+    /// <summary>Waits for the house ad to load, shows it, and lets its countdown run out.</summary>
+    private static void ShowAd(HeadlessGame game, bool rewarded)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+        game.WaitUntil(() => rewarded ? Brixel.IsRewardedVideoAvailable() : Brixel.IsInterstitialAvailable(), "A house ad to load", 60);
+        if (rewarded)
+            Brixel.ShowRewardedVideo(_ => { }, "bonus_gold");
+        else
+            Brixel.ShowInterstitial(_ => { }, ignoreConditions: true, "idle");
+        game.RunSeconds(rewarded ? 1.2 : 3.2);
+    }
 
     private static GalleryShot Shot(string screen, Action<HeadlessGame> bringTo) => new(screen, null, bringTo);
 
