@@ -57,6 +57,7 @@ public sealed class Application
     public Renderer Renderer { get; }
     public AudioMixer Audio { get; }
     public PhysicsWorld Physics { get; }
+    public Templates Templates { get; } = new();
 
     public bool IsPaused { get; private set; }
     public bool HasQuit => quitRaised;

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Quenfold.Cloud.Documents;
 using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Cloud.Service.Rounds;
 using Quenfold.Cloud.Service.Rules;
 using Quenfold.Cloud.Service.Tests.Support;
 
@@ -39,6 +40,19 @@ public sealed class EmbeddedGameTests : IAsyncLifetime
         game.Auth.SessionToken = token;
         Assert.True((await game.Auth.SignInAnonymouslyAsync()).Succeeded);
         return (game, line);
+    }
+
+    [Fact]
+    public async Task The_embedded_service_runs_its_rounds_on_the_games_clock()
+    {
+        var content = Path.Combine(place, "content");
+        await using var cloud = await EmbeddedCloud.OpenAsync(Path.Combine(place, "data"), content, clock);
+        (string, object?)[] Clan(string id) => [("managerId", id), ("name", id), ("power", 10L), ("tier", 0), ("warId", null), ("members", new[] { AccessRuleTests.Card(id) })];
+        await cloud.Service.Engine.CommitAsServiceAsync([Commits.Set("clans/x", Clan("x")), Commits.Set("clans/y", Clan("y"))], [], default);
+        clock.Advance(RoundSettings.Default.Tick);
+        for (var wait = 0; wait < 100 && (await cloud.Service.Store.ReadCollectionAsync("clan_wars", default)).Count == 0; wait++)
+            await Task.Delay(50);
+        Assert.Single(await cloud.Service.Store.ReadCollectionAsync("clan_wars", default));
     }
 
     [Fact]
@@ -84,16 +98,26 @@ public sealed class EmbeddedGameTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_restarted_game_is_the_same_player_and_offline_calls_fail_at_once()
+    public async Task Offline_calls_fail_at_once_listeners_resume_and_a_restarted_game_is_the_same_player()
     {
         var service = await OpenServiceAsync();
         var (game, line) = await GameAsync(service);
         var player = game.Auth.PlayerId;
         var token = game.Auth.SessionToken;
+        var other = (await GameAsync(service)).Game;
+        var heard = new SnapshotLog();
+        using var listening = game.Documents.Listen(new CloudQuery("player_profiles"), heard.Add);
+        await heard.WaitForAsync(r => r.Count == 0);
+
         line.Offline = true;
         var refused = await game.Documents.GetAsync("clans/x");
         Assert.Equal(CloudErrorCode.Unavailable, refused.Error?.Code);
+        var path = "player_profiles/" + other.Auth.PlayerId;
+        Assert.True((await other.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = other.Auth.PlayerId })).Succeeded);
+        await Task.Delay(200);
+        Assert.DoesNotContain(heard.All, r => r.Count == 1);
         line.Offline = false;
+        await heard.WaitForAsync(r => r.Count == 1);
 
         await service.DisposeAsync();
         opened.Remove(service);

@@ -84,6 +84,22 @@ public abstract class StoreContract(StoreKind kind, ITestOutputHelper output) : 
     }
 
     [Fact]
+    public async Task Oversized_and_non_finite_writes_are_refused_and_change_nothing()
+    {
+        if (Skipped)
+            return;
+        var (service, me, _) = await StartAsync();
+        var half = new string('x', 40_000);
+        Assert.True((await service.CommitAsync(me, Of(Merge("big/1", ("a", half))), default)).Succeeded);
+        var grown = await service.CommitAsync(me, Of(Merge("big/1", ("b", half))), default);
+        Assert.Equal(CloudErrorCode.InvalidArgument, grown.Error?.Code);
+        Assert.False((await service.GetAsync(me, "big/1", default)).Value!.Contains("b"));
+        var nan = await service.CommitAsync(me, Of(Set("big/2", ("n", new Dictionary<string, object?> { ["x"] = double.NaN }))), default);
+        Assert.Equal(CloudErrorCode.InvalidArgument, nan.Error?.Code);
+        Assert.False((await service.GetAsync(me, "big/2", default)).Value!.Exists);
+    }
+
+    [Fact]
     public async Task Queries_filter_order_by_code_point_and_limit()
     {
         if (Skipped)

@@ -1,4 +1,8 @@
-using Quenfold.Playtest;
+using System.Numerics;
+using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
 using Quenfold.Playtest.Gallery;
 using SkiaSharp;
 
@@ -10,23 +14,35 @@ public sealed class GalleryTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
-    public void Every_screen_gets_a_picture_named_after_its_class_and_the_sheets_hold_them_all()
+    /// <summary>A shot of a bare stage with a coloured box on it.</summary>
+    private static GalleryShot Box(string screen, string? state, string colour) => new(screen, state, game =>
     {
+        var layer = UiLayer.Create("Shot", 0);
+        var box = new SceneObject("Box");
+        box.AddComponent(new RectTransform()).Place(new Vector2(0.5f), new Vector2(400, 400));
+        box.AddComponent(new Image { Color = Color.Hex(colour) });
+        game.App.Scenes.Active!.Add(layer.Add(box));
+    }, OnBareStage: true);
+
+    [Fact]
+    public void Every_shot_gets_a_picture_named_after_its_screen_and_state_and_the_sheets_hold_them_all()
+    {
+        var shots = Enumerable.Range(0, ContactSheet.PicturesPerSheet).Select(i => Box($"Screen{i}", null, "#ff6b5e"))
+            .Append(Box("Shop", "Empty", "#4aa8ff")).ToList();
         var output = new StringWriter();
 
-        var code = GalleryVerb.Run(folder, "en", GalleryScreens.All, output, TextWriter.Null);
+        var code = GalleryVerb.Run(folder, "en", shots, output, TextWriter.Null);
 
         Assert.Equal(0, code);
-        foreach (var shot in GalleryScreens.All)
+        using (var shop = SKBitmap.Decode(Path.Combine(folder, "Shop.Empty.png")))
         {
-            using var picture = SKBitmap.Decode(Path.Combine(folder, shot.FileName));
-            Assert.Equal((1080, 1920), (picture.Width, picture.Height));
+            Assert.Equal((1080, 1920), (shop.Width, shop.Height));
+            Assert.Equal(new SKColor(0x4a, 0xa8, 0xff), shop.GetPixel(540, 960));
         }
-        var sheets = Directory.GetFiles(folder, "contact-sheet-*.png");
-        Assert.Equal((GalleryScreens.All.Count + ContactSheet.PicturesPerSheet - 1) / ContactSheet.PicturesPerSheet, sheets.Length);
+        Assert.True(File.Exists(Path.Combine(folder, "Screen0.png")));
+        Assert.Equal(["contact-sheet-1.png", "contact-sheet-2.png"], Directory.GetFiles(folder, "contact-sheet-*.png").Select(Path.GetFileName).Order());
         var figures = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains($"{GalleryScreens.All.Count} of {GalleryScreens.All.Count} screens pictured", figures);
+        Assert.StartsWith($"gallery: {shots.Count} of {shots.Count} screens pictured cleanly and 2 contact sheets", figures);
     }
 
     [Fact]
@@ -34,9 +50,9 @@ public sealed class GalleryTests : IDisposable
     {
         GalleryShot[] shots =
         [
-            new("Reached", null, _ => { }),
-            new("Unreachable", null, game => game.Tap("No/Such/Button")),
-            new("Broken", "Burning", game => game.App.Log.Error("The forge is on fire")),
+            Box("Reached", null, "#6fd05a"),
+            new("Unreachable", null, game => game.Tap("No/Such/Button"), OnBareStage: true),
+            new("Broken", "Burning", game => game.App.Log.Error("The forge is on fire"), OnBareStage: true),
         ];
         var output = new StringWriter();
         var progress = new StringWriter();
@@ -44,10 +60,15 @@ public sealed class GalleryTests : IDisposable
         var code = GalleryVerb.Run(folder, "en", shots, output, progress);
 
         Assert.Equal(RunReport.Missed, code);
-        Assert.True(File.Exists(Path.Combine(folder, "Reached.png")));
         Assert.Contains("MISS Unreachable: Nothing named No/Such/Button is shown", progress.ToString());
         Assert.Contains("MISS Broken (Burning): the game logged: The forge is on fire", progress.ToString());
-        Assert.Contains("1 of 3 screens pictured", output.ToString());
+        Assert.False(File.Exists(Path.Combine(folder, "Unreachable.png")));
+        Assert.True(File.Exists(Path.Combine(folder, "Broken.Burning.png")));
+        Assert.Contains("1 of 3 screens pictured cleanly", output.ToString());
         Assert.Contains("2 missed", output.ToString());
     }
+
+    [Fact]
+    public void No_two_shots_of_the_gallery_write_the_same_file() =>
+        Assert.Equal(GalleryScreens.All.Count, GalleryScreens.All.Select(shot => shot.FileName).Distinct().Count());
 }

@@ -20,7 +20,7 @@ public sealed class ServerTests : IAsyncLifetime
     {
         foreach (var game in games)
             await game.DisposeAsync();
-        await server.DisposeAsync();
+        await new StoppedOnDispose(server).DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
     }
@@ -98,8 +98,7 @@ public sealed class ServerTests : IAsyncLifetime
         var path = "player_profiles/" + ann.Auth.PlayerId;
         Assert.True((await ann.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = ann.Auth.PlayerId, ["n"] = 1 })).Succeeded);
         var port = address.Port;
-        await server.StopAsync();
-        await server.DisposeAsync();
+        await new StoppedOnDispose(server).DisposeAsync();
 
         Assert.False((await ann.Documents.GetAsync(path)).Succeeded);
         await StartServerAsync($"http://127.0.0.1:{port}");
@@ -115,6 +114,33 @@ public sealed class ServerTests : IAsyncLifetime
 
         var again = await SignedInGameAsync(ann.Auth.SessionToken);
         Assert.Equal(ann.Auth.PlayerId, again.Auth.PlayerId);
+    }
+
+    [Fact]
+    public async Task Listeners_resume_by_themselves_after_the_server_returns()
+    {
+        var ann = await SignedInGameAsync();
+        var watcher = await SignedInGameAsync();
+        var path = "player_profiles/" + ann.Auth.PlayerId;
+        var heard = new TaskCompletionSource<CloudDocument>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var listening = watcher.Documents.Listen(path, document =>
+        {
+            if (document["n"] is 5L)
+                heard.TrySetResult(document);
+        });
+        var port = address.Port;
+        await new StoppedOnDispose(server).DisposeAsync();
+        await StartServerAsync($"http://127.0.0.1:{port}");
+
+        var written = CloudResult.Fail(CloudErrorCode.Unavailable, "not yet");
+        for (var attempt = 0; attempt < 100 && !written.Succeeded; attempt++)
+        {
+            written = await ann.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = ann.Auth.PlayerId, ["n"] = 5 });
+            if (!written.Succeeded)
+                await Task.Delay(100);
+        }
+        Assert.True(written.Succeeded, written.Error?.ToString());
+        await heard.Task.WaitAsync(TimeSpan.FromSeconds(10));
     }
 
     [Fact]

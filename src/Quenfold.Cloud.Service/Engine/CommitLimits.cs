@@ -30,11 +30,24 @@ public static class CommitLimits
                 return Invalid("Increments and timestamps belong in a merge or an update");
             if (write.Fields.Keys.Concat(write.Transforms.Keys).Any(f => string.IsNullOrEmpty(f) || f.Length > MaxFieldNameLength))
                 return Invalid($"A field name has 1 to {MaxFieldNameLength} characters");
-            if (System.Text.Encoding.UTF8.GetByteCount(CloudJson.Write(write.Fields)) > MaxDocumentBytes)
+            if (TooLarge(write.Fields))
                 return Invalid($"A document holds at most {MaxDocumentBytes} bytes");
+            if (write.Fields.Values.Any(v => !IsFinite(v)) || write.Transforms.Values.Any(t => t is FieldTransform.Increment { Amount: var amount } && !double.IsFinite(amount)))
+                return Invalid("Numbers are finite");
         }
         return null;
     }
+
+    public static bool TooLarge(IReadOnlyDictionary<string, object?> fields) =>
+        System.Text.Encoding.UTF8.GetByteCount(CloudJson.Write(fields)) > MaxDocumentBytes;
+
+    private static bool IsFinite(object? value) => value switch
+    {
+        double real => double.IsFinite(real),
+        IReadOnlyDictionary<string, object?> map => map.Values.All(IsFinite),
+        IEnumerable<object?> list => list.All(IsFinite),
+        _ => true,
+    };
 
     private static CloudError Invalid(string message) => new(CloudErrorCode.InvalidArgument, message);
 }

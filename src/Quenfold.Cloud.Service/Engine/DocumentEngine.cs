@@ -24,8 +24,10 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
     {
         if (CommitLimits.Check(commit) is { } invalid)
             return invalid;
+        var now = clock.GetUtcNow();
         await using var transaction = await store.BeginAsync(cancel).ConfigureAwait(false);
-        if (await transaction.WasCommittedAsync(commit.CommitId, cancel).ConfigureAwait(false))
+        var touched = commit.Writes.Select(w => w.Path).Concat(commit.Reads.Select(r => r.Path)).ToHashSet(StringComparer.Ordinal);
+        if (!await transaction.ClaimAsync(commit.CommitId, now.ToUnixTimeSeconds(), touched, cancel).ConfigureAwait(false))
             return CloudResult.Ok;
         foreach (var read in commit.Reads)
         {
@@ -33,7 +35,6 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
             if (current.Version != read.Version)
                 return CloudResult.Fail(CloudErrorCode.Conflict, $"{read.Path} changed since it was read");
         }
-        var now = clock.GetUtcNow();
         var changes = new Dictionary<string, (IReadOnlyDictionary<string, object?>? Before, IReadOnlyDictionary<string, object?>? After)>(StringComparer.Ordinal);
         foreach (var write in commit.Writes)
         {
@@ -45,6 +46,9 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
             var (after, error) = WriteApplier.Apply(write, state.After, now.ToUnixTimeMilliseconds());
             if (error is not null)
                 return error;
+            // Merges add up: the limit holds for the document as it would be stored, not only for each write.
+            if (after is not null && CommitLimits.TooLarge(after))
+                return new CloudError(CloudErrorCode.InvalidArgument, $"{write.Path} would pass {CommitLimits.MaxDocumentBytes} bytes");
             changes[write.Path] = (state.Before, after);
         }
         var effective = changes.Where(c => c.Value.Before is not null || c.Value.After is not null)
@@ -57,7 +61,6 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
         }
         foreach (var change in effective)
             await transaction.PutAsync(new StoredDocument(change.Path, change.After, transaction.NextVersion), cancel).ConfigureAwait(false);
-        await transaction.RecordCommitAsync(commit.CommitId, now.ToUnixTimeSeconds(), cancel).ConfigureAwait(false);
         await transaction.CommitAsync(effective.Select(c => c.Path).ToList(), cancel).ConfigureAwait(false);
         return CloudResult.Ok;
     }

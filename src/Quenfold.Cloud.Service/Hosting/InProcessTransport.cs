@@ -12,11 +12,31 @@ namespace Quenfold.Cloud.Service.Hosting;
 /// </summary>
 public sealed class InProcessTransport(CloudService service) : ICloudTransport
 {
+    private readonly List<Follower> followers = [];
     private string? playerId;
+    private bool offline;
 
     public string ServiceKey => "embedded:" + service.ServiceKey;
 
-    public bool Offline { get; set; }
+    private CloudService Service => service;
+
+    public bool Offline
+    {
+        get => offline;
+        set
+        {
+            var resuming = offline && !value;
+            offline = value;
+            if (!resuming)
+                return;
+            // Back on line: every listener hears the current state again, as after a reconnect to a server.
+            lock (followers)
+            {
+                foreach (var follower in followers)
+                    follower.Restart();
+            }
+        }
+    }
 
     public string? PlayerId => playerId;
 
@@ -38,12 +58,11 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
 
     public IDisposable Listen(ListenTarget target, Action<IReadOnlyList<CloudDocument>> onSnapshot)
     {
-        var listening = service.Listen(playerId, target, documents =>
-        {
-            if (!Offline)
-                onSnapshot(documents);
-        });
-        return listening.Value ?? throw new InvalidOperationException(listening.Error!.Message);
+        var follower = new Follower(this, target, onSnapshot);
+        follower.Restart();
+        lock (followers)
+            followers.Add(follower);
+        return follower;
     }
 
     public Task<CloudResult> AddScoreAsync(string leaderboardId, long score, string? metadata, CancellationToken cancel) =>
@@ -60,6 +79,30 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
 
     /// <summary>The service is the caller's to close; the transport holds nothing of its own.</summary>
     public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+
+    /// <summary>One listener of the game, which it can follow again from the current state.</summary>
+    private sealed class Follower(InProcessTransport transport, ListenTarget target, Action<IReadOnlyList<CloudDocument>> onSnapshot) : IDisposable
+    {
+        private IDisposable? listening;
+
+        public void Restart()
+        {
+            listening?.Dispose();
+            var started = transport.Service.Listen(transport.playerId, target, documents =>
+            {
+                if (!transport.Offline)
+                    onSnapshot(documents);
+            });
+            listening = started.Value ?? throw new InvalidOperationException(started.Error!.Message);
+        }
+
+        public void Dispose()
+        {
+            lock (transport.followers)
+                transport.followers.Remove(this);
+            listening?.Dispose();
+        }
+    }
 
     private Task<CloudResult<T>> Call<T>(Func<Task<CloudResult<T>>> call) =>
         Offline

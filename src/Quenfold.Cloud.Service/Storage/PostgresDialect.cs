@@ -1,20 +1,21 @@
 using System.Data.Common;
 using Npgsql;
+using Quenfold.Cloud.Documents;
 
 namespace Quenfold.Cloud.Service.Storage;
 
 /// <summary>
-/// PostgreSQL, possibly shared by several servers: each commit announces its paths on a channel, and every server
-/// hears all of them, its own included, on a connection of its own that reconnects after a cut.
+/// PostgreSQL, possibly shared by several servers: the paths of the commits are announced on a channel, and every
+/// server hears all of them, its own included, on a connection of its own that reconnects after a cut.
 /// </summary>
 public sealed class PostgresDialect : SqlDialect
 {
     public const string Channel = "quenfold_changes";
     public const string Everything = "*";
-    private const int MaxPayload = 7000;
     private const long SchemaLockKey = 0x51_75_65_6E_66;
 
     private readonly NpgsqlDataSource source;
+    private readonly PostgresNotifier notifier;
     private readonly string connectionString;
     private readonly CancellationTokenSource stopping = new();
     private Task? hearing;
@@ -23,11 +24,43 @@ public sealed class PostgresDialect : SqlDialect
     {
         this.connectionString = connectionString;
         source = NpgsqlDataSource.Create(connectionString);
+        notifier = new PostgresNotifier(source, Channel);
     }
 
     public static SqlDocumentStore Open(string connectionString) => new(new PostgresDialect(connectionString));
 
     public override bool HearsOwnChanges => true;
+
+    public override IEnumerable<string> OwnSchema => ["CREATE SEQUENCE IF NOT EXISTS document_versions"];
+
+    /// <summary>
+    /// One statement claims the commit's id, takes its version from a sequence and locks and reads its documents.
+    /// Commits of different documents so run side by side: a version only has to differ from every earlier one,
+    /// and the row locks, taken in path order so that two commits never cross, order the commits of a document.
+    /// An absent document gets a tombstone of version 0, the same as never written, so that it has a row to lock.
+    /// A resend of a commit waits on the first send's id and then finds it taken.
+    /// </summary>
+    public override async Task<(long? Version, IReadOnlyList<StoredDocument> Locked)> ClaimAsync(DbConnection connection, DbTransaction transaction,
+        string commitId, long at, IReadOnlyCollection<string> paths, CancellationToken cancel)
+    {
+        var sorted = paths.Order(StringComparer.Ordinal).ToList();
+        var rows = string.Join(", ", sorted.Select((_, i) => $"(@p{i}, @c{i}, NULL, 0)"));
+        (string, object?)[] parameters =
+        [
+            ("@id", commitId), ("@at", at),
+            .. sorted.SelectMany((path, i) => new (string, object?)[] { ($"@p{i}", path), ($"@c{i}", CloudPath.CollectionOf(path)) }),
+        ];
+        long? version = null;
+        var locked = await Sql.ReadAsync(this, connection, transaction,
+            "WITH claim AS (INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING RETURNING nextval('document_versions') AS version) " +
+            $"INSERT INTO documents (path, collection, fields, version) VALUES {rows} ON CONFLICT (path) DO UPDATE SET version = documents.version " +
+            "RETURNING path, fields, version, (SELECT version FROM claim)", row =>
+            {
+                version = row.IsDBNull(3) ? null : row.GetInt64(3);
+                return SqlDocumentStore.ReadDocument(row);
+            }, cancel, parameters).ConfigureAwait(false);
+        return (version, locked);
+    }
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>
         await source.OpenConnectionAsync(cancel).ConfigureAwait(false);
@@ -45,13 +78,7 @@ public sealed class PostgresDialect : SqlDialect
         }
     }
 
-    public override Task AnnounceAsync(DbConnection connection, DbTransaction transaction, IReadOnlyCollection<string> paths, CancellationToken cancel)
-    {
-        var payload = string.Join('\n', paths);
-        if (payload.Length > MaxPayload)
-            payload = Everything;
-        return Sql.ExecuteAsync(this, connection, transaction, "SELECT pg_notify(@channel, @payload)", cancel, ("@channel", Channel), ("@payload", payload));
-    }
+    public override void Committed(IReadOnlyCollection<string> paths) => notifier.Enqueue(paths);
 
     public override async Task StartHearingAsync(Action<IReadOnlyCollection<string>> onChanged, CancellationToken cancel)
     {
@@ -65,6 +92,7 @@ public sealed class PostgresDialect : SqlDialect
         await stopping.CancelAsync().ConfigureAwait(false);
         if (hearing is not null)
             await hearing.ConfigureAwait(false);
+        await notifier.DisposeAsync().ConfigureAwait(false);
         await source.DisposeAsync().ConfigureAwait(false);
         stopping.Dispose();
     }

@@ -7,12 +7,37 @@ public abstract class SqlDialect : IAsyncDisposable
 {
     public abstract Task<DbConnection> OpenAsync(CancellationToken cancel);
 
+    /// <summary>
+    /// Records a commit's id and gives the commit its version, higher than any so far (null when the id was
+    /// committed before), with the documents it locked. With one writer at a time there is nothing to lock, and a
+    /// counter row serves for the versions.
+    /// </summary>
+    public virtual async Task<(long? Version, IReadOnlyList<StoredDocument> Locked)> ClaimAsync(DbConnection connection, DbTransaction transaction, string commitId,
+        long at, IReadOnlyCollection<string> paths, CancellationToken cancel)
+    {
+        if (await Sql.ExecuteAsync(this, connection, transaction, "INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING", cancel,
+                ("@id", commitId), ("@at", at)).ConfigureAwait(false) == 0)
+            return (null, []);
+        var version = await Sql.ScalarAsync(this, connection, transaction, "UPDATE counters SET value = value + 1 WHERE name = 'version' RETURNING value", cancel)
+            .ConfigureAwait(false);
+        return (Convert.ToInt64(version), []);
+    }
+
+    /// <summary>The connection a commit runs on; by default a new one from the pool, closed after the commit.</summary>
+    public virtual Task<DbConnection> OpenForCommitAsync(CancellationToken cancel) => OpenAsync(cancel);
+
+    public virtual ValueTask ReleaseAfterCommitAsync(DbConnection connection) => connection.DisposeAsync();
+
+    /// <summary>Statements of this database's own, run after the shared schema.</summary>
+    public virtual IEnumerable<string> OwnSchema => [];
+
     /// <summary>Takes what keeps two writers of this process apart, when the database does not do it alone.</summary>
     public virtual Task<IDisposable?> EnterWriterAsync(CancellationToken cancel) => Task.FromResult<IDisposable?>(null);
 
-    /// <summary>Runs inside the commit's transaction to tell the other servers; nothing for a database of one process.</summary>
-    public virtual Task AnnounceAsync(DbConnection connection, DbTransaction transaction, IReadOnlyCollection<string> paths, CancellationToken cancel) =>
-        Task.CompletedTask;
+    /// <summary>Called once a commit has landed, to tell the other servers; nothing for a database of one process.</summary>
+    public virtual void Committed(IReadOnlyCollection<string> paths)
+    {
+    }
 
     /// <summary>True when changes are heard back from the database, so the store must not report its own too.</summary>
     public virtual bool HearsOwnChanges => false;

@@ -13,6 +13,7 @@ public sealed class SqliteDialect : SqlDialect
 
     private readonly string connectionString;
     private readonly SemaphoreSlim writer = new(1, 1);
+    private DbConnection? writerConnection;
 
     public SqliteDialect(string databaseFile)
     {
@@ -46,10 +47,21 @@ public sealed class SqliteDialect : SqlDialect
         return new Release(writer);
     }
 
-    public override ValueTask DisposeAsync()
+    /// <summary>Commits take turns, so they share one connection, opened once, instead of opening one each.</summary>
+    public override async Task<DbConnection> OpenForCommitAsync(CancellationToken cancel) =>
+        writerConnection ??= await OpenAsync(cancel).ConfigureAwait(false);
+
+    public override ValueTask ReleaseAfterCommitAsync(DbConnection connection) =>
+        connection == writerConnection ? ValueTask.CompletedTask : connection.DisposeAsync();
+
+    public override async ValueTask DisposeAsync()
     {
+        await writer.WaitAsync().ConfigureAwait(false);
+        if (writerConnection is not null)
+            await writerConnection.DisposeAsync().ConfigureAwait(false);
+        writerConnection = null;
+        writer.Release();
         SqliteConnection.ClearAllPools();
-        return ValueTask.CompletedTask;
     }
 
     private sealed class Release(SemaphoreSlim semaphore) : IDisposable

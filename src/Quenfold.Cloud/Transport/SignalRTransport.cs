@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR.Client;
 using Newtonsoft.Json.Linq;
 using Quenfold.Cloud.Documents;
@@ -19,8 +18,11 @@ public sealed class SignalRTransport : ICloudTransport
     private static readonly TimeSpan[] RetryDelays = [TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5)];
 
     private readonly HubConnection connection;
-    private readonly ConcurrentDictionary<string, Listener> listeners = new(StringComparer.Ordinal);
+    private readonly FollowedTargets followed = new();
     private readonly SemaphoreSlim starting = new(1, 1);
+    private readonly CancellationTokenSource disposing = new();
+    private bool offline;
+    private int keepingConnected;
     private string? sessionToken;
     private TaskCompletionSource reconnected = NewSignal();
 
@@ -31,7 +33,7 @@ public sealed class SignalRTransport : ICloudTransport
             .WithUrl(new Uri(server, HubPath))
             .WithAutomaticReconnect(new ForeverRetry())
             .Build();
-        connection.On<string, string>("Snapshot", OnSnapshot);
+        connection.On<string, long, string>("Snapshot", OnSnapshot);
         connection.Reconnecting += _ =>
         {
             reconnected = NewSignal();
@@ -52,7 +54,17 @@ public sealed class SignalRTransport : ICloudTransport
     public string ServiceKey { get; }
 
     /// <summary>When set (the game's offline switch), every call fails as unavailable without reaching the server.</summary>
-    public bool Offline { get; set; }
+    public bool Offline
+    {
+        get => offline;
+        set
+        {
+            var resuming = offline && !value;
+            offline = value;
+            if (resuming)
+                KeepConnected();
+        }
+    }
 
     public async Task<CloudResult<SignInReply>> SignInAsync(string? token, CancellationToken cancel)
     {
@@ -89,9 +101,9 @@ public sealed class SignalRTransport : ICloudTransport
 
     public IDisposable Listen(ListenTarget target, Action<IReadOnlyList<CloudDocument>> onSnapshot)
     {
-        var listener = new Listener(this, CloudIds.New(12), WireCodec.Target(target), onSnapshot);
-        listeners[listener.Id] = listener;
-        _ = FollowAsync(listener);
+        var listener = new Listener(this, WireCodec.Target(target), onSnapshot);
+        if (followed.Add(listener.Key, onSnapshot))
+            _ = FollowAsync(listener.Key);
         return listener;
     }
 
@@ -109,9 +121,10 @@ public sealed class SignalRTransport : ICloudTransport
 
     public async ValueTask DisposeAsync()
     {
-        listeners.Clear();
+        await disposing.CancelAsync().ConfigureAwait(false);
         await connection.DisposeAsync().ConfigureAwait(false);
         starting.Dispose();
+        disposing.Dispose();
     }
 
     private static IReadOnlyList<CloudDocument> ReadDocuments(JToken answer) => ((JArray)answer).Select(d => WireCodec.ReadDocument((JObject)d)).ToList();
@@ -166,38 +179,108 @@ public sealed class SignalRTransport : ICloudTransport
     {
         if (sessionToken is not null)
             await SignInAsync(sessionToken, CancellationToken.None).ConfigureAwait(false);
-        foreach (var listener in listeners.Values)
-            await FollowAsync(listener).ConfigureAwait(false);
+        foreach (var key in followed.Keys)
+            await FollowAsync(key).ConfigureAwait(false);
     }
 
-    private async Task FollowAsync(Listener listener)
+    private async Task FollowAsync(string key)
     {
         try
         {
-            if (!Offline && await EnsureConnectedAsync(CancellationToken.None).ConfigureAwait(false) && listeners.ContainsKey(listener.Id))
-                await connection.InvokeAsync<string>("Listen", listener.Id, listener.Target).ConfigureAwait(false);
+            if (Offline || !followed.Contains(key))
+                return;
+            if (await EnsureConnectedAsync(disposing.Token).ConfigureAwait(false))
+            {
+                followed.Restart(key);
+                await connection.InvokeAsync<string>("Listen", key).ConfigureAwait(false);
+            }
+            else
+            {
+                KeepConnected();
+            }
+        }
+        catch (Exception) when (!disposing.IsCancellationRequested)
+        {
+            KeepConnected();
         }
         catch (Exception)
         {
-            // Cut off now: the reconnect follows every listener again.
+            // Disposed meanwhile: nobody listens any more.
         }
     }
 
-    private void OnSnapshot(string listenId, string documents)
+    /// <summary>
+    /// Connects in the background when the line is down and nothing else will bring it back: a first connection
+    /// that failed, or the end of <see cref="Offline"/>. Once connected, every listener is followed again.
+    /// </summary>
+    private void KeepConnected()
     {
-        if (!Offline && listeners.TryGetValue(listenId, out var listener))
-            listener.OnSnapshot(WireCodec.ReadDocuments(documents));
+        if (Interlocked.Exchange(ref keepingConnected, 1) == 1)
+            return;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                for (var attempt = 0; !disposing.IsCancellationRequested; attempt++)
+                {
+                    if (!Offline && connection.State != HubConnectionState.Reconnecting && await TryConnectAsync().ConfigureAwait(false))
+                    {
+                        await ResumeAsync().ConfigureAwait(false);
+                        return;
+                    }
+                    // The automatic reconnect resumes by itself; otherwise wait and try again.
+                    if (connection.State == HubConnectionState.Reconnecting)
+                        return;
+                    await Task.Delay(RetryDelays[Math.Min(attempt + 1, RetryDelays.Length - 1)], disposing.Token).ConfigureAwait(false);
+                }
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            finally
+            {
+                Interlocked.Exchange(ref keepingConnected, 0);
+            }
+        });
+    }
+
+    private async Task<bool> TryConnectAsync()
+    {
+        try
+        {
+            return await EnsureConnectedAsync(disposing.Token).ConfigureAwait(false);
+        }
+        catch (Exception) when (!disposing.IsCancellationRequested)
+        {
+            return false;
+        }
+    }
+
+    private void OnSnapshot(string key, long sequence, string documents)
+    {
+        if (!Offline)
+            followed.Deliver(key, sequence, WireCodec.ReadDocuments(documents));
     }
 
     private void Stop(Listener listener)
     {
-        if (listeners.TryRemove(listener.Id, out _) && connection.State == HubConnectionState.Connected)
-            _ = connection.SendAsync("Unlisten", listener.Id);
+        if (followed.Remove(listener.Key, listener.OnSnapshot) && connection.State == HubConnectionState.Connected)
+            _ = connection.SendAsync("Unlisten", listener.Key);
     }
 
-    private sealed record Listener(SignalRTransport Transport, string Id, string Target, Action<IReadOnlyList<CloudDocument>> OnSnapshot) : IDisposable
+    private sealed class Listener(SignalRTransport transport, string key, Action<IReadOnlyList<CloudDocument>> onSnapshot) : IDisposable
     {
-        public void Dispose() => Transport.Stop(this);
+        private int stopped;
+
+        public string Key { get; } = key;
+
+        public Action<IReadOnlyList<CloudDocument>> OnSnapshot { get; } = onSnapshot;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref stopped, 1) == 0)
+                transport.Stop(this);
+        }
     }
 
     private sealed class ForeverRetry : IRetryPolicy

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Desktop.Startup;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
@@ -13,7 +14,7 @@ namespace Quenfold.Desktop.Headless;
 /// <summary>
 /// The real game on the headless host, driven as a player would: by pointer on what is shown, by typing, by waiting,
 /// and by the clock. It can be quit, killed and started again on the same data folder, as a player relaunches it;
-/// the device clock runs on across runs. The same seed plays the same game.
+/// the device clock runs on across runs. The same seed plays the same game; the network reaches only this machine.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
@@ -21,14 +22,20 @@ public sealed class HeadlessGame : IDisposable
     private const int PressFrames = 3;
 
     private readonly Func<string, IFileSystem> openFolder;
+    private readonly Func<IHost, LaunchOptions, Application> build;
     private DateTimeOffset? clock;
 
     /// <param name="dataFolder">Folder of the save, settings and log; kept across restarts.</param>
     /// <param name="seed">Seed of every run's randomness.</param>
     /// <param name="language">The desktop's language.</param>
     /// <param name="openFolder">How the folder is opened, such as with a file system that fails on purpose.</param>
-    public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null)
+    /// <param name="build">How the application is made: the game as the window builds it, unless given.</param>
+    /// <param name="scene">A scene to open in place of the usual one, as --scene does.</param>
+    public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null,
+        Func<IHost, LaunchOptions, Application>? build = null, string? scene = null)
     {
+        this.build = build ?? GameAssembly.Build;
+        Scene = scene;
         DataFolder = dataFolder;
         Seed = seed;
         Language = language;
@@ -39,6 +46,7 @@ public sealed class HeadlessGame : IDisposable
     public string DataFolder { get; }
     public int Seed { get; }
     public string Language { get; }
+    public string? Scene { get; }
 
     /// <summary>Every run's log, with the driver's own steps.</summary>
     public Journal Journal { get; } = new();
@@ -53,9 +61,10 @@ public sealed class HeadlessGame : IDisposable
         if (Running)
             throw new InvalidOperationException("The game is already running");
         Journal.Run++;
-        Host = new HeadlessHost(openFolder(DataFolder), Seed, start: clock, log: Journal);
+        var folder = DataFolders.ForScene(DataFolder, Scene);
+        Host = new HeadlessHost(openFolder(folder), Seed, start: clock, log: Journal);
         Host.HeadlessDesktop.Language = Language;
-        App = GameAssembly.Build(Host, new LaunchOptions { DataFolder = DataFolder, Language = Language, Offline = true });
+        App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene });
         Running = true;
         Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
         Run();
@@ -137,6 +146,9 @@ public sealed class HeadlessGame : IDisposable
         };
     }
 
+    /// <summary>The first shown component of a type, in the scene or among the persistent objects, or null.</summary>
+    public T? Shown<T>() where T : Component => App.Scenes.FindFirst<T>() is { IsActiveAndEnabled: true } found ? found : null;
+
     public bool IsShown(string nameOrPath)
     {
         var names = nameOrPath.Split('/');
@@ -144,6 +156,23 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public void Tap(string nameOrPath) => Tap(Find(nameOrPath));
+
+    /// <summary>True when a tap on the object would land: shown, on the screen, uncovered and enabled.</summary>
+    public bool CanTap(SceneObject target)
+    {
+        try
+        {
+            TapTarget.PointOn(App, target);
+            return true;
+        }
+        catch (GameDriveException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Taps the object a component sits on, such as a button a screen holds.</summary>
+    public void Tap(Component component) => Tap(component.Owner);
 
     public void TapText(string text) => Tap(FindText(text));
 
@@ -159,12 +188,39 @@ public sealed class HeadlessGame : IDisposable
         Run();
     }
 
+    /// <summary>
+    /// Presses and releases at a canvas point, whatever lies there: for screens that go on at a tap anywhere. Taps
+    /// on a thing go through <see cref="Tap(SceneObject)"/>, which checks that a finger could reach it.
+    /// </summary>
+    public void TapAt(Vector2 canvasPoint)
+    {
+        EnsureRunning();
+        Note($"tap at ({canvasPoint.X:F0}, {canvasPoint.Y:F0})");
+        Press(PointerPhase.Down, canvasPoint);
+        Run(PressFrames);
+        Press(PointerPhase.Up, canvasPoint);
+        Run();
+    }
+
     /// <summary>Presses on the object and moves the finger by <paramref name="by"/> canvas units (y up) in steps.</summary>
     public void Drag(SceneObject from, Vector2 by, int steps = 10)
     {
         EnsureRunning();
         var start = TapTarget.PointOn(App, from);
         Note($"drag {TapTarget.PathOf(from)} by ({by.X:F0}, {by.Y:F0})");
+        Slide(start, by, steps);
+    }
+
+    /// <summary>Presses at a canvas point, as on something in the world, and moves the finger by <paramref name="by"/>.</summary>
+    public void DragAt(Vector2 start, Vector2 by, int steps = 10)
+    {
+        EnsureRunning();
+        Note($"drag at ({start.X:F0}, {start.Y:F0}) by ({by.X:F0}, {by.Y:F0})");
+        Slide(start, by, steps);
+    }
+
+    private void Slide(Vector2 start, Vector2 by, int steps)
+    {
         Press(PointerPhase.Down, start);
         Run();
         for (var i = 1; i <= steps; i++)

@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Numerics;
 using Quenfold.Desktop.Startup;
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,8 +14,10 @@ namespace Quenfold.Desktop.Sdl;
 /// The desktop around the window: its language, clipboard, browser and text entry. A desktop has no vibration
 /// motor and no notification service that outlives the game, so those are only logged.
 /// </summary>
-internal sealed unsafe class SdlDesktop(GameWindow window, string? language, Func<Log?> log) : IDesktop
+internal sealed unsafe class SdlDesktop(GameWindow window, string? language, Func<Application?> game) : IDesktop
 {
+    private Log? Log => game()?.Log;
+
     public string Language { get; } = language ?? PreferredLanguage();
 
     public string? GetClipboardText() => SDL_HasClipboardText() ? SDL_GetClipboardText() : null;
@@ -20,24 +25,37 @@ internal sealed unsafe class SdlDesktop(GameWindow window, string? language, Fun
     public void SetClipboardText(string text)
     {
         if (!SDL_SetClipboardText(text))
-            log()?.Warning($"The clipboard could not be set: {SDL_GetError()}");
+            Log?.Warning($"The clipboard could not be set: {SDL_GetError()}");
     }
 
     public void OpenUrl(string url)
     {
         if (!SDL_OpenURL(url))
-            log()?.Warning($"{url} could not be opened: {SDL_GetError()}");
+            Log?.Warning($"{url} could not be opened: {SDL_GetError()}");
     }
 
-    public void Vibrate(int milliseconds) => log()?.Debug($"Vibration of {milliseconds} ms (no motor on a desktop)");
+    public void Vibrate(int milliseconds) => Log?.Debug($"Vibration of {milliseconds} ms (no motor on a desktop)");
 
     public bool NotificationsPermitted => false;
 
-    public void ShowNotification(string title, string text) => log()?.Debug($"Notification not shown on a desktop: {title}");
+    public void ShowNotification(string title, string text) => Log?.Debug($"Notification not shown on a desktop: {title}");
 
     public int KeyboardHeight => 0;
 
-    public void StartTextInput() => SDL_StartTextInput(window.Handle);
+    /// <summary>Starts text entry with the input method's window placed under the focused field.</summary>
+    public void StartTextInput()
+    {
+        if (game() is { Input.Focus: Component { Owner: var field } } app && field.GetComponent<RectTransform>() is { } rect)
+        {
+            var viewport = app.Renderer.Viewport;
+            var density = window.PixelDensity;
+            var topLeft = viewport.CanvasToPixel(new Vector2(rect.Rect.X, rect.Rect.Top)) / density;
+            var bottomRight = viewport.CanvasToPixel(new Vector2(rect.Rect.Right, rect.Rect.Y)) / density;
+            var area = new SDL_Rect { x = (int)topLeft.X, y = (int)topLeft.Y, w = (int)(bottomRight.X - topLeft.X), h = (int)(bottomRight.Y - topLeft.Y) };
+            SDL_SetTextInputArea(window.Handle, &area, 0);
+        }
+        SDL_StartTextInput(window.Handle);
+    }
 
     public void StopTextInput() => SDL_StopTextInput(window.Handle);
 

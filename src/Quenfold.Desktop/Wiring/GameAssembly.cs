@@ -1,18 +1,25 @@
+using System.Reflection;
 using Quenfold.Desktop.Startup;
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
-using Quenfold.Game.Shell.Session;
+using Quenfold.Game.Scenes;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Config;
+using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Debug;
+using Quenfold.Game.Shop.Ads;
+using Quenfold.Publisher;
 
 namespace Quenfold.Desktop.Wiring;
 
 /// <summary>
-/// The one place where the game is put together: the launch options, the services and the scenes, in the order
-/// the game needs them. The window, the journeys and the playtest tool all build the game here, so they play the
-/// same game.
+/// The one place where the game is put together: the launch options, the publisher services, the tuning asset
+/// and the scenes, in the order the game needs them, then the boot. The window, the journeys and the playtest
+/// tool all build the game here, so they play the same game.
 /// </summary>
 public static class GameAssembly
 {
-    /// <summary>A new application on the host, with its first scene (or the one asked for) loaded.</summary>
+    /// <summary>A new application on the host, booting into its first scene (or the one asked for).</summary>
     public static Application Build(IHost host, LaunchOptions options)
     {
         var app = new Application(host);
@@ -20,26 +27,32 @@ public static class GameAssembly
         app.Services.Set(options);
         if (options.Debug)
             DebugInputLog.Attach(app);
-        RegisterScenes(app);
-        var first = FirstScene(app, options.Scene);
-        SessionDataController.OnBeforeSceneLoadRuntimeMethod();
-        app.Scenes.LoadNow(first);
+        var content = ContentLocator.Find();
+        StartPublisher(app, options, content);
+        GameScenes.Register(app);
+        if (options.Scene is { } scene && !app.Scenes.Exists(scene))
+            throw new StartupException($"No scene is named '{scene}'; the scenes are {string.Join(", ", app.Scenes.Names)}");
+        GameScenes.StartBoot(app, new StartOptions(options.Scene));
         return app;
     }
 
     /// <summary>
-    /// Every scene, in build order: the first one registered is the one the game opens with. Until the game's own
-    /// scenes exist, the waiting screen stands in for them.
+    /// The publisher services, with the remote configuration read before the first scene and the screens they
+    /// show over the game: house ads, the privacy switches, the fake ads and the debugger.
     /// </summary>
-    private static void RegisterScenes(Application app) =>
-        app.Scenes.Register(WaitingScreen.SceneName, WaitingScreen.Build);
-
-    private static string FirstScene(Application app, string? asked)
+    private static void StartPublisher(Application app, LaunchOptions options, string content)
     {
-        if (asked is null)
-            return app.Scenes.NameOf(0);
-        if (!app.Scenes.Exists(asked))
-            throw new StartupException($"No scene is named '{asked}'; the scenes are {string.Join(", ", app.Scenes.Names)}");
-        return asked;
+        var remote = RemoteConfigurations.Load(content, options.Config);
+        FakeMediationView.Register(app);
+        var services = BrixelServices.Start(app, new BrixelOptions(ShellSettings.Current.PackageIdentifier, Version, PublisherSettings.Load(content))
+        {
+            RemoteConfig = remote,
+            AdScreen = NuboAdViewBuilder.Build(app),
+            DevelopmentBuild = options.Debug,
+        });
+        services.Privacy = PrivacyScreenView.Build(app);
     }
+
+    /// <summary>The game's version, as the publisher reports it: major.minor.patch of the game's assembly.</summary>
+    public static string Version { get; } = typeof(GameScenes).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 }

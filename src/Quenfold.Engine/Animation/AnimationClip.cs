@@ -25,7 +25,8 @@ public sealed record AnimationClip
 /// <summary>
 /// One animated property. <see cref="Path"/> names a descendant ('/'-separated, empty for the animated object).
 /// <see cref="Property"/> is "position.x", "scale.y", "rotation.z" (local, Euler degrees), "active" (on above 0.5),
-/// or a name that a component of the target takes through <see cref="IAnimatedProperties"/>.
+/// a sprite's "sprite.flash", "sprite.height" or "sprite.tint.a" (r, g, b), or a name that a component of the target
+/// takes through <see cref="IAnimatedProperties"/>.
 /// </summary>
 public sealed record ClipTrack(string Path, string Property, Curve Curve);
 

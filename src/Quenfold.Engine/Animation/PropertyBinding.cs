@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 
 namespace Quenfold.Engine.Animation;
@@ -26,6 +27,8 @@ internal static class PropertyBinding
         }
         if (track.Property == "active")
             return v => target.SetActive(v > 0.5f);
+        if (target.GetComponent<Sprite>() is { } sprite && BindSprite(sprite, track.Property) is { } setter)
+            return setter;
         foreach (var component in target.Components)
         {
             if (component is IAnimatedProperties animated && animated.Animates(track.Property))
@@ -33,6 +36,20 @@ internal static class PropertyBinding
         }
         throw new InvalidOperationException($"Nothing on {target.Name} takes the animated property {track.Property}");
     }
+
+    /// <summary>"sprite.flash", "sprite.height" and "sprite.tint.r" (g, b, a), channels from 0 to 1.</summary>
+    private static Action<float>? BindSprite(Sprite sprite, string property) => property switch
+    {
+        "sprite.flash" => v => sprite.Flash = v,
+        "sprite.height" => v => sprite.Height = v,
+        "sprite.tint.r" => v => sprite.Tint = sprite.Tint with { R = Channel(v) },
+        "sprite.tint.g" => v => sprite.Tint = sprite.Tint with { G = Channel(v) },
+        "sprite.tint.b" => v => sprite.Tint = sprite.Tint with { B = Channel(v) },
+        "sprite.tint.a" => v => sprite.Tint = sprite.Tint with { A = Channel(v) },
+        _ => null,
+    };
+
+    private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255), 0, 255);
 
     private static Vector3 With(Vector3 vector, int axis, float value)
     {

@@ -51,6 +51,19 @@ public sealed class DrawContext : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly SKPaint stroke = new();
+    private readonly SKRoundRect roundRect = new();
+
+    /// <summary>Clips to a rounded rectangle without making a shape object each frame.</summary>
+    public void ClipRoundRect(SKRect rect, float radius)
+    {
+        if (radius <= 0)
+        {
+            Canvas.ClipRect(rect, antialias: true);
+            return;
+        }
+        roundRect.SetRect(rect, radius, radius);
+        Canvas.ClipRoundRect(roundRect, antialias: true);
+    }
 
     internal void Begin(SKCanvas canvas, float pixelScale, float time)
     {
@@ -58,6 +71,23 @@ public sealed class DrawContext : IDisposable
         PixelScale = pixelScale;
         Time = time;
         Cull = null;
+    }
+
+    /// <summary>
+    /// Moves a rectangle's edges onto whole window pixels, so a picture rasterised at its shown size lands pixel
+    /// for pixel instead of being smeared by a fractional offset. Left alone under rotation or skew.
+    /// </summary>
+    public SKRect SnapToPixels(SKRect rect)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.ScaleX == 0 || matrix.ScaleY == 0)
+            return rect;
+        var left = MathF.Round(rect.Left * matrix.ScaleX + matrix.TransX);
+        var top = MathF.Round(rect.Top * matrix.ScaleY + matrix.TransY);
+        var right = left + MathF.Round(rect.Width * matrix.ScaleX);
+        var bottom = top + MathF.Round(rect.Height * matrix.ScaleY);
+        return new SKRect((left - matrix.TransX) / matrix.ScaleX, (top - matrix.TransY) / matrix.ScaleY,
+            (right - matrix.TransX) / matrix.ScaleX, (bottom - matrix.TransY) / matrix.ScaleY);
     }
 
     public static SKRect ToSkia(Rect rect) => new(rect.Left, Ui.Canvas.Height - rect.Top, rect.Right, Ui.Canvas.Height - rect.Bottom);
@@ -68,5 +98,6 @@ public sealed class DrawContext : IDisposable
     {
         paint.Dispose();
         stroke.Dispose();
+        roundRect.Dispose();
     }
 }

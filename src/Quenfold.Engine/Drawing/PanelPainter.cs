@@ -9,6 +9,9 @@ internal static class PanelPainter
     /// <summary>The gloss strip covers this share of the face's height, from its top.</summary>
     private const float GlossShare = 0.34f;
 
+    /// <summary>Tall panels keep a strip no deeper than this, so the gloss stays a highlight and not a band.</summary>
+    private const float GlossMaxHeight = 48;
+
     public static void Draw(DrawContext context, Rect rect, PanelStyle style, Color face, bool grey)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
@@ -32,7 +35,7 @@ internal static class PanelPainter
         {
             var inset = MathF.Max(style.OutlineWidth, radius * 0.45f);
             var gloss = new SKRect(faceBounds.Left + inset, faceBounds.Top + style.OutlineWidth * 1.2f,
-                faceBounds.Right - inset, faceBounds.Top + style.OutlineWidth * 1.2f + faceBounds.Height * GlossShare);
+                faceBounds.Right - inset, faceBounds.Top + style.OutlineWidth * 1.2f + MathF.Min(faceBounds.Height * GlossShare, GlossMaxHeight));
             var glossRadius = MathF.Min(gloss.Height / 2, radius);
             paint.Color = SKColors.White.WithAlpha((byte)(style.GlossAlpha * face.A));
             canvas.DrawRoundRect(gloss, glossRadius, glossRadius, paint);

@@ -14,6 +14,9 @@ public sealed class ParticleEmitter : Component
     private ParticleSimulation simulation = null!;
     private bool playing;
 
+    /// <summary>The emitters below, found once the play has ended and kept until the next play.</summary>
+    private List<ParticleEmitter>? below;
+
     public required ParticleSettings Settings
     {
         get => settings;
@@ -33,6 +36,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Starts a fresh play each time the object becomes active.</summary>
     public bool PlaysOnActivate { get; init; } = true;
 
+    /// <summary>What the effect's root does once the effect is over; emitters below the root leave it to the root.</summary>
     public WhenDone WhenDone { get; init; } = WhenDone.Deactivate;
 
     /// <summary>Plays on real seconds, for effects over a paused game.</summary>
@@ -64,6 +68,7 @@ public sealed class ParticleEmitter : Component
             return;
         Simulation.Begin();
         playing = true;
+        below = null;
     }
 
     /// <summary>Ends the birth of particles; the living ones play out, unless cleared too.</summary>
@@ -103,9 +108,10 @@ public sealed class ParticleEmitter : Component
 
     private bool OthersBelowPlaying()
     {
-        foreach (var emitter in Owner.GetComponentsInChildren<ParticleEmitter>())
+        below ??= Owner.GetComponentsInChildren<ParticleEmitter>();
+        foreach (var emitter in below)
         {
-            if (emitter != this && emitter.IsPlaying)
+            if (emitter != this && emitter.IsActiveAndEnabled && emitter.IsPlaying)
                 return true;
         }
         return false;
@@ -114,6 +120,9 @@ public sealed class ParticleEmitter : Component
     private void Finish()
     {
         playing = false;
+        // An emitter inside an effect leaves switching off to the effect's root, so a replay finds it where it was.
+        if (Owner.Parent?.GetComponentInParent<ParticleEmitter>() is not null)
+            return;
         switch (WhenDone)
         {
             case WhenDone.Deactivate:

@@ -7,67 +7,34 @@ namespace Quenfold.Engine.Particles;
 
 /// <summary>
 /// Draws an emitter's particles in the UI, over its object's rectangle: a particle at (x, y) sits that many canvas
-/// units from the rectangle's pivot, as wide as its size and tinted by its colour. One atlas call draws them all,
-/// from arrays kept at the largest count seen, so a running effect allocates nothing.
+/// units from the rectangle's pivot.
 /// </summary>
 public sealed class ParticleGraphic : Graphic
 {
-    private SKRect[] sprites = [];
-    private SKRotationScaleMatrix[] transforms = [];
-    private SKColor[] colors = [];
+    private readonly ParticleAtlas atlas = new();
+    private readonly Func<int, (SKPoint, float)> place;
+    private SKPoint pivot;
+
+    public ParticleGraphic()
+    {
+        RaycastTarget = false;
+        place = Place;
+    }
 
     public required ParticleEmitter Emitter { get; init; }
 
-    public ParticleGraphic() => RaycastTarget = false;
-
     protected internal override void Draw(DrawContext context, Rect rect)
     {
-        var particles = Emitter.Particles;
-        if (particles.Length == 0 || !Emitter.IsActiveAndEnabled)
+        if (!Emitter.IsActiveAndEnabled)
             return;
-        var pictures = context.App.Renderer.Pictures;
-        var natural = pictures.SizeOf(Emitter.Picture);
-        // One raster at the largest start size; smaller and shrinking particles scale it down.
-        var width = Emitter.Settings.Size.Largest ?? natural.Width;
-        var pixels = (int)MathF.Ceiling(width * context.PixelScale);
-        var raster = pictures.Get(Emitter.Picture, pixels, (int)MathF.Ceiling(pixels * natural.Height / natural.Width));
-        var pivot = DrawContext.ToSkia(rect.PointAt(Emitter.Owner.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f)));
-        if (raster is null)
-        {
-            PictureMissing.Draw(context, SKRect.Create(pivot.X - width / 2, pivot.Y - width / 2, width, width));
-            return;
-        }
-        Fill(particles, raster.Image, pivot);
-        context.Canvas.DrawAtlas(raster.Image, sprites, transforms, colors, SKBlendMode.Modulate, Sampling.Smooth, context.Paint);
+        pivot = DrawContext.ToSkia(rect.PointAt(Emitter.Owner.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f)));
+        var rasterWidth = Emitter.Settings.Size.Largest ?? context.App.Renderer.Pictures.SizeOf(Emitter.Picture).Width;
+        atlas.Draw(context, Emitter, rasterWidth, Emitter.Particles.Length, place);
     }
 
-    private void Fill(ReadOnlySpan<Particle> particles, SKImage image, SKPoint pivot)
+    private (SKPoint, float) Place(int index)
     {
-        if (sprites.Length < particles.Length)
-        {
-            sprites = new SKRect[particles.Length];
-            transforms = new SKRotationScaleMatrix[particles.Length];
-            colors = new SKColor[particles.Length];
-        }
-        var source = new SKRect(0, 0, image.Width, image.Height);
-        for (var i = 0; i < sprites.Length; i++)
-        {
-            sprites[i] = source;
-            if (i >= particles.Length)
-            {
-                // Left over from a busier frame: nothing to draw.
-                transforms[i] = SKRotationScaleMatrix.CreateScale(0);
-                colors[i] = SKColors.Transparent;
-                continue;
-            }
-            var p = particles[i];
-            transforms[i] = SKRotationScaleMatrix.Create(p.Size / image.Width, 0, pivot.X + p.Position.X, pivot.Y - p.Position.Y, image.Width / 2f, image.Height / 2f);
-            colors[i] = ToSkia(p.Color);
-        }
+        var p = Emitter.Particles[index];
+        return (new SKPoint(pivot.X + p.Position.X, pivot.Y - p.Position.Y), p.Size);
     }
-
-    private static SKColor ToSkia(Vector4 c) =>
-        new(Channel(c.X), Channel(c.Y), Channel(c.Z), Channel(c.W));
-
-    private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255), 0, 255);
 }

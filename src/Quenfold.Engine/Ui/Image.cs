@@ -99,7 +99,8 @@ public sealed class Image : Graphic
         }
         if (PreserveAspect)
             target = Fit(pictures.SizeOf(Picture!), target);
-        var raster = pictures.Get(Picture!, (int)MathF.Ceiling(target.Width * context.PixelScale), (int)MathF.Ceiling(target.Height * context.PixelScale));
+        target = context.SnapToPixels(target);
+        var raster = pictures.Get(Picture!, (int)MathF.Round(target.Width * context.PixelScale), (int)MathF.Round(target.Height * context.PixelScale));
         if (raster is null)
         {
             PictureMissing.Draw(context, target);

@@ -16,7 +16,8 @@ public sealed class UiLayer : Component
         set
         {
             sortOrder = value;
-            App.Renderer.Layers.MarkUnsorted();
+            if (Owner is not null)
+                App.Renderer.Layers.MarkUnsorted();
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class ArenaData
     public bool PvPMatchPlayer;
 
     public string Name => Data.GetLocalized("Arena." + Index.ToString(CultureInfo.InvariantCulture));
-    /// <summary>The arena's map, an icon name (the icon loader looks under "Icons/").</summary>
+    /// <summary>An icon name (see <see cref="IconNames"/>).</summary>
     public string Icon => "Arenas/arena_" + Index.ToString(CultureInfo.InvariantCulture);
 
     public List<string> SortedRarities() => RarityTable.Sort(RarityDrop, Data);

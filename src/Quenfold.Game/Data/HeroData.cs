@@ -47,6 +47,13 @@ public sealed class HeroData
 
     public string GetAbilityName() => Data.GetLocalized("Ability.Name." + Ability);
 
+    /// <summary>The first ability of the tuning asset with this row's ability id, or null.</summary>
+    public Model.IHeroAbility? GetAbility() => GameConfig.Instance.HeroAbilities.FirstOrDefault(a => a.Id == Ability);
+
+    public string? GetAbilityIcon() => GetAbility()?.Icon;
+
+    public string? GetAbilityDescription(int starLevel) => GetAbility()?.GetDescription(starLevel);
+
     public static HeroData Read(SheetRow row, IEnumerable<string> statIds, DataLoader data)
     {
         var id = row.Text("id");

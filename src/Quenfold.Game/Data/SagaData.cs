@@ -33,6 +33,28 @@ public sealed class FactionData
 
     public RewardMap? GetHeroReward(int index) => IsComplete ? null : Data.GetBoss(GetBoss(index))?.HeroRewardMap;
 
+    /// <summary>
+    /// The two gear types offered for beating a boss: one above the arena's best rarity, then one of it. They are
+    /// drawn on first asking and kept, so they stay the same across restarts.
+    /// </summary>
+    public List<string> GetRewards(int index, int faction)
+    {
+        var key = string.Format(System.Globalization.CultureInfo.InvariantCulture, RewardsKey, faction, index);
+        var store = Shell.Saving.Database.Instance;
+        var stored = store.GetData(key, new List<string>());
+        if (stored.Count > 0)
+            return stored;
+        var best = Data.GetRarity(Model.ArenaController.Instance.CurrentArena.SortedRarities()[0])!;
+        var higher = Data.GetRarity(best.Index + 1);
+        var generator = Model.GearGenerator.Instance;
+        var higherGear = generator.GenerateByRarityDrop(higher.Id, 0).Id;
+        List<string> rewards = [higherGear, generator.GenerateByRarityDrop(best.Id, 0).Id];
+        store.SetData(key, rewards, true);
+        return rewards;
+    }
+
+    public const string RewardsKey = "faction_{0}_gear_rewards_{1}";
+
     internal static FactionData Read(SheetRow row, string side, DataLoader data) => new()
     {
         Data = data,

@@ -8,7 +8,7 @@ public sealed class StoryData
     internal ITextSource Texts = null!;
 
     public string Id = "";
-    /// <summary>A picture path under the art folder, as the sheet names it.</summary>
+    /// <summary>An icon name (see <see cref="IconNames"/>).</summary>
     public string Image = "";
     public string[] Actions = [];
     public RewardMap[] Rewards = [];
@@ -22,7 +22,7 @@ public sealed class StoryData
     {
         Texts = texts,
         Id = row.Text("id"),
-        Image = row.Text("image"),
+        Image = "Encounters/" + row.Text("image"),
         Actions = Enumerable.Range(0, Choices).Select(i => row.Text("action" + i)).ToArray(),
         Rewards = Enumerable.Range(0, Choices).Select(i => ReadReward(row, "reward" + i)).ToArray(),
     };

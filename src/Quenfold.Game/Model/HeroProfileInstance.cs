@@ -80,8 +80,7 @@ public sealed partial class HeroProfileInstance : ProfileInstance
 
     public override IHeroAbility? GetAbility()
     {
-        var row = GetData();
-        return row is null ? null : ModelSeams.Current.HeroAbilities.FirstOrDefault(a => a.Id == row.Ability);
+        return GetData()?.GetAbility();
     }
 
     public override long GetStatValue(string statId, bool includeGear = true, bool includeTempStat = true)

@@ -19,9 +19,6 @@ public sealed class ModelSeams
 
     public IModelAnalytics Analytics { get; set; } = new SilentAnalytics();
 
-    /// <summary>The hero ability definitions of the tuning asset.</summary>
-    public IReadOnlyList<IHeroAbility> HeroAbilities { get; set; } = [];
-
     /// <summary>The clan castle's stat boost as a fraction (rolled gear levels grow by it); 0 without a castle.</summary>
     public Func<float> CastleStatBoost { get; set; } = static () => 0f;
 
@@ -41,7 +38,7 @@ public sealed class ModelSeams
     public Func<bool> NavBarHasAppeared { get; set; } = static () => false;
 
     /// <summary>The full-screen panels open now, the one on top last.</summary>
-    public Func<IReadOnlyList<object>> OpenPanels { get; set; } = static () => [];
+    public Func<IReadOnlyList<object>> OpenPanels { get; set; } = static () => Shell.Panels.SceneCache.Instance.ActivePanels;
 
     /// <summary>The number of profile icons of the league configuration.</summary>
     public Func<int> ProfileIconCount { get; set; } = static () => 1;

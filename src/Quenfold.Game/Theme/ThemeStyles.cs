@@ -12,7 +12,7 @@ public static class ThemeStyles
 
     public static PanelStyle Flat(float corner = ThemeSizes.Corner) => new(corner, ThemeSizes.Outline, Palette.Ink);
 
-    /// <summary>A recessed area: no gloss, a dark lip along its top edge would need a path, so a thin outline suffices.</summary>
+    /// <summary>A recessed area: outlined, with neither lip nor gloss, so it reads as lower than what is raised.</summary>
     public static PanelStyle Sunken(float corner = ThemeSizes.SmallCorner) => new(corner, ThemeSizes.Outline, Palette.Ink);
 
     /// <summary>White ExtraBold with an ink outline, for anything on colour.</summary>

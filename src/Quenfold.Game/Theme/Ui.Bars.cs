@@ -35,4 +35,16 @@ public static partial class Ui
         text.GetComponent<RectTransform>()!.Stretch(left: iconSize, right: 20);
         return pill.Add(back, picture, text);
     }
+
+    /// <summary>An amount beside its icon with no pill behind, for prices and rewards written on a panel.</summary>
+    public static SceneObject Amount(string icon, out Label amount, float width = 200, float height = 64)
+    {
+        var node = Node("Amount", new Vector2(width, height));
+        var picture = Picture(icon, new Vector2(height, height), out _);
+        picture.GetComponent<RectTransform>()!.Place(new Vector2(0, 0.5f), new Vector2(height, height));
+        var text = Text("", ThemeSizes.BodySize, out amount);
+        text.GetComponent<RectTransform>()!.Stretch(left: height + 10);
+        amount.Align = Engine.Text.HorizontalAlign.Left;
+        return node.Add(picture, text);
+    }
 }

@@ -40,8 +40,8 @@ public static partial class Ui
         var art = Picture("", Vector2.Zero, out picture);
         art.GetComponent<RectTransform>()!.Stretch(44, 60, 44, 44);
         well.Add(glow, art);
-        var tag = Surface("Ribbon", new Vector2(size.X * 0.5f, 76), face, ThemeStyles.Raised(shade, 26, 10));
-        tag.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(size.X * 0.5f, 76), new Vector2(0, 34));
+        var tag = Surface("Ribbon", new Vector2(size.X * 0.62f, 76), face, ThemeStyles.Raised(shade, 26, 10));
+        tag.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(size.X * 0.62f, 76), new Vector2(0, 34));
         var words = Text("", ThemeSizes.SmallSize + 2, out ribbon);
         words.GetComponent<RectTransform>()!.Stretch(12, 10, 12, 2);
         tag.Add(words);

@@ -26,9 +26,10 @@ public static partial class Ui
         });
         foreach (var part in content)
         {
-            // Titles and paragraphs take the panel's breadth; rows keep their own.
-            if (part.Name is "Title" or "Text")
-                part.GetComponent<RectTransform>()!.SizeDelta = part.GetComponent<RectTransform>()!.SizeDelta with { X = ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding };
+            // A part with no breadth of its own, such as a title, takes the panel's; rows and paragraphs keep theirs.
+            var rect = part.GetComponent<RectTransform>()!;
+            if (rect.SizeDelta.X == 0 && part.GetComponent<Engine.Ui.Layout.LayoutGroup>() is null)
+                rect.SizeDelta = rect.SizeDelta with { X = ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding };
             panel.Add(part);
         }
         container = panel.GetComponent<RectTransform>()!;

@@ -36,4 +36,27 @@ public static partial class Ui
         row.AddComponent(new LinearLayout { Axis = LayoutAxis.Row, Spacing = 8, StretchAcross = true });
         return bar.Add(row.Add(tabs));
     }
+
+    /// <summary>One tab of a segmented strip across the top of a screen, for its pages.</summary>
+    public static SceneObject SegmentTab(string key, ToggleGroup group, out Toggle tab, float width = 240)
+    {
+        var height = ThemeSizes.PillHeight + 8;
+        var root = Node("SegmentTab", new Vector2(width, height));
+        root.AddComponent(new Image { Color = Color.Clear });
+        tab = root.AddComponent(new Toggle { Sound = ClickSound, Group = group });
+        var face = root.AddComponent(new Image { Color = Palette.Selected, Panel = ThemeStyles.Raised(Palette.SelectedLip, height / 2, 8), RaycastTarget = false });
+        var caption = Text(key, ThemeSizes.SmallSize, out var label);
+        caption.GetComponent<RectTransform>()!.Stretch(12, 8, 12, 0);
+        root.Add(caption);
+        root.AddComponent(new SegmentView { Tab = tab, Face = face, Caption = label });
+        return root;
+    }
+
+    /// <summary>The dark strip that holds segment tabs side by side.</summary>
+    public static SceneObject SegmentBar(params SceneObject[] tabs)
+    {
+        var strip = Surface("SegmentBar", Vector2.Zero, Palette.Well, ThemeStyles.Flat(ThemeSizes.PillHeight / 2 + 10));
+        strip.AddComponent(new LinearLayout { Axis = LayoutAxis.Row, Spacing = 4, Padding = Padding.All(6), FitContent = true });
+        return strip.Add(tabs);
+    }
 }

@@ -20,6 +20,7 @@ public static class WidgetGallery
     [
         ("WidgetSheet", WidgetSheet.Build),
         ("OverlaySheet", OverlaySheet.Build),
+        ("RaritySheet", RaritySheet.Build),
         ("WorldSheet", WorldSheet.Build),
     ];
 

@@ -89,7 +89,6 @@ internal static class WidgetSheet
     {
         var frame = Ui.RarityFrame(Rarity.Rare, new Vector2(380, 430), out var picture, out var ribbon);
         picture.Picture = GallerySamples.Sword;
-        picture.Shine = true;
         ribbon.Text = "RARE";
         return frame;
     }

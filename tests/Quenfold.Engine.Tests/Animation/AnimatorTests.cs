@@ -118,6 +118,34 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Clips_flash_and_fade_a_sprite()
+    {
+        var machine = new StateMachine
+        {
+            Clips =
+            [
+                new AnimationClip
+                {
+                    Name = "hurt",
+                    Tracks = [new ClipTrack("", "sprite.flash", Curve.Linear(0, 1, 1, 0)), new ClipTrack("", "sprite.tint.a", Curve.Linear(0, 1, 1, 0.5f))],
+                },
+            ],
+            States = [new AnimatorState("Hurt", "hurt")],
+        };
+        var sprite = new Engine.Drawing.World.Sprite { Picture = "Units/goblin" };
+        var unit = game.Spawn("Unit", sprite, new Animator { Machine = machine });
+
+        game.RunSeconds(0.5);
+        Assert.InRange(sprite.Flash, 0.45f, 0.55f);
+        game.RunSeconds(0.6);
+
+        Assert.Equal(0f, sprite.Flash);
+        Assert.Equal((byte)128, sprite.Tint.A);
+        Assert.Equal((byte)255, sprite.Tint.R);
+        Assert.True(unit.IsAlive);
+    }
+
+    [Fact]
     public void Events_fire_once_per_play_through_every_loop_to_listeners_and_subscribers()
     {
         var (_, animator, _, ears) = Spawn(Machine(hitLoops: true) with { Transitions = [], Entry = "Hit" });

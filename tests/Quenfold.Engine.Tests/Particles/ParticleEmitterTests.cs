@@ -87,7 +87,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void An_effect_switches_itself_off_once_the_emitters_below_it_are_done_and_replays_when_shown_again()
     {
         var root = Emit(new ParticleSettings { Duration = 0.5f, Lifetime = 0.2f });
-        var child = Emit(new ParticleSettings { Duration = 0.5f, Lifetime = 1f, Bursts = [new ParticleBurst(0.5f, 4)] }, WhenDone.Nothing, root.Owner);
+        var child = Emit(new ParticleSettings { Duration = 0.5f, Lifetime = 1f, Bursts = [new ParticleBurst(0.5f, 4)] }, WhenDone.Deactivate, root.Owner);
 
         game.RunSeconds(1.2);
         Assert.True(root.Owner.ActiveSelf);
@@ -96,6 +96,7 @@ public sealed class ParticleEmitterTests : IDisposable
 
         game.RunSeconds(0.5);
         Assert.False(root.Owner.ActiveSelf);
+        Assert.True(child.Owner.ActiveSelf);
         Assert.True(root.Owner.IsAlive);
 
         root.Owner.SetActive(true);

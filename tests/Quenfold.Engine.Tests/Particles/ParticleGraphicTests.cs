@@ -17,22 +17,8 @@ public sealed class ParticleGraphicTests : IDisposable
     [Fact]
     public void Ui_particles_draw_around_the_pivot_at_their_size_and_colour()
     {
-        engine.App.Renderer.Pictures.Register("Test/dot", 10, 10, canvas => canvas.Clear(SKColors.White));
         engine.App.Renderer.BackgroundColor = Color.Black;
-        var emitter = new ParticleEmitter
-        {
-            Picture = "Test/dot",
-            WhenDone = WhenDone.Nothing,
-            Settings = new ParticleSettings
-            {
-                Rate = 0,
-                Bursts = [new ParticleBurst(0, 1)],
-                Speed = 0f,
-                Size = 100f,
-                Lifetime = 10f,
-                Color = new Vector4(1, 0, 0, 1),
-            },
-        };
+        var emitter = StillDot.Emitter(engine.App, size: 100);
         var effect = new SceneObject("Burst").With(emitter).With(new ParticleGraphic { Emitter = emitter });
         effect.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(200, 200), new Vector2(540, 960)).Pivot = new Vector2(0.5f);
         UiBuilder.Layer(engine).Add(effect);

@@ -62,6 +62,22 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_persistent_layer_outlives_a_scene_load_and_a_scene_layer_goes_with_its_scene()
+    {
+        engine.App.Scenes.Register("First", scene => scene.Add(UiLayer.Create("SceneLayer", 0).Add(UiBuilder.Box("Blue", new Rect(0, 0, 1080, 1920), Blue))));
+        engine.App.Scenes.Register("Second", _ => { });
+        UiBuilder.Layer(engine, sortOrder: 5, "Overlay").Add(UiBuilder.Box("Red", new Rect(0, 0, 100, 100), Red));
+        engine.App.Scenes.LoadNow("First");
+        Assert.Equal(["SceneLayer", "Overlay"], engine.App.Renderer.Layers.InOrder.Select(l => l.Owner.Name));
+
+        engine.App.Scenes.LoadNow("Second");
+        engine.Run();
+
+        Assert.Equal(["Overlay"], engine.App.Renderer.Layers.InOrder.Select(l => l.Owner.Name));
+        Assert.Equal("Red", engine.App.Input.HitTest(new Vector2(50, 50))?.Name);
+    }
+
+    [Fact]
     public void The_canvas_is_letterboxed_into_a_window_of_other_proportions()
     {
         var viewport = Viewport.Fit(1000, 1000);

@@ -154,4 +154,25 @@ public sealed class PointerTests : IDisposable
 
         Assert.Equal((1, 4), (clicks, heard));
     }
+
+    [Fact]
+    public void A_group_can_let_the_pointer_through_or_hold_its_widgets_still()
+    {
+        var under = ButtonBox("Under", new Rect(100, 100, 300, 300), out var underButton);
+        var over = ButtonBox("Over", new Rect(100, 100, 300, 300), out var overButton);
+        var group = over.AddComponent(new TransparencyGroup { Interactable = false });
+        UiBuilder.Layer(engine).Add(under, over);
+        var clicks = new List<string>();
+        underButton.Clicked += () => clicks.Add("under");
+        overButton.Clicked += () => clicks.Add("over");
+
+        Tap(new Vector2(200, 200));
+        group.BlocksPointer = false;
+        Tap(new Vector2(200, 200));
+        group.BlocksPointer = true;
+        group.Interactable = true;
+        Tap(new Vector2(200, 200));
+
+        Assert.Equal(["under", "over"], clicks);
+    }
 }

@@ -178,6 +178,18 @@ public sealed class CampaignPositionTests : IDisposable
     }
 
     [Fact]
+    public void The_rest_of_the_game_reads_the_plan_s_biome_and_unlocks_through_the_position()
+    {
+        var unlocks = new Dictionary<string, Quenfold.Pacing.UnlockRow> { ["rank"] = new("rank", false, 2, 1) };
+        Quenfold.Game.Model.ICampaignView position = fixture.Planned(CombatFixture.Plan([2, 2], elites: [4], unlocks: unlocks));
+
+        Assert.Equal("biome_1", position.GetCurrentBiomeId());
+        Assert.False(position.CheckFeatureUnlock("rank", legacyCondition: true));
+        Assert.Equal("2-2", position.FirstEliteLabel(1));
+        Assert.True(fixture.Legacy().CheckFeatureUnlock("rank", legacyCondition: true));
+    }
+
+    [Fact]
     public void A_debug_jump_takes_the_length_of_the_new_section()
     {
         var pacing = CombatFixture.Plan([3, 7]);

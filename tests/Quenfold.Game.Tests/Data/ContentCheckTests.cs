@@ -25,7 +25,7 @@ public sealed partial class ContentCheckTests(ITestOutputHelper output)
         Assert.True(report.Errors.Count == 0, report.ToString());
     }
 
-    [GeneratedRegex("\"((?:UI\\.Label|Ability\\.(?:Name|Desc)|Arena)\\.[A-Za-z0-9_]+)\"(?!\\s*\\+)")]
+    [GeneratedRegex("\"((?:UI\\.[A-Za-z]+|Ability\\.(?:Name|Desc)|Arena)\\.[A-Za-z0-9_.]*[A-Za-z0-9_])\"(?!\\s*\\+)")]
     private static partial Regex KeyLiteral();
 
     [GeneratedRegex("Play[23]DAudioClip\\(\"([a-z0-9_]+)\"")]

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using Quenfold.Desktop.Headless;
+using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Platform;
 
 namespace Quenfold.Game.Tests.Journeys;
 
@@ -14,12 +16,18 @@ public static class Journey
     /// <summary>Where failed journeys leave their picture and log, beside the test binaries.</summary>
     public static string ArtefactFolder => Path.Combine(AppContext.BaseDirectory, "journeys");
 
-    public static void Play(Action<HeadlessGame> steps, int seed = 1, string language = "en", [CallerMemberName] string name = "")
+    /// <param name="steps">What the player does.</param>
+    /// <param name="seed">Seed of the game's randomness; the same seed repeats the journey exactly.</param>
+    /// <param name="language">The desktop's language.</param>
+    /// <param name="build">How the application is made; the real game unless given.</param>
+    /// <param name="name">Names the artefacts of a failure; the test's name unless given.</param>
+    public static void Play(Action<HeadlessGame> steps, int seed = 1, string language = "en",
+        Func<IHost, LaunchOptions, Application>? build = null, [CallerMemberName] string name = "")
     {
         var folder = Directory.CreateTempSubdirectory("quenfold-journey-").FullName;
         try
         {
-            using var game = new HeadlessGame(folder, seed, language);
+            using var game = new HeadlessGame(folder, seed, language, build: build);
             try
             {
                 using (game.App.Enter())

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
@@ -7,9 +8,15 @@ using Quenfold.Engine.Ui.Widgets;
 
 namespace Quenfold.Game.Tests.Journeys;
 
-/// <summary>The journey harness itself: what a tap checks, restarts and kills, repeatability and what a failure leaves.</summary>
+/// <summary>
+/// The journey harness itself, on a bare stage so that only the harness is under test: what a tap checks, restarts
+/// and kills, repeatability and what a failure leaves.
+/// </summary>
 public sealed class JourneyHarnessTests
 {
+    private static void Play(Action<HeadlessGame> steps, int seed = 1, [CallerMemberName] string name = "") =>
+        Journey.Play(steps, seed, build: BareGame.Build, name: name);
+
     /// <summary>A layer over the game's screen with a button, and whatever the case puts around it.</summary>
     private static (Button Button, SceneObject Layer) AddButton(HeadlessGame game, int sortOrder = 100)
     {
@@ -27,7 +34,7 @@ public sealed class JourneyHarnessTests
     }
 
     [Fact]
-    public void A_tap_presses_what_is_shown_by_name_or_by_its_text() => Journey.Play(game =>
+    public void A_tap_presses_what_is_shown_by_name_or_by_its_text() => Play(game =>
     {
         var (button, _) = AddButton(game);
         var clicks = 0;
@@ -59,7 +66,7 @@ public sealed class JourneyHarnessTests
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void A_tap_fails_where_a_finger_could_not_press(string reason, Action<HeadlessGame, SceneObject> spoil) => Journey.Play(game =>
+    public void A_tap_fails_where_a_finger_could_not_press(string reason, Action<HeadlessGame, SceneObject> spoil) => Play(game =>
     {
         var (button, layer) = AddButton(game);
         var clicks = 0;
@@ -75,7 +82,7 @@ public sealed class JourneyHarnessTests
     });
 
     [Fact]
-    public void Typing_reaches_the_field_a_tap_focused_and_fails_without_one() => Journey.Play(game =>
+    public void Typing_reaches_the_field_a_tap_focused_and_fails_without_one() => Play(game =>
     {
         var layer = UiLayer.Create("Form", 100);
         var field = new SceneObject("Name");
@@ -98,7 +105,7 @@ public sealed class JourneyHarnessTests
     });
 
     [Fact]
-    public void A_drag_moves_past_the_threshold_and_cancels_the_click() => Journey.Play(game =>
+    public void A_drag_moves_past_the_threshold_and_cancels_the_click() => Play(game =>
     {
         var (button, _) = AddButton(game);
         var clicks = 0;
@@ -111,7 +118,7 @@ public sealed class JourneyHarnessTests
     });
 
     [Fact]
-    public void A_restart_keeps_what_was_stored_and_a_kill_loses_what_was_not_while_the_clock_runs_on() => Journey.Play(game =>
+    public void A_restart_keeps_what_was_stored_and_a_kill_loses_what_was_not_while_the_clock_runs_on() => Play(game =>
     {
         game.Host.Settings.SetString("kept", "yes");
         game.MoveClock(TimeSpan.FromHours(5));
@@ -134,7 +141,7 @@ public sealed class JourneyHarnessTests
         int[] Draws(int seed)
         {
             var draws = Array.Empty<int>();
-            Journey.Play(game =>
+            Play(game =>
             {
                 game.RunSeconds(1);
                 draws = Enumerable.Range(0, 8).Select(_ => game.App.Random.Range(0, 1_000_000)).ToArray();
@@ -149,7 +156,7 @@ public sealed class JourneyHarnessTests
     [Fact]
     public void A_failed_journey_leaves_its_picture_and_the_log_of_every_run()
     {
-        var failure = Assert.Throws<JourneyFailedException>(() => Journey.Play(game =>
+        var failure = Assert.Throws<JourneyFailedException>(() => Play(game =>
         {
             game.Restart();
             game.WaitUntil(() => false, "A door opening", seconds: 0.5);
@@ -168,7 +175,7 @@ public sealed class JourneyHarnessTests
     [Fact]
     public void An_error_the_game_logs_fails_the_journey()
     {
-        var failure = Assert.Throws<JourneyFailedException>(() => Journey.Play(game => game.App.Log.Error("The forge is on fire")));
+        var failure = Assert.Throws<JourneyFailedException>(() => Play(game => game.App.Log.Error("The forge is on fire")));
 
         Assert.Contains("The forge is on fire", failure.Message);
     }

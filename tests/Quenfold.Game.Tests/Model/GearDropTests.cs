@@ -102,3 +102,28 @@ public sealed class GearDropTests : IDisposable
         Assert.Contains(RarityOf(gear), new[] { "common", "uncommon", "rare" });
     }
 }
+
+public sealed class FactionRewardTests
+{
+    [Fact]
+    public void A_bosss_two_gear_rewards_are_drawn_once_and_kept_across_restarts()
+    {
+        var game = new ModelFixture(new Dictionary<string, string>
+        {
+            ["GEAR_TYPE"] = ModelFixture.DefaultSheets["GEAR_TYPE"].Replace("helm_e,epic,Crown,,FALSE", "helm_e,epic,Crown,,TRUE", StringComparison.Ordinal),
+            ["BOSSES"] = "id,name,monsterId,heroIdReward,heroShardAmountReward\nboss_a,A,monster_0,hero_1,10",
+            ["SAGAS"] = "id,faction1,faction2,icon1,icon2,handIcon1,handIcon2,color1,color2,bosses1,bosses2,biome1,biome2\n" +
+                "saga_0,F1,F2,i1,i2,h1,h2,#FFFFFF,#000000,boss_a,boss_a,forest_biome,forest_biome",
+        });
+        var faction = game.Data.GetSaga("saga_0")!.Faction1;
+        var rewards = faction.GetRewards(0, 1);
+        // Arena 0's best rarity is rare, so the first reward is an epic and the second a rare.
+        Assert.Equal("helm_e", rewards[0]);
+        Assert.Contains(rewards[1], new[] { "sword_r", "ring_r" });
+        Assert.Equal(rewards, faction.GetRewards(0, 1));
+
+        game = game.Reopen();
+        Assert.Equal(rewards, game.Data.GetSaga("saga_0")!.Faction1.GetRewards(0, 1));
+        game.Dispose();
+    }
+}

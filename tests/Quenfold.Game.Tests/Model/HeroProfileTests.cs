@@ -133,4 +133,20 @@ public sealed class HeroProfileTests : IDisposable
         Assert.Equal(50, unscaled.Gears[0].GetStatValue("damage"));
         Assert.Equal(85, unscaled.GetPowerScore());
     }
+
+    private sealed record Ability(string Id, string Icon) : IHeroAbility
+    {
+        public string GetDescription(int starLevel) => Id + " at " + starLevel;
+    }
+
+    [Fact]
+    public void A_hero_finds_its_ability_by_the_rows_id_in_the_tuning_asset()
+    {
+        GameConfig.Instance.HeroAbilities = [new Ability("orc", "o"), new Ability("warrior", "w"), new Ability("warrior", "second")];
+        var warrior = new HeroProfileInstance("hero_0", 0, 0, 0);
+        Assert.Equal("w", warrior.GetAbility()!.Icon);
+        Assert.Equal("warrior at 2", warrior.GetData()!.GetAbilityDescription(2));
+        Assert.Null(new HeroProfileInstance("hero_1", 0, 0, 0).GetAbility());
+        Assert.Null(new HeroProfileInstance("gone", 0, 0, 0).GetAbility());
+    }
 }

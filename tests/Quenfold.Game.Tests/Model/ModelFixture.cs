@@ -86,6 +86,16 @@ public sealed class ModelFixture : IDisposable
     private readonly Dictionary<string, string> sheets;
     private readonly string remoteJson;
 
+    /// <summary>The text files by name; a test may replace them before it reloads the texts.</summary>
+    public Dictionary<string, string> TextFiles { get; } = new()
+    {
+        ["LOCALIZATION_KEY"] = "UI.Label.You",
+        ["LOCALIZATION_EN"] = "You",
+    };
+
+    /// <summary>The language the loader reads next.</summary>
+    public string Language { get; set; } = "en";
+
     public ModelFixture(IReadOnlyDictionary<string, string>? sheets = null, string remoteJson = "{}", ShellFixture? shell = null)
     {
         this.sheets = new Dictionary<string, string>(DefaultSheets);
@@ -102,7 +112,7 @@ public sealed class ModelFixture : IDisposable
             Log = Shell.App.Log,
             RemoteSheetChoice = () => ("Game_Data", false),
             EnableWeaponArtAB = () => false,
-            CurrentLanguage = () => "en",
+            CurrentLanguage = () => Language,
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => Now;
     }
@@ -130,7 +140,7 @@ public sealed class ModelFixture : IDisposable
     {
         var parts = path.Split('/');
         if (parts[1] == "Localization")
-            return parts[2] == "LOCALIZATION_KEY" ? "UI.Label.You" : "You";
+            return TextFiles.GetValueOrDefault(parts[2]);
         return parts[1] == "Game_Data" && sheets.TryGetValue(parts[2], out var text) ? text.Replace("\r", "") : null;
     }
 }

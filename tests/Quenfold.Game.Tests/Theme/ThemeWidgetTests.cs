@@ -49,6 +49,45 @@ public sealed class ThemeWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_modal_fits_its_parts_resolves_their_keys_and_keeps_taps_from_the_screen_behind()
+    {
+        ThemeText.Of(shell.App).Lookup = key => key switch { "UI.Label.No" => "No", "UI.Label.Yes" => "Yes", _ => key };
+        var screen = UiLayer.Create("Screen", 0, persistent: true);
+        screen.Add(Ui.Button("Behind", Tone.Neutral, out var behind));
+        var layer = UiLayer.Create("Popups", 10, persistent: true);
+        layer.Add(Ui.Modal("YesNo", out var container,
+            Ui.Title(out var title),
+            Ui.Paragraph(out var description),
+            Ui.Row(Ui.Button("UI.Label.No", Tone.Danger, out var no), Ui.Button("UI.Label.Yes", Tone.Confirm, out var yes))));
+        title.Text = "Leave the clan?";
+        description.Text = string.Join(' ', Enumerable.Repeat("Your gear stays with you.", 8));
+        var answers = new List<string>();
+        yes.Clicked += () => answers.Add("yes");
+        behind.Clicked += () => answers.Add("behind");
+        shell.Run(2);
+
+        var panel = container.ComputeRect();
+        var paragraph = description.Owner.Parent!.GetComponent<RectTransform>()!.ComputeRect();
+        Assert.True(paragraph.Height > 3 * ThemeSizes.BodySize, "the paragraph grew to hold its lines");
+        Assert.InRange(panel.Height, paragraph.Height + 2 * ThemeSizes.ButtonHeight, Canvas.Height);
+        Assert.Equal(new Vector2(540, 960), panel.Center, new NearComparer());
+
+        Pointer(PointerPhase.Down, new Vector2(540, 960 - 700));
+        Pointer(PointerPhase.Up, new Vector2(540, 960 - 700));
+        var yesCentre = yes.Owner.GetComponent<RectTransform>()!.ComputeRect().Center;
+        Pointer(PointerPhase.Down, yesCentre);
+        Pointer(PointerPhase.Up, yesCentre);
+        Assert.Equal(["yes"], answers);
+        Assert.Equal("Yes", yes.Owner.GetComponentInChildren<Label>()!.Text);
+    }
+
+    private sealed class NearComparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
     public void The_nine_rarities_take_the_colours_of_the_look_with_shades_thirty_percent_darker()
     {
         string[] faces = ["#aab3c5", "#6fd05a", "#4aa8ff", "#b66bff", "#ffb02e", "#ff4f6d", "#2fd6c3", "#fff2a8", "#ff7ae0"];

@@ -1,20 +1,69 @@
 using Quenfold.Desktop.Headless;
-using Quenfold.Desktop.Wiring;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Curtains;
+using Quenfold.Game.Shell.Settings;
+using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Debug;
+using Quenfold.Game.Shop.Ads;
+using Quenfold.Game.Theme;
+using Quenfold.Publisher;
+using Quenfold.Publisher.Ads;
 
 namespace Quenfold.Playtest.Gallery;
 
 /// <summary>
-/// Every screen and state the gallery pictures, in the order of the contact sheets. Adding a screen is one line:
-/// its class, a state name if it has several, and the steps that bring a new game to it.
+/// Every screen and state the gallery pictures, in the order of the contact sheets: first the theme's sheets of
+/// every widget in every state, then the game's screens. Adding a screen is one line: its class, a state name if
+/// it has several, and the steps that bring a new game to it.
 /// </summary>
 public static class GalleryScreens
 {
     public static IReadOnlyList<GalleryShot> All { get; } =
     [
-        Shot(nameof(WaitingScreen), game => game.WaitUntil(() => game.IsShown("Waiting/Panel"), "The waiting screen")),
+        .. WidgetGallery.Sheets.Select(sheet => Sheet(sheet.Name, sheet.Build)),
+        Shot(nameof(SplashAnimation), game => game.WaitUntil(() => game.Shown<SplashAnimation>() is not null, "The splash")),
+        Shot(nameof(IntroSlidesPanel), game => game.WaitUntil(() => game.Shown<IntroSlidesPanel>() is not null, "The first slide of the story", 60)),
+        Shot(nameof(SettingsPanel), game =>
+        {
+            game.WaitUntil(() => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 60);
+            game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
+            game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(NuboAdView), "interstitial", game => ShowAd(game, rewarded: false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(NuboAdView), "rewarded", game => ShowAd(game, rewarded: true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(PrivacyScreen), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            Brixel.ShowGDPRSettings();
+            game.WaitUntil(() => game.Shown<PrivacyScreen>()?.IsOpen == true, "The privacy screen");
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(FakeMediationBehaviour), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            CheatsAds.ShowFakeRewarded(null, null);
+            CheatsAds.GetFakeAds()!.ShowBanner();
+            game.RunSeconds(0.5);
+        }) with { Scene = SceneFlow.GameScene },
     ];
+
+    /// <summary>Waits for the house ad to load, shows it, and lets its countdown run out.</summary>
+    private static void ShowAd(HeadlessGame game, bool rewarded)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+        game.WaitUntil(() => rewarded ? Brixel.IsRewardedVideoAvailable() : Brixel.IsInterstitialAvailable(), "A house ad to load", 60);
+        if (rewarded)
+            Brixel.ShowRewardedVideo(_ => { }, "bonus_gold");
+        else
+            Brixel.ShowInterstitial(_ => { }, ignoreConditions: true, "idle");
+        game.RunSeconds(rewarded ? 1.2 : 3.2);
+    }
 
     private static GalleryShot Shot(string screen, Action<HeadlessGame> bringTo) => new(screen, null, bringTo);
 
     private static GalleryShot Shot(string screen, string state, Action<HeadlessGame> bringTo) => new(screen, state, bringTo);
+
+    private static GalleryShot Sheet(string name, Action<SceneObject> build) =>
+        new(name, null, _ => WidgetGallery.Show(build), OnBareStage: true);
 }

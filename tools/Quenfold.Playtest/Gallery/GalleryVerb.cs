@@ -32,14 +32,20 @@ public static class GalleryVerb
         var report = new RunReport("gallery", output, progress);
         Directory.CreateDirectory(folder);
         var written = new List<(string File, string Caption)>();
+        var clean = 0;
         for (var i = 0; i < shots.Count; i++)
         {
             report.Step(i + 1, shots.Count, shots[i].ToString());
-            if (Take(shots[i], folder, language, report) is { } file)
-                written.Add((file, shots[i].ToString()));
+            var misses = report.Misses.Count;
+            if (Take(shots[i], folder, language, report) is not { } file)
+                continue;
+            // A picture of a screen that went wrong still goes on the sheet, marked, for a person to look at.
+            var missed = report.Misses.Count > misses;
+            written.Add((file, missed ? $"{shots[i]} (missed)" : shots[i].ToString()));
+            clean += missed ? 0 : 1;
         }
         var sheets = ContactSheet.Write(folder, written);
-        return report.Finish($"{written.Count} of {shots.Count} screens pictured and {sheets.Count} contact sheets written to {folder}");
+        return report.Finish($"{clean} of {shots.Count} screens pictured cleanly and {sheets.Count} contact sheets written to {folder}");
     }
 
     private static string? Take(GalleryShot shot, string folder, string language, RunReport report)
@@ -47,7 +53,7 @@ public static class GalleryVerb
         var data = Directory.CreateTempSubdirectory("quenfold-gallery-").FullName;
         try
         {
-            using var game = new HeadlessGame(data, language: language);
+            using var game = new HeadlessGame(data, language: language, build: shot.OnBareStage ? BareGame.Build : null, scene: shot.Scene);
             using (game.App.Enter())
             {
                 shot.BringTo(game);
@@ -56,7 +62,7 @@ public static class GalleryVerb
                 game.SavePicture(file);
                 foreach (var error in game.Journal.Errors)
                     report.Miss($"{shot}: the game logged: {error.Message}");
-                return game.Journal.Errors.Count == 0 ? file : null;
+                return file;
             }
         }
         catch (GameDriveException failure)

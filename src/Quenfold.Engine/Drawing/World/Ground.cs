@@ -29,5 +29,5 @@ public sealed class Ground : Component
 
     protected internal override void OnActivate() => App.Renderer.World.Grounds.Add(this);
 
-    protected internal override void OnDeactivate() => App.Renderer.World.Grounds.Remove(this);
+    protected internal override void OnDeactivate() => App.Renderer.World.Remove(this);
 }

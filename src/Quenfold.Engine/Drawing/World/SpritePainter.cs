@@ -57,7 +57,7 @@ internal static class SpritePainter
         canvas.RestoreToCount(saved);
     }
 
-    private static int Bucket(float pixels)
+    internal static int Bucket(float pixels)
     {
         var step = MathF.Ceiling(MathF.Log2(MathF.Max(pixels, 1)) * SizeSteps) / SizeSteps;
         return Math.Clamp((int)MathF.Ceiling(MathF.Pow(2, step)), 1, 4096);
@@ -65,14 +65,9 @@ internal static class SpritePainter
 
     private static void DrawShadow(DrawContext context, SKPoint foot, float width)
     {
-        var canvas = context.Canvas;
-        canvas.Save();
-        canvas.Translate(foot.X, foot.Y);
-        canvas.Scale(width / 2, width / 2 * ShadowDepth);
-        var paint = context.Paint;
-        paint.Shader = Effects.SoftShadow;
-        canvas.DrawCircle(0, 0, 1, paint);
-        paint.Shader = null;
-        canvas.Restore();
+        // One small soft image for every shadow: on the GPU they batch, where a gradient per shadow would not.
+        var height = width * ShadowDepth;
+        var target = new SKRect(foot.X - width / 2, foot.Y - height / 2, foot.X + width / 2, foot.Y + height / 2);
+        context.Canvas.DrawImage(Effects.SoftShadow, target, Sampling.Smooth, null);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Engine.Particles;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Drawing.World;
@@ -12,10 +13,13 @@ public sealed class WorldRenderer
     private static readonly Comparison<Sprite> FarFirst = (a, b) =>
         a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Arrival.CompareTo(b.Arrival);
 
+    private static readonly Comparison<WorldParticles> EffectsFarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+
     private static readonly Comparison<Ground> ByOrder = (a, b) => a.Order.CompareTo(b.Order);
 
     private readonly List<Sprite> sprites = [];
     private readonly List<Sprite> visible = [];
+    private readonly List<WorldParticles> effects = [];
     private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader)> groundShaders = [];
     private int arrivals;
 
@@ -39,6 +43,17 @@ public sealed class WorldRenderer
 
     internal void Remove(Sprite sprite) => sprites.Remove(sprite);
 
+    internal void Remove(Ground ground)
+    {
+        Grounds.Remove(ground);
+        if (groundShaders.Remove(ground, out var cached))
+            cached.Shader.Dispose();
+    }
+
+    internal void Add(WorldParticles effect) => effects.Add(effect);
+
+    internal void Remove(WorldParticles effect) => effects.Remove(effect);
+
     internal void Draw(DrawContext context)
     {
         visible.Clear();
@@ -58,11 +73,20 @@ public sealed class WorldRenderer
             visible.Add(sprite);
         }
         visible.Sort(FarFirst);
+        foreach (var effect in effects)
+            effect.Depth = Vector3.Transform(effect.Transform.Position, view).Z - effect.SortBias;
+        effects.Sort(EffectsFarFirst);
+        var next = 0;
         foreach (var sprite in visible)
         {
+            // Particle effects take their place among the sprites by depth.
+            for (; next < effects.Count && effects[next].Depth > sprite.Depth; next++)
+                effects[next].Draw(context, camera, view);
             var local = Vector3.Transform(sprite.Transform.Position, view);
             SpritePainter.Draw(context, camera, sprite, camera.ViewToScreen(local));
         }
+        for (; next < effects.Count; next++)
+            effects[next].Draw(context, camera, view);
     }
 
     private void DrawGround(DrawContext context, Camera camera, Matrix4x4 view, Ground ground)

@@ -9,12 +9,7 @@ public sealed partial class CampaignPosition
     public int AnalyticsLevel(bool justCompleted)
     {
         if (Pacing is null)
-        {
-            var level = Subsection + 1;
-            for (var s = 0; s < Section; s++)
-                level += config.GetSubsectionCount(s);
-            return level;
-        }
+            return CumulativeSubsectionLevel(Section, Subsection);
         var cadence = Pacing.FightsPerReplenish;
         var fight = justCompleted ? Math.Max(1, Encounter) : NextFightInSection();
         var segment = cadence <= 0 ? 1 : (fight - 1) / cadence + 1;
@@ -32,6 +27,15 @@ public sealed partial class CampaignPosition
         var cadence = Pacing.FightsPerReplenish;
         var done = NextFightInSection() - 1;
         MonstersThisLevel = cadence <= 0 ? done : done % cadence;
+    }
+
+    /// <summary>The subsection's number counted from the start of the campaign, from 1.</summary>
+    public int CumulativeSubsectionLevel(int section, int subsection)
+    {
+        var level = subsection + 1;
+        for (var s = 0; s < section; s++)
+            level += config.GetSubsectionCount(s);
+        return level;
     }
 
     private int HealSegmentsBefore(int section, int cadence)

@@ -75,13 +75,13 @@ public sealed partial class CampaignPosition
         }
         else
         {
-            ClearEncounters();
+            ClearAllEncounters();
         }
         IsBossFight = false;
     }
 
     /// <summary>The encounter count back to 0, saved as 0 under the plan.</summary>
-    public void ClearEncounters()
+    public void ClearAllEncounters()
     {
         Encounter = 0;
         if (HasSectionPlan)

@@ -44,6 +44,21 @@ public sealed class DynamicDifficultyScalerController : Singleton<DynamicDifficu
         return current - mark > 2 ? MathF.Pow(3f, (current - mark - 2) * 0.5f) : 1f;
     }
 
+    /// <summary>
+    /// How far the player's best hero outpowers a generated opponent; 1 while dynamic difficulty is off, and 1 for an
+    /// opponent of no power, which would otherwise be scaled without end.
+    /// </summary>
+    public float GetPowerGapMultToPlayer(ProfileInstance profile)
+    {
+        if (!ZindleGameConfig.Instance.EnableDynamicDiffScale)
+            return 1f;
+        var best = PlayerDeckController.Instance.AllHeroes.Where(p => p.IsUnlocked).Select(p => p.GetPowerScore()).DefaultIfEmpty(0).Max();
+        if (best == 0)
+            return 0f;
+        var power = profile.GetPowerScore();
+        return power <= 0 ? 1f : (float)best / power;
+    }
+
     /// <summary>Starts the dynamic scale again from the saved section, once past the section it starts at.</summary>
     public void ResetSectionDynamicDiffScale()
     {

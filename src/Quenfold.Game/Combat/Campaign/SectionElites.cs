@@ -28,6 +28,9 @@ public static class SectionElites
         return (section + 1) % CampaignPosition.SectionsPerEliteFight == 0 || ExtraEliteSubsections.Contains((section, subsection));
     }
 
+    public static bool IsCurrentSubsectionEliteFinale(CampaignPosition position, GameConfig config) =>
+        IsEliteFinale(config, position.Section, position.Subsection);
+
     /// <summary>
     /// Whether the encounter about to spawn is a section elite: under the plan the fight it will become is a boss row;
     /// under legacy pacing it takes the last slot of an elite finale.
@@ -38,7 +41,7 @@ public static class SectionElites
             return false;
         if (position.Pacing is { } pacing)
             return pacing.FightAt(position.Section + 1, planOccupancy + 1).IsBoss;
-        return IsEliteFinale(config, position.Section, position.Subsection)
+        return IsCurrentSubsectionEliteFinale(position, config)
             && position.Encounter + queueLength >= position.MaxEncounters - 1;
     }
 

@@ -36,10 +36,21 @@ public sealed partial class ContentCheck
         CheckItems(data, at);
         foreach (var building in data.Buildings.Values)
             RequireText("UI.Label." + building.Id, at + "BUILDINGS");
+        CheckProgressTables(data, at);
+        Require(sheetPath == CoreGamePacingV2.DefaultDataSheetPath || !File.Exists(Path.Combine(folder, "Data", "Game_Data", "DICE_STATS.csv")), "Data/Game_Data holds DICE_STATS, which would hide LOOT_PROGRESSION");
         if (data.IsCoreGamePacingV2)
+        {
             CheckPlan(data, sheetPath);
+            CheckPlanShape(data, at);
+        }
         foreach (var id in config.OnboardingDrops.Concat(config.OnboardingDropsAB))
             Require(data.GetGearType(id) is not null, at + "the onboarding drop '" + id + "' is not in GEAR_TYPE");
+        foreach (var drops in new[] { config.OnboardingDrops, config.OnboardingDropsAB }.Where(d => d.Length == 4 && d.All(id => data.GetGearType(id) is not null)))
+        {
+            var types = drops.Select(id => data.GetGearType(id)!).ToArray();
+            Require(types.Select(t => t.Slot).SequenceEqual([Slot.MainHand, Slot.Chest, Slot.OffHand, Slot.MainHand])
+                && data.GetRarity(types[3].Rarity)!.Index > data.GetRarity(types[0].Rarity)!.Index, at + "the onboarding drops are a main hand, a chest, an off hand and a better main hand");
+        }
         foreach (var id in config.OnboardingEnemies)
             Require(data.GetMonster(id) is not null, at + "the onboarding enemy '" + id + "' is not in MONSTERS");
         foreach (var biome in config.Biomes)
@@ -112,6 +123,7 @@ public sealed partial class ContentCheck
             Require(hero.ShardThresholds.Length == 5 && hero.ShardThresholds.All(t => t > 0), place + ": five shard thresholds above 0");
             Require(AnalyticsName().IsMatch(hero.Analytics), place + ": the analytics name '" + hero.Analytics + "' is not a-z, 0-9 and _");
             Require(hero.Stats.Keys.All(s => data.GetStat(s) is not null), place + ": a stat column names an unknown stat");
+            Require(hero.GetStat(Stat.Damage, 0) > 0 && hero.GetStat(Stat.Health, 0) > 0, place + ": base damage and health above 0");
             RequireText("UI.Label." + hero.Id, place);
             RequireText("Ability.Name." + hero.Ability, place);
             RequireText("Ability.Desc." + hero.Ability, place);
@@ -177,6 +189,9 @@ public sealed partial class ContentCheck
             Require(arena.Heroes.Count > 0 && arena.Heroes.All(h => data.GetHero(h) is not null), place + ": the hero list is empty or names an unknown hero");
             Require(previousHeroes.All(arena.Heroes.Contains), place + ": the hero list drops a hero of the arena before");
             previousHeroes = arena.Heroes;
+            Require(arena.MultiMonsterEncounterCountMin is >= 1 and <= 3 && arena.MultiMonsterEncounterCountMax is >= 1 and <= 3
+                && arena.MultiMonsterEncounterCountMin <= arena.MultiMonsterEncounterCountMax, place + ": groups of 1 to 3");
+            Require(arena.Index == 0 || arena.MultiMonsterEncounterCountMax >= data.Arenas[arena.Index - 1].MultiMonsterEncounterCountMax, place + ": groups shrink");
             RequireText("Arena." + arena.Index.ToString(CultureInfo.InvariantCulture), place);
             RequireIcon(arena.Icon, place);
         }
@@ -185,6 +200,7 @@ public sealed partial class ContentCheck
             Require(data.Arenas[0].RarityDrop.Max(d => data.GetRarity(d.id)!.Index) == 1, at + "ARENA 0: the best rarity is uncommon");
             Require(previousBest == 7, at + "ARENA: the last arena's best rarity is divine");
             Require(previousHeroes.Count == HeroCount, at + "ARENA: the last hero list holds all heroes");
+            Require(data.Arenas[0].MultiMonsterEncounterCountMin == 1 && data.Arenas[^1].MultiMonsterEncounterCountMax == 3, at + "ARENA: groups grow from 1 to 3");
         }
     }
 
@@ -224,7 +240,9 @@ public sealed partial class ContentCheck
             RequireText("UI.Label." + story.Id + "_desc", place);
             foreach (var action in story.Actions)
                 RequireText("UI.Label.Action" + action, place);
-            RequirePicture(story.Image, place);
+            RequirePicture(IconNames.Picture(story.Image), place);
+            foreach (var action in story.Actions)
+                RequirePicture(IconNames.Picture("Encounters/action_" + action.ToLowerInvariant() + "_icon"), place);
             foreach (var reward in story.Rewards)
             {
                 Require(data.GetItemData(reward.id) is not null || data.GetRarity(reward.id) is not null, place + ": the reward '" + reward.id + "' is neither an item nor a rarity");

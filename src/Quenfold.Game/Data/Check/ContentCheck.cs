@@ -23,6 +23,7 @@ public sealed partial class ContentCheck
     private IReadOnlySet<string> sounds = new HashSet<string>();
     private TextTable texts = null!;
     private GameConfig config = null!;
+    private DataLoader? controlData;
 
     private ContentCheck(string folder)
     {
@@ -60,6 +61,8 @@ public sealed partial class ContentCheck
             report.Error(RemoteConfigSource.Folder + "/" + name + ".json is missing");
         foreach (var file in Directory.GetFiles(Path.Combine(folder, RemoteConfigSource.Folder), "*.json").Order(StringComparer.Ordinal))
             CheckConfiguration(Path.GetFileNameWithoutExtension(file), codes);
+        if (controlData is not null)
+            RunRules(controlData);
         foreach (var key in NamedTextKeys.All.Concat(textKeys))
             RequireText(key, "code");
         foreach (var sound in soundIds)
@@ -81,6 +84,7 @@ public sealed partial class ContentCheck
         var sheetPath = SheetPathPolicy.Resolve(cohort, () => source.GetItemOrDefault<ZindleGameConfig>().DataSheetPath,
             () => source.GetItemOrDefault<CoreGamePacingV1>().DataSheetPath, () => source.GetItemOrDefault<CoreGamePacingV2>().DataSheetPath);
         var weaponArt = source.GetItemOrDefault<ABWeaponsRarityConfig>().EnableWeaponArtAB;
+        CheckSwitches(name, source, cohort);
         foreach (var language in languages)
         {
             var place = name + " in " + language;
@@ -92,7 +96,20 @@ public sealed partial class ContentCheck
                 report.Error(place + ": " + entry.Message);
             if (checkedFolders.Add(sheetPath + (weaponArt ? " with the weapon art" : "")))
                 CheckSheets(data!, sheetPath, source);
+            if (sheetPath == new ZindleGameConfig().DataSheetPath)
+                controlData ??= data;
         }
+    }
+
+    /// <summary>Every rule of the game's assembly, in name order so reports come out the same each time.</summary>
+    private void RunRules(DataLoader data)
+    {
+        var context = new ContentRuleContext(this, folder, data, config);
+        var rules = typeof(IContentRule).Assembly.GetTypes()
+            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IContentRule).IsAssignableFrom(t))
+            .OrderBy(t => t.FullName, StringComparer.Ordinal);
+        foreach (var type in rules)
+            Attempt(type.Name, () => ((IContentRule)Activator.CreateInstance(type)!).Check(context));
     }
 
     private DataLoader Load(string sheetPath, bool weaponArt, string language, MemoryLogSink log)
@@ -126,24 +143,26 @@ public sealed partial class ContentCheck
         }
     }
 
-    private void RequireText(string key, string by)
+    internal ContentReport Report => report;
+
+    internal void RequireText(string key, string by)
     {
         usedKeys.Add(key);
         if (!texts.Rows.ContainsKey(key))
             report.Error("text key '" + key + "' (" + by + ") is not in " + TextTable.Path);
     }
 
-    private void RequirePicture(string path, string by)
+    internal void RequirePicture(string path, string by)
     {
         usedPictures.Add(path);
         if (!pictures.Contains(path))
             report.Error("picture '" + path + "' (" + by + ") is not under Art");
     }
 
-    /// <summary>A picture named as an icon, which the icon loader finds under "Icons/".</summary>
-    private void RequireIcon(string name, string by) => RequirePicture("Icons/" + name, by);
+    /// <summary>A picture named as an icon, which the icon loader finds under the icon folder.</summary>
+    private void RequireIcon(string name, string by) => RequirePicture(IconNames.Picture(name), by);
 
-    private void RequireSound(string id, string by)
+    internal void RequireSound(string id, string by)
     {
         if (!sounds.Contains(id))
             report.Error("sound '" + id + "' (" + by + ") is in no recipe under Sounds");

@@ -104,6 +104,10 @@ public sealed partial class GameConfig
 
     // Heroes and presentation
     public List<SlotMap> SlotMaps = [];
+
+    /// <summary>Every hero ability; combat loads its ability assets into this list.</summary>
+    [JsonIgnore]
+    public List<Model.IHeroAbility> HeroAbilities = [];
     public string[] Bodies = [];
     public string[] Hairs = [];
     public string[] Heads = [];

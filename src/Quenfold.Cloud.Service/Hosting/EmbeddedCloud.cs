@@ -1,0 +1,42 @@
+using Quenfold.Cloud.Service.Rounds;
+using Quenfold.Cloud.Service.Rules;
+using Quenfold.Cloud.Service.Storage;
+
+namespace Quenfold.Cloud.Service.Hosting;
+
+/// <summary>
+/// The offline game's own service: SQLite in its data folder, the game's rules and rounds on the game's trusted
+/// clock, reached through <see cref="InProcessTransport"/>. Disposing it stops the rounds and closes the store.
+/// </summary>
+public sealed class EmbeddedCloud : IAsyncDisposable
+{
+    private readonly CancellationTokenSource stopping = new();
+    private readonly Task rounds;
+
+    private EmbeddedCloud(CloudService service, ClanLimits limits)
+    {
+        Service = service;
+        rounds = service.UseRounds(RoundSettings.Default, limits).RunForeverAsync(stopping.Token);
+    }
+
+    public CloudService Service { get; }
+
+    /// <summary>Opens the service of a data folder; <paramref name="contentFolder"/> gives the clan limits.</summary>
+    public static async Task<EmbeddedCloud> OpenAsync(string dataFolder, string contentFolder, TimeProvider trustedClock, CancellationToken cancel = default)
+    {
+        var limits = ClanLimits.Load(contentFolder);
+        var service = await CloudService.OpenAsync(SqliteDialect.OpenFolder(dataFolder), new GameRules(limits), trustedClock, cancel).ConfigureAwait(false);
+        return new EmbeddedCloud(service, limits);
+    }
+
+    /// <summary>A new line for the game to this service.</summary>
+    public InProcessTransport Connect() => new(Service);
+
+    public async ValueTask DisposeAsync()
+    {
+        await stopping.CancelAsync().ConfigureAwait(false);
+        await rounds.ConfigureAwait(false);
+        await Service.DisposeAsync().ConfigureAwait(false);
+        stopping.Dispose();
+    }
+}
