@@ -1,5 +1,6 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -26,6 +27,7 @@ public static class GameScene
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
         scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
+        scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(HudView.Build(out var settings));
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
