@@ -24,6 +24,7 @@ public static class GameScene
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
         scene.Add(PlayerProfileViews.Panel());

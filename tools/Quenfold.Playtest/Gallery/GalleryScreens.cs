@@ -1,5 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Settings;
@@ -26,6 +27,7 @@ public static class GalleryScreens
             game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
             game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
     ];
 
     private static GalleryShot Shot(string screen, Action<HeadlessGame> bringTo) => new(screen, null, bringTo);
