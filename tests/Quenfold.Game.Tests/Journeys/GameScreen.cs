@@ -1,11 +1,7 @@
 using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Model;
-using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
-using Quenfold.Game.Shell.Settings;
-using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Tests.Journeys;
 
