@@ -29,6 +29,7 @@ public static class GameScene
         scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
         scene.Add(PlayerProfileViews.Panel());

@@ -1,5 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Settings;
@@ -57,6 +58,7 @@ public static class GalleryScreens
             BrixelServices.Of(game.App).DebuggerView!.ShowRefusal(Debugger.VersionTooLow);
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
     ];
 
     /// <summary>Opens the publisher's debugger on its menu or on one of its screens.</summary>
