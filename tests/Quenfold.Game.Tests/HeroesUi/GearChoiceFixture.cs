@@ -3,6 +3,7 @@ using Quenfold.Engine.Platform;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Tests.Shell;
@@ -33,7 +34,7 @@ public sealed class GearChoiceFixture : IDisposable
             CurrentLanguage = () => "en",
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => 1_000_000;
-        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build()));
+        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build()));
         App.Scenes.LoadNow("Game");
         Run();
     }
