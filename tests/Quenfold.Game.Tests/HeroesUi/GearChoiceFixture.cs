@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Model;
@@ -34,7 +35,7 @@ public sealed class GearChoiceFixture : IDisposable
             CurrentLanguage = () => "en",
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => 1_000_000;
-        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build()));
+        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build()));
         App.Scenes.LoadNow("Game");
         Run();
     }

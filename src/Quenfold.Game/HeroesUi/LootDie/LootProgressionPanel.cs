@@ -114,7 +114,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
             return;
         }
         AudioController.Instance?.Play2DAudioClip(UpgradeSound);
-        App.Tweens.PunchScale(CurrentLevelText.Owner.Transform, new System.Numerics.Vector3(0.4f, 0.4f, 0), 0.4f);
+        App.Tweens.PunchScale(CurrentLevelText.Owner.Transform, new System.Numerics.Vector3(1.4f, 1.4f, 1), 0.4f);
         BuildRows();
         Refresh();
     }
