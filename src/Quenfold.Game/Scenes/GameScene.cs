@@ -1,6 +1,12 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
+<<<<<<< HEAD
 using Quenfold.Game.Shell.Audio;
+=======
+using Quenfold.Game.HeroesUi.Heroes;
+using Quenfold.Game.HeroesUi.LootDie;
+>>>>>>> heroes
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -34,12 +40,13 @@ public static class GameScene
         scene.Add(SettingsPanelView.Build(settings));
         scene.Add(PlayerProfileViews.Panel());
         scene.Add(TavernPanelView.Build(
-            TavernPanelView.Plain("UI.Tavern.HeroesEmpty"),
+            HeroListTabView.Factory,
             TavernPanelView.Plain("UI.Tavern.ForgeEmpty"),
             TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
+        scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
