@@ -1,12 +1,9 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
-<<<<<<< HEAD
 using Quenfold.Game.Shell.Audio;
-=======
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
->>>>>>> heroes
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
