@@ -1,5 +1,7 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Hud;
 using Quenfold.Game.Shell.NavBar;
@@ -23,6 +25,7 @@ public static class GameScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
         scene.Add(HudView.Build(out var settings));
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
@@ -35,6 +38,7 @@ public static class GameScene
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
+        scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
         scene.Add(LoadingScreenView.Build(startsClosed: true));

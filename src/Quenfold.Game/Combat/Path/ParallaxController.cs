@@ -19,9 +19,6 @@ public sealed class ParallaxController : SceneSingleton<ParallaxController>
 
     public IReadOnlyList<ParallaxElement> Elements => elements;
 
-    /// <summary>Raised with each element that asked to be pooled, as it leaves the list.</summary>
-    public event Action<ParallaxElement>? Pooled;
-
     public float GetCurrentValue() => value;
 
     public void SetValue(float newValue)
@@ -33,8 +30,8 @@ public sealed class ParallaxController : SceneSingleton<ParallaxController>
             {
                 elements.RemoveAt(i--);
                 element.Controller = null;
-                if (element.IsAlive)
-                    Pooled?.Invoke(element);
+                if (element.IsAlive && element is ParallaxMoverPath walker)
+                    ParallaxSpawner.Instance?.ReturnToPool(walker);
                 continue;
             }
             element.SetValue(newValue);
@@ -55,16 +52,27 @@ public sealed class ParallaxController : SceneSingleton<ParallaxController>
         element.Controller = null;
     }
 
+    /// <summary>Back to the start of the path in the current biome, decorations laid out afresh.</summary>
+    public void ResetCache()
+    {
+        SetValue(0);
+        ParallaxSpawner.Instance?.Reset();
+        SetValue(0);
+    }
+
     /// <summary>The elements below the controller follow it from the start of the scene.</summary>
     protected override void OnStart()
     {
         foreach (var element in Owner.GetComponentsInChildren<ParallaxElement>())
             Add(element);
+        ResetCache();
     }
 
     protected override void OnFrame()
     {
-        if (IsWalking())
-            SetValue(value + TickPerSecond * App.Time.DeltaTime * GameConfig.GameSpeed);
+        if (!IsWalking())
+            return;
+        SetValue(value + TickPerSecond * App.Time.DeltaTime * GameConfig.GameSpeed);
+        ParallaxSpawner.Instance?.UpdateSpawn(value);
     }
 }
