@@ -33,7 +33,6 @@ public static class GalleryScreens
             game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
             game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
         }) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(NuboAdView), "interstitial", game => ShowAd(game, rewarded: false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(NuboAdView), "rewarded", game => ShowAd(game, rewarded: true)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(PrivacyScreen), game =>
@@ -59,6 +58,7 @@ public static class GalleryScreens
             BrixelServices.Of(game.App).DebuggerView!.ShowRefusal(Debugger.VersionTooLow);
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
     ];
 
     /// <summary>Opens the publisher's debugger on its menu or on one of its screens.</summary>
