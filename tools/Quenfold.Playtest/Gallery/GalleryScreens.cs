@@ -1,12 +1,12 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Debug;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
-using Quenfold.Game.Analytics.Privacy;
-using Quenfold.Game.Debug;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
