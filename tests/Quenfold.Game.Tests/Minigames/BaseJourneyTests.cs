@@ -1,20 +1,84 @@
 using System.Numerics;
 using Quenfold.Desktop.Headless;
-using Quenfold.Engine.Drawing.World;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Model;
 
 namespace Quenfold.Game.Tests.Minigames;
 
-/// <summary>The base world played by pointer from a new save.</summary>
+/// <summary>The base world played by pointer from a new save: the joystick walks, the harvester gathers.</summary>
 public sealed class BaseJourneyTests
 {
+    /// <summary>Where the finger presses to take the joystick: low on the screen, clear of every panel.</summary>
+    private static readonly Vector2 StickAt = new(540, 420);
+
     [Fact]
-    public void The_base_world_opens() => MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+    public void A_new_save_harvests_fills_an_order_collects_the_building_and_sees_the_circle_grow() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var wallet = InventoryController.Instance;
+            var sawmill = Building("sawmill");
+            Assert.Equal(0, sawmill.level);
+
+            GatherUntil(game, "wood", 6);
+            WalkTo(game, sawmill.OrderBox!.Transform.Position, 0.4f);
+            game.WaitUntil(() => sawmill.isUpgradeOngoing, "the sawmill's construction", 10);
+            Assert.True(sawmill.IsOrderFull());
+
+            var circle = CircleLandController.Instance!;
+            var before = circle.Diameter;
+            game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 10);
+            var panel = game.App.Scenes.Active!.FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
+            game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
+            game.Tap(panel.Collect);
+            Assert.Equal(1, sawmill.level);
+            Assert.Equal(1, PlayerLevelXPController.Instance.level);
+            Assert.Equal(20, wallet.GetAmount("sc"));
+            game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && circle.currentDiameter >= before + 6, "the circle's growth", 20);
+            game.SavePicture("/tmp/base_grown.png");
+        });
+
+    private static BuildingController Building(string id) =>
+        Scene().FindAll<BuildingController>().Single(b => b.Id == id);
+
+    private static Engine.Scenes.Scene Scene() => Engine.Application.Current.Scenes.Active!;
+
+    /// <summary>Walks from node to node of the item, inside the healed land, until the wallet holds enough.</summary>
+    private static void GatherUntil(HeadlessGame game, string item, long amount)
     {
-        game.WaitUntil(() => PlayerController.Current is not null, "the player");
-        game.RunSeconds(2);
-        game.SavePicture("/tmp/base_scene.png");
-    });
+        var wallet = InventoryController.Instance;
+        for (var tries = 0; wallet.GetAmount(item) < amount; tries++)
+        {
+            Assert.True(tries < 12, $"gathered only {wallet.GetAmount(item)} {item}");
+            var player = PlayerController.Current!;
+            var node = HarvestableController.GetClosestHarvestable(player.Transform.Position, item, inCircle: true);
+            Assert.NotNull(node);
+            WalkTo(game, node.Transform.Position, 1.6f);
+            game.WaitUntil(() => !node.IsAlive || !node.CanHarvest() || wallet.GetAmount(item) >= amount, "the node harvested", 20);
+            game.RunSeconds(2.5);
+        }
+    }
+
+    /// <summary>Holds the joystick towards the target, a short stretch at a time, until the player is near it.</summary>
+    private static void WalkTo(HeadlessGame game, Vector3 target, float near)
+    {
+        for (var legs = 0; legs < 20; legs++)
+        {
+            var player = PlayerController.Current!;
+            var to = target - player.Transform.Position;
+            var distance = new Vector2(to.X, to.Z).Length();
+            if (distance < near)
+            {
+                game.RunSeconds(0.5);
+                return;
+            }
+            var direction = Vector2.Normalize(new Vector2(to.X, to.Z));
+            var frames = (int)Math.Clamp(distance / player.NPCController.Speed * 60 * 0.6f, 4, 90);
+            game.DragAt(StickAt, direction * JoystickHUD.Radius * 1.5f, frames);
+            game.RunSeconds(0.3);
+        }
+        Assert.Fail($"could not reach {target}, stopped at {PlayerController.Current!.Transform.Position}");
+    }
 }
