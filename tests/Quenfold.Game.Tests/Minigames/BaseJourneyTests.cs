@@ -40,6 +40,42 @@ public sealed class BaseJourneyTests
             game.SavePicture("/tmp/base_grown.png");
         });
 
+    [Fact]
+    public void A_half_filled_order_and_an_opened_chest_survive_two_restarts_in_a_folder_of_their_own() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, folder) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            GatherUntil(game, "wood", 3);
+            var hall = Building("townhall");
+            WalkTo(game, hall.OrderBox!.Transform.Position, 0.4f);
+            game.WaitUntil(() => hall.CachedCurrentOrder![0].currentAmount >= 3, "the wood delivered", 10);
+            var delivered = hall.CachedCurrentOrder![0].currentAmount;
+            Assert.False(hall.IsOrderFull());
+
+            var chest = Scene().FindAll<ChestController>().Single(c => c.Owner.Name == "chest_meadow");
+            var gold = InventoryController.Instance.GetAmount("sc");
+            WalkTo(game, chest.Transform.Position, 0.8f);
+            game.WaitUntil(() => chest.Rewarded, "the chest open", 5);
+            game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") >= gold + 40, "the chest's gold", 10);
+
+            for (var restart = 0; restart < 2; restart++)
+            {
+                game.Restart();
+                using var again = game.App.Enter();
+                game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player again");
+                game.RunSeconds(1);
+            }
+            using (game.App.Enter())
+            {
+                Assert.Equal(delivered, Building("townhall").CachedCurrentOrder![0].currentAmount);
+                Assert.DoesNotContain(Scene().FindAll<ChestController>(), c => c.Owner.Name == "chest_meadow");
+                Assert.Equal(gold + 40, InventoryController.Instance.GetAmount("sc"));
+            }
+            // The main game's folder holds nothing but the mini-games' own.
+            Assert.Equal([MinigameScenes.DataFolder], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        });
+
     private static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);
 

@@ -52,4 +52,9 @@ public sealed class BaseMapObject
     public int addedUnlockLevel;
     public string[] looks = [];
     public bool progressive;
+
+    /// <summary>A chest's contents as "item:amount-item:amount", and the experience it grants.</summary>
+    public string contents = "";
+    public int rewardXP;
+    public bool oneTime = true;
 }

@@ -14,8 +14,9 @@ public static class BasePrefabs
     public const string Bush = "bush";
     public const string Boulder = "boulder";
     public const string Building = "building";
+    public const string Chest = "chest";
 
-    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building };
+    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest };
 
     private static readonly Color Withered = Color.Hex("#b7a48a");
 
@@ -28,6 +29,7 @@ public static class BasePrefabs
             Bush => Node(app, placed, "berry", "Base/bush", "Base/bush_bare", 1.7f, stacks: 2, hits: 2, regen: 20),
             Boulder => Node(app, placed, "stone", "Base/boulder", "Base/rock_rubble", 2.4f, stacks: 8, hits: 2, regen: 0),
             Building => BuildingObject(app, placed),
+            Chest => ChestObject(app, placed),
             _ => throw new FormatException(BaseMap.File + ": the object '" + placed.name + "' is of no known kind ('" + placed.kind + "')"),
         };
         made.Transform.Position = new Vector3(placed.x, 0, placed.z);
@@ -72,6 +74,34 @@ public static class BasePrefabs
             Id = placed.id, OrderBox = box, AddedUnlockLevel = placed.addedUnlockLevel, LevelRenders = looks, ProgressiveUnlockRenders = placed.progressive, Scaffolding = scaffolding,
         });
         return building;
+    }
+
+    private static SceneObject ChestObject(Application app, BaseMapObject placed)
+    {
+        var chest = new SceneObject(app, placed.name);
+        chest.AddComponent(new UniqueID { ID = placed.uid });
+        var closed = Look(app, "closed", "Base/chest", 1.6f);
+        var open = Look(app, "open", "Base/chest_open", 1.6f);
+        chest.Add(closed, open);
+        chest.AddComponent(new ChestController
+        {
+            GuaranteedResources = ParseContents(placed), ClosedRender = closed, OpenRender = open, RewardXP = placed.rewardXP, RewardOneTime = placed.oneTime,
+        });
+        return chest;
+    }
+
+    /// <summary>"item:amount-item:amount"; a malformed entry is an error naming the chest.</summary>
+    public static List<GuaranteedResource> ParseContents(BaseMapObject placed)
+    {
+        var found = new List<GuaranteedResource>();
+        foreach (var entry in placed.contents.Split('-', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split(':');
+            if (parts.Length != 2 || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var amount))
+                throw new FormatException(BaseMap.File + ": the chest '" + placed.name + "' has a malformed content '" + entry + "'");
+            found.Add(new GuaranteedResource(parts[0], amount));
+        }
+        return found;
     }
 
     private static SceneObject Look(Application app, string name, string picture, float height)

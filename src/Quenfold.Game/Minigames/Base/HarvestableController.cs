@@ -158,6 +158,8 @@ public class HarvestableController : Component
         if (DestroyIfDepleted && Database.Instance.GetData(HarvestedKey + UniqueID.KeyOf(Owner), false))
         {
             IsToBeDestroyed = true;
+            // Hidden at once as well: a destruction asked for while the scene loads would come too late to skip its start.
+            Owner.SetActive(false);
             Owner.Destroy();
             return;
         }

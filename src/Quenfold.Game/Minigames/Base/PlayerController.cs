@@ -17,7 +17,7 @@ public sealed class PlayerController : Component
     public required Sprite Look { get; init; }
 
     /// <summary>The scene's player character, while one lives.</summary>
-    public static PlayerController? Current { get; private set; }
+    public static PlayerController? Current => Engine.Application.Current.Services.Find<Holder>()?.Player;
 
     public void SetControl(bool control)
     {
@@ -26,12 +26,12 @@ public sealed class PlayerController : Component
             NPCController.Stop();
     }
 
-    protected override void OnCreate() => Current = this;
+    protected override void OnCreate() => App.Services.Get(static () => new Holder()).Player = this;
 
     protected override void OnDestroyed()
     {
-        if (Current == this)
-            Current = null;
+        if (App.Services.Find<Holder>() is { } holder && holder.Player == this)
+            holder.Player = null;
     }
 
     protected override void OnFrame()
@@ -48,5 +48,10 @@ public sealed class PlayerController : Component
             Look.FlipX = stick.Direction.X < 0;
         // A small bob while walking, so the character reads as moving even on one picture.
         Look.Transform.LocalPosition = new Vector3(0, MathF.Abs(MathF.Sin((float)App.Time.GameTime * 14)) * 0.15f, 0);
+    }
+
+    private sealed class Holder
+    {
+        public PlayerController? Player;
     }
 }
