@@ -26,6 +26,7 @@ public static class GalleryScreens
             game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
             game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
         }) with { Scene = SceneFlow.GameScene },
+        .. MinigameShots.All,
     ];
 
     private static GalleryShot Shot(string screen, Action<HeadlessGame> bringTo) => new(screen, null, bringTo);
