@@ -71,7 +71,12 @@ public static class BasePrefabs
         building.Add(pad);
         building.AddComponent(new BuildingController
         {
-            Id = placed.id, OrderBox = box, AddedUnlockLevel = placed.addedUnlockLevel, LevelRenders = looks, ProgressiveUnlockRenders = placed.progressive, Scaffolding = scaffolding,
+            Id = placed.id,
+            OrderBox = box,
+            AddedUnlockLevel = placed.addedUnlockLevel,
+            LevelRenders = looks,
+            ProgressiveUnlockRenders = placed.progressive,
+            Scaffolding = scaffolding,
         });
         return building;
     }
@@ -85,7 +90,11 @@ public static class BasePrefabs
         chest.Add(closed, open);
         chest.AddComponent(new ChestController
         {
-            GuaranteedResources = ParseContents(placed), ClosedRender = closed, OpenRender = open, RewardXP = placed.rewardXP, RewardOneTime = placed.oneTime,
+            GuaranteedResources = ParseContents(placed),
+            ClosedRender = closed,
+            OpenRender = open,
+            RewardXP = placed.rewardXP,
+            RewardOneTime = placed.oneTime,
         });
         return chest;
     }

@@ -50,7 +50,13 @@ public sealed class BuildingContextUI : Component
         rect.Pivot = new Vector2(0.5f, 0);
         var ui = new BuildingContextUI
         {
-            Building = building, Title = titleLabel, Lines = lines, LineIcons = icons, LineAmounts = amounts, Status = statusLabel, Collect = button,
+            Building = building,
+            Title = titleLabel,
+            Lines = lines,
+            LineIcons = icons,
+            LineAmounts = amounts,
+            Status = statusLabel,
+            Collect = button,
         };
         panel.AddComponent(ui);
         return panel;
