@@ -21,6 +21,7 @@ public static class GameScenes
         app.Scenes.Register(SceneFlow.BootScene, BootScene.Build);
         app.Scenes.Register(SceneFlow.IntroScene, IntroScene.Build);
         app.Scenes.Register(SceneFlow.GameScene, GameScene.Build);
+        app.Scenes.Register(Minigames.MinigameScenes.BaseScene, Minigames.Base.BaseScene.Build);
         app.Scenes.Register(Minigames.MinigameScenes.MergeScene, Minigames.Merge.MergeScene.Build);
     }
 

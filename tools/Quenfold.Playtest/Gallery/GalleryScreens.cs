@@ -59,6 +59,7 @@ public static class GalleryScreens
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
+        .. MinigameShots.All,
     ];
 
     /// <summary>Opens the publisher's debugger on its menu or on one of its screens.</summary>
