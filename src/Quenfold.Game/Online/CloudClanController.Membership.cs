@@ -262,12 +262,10 @@ public sealed partial class CloudClanController
     }
 
     /// <summary>A new member may not collect the rewards of rounds that ended before he joined.</summary>
-    private static void MarkRewardsCollected()
+    private void MarkRewardsCollected()
     {
-        var database = Database.Instance;
-        database.SetData("clan_war_reward_collected", TrustedNow, true);
-        database.SetData("clan_war_contribution_unattributed", 0, true);
-        database.SetData("clan_siege_reward_collected", TrustedNow, true);
+        MarkClanWarRewardCollected();
+        Database.Instance.SetData("clan_siege_reward_collected", TrustedNow, true);
     }
 
     private static void ApplyEdits(Clan clan, Dictionary<string, object?> changes)
@@ -286,9 +284,11 @@ public sealed partial class CloudClanController
         }
     }
 
+    /// <summary>Leaving, disbanding or being removed also ends the war the clan was in, for this player.</summary>
     private void DropClan()
     {
         PlayerClan = null;
+        PlayerClanWar = null;
         Database.Instance.RemoveData(ClanIdKey);
         RaiseClanRefreshed();
     }

@@ -70,11 +70,13 @@ public sealed partial class CloudClanController : Singleton<CloudClanController>
         RaiseClanRefreshed();
         if (clan is not null)
         {
-            await UpdatePersonalClanInfoAsync();
+            await Task.WhenAll(FetchPlayerClanWar(), UpdatePersonalClanInfoAsync());
+            await UpdatePersonalClanWarContribution();
             return;
         }
         if (!failed)
             Database.Instance.RemoveData(ClanIdKey);
+        PlayerClanWar = null;
     }
 
     public async Task<(Clan? Clan, bool Failed)> FetchClanAsync(string clanId)
