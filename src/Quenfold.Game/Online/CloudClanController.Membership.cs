@@ -288,9 +288,23 @@ public sealed partial class CloudClanController
     private void DropClan()
     {
         PlayerClan = null;
-        PlayerClanWar = null;
+        ForgetClanRounds();
         Database.Instance.RemoveData(ClanIdKey);
         RaiseClanRefreshed();
+    }
+
+    /// <summary>
+    /// Out of his clan, a player keeps neither its castle's boosts nor its war; loads still on their way for
+    /// that clan are ignored when they arrive.
+    /// </summary>
+    private void ForgetClanRounds()
+    {
+        EmptyCastle();
+        if (PlayerClanWar is not null)
+        {
+            PlayerClanWar = null;
+            OnClanWarRefreshed?.Invoke();
+        }
     }
 
     private static Dictionary<string, object?> MembersWrite(List<PlayerCachedData> members) => new()

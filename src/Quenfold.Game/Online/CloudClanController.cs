@@ -66,11 +66,14 @@ public sealed partial class CloudClanController : Singleton<CloudClanController>
         if (MyId is not { } me)
             return;
         var (clan, failed) = await FetchClanAsync(id);
+        var hadClan = PlayerClan is not null;
         PlayerClan = clan is not null && clan.TryGetMember(me, out _) ? clan : null;
+        if (hadClan && PlayerClan is null)
+            ForgetClanRounds();
         RaiseClanRefreshed();
         if (clan is not null)
         {
-            await Task.WhenAll(FetchPlayerClanWar(), UpdatePersonalClanInfoAsync());
+            await Task.WhenAll(FetchPlayerClanWar(), UpdatePersonalClanInfoAsync(), FetchPlayerClanCastle());
             await UpdatePersonalClanWarContribution();
             return;
         }

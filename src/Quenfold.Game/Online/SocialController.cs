@@ -49,6 +49,8 @@ public sealed class SocialController(Application app, CloudConnector connector) 
         seams.OnlinePlayerName = () => social.PlayerName ?? "";
         seams.RequestOnlineRename = name => _ = social.RenameAsync(name);
         social.onSocialInitialised += seams.RaiseSocialInitialised;
+        seams.CastleStatBoost = () => CloudClanController.Instance.PlayerClanCastle.GetStatBoost();
+        seams.CastleGoldBoost = () => CloudClanController.Instance.PlayerClanCastle.GetGoldBoost();
         return social;
     }
 
