@@ -1,5 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Settings;
@@ -10,6 +11,7 @@ using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 using Quenfold.Publisher.Ads;
+using Quenfold.Publisher.Debugging;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -46,7 +48,28 @@ public static class GalleryScreens
             CheatsAds.GetFakeAds()!.ShowBanner();
             game.RunSeconds(0.5);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(DebuggerView), "menu", game => OpenDebugger(game, null)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(NuboSdkDebuggerScreen), game => OpenDebugger(game, new NuboSdkDebuggerScreen())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(NuboAmbientSDKDebuggerScreen), game => OpenDebugger(game, new NuboAmbientSDKDebuggerScreen())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(MediationDebuggerScreen), game => OpenDebugger(game, new MediationDebuggerScreen())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(DebuggerView), "refusal", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            BrixelServices.Of(game.App).DebuggerView!.ShowRefusal(Debugger.VersionTooLow);
+            game.RunSeconds(0.2);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
     ];
+
+    /// <summary>Opens the publisher's debugger on its menu or on one of its screens.</summary>
+    private static void OpenDebugger(HeadlessGame game, CustomDebugger? screen)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+        Debugger.Open(game.App);
+        if (screen is not null)
+            BrixelServices.Of(game.App).DebuggerView!.Open(screen);
+        game.RunSeconds(0.3);
+    }
 
     /// <summary>Waits for the house ad to load, shows it, and lets its countdown run out.</summary>
     private static void ShowAd(HeadlessGame game, bool rewarded)
