@@ -123,7 +123,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         ShowStat(FirstStatLabel, FirstStatIcon, data, 0, hero.Level);
         ShowStat(SecondStatLabel, SecondStatIcon, data, 1, hero.Level);
         CostLabel.Text = ConversionUtils.ToAA(data.GetUpgradeCost(hero.Level), 2);
-        CostIcon.Picture = "Icons/" + (DataLoader.Instance.GetItemData(GameConfig.HeroUpgradeItemId)?.image ?? "Items/sc");
+        CostIcon.Picture = DataLoader.Instance.GetItemData(GameConfig.HeroUpgradeItemId) is { } item ? "Icons/" + item.image : "Icons/Items/sc";
         AbilityIcon.Picture = data.GetAbilityIcon();
         AbilityName.Text = data.GetAbilityName();
         AbilityDescription.Text = data.GetAbilityDescription(hero.StarLevel) ?? "";
