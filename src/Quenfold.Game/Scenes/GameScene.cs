@@ -11,6 +11,8 @@ using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Store;
 
 namespace Quenfold.Game.Scenes;
 
@@ -37,8 +39,10 @@ public static class GameScene
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
+        scene.Add(ChestOpeningScreenView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
+        scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
     }
