@@ -28,14 +28,11 @@ public sealed partial class ChestOpeningScreen
     {
         if (fan.Count < 2)
             return;
-        var k = fan.Count - 1;
-        var width = Math.Min(k * cardWidth, maxWidth);
-        var span = Math.Min(2 * maxAngle, k * maxAngle);
         for (var i = 0; i < fan.Count; i++)
         {
-            var rect = fan[i].GetComponent<RectTransform>()!;
-            MoveCard(rect, new Vector2(width / k * i - width / 2, 0), 0.2f, Ease.OutBack);
-            App.Tweens.RotateLocal(fan[i].Transform, new Vector3(0, 0, -(span / k * i - span / 2)), 0.2f).SetEase(Ease.OutBack);
+            var (x, angle) = FanSlot(i, fan.Count, cardWidth, maxWidth, maxAngle);
+            MoveCard(fan[i].GetComponent<RectTransform>()!, new Vector2(x, 0), 0.2f, Ease.OutBack);
+            App.Tweens.RotateLocal(fan[i].Transform, new Vector3(0, 0, angle), 0.2f).SetEase(Ease.OutBack);
         }
     }
 
