@@ -10,6 +10,7 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Tests.Shell;
+using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 
 namespace Quenfold.Game.Tests.Shop;
@@ -21,6 +22,10 @@ namespace Quenfold.Game.Tests.Shop;
 /// </summary>
 public sealed class ShopFixture : IDisposable
 {
+    private static readonly Lazy<Dictionary<string, string>> English = new(() =>
+        File.ReadAllLines(Path.Combine(ContentLocator.Find(), "Data", "Localization", "TEXTS.tsv")).Skip(1)
+            .Select(line => line.Split('\t')).ToDictionary(cells => cells[0], cells => cells[1]));
+
     public ShopFixture(ShellFixture? shell = null, bool startStore = true)
     {
         Shell = shell ?? new ShellFixture();
@@ -36,6 +41,7 @@ public sealed class ShopFixture : IDisposable
             CurrentLanguage = () => "en",
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => 1_000_000;
+        ThemeText.Of(App).Lookup = key => English.Value.GetValueOrDefault(key, key);
         BrixelServices.Start(App, new BrixelOptions("com.quenfold.test", "1.0", PublisherSettings.Load(ContentLocator.Find())));
         App.Scenes.Register("Game", scene =>
         {

@@ -6,7 +6,12 @@ using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Analytics.Privacy;
 using Quenfold.Game.Debug;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shop.Ads;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Purchases;
+using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 using Quenfold.Publisher.Ads;
@@ -46,7 +51,28 @@ public static class GalleryScreens
             CheatsAds.GetFakeAds()!.ShowBanner();
             game.RunSeconds(0.5);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "mixed", game => ShowChest(game,
+            [new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] }],
+            [new RewardMap("contract", 12), new RewardMap("material_rare", 30), new RewardMap("hero_1", 5)])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "ten pets", game => ShowChest(game,
+            [.. Enumerable.Range(0, 10).Select(i => new GearInstance("pet_" + i % 3) { Level = 1 + i })], [])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "many heroes", game => ShowChest(game, [],
+            [.. Enumerable.Range(1, 6).Select(i => new RewardMap("hero_" + i, 3 * i))])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(StorePurchaseSheet), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized, "The store", 60);
+            IAPManager.Purchase("contracts", new PurchaseReward("contracts", "contract_shop") { Items = [new RewardMap("contract", 10)] }, (_, _) => { }, "shop");
+            game.WaitUntil(() => game.Shown<StorePurchaseSheet>()?.IsOpen == true, "The store's sheet");
+        }) with { Scene = SceneFlow.GameScene },
     ];
+
+    private static void ShowChest(HeadlessGame game, List<GearInstance> gear, List<RewardMap> rewards)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ChestOpeningScreen.Instance is not null, "The game scene", 60);
+        ChestOpeningScreen.Instance!.Display(gear, rewards, "boss_reward", false);
+        game.WaitUntil(() => ChestOpeningScreen.Instance!.CloseButton.Owner.ActiveSelf, "The chest's reveal", 60);
+        game.RunSeconds(0.5);
+    }
 
     /// <summary>Waits for the house ad to load, shows it, and lets its countdown run out.</summary>
     private static void ShowAd(HeadlessGame game, bool rewarded)

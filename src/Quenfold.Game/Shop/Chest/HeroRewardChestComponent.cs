@@ -41,7 +41,7 @@ public sealed class HeroRewardChestComponent : Component
         HeroProfile = PlayerDeckController.Instance.GetProfile(hero.Id);
         Name.Text = hero.Name;
         foreach (var icon in Icons)
-            icon.Picture = IconNames.Picture(hero.Profile);
+            icon.Picture = hero.Profile;
         UnlockVFX.SetActive(false);
         var unlocked = HeroProfile?.IsUnlocked == true;
         LockedContainer.SetActive(!unlocked);
