@@ -11,7 +11,9 @@ using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
 
 namespace Quenfold.Game.Scenes;
@@ -39,6 +41,8 @@ public static class GameScene
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
+        if (IAPConfig.Current is { } catalogue)
+            scene.Add(ShopPanelView.Build(catalogue));
         scene.Add(ChestOpeningScreenView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());

@@ -23,4 +23,6 @@ public sealed class ShopSeams
     public Action<string> TrackConsumablePurchaseAttribution { get; set; } = static _ => { };
 
     public Action<string, string, string> IapShown { get; set; } = static (_, _, _) => { };
+
+    public Action ShopOpened { get; set; } = static () => { };
 }

@@ -6,7 +6,9 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Tests.Shell;
@@ -46,6 +48,7 @@ public sealed class ShopFixture : IDisposable
         App.Scenes.Register("Game", scene =>
         {
             scene.Add(new SceneObject(scene.App, nameof(CameraHighlightController)).With(new CameraHighlightController()));
+            scene.Add(ShopPanelView.Build(IAPConfig.Current!));
             scene.Add(ChestOpeningScreenView.Build());
             scene.Add(GearChoicePanelView.Build());
             scene.Add(ConfirmationPanelViews.Confirmation());
@@ -61,6 +64,7 @@ public sealed class ShopFixture : IDisposable
     public ShellFixture Shell { get; }
     public Engine.Application App => Shell.App;
     public ChestOpeningScreen Chest => ChestOpeningScreen.Instance!;
+    public ShopPanel Shop => ShopPanel.Instance!;
     public GearChoicePanel GearChoice => GearChoicePanel.Instance!;
     public StorePurchaseSheet Sheet => StorePurchaseSheet.Instance!;
     public ConfirmationPanel Dialog => ConfirmationPanel.Instance!;
@@ -99,6 +103,16 @@ public sealed class ShopFixture : IDisposable
     {
         Sheet.OnBuy();
         RunSeconds(PretendStore.PaymentSeconds + 0.1);
+    }
+
+    /// <summary>A press and release on the button, through the game's hit testing.</summary>
+    public void Click(Engine.Ui.Widgets.Button button)
+    {
+        var at = App.Renderer.Viewport.CanvasToPixel(button.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center);
+        App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Down, at));
+        Run();
+        App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Up, at));
+        Run();
     }
 
     public void WaitForStore() => RunUntil(() => IAPManager.Initialized, 5);

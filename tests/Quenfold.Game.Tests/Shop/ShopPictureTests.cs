@@ -27,6 +27,25 @@ public sealed class ShopPictureTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_sells_a_contract_pack_by_pointer_and_the_chest_delivers_it()
+    {
+        game.WaitForStore();
+        game.Shop.Display();
+        game.RunSeconds(1);
+        Assert.Equal("$1.99", game.Shop.Contracts.Cheaper.Price.Text);
+        using (var picture = ScreenPictures.Take(game.Shell, "ShopPanel"))
+            Assert.True(picture.Width > 0);
+        game.Click(game.Shop.Contracts.Cheaper.Buy);
+        game.Click(game.Shop.Contracts.Cheaper.Buy);
+        Assert.True(game.Sheet.IsOpen);
+        game.Click(game.Sheet.BuyButton);
+        game.RunSeconds(PretendStore.PaymentSeconds + 0.2);
+        game.Shop.Close();
+        game.PlayOutDeliveries();
+        Assert.Equal(10, game.Amount("contract"));
+    }
+
+    [Fact]
     public void The_store_sheet_names_the_product_its_price_and_that_no_money_is_charged()
     {
         game.WaitForStore();

@@ -10,6 +10,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Theme;
@@ -58,6 +59,12 @@ public static class GalleryScreens
             [.. Enumerable.Range(0, 10).Select(i => new GearInstance("pet_" + i % 3) { Level = 1 + i })], [])) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChestOpeningScreen), "many heroes", game => ShowChest(game, [],
             [.. Enumerable.Range(1, 6).Select(i => new RewardMap("hero_" + i, 3 * i))])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShopPanel), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && ShopPanel.Instance is not null, "The store", 60);
+            ShopPanel.Instance!.Display();
+            game.RunSeconds(1);
+        }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized, "The store", 60);
