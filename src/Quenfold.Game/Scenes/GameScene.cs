@@ -1,5 +1,9 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.HeroesUi.Heroes;
+using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -30,17 +34,20 @@ public static class GameScene
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
         scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
+        scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
         scene.Add(PlayerProfileViews.Panel());
         scene.Add(TavernPanelView.Build(
-            TavernPanelView.Plain("UI.Tavern.HeroesEmpty"),
+            HeroListTabView.Factory,
             TavernPanelView.Plain("UI.Tavern.ForgeEmpty"),
             TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
+        scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
         scene.Add(ChestOpeningScreenView.Build());

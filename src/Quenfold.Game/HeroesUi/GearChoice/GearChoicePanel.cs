@@ -277,7 +277,7 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         if (DroppedCard.IsResolving || newIndex < 0 || newIndex >= heroProfileList.Count)
             return;
         focusedHeroProfile = heroProfileList[newIndex];
-        App.Tweens.PunchScale(EquippedCardContainer.Transform, new Vector3(0.2f, 0.2f, 0), 0.5f);
+        App.Tweens.PunchScale(EquippedCardContainer.Transform, new Vector3(1.2f, 1.2f, 1), 0.5f);
         Celebrate.Flash(EquippedCardContainer);
         EquippedCard.Owner.SetActive(true);
         RefreshUI();
