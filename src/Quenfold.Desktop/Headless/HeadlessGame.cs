@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Desktop.Startup;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
@@ -60,9 +61,10 @@ public sealed class HeadlessGame : IDisposable
         if (Running)
             throw new InvalidOperationException("The game is already running");
         Journal.Run++;
-        Host = new HeadlessHost(openFolder(DataFolder), Seed, start: clock, log: Journal);
+        var folder = DataFolders.ForScene(DataFolder, Scene);
+        Host = new HeadlessHost(openFolder(folder), Seed, start: clock, log: Journal);
         Host.HeadlessDesktop.Language = Language;
-        App = build(Host, new LaunchOptions { DataFolder = DataFolder, Language = Language, Scene = Scene });
+        App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene });
         Running = true;
         Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
         Run();
@@ -206,6 +208,19 @@ public sealed class HeadlessGame : IDisposable
         EnsureRunning();
         var start = TapTarget.PointOn(App, from);
         Note($"drag {TapTarget.PathOf(from)} by ({by.X:F0}, {by.Y:F0})");
+        Slide(start, by, steps);
+    }
+
+    /// <summary>Presses at a canvas point, as on something in the world, and moves the finger by <paramref name="by"/>.</summary>
+    public void DragAt(Vector2 start, Vector2 by, int steps = 10)
+    {
+        EnsureRunning();
+        Note($"drag at ({start.X:F0}, {start.Y:F0}) by ({by.X:F0}, {by.Y:F0})");
+        Slide(start, by, steps);
+    }
+
+    private void Slide(Vector2 start, Vector2 by, int steps)
+    {
         Press(PointerPhase.Down, start);
         Run();
         for (var i = 1; i <= steps; i++)

@@ -50,11 +50,11 @@ public static class LaunchCommand
         exitCode = 0;
         return new LaunchOptions
         {
-            DataFolder = Path.GetFullPath(parsed.GetValue(data) ?? DataFolders.Default()),
+            DataFolder = DataFolders.ForScene(Path.GetFullPath(parsed.GetValue(data) ?? DataFolders.Default()), parsed.GetValue(scene)),
             Config = parsed.GetValue(config),
             Language = parsed.GetValue(language),
             Scene = parsed.GetValue(scene),
-            Server = parsed.GetValue(server) is { } address ? ServerAddress(address) : null,
+            Server = parsed.GetValue(server) is { } address && !Game.Minigames.MinigameScenes.IsMinigame(parsed.GetValue(scene)) ? ServerAddress(address) : null,
             Debug = parsed.GetValue(debug),
             Offline = parsed.GetValue(offline),
         };

@@ -1,9 +1,11 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Hud;
 using Quenfold.Game.Shell.NavBar;
@@ -27,7 +29,10 @@ public static class GameScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
+        scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
         scene.Add(PlayerProfileViews.Panel());

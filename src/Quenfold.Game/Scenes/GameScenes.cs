@@ -15,12 +15,13 @@ namespace Quenfold.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>Registers the boot, the intro and the game scene, in this order.</summary>
+    /// <summary>Registers the boot, the intro and the game scene, in this order, then the mini-games that only a forced start opens.</summary>
     public static void Register(Application app)
     {
         app.Scenes.Register(SceneFlow.BootScene, BootScene.Build);
         app.Scenes.Register(SceneFlow.IntroScene, IntroScene.Build);
         app.Scenes.Register(SceneFlow.GameScene, GameScene.Build);
+        app.Scenes.Register(Minigames.MinigameScenes.MergeScene, Minigames.Merge.MergeScene.Build);
     }
 
     /// <summary>Loads the save, sets up the objects that live from boot to quit and opens the boot scene.</summary>
@@ -34,6 +35,7 @@ public static class GameScenes
         app.Services.Set(options);
         StoredLanguage.Use(app);
         ShellSeams.Connect();
+        Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
         SceneAttachment.GetInstance();
