@@ -4,6 +4,7 @@ using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -44,6 +45,7 @@ public static class GameScene
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
+        scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
