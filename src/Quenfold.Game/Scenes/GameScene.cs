@@ -1,5 +1,6 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.AutoSell;
+using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.HeroesUi.Heroes;
@@ -39,13 +40,14 @@ public static class GameScene
         scene.Add(PlayerProfileViews.Panel());
         scene.Add(TavernPanelView.Build(
             HeroListTabView.Factory,
-            TavernPanelView.Plain("UI.Tavern.ForgeEmpty"),
+            ForgeViews.TabFactory,
             TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
+        scene.Add(ForgeViews.Panel(), ForgeViews.Info());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
