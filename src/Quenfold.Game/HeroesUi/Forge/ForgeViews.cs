@@ -119,7 +119,7 @@ public static class ForgeViews
         var timer = Ui.Fill("Timer").Add(Ui.Node("Timer", new Vector2(700, 300)).Add(timerActive, timerComplete).Moved(new Vector2(0.5f, 0), new Vector2(0, 300)));
 
         // The reveal.
-        var card = GearCardView.Build("Forged", out var forged).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 80));
+        var card = GearCardView.Build("Forged", out var forged).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -60));
         card.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         var revealButtons = Ui.Row(
             Ui.Button("UI.Label.ForgeReforge", Tone.Neutral, out var reforge, icon: "Icons/sign_video", width: 380),
