@@ -90,8 +90,9 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         var hero = Hero!;
         var data = hero.GetData()!;
         NameLabel.Text = data.Name;
-        DescriptionLabel.Text = data.Description;
-        HeroIcon.Picture = HeroesText.ProfilePicture(data);
+        // The sentence names two affinity stats; a row with fewer has none to say.
+        DescriptionLabel.Text = data.AffinityStats.Count >= 2 ? data.Description : "";
+        HeroIcon.Picture = data.Profile;
         UnlockedContainer.SetActive(hero.IsUnlocked);
         LockedContainer.SetActive(!hero.IsUnlocked);
         if (!hero.IsUnlocked)
