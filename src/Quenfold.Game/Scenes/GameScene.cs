@@ -18,6 +18,10 @@ using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Panel;
+using Quenfold.Game.Shop.Store;
 
 namespace Quenfold.Game.Scenes;
 
@@ -47,10 +51,14 @@ public static class GameScene
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
+        if (IAPConfig.Current is { } catalogue)
+            scene.Add(ShopPanelView.Build(catalogue));
+        scene.Add(ChestOpeningScreenView.Build());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
+        scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
     }
