@@ -32,6 +32,7 @@ public static class HeroesGallery
         Page("HeroListTab", static _ => TavernPanel.Instance?.Display<HeroListTab>()),
         Page("HeroInfoPanel_Owned", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
         Page("HeroInfoPanel_Locked", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[^1])),
+        Page("StatsInfoPanel", static _ => StatsInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
         Page("ForgeTab", static _ => TavernPanel.Instance?.Display<ForgeTab>()),
         Page("ForgePanel", static _ => ForgePanel.Instance?.Display(0)),
         Page("ForgeInfoPanel", static _ => ForgeInfoPanel.Instance?.Display()),
