@@ -19,6 +19,7 @@ using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
 
 namespace Quenfold.Game.Scenes;
 
@@ -50,6 +51,7 @@ public static class GameScene
         scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
+        scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(ChestOpeningScreenView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());

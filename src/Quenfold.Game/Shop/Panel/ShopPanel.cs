@@ -5,6 +5,7 @@ using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shop.Daily;
 using Quenfold.Game.Shop.Tiles;
+using Quenfold.Game.Shop.Vip;
 
 namespace Quenfold.Game.Shop.Panel;
 
@@ -23,6 +24,7 @@ public sealed class ShopPanel : GamePanelController<ShopPanel>
     public required HeroShardShopComponent HeroShards { get; init; }
     public required MaterialShopComponent Materials { get; init; }
     public required NoAdsShopComponent NoAds { get; init; }
+    public required VIPSetShopComponent Vip { get; init; }
 
     /// <summary>Whether the bar's button shows its dot; no tile need have been shown yet.</summary>
     public bool IsNotifActive() => Daily.CanReward();
@@ -48,6 +50,7 @@ public sealed class ShopPanel : GamePanelController<ShopPanel>
         HeroShards.Refresh();
         Materials.Refresh();
         NoAds.Display();
+        Vip.Refresh();
         ShopSeams.Current.ShopOpened();
     }
 }

@@ -8,6 +8,7 @@ using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Daily;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Tiles;
+using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shop.Panel;
@@ -82,7 +83,10 @@ public static class ShopPanelView
         var noAds = Tile("NoAdsTile", "UI.Product.basic_no_ads", 380, Ui.Picture("Icons/nav_noads", new Vector2(140, 140), out _), noAdsPrice);
         var noAdsTile = noAds.AddComponent(new NoAdsShopComponent { PriceLabel = noAdsPrice.GetComponentInChildren<Label>(includeInactive: true)!, PurchaseButton = noAdsButton });
 
-        content.Add(daily, contracts, shards, materials, noAds);
+        var vip = Tile("VipTile", "UI.Product.vip_pack", 300, Ui.Button("UI.Shop.Offer", Tone.Price, out var vipButton, width: 420));
+        var vipTile = vip.AddComponent(new VIPSetShopComponent { InfoButton = vipButton });
+
+        content.Add(daily, vip, contracts, shards, materials, noAds);
         container.Add(title, notice, scroll, close);
         var panel = new ShopPanel
         {
@@ -94,6 +98,7 @@ public static class ShopPanelView
             HeroShards = shardTile,
             Materials = materialTile,
             NoAds = noAdsTile,
+            Vip = vipTile,
         };
         return Layers.Of(nameof(ShopPanel), ShopLayers.Shop, container).With(panel);
     }
