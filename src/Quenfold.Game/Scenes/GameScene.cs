@@ -1,9 +1,11 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.AutoSell;
+using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -43,7 +45,7 @@ public static class GameScene
         scene.Add(PlayerProfileViews.Panel());
         scene.Add(TavernPanelView.Build(
             HeroListTabView.Factory,
-            TavernPanelView.Plain("UI.Tavern.ForgeEmpty"),
+            ForgeViews.TabFactory,
             TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
@@ -53,6 +55,8 @@ public static class GameScene
             scene.Add(ShopPanelView.Build(catalogue));
         scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(ChestOpeningScreenView.Build());
+        scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
+        scene.Add(ForgeViews.Panel(), ForgeViews.Info());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());

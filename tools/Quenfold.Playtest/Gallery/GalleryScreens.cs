@@ -84,6 +84,7 @@ public static class GalleryScreens
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
+        .. MinigameShots.All,
     ];
 
     private static void ShowChest(HeadlessGame game, List<GearInstance> gear, List<RewardMap> rewards)
