@@ -22,6 +22,7 @@ using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
 
 namespace Quenfold.Game.Scenes;
 
@@ -53,6 +54,7 @@ public static class GameScene
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
+        scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(ChestOpeningScreenView.Build());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
