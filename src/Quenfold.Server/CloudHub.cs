@@ -42,17 +42,24 @@ public sealed class CloudHub(CloudService service, ListenerRegistry listeners) :
         Decode(commit, WireCodec.ReadCommit, out var parsed) is { } bad ? bad
             : WireResult.Of(await service.CommitAsync(Player, parsed!, Context.ConnectionAborted));
 
-    /// <summary>Follows a document or query; snapshots come back as <see cref="SnapshotMethod"/>(listenId, documents).</summary>
-    public string Listen(string listenId, string target)
+    /// <summary>
+    /// Follows a document or query; snapshots come back as <see cref="SnapshotMethod"/>(target, sequence,
+    /// documents), where target is the target's text as the service writes it (the answer of this call) and the
+    /// sequence rises with each snapshot of that target.
+    /// </summary>
+    public async Task<string> Listen(string target)
     {
         if (Decode(target, WireCodec.ReadTarget, out var parsed) is { } bad)
             return bad;
-        if (string.IsNullOrEmpty(listenId) || listenId.Length > 64)
-            return WireResult.Fail(new CloudError(CloudErrorCode.InvalidArgument, "A listener id has 1 to 64 characters"));
-        return listeners.Add(Context.ConnectionId, listenId, Player, parsed!);
+        var problem = parsed!.Kind == ListenKind.Document
+            ? (CloudPath.IsDocument(parsed.DocumentPath) ? null : "Not a document path")
+            : parsed.Query?.Validate() ?? (parsed.Query is null ? "A query is missing" : null);
+        return problem is not null
+            ? WireResult.Fail(new CloudError(CloudErrorCode.InvalidArgument, problem))
+            : await listeners.AddAsync(Context.ConnectionId, Player, parsed);
     }
 
-    public void Unlisten(string listenId) => listeners.Remove(Context.ConnectionId, listenId ?? "");
+    public Task Unlisten(string target) => listeners.RemoveAsync(Context.ConnectionId, target ?? "");
 
     public async Task<string> AddScore(string leaderboardId, long score, string? metadata) =>
         WireResult.Of(await service.AddScoreAsync(Player, leaderboardId ?? "", score, metadata, Context.ConnectionAborted));

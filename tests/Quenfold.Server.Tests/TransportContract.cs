@@ -146,6 +146,60 @@ public abstract class TransportContract(ITestOutputHelper output) : IAsyncLifeti
     }
 
     [Fact]
+    public async Task Two_listeners_of_one_target_each_hear_and_stopping_one_leaves_the_other()
+    {
+        if (Skipped())
+            return;
+        var ann = await GameAsync();
+        var path = ProfileOf(ann);
+        var first = new List<long?>();
+        var second = new TaskCompletionSource<long?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var firstHeard2 = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var written = await ann.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = ann.Auth.PlayerId, ["n"] = 1 });
+        Assert.True(written.Succeeded, written.Error?.ToString());
+        var one = ann.Documents.Listen(path, d =>
+        {
+            lock (first)
+                first.Add(d["n"] as long?);
+            if (d["n"] is 2L)
+                firstHeard2.TrySetResult();
+        });
+        using var two = ann.Documents.Listen(path, d =>
+        {
+            if (d["n"] is 1L)
+                second.TrySetResult(1);
+        });
+        Assert.Equal(1L, await second.Task.WaitAsync(TimeSpan.FromSeconds(10)));
+        await ann.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = ann.Auth.PlayerId, ["n"] = 2 });
+        await firstHeard2.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        one.Dispose();
+
+        var third = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var stillHearing = ann.Documents.Listen(path, d =>
+        {
+            if (d["n"] is 3L)
+                third.TrySetResult();
+        });
+        await ann.Documents.SetAsync(path, new Dictionary<string, object?> { ["userId"] = ann.Auth.PlayerId, ["n"] = 3 });
+        await third.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        lock (first)
+            Assert.DoesNotContain(3L, first);
+    }
+
+    [Fact]
+    public async Task A_listener_begun_before_the_sign_in_starts_with_it()
+    {
+        if (Skipped())
+            return;
+        var game = new CloudConnection(NewLine(), TimeProvider.System);
+        opened.Add(game);
+        var heard = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var listening = game.Documents.Listen("moderation/moderators", _ => heard.TrySetResult());
+        Assert.True((await game.Auth.SignInAnonymouslyAsync()).Succeeded);
+        await heard.Task.WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
     public async Task Refusals_keep_their_codes()
     {
         if (Skipped())

@@ -4,8 +4,9 @@ using Quenfold.Cloud.Wire;
 namespace Quenfold.Cloud.Service.Listeners;
 
 /// <summary>
-/// Everyone who follows one document or query: the result is read once per change for all of them, and a burst
-/// of changes while a read runs costs one more read, not one per change.
+/// Everyone who follows one document or query: the result is read once per change for all of them. Changes that
+/// come while a read runs, or within <see cref="ListenerHub.Coalescing"/> of its start, are heard together in the
+/// next read, so a busy chat costs a few reads a second, not one per message per listener.
 /// </summary>
 internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock)
 {
@@ -71,6 +72,7 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
     {
         while (true)
         {
+            var started = TimeProvider.System.GetTimestamp();
             lock (gate)
                 dirty = false;
             IReadOnlyList<CloudDocument>? result = null;
@@ -104,6 +106,9 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
                     return;
                 }
             }
+            var waited = TimeProvider.System.GetElapsedTime(started);
+            if (waited < ListenerHub.Coalescing)
+                await Task.Delay(ListenerHub.Coalescing - waited, TimeProvider.System).ConfigureAwait(false);
         }
     }
 

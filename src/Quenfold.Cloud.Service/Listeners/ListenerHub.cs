@@ -29,6 +29,9 @@ public sealed class ListenerHub : IDisposable
 
     public static TimeSpan RetryDelay { get; } = TimeSpan.FromSeconds(1);
 
+    /// <summary>The shortest time between two reads of one target; real time, as it is about load, not the game.</summary>
+    public static TimeSpan Coalescing { get; } = TimeSpan.FromMilliseconds(100);
+
     public int GroupCount
     {
         get

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR.Client;
 using Newtonsoft.Json.Linq;
 using Quenfold.Cloud.Documents;
@@ -19,7 +18,7 @@ public sealed class SignalRTransport : ICloudTransport
     private static readonly TimeSpan[] RetryDelays = [TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5)];
 
     private readonly HubConnection connection;
-    private readonly ConcurrentDictionary<string, Listener> listeners = new(StringComparer.Ordinal);
+    private readonly FollowedTargets followed = new();
     private readonly SemaphoreSlim starting = new(1, 1);
     private readonly CancellationTokenSource disposing = new();
     private bool offline;
@@ -34,7 +33,7 @@ public sealed class SignalRTransport : ICloudTransport
             .WithUrl(new Uri(server, HubPath))
             .WithAutomaticReconnect(new ForeverRetry())
             .Build();
-        connection.On<string, string>("Snapshot", OnSnapshot);
+        connection.On<string, long, string>("Snapshot", OnSnapshot);
         connection.Reconnecting += _ =>
         {
             reconnected = NewSignal();
@@ -71,7 +70,12 @@ public sealed class SignalRTransport : ICloudTransport
     {
         var reply = await Invoke("SignIn", [token], answer => answer.ToObject<SignInReply>()!, cancel).ConfigureAwait(false);
         if (reply.Succeeded)
+        {
             sessionToken = reply.Value!.SessionToken;
+            // The server follows only for a signed-in player: listeners begun before now start here.
+            foreach (var key in followed.Keys)
+                _ = FollowAsync(key);
+        }
         return reply;
     }
 
@@ -102,9 +106,9 @@ public sealed class SignalRTransport : ICloudTransport
 
     public IDisposable Listen(ListenTarget target, Action<IReadOnlyList<CloudDocument>> onSnapshot)
     {
-        var listener = new Listener(this, CloudIds.New(12), WireCodec.Target(target), onSnapshot);
-        listeners[listener.Id] = listener;
-        _ = FollowAsync(listener);
+        var listener = new Listener(this, WireCodec.Target(target), onSnapshot);
+        if (followed.Add(listener.Key, onSnapshot))
+            _ = FollowAsync(listener.Key);
         return listener;
     }
 
@@ -123,7 +127,6 @@ public sealed class SignalRTransport : ICloudTransport
     public async ValueTask DisposeAsync()
     {
         await disposing.CancelAsync().ConfigureAwait(false);
-        listeners.Clear();
         await connection.DisposeAsync().ConfigureAwait(false);
         starting.Dispose();
         disposing.Dispose();
@@ -162,7 +165,8 @@ public sealed class SignalRTransport : ICloudTransport
     {
         if (connection.State == HubConnectionState.Connected)
             return true;
-        if (connection.State != HubConnectionState.Disconnected)
+        // A first start under way is waited for; a reconnect under way is not.
+        if (connection.State == HubConnectionState.Reconnecting)
             return false;
         await starting.WaitAsync(cancel).ConfigureAwait(false);
         try
@@ -177,24 +181,33 @@ public sealed class SignalRTransport : ICloudTransport
         }
     }
 
+    /// <summary>After a reconnect: signing in again follows every listener again.</summary>
     private async Task ResumeAsync()
     {
         if (sessionToken is not null)
             await SignInAsync(sessionToken, CancellationToken.None).ConfigureAwait(false);
-        foreach (var listener in listeners.Values)
-            await FollowAsync(listener).ConfigureAwait(false);
+        else
+        {
+            foreach (var key in followed.Keys)
+                await FollowAsync(key).ConfigureAwait(false);
+        }
     }
 
-    private async Task FollowAsync(Listener listener)
+    private async Task FollowAsync(string key)
     {
         try
         {
-            if (Offline || !listeners.ContainsKey(listener.Id))
+            if (Offline || !followed.Contains(key))
                 return;
             if (await EnsureConnectedAsync(disposing.Token).ConfigureAwait(false))
-                await connection.InvokeAsync<string>("Listen", listener.Id, listener.Target).ConfigureAwait(false);
+            {
+                followed.Restart(key);
+                await connection.InvokeAsync<string>("Listen", key).ConfigureAwait(false);
+            }
             else
+            {
                 KeepConnected();
+            }
         }
         catch (Exception) when (!disposing.IsCancellationRequested)
         {
@@ -253,21 +266,31 @@ public sealed class SignalRTransport : ICloudTransport
         }
     }
 
-    private void OnSnapshot(string listenId, string documents)
+    private void OnSnapshot(string key, long sequence, string documents)
     {
-        if (!Offline && listeners.TryGetValue(listenId, out var listener))
-            listener.OnSnapshot(WireCodec.ReadDocuments(documents));
+        if (!Offline)
+            followed.Deliver(key, sequence, WireCodec.ReadDocuments(documents));
     }
 
     private void Stop(Listener listener)
     {
-        if (listeners.TryRemove(listener.Id, out _) && connection.State == HubConnectionState.Connected)
-            _ = connection.SendAsync("Unlisten", listener.Id);
+        if (followed.Remove(listener.Key, listener.OnSnapshot) && connection.State == HubConnectionState.Connected)
+            _ = connection.SendAsync("Unlisten", listener.Key);
     }
 
-    private sealed record Listener(SignalRTransport Transport, string Id, string Target, Action<IReadOnlyList<CloudDocument>> OnSnapshot) : IDisposable
+    private sealed class Listener(SignalRTransport transport, string key, Action<IReadOnlyList<CloudDocument>> onSnapshot) : IDisposable
     {
-        public void Dispose() => Transport.Stop(this);
+        private int stopped;
+
+        public string Key { get; } = key;
+
+        public Action<IReadOnlyList<CloudDocument>> OnSnapshot { get; } = onSnapshot;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref stopped, 1) == 0)
+                transport.Stop(this);
+        }
     }
 
     private sealed class ForeverRetry : IRetryPolicy

@@ -1,4 +1,3 @@
-using Quenfold.Desktop.Sdl;
 using Quenfold.Engine;
 
 namespace Quenfold.Desktop.Hosting;
@@ -7,18 +6,21 @@ namespace Quenfold.Desktop.Hosting;
 /// Runs frames until the game, the window or a signal asks to quit, then raises the quit once on this thread.
 /// Minimised, it draws nothing and sleeps until an event arrives, so a quit still comes through at once.
 /// </summary>
-internal sealed class GameLoop(Application app, EventPump pump, QuitSignals signals)
+/// <param name="signal">The signal that asked for the quit, or null.</param>
+/// <param name="clock">Monotonic seconds; the host's unless given.</param>
+internal sealed class GameLoop(Application app, IWindowEvents pump, Func<string?> signal, Func<double>? clock = null)
 {
-    private const int MinimisedWaitMilliseconds = 500;
+    public const int MinimisedWaitMilliseconds = 500;
 
     /// <summary>Below this many seconds left of a frame, the loop goes on rather than sleeping.</summary>
     private const double ShortestWait = 0.001;
 
+    private readonly Func<double> now = clock ?? (() => app.Host.MonotonicSeconds);
+
     /// <summary>Runs the game and returns why it stopped, after the quit ran.</summary>
     public string Run()
     {
-        var host = app.Host;
-        var last = host.MonotonicSeconds;
+        var last = now();
         string? reason;
         while ((reason = StopReason()) is null)
         {
@@ -26,10 +28,10 @@ internal sealed class GameLoop(Application app, EventPump pump, QuitSignals sign
             {
                 pump.Pump(MinimisedWaitMilliseconds);
                 // Paused time is not played: the first frame back is a short one.
-                last = host.MonotonicSeconds;
+                last = now();
                 continue;
             }
-            var start = host.MonotonicSeconds;
+            var start = now();
             app.Frame(start - last);
             last = start;
             pump.Pump();
@@ -44,13 +46,13 @@ internal sealed class GameLoop(Application app, EventPump pump, QuitSignals sign
     private void WaitForNextFrame(double frameStart)
     {
         double wait;
-        while ((wait = FramePacing.SecondsToWait(app.Time.TargetFrameRate, app.Host.MonotonicSeconds - frameStart)) > ShortestWait
+        while ((wait = FramePacing.SecondsToWait(app.Time.TargetFrameRate, now() - frameStart)) > ShortestWait
                && StopReason() is null)
             pump.Pump((int)Math.Ceiling(wait * 1000));
     }
 
     private string? StopReason() =>
-        signals.Reason is { } signal ? $"{signal} received"
+        signal() is { } name ? $"{name} received"
         : pump.QuitReason ?? (app.HasQuit ? "the game quit" : null);
 
     private void SaveSettings()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Desktop.Hosting;
 using Quenfold.Engine;
 using Quenfold.Engine.Ui;
 using SDL;
@@ -10,7 +11,7 @@ namespace Quenfold.Desktop.Sdl;
 /// Turns SDL's events into the game's: the mouse is the finger, the wheel scrolls, keys and committed or composed
 /// text go to the focused field. Minimising pauses the game and restoring resumes it; closing asks for the quit.
 /// </summary>
-internal sealed unsafe class EventPump
+internal sealed unsafe class EventPump : IWindowEvents
 {
     private readonly GameWindow window;
     private readonly Application app;

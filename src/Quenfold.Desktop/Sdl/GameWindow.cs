@@ -1,4 +1,5 @@
 using Quenfold.Desktop.Startup;
+using Quenfold.Engine.Ui;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -14,20 +15,18 @@ internal sealed unsafe class GameWindow : IDisposable
     public const string Title = "Quenfold";
 
     /// <summary>The canvas the game lays out on; the window keeps its proportions.</summary>
-    public const int CanvasWidth = 1080;
-    public const int CanvasHeight = 1920;
+    private const int CanvasWidth = (int)Canvas.Width;
+    private const int CanvasHeight = (int)Canvas.Height;
 
     /// <summary>Share of the usable display height the window takes, leaving room for the title bar.</summary>
     private const float DisplayHeightShare = 0.94f;
 
-    /// <summary>The window may not shrink below this share of the canvas.</summary>
-    private const int MinimumDivisor = 4;
+    /// <summary>The window may not shrink below an eighth of the canvas.</summary>
+    private const int MinimumDivisor = 8;
 
     private GameWindow(SDL_Window* handle) => Handle = handle;
 
     public SDL_Window* Handle { get; }
-
-    public SDL_WindowID Id => SDL_GetWindowID(Handle);
 
     public bool Minimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -56,7 +55,7 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new StartupException($"The game window cannot be opened ({SDL_GetError()})");
         var aspect = (float)CanvasWidth / CanvasHeight;
         SDL_SetWindowAspectRatio(handle, aspect, aspect);
-        SDL_SetWindowMinimumSize(handle, CanvasWidth / MinimumDivisor / 2, CanvasHeight / MinimumDivisor / 2);
+        SDL_SetWindowMinimumSize(handle, CanvasWidth / MinimumDivisor, CanvasHeight / MinimumDivisor);
         return new GameWindow(handle);
     }
 

@@ -40,7 +40,7 @@ internal static class GameLauncher
         signals.Woken = pump.Wake;
         try
         {
-            var reason = new GameLoop(app, pump, signals).Run();
+            var reason = new GameLoop(app, pump, () => signals.Reason).Run();
             log.Info($"Stopped cleanly ({reason}) after {app.Time.FrameCount} frames, {display.PresentedFrames} shown");
         }
         catch (Exception exception)

@@ -5,6 +5,9 @@ using Quenfold.Engine.Platform;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Config;
+using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Debug;
+using Quenfold.Game.Shop.Ads;
 using Quenfold.Publisher;
 
 namespace Quenfold.Desktop.Wiring;
@@ -25,14 +28,33 @@ public static class GameAssembly
         if (options.Debug)
             DebugInputLog.Attach(app);
         var content = ContentLocator.Find();
-        if (options.Config is { } config)
-            app.Services.Set(TuningAssets.Load(content, config));
-        BrixelServices.Start(app, new BrixelOptions(ShellSettings.Current.PackageIdentifier, Version, PublisherSettings.Load(content)));
+        StartPublisher(app, options, content);
+        OnlineWiring.Install(app, options, content);
         GameScenes.Register(app);
         if (options.Scene is { } scene && !app.Scenes.Exists(scene))
             throw new StartupException($"No scene is named '{scene}'; the scenes are {string.Join(", ", app.Scenes.Names)}");
         GameScenes.StartBoot(app, new StartOptions(options.Scene));
         return app;
+    }
+
+    /// <summary>
+    /// The publisher services, with the remote configuration read before the first scene and the screens they
+    /// show over the game: house ads, the privacy switches, the fake ads and the debugger.
+    /// </summary>
+    private static void StartPublisher(Application app, LaunchOptions options, string content)
+    {
+        var remote = RemoteConfigurations.Load(content, options.Config);
+        FakeMediationView.Register(app);
+        var services = BrixelServices.Start(app, new BrixelOptions(ShellSettings.Current.PackageIdentifier, Version, PublisherSettings.Load(content))
+        {
+            RemoteConfig = remote,
+            AdScreen = NuboAdViewBuilder.Build(app),
+            DevelopmentBuild = options.Debug,
+        });
+        services.Privacy = PrivacyScreenView.Build(app);
+        var debugger = DebuggerViewBuilder.Build(app);
+        services.DebuggerView = debugger;
+        debugger.Owner.AddComponent(new DebugKey());
     }
 
     /// <summary>The game's version, as the publisher reports it: major.minor.patch of the game's assembly.</summary>

@@ -51,6 +51,19 @@ public sealed class DrawContext : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly SKPaint stroke = new();
+    private readonly SKRoundRect roundRect = new();
+
+    /// <summary>Clips to a rounded rectangle without making a shape object each frame.</summary>
+    public void ClipRoundRect(SKRect rect, float radius)
+    {
+        if (radius <= 0)
+        {
+            Canvas.ClipRect(rect, antialias: true);
+            return;
+        }
+        roundRect.SetRect(rect, radius, radius);
+        Canvas.ClipRoundRect(roundRect, antialias: true);
+    }
 
     internal void Begin(SKCanvas canvas, float pixelScale, float time)
     {
@@ -85,5 +98,6 @@ public sealed class DrawContext : IDisposable
     {
         paint.Dispose();
         stroke.Dispose();
+        roundRect.Dispose();
     }
 }

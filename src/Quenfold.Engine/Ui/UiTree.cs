@@ -36,11 +36,7 @@ internal static class UiTree
         }
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
         {
-            var clip = DrawContext.ToSkia(rect);
-            if (mask.CornerRadius > 0)
-                canvas.ClipRoundRect(new SKRoundRect(clip, mask.CornerRadius), antialias: true);
-            else
-                canvas.ClipRect(clip);
+            context.ClipRoundRect(DrawContext.ToSkia(rect), mask.CornerRadius);
             context.Cull = previousCull is { } outer ? outer.Intersect(rect) : rect;
         }
         var children = node.Children;

@@ -192,8 +192,7 @@ public sealed partial class GearGenerator
     }
 
     /// <summary>To the nearest multiple, halves up.</summary>
-    public static float MRound(float value, float multiple) =>
-        value <= 0 || multiple <= 0 ? value : MathF.Floor(value / multiple + 0.5f) * multiple;
+    public static float MRound(float value, float multiple) => Shell.Utilities.ConversionUtils.MRound(value, multiple);
 
     private static void AddIfAny(List<RewardMap> list, string material, int amount)
     {

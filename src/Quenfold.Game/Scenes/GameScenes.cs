@@ -36,6 +36,8 @@ public static class GameScenes
         app.Services.Set(options);
         StoredLanguage.Use(app);
         ShellSeams.Connect();
+        Model.ModelSeams.Current.Analytics = new Analytics.ModelAnalytics();
+        Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
         SceneAttachment.GetInstance();

@@ -6,6 +6,7 @@ using Quenfold.Engine.Platform.Headless;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Publisher;
 
 namespace Quenfold.Desktop.Tests.Wiring;
 
@@ -49,23 +50,41 @@ public sealed class GameAssemblyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("../Config/GameConfig", "not '../Config/GameConfig'")]
+    [InlineData("../RemoteConfig/default", "not '../RemoteConfig/default'")]
     [InlineData("/etc/passwd", "not '/etc/passwd'")]
     [InlineData(".hidden", "not '.hidden'")]
-    [InlineData("NoSuchTuning", "There is no configuration Config/NoSuchTuning.json; there are")]
+    [InlineData("NoSuchConfiguration", "There is no configuration RemoteConfig/NoSuchConfiguration.json; there are")]
     public void A_configuration_is_a_name_in_the_content_and_nothing_else(string name, string message)
     {
-        var error = Assert.Throws<StartupException>(() => TuningAssets.Load(ContentLocator.Find(), name));
+        var error = Assert.Throws<StartupException>(() => RemoteConfigurations.Load(ContentLocator.Find(), name));
 
         Assert.Contains(message, error.Message);
     }
 
     [Fact]
-    public void A_configuration_asked_for_is_the_tuning_the_game_plays_with()
+    public void A_malformed_configuration_stops_the_game_with_its_file_and_place()
     {
-        var app = GameAssembly.Build(host, Options with { Config = "GameConfig" });
+        var content = Directory.CreateTempSubdirectory("quenfold-config-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "RemoteConfig"));
+            File.WriteAllText(Path.Combine(content, "RemoteConfig", "broken.json"), "{\n  \"ZindleGameConfig\": { \"NoSuchField\": 1 }\n}");
+            var error = Assert.Throws<StartupException>(() => RemoteConfigurations.Load(content, "broken"));
+            Assert.Contains("RemoteConfig/broken.json", error.Message);
+            Assert.Contains("line 2", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
 
-        Assert.NotNull(app.Services.Find<GameConfig>());
+    [Fact]
+    public void A_configuration_asked_for_is_the_remote_configuration_the_game_plays_with()
+    {
+        var app = GameAssembly.Build(host, Options with { Config = "pacing-v2" });
+
+        Assert.True(BrixelServices.Of(app).RemoteConfig.HasItem<CoreGamePacingV2>());
     }
 
     [Fact]

@@ -52,6 +52,15 @@ public sealed class LayoutTests : IDisposable
 
         Assert.Equal(70, column.GetComponent<RectTransform>()!.SizeDelta.Y);
         Assert.Equal(Vector2.Zero, second.GetComponent<RectTransform>()!.AnchoredPosition);
+
+        // Siblings of one size that swap places swap positions by the next frame.
+        first.SetActive(true);
+        var third = Sized("Third", 200, 70);
+        column.Add(third);
+        engine.Run();
+        third.SiblingIndex = 1;
+        engine.Run();
+        Assert.Equal((-50f, -120f), (third.GetComponent<RectTransform>()!.AnchoredPosition.Y, second.GetComponent<RectTransform>()!.AnchoredPosition.Y));
     }
 
     [Fact]

@@ -150,7 +150,7 @@ public sealed class FightRulesTests : IDisposable
         var database = fixture.Database;
 
         Assert.Equal(240, EncounterTimers.SecondsLeft(database, EncounterTimers.Story, now: 1000, interval: 240));
-        Assert.True(EncounterTimers.IsDue(database, EncounterTimers.Story, now: 1241, interval: 240));
+        Assert.True(EncounterTimers.SecondsLeft(database, EncounterTimers.Story, now: 1241, interval: 240) < 0);
 
         database.SetData(EncounterTimers.PVP, 99999L, true);
         database.SetData(EncounterTimers.Clan, 99999L, true);

@@ -1,5 +1,11 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Physics;
+using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Data.Registries;
+using Quenfold.Game.Shell.CameraRig;
+using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Tests.Combat;
 
@@ -85,5 +91,57 @@ public sealed class HPControllerTests : IDisposable
         fixture.Run();
 
         Assert.False(unit.IsAlive);
+    }
+
+    private void SpawnCamera()
+    {
+        var camera = new Camera();
+        fixture.Spawn("Camera", camera, new CameraController { Camera = camera }).Transform.Position = new Vector3(0, 0, -10);
+    }
+
+    [Fact]
+    public void Hit_effects_come_at_most_twice_a_second_and_only_on_screen_and_a_death_shows_its_own()
+    {
+        var spawned = new List<string>();
+        var effects = new VFXConfig
+        {
+            map = [new() { id = "hit", prefabs = [() => Made("hit")] }, new() { id = "death", prefabs = [() => Made("death")] }],
+        };
+        fixture.Spawn("Assets", new ScriptableInstance { ScriptableMap = [effects] });
+        SpawnCamera();
+        var seen = new HPController { HP = 30, TeamTag = "Enemy", OnHitVFX = "hit", OnDeathVFX = "death" };
+        fixture.Spawn("Seen", seen);
+        var away = new HPController { HP = 30, TeamTag = "Enemy", OnHitVFX = "hit", OnDeathVFX = "death" };
+        fixture.Spawn("Away", away).Transform.Position = new Vector3(500, 0, 0);
+
+        seen.Hit(10, null);
+        seen.Hit(10, null);
+        away.Hit(30, null);
+        Assert.Equal(["hit"], spawned);
+
+        fixture.App.Frame(0.3);
+        fixture.App.Frame(0.3);
+        seen.Hit(10, null);
+        Assert.Equal(["hit", "hit", "death"], spawned);
+
+        SceneObject Made(string name)
+        {
+            spawned.Add(name);
+            return new SceneObject(fixture.App, name);
+        }
+    }
+
+    [Fact]
+    public void An_effect_missing_from_the_registry_is_logged_and_the_hit_still_lands()
+    {
+        fixture.Spawn("Assets", new ScriptableInstance { ScriptableMap = [new VFXConfig()] });
+        SpawnCamera();
+        var unit = new HPController { HP = 30, TeamTag = "Enemy", OnHitVFX = "nowhere" };
+        fixture.Spawn("Unit", unit);
+
+        unit.Hit(10, null);
+
+        Assert.Equal(20, unit.GetCurrentHP());
+        Assert.Equal(1, fixture.App.Log.ErrorCount);
     }
 }

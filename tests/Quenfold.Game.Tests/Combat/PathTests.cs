@@ -1,6 +1,10 @@
 using System.Numerics;
+using Quenfold.Engine.Drawing.World;
+using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Data;
+using Quenfold.Game.Data.Registries;
+using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Tests.Combat;
 
@@ -17,6 +21,13 @@ public sealed class PathTests : IDisposable
         var controller = new ParallaxController { TickPerSecond = 1, IsWalking = () => walking };
         fixture.Spawn("Parallax", controller);
         return controller;
+    }
+
+    private ParallaxSpawner Spawner(params DecorationPath[] paths)
+    {
+        var spawner = new ParallaxSpawner { Paths = paths, CombatPath = new DecorationPath { Points = Corner }, CurrentBiomeId = () => "forest" };
+        fixture.Spawn("Spawner", spawner);
+        return spawner;
     }
 
     private ParallaxMoverPath Walker(ParallaxController controller, float from, float to, bool poolOnFinish = true)
@@ -65,19 +76,21 @@ public sealed class PathTests : IDisposable
     {
         var controller = Controller();
         controller.SetValue(30);
+        var spawner = Spawner();
         var decoration = Walker(controller, 30, 50);
+        decoration.Owner.Name = "tree";
         var encounter = Walker(controller, 30, 40, poolOnFinish: false);
-        var pooled = new List<ParallaxElement>();
-        controller.Pooled += pooled.Add;
 
         controller.SetValue(0);
         Assert.True(decoration.IsFinished && encounter.IsFinished);
-        Assert.Empty(pooled);
+        Assert.True(decoration.Owner.ActiveSelf);
 
         controller.SetValue(0);
-        Assert.Equal([decoration], pooled);
+        Assert.False(decoration.Owner.ActiveSelf);
         Assert.Null(decoration.Controller);
         Assert.Contains(encounter, controller.Elements);
+        Assert.Same(decoration, spawner.GetFromPool("tree"));
+        Assert.True(decoration.Owner.ActiveSelf);
     }
 
     [Fact]
@@ -97,5 +110,89 @@ public sealed class PathTests : IDisposable
         Assert.Equal(new Vector3(2), scaler.Transform.LocalScale);
         controller.SetValue(99);
         Assert.Equal(new Vector3(2, 0, -8), mover.Transform.Position);
+    }
+
+    private int Decorations(string biome, string[] near)
+    {
+        var made = 0;
+        fixture.Config.Biomes = [new BiomeAssets { Name = biome, NearbyDecor = near, Backgrounds = ["forest_bg"], CastleExterior = "castle" }];
+        var templates = new PrefabConfig
+        {
+            prefabs = [new() { id = "tree", prefabs = [() => new SceneObject(fixture.App, "made" + made++).With(new ParallaxMoverPath { Span = 2 })] }],
+        };
+        fixture.Spawn("Assets", new ScriptableInstance { ScriptableMap = [templates] });
+        return made;
+    }
+
+    [Fact]
+    public void A_biome_change_dresses_the_backdrop_and_spreads_thirty_three_decorations_over_the_path()
+    {
+        Decorations("forest", ["tree"]);
+        var controller = Controller();
+        var background = new Sprite();
+        var castle = new Sprite();
+        var spawner = new ParallaxSpawner
+        {
+            Paths = [new DecorationPath { Points = Corner, PrefabSet = DecorDistance.Near }, new DecorationPath { Points = Corner, PrefabSet = DecorDistance.Near }],
+            CombatPath = new DecorationPath { Points = Corner },
+            CurrentBiomeId = () => "forest",
+            Background = background,
+            SecondaryBackground = castle,
+        };
+        fixture.Spawn("Spawner", spawner, background, castle);
+
+        controller.ResetCache();
+
+        var walkers = controller.Elements.OfType<ParallaxMoverPath>().ToList();
+        Assert.Equal(33, walkers.Count);
+        Assert.Equal("Biomes/forest_bg", background.Picture);
+        Assert.Equal("Biomes/castle", castle.Picture);
+        Assert.Equal(0f, walkers[0].OriginValue);
+        Assert.InRange(walkers[^1].OriginValue, -2f, -1.8f);
+        Assert.All(walkers, w => Assert.False(w.IsFinished));
+    }
+
+    [Fact]
+    public void A_path_rests_half_a_unit_after_a_spawn_and_an_empty_list_spawns_nothing_but_moves_the_spawn_point_on()
+    {
+        Decorations("forest", ["tree"]);
+        var controller = Controller();
+        var spawner = new ParallaxSpawner { Paths = [new DecorationPath { Points = Corner }], CombatPath = new DecorationPath { Points = Corner }, CurrentBiomeId = () => "forest" };
+        fixture.Spawn("Spawner", spawner);
+        spawner.SpawnBiome("forest");
+        var laidOut = controller.Elements.Count;
+
+        Assert.NotNull(spawner.Spawn());
+        spawner.UpdateSpawn(0.4f);
+        Assert.Equal(laidOut + 1, controller.Elements.Count);
+        spawner.UpdateSpawn(0.6f);
+        Assert.Equal(laidOut + 2, controller.Elements.Count);
+
+        fixture.Config.Biomes[0].NearbyDecor = [];
+        spawner.UpdateSpawn(5);
+        Assert.Equal(laidOut + 2, controller.Elements.Count);
+    }
+
+    [Fact]
+    public void An_encounter_reaches_the_heroes_once_the_walk_has_grown_by_its_span_and_stops_when_taken_off_the_path()
+    {
+        Decorations("forest", []);
+        var controller = Controller();
+        var spawner = new ParallaxSpawner { Paths = [], CombatPath = new DecorationPath { Points = Corner }, CurrentBiomeId = () => "forest" };
+        fixture.Spawn("Spawner", spawner);
+        controller.ResetCache();
+        var walker = new ParallaxMoverPath { Span = 10.4f, PoolOnFinish = false };
+        var scaler = new ParallaxScaler { Origin = new Vector3(0.5f), Target = Vector3.One };
+        var encounter = fixture.Spawn("Goblins", walker, scaler);
+
+        spawner.RegisterObject(encounter);
+        controller.SetValue(5.2f);
+        Assert.Equal(new Vector3(0.75f), scaler.Transform.LocalScale);
+        controller.SetValue(10.5f);
+        Assert.True(walker.IsFinished);
+
+        spawner.UnregisterObject(encounter);
+        Assert.DoesNotContain(walker, controller.Elements);
+        Assert.DoesNotContain(scaler, controller.Elements);
     }
 }

@@ -45,6 +45,8 @@ public sealed class ContentCheckFaultTests : IDisposable
         { "Data/Game_Data_1.5/UNLOCKS.csv", "clan_tooltip,14-1", "clan_tooltip,16-1", "clan_tooltip before clan" },
         { "Data/Game_Data_1.5/SECTIONS.csv", "1,10,BossBattle", "1,10,Battle", "SECTIONS 1-10: a boss fight comes at fights 10 and 20 only" },
         { "Data/Game_Data/BUILDINGS.csv", "great_hall,0,500,0,0.0,0.0,50", "great_hall,0,500,0,0.5,0.0,50", "BUILDINGS great_hall: the first level boosts nothing" },
+        { "RemoteConfig/pacing-v2.json", "\"AutoSellUnlockSection\": 2", "\"AutoSellUnlockSection\": 3", "the fallback section of 'auto_sell' differs from UNLOCKS" },
+        { "RemoteConfig/default.json", "\"EnableTrophyFlow\": true", "\"EnableTrophyFlow\": false", "trophy flow and battle feedback are on" },
         { "Data/Game_Data/ITEM_DATA.csv", "UI.Label.Item_Mana", "UI.Label.Item_Manna", "text key 'UI.Label.Item_Manna'" },
         { "Data/Merge_Game_Data/GRID_ITEMS.csv", "berry_4,berry,4,berry_5", "berry_4,berry,4,berry_6", "GRID_ITEMS 'berry_4': the merge result 'berry_6'" },
         { "Data/Merge_Game_Data/GRID_LEVELS.csv", "Merge_Level_1,grid_cell", "Merge_Level_1,grid_tile", "merge level 'Merge_Level_1': the cell template 'grid_tile'" },

@@ -122,5 +122,5 @@ public sealed class RewardBundleTests : IDisposable
     [InlineData(73.5f, 70f)]
     [InlineData(75f, 80f)]
     public void Gold_rounds_to_the_nearest_ten_halves_up(float value, float rounded) =>
-        Assert.Equal(rounded, GearGenerator.MRound(value, 10f));
+        Assert.Equal(rounded, Quenfold.Game.Shell.Utilities.ConversionUtils.MRound(value, 10f));
 }

@@ -108,4 +108,16 @@ public sealed class RosterTests : IDisposable
         game.Wallet.AddItem("sc", 100);
         Assert.True(deck.CanUpgradeAnyHero());
     }
+
+    [Fact]
+    public void A_saved_hero_holds_exactly_its_listed_members_in_order()
+    {
+        var hero = game.Deck.FocusedHero!;
+        hero.EquipGear(GearGenerator.Instance.Generate("helm_c", 3, 0));
+        hero.TemporaryStats.Apply("damage", 5);
+        var json = Newtonsoft.Json.Linq.JObject.Parse(Newtonsoft.Json.JsonConvert.SerializeObject(hero));
+        Assert.Equal(["HeroId", "Level", "Shards", "StarLevel", "IsUnlocked", "IgnorePassiveMult", "Gears"], json.Properties().Select(p => p.Name));
+        var gear = (Newtonsoft.Json.Linq.JObject)json["Gears"]![0]!;
+        Assert.Equal(["Id", "Level", "PrestigeLevel", "PrestigeGearLevels", "Stats"], gear.Properties().Select(p => p.Name));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quenfold.Engine.Scenes;
 
 namespace Quenfold.Engine.Ui.Layout;
@@ -92,6 +93,8 @@ public abstract class LayoutGroup : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
+            // Who stands where, so that reordering same-sized children rebuilds too.
+            hash.Add(RuntimeHelpers.GetHashCode(child));
             hash.Add(child.ActiveSelf);
             if (child.GetComponent<RectTransform>() is { } rect)
                 hash.Add(rect.SizeDelta);

@@ -48,6 +48,41 @@ public sealed class EncounterSchedule(Database database, GameConfig config, Camp
 
     public void ResetPVPEncounterTime() => Restart(EncounterTimers.PVP, config.PvPEncounterTimeInterval);
 
+    /// <summary>A clan offer, for a player in no clan.</summary>
+    public bool ShowClanEncounter(bool playerInClan) =>
+        !position.IsBossFight
+        && GetClanEncounterTimer() < 0
+        && position.IsEncounterUnlocked("clan_encounter", ZindleGameConfig.Instance.ClanUnlockSection + Shift)
+        && !playerInClan;
+
+    public long GetClanEncounterTimer() => Timer(EncounterTimers.Clan, config.ClanEncounterTimeInterval);
+
+    public void ResetClanEncounterTime() => Restart(EncounterTimers.Clan, config.ClanEncounterTimeInterval);
+
+    /// <summary>A mana offer, while the rank mode's mana is not full.</summary>
+    public bool ShowManaEncounter(bool manaFull) =>
+        !position.IsBossFight
+        && GetManaEncounterTimer() < 0
+        && position.IsEncounterUnlocked("rank", ZindleGameConfig.Instance.RankUnlockSection + Shift)
+        && !manaFull;
+
+    public long GetManaEncounterTimer() => Timer(EncounterTimers.Mana, config.ManaEncounterTimeInterval);
+
+    public void ResetManaEncounterTime() => Restart(EncounterTimers.Mana, config.ManaEncounterTimeInterval);
+
+    /// <summary>
+    /// A paid offer once per window when its timer is due, or at once after a lost fight; never in a boss fight,
+    /// and only while the store can sell.
+    /// </summary>
+    public bool ShowIAPEncounter(bool didShowIAPEncounter, bool forceShowIAP, bool storeReady) =>
+        ((!didShowIAPEncounter && GetIAPEncounterTimer() < 0) || forceShowIAP)
+        && !position.IsBossFight
+        && storeReady;
+
+    public long GetIAPEncounterTimer() => Timer(EncounterTimers.IAP, ZindleGameConfig.Instance.IAPEncounterTimeInterval);
+
+    public void ResetIAPEncounterTime() => Restart(EncounterTimers.IAP, ZindleGameConfig.Instance.IAPEncounterTimeInterval);
+
     public bool ShowStoryEncounter() =>
         !position.IsBossFight
         && GetStoryEncounterTimer() < 0

@@ -31,8 +31,5 @@ public static class EncounterTimers
         return stored - now;
     }
 
-    public static bool IsDue(Database database, string key, long now, int interval, bool pullBack = false) =>
-        SecondsLeft(database, key, now, interval, pullBack) < 0;
-
     public static void Restart(Database database, string key, long now, int interval) => database.SetData(key, now + interval, true);
 }

@@ -1,6 +1,11 @@
 using Quenfold.Engine;
 using Quenfold.Engine.Physics;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Data.Registries;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Combat.Fight;
 
@@ -12,9 +17,13 @@ namespace Quenfold.Game.Combat.Fight;
 /// </summary>
 public sealed class HPController : Component
 {
+    /// <summary>Hit effects and sounds of one unit come at most this often; repeats, bleeds and sweeps hit many times a second.</summary>
+    public const float HitEffectInterval = 0.5f;
+
     private HitPoints points = null!;
     private bool init;
     private bool sceneUnloading;
+    private double fxLastTime = double.NegativeInfinity;
 
     /// <summary>The baseline hit points; an override may move it.</summary>
     public long HP { get; set; }
@@ -26,6 +35,12 @@ public sealed class HPController : Component
     public bool RegenerateHP { get; init; }
     public string DeathAnimationTrigger { get; init; } = "Death";
     public string ReviveAnimationTrigger { get; init; } = "Revive";
+
+    /// <summary>Effect and sound ids of a hit and of the death; empty for none.</summary>
+    public string OnHitVFX { get; init; } = "";
+    public string OnHitSFX { get; init; } = "";
+    public string OnDeathVFX { get; init; } = "";
+    public string OnDeathSFX { get; init; } = "";
 
     /// <summary>The living components by team, for the actors that look for targets.</summary>
     public static Dictionary<string, List<HPController>> HPControllers =>
@@ -69,13 +84,21 @@ public sealed class HPController : Component
 
     public void Hit(long damage, SceneObject? source)
     {
+        if (Points.IsDead)
+            return;
+        var visible = IsVisible();
+        if (visible && App.Time.GameTime - fxLastTime > HitEffectInterval)
+        {
+            fxLastTime = App.Time.GameTime;
+            Present(OnHitVFX, OnHitSFX);
+        }
         switch (Points.Hit(damage))
         {
             case HitOutcome.Survived:
                 onBeingHit?.Invoke(this, damage, source);
                 break;
             case HitOutcome.Died:
-                Die();
+                Die(visible);
                 break;
         }
     }
@@ -145,14 +168,37 @@ public sealed class HPController : Component
         }
     }
 
-    private void Die()
+    private void Die(bool visible)
     {
         SetCollider(false);
         Team(create: false)?.Remove(this);
         OnDeath?.Invoke();
         onDeathDelegate?.Invoke(this, false);
+        // A death listener may have opened a panel; a death behind one stays quiet.
+        if (visible && !SceneCache.Instance.IsAnyPanelOpen)
+            Present(OnDeathVFX, OnDeathSFX);
         if (DestroyIfDead)
             Owner.Destroy();
+    }
+
+    /// <summary>On screen, and no panel covers the fight.</summary>
+    private bool IsVisible() => !SceneCache.Instance.IsAnyPanelOpen && Utils.IsVisible(Transform.Position);
+
+    private void Present(string effect, string sound)
+    {
+        if (effect.Length > 0 && StaticScriptable<VFXConfig>.Instance is { } effects)
+        {
+            try
+            {
+                effects.Spawn(effect, Transform.Position);
+            }
+            catch (InvalidOperationException exception)
+            {
+                App.Log.Error($"{Owner.Name} cannot show its effect: {exception.Message}");
+            }
+        }
+        if (sound.Length > 0)
+            AudioController.Instance?.Play2DAudioClip(sound, rangePitch: true);
     }
 
     private void SetCollider(bool enabled)

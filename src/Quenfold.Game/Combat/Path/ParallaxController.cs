@@ -1,4 +1,6 @@
+using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Data;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Combat.Path;
@@ -14,13 +16,11 @@ public sealed class ParallaxController : SceneSingleton<ParallaxController>
 
     public float TickPerSecond { get; init; } = 1;
 
-    /// <summary>Whether the heroes walk this frame; a fight or a camera highlight stops them.</summary>
-    public required Func<bool> IsWalking { get; init; }
+    /// <summary>Whether the heroes walk this frame: not while a fight runs or the camera highlights something.</summary>
+    public Func<bool> IsWalking { get; init; } = static () =>
+        CombatScene.Instance is not { IsEncounterActive: true } && CameraHighlightController.Instance?.IsAnimating() != true;
 
     public IReadOnlyList<ParallaxElement> Elements => elements;
-
-    /// <summary>Raised with each element that asked to be pooled, as it leaves the list.</summary>
-    public event Action<ParallaxElement>? Pooled;
 
     public float GetCurrentValue() => value;
 
@@ -33,8 +33,8 @@ public sealed class ParallaxController : SceneSingleton<ParallaxController>
             {
                 elements.RemoveAt(i--);
                 element.Controller = null;
-                if (element.IsAlive)
-                    Pooled?.Invoke(element);
+                if (element.IsAlive && element is ParallaxMoverPath walker)
+                    ParallaxSpawner.Instance?.ReturnToPool(walker);
                 continue;
             }
             element.SetValue(newValue);
@@ -55,16 +55,27 @@ public sealed class ParallaxController : SceneSingleton<ParallaxController>
         element.Controller = null;
     }
 
+    /// <summary>Back to the start of the path in the current biome, decorations laid out afresh.</summary>
+    public void ResetCache()
+    {
+        SetValue(0);
+        ParallaxSpawner.Instance?.Reset();
+        SetValue(0);
+    }
+
     /// <summary>The elements below the controller follow it from the start of the scene.</summary>
     protected override void OnStart()
     {
         foreach (var element in Owner.GetComponentsInChildren<ParallaxElement>())
             Add(element);
+        ResetCache();
     }
 
     protected override void OnFrame()
     {
-        if (IsWalking())
-            SetValue(value + TickPerSecond * App.Time.DeltaTime * GameConfig.GameSpeed);
+        if (!IsWalking())
+            return;
+        SetValue(value + TickPerSecond * App.Time.DeltaTime * GameConfig.GameSpeed);
+        ParallaxSpawner.Instance?.UpdateSpawn(value);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine;
+using Quenfold.Engine.Drawing.World;
 
 namespace Quenfold.Game.Combat.Path;
 
@@ -25,6 +26,9 @@ public sealed class ParallaxMoverPath : ParallaxElement
 
     public bool IsFinished { get; private set; } = true;
 
+    /// <summary>The picture of a decoration, flipped at random on each walk so repeats look less alike.</summary>
+    public Sprite? Render { get; init; }
+
     /// <summary>The value the walk takes, from the template.</summary>
     public float Span { get; init; } = 1;
 
@@ -38,6 +42,16 @@ public sealed class ParallaxMoverPath : ParallaxElement
         TargetValue = target;
         var random = Application.Current.Random;
         offset = new Vector3(random.Range(-SideOffset, SideOffset), 0, 0);
+        if (Render is not null)
+            Render.FlipX = random.Value > 0.5f;
+    }
+
+    /// <summary>Starts the walk earlier by part of its span, so decorations laid out at once spread over the path.</summary>
+    public void ShiftBack(float amount)
+    {
+        var span = TargetValue - OriginValue;
+        OriginValue -= amount;
+        TargetValue = OriginValue + span;
     }
 
     public override void SetValue(float value)

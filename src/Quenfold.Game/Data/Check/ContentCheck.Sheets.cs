@@ -123,6 +123,7 @@ public sealed partial class ContentCheck
             Require(hero.ShardThresholds.Length == 5 && hero.ShardThresholds.All(t => t > 0), place + ": five shard thresholds above 0");
             Require(AnalyticsName().IsMatch(hero.Analytics), place + ": the analytics name '" + hero.Analytics + "' is not a-z, 0-9 and _");
             Require(hero.Stats.Keys.All(s => data.GetStat(s) is not null), place + ": a stat column names an unknown stat");
+            Require(hero.GetStat(Stat.Damage, 0) > 0 && hero.GetStat(Stat.Health, 0) > 0, place + ": base damage and health above 0");
             RequireText("UI.Label." + hero.Id, place);
             RequireText("Ability.Name." + hero.Ability, place);
             RequireText("Ability.Desc." + hero.Ability, place);
@@ -188,6 +189,9 @@ public sealed partial class ContentCheck
             Require(arena.Heroes.Count > 0 && arena.Heroes.All(h => data.GetHero(h) is not null), place + ": the hero list is empty or names an unknown hero");
             Require(previousHeroes.All(arena.Heroes.Contains), place + ": the hero list drops a hero of the arena before");
             previousHeroes = arena.Heroes;
+            Require(arena.MultiMonsterEncounterCountMin is >= 1 and <= 3 && arena.MultiMonsterEncounterCountMax is >= 1 and <= 3
+                && arena.MultiMonsterEncounterCountMin <= arena.MultiMonsterEncounterCountMax, place + ": groups of 1 to 3");
+            Require(arena.Index == 0 || arena.MultiMonsterEncounterCountMax >= data.Arenas[arena.Index - 1].MultiMonsterEncounterCountMax, place + ": groups shrink");
             RequireText("Arena." + arena.Index.ToString(CultureInfo.InvariantCulture), place);
             RequireIcon(arena.Icon, place);
         }
@@ -196,6 +200,7 @@ public sealed partial class ContentCheck
             Require(data.Arenas[0].RarityDrop.Max(d => data.GetRarity(d.id)!.Index) == 1, at + "ARENA 0: the best rarity is uncommon");
             Require(previousBest == 7, at + "ARENA: the last arena's best rarity is divine");
             Require(previousHeroes.Count == HeroCount, at + "ARENA: the last hero list holds all heroes");
+            Require(data.Arenas[0].MultiMonsterEncounterCountMin == 1 && data.Arenas[^1].MultiMonsterEncounterCountMax == 3, at + "ARENA: groups grow from 1 to 3");
         }
     }
 

@@ -84,6 +84,7 @@ public sealed partial class ContentCheck
         var sheetPath = SheetPathPolicy.Resolve(cohort, () => source.GetItemOrDefault<ZindleGameConfig>().DataSheetPath,
             () => source.GetItemOrDefault<CoreGamePacingV1>().DataSheetPath, () => source.GetItemOrDefault<CoreGamePacingV2>().DataSheetPath);
         var weaponArt = source.GetItemOrDefault<ABWeaponsRarityConfig>().EnableWeaponArtAB;
+        CheckSwitches(name, source, cohort);
         foreach (var language in languages)
         {
             var place = name + " in " + language;

@@ -1,5 +1,6 @@
 using Quenfold.Engine.Particles;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Shell.Motion;
 
@@ -24,8 +25,6 @@ public sealed class AutoDestroy : Component
     public bool unparentIfDisabled { get; init; } = true;
     public float destroyAfter { get; set; }
 
-    /// <summary>Whether the object is on screen; scenes with a world camera answer it, others are never on screen.</summary>
-    public Func<SceneObject, bool> IsOnScreen { get; init; } = static _ => false;
 
     public void ResetAutoDestroy()
     {
@@ -78,7 +77,7 @@ public sealed class AutoDestroy : Component
         {
             if (disableInsteadOfDestroy)
                 SetParticleSystems(true);
-            if (!startWhenVisible || IsOnScreen(Owner))
+            if (!startWhenVisible || Utils.IsVisible(Transform.Position))
                 ResetAutoDestroy();
         }
         if (execute)
@@ -105,7 +104,7 @@ public sealed class AutoDestroy : Component
         }
         if (destroyWhenOffScreen)
         {
-            destroyWhenOffScreen = IsOnScreen(Owner);
+            destroyWhenOffScreen = Utils.IsOnScreen(Transform.Position);
             return;
         }
         execute = false;

@@ -3,6 +3,7 @@ using Quenfold.Engine.Platform;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Notifications;
 using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Shell.WorldUi;
 
 namespace Quenfold.Game.Shell.Singletons;
 
@@ -19,6 +20,7 @@ public sealed class SceneAssets
         assets.Add(NotificationsManager.Load(contentFolder));
         assets.Add(AudioConfig.Load(app));
         assets.Add(DialogDataManager.Load(contentFolder));
+        assets.Add(ContextUIConfig.Shipped());
     }
 
     public static SceneAssets Current => Application.Current.Services.Get(static () => new SceneAssets(Application.Current, ContentLocator.Find()));

@@ -1,34 +1,38 @@
+using System.Globalization;
 using System.Numerics;
-using Quenfold.Engine;
-using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Shell.Layout;
-using Quenfold.Game.Theme;
+using Quenfold.Game.Shell.CameraRig;
+using Quenfold.Game.Shell.WorldUi;
 
 namespace Quenfold.Game.Shell.Utilities;
 
 public static partial class Utils
 {
-    public const string FloatingTextTemplate = "floating_text";
-    public const float FloatingTextSeconds = 1.2f;
-    public const float FloatingTextRise = 140;
+    public const string FloatingTextTemplate = FloatingTextViews.FloatingText;
 
-    /// <summary>A short message in the middle of the screen that rises and fades away on real time.</summary>
-    public static SceneObject DisplayOverlayFloatingText(string text, string contextUI)
+    public static FloatingContextUI? DisplayFloatingText(string value, Vector3 position, string contextUI, bool firstSiblings) =>
+        WithText(ContextUIController.Instance?.AddFloatingContextUI<FloatingTextContextUI>(position, contextUI, firstSiblings), value);
+
+    public static FloatingContextUI? DisplaySCFloatingText(long value, Vector3 position, string contextUI, bool firstSiblings) =>
+        DisplayFloatingText(Gold(value), position, contextUI, firstSiblings);
+
+    public static FloatingContextUI? DisplayUIFloatingText(string text, Vector3 pos, string contextUI) =>
+        WithText(ContextUIController.Instance?.AddUIFloatingContextUI<FloatingTextContextUI>(pos, contextUI, false), text);
+
+    /// <summary>A message in the middle of the screen.</summary>
+    public static FloatingContextUI? DisplayOverlayFloatingText(string text, string contextUI) =>
+        DisplayUIFloatingText(text, ScreenCentre, contextUI);
+
+    public static FloatingContextUI? DisplayOverlaySCFloatingText(long value, string contextUI) =>
+        DisplayUIFloatingText(Gold(value), ScreenCentre, contextUI);
+
+    private static Vector3 ScreenCentre => new(Canvas.Width / 2, Canvas.Height / 2, 1);
+
+    private static string Gold(long value) => string.Format(CultureInfo.CurrentCulture, "+{0}", ConversionUtils.ToAA(value, 2));
+
+    private static FloatingTextContextUI? WithText(FloatingTextContextUI? widget, string text)
     {
-        var app = Application.Current;
-        var layer = UiLayer.Create(contextUI, DrawOrder.FloatingTexts);
-        var node = Nodes.Placed("Text", new Vector2(0.5f, 0.5f), new Vector2(900, 120));
-        var group = node.AddComponent(new TransparencyGroup { BlocksPointer = false });
-        ThemeStyles.OnColour(node.AddComponent(new Label { Text = text }), ThemeSizes.HeadingSize);
-        layer.Add(node);
-        (app.Scenes.Active ?? (SceneRoot)app.Scenes.Persistent).Add(layer);
-        var rect = node.GetComponent<RectTransform>()!;
-        app.Tweens.Value(layer, 0f, 1f, FloatingTextSeconds, t =>
-        {
-            rect.AnchoredPosition = new Vector2(0, FloatingTextRise * t);
-            group.Alpha = 1 - t * t;
-        }).SetRealTime().OnComplete(() => layer.Destroy());
-        return layer;
+        widget?.SetText(text);
+        return widget;
     }
 }

@@ -82,7 +82,10 @@ public sealed class NavBarTests : IDisposable
         Assert.False(shop.IsUnlocked());
         shop.Button.Click();
         Assert.True(bar.GetButton(NavBarButtonType.Arena)!.IsSelected);
-        Assert.NotNull(game.App.Scenes.Active!.Find("floating_text"));
+        var message = Assert.Single(game.App.Scenes.FindAll<Game.Shell.WorldUi.FloatingTextContextUI>());
+        Assert.Equal(FeatureLockMessage.UnlockAtSectionKey + " 3", message.text.Text);
+        game.Run(90);
+        Assert.False(message.IsAlive);
     }
 
     [Fact]

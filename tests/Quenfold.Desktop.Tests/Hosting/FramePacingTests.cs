@@ -1,6 +1,6 @@
 using Quenfold.Desktop.Hosting;
 
-namespace Quenfold.Desktop.Tests.Startup;
+namespace Quenfold.Desktop.Tests.Hosting;
 
 public sealed class FramePacingTests
 {

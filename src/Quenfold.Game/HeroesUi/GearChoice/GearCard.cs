@@ -1,0 +1,203 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.HeroesUi.GearChoice;
+
+/// <summary>
+/// One piece of gear drawn as a card. On the gear choice it is the card the player throws: right equips (or buys an
+/// offer), left sells. Elsewhere it is a read-only tooltip filled with <see cref="Init"/> and <see cref="CompareStats"/>.
+/// Once a decision starts the card takes no other until the next <see cref="Init"/>.
+/// </summary>
+public sealed partial class GearCard : SwipeComponent
+{
+    public const string SellSound = "coin_earn";
+    public const string EquipPlacement = "choice_equip_gear";
+
+    private readonly List<StatComponent> statComponents = [];
+
+    public required GearCardFace Face { get; init; }
+
+    /// <summary>Builds one stat row under the card's row parent.</summary>
+    public required Func<SceneObject> StatComponentPrefab { get; init; }
+
+    /// <summary>Holds the place of a row the other card has and this one lacks.</summary>
+    public required Func<SceneObject> StatSpacerPrefab { get; init; }
+
+    public required SceneObject StatComponentParent { get; init; }
+
+    /// <summary>The card's height for its number of rows, so a short card has no empty parchment.</summary>
+    public required Func<int, float> HeightForRows { get; init; }
+
+    /// <summary>The gear choice this card decides for; none for a tooltip.</summary>
+    public GearChoicePanel? Panel { get; set; }
+
+    public GearInstance? GearInstance { get; private set; }
+    public GearTypeData? GearTypeData { get; private set; }
+    public bool IsResolving { get; private set; }
+
+    public IReadOnlyList<StatComponent> StatComponents => statComponents;
+
+    /// <summary>Stat ids in the order the rows stand, shared with the card beside this one; none for the gear's own order.</summary>
+    public IReadOnlyList<string>? RowOrder { get; set; }
+
+    public HeroProfileInstance? Hero { get; private set; }
+    public object? IAPItem { get; private set; }
+
+    private int chestBonusCoins;
+    private Action? onChestBonusRevealed;
+
+    private bool cached;
+
+    /// <summary>Also run by the first <see cref="Init"/>, which may come while the card's screen is still closed.</summary>
+    protected override void CacheComponents()
+    {
+        if (cached)
+            return;
+        cached = true;
+        base.CacheComponents();
+        onSwipe += OnSwipeCompleteCallback;
+    }
+
+    protected override void OnDestroyed() => onSwipe -= OnSwipeCompleteCallback;
+
+    public void SetHero(HeroProfileInstance? hero) => Hero = hero;
+
+    public void SetSellable(bool sellable) => canSwipeLeft = sellable;
+
+    public void SetIAPItem(object? item) => IAPItem = item;
+
+    public void SetChestBonus(int coins, Action? callback)
+    {
+        chestBonusCoins = coins;
+        onChestBonusRevealed = callback;
+    }
+
+    public void Init(GearInstance gear, GearTypeData type, bool equipped)
+    {
+        CacheComponents();
+        GearInstance = gear;
+        GearTypeData = type;
+        IsResolving = false;
+        RefreshUI(equipped);
+    }
+
+    /// <summary>Arrows and colours of every row against another gear; against none every stat is a gain.</summary>
+    public void CompareStats(GearInstance? other)
+    {
+        var affinity = Hero?.GetData();
+        foreach (var row in statComponents)
+        {
+            long against = 0;
+            if (other is not null && other.Stats.Exists(s => s.Stat == row.StatId))
+            {
+                var multiplier = affinity is not null && affinity.AffinityStatSet.Contains(row.StatId) ? affinity.PassiveMult : 1f;
+                against = ModelMath.CeilToLong(other.GetStatValue(row.StatId) * (double)multiplier);
+            }
+            row.Compare(against);
+        }
+    }
+
+    private void RefreshUI(bool equipped)
+    {
+        var type = GearTypeData!;
+        var gear = GearInstance!;
+        var rarity = DataLoader.Instance.GetRarity(type.Rarity);
+        Face.Show(type, rarity, gear, equipped);
+        foreach (var child in StatComponentParent.Children.ToList())
+            child.Destroy();
+        statComponents.Clear();
+        var hero = Hero?.GetData();
+        var order = RowOrder ?? gear.Stats.Select(s => s.Stat).Distinct().ToList();
+        rectTransform.SizeDelta = rectTransform.SizeDelta with { Y = HeightForRows(order.Count) };
+        foreach (var statId in order)
+        {
+            if (!gear.Stats.Exists(s => s.Stat == statId))
+            {
+                StatComponentParent.Add(StatSpacerPrefab());
+                continue;
+            }
+            var row = StatComponentPrefab();
+            StatComponentParent.Add(row);
+            var stat = row.GetComponent<StatComponent>()!;
+            var value = gear.GetStatValue(statId);
+            var affinity = hero is not null && hero.AffinityStatSet.Contains(statId);
+            stat.Init(statId, affinity ? ModelMath.CeilToLong(hero!.PassiveMult * (double)value) : value, affinity);
+            statComponents.Add(stat);
+        }
+    }
+
+    /// <summary>The decision without a drag, from where the card is or from <paramref name="origin"/>.</summary>
+    public void Resolve(bool equip, System.Numerics.Vector2? origin = null)
+    {
+        if (IsResolving || IsDragging)
+            return;
+        OnSwipeComplete(equip);
+        if (origin is { } start)
+            SwipeStart = start;
+        App.Tweens.Value(null, 0f, equip ? -1f : 1f, SwipeCompleteDuration, OnSwipeProgress).SetRealTime().OnComplete(() => OnSwipeProgress(0));
+    }
+
+    public void ResolveAsSale(System.Numerics.Vector2? origin = null) => Resolve(false, origin);
+
+    public void ResolveAsEquip() => Resolve(true);
+
+    public void OnSwipeCompleteCallback(bool right)
+    {
+        if (!right)
+            SellGear();
+        else if (IAPItem is null)
+            EquipGear();
+        else
+            Purchase();
+    }
+
+    public void EquipGear()
+    {
+        if (Hero is not null && GearInstance is not null)
+        {
+            Hero.EquipGear(GearInstance);
+            PlayerDeckController.Instance.SaveHeroes();
+        }
+        RevealChestBonus();
+        Panel?.Close();
+    }
+
+    public void SellGear()
+    {
+        AudioController.Instance?.Play2DAudioClip(SellSound);
+        var amount = GearInstance?.GetSellPrice() ?? 0;
+        InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, amount);
+        Panel?.Celebrate.Coins(SwipeStart, CoinCount(), chestBonusCoins > 0 ? onChestBonusRevealed : null);
+        if (Panel is null)
+            onChestBonusRevealed?.Invoke();
+        onChestBonusRevealed = null;
+        Panel?.Close();
+    }
+
+    /// <summary>The coins the sale bursts: more for rarer gear, doubled by the gold boost.</summary>
+    public int CoinCount()
+    {
+        var index = GearTypeData is null ? 0 : DataLoader.Instance.GetRarity(GearTypeData.Rarity)?.Index ?? 0;
+        return ModelSeams.Current.GoldBoostMult() * (3 * index + 3 + chestBonusCoins);
+    }
+
+    public void RevealChestBonus()
+    {
+        var callback = onChestBonusRevealed;
+        onChestBonusRevealed = null;
+        if (callback is null)
+            return;
+        if (Panel is null)
+            callback();
+        else
+            Panel.Celebrate.Coins(SwipeStart, chestBonusCoins, callback);
+    }
+
+    public void DeclineGearOffer() => Panel?.Close();
+}

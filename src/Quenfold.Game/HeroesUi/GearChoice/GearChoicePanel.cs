@@ -1,0 +1,310 @@
+using System.Numerics;
+using Quenfold.Engine.Routines;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Layout;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.HeroesUi.GearChoice;
+
+/// <summary>
+/// The decision for one piece of gear: the drop beside what the focused hero wears in its slot. Throw it right (or
+/// press Equip) to put it on, left (or press Sell) to sell it. Callers know the decision is over when the panel is
+/// no longer open. With auto-sell taking the drop the panel answers by itself, seen or unseen.
+/// </summary>
+public sealed partial class GearChoicePanel : GamePanelController<GearChoicePanel>
+{
+    public const string OpenSound = "woosh";
+    public const float SidePromptGrowth = 0.5f;
+
+    /// <summary>Hero rows this long or longer start at the left with a margin and scroll; shorter ones are centred.</summary>
+    public const int ScrollingHeroCount = 4;
+    public const float ScrollingHeroMargin = 200;
+    public const int MinimumHeroSlots = 3;
+
+    private readonly List<GearChoiceHeroContainer> heroContainers = [];
+    private List<HeroProfileInstance> heroProfileList = [];
+    private HeroProfileInstance? focusedHeroProfile;
+    private GearInstance? droppedInstance;
+    private GearOffer? offer;
+    private bool canSell;
+    private bool displayAllHeroes;
+    private int chestBonusCoins;
+    private Action? onChestBonusRevealed;
+
+    public required SceneObject EquippedCardContainer { get; init; }
+    public required GearCard EquippedCard { get; init; }
+    public required GearCard DroppedCard { get; init; }
+    public required Label GearCostText { get; init; }
+    /// <summary>The sell prompt as a whole, which grows as the card travels to it.</summary>
+    public required SceneObject SellPrompt { get; init; }
+
+    /// <summary>The price under it, shown only while the drop may be sold.</summary>
+    public required SceneObject CostPercentage { get; init; }
+    public required SceneObject EquipPercentage { get; init; }
+    public required TransparencyGroup LeftCanvasGroupAlpha { get; init; }
+    public required TransparencyGroup RightCanvasGroupAlpha { get; init; }
+    public required SceneObject[] EnableEndOfAnimation { get; init; }
+    public required SceneObject SwipeFinger { get; init; }
+    public required SceneObject BottomText { get; init; }
+    public required Func<SceneObject> GearChoiceHeroContainerPrefab { get; init; }
+    public required SceneObject GearChoiceHeroContainer { get; init; }
+    public required SceneObject GearChoiceHeroContainerParent { get; init; }
+    public required Label IAPPrice { get; init; }
+    public required Button SellButton { get; init; }
+    public required Button EquipButton { get; init; }
+    public required TextKey EquipWords { get; init; }
+    public required GearChoiceCelebration Celebrate { get; init; }
+
+    /// <summary>Where the drop stands alone, and where it stands beside the worn piece.</summary>
+    public required Vector2 AlonePosition { get; init; }
+    public required Vector2 ComparedPosition { get; init; }
+
+    /// <summary>Set before <c>Display</c> to add no clan war points for this one opening; cleared on close.</summary>
+    public bool IgnoreClanWarPoints { get; set; }
+
+    /// <summary>Raised as the panel closes, in the same step as the equip or the sale that answered it.</summary>
+    public event Action? Answered;
+
+    public bool IsPaidGearOffer => offer is not null;
+    public bool HasTakenDrop => isAutoAnswerArmed;
+    public GearInstance? DroppedInstance => droppedInstance;
+    public HeroProfileInstance? FocusedHero => focusedHeroProfile;
+    public IReadOnlyList<GearChoiceHeroContainer> HeroContainers => heroContainers;
+
+    public bool IsSellLegal() => offer is null && canSell;
+
+    public void Display(GearInstance droppedInstance, bool displayAllHeroes = false, bool resetFocusedHero = false, bool hiddenAutoSell = false, int chestBonusCoins = 0, Action? onChestBonusRevealed = null) =>
+        Display(null, droppedInstance, displayAllHeroes, resetFocusedHero, hiddenAutoSell, chestBonusCoins, onChestBonusRevealed);
+
+    public void Display(GearOffer? offer, GearInstance droppedInstance, bool displayAllHeroes = false, bool resetFocusedHero = false, bool hiddenAutoSell = false, int chestBonusCoins = 0, Action? onChestBonusRevealed = null)
+    {
+        if (IsOpen())
+            return;
+        this.droppedInstance = droppedInstance;
+        this.offer = offer;
+        this.displayAllHeroes = displayAllHeroes;
+        this.chestBonusCoins = chestBonusCoins;
+        this.onChestBonusRevealed = onChestBonusRevealed;
+        armedHiddenAutoSell = hiddenAutoSell && offer is null;
+        IAPPrice.Owner.SetActive(offer is not null);
+        EquipWords.Key = offer is null ? "UI.Label.SwipeEquip" : "UI.Label.SwipeBuy";
+        if (offer is not null)
+        {
+            var shop = GearOfferShop.Current;
+            IAPPrice.Text = shop?.PriceText(offer.ProductId) ?? "--";
+            shop?.Shown(offer.ProductId, "gear_choice", "gear_offer");
+        }
+        if (resetFocusedHero)
+            focusedHeroProfile = null;
+        Display();
+    }
+
+    protected override void InitPanel()
+    {
+        DroppedCard.Panel = this;
+        EquippedCard.Draggable = false;
+        SellButton.Clicked += OnSellPressed;
+        EquipButton.Clicked += OnEquipPressed;
+    }
+
+    protected override void OnPanelDestroyed()
+    {
+        SellButton.Clicked -= OnSellPressed;
+        EquipButton.Clicked -= OnEquipPressed;
+        base.OnPanelDestroyed();
+    }
+
+    protected override void DisplayInternal()
+    {
+        RefreshHeroes();
+        RefreshUI();
+        OnSwipeProgress(0);
+        hudSuppressed = armedHiddenAutoSell && IsSellLegal();
+        openingAnimation = StartRoutine(Animate());
+        StartRoutine(NudgeIfPlayerMustDecide());
+        if (!IgnoreClanWarPoints)
+            GearChoiceSeams.Current.AddClanWarContribution("earn_" + droppedInstance!.GetGearType()?.Rarity);
+        if (GearChoiceSeams.Current.IsAutochooseOn())
+            Autochoose();
+    }
+
+    /// <summary>The two prompts are the card's buttons, and they keep the swipe's rules.</summary>
+    private void OnSellPressed()
+    {
+        if (!isAutoAnswerArmed && DroppedCard.CanSwipeLeft && DroppedCard.Draggable)
+            DroppedCard.ResolveAsSale();
+    }
+
+    private void OnEquipPressed()
+    {
+        if (!isAutoAnswerArmed && DroppedCard.Draggable)
+            DroppedCard.ResolveAsEquip();
+    }
+
+    private void RefreshUI()
+    {
+        var gear = droppedInstance!;
+        var type = gear.GetGearType()!;
+        GearCostText.Text = "+" + ConversionUtils.ToAA(gear.GetSellPrice(), 2);
+        var worn = focusedHeroProfile?.GetGear(type.Slot);
+        var wornType = worn?.GetGearType();
+        if (wornType is null)
+            worn = null;
+
+        DroppedCard.SetHero(focusedHeroProfile);
+        DroppedCard.RowOrder = SharedRowOrder(gear, worn);
+        DroppedCard.Init(gear, type, equipped: false);
+        DroppedCard.SetChestBonus(chestBonusCoins, onChestBonusRevealed);
+        DroppedCard.Draggable = !isAutoAnswerArmed;
+        canSell = offer is not null;
+        DroppedCard.SetSellable(offer is not null);
+        DroppedCard.CompareStats(null);
+        DroppedCard.SetIAPItem(offer);
+        SwipeFinger.SetActive(offer is null);
+
+        EquippedCardContainer.SetActive(worn is not null);
+        if (worn is not null)
+        {
+            EquippedCard.SetHero(focusedHeroProfile);
+            EquippedCard.RowOrder = DroppedCard.RowOrder;
+            EquippedCard.Init(worn, wornType!, equipped: true);
+            DroppedCard.SetSellable(true);
+            DroppedCard.CompareStats(worn);
+            EquippedCard.CompareStats(gear);
+            SwipeFinger.SetActive(false);
+            canSell = true;
+        }
+        DroppedCard.RestTilt = worn is null ? -3f : 0f;
+        DroppedCard.RestPosition = worn is null ? AlonePosition : ComparedPosition;
+        DroppedCard.ResetPosition();
+        SellButton.Interactable = IsSellLegal() || offer is not null;
+        CostPercentage.SetActive(canSell);
+    }
+
+    /// <summary>The drop's stats in order, then those only the worn piece has, so both cards' rows stand side by side.</summary>
+    private static List<string> SharedRowOrder(GearInstance dropped, GearInstance? worn)
+    {
+        var order = dropped.Stats.Select(s => s.Stat).Distinct().ToList();
+        if (worn is not null)
+            order.AddRange(worn.Stats.Select(s => s.Stat).Distinct().Where(s => !order.Contains(s)));
+        return order;
+    }
+
+    private void RefreshHeroes()
+    {
+        foreach (var container in heroContainers)
+        {
+            container.onFocus -= OnHeroFocusChange;
+            container.Owner.Destroy();
+        }
+        heroContainers.Clear();
+        var deck = PlayerDeckController.Instance;
+        var active = deck.ActiveHeroes.Count;
+        GearChoiceHeroContainer.SetActive(active > 1);
+        BottomText.SetActive(active < 2);
+        if (active < 2)
+        {
+            focusedHeroProfile = deck.FocusedHero;
+            return;
+        }
+        heroProfileList = displayAllHeroes
+            ? deck.AllHeroes.Where(p => p.IsUnlocked && deck.GetProfile(p.HeroId) is not null).ToList()
+            : deck.AllHeroes.Where(p => deck.IsActive(p.HeroId)).ToList();
+        if (focusedHeroProfile is not null && !heroProfileList.Exists(p => p.HeroId == focusedHeroProfile.HeroId))
+            focusedHeroProfile = null;
+        focusedHeroProfile ??= heroProfileList.FirstOrDefault(p => p.HeroId == deck.FocusedHero?.HeroId);
+        LayOutHeroes(heroProfileList.Count);
+
+        var dropped = droppedInstance!;
+        var slot = dropped.GetGearType()?.Slot;
+        for (var i = 0; i < Math.Max(heroProfileList.Count, MinimumHeroSlots); i++)
+        {
+            var view = GearChoiceHeroContainerPrefab();
+            GearChoiceHeroContainerParent.Add(view);
+            var container = view.GetComponent<GearChoiceHeroContainer>()!;
+            heroContainers.Add(container);
+            if (i >= heroProfileList.Count)
+            {
+                container.Refresh(null, i, false, false);
+                continue;
+            }
+            var hero = heroProfileList[i];
+            container.onFocus -= OnHeroFocusChange;
+            container.onFocus += OnHeroFocusChange;
+            container.Refresh(hero, i, hero.HeroId == focusedHeroProfile?.HeroId, displayAllHeroes && deck.IsActive(hero.HeroId));
+            var worn = slot is { } s ? hero.GetGear(s) : null;
+            if (worn is not null && worn.GetGearType() is null)
+                continue;
+            container.BuildStatComparison(worn, dropped);
+        }
+    }
+
+    private void LayOutHeroes(int count)
+    {
+        var layout = GearChoiceHeroContainerParent.GetComponent<LinearLayout>()!;
+        var rect = GearChoiceHeroContainerParent.GetComponent<RectTransform>()!;
+        var scrolls = count >= ScrollingHeroCount;
+        layout.Align = scrolls ? LayoutAlign.Start : LayoutAlign.Center;
+        layout.Padding = scrolls ? new Padding(ScrollingHeroMargin, 0, ScrollingHeroMargin, 0) : default;
+        var anchor = new Vector2(scrolls ? 0 : 0.5f, 0.5f);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>The drop's side prompts grow and the screen's edges light as the card travels towards them.</summary>
+    public void OnSwipeProgress(float percent)
+    {
+        var toSale = Math.Clamp(percent, 0, 1);
+        var toEquip = Math.Clamp(-percent, 0, 1);
+        SellPrompt.Transform.LocalScale = new Vector3(1 + SidePromptGrowth * toSale, 1 + SidePromptGrowth * toSale, 1);
+        CostPercentage.SetActive(canSell);
+        LeftCanvasGroupAlpha.Alpha = Math.Max(0, percent);
+        EquipPercentage.Transform.LocalScale = new Vector3(1 + SidePromptGrowth * toEquip, 1 + SidePromptGrowth * toEquip, 1);
+        RightCanvasGroupAlpha.Alpha = Math.Max(0, -percent);
+    }
+
+    public void OnHeroFocusChange(int newIndex)
+    {
+        if (DroppedCard.IsResolving || newIndex < 0 || newIndex >= heroProfileList.Count)
+            return;
+        focusedHeroProfile = heroProfileList[newIndex];
+        App.Tweens.PunchScale(EquippedCardContainer.Transform, new Vector3(1.2f, 1.2f, 1), 0.5f);
+        Celebrate.Flash(EquippedCardContainer);
+        EquippedCard.Owner.SetActive(true);
+        RefreshUI();
+        OnSwipeProgress(0);
+        RefreshHeroes();
+    }
+
+    protected override void CloseInternal()
+    {
+        StopRoutine(autoAnswerRoutine);
+        autoAnswerRoutine = null;
+        openingAnimation = null;
+        isAutoAnswerArmed = false;
+        isChestDrop = false;
+        IgnoreClanWarPoints = false;
+        armedHiddenAutoSell = false;
+        hudSuppressed = false;
+        StartRoutine(WaitForDialog());
+        Answered?.Invoke();
+    }
+
+    /// <summary>Once nothing else is on screen, the smith may say his piece about gear, once ever.</summary>
+    private IEnumerator<object?> WaitForDialog()
+    {
+        yield return Wait.Frame;
+        while (SceneCache.Instance.IsAnyPanelOpen)
+            yield return Wait.Frame;
+        GearChoiceSeams.Current.PlayDialog("weapon");
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Model.WalletBar;
+
+/// <summary>The wallet bar: a row of pills, one built from the entry template for each item on the bar.</summary>
+public static class InventoryHUDView
+{
+    public const float EntryWidth = 260;
+
+    /// <summary>The bar in a layer of its own, at the top of the screen above the world.</summary>
+    public static SceneObject BuildLayer()
+    {
+        var layer = UiLayer.Create("Wallet", DrawOrder.Hud);
+        return layer.Add(Build().Moved(new Vector2(0.5f, 1), new Vector2(0, -60)));
+    }
+
+    public static SceneObject Build()
+    {
+        var row = Ui.Row();
+        return row.With(new InventoryHUD { ParentContainer = row, InventoryItemComponentPrefab = BuildEntry });
+    }
+
+    /// <summary>One counter: the item's icon and its amount in a dark pill.</summary>
+    public static SceneObject BuildEntry()
+    {
+        var pill = Ui.Pill("", out var amount, EntryWidth);
+        var icon = pill.Children.First(c => c.Name == "Picture").GetComponent<Image>()!;
+        return pill.With(new InventoryItemComponent { Icon = icon, AmountText = amount });
+    }
+}

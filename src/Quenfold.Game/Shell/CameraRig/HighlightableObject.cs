@@ -1,0 +1,37 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Shell.Settings;
+using Quenfold.Game.Shell.Utilities;
+
+namespace Quenfold.Game.Shell.CameraRig;
+
+/// <summary>Something the camera can glide to and show off: its action, effect and story dialog run at the peak.</summary>
+public class HighlightableObject : Component
+{
+    public const int MediumHapticMilliseconds = 25;
+
+    private Action<HighlightableObject>? highlightAction;
+
+    public float CameraZoom { get; init; } = 15;
+    public float ZoomDuration { get; init; } = 1.5f;
+    public string DialogId { get; init; } = "";
+    public bool PunchScaleOnHighlight { get; init; } = true;
+
+    public void SetHighlightAction(Action<HighlightableObject> action) => highlightAction = action;
+
+    public virtual void HighLightStart() { }
+
+    public virtual void TriggerHighlightAction()
+    {
+        var action = highlightAction;
+        highlightAction = null;
+        action?.Invoke(this);
+    }
+
+    public virtual void Highlight()
+    {
+        if (Utils.IsVisible(Transform.Position))
+            Haptics.Of(App).Vibrate(MediumHapticMilliseconds);
+    }
+
+    public virtual void HighlightCompleted() { }
+}

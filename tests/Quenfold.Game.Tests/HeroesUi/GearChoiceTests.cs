@@ -1,0 +1,109 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+using Quenfold.Game.Theme;
+using Quenfold.Game.Tests.Shell;
+
+namespace Quenfold.Game.Tests.HeroesUi;
+
+public sealed class GearChoiceTests : IDisposable
+{
+    private GearChoiceFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static GearInstance Sword(long damage = 212, long crit = 48) =>
+        GearChoiceFixture.Gear("mainhand_10", 14, ("damage", damage), ("crit", crit));
+
+    [Fact]
+    public void The_first_drop_cannot_be_sold_and_a_throw_to_the_right_puts_it_on_for_good()
+    {
+        var hero = game.Deck.FocusedHero!;
+        var gear = Sword();
+        game.Open(gear);
+
+        Assert.False(game.Panel.IsSellLegal());
+        Assert.False(game.Panel.SellButton.Interactable);
+        Assert.True(game.Panel.SwipeFinger.ActiveSelf);
+        game.Drag(new Vector2(-500, 0));
+        game.RunSeconds(0.5);
+        Assert.True(game.Panel.IsOpen());
+        Assert.Equal(0, game.Gold);
+
+        game.Drag(new Vector2(500, 40));
+        game.RunSeconds(0.5);
+        Assert.False(game.Panel.IsOpen());
+        Assert.False(game.PanelRegisteredOpen);
+        Assert.Same(gear, hero.GetGear(Slot.MainHand));
+        Assert.True(game.App.Input.Enabled);
+
+        game = game.Reopen();
+        Assert.Equal(212, game.Deck.FocusedHero!.GetGear(Slot.MainHand)!.GetStatValue("damage"));
+    }
+
+    [Fact]
+    public void A_later_drop_is_sold_once_for_the_price_shown_and_a_short_drag_springs_back()
+    {
+        game.Deck.FocusedHero!.EquipGear(Sword(100, 48));
+        var drop = Sword(300, 10);
+        game.Open(drop);
+        var price = drop.GetSellPrice();
+        Assert.Equal("+" + price, game.Panel.GearCostText.Text);
+
+        var rest = game.DroppedCardCentre;
+        game.Drag(new Vector2(-80, 0));
+        game.RunSeconds(0.5);
+        Assert.True(game.Panel.IsOpen());
+        Assert.Equal(rest, game.DroppedCardCentre);
+
+        game.Click(game.Panel.SellButton);
+        game.Click(game.Panel.SellButton);
+        game.Click(game.Panel.EquipButton);
+        game.RunSeconds(0.6);
+        Assert.False(game.Panel.IsOpen());
+        Assert.Equal(price, game.Gold);
+        Assert.Equal(100, game.Deck.FocusedHero!.GetGear(Slot.MainHand)!.GetStatValue("damage"));
+    }
+
+    [Fact]
+    public void Rows_stand_level_with_the_worn_cards_and_say_gain_and_loss_by_arrow_and_colour()
+    {
+        game.Deck.FocusedHero!.EquipGear(GearChoiceFixture.Gear("mainhand_0", 3, ("damage", 212), ("attackSpeed", 30)));
+        game.Open(Sword(300, 48));
+
+        var dropped = game.Panel.DroppedCard.StatComponents;
+        var worn = game.Panel.EquippedCard.StatComponents;
+        Assert.Equal(["damage", "crit"], dropped.Select(r => r.StatId));
+        Assert.Equal(["damage", "attackSpeed"], worn.Select(r => r.StatId));
+        // The worn card keeps an empty place where the drop has crit, so attack speed stands in the third row.
+        var droppedRows = game.Panel.DroppedCard.StatComponentParent.Children.Select(c => c.GetComponent<RectTransform>()!.ComputeRect().Y).ToList();
+        var wornRows = game.Panel.EquippedCard.StatComponentParent.Children.Select(c => c.GetComponent<RectTransform>()!.ComputeRect().Y).ToList();
+        Assert.Equal(3, wornRows.Count);
+        Assert.Equal(droppedRows.Take(2), wornRows.Take(2));
+
+        Assert.True(dropped[0].UpArrow.ActiveSelf);
+        Assert.Equal(Palette.Better, dropped[0].ValueText.Color);
+        Assert.True(dropped[1].UpArrow.ActiveSelf);
+        Assert.True(worn[0].DownArrow.ActiveSelf);
+        Assert.Equal(Palette.Worse, worn[0].ValueText.Color);
+        Assert.True(worn[1].UpArrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_gear_choice_draws_as_the_look_has_it()
+    {
+        game.UnlockHeroes(3);
+        game.Deck.FocusedHero!.EquipGear(GearChoiceFixture.Gear("mainhand_0", 3, ("damage", 250), ("attackSpeed", 30)));
+        game.Open(Sword());
+        var compared = ScreenPictures.Take(game.Shell, "gear_choice_compared");
+        Assert.NotEqual(FrameCapture.PixelAt(compared, 540, 30), FrameCapture.PixelAt(compared, 800, 700));
+        game.Panel.Close();
+        game.Run();
+        game.Deck.FocusedHero!.Gears.Clear();
+        game.Open(GearChoiceFixture.Gear("mainhand_40", 20, ("damage", 900), ("crit", 80), ("attackSpeed", 40), ("lifesteal", 12), ("bleed", 30)));
+        ScreenPictures.Take(game.Shell, "gear_choice_alone");
+    }
+}
