@@ -49,9 +49,15 @@ public sealed class MainGameSeparationTests
         }
     }
 
-    /// <summary>Every file of the main game's folder with its bytes, leaving out the mini-games' own folder.</summary>
-    private static Dictionary<string, string> Snapshot(string folder) =>
-        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+    /// <summary>
+    /// Every file of the main game's folder with its bytes, leaving out the mini-games' own folder. Pooled database
+    /// connections are closed first, so the embedded cloud's journal is folded into its file the same way each time.
+    /// </summary>
+    private static Dictionary<string, string> Snapshot(string folder)
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .Where(f => !Path.GetRelativePath(folder, f).StartsWith(MinigameScenes.DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
+    }
 }
