@@ -1,4 +1,6 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Screens;
+using Quenfold.Game.Combat.Stage;
 using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
@@ -29,7 +31,10 @@ public static class GameScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        // The stage comes before any HUD, which asks the campaign loop what is unlocked.
+        scene.Add(CombatStageView.Camera(app));
         scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
+        scene.Add(CombatStageView.World(app));
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(HudView.Build(out var settings));
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
@@ -45,6 +50,7 @@ public static class GameScene
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         scene.Add(GearChoicePanelView.Build());
+        scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
