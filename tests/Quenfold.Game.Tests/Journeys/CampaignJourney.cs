@@ -1,4 +1,8 @@
+using System.Numerics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.FirstPerson;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
@@ -29,6 +33,8 @@ public sealed class CampaignJourney
         Snap(game, "walk");
         var controller = CombatControllerIdle.Instance!;
         Assert.Single(controller.QueuedEncounters);
+        GearInstance? dropped = null;
+        controller.onGearDropped += gear => dropped = gear;
 
         game.WaitUntil(() => CombatScene.Instance!.IsEncounterActive, "A monster in front of the heroes", 60);
         game.RunSeconds(1);
@@ -36,8 +42,30 @@ public sealed class CampaignJourney
         Assert.All(ThirdPersonHeroTeam.Instance!.Heroes, h => Assert.False(h.Owner.ActiveSelf));
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The gear choice of the drop", 120);
-        Snap(game, "drop");
         Assert.Equal(1, controller.Wins);
         Assert.Equal(1, controller.Drops);
+        var choice = GearChoicePanel.Instance!;
+        game.WaitUntil(() => choice.IsOpeningAnimationDone, "The drop's card in place", 10);
+        Snap(game, "drop");
+        Assert.NotNull(dropped);
+
+        game.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
+        game.WaitUntil(() => !choice.IsOpen(), "The drop equipped", 10);
+        var hero = PlayerDeckController.Instance.FocusedHero!;
+        var type = dropped!.GetGearType()!;
+        Assert.Same(dropped, hero.GetGear(type.Slot));
+        var hands = FirstPersonHeroController.Instance!;
+        Assert.Equal(hero.GetGear(Slot.MainHand)?.GetGearType()?.Image, hands.RightGearPicture);
+        Assert.Equal(hero.GetGear(Slot.OffHand)?.GetGearType()?.Image, hands.LeftGearPicture);
+
+        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 10);
+        game.RunSeconds(1);
+        Snap(game, "walk_on");
+
+        var sword = GearGenerator.Instance.Generate("mainhand_0", 1, 0);
+        hero.EquipGear(sword);
+        game.Run();
+        Assert.Equal(sword.GetGearType()!.Image, hands.RightGearPicture);
+        Snap(game, "armed");
     });
 }

@@ -4,12 +4,18 @@ using Quenfold.Game.Combat.Path;
 
 namespace Quenfold.Game.Combat.Stage;
 
-/// <summary>Dresses the grass and the path in the biome the spawner shows, and streams them as the heroes walk.</summary>
+/// <summary>Dresses the sky, the horizon, the grass and the path in the biome the spawner shows, and streams them as the heroes walk.</summary>
 public sealed class BiomeGrounds : Component
 {
     private string? shownBiome;
 
     public required IReadOnlyList<Ground> Grounds { get; init; }
+
+    /// <summary>The biome's first background, far behind everything.</summary>
+    public required Sprite Sky { get; init; }
+
+    /// <summary>The biome's last background: the strip of hills and towers on the horizon.</summary>
+    public required Sprite Backdrop { get; init; }
 
     protected override void OnStart()
     {
@@ -26,5 +32,10 @@ public sealed class BiomeGrounds : Component
         shownBiome = biome.Name;
         Grounds[0].Picture = biome.GroundMaterial;
         Grounds[1].Picture = biome.PathMaterial;
+        if (biome.Backgrounds.Length > 0)
+        {
+            Sky.Picture = biome.Backgrounds[0];
+            Backdrop.Picture = biome.Backgrounds[^1];
+        }
     }
 }

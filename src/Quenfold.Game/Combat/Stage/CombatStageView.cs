@@ -4,6 +4,7 @@ using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
@@ -26,6 +27,7 @@ public static class CombatStageView
     {
         var rig = new SceneObject(app, "Camera rig");
         rig.Transform.LocalPosition = StageLayout.EyePosition;
+        rig.Transform.LocalRotation = Transform.FromEuler(new Vector3(StageLayout.EyeTilt, 0, 0));
         var lens = new SceneObject(app, "Camera");
         var camera = lens.AddComponent(new Camera { FieldOfView = StageLayout.FieldOfView, Near = 0.3f });
         rig.Add(lens);
@@ -41,9 +43,12 @@ public static class CombatStageView
         var first = config.Biomes.Length > 0 ? config.Biomes[0] : new BiomeAssets();
         var grass = new SceneObject(app, "Grass").With(new Ground { Picture = first.GroundMaterial, TileSize = new Vector2(6, 6), Min = new Vector2(-80, -40), Max = new Vector2(80, 2) });
         var path = new SceneObject(app, "Path").With(new Ground { Picture = first.PathMaterial, TileSize = new Vector2(4, 4), Min = new Vector2(-2.2f, -40), Max = new Vector2(2.2f, 2), Order = 1 });
+        var sky = new SceneObject(app, "Sky");
+        sky.Transform.LocalPosition = new Vector3(0, 1.5f, StageLayout.BackdropDepth + 1);
+        var skySprite = sky.AddComponent(new Sprite { Height = 34 });
         var backdrop = new SceneObject(app, "Backdrop");
-        backdrop.Transform.LocalPosition = new Vector3(0, -3, StageLayout.BackdropDepth);
-        var backdropSprite = backdrop.AddComponent(new Sprite { Height = 16 });
+        backdrop.Transform.LocalPosition = new Vector3(0, -0.6f, StageLayout.BackdropDepth);
+        var backdropSprite = backdrop.AddComponent(new Sprite { Height = 6 });
         var grounds = new[] { grass.GetComponent<Ground>()!, path.GetComponent<Ground>()! };
 
         var parallax = new SceneObject(app, nameof(ParallaxController)).With(new ParallaxController { TickPerSecond = StageLayout.TickPerSecond });
@@ -52,9 +57,8 @@ public static class CombatStageView
             Paths = [.. DecorationPaths()],
             CombatPath = new DecorationPath { Points = [new Vector3(0, 0, StageLayout.BackdropDepth - 1), new Vector3(0, 0, StageLayout.FightDepth)] },
             CurrentBiomeId = () => CombatControllerIdle.Instance?.Position.GetCurrentBiomeId() ?? first.Name,
-            Background = backdropSprite,
         });
-        spawner.AddComponent(new BiomeGrounds { Grounds = grounds });
+        spawner.AddComponent(new BiomeGrounds { Grounds = grounds, Sky = skySprite, Backdrop = backdropSprite });
 
         var encounters = new SceneObject(app, "Encounters");
         encounters.Transform.LocalPosition = Vector3.Zero;
@@ -62,7 +66,7 @@ public static class CombatStageView
         var team = new SceneObject(app, nameof(ThirdPersonHeroTeam)).With(new ThirdPersonHeroTeam());
         var bleed = new SceneObject(app, nameof(BleedController)).With(new BleedController());
         var loop = new SceneObject(app, nameof(CombatControllerIdle)).With(new CombatControllerIdle());
-        return [grass, path, backdrop, parallax, spawner, encounters, fight, bleed, team, loop];
+        return [grass, path, sky, backdrop, parallax, spawner, encounters, fight, bleed, team, loop, FirstPersonHeroView.Build()];
     }
 
     private static IEnumerable<DecorationPath> DecorationPaths()

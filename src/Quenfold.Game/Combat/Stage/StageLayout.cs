@@ -17,6 +17,9 @@ public static class StageLayout
 
     public const float FieldOfView = 50;
 
+    /// <summary>Degrees the eyes look down, so the path ahead fills the lower view.</summary>
+    public const float EyeTilt = 7;
+
     /// <summary>One walk of the combat path: from the backdrop to the front of the heroes.</summary>
     public const float EncounterSpan = 10.4f;
 
