@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.FirstPerson;
+using Quenfold.Game.Combat.Screens;
+using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Combat.Campaign;
@@ -67,5 +69,25 @@ public sealed class CampaignJourney
         game.Run();
         Assert.Equal(sword.GetGearType()!.Image, hands.RightGearPicture);
         Snap(game, "armed");
+    });
+
+    [Fact]
+    public void A_defeat_shows_the_respawn_point_and_the_heroes_walk_on_healed() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
+        var team = ThirdPersonHeroTeam.Instance!;
+        foreach (var hero in team.Heroes)
+            hero.HitPoints.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
+
+        game.WaitUntil(() => game.Shown<DefeatScreenIdle>() is { } shown && shown.IsOpen(), "The defeat panel", 60);
+        Snap(game, "defeat");
+        Assert.Equal(Texts.Get("UI.Label.YouDiedDesc", 1), DefeatScreenIdle.Instance!.DefeatText.Text);
+        var controller = CombatControllerIdle.Instance!;
+        Assert.Equal((1, 0, 0), (controller.Defeats, controller.Wins, controller.Position.Section));
+
+        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking again", 10);
+        Assert.All(team.Heroes, h => Assert.Equal(h.HitPoints.GetCurrentMaxHP(), h.HitPoints.GetCurrentHP()));
+        Assert.False(DefeatScreenIdle.Instance.IsOpen());
     });
 }

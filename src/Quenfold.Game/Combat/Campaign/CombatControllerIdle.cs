@@ -112,6 +112,9 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         encounter.onComplete += OnEncounterComplete;
         encounter.StartEncounter();
         scene.ResetTurns(true);
+        // One hero fights from its own eyes; a team is seen whole.
+        if (ThirdPersonHeroTeam.Instance is { Heroes.Count: > 1 })
+            scene.ChangeView(View.Team);
         if (encounter is MultiMonsterEncounter && !Position.IsBossFight)
             Position.MonstersThisLevel++;
     }

@@ -92,7 +92,8 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
             rect.Pivot = new Vector2(grip.Grip.X, 1 - grip.Grip.Y);
             rect.SizeDelta = new Vector2(size, size);
             rect.AnchoredPosition = new Vector2((handGrip.X - 0.5f) * HandSize, (0.5f - handGrip.Y) * HandSize);
-            GearImage.Owner.Transform.LocalEulerAngles = new Vector3(0, 0, hand.GearAngle);
+            // The art turns gear as drawn, y down, so its angles turn the other way from the view's.
+            GearImage.Owner.Transform.LocalEulerAngles = new Vector3(0, 0, -hand.GearAngle);
             GearImage.Picture = gear.Image;
             // Some gear goes behind the fingers that close over it.
             if (hand.GearBehind)
