@@ -6,6 +6,7 @@ using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.HeroesUi.GearChoice;
@@ -89,5 +90,28 @@ public sealed class CampaignJourney
         game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking again", 10);
         Assert.All(team.Heroes, h => Assert.Equal(h.HitPoints.GetCurrentMaxHP(), h.HitPoints.GetCurrentHP()));
         Assert.False(DefeatScreenIdle.Instance.IsOpen());
+    });
+
+    [Fact]
+    public void The_first_result_of_a_fight_stands_when_the_heroes_fall_as_the_last_monster_does() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
+        var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
+        foreach (var monster in encounter.Units)
+            monster.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var hero in ThirdPersonHeroTeam.Instance!.Heroes)
+            hero.HitPoints.Hit(long.MaxValue / 2, null);
+
+        var controller = CombatControllerIdle.Instance!;
+        game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop of the win", 20);
+        Assert.Equal((1, 0), (controller.Wins, controller.Defeats));
+        Assert.False(DefeatScreenIdle.Instance!.IsOpen());
+
+        // The fallen team rises with the win, so the walk goes on.
+        GearChoicePanel.Instance!.Autochoose();
+        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 20);
+        Assert.False(ThirdPersonHeroTeam.Instance!.AreAllHeroesDead);
+        Assert.Equal((1, 0), (controller.Wins, controller.Defeats));
     });
 }

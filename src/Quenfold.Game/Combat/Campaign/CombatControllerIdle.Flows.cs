@@ -67,6 +67,9 @@ public sealed partial class CombatControllerIdle
         if (CombatScene.Instance is not { } scene)
             return;
         DestroyActiveEncounter();
+        // A team that fell with the last monster lost nothing: the win stood, so it rises and walks on.
+        if (ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: true } team)
+            team.HealFullAll();
         scene.IsEncounterActive = false;
         scene.ChangeView(View.FirstPerson);
     }
