@@ -114,4 +114,32 @@ public sealed class CampaignJourney
         Assert.False(ThirdPersonHeroTeam.Instance!.AreAllHeroesDead);
         Assert.Equal((1, 0), (controller.Wins, controller.Defeats));
     });
+
+    [Fact]
+    public void From_the_second_hero_on_the_fight_is_seen_whole_and_the_walk_returns_to_first_person() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var deck = PlayerDeckController.Instance;
+        foreach (var id in new[] { "hero_1", "hero_2" })
+        {
+            var profile = deck.GetProfile(id)!;
+            profile.IsUnlocked = true;
+            deck.SetActive(id, deck.ActiveHeroes.Count);
+        }
+        game.Run();
+        Assert.Equal(3, ThirdPersonHeroTeam.Instance!.Heroes.Count);
+
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
+        game.RunSeconds(1);
+        Snap(game, "team_view");
+        Assert.Equal(View.Team, CombatScene.Instance!.ActiveView);
+        Assert.All(ThirdPersonHeroTeam.Instance.Heroes, h => Assert.True(h.Owner.ActiveSelf));
+        Assert.False(FirstPersonHeroController.Instance!.Container.ActiveSelf);
+
+        game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop of the win", 120);
+        GearChoicePanel.Instance!.Autochoose();
+        game.WaitUntil(() => !CombatScene.Instance.IsEncounterActive, "The heroes walking on", 20);
+        Assert.Equal(View.FirstPerson, CombatScene.Instance.ActiveView);
+        Assert.True(FirstPersonHeroController.Instance.Container.ActiveSelf);
+    });
 }

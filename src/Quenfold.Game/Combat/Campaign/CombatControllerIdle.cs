@@ -54,7 +54,6 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     {
         if (ThirdPersonHeroTeam.Instance is { } team)
             team.onAllTeamDeath += LoseCombat;
-        ParallaxSpawner.Instance?.SpawnBiome(Position.GetCurrentBiomeId());
     }
 
     protected override void OnDestroyed()

@@ -39,8 +39,11 @@ public static class CombatStageView
     public static SceneObject[] World(Application app)
     {
         var config = GameConfig.Instance;
+        // Without a biome's look there is nothing to walk through; screens shown on their own need no stage.
+        if (config.Biomes.Length == 0)
+            return [];
         StageTemplates.Register(config);
-        var first = config.Biomes.Length > 0 ? config.Biomes[0] : new BiomeAssets();
+        var first = config.Biomes[0];
         var grass = new SceneObject(app, "Grass").With(new Ground { Picture = first.GroundMaterial, TileSize = new Vector2(6, 6), Min = new Vector2(-80, -40), Max = new Vector2(80, 2) });
         var path = new SceneObject(app, "Path").With(new Ground { Picture = first.PathMaterial, TileSize = new Vector2(4, 4), Min = new Vector2(-2.2f, -40), Max = new Vector2(2.2f, 2), Order = 1 });
         var sky = new SceneObject(app, "Sky");
