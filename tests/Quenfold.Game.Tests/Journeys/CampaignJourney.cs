@@ -142,4 +142,38 @@ public sealed class CampaignJourney
         Assert.Equal(View.FirstPerson, CombatScene.Instance.ActiveView);
         Assert.True(FirstPersonHeroController.Instance.Container.ActiveSelf);
     });
+
+    [Fact]
+    public void A_queued_encounter_destroyed_on_its_way_is_dropped_and_the_heroes_walk_on_to_the_next() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is { QueuedEncounters.Count: 1 }, "A monster group on its way", 30);
+        var controller = CombatControllerIdle.Instance!;
+        var doomed = controller.QueuedEncounters[0];
+        doomed.Owner.Destroy();
+        game.RunSeconds(1);
+
+        Assert.False(CombatScene.Instance!.IsEncounterActive);
+        Assert.DoesNotContain(doomed, controller.QueuedEncounters);
+        game.WaitUntil(() => CombatScene.Instance.ActiveEncounter is { IsAlive: true }, "The next group in front of the heroes", 30);
+    });
+
+    [Fact]
+    public void A_deck_change_brings_a_fallen_hero_back_to_fight() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => ThirdPersonHeroTeam.Instance is { Heroes.Count: > 0 }, "The hero team", 30);
+        var deck = PlayerDeckController.Instance;
+        var second = deck.GetProfile("hero_1")!;
+        second.IsUnlocked = true;
+        deck.SetActive("hero_1", 1);
+        var team = ThirdPersonHeroTeam.Instance!;
+        team.Heroes[1].HitPoints.Hit(long.MaxValue / 2, null);
+        Assert.True(team.Heroes[1].IsDead);
+
+        deck.SetActive("hero_1", 1);
+        game.Run();
+        Assert.All(team.Heroes, h => Assert.False(h.IsDead));
+        Assert.Equal(team.Heroes[1].HitPoints.GetCurrentMaxHP(), team.Heroes[1].HitPoints.GetCurrentHP());
+    });
 }
