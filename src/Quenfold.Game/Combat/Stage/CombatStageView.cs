@@ -52,6 +52,7 @@ public static class CombatStageView
         var backdrop = new SceneObject(app, "Backdrop");
         backdrop.Transform.LocalPosition = new Vector3(0, -0.6f, StageLayout.BackdropDepth);
         var backdropSprite = backdrop.AddComponent(new Sprite { Height = 6 });
+        var clouds = Enumerable.Range(0, CloudCount).Select(i => Cloud(app, i)).ToArray();
         var grounds = new[] { grass.GetComponent<Ground>()!, path.GetComponent<Ground>()! };
 
         var parallax = new SceneObject(app, nameof(ParallaxController)).With(new ParallaxController { TickPerSecond = StageLayout.TickPerSecond });
@@ -69,7 +70,18 @@ public static class CombatStageView
         var team = new SceneObject(app, nameof(ThirdPersonHeroTeam)).With(new ThirdPersonHeroTeam());
         var bleed = new SceneObject(app, nameof(BleedController)).With(new BleedController());
         var loop = new SceneObject(app, nameof(CombatControllerIdle)).With(new CombatControllerIdle());
-        return [grass, path, sky, backdrop, parallax, spawner, encounters, fight, bleed, team, loop, FirstPersonHeroView.Build()];
+        return [grass, path, sky, .. clouds, backdrop, parallax, spawner, encounters, fight, bleed, team, loop, FirstPersonHeroView.Build()];
+    }
+
+    private const int CloudCount = 3;
+
+    private static SceneObject Cloud(Application app, int index)
+    {
+        var cloud = new SceneObject(app, "Cloud " + index);
+        cloud.Transform.LocalPosition = new Vector3(-9 + index * 7, 5.6f + index % 2 * 1.6f, StageLayout.BackdropDepth + 0.5f);
+        cloud.AddComponent(new Sprite { Picture = "Biomes/cloud_" + index, Height = 2.6f - index % 2 * 0.6f });
+        cloud.AddComponent(new CloudDrift { Speed = 0.25f + index * 0.08f });
+        return cloud;
     }
 
     private static IEnumerable<DecorationPath> DecorationPaths()
