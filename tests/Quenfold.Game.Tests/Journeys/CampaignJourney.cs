@@ -1,4 +1,8 @@
 using System.Numerics;
+using Quenfold.Desktop.Wiring;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shop.Chest;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Screens;
@@ -176,4 +180,47 @@ public sealed class CampaignJourney
         Assert.All(team.Heroes, h => Assert.False(h.IsDead));
         Assert.Equal(team.Heroes[1].HitPoints.GetCurrentMaxHP(), team.Heroes[1].HitPoints.GetCurrentHP());
     });
+
+    [Fact]
+    public void Under_the_plan_an_elite_drops_its_fixed_weapon_and_a_first_win_opens_the_boss_chest() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
+        var position = CombatControllerIdle.Instance!.Position;
+        Assert.True(position.HasSectionPlan);
+        Assert.Same(position, Campaign.Current);
+        // The plan answers the gates now: the shop waits for section 2 whatever the caller's own condition says.
+        Assert.False(Campaign.CheckFeatureUnlock("shop", legacyCondition: true));
+
+        // Back in front of the section's first elite, the tenth fight, with the chest already unlocked.
+        var database = Database.Instance;
+        database.SetData(CampaignKeys.Encounter, 9, true);
+        database.SetData(CampaignKeys.FurthestPositionReached, 9, true);
+        game.App.Scenes.Load(SceneFlow.GameScene);
+        game.WaitUntil(() => CombatControllerIdle.Instance is { Position.Encounter: 9 }, "The campaign at the elite", 30);
+        GearInstance? dropped = null;
+        CombatControllerIdle.Instance!.onGearDropped += gear => dropped = gear;
+
+        // The features unlocked by the earlier fights introduce themselves first.
+        for (var taps = 0; CombatScene.Instance is not { IsEncounterActive: true } && taps < 30; taps++)
+        {
+            game.RunSeconds(2);
+            game.TapAt(new Vector2(540, 1300));
+        }
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The elite in front of the heroes", 60);
+        var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
+        Assert.True(encounter.IsElite);
+        foreach (var monster in encounter.Units)
+            monster.HitPoints.Hit(long.MaxValue / 2, null);
+
+        game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The elite's drop", 20);
+        var type = dropped!.GetGearType()!;
+        Assert.Equal((Slot.MainHand, "uncommon"), (type.Slot, type.Rarity));
+        GearChoicePanel.Instance!.Autochoose();
+
+        var chest = ChestOpeningScreen.Instance!;
+        game.WaitUntil(() => chest.IsOpen(), "The boss chest", 20);
+        Snap(game, "boss_chest");
+        Assert.Equal(10, CombatControllerIdle.Instance!.Position.FurthestPositionReached);
+    }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 }

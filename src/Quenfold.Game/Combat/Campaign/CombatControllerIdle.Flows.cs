@@ -7,6 +7,7 @@ using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shop.Chest;
 
 namespace Quenfold.Game.Combat.Campaign;
 
@@ -21,22 +22,38 @@ public sealed partial class CombatControllerIdle
         Wins++;
         var advancesSection = encounter.AdvancesSectionProgress;
         var rewardsGear = encounter.DoesRewardGearOnCompletion();
+        var isSectionElite = encounter is MultiMonsterEncounter { IsElite: true };
+        // Both are asked about the fight just won, before the position moves past it.
+        var opensBossChest = isSectionElite && BossChest.IsFirstBossChestWin(Position);
+        var levelOffset = isSectionElite ? CampaignPosition.EliteLootLevelBonus : 0;
+        var hasFixedDrop = SectionElites.TryGetEliteLootOverride(Position, out var fixedDrop);
+        var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), showSoul: false, hasFixedDrop);
         yield return StartRoutine(Pause(WinReward.ResumeWalkPause));
         DestroyActiveEncounter();
-        GearInstance? drop = null;
-        if (rewardsGear)
+        var drop = reward switch
         {
-            drop = WinReward.DrawGear(GearGenerator.Instance, null, 0).Granted;
+            WinRewardKind.FixedDrop => GearGenerator.Instance.GenerateBySlot(fixedDrop.Rarity, fixedDrop.Slot, levelOffset, 0),
+            WinRewardKind.GearDraw => WinReward.DrawGear(GearGenerator.Instance, null, levelOffset).Granted,
+            _ => null,
+        };
+        if (reward == WinRewardKind.DiceDrop)
+            LootProgressionController.Unlock();
+        if (drop is not null)
+        {
             Drops++;
             onGearDropped?.Invoke(drop);
         }
         yield return StartRoutine(Pause(WinReward.StandardPause));
-        var passedSubsection = Position.PassEncounter(advancesSection, out _);
+        var passedSubsection = Position.PassEncounter(advancesSection, out var absoluteCompleted);
+        if (Position.Pacing?.ShouldReplenishHealth(advancesSection, absoluteCompleted) == true)
+            ThirdPersonHeroTeam.Instance?.HealFullAll();
         if (drop is not null && GearChoicePanel.Instance is { } choice)
         {
             choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true);
             yield return Wait.Until(NothingHolds);
         }
+        if (opensBossChest)
+            yield return StartRoutine(OpenBossChest());
         yield return StartRoutine(Pause(WinReward.ResumeWalkPause));
         if (passedSubsection || Position.IsBossFight)
         {
@@ -47,6 +64,20 @@ public sealed partial class CombatControllerIdle
         {
             ResumeWalking();
         }
+    }
+
+    /// <summary>Whether the elite just won is where the loot die drops.</summary>
+    private bool IsDiceDropElite() => Position.HasSectionPlan
+        ? LootProgressionController.IsDiceDropEliteForPacingV2(Position.Section, Position.Encounter)
+        : LootProgressionController.IsDiceDropElite(Position.Section);
+
+    private IEnumerator<object?> OpenBossChest()
+    {
+        var rewards = BossChest.RollBossChestRewards();
+        if (rewards.Count == 0 || ChestOpeningScreen.Instance is not { } chest)
+            yield break;
+        chest.Display(null, rewards, BossChest.Placement, false);
+        yield return Wait.Until(NothingHolds);
     }
 
     /// <summary>The defeat: a pause over the fallen team, then the scene starts again at the respawn point, healed.</summary>

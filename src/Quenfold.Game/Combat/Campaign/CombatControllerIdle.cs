@@ -45,7 +45,9 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
 
     protected override void AwakeSingleton()
     {
-        Position = new CampaignPosition(Database.Instance, GameConfig.Instance, null);
+        Position = new CampaignPosition(Database.Instance, GameConfig.Instance, CreatePacing());
+        // From here on the game's feature gates ask the campaign rather than their own legacy conditions.
+        ModelSeams.Current.Campaign = Position;
         if (CombatScene.Instance is { } scene)
             scene.EnemyCount = static encounter => (encounter as MultiMonsterEncounter)?.Units.Count ?? 0;
     }
@@ -56,8 +58,14 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
             team.onAllTeamDeath += LoseCombat;
     }
 
+    /// <summary>The section plan runs only for its cohort, and only when the plan has loaded.</summary>
+    private static PacingAdapter? CreatePacing() =>
+        CoreGamePacing.UsesSectionPlan && DataLoader.Instance.SectionPlan is { } plan ? new PacingAdapter(plan) : null;
+
     protected override void OnDestroyed()
     {
+        if (ModelSeams.Current.Campaign == Position)
+            ModelSeams.Current.Campaign = null;
         if (ThirdPersonHeroTeam.Instance is { } team)
             team.onAllTeamDeath -= LoseCombat;
     }

@@ -10,6 +10,7 @@ public static class BossChest
 {
     public const string FeatureKey = "boss_chest";
     public const string HammerItemId = "hammer";
+    public const string Placement = "boss_reward";
 
     /// <summary>Asked before the position advances, so only the first win of that elite fight opens the chest.</summary>
     public static bool IsFirstBossChestWin(CampaignPosition position) =>
