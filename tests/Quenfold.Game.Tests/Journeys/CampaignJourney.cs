@@ -132,6 +132,13 @@ public sealed class CampaignJourney
         }
         game.Run();
         Assert.Equal(3, ThirdPersonHeroTeam.Instance!.Heroes.Count);
+        var sword = GearGenerator.Instance.Generate("mainhand_0", 1, 0);
+        var first = ThirdPersonHeroTeam.Instance.Heroes[0];
+        ((HeroProfileInstance)first.Profile).EquipGear(sword);
+        game.Run();
+        // The hero wears what it was given, over its own picture.
+        var doll = first.Owner.GetComponent<HeroDoll>()!;
+        Assert.Contains(doll.Pieces, piece => piece.Picture == sword.GetGearType()!.Image);
 
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
         game.RunSeconds(1);

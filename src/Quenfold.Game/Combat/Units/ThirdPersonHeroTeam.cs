@@ -102,6 +102,7 @@ public sealed class ThirdPersonHeroTeam : SceneSingleton<ThirdPersonHeroTeam>
         slot.Transform.LocalPosition = StageLayout.HeroSlot(index, count);
         var sprite = slot.AddComponent(new Sprite { Picture = "Heroes/" + profile.HeroId + "_full", Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
         slot.AddComponent(new HPController { TeamTag = "Hero", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
+        slot.AddComponent(new HeroDoll { Profile = profile, Body = sprite });
         var unit = slot.AddComponent(new CombatUnit { Side = Side.Player, Profile = profile, Sprite = sprite, DeadTint = Tint(GameConfig.Instance.HeroDeadColor) });
         Owner.Add(slot);
         unit.RefreshHealth();
