@@ -1,6 +1,8 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Debug;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
@@ -91,6 +93,9 @@ public static class GalleryScreens
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "first person", StageShots.FirstPersonFight) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];
 
