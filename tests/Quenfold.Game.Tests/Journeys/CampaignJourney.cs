@@ -189,7 +189,7 @@ public sealed class CampaignJourney
     });
 
     [Fact]
-    public void Under_the_plan_an_elite_drops_its_fixed_weapon_and_a_first_win_opens_the_boss_chest() => Journey.Play(game =>
+    public void Under_the_plan_an_elite_drops_its_fixed_weapon_the_team_is_healed_and_a_first_win_opens_the_boss_chest() => Journey.Play(game =>
     {
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
@@ -217,10 +217,15 @@ public sealed class CampaignJourney
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The elite in front of the heroes", 60);
         var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
         Assert.True(encounter.IsElite);
+        var hero = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        hero.Hit(hero.GetCurrentMaxHP() / 2, null);
+        Assert.True(hero.GetCurrentHP() < hero.GetCurrentMaxHP());
         foreach (var monster in encounter.Units)
             monster.HitPoints.Hit(long.MaxValue / 2, null);
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The elite's drop", 20);
+        // The tenth fight closes a page of five, so the team is healed.
+        Assert.Equal(hero.GetCurrentMaxHP(), hero.GetCurrentHP());
         var type = dropped!.GetGearType()!;
         Assert.Equal((Slot.MainHand, "uncommon"), (type.Slot, type.Rarity));
         GearChoicePanel.Instance!.Autochoose();
