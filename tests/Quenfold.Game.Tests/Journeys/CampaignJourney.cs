@@ -199,24 +199,9 @@ public sealed class CampaignJourney
         // The plan answers the gates now: the shop waits for section 2 whatever the caller's own condition says.
         Assert.False(Campaign.CheckFeatureUnlock("shop", legacyCondition: true));
 
-        // Back in front of the section's first elite, the tenth fight, with the chest already unlocked.
-        var database = Database.Instance;
-        database.SetData(CampaignKeys.Encounter, 9, true);
-        database.SetData(CampaignKeys.FurthestPositionReached, 9, true);
-        game.App.Scenes.Load(SceneFlow.GameScene);
-        game.WaitUntil(() => CombatControllerIdle.Instance is { Position.Encounter: 9 }, "The campaign at the elite", 30);
         GearInstance? dropped = null;
+        var encounter = ReachPlanElite(game, 9);
         CombatControllerIdle.Instance!.onGearDropped += gear => dropped = gear;
-
-        // The features unlocked by the earlier fights introduce themselves first.
-        for (var taps = 0; CombatScene.Instance is not { IsEncounterActive: true } && taps < 30; taps++)
-        {
-            game.RunSeconds(2);
-            game.TapAt(new Vector2(540, 1300));
-        }
-        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The elite in front of the heroes", 60);
-        var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
-        Assert.True(encounter.IsElite);
         var hero = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
         hero.Hit(hero.GetCurrentMaxHP() / 2, null);
         Assert.True(hero.GetCurrentHP() < hero.GetCurrentMaxHP());
@@ -235,4 +220,40 @@ public sealed class CampaignJourney
         Snap(game, "boss_chest");
         Assert.Equal(10, CombatControllerIdle.Instance!.Position.FurthestPositionReached);
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
+
+    [Fact]
+    public void Under_the_plan_the_elite_at_the_loot_die_drops_the_die_instead_of_gear() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
+        Assert.False(LootProgressionController.IsUnlocked);
+        var encounter = ReachPlanElite(game, 19);
+        foreach (var monster in encounter.Units)
+            monster.HitPoints.Hit(long.MaxValue / 2, null);
+
+        game.WaitUntil(() => LootProgressionController.IsUnlocked, "The loot die won", 20);
+        game.RunSeconds(3);
+        Assert.Equal(0, CombatControllerIdle.Instance!.Drops);
+        Assert.False(GearChoicePanel.Instance!.IsOpen());
+    }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
+
+    /// <summary>The game restarted in front of a plan elite, with every earlier fight of the section won.</summary>
+    private static MultiMonsterEncounter ReachPlanElite(HeadlessGame game, int encounterIndex)
+    {
+        var database = Database.Instance;
+        database.SetData(CampaignKeys.Encounter, encounterIndex, true);
+        database.SetData(CampaignKeys.FurthestPositionReached, encounterIndex, true);
+        game.App.Scenes.Load(SceneFlow.GameScene);
+        game.WaitUntil(() => CombatControllerIdle.Instance?.Position.Encounter == encounterIndex, "The campaign at the elite", 30);
+        // The features unlocked by the earlier fights introduce themselves first.
+        for (var taps = 0; CombatScene.Instance is not { IsEncounterActive: true } && taps < 30; taps++)
+        {
+            game.RunSeconds(2);
+            game.TapAt(new Vector2(540, 1300));
+        }
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The elite in front of the heroes", 60);
+        var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
+        Assert.True(encounter.IsElite);
+        return encounter;
+    }
 }
