@@ -265,7 +265,7 @@ public sealed partial class CloudClanController
     private void MarkRewardsCollected()
     {
         MarkClanWarRewardCollected();
-        Database.Instance.SetData("clan_siege_reward_collected", TrustedNow, true);
+        MarkClanSiegeRewardCollected(false);
     }
 
     private static void ApplyEdits(Clan clan, Dictionary<string, object?> changes)
@@ -300,6 +300,11 @@ public sealed partial class CloudClanController
     private void ForgetClanRounds()
     {
         EmptyCastle();
+        if (PlayerClanSiege is not null)
+        {
+            PlayerClanSiege = null;
+            OnClanSiegeRefreshed?.Invoke();
+        }
         if (PlayerClanWar is not null)
         {
             PlayerClanWar = null;
