@@ -26,6 +26,7 @@ public sealed class CloudService : IAsyncDisposable
         ServiceKey = serviceKey;
         Engine = new DocumentEngine(store, rules, clock);
         Players = new PlayerDirectory(store, clock);
+        // After the engine: its collection cache must hear a change before the listeners read again.
         Listeners = new ListenerHub(store, ReadTargetAsync, clock);
     }
 
@@ -123,6 +124,7 @@ public sealed class CloudService : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Listeners.Dispose();
+        Engine.Dispose();
         await Store.DisposeAsync().ConfigureAwait(false);
     }
 

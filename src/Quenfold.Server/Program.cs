@@ -10,16 +10,22 @@ namespace Quenfold.Server;
 /// </summary>
 public static class Program
 {
+    public const string PostgresVariable = "QUENFOLD_POSTGRES";
+
     public static Task<int> Main(string[] args) => BuildCommand().Parse(args).InvokeAsync();
 
     public static RootCommand BuildCommand()
     {
         var url = new Option<string>("--url") { Description = "Address to listen on", DefaultValueFactory = _ => ServerOptions.DefaultUrl };
         var data = new Option<string>("--data") { Description = "Folder of the SQLite database", DefaultValueFactory = _ => ServerOptions.DefaultDataFolder };
-        var postgres = new Option<string?>("--postgres") { Description = "PostgreSQL connection string; SQLite when absent" };
+        // The connection string may hold a password, so it can come from the environment instead of the command line,
+        // where every user of the machine could read it.
+        var postgres = new Option<string?>("--postgres") { Description = $"PostgreSQL connection string (or the environment's {PostgresVariable}); SQLite when absent" };
         var content = new Option<string?>("--content") { Description = "The game's content folder, for the clan limits" };
         var root = new RootCommand("Quenfold's cloud server") { url, data, postgres, content };
-        ServerOptions Options(ParseResult parsed) => new(parsed.GetValue(url)!, parsed.GetValue(data)!, parsed.GetValue(postgres), parsed.GetValue(content));
+        ServerOptions Options(ParseResult parsed) => new(parsed.GetValue(url)!, parsed.GetValue(data)!,
+            parsed.GetValue(postgres) ?? (Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } fromEnvironment ? fromEnvironment : null),
+            parsed.GetValue(content));
 
         root.SetAction(async (parsed, cancel) => await RunAsync(Options(parsed), cancel));
 

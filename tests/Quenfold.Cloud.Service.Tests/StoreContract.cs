@@ -112,6 +112,11 @@ public abstract class StoreContract(StoreKind kind, ITestOutputHelper output) : 
         var ranged = (await service.QueryAsync(me, new CloudQuery("c").WhereBetween("name", "a", "a\uF8FF").WhereEqualTo("even", true).OrderByDescending("score").Take(1), default)).Value!;
         Assert.Equal(["ab"], ranged.Select(d => (string)d["name"]!));
         Assert.Equal(CloudErrorCode.InvalidArgument, (await service.QueryAsync(me, new CloudQuery("c").Take(0), default)).Error?.Code);
+
+        // A query right after a commit finds it, also when the collection was read before.
+        await service.CommitAsync(me, Of(Delete("c/1"), Update("c/0", ("name", "z")), Set("c/9", ("name", "aa"))), default);
+        var again = (await service.QueryAsync(me, new CloudQuery("c").OrderBy("name"), default)).Value!;
+        Assert.Equal(["aa", "ab", "z", "\uFF5E", "\U0001F600"], again.Select(d => (string)d["name"]!));
     }
 
     [Fact]

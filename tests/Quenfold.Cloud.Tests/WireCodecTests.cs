@@ -55,4 +55,15 @@ public sealed class WireCodecTests
         Assert.Equal(query.Range, back.Range);
         Assert.Equal((query.OrderField, query.Descending, query.Limit), (back.OrderField, back.Descending, back.Limit));
     }
+
+    [Fact]
+    public void A_target_reads_back_to_the_same_text_which_names_it_on_both_sides()
+    {
+        var query = new CloudQuery("c").WhereEqualTo("a", 1.0).WhereEqualTo("b", 2L).WhereEqualTo("n", null).WhereBetween("t", null, "z").Take(3);
+        foreach (var target in new[] { ListenTarget.Of(query), ListenTarget.Document("a/b") })
+        {
+            var text = WireCodec.Target(target);
+            Assert.Equal(text, WireCodec.Target(WireCodec.ReadTarget(text)));
+        }
+    }
 }

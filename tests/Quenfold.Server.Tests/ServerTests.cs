@@ -143,6 +143,15 @@ public sealed class ServerTests : IAsyncLifetime
         await heard.Task.WaitAsync(TimeSpan.FromSeconds(10));
     }
 
+    [Theory]
+    [InlineData("Host=127.0.0.1;Port=1;Username=nobody;Timeout=2")]
+    [InlineData("Host=127.0.0.1;Bogus=1")]
+    public async Task A_bad_database_connection_is_refused_before_anything_listens(string connection)
+    {
+        var exit = await Program.BuildCommand().Parse(["--url", "http://127.0.0.1:0", "--postgres", connection]).InvokeAsync();
+        Assert.Equal(2, exit);
+    }
+
     [Fact]
     public async Task Malformed_and_unsigned_calls_get_errors()
     {

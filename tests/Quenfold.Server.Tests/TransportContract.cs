@@ -187,6 +187,19 @@ public abstract class TransportContract(ITestOutputHelper output) : IAsyncLifeti
     }
 
     [Fact]
+    public async Task A_listener_begun_before_the_sign_in_starts_with_it()
+    {
+        if (Skipped())
+            return;
+        var game = new CloudConnection(NewLine(), TimeProvider.System);
+        opened.Add(game);
+        var heard = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var listening = game.Documents.Listen("moderation/moderators", _ => heard.TrySetResult());
+        Assert.True((await game.Auth.SignInAnonymouslyAsync()).Succeeded);
+        await heard.Task.WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
     public async Task Refusals_keep_their_codes()
     {
         if (Skipped())

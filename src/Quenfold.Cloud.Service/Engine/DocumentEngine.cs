@@ -9,15 +9,17 @@ namespace Quenfold.Cloud.Service.Engine;
 /// Reads and commits. A commit runs in one database transaction: an earlier commit of the same id, the versions it
 /// read, the writes and the rights are all checked there, and it is acknowledged only after the database committed.
 /// </summary>
-public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, TimeProvider clock)
+public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, TimeProvider clock) : IDisposable
 {
+    private readonly CollectionCache collections = new(store);
+
     public IDocumentStore Store => store;
 
     public async Task<CloudDocument> GetAsync(string path, CancellationToken cancel) =>
         (await store.GetAsync(path, cancel).ConfigureAwait(false)).ToCloud();
 
     public async Task<IReadOnlyList<CloudDocument>> QueryAsync(CloudQuery query, CancellationToken cancel) =>
-        QueryEvaluator.Run(query, await store.ReadCollectionAsync(query.Collection, cancel).ConfigureAwait(false));
+        QueryEvaluator.Run(query, await collections.ReadAsync(query.Collection, cancel).ConfigureAwait(false));
 
     /// <summary>Commits for a player (rules apply) or, with a null player, for the service itself.</summary>
     public async Task<CloudResult> CommitAsync(string? playerId, CommitRequest commit, CancellationToken cancel)
@@ -64,6 +66,8 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
         await transaction.CommitAsync(effective.Select(c => c.Path).ToList(), cancel).ConfigureAwait(false);
         return CloudResult.Ok;
     }
+
+    public void Dispose() => collections.Dispose();
 
     /// <summary>The service's own writes (rounds, seeding, the moderators command): no rules, a fresh id.</summary>
     public Task<CloudResult> CommitAsServiceAsync(IReadOnlyList<CloudWrite> writes, IReadOnlyList<ReadStamp> reads, CancellationToken cancel) =>

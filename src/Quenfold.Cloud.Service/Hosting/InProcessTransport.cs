@@ -44,7 +44,15 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
     {
         var reply = await service.SignInAsync(sessionToken, cancel).ConfigureAwait(false);
         if (reply.Succeeded)
+        {
             playerId = reply.Value!.PlayerId;
+            // Listeners begun before the sign-in start now, as they would on a server.
+            lock (followers)
+            {
+                foreach (var follower in followers.Where(f => !f.IsListening))
+                    follower.Restart();
+            }
+        }
         return reply;
     });
 
@@ -93,8 +101,11 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
                 if (!transport.Offline)
                     onSnapshot(documents);
             });
-            listening = started.Value ?? throw new InvalidOperationException(started.Error!.Message);
+            // Refused (not signed in yet): the sign-in starts it.
+            listening = started.Value;
         }
+
+        public bool IsListening => listening is not null;
 
         public void Dispose()
         {

@@ -11,6 +11,9 @@ public interface IDocumentStore : IAsyncDisposable
 {
     event Action<IReadOnlyCollection<string>>? Changed;
 
+    /// <summary>The paths of each of this process's commits, reported before the commit is acknowledged.</summary>
+    event Action<IReadOnlyCollection<string>>? CommittedHere;
+
     Task InitializeAsync(CancellationToken cancel);
 
     Task<StoredDocument> GetAsync(string path, CancellationToken cancel);

@@ -9,6 +9,8 @@ public sealed partial class SqlDocumentStore(SqlDialect dialect) : IDocumentStor
 {
     public event Action<IReadOnlyCollection<string>>? Changed;
 
+    public event Action<IReadOnlyCollection<string>>? CommittedHere;
+
     public SqlDialect Dialect => dialect;
 
     public async Task InitializeAsync(CancellationToken cancel)
@@ -53,7 +55,10 @@ public sealed partial class SqlDocumentStore(SqlDialect dialect) : IDocumentStor
 
     internal void Report(IReadOnlyCollection<string> paths)
     {
-        if (!dialect.HearsOwnChanges && paths.Count > 0)
+        if (paths.Count == 0)
+            return;
+        CommittedHere?.Invoke(paths);
+        if (!dialect.HearsOwnChanges)
             Changed?.Invoke(paths);
     }
 

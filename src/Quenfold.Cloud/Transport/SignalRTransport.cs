@@ -70,7 +70,12 @@ public sealed class SignalRTransport : ICloudTransport
     {
         var reply = await Invoke("SignIn", [token], answer => answer.ToObject<SignInReply>()!, cancel).ConfigureAwait(false);
         if (reply.Succeeded)
+        {
             sessionToken = reply.Value!.SessionToken;
+            // The server follows only for a signed-in player: listeners begun before now start here.
+            foreach (var key in followed.Keys)
+                _ = FollowAsync(key);
+        }
         return reply;
     }
 
@@ -160,7 +165,8 @@ public sealed class SignalRTransport : ICloudTransport
     {
         if (connection.State == HubConnectionState.Connected)
             return true;
-        if (connection.State != HubConnectionState.Disconnected)
+        // A first start under way is waited for; a reconnect under way is not.
+        if (connection.State == HubConnectionState.Reconnecting)
             return false;
         await starting.WaitAsync(cancel).ConfigureAwait(false);
         try
@@ -175,12 +181,16 @@ public sealed class SignalRTransport : ICloudTransport
         }
     }
 
+    /// <summary>After a reconnect: signing in again follows every listener again.</summary>
     private async Task ResumeAsync()
     {
         if (sessionToken is not null)
             await SignInAsync(sessionToken, CancellationToken.None).ConfigureAwait(false);
-        foreach (var key in followed.Keys)
-            await FollowAsync(key).ConfigureAwait(false);
+        else
+        {
+            foreach (var key in followed.Keys)
+                await FollowAsync(key).ConfigureAwait(false);
+        }
     }
 
     private async Task FollowAsync(string key)

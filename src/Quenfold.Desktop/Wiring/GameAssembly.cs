@@ -52,6 +52,9 @@ public static class GameAssembly
             DevelopmentBuild = options.Debug,
         });
         services.Privacy = PrivacyScreenView.Build(app);
+        var debugger = DebuggerViewBuilder.Build(app);
+        services.DebuggerView = debugger;
+        debugger.Owner.AddComponent(new DebugKey());
     }
 
     /// <summary>The game's version, as the publisher reports it: major.minor.patch of the game's assembly.</summary>

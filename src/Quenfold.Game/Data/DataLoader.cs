@@ -90,13 +90,26 @@ public sealed partial class DataLoader : ITextSource
         _ = GameConfig.Instance;
         var remote = RemoteItems.Current;
         var assets = app.Services.Find<ContentTextAssets>() ?? new ContentTextAssets(Engine.Platform.ContentLocator.Find());
-        return new DataLoader(new DataLoaderContext
+        try
         {
-            ReadText = assets.Read,
-            Log = app.Log,
-            RemoteSheetChoice = () => (CoreGamePacing.SheetPath, CoreGamePacing.Cohort == PacingCohort.V2),
-            EnableWeaponArtAB = () => remote.Get<ABWeaponsRarityConfig>().EnableWeaponArtAB,
-            CurrentLanguage = () => LocalizationService.CurrentLanguage,
-        });
+            return new DataLoader(new DataLoaderContext
+            {
+                ReadText = assets.Read,
+                Log = app.Log,
+                RemoteSheetChoice = () => (CoreGamePacing.SheetPath, CoreGamePacing.Cohort == PacingCohort.V2),
+                EnableWeaponArtAB = () => remote.Get<ABWeaponsRarityConfig>().EnableWeaponArtAB,
+                CurrentLanguage = () => LocalizationService.CurrentLanguage,
+            });
+        }
+        catch (SheetLoadException broken)
+        {
+            // A game on broken content would save a broken state over a good one: stop here and leave the save be.
+            app.Log.Error(BrokenContentMessage + broken.Message);
+            Shell.Session.PlayerData.SetSave(false);
+            app.Quit();
+            throw;
+        }
     }
+
+    public const string BrokenContentMessage = "The game cannot start on its content: ";
 }

@@ -1,4 +1,5 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Story;
@@ -12,6 +13,7 @@ public static class IntroScene
     public static void Build(Scene scene)
     {
         SceneBasics.Add(scene);
+        scene.Add(new SceneObject(scene.App, "Music").With(new BackgroundAudio { SFX = "music_hearth" }));
         scene.Add(IntroSlidesView.Build(SceneFlow.GameScene));
         scene.Add(LoadingScreenView.Build(startsClosed: false));
     }

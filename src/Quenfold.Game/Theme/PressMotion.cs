@@ -45,7 +45,7 @@ public sealed class PressMotion : Component
         Body.Stretch(top: pressed ? ThemeSizes.PressDepth : 0);
         Group.Grey = !Target.Interactable;
         if (wasPressed && !pressed && Target.Interactable)
-            App.Tweens.PunchScale(Owner.Transform, new Vector3(BounceScale, BounceScale, 0), BounceSeconds);
+            App.Tweens.PunchScale(Owner.Transform, new Vector3(1 + BounceScale, 1 + BounceScale, 1), BounceSeconds);
         wasPressed = pressed;
     }
 }

@@ -73,5 +73,14 @@ public static class Brixel
 
     public static void OnRewardedVideoButtonShown(string rewardedType) => Services.Ads.OnRewardedVideoButtonShown(rewardedType);
 
+    /// <summary>Opens the debugger straight on the mediation screen.</summary>
+    public static void ShowMediationDebugger()
+    {
+        var app = Application.Current;
+        Debugging.Debugger.Open(app);
+        if (Services.DebuggerView is { } view)
+            view.Open(new Debugging.MediationDebuggerScreen());
+    }
+
     public static void ShowGDPRSettings(Action? onSettingsClosed = null) => Services.Privacy?.Show(onSettingsClosed);
 }

@@ -15,6 +15,9 @@ public interface IDebuggerView
 {
     void ShowMenu(IReadOnlyList<CustomDebugger> screens);
     void ShowRefusal(string message);
+
+    /// <summary>Shows one screen at once.</summary>
+    void Open(CustomDebugger screen);
 }
 
 /// <summary>Opens the publisher's debugger when this build or this device is allowed to.</summary>

@@ -4,6 +4,7 @@ using Quenfold.Engine.Physics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Data.Registries;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Tests.Combat;
@@ -92,6 +93,12 @@ public sealed class HPControllerTests : IDisposable
         Assert.False(unit.IsAlive);
     }
 
+    private void SpawnCamera()
+    {
+        var camera = new Camera();
+        fixture.Spawn("Camera", camera, new CameraController { Camera = camera }).Transform.Position = new Vector3(0, 0, -10);
+    }
+
     [Fact]
     public void Hit_effects_come_at_most_twice_a_second_and_only_on_screen_and_a_death_shows_its_own()
     {
@@ -101,7 +108,7 @@ public sealed class HPControllerTests : IDisposable
             map = [new() { id = "hit", prefabs = [() => Made("hit")] }, new() { id = "death", prefabs = [() => Made("death")] }],
         };
         fixture.Spawn("Assets", new ScriptableInstance { ScriptableMap = [effects] });
-        fixture.Spawn("Camera", new Camera()).Transform.Position = new Vector3(0, 0, -10);
+        SpawnCamera();
         var seen = new HPController { HP = 30, TeamTag = "Enemy", OnHitVFX = "hit", OnDeathVFX = "death" };
         fixture.Spawn("Seen", seen);
         var away = new HPController { HP = 30, TeamTag = "Enemy", OnHitVFX = "hit", OnDeathVFX = "death" };
@@ -128,7 +135,7 @@ public sealed class HPControllerTests : IDisposable
     public void An_effect_missing_from_the_registry_is_logged_and_the_hit_still_lands()
     {
         fixture.Spawn("Assets", new ScriptableInstance { ScriptableMap = [new VFXConfig()] });
-        fixture.Spawn("Camera", new Camera()).Transform.Position = new Vector3(0, 0, -10);
+        SpawnCamera();
         var unit = new HPController { HP = 30, TeamTag = "Enemy", OnHitVFX = "nowhere" };
         fixture.Spawn("Unit", unit);
 

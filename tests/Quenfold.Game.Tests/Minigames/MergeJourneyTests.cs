@@ -42,10 +42,22 @@ public sealed class MergeJourneyTests
         Assert.Equal(2, Count(grid, "gem_2"));
         Assert.Equal(0, Count(grid, "gem_1"));
 
-        // The rest of the first cluster opens the second, and its gold runs out in the second.
+        // A cell of the next cluster bought early stays bought when its cluster opens.
+        Buy(game, (5, 3));
         BuyAllOf(game, 0);
         Assert.Equal(1, GridClusterController.Instance.ActiveClusterIndex);
+        Assert.True(grid.GetCell((5, 3))!.IsPurchased);
         BuyAllOf(game, 1);
+
+        // A berry from the first cluster dropped on the block of fourteen merges a group of at least fifteen, two
+        // by two, and the odd one goes home.
+        var berries = Count(grid, "berry_1");
+        Assert.Equal(16, berries);
+        var berry = grid.Cells.First(c => c.ClusterIndex == 0 && c.GridItem?.GridItemData.id == "berry_1");
+        DragItem(game, berry.Coordinate, (4, 3));
+        game.RunSeconds(2);
+        Assert.InRange(Count(grid, "berry_2"), 7, 8);
+        Assert.Equal(berries, Count(grid, "berry_1") + 2 * Count(grid, "berry_2"));
         Assert.Equal(2, GridClusterController.Instance.ActiveClusterIndex);
         Assert.Equal(0, InventoryController.Instance.GetAmount("sc"));
         var dear = grid.Cells.First(c => c.ClusterIndex == 2 && !c.IsPurchased && c.IsPurchaseUnlocked());
@@ -55,8 +67,10 @@ public sealed class MergeJourneyTests
 
         var board = Describe(grid);
         game.Restart();
+        using var again = game.App.Enter();
         game.WaitUntil(() => game.App.Scenes.Active?.Name == MinigameScenes.MergeScene, "the merge scene again");
         WaitForBoard(game);
+        Assert.NotSame(grid, GridController.Instance);
         Assert.Equal(board, Describe(GridController.Instance));
         Assert.Equal(2, GridClusterController.Instance.ActiveClusterIndex);
         Assert.Equal(0, InventoryController.Instance.GetAmount("sc"));

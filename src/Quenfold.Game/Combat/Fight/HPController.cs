@@ -1,13 +1,11 @@
-using System.Numerics;
 using Quenfold.Engine;
-using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Physics;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Ui;
 using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Combat.Fight;
 
@@ -184,14 +182,7 @@ public sealed class HPController : Component
     }
 
     /// <summary>On screen, and no panel covers the fight.</summary>
-    private bool IsVisible()
-    {
-        if (SceneCache.Instance.IsAnyPanelOpen || Camera.Main is not { } camera)
-            return false;
-        var screen = camera.WorldToScreen(Transform.Position);
-        var viewport = new Vector2(screen.X / Canvas.Width, screen.Y / Canvas.Height);
-        return viewport.X is > -0.1f and < 1.1f && viewport.Y is >= -0.1f and < 1.1f && screen.Z > -0.1f;
-    }
+    private bool IsVisible() => !SceneCache.Instance.IsAnyPanelOpen && Utils.IsVisible(Transform.Position);
 
     private void Present(string effect, string sound)
     {

@@ -1,4 +1,6 @@
+using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Data;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Combat.Path;
@@ -14,8 +16,9 @@ public sealed class ParallaxController : SceneSingleton<ParallaxController>
 
     public float TickPerSecond { get; init; } = 1;
 
-    /// <summary>Whether the heroes walk this frame; a fight or a camera highlight stops them.</summary>
-    public required Func<bool> IsWalking { get; init; }
+    /// <summary>Whether the heroes walk this frame: not while a fight runs or the camera highlights something.</summary>
+    public Func<bool> IsWalking { get; init; } = static () =>
+        CombatScene.Instance is not { IsEncounterActive: true } && CameraHighlightController.Instance?.IsAnimating() != true;
 
     public IReadOnlyList<ParallaxElement> Elements => elements;
 

@@ -50,7 +50,7 @@ public sealed class GearChoiceCelebration : Component
         if (rarityIndex >= GrandFromRarity)
         {
             Pulse(OuterRing, colour, 1.6f + 0.15f * rarityIndex, 0.12f);
-            App.Tweens.Shake(card.Transform, new Vector3(0, 0, 3 + rarityIndex), 0.35f).SetRealTime();
+            App.Tweens.PunchRotation(card.Transform, card.Transform.LocalEulerAngles + new Vector3(0, 0, 3 + 0.5f * rarityIndex), 0.45f).SetRealTime();
         }
         LastSparkleCount = 8 + 7 * rarityIndex;
         Spray(SparklePicture, at, LastSparkleCount, colour, 420 + 70 * rarityIndex, 34 + 3 * rarityIndex);

@@ -69,6 +69,9 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     /// <summary>Set before <c>Display</c> to add no clan war points for this one opening; cleared on close.</summary>
     public bool IgnoreClanWarPoints { get; set; }
 
+    /// <summary>Raised as the panel closes, in the same step as the equip or the sale that answered it.</summary>
+    public event Action? Answered;
+
     public bool IsPaidGearOffer => offer is not null;
     public bool HasTakenDrop => isAutoAnswerArmed;
     public GearInstance? DroppedInstance => droppedInstance;
@@ -274,7 +277,7 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         if (DroppedCard.IsResolving || newIndex < 0 || newIndex >= heroProfileList.Count)
             return;
         focusedHeroProfile = heroProfileList[newIndex];
-        App.Tweens.PunchScale(EquippedCardContainer.Transform, new Vector3(0.2f, 0.2f, 0), 0.5f);
+        App.Tweens.PunchScale(EquippedCardContainer.Transform, new Vector3(1.2f, 1.2f, 1), 0.5f);
         Celebrate.Flash(EquippedCardContainer);
         EquippedCard.Owner.SetActive(true);
         RefreshUI();
@@ -293,6 +296,7 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         armedHiddenAutoSell = false;
         hudSuppressed = false;
         StartRoutine(WaitForDialog());
+        Answered?.Invoke();
     }
 
     /// <summary>Once nothing else is on screen, the smith may say his piece about gear, once ever.</summary>

@@ -122,7 +122,8 @@ public sealed class GridClusterController : Singleton<GridClusterController>
         {
             if (grid.GetCell(coord) is not { } cell)
                 continue;
-            grid.OverridePurchase(coord, cell.Cost <= 0);
+            // Cells of a later cluster can be bought early; opening their cluster keeps them bought.
+            grid.OverridePurchase(coord, cell.IsPurchased || cell.Cost <= 0);
             opened.Add(cell);
         }
         foreach (var cell in opened)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Model.WalletBar;
@@ -9,6 +10,13 @@ namespace Quenfold.Game.Model.WalletBar;
 public static class InventoryHUDView
 {
     public const float EntryWidth = 260;
+
+    /// <summary>The bar in a layer of its own, at the top of the screen above the world.</summary>
+    public static SceneObject BuildLayer()
+    {
+        var layer = UiLayer.Create("Wallet", DrawOrder.Hud);
+        return layer.Add(Build().Moved(new Vector2(0.5f, 1), new Vector2(0, -60)));
+    }
 
     public static SceneObject Build()
     {

@@ -93,6 +93,13 @@ public abstract class NavBarButton : Component
 
     public virtual void ShowLockMessage() { }
 
+    /// <summary>Brings the freshly unlocked icon to the middle of the screen and back; nothing when it is hidden.</summary>
+    public void UnlockAnimation(Action? callback)
+    {
+        if (UnlockedIconAnimation is { ActiveSelf: true } icon && icon.GetComponent<Engine.Ui.RectTransform>() is { } rect)
+            Utilities.Utils.FocusAnimateUI(rect, callback);
+    }
+
     public virtual bool BlockShow() => false;
 
     protected virtual void BindButtons() => Button.Clicked += OnButtonPress;

@@ -13,6 +13,7 @@ public sealed class ConfirmationPanel : SceneSingleton<ConfirmationPanel>
     public required SceneObject Container { get; init; }
     public required Label Title { get; init; }
     public required Label Description { get; init; }
+    public required Engine.Ui.Widgets.Button ConfirmationButton { get; init; }
 
     public bool IsOpen => Container.ActiveSelf;
 
@@ -41,5 +42,9 @@ public sealed class ConfirmationPanel : SceneSingleton<ConfirmationPanel>
         Close();
     }
 
-    protected override void AwakeSingleton() => Close();
+    protected override void AwakeSingleton()
+    {
+        ConfirmationButton.Clicked += Onconfirmation;
+        Close();
+    }
 }

@@ -16,8 +16,7 @@ public static class ConfirmationPanelViews
             Ui.Title(out var title),
             Ui.Paragraph(out var description),
             Ui.Row(Ui.Button("UI.Label.Ok", Tone.Confirm, out var ok)));
-        var panel = new ConfirmationPanel { Container = modal, Title = title, Description = description };
-        ok.Clicked += panel.Onconfirmation;
+        var panel = new ConfirmationPanel { Container = modal, Title = title, Description = description, ConfirmationButton = ok };
         return Layers.Of(nameof(ConfirmationPanel), DrawOrder.Confirmations, modal).With(panel);
     }
 
@@ -27,9 +26,7 @@ public static class ConfirmationPanelViews
             Ui.Title(out var title),
             Ui.Paragraph(out var description),
             Ui.Row(Ui.Button("UI.Label.No", Tone.Danger, out var no), Ui.Button("UI.Label.Yes", Tone.Confirm, out var yes)));
-        var panel = new YesNoPanel { Container = modal, Title = title, Description = description };
-        yes.Clicked += panel.OnYes;
-        no.Clicked += panel.OnNo;
+        var panel = new YesNoPanel { Container = modal, Title = title, Description = description, YesButton = yes, NoButton = no };
         return Layers.Of(nameof(YesNoPanel), DrawOrder.Confirmations, modal).With(panel);
     }
 
@@ -38,9 +35,7 @@ public static class ConfirmationPanelViews
         var modal = Ui.Modal(nameof(RVConfirmationPanel), out _,
             Ui.Picture(RewardedVideoPicture, new Vector2(260, 260), out _),
             Ui.Row(Ui.Button("UI.Label.No", Tone.Danger, out var no), Ui.Button("UI.Label.Yes", Tone.Confirm, out var yes)));
-        var panel = new RVConfirmationPanel { Container = modal };
-        yes.Clicked += panel.OnYes;
-        no.Clicked += panel.OnNo;
+        var panel = new RVConfirmationPanel { Container = modal, YesButton = yes, NoButton = no };
         return Layers.Of(nameof(RVConfirmationPanel), DrawOrder.Confirmations, modal).With(panel);
     }
 
@@ -50,8 +45,7 @@ public static class ConfirmationPanelViews
             Ui.Title(out _, "UI.Label.Privacy"),
             Ui.Paragraph(out _, "UI.Label.PrivacyText"),
             Ui.Row(Ui.Button("UI.Label.Accept", Tone.Confirm, out var accept)));
-        var panel = new GDPRPanel { Container = modal };
-        accept.Clicked += panel.OnAccept;
+        var panel = new GDPRPanel { Container = modal, AcceptButton = accept };
         return Layers.Of(nameof(GDPRPanel), DrawOrder.Confirmations, modal).With(panel);
     }
 }

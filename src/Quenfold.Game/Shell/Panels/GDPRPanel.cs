@@ -17,6 +17,7 @@ public sealed class GDPRPanel : Component
     public static GDPRPanel? Instance => Registry(Application.Current).Current;
 
     public required SceneObject Container { get; init; }
+    public required Engine.Ui.Widgets.Button AcceptButton { get; init; }
 
     public bool IsOpen => Container.ActiveSelf;
 
@@ -42,6 +43,7 @@ public sealed class GDPRPanel : Component
     protected override void OnCreate()
     {
         Registry(App).Current = this;
+        AcceptButton.Clicked += OnAccept;
         Close();
     }
 

@@ -10,6 +10,8 @@ public sealed class RVConfirmationPanel : SceneSingleton<RVConfirmationPanel>
     private Action? noCallback;
 
     public required SceneObject Container { get; init; }
+    public required Engine.Ui.Widgets.Button YesButton { get; init; }
+    public required Engine.Ui.Widgets.Button NoButton { get; init; }
 
     public bool IsOpen => Container.ActiveSelf;
 
@@ -40,5 +42,10 @@ public sealed class RVConfirmationPanel : SceneSingleton<RVConfirmationPanel>
         Close();
     }
 
-    protected override void AwakeSingleton() => Close();
+    protected override void AwakeSingleton()
+    {
+        YesButton.Clicked += OnYes;
+        NoButton.Clicked += OnNo;
+        Close();
+    }
 }

@@ -14,6 +14,8 @@ public sealed class YesNoPanel : SceneSingleton<YesNoPanel>
     public required SceneObject Container { get; init; }
     public required Label Title { get; init; }
     public required Label Description { get; init; }
+    public required Engine.Ui.Widgets.Button YesButton { get; init; }
+    public required Engine.Ui.Widgets.Button NoButton { get; init; }
 
     public bool IsOpen => Container.ActiveSelf;
 
@@ -47,5 +49,10 @@ public sealed class YesNoPanel : SceneSingleton<YesNoPanel>
         noCallback = null;
     }
 
-    protected override void AwakeSingleton() => Close();
+    protected override void AwakeSingleton()
+    {
+        YesButton.Clicked += OnYes;
+        NoButton.Clicked += OnNo;
+        Close();
+    }
 }

@@ -76,3 +76,35 @@ public sealed class ConversionUtilsTests
     public void Integer_multiples_round_half_up_and_saturate(long number, long multiple, long expected) =>
         Assert.Equal(expected, ConversionUtils.MRound(number, multiple));
 }
+
+public sealed class RarityShareTests
+{
+    [Theory]
+    [InlineData(0.5f, "50%")]
+    [InlineData(0.125f, "12.5%")]
+    [InlineData(0.005f, "0.5%")]
+    [InlineData(0.00123f, "0.12%")]
+    [InlineData(0.00001f, "0.0%")]
+    [InlineData(0f, "0%")]
+    public void Shares_read_as_percentages(float share, string expected)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            Assert.Equal(expected, Utils.FormatShare(share));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void A_share_of_an_unlisted_id_or_of_a_weightless_table_is_zero()
+    {
+        Assert.Equal(0, Utils.GetDropShare([new Game.Data.RewardMap("rare", 5)], "epic"));
+        Assert.Equal(0, Utils.GetDropShare([new Game.Data.RewardMap("rare", 0)], "rare"));
+        Assert.Equal(0.25f, Utils.GetDropShare([new Game.Data.RewardMap("rare", 1), new Game.Data.RewardMap("common", 3)], "rare"));
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.HeroesUi.AutoSell;
+
+/// <summary>The auto-sell switch of the campaign's HUD: a word and a switch, or a padlock while locked.</summary>
+public static class AutoSellButtonView
+{
+    public static readonly Vector2 Size = new(300, 96);
+
+    public static SceneObject Build()
+    {
+        var root = Ui.Node("AutoSellButton", Size);
+        var live = Ui.Surface("Live", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
+        live.GetComponent<RectTransform>()!.Stretch();
+        var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out _, box: new Vector2(140, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
+        var slider = Ui.Slider(out var track, 130).Moved(new Vector2(1, 0.5f), new Vector2(-16, 4));
+        var toggle = slider.AddComponent(new ToggleSwitch { _slider = track, animationDuration = 0.25f });
+        live.Add(words, slider);
+        var locked = Ui.Button("UI.Label.AutoSell", Tone.Panel, out var lockedButton, icon: "Icons/sign_lock", width: Size.X, height: Size.Y);
+        locked.GetComponent<RectTransform>()!.Stretch();
+        root.Add(live, locked);
+        root.AddComponent(new AutoSellButton { Switch = toggle, LiveButton = live, LockedButton = locked, LockedTapTarget = lockedButton });
+        return root;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Layout;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.HeroesUi.Heroes;
+
+public static class HeroCardView
+{
+    public static readonly Vector2 Size = new(220, 270);
+
+    /// <summary>One star marker per star a hero can reach, and one for the star every hero starts with.</summary>
+    public static int StarMarkers() => 1 + DataLoader.Instance.OrderedHeroes.Select(h => h.ShardThresholds.Length).DefaultIfEmpty(0).Max();
+
+    public static SceneObject Build()
+    {
+        var root = Ui.Node("HeroCard", Size);
+        root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
+        var button = root.AddComponent(new Button { Sound = Ui.ClickSound });
+        var group = root.AddComponent(new TransparencyGroup());
+        var face = Ui.Surface("Face", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner, 10));
+        face.GetComponent<RectTransform>()!.Stretch();
+        face.GetComponent<Image>()!.RaycastTarget = false;
+        var portrait = Ui.Picture("", new Vector2(170, 170), out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -14));
+        var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: new Vector2(200, 40)).Moved(new Vector2(0.5f, 0), new Vector2(0, 48));
+        var power = Ui.Text("", ThemeSizes.MinTextSize, out var powerLabel, box: new Vector2(200, 36)).Moved(new Vector2(0.5f, 0), new Vector2(0, 14));
+        powerLabel.Color = Palette.Price;
+        var stars = new SceneObject[StarMarkers()];
+        var starRow = Ui.Row(0);
+        for (var i = 0; i < stars.Length; i++)
+            starRow.Add(stars[i] = Ui.Picture("Icons/sign_star", new Vector2(30, 30), out _));
+        starRow.Moved(new Vector2(0.5f, 0), new Vector2(0, 84));
+        var tag = Ui.Surface("InTeam", new Vector2(130, 40), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip, 18, 6)).Moved(new Vector2(1, 1), new Vector2(8, 12));
+        tag.Add(Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out _, box: new Vector2(120, 36)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        var locked = Ui.Picture("Icons/sign_lock", new Vector2(80, 80), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -60));
+        root.Add(face, portrait, starRow, level, power, tag, locked);
+        root.AddComponent(new HeroCard
+        {
+            Button = button,
+            Icon = icon,
+            LevelLabel = levelLabel,
+            PowerLabel = powerLabel,
+            Stars = stars,
+            EquippedTag = tag,
+            LockedState = locked,
+            Group = group,
+        });
+        return root;
+    }
+}

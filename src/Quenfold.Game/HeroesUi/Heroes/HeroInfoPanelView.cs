@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Text;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.HeroesUi.Heroes;
+
+/// <summary>The hero sheet: the face between browse arrows, the words, level and stats, stars, ability and the buttons.</summary>
+public static class HeroInfoPanelView
+{
+    /// <summary>Over the tavern it opens from.</summary>
+    public const int SortOrder = DrawOrder.Panels + 2;
+
+    private static readonly Vector2 PanelSize = new(1000, 1560);
+
+    public static SceneObject Build()
+    {
+        var root = Ui.Fill("Container");
+        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var name = Ui.Text("", ThemeSizes.TitleSize, out var nameLabel, box: new Vector2(700, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
+        var portrait = Ui.Picture("", new Vector2(340, 340), out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -140));
+        var left = Ui.IconButton("Icons/sign_arrow_left", Tone.Panel, out var leftButton, 110).Moved(new Vector2(0, 1), new Vector2(60, -250));
+        var right = Ui.IconButton("Icons/sign_arrow_right", Tone.Panel, out var rightButton, 110).Moved(new Vector2(1, 1), new Vector2(-60, -250));
+        var power = Ui.Pill("Icons/damage", out var powerLabel, 260).Moved(new Vector2(0.5f, 1), new Vector2(0, -490));
+        var words = Ui.Text("", ThemeSizes.SmallSize, out var description, box: new Vector2(880, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -570));
+        description.Wrap = true;
+        description.OutlineWidth = 0;
+        description.Color = Palette.Parchment;
+
+        var unlocked = Ui.Fill("Unlocked");
+        var level = Ui.Text("", ThemeSizes.HeadingSize, out var levelLabel, box: new Vector2(400, 70)).Moved(new Vector2(0, 1), new Vector2(50, -680));
+        levelLabel.Align = HorizontalAlign.Left;
+        var first = StatPill(out var firstLabel, out var firstIcon).Moved(new Vector2(1, 1), new Vector2(-330, -680));
+        var second = StatPill(out var secondLabel, out var secondIcon).Moved(new Vector2(1, 1), new Vector2(-50, -680));
+        var stars = new SceneObject[HeroCardView.StarMarkers()];
+        var starRow = Ui.Row(6);
+        for (var i = 0; i < stars.Length; i++)
+            starRow.Add(stars[i] = Ui.Picture("Icons/sign_star", new Vector2(60, 60), out _));
+        starRow.Moved(new Vector2(0.5f, 1), new Vector2(0, -790));
+        var plus = Ui.Picture("Icons/sign_plus", new Vector2(56, 56), out _).Moved(new Vector2(0, 1), new Vector2(60, -880));
+        var bar = Ui.Bar(Tone.Price, out var progress, 760).Moved(new Vector2(0.5f, 1), new Vector2(30, -890));
+        var max = Ui.Text("UI.Label.Max", ThemeSizes.HeadingSize, out _, box: new Vector2(300, 70)).Moved(new Vector2(0.5f, 1), new Vector2(0, -870));
+        var ability = Ui.Parchment("Ability", new Vector2(900, 250));
+        ability.Moved(new Vector2(0.5f, 1), new Vector2(0, -960));
+        var abilityIcon = Ui.Picture("", new Vector2(150, 150), out var abilityImage).Moved(new Vector2(0, 0.5f), new Vector2(30, 0));
+        var abilityName = Ui.Text("", ThemeSizes.BodySize, out var abilityNameLabel, onParchment: true, box: new Vector2(660, 56)).Moved(new Vector2(0, 1), new Vector2(200, -20));
+        abilityNameLabel.Align = HorizontalAlign.Left;
+        var abilityText = Ui.Text("", ThemeSizes.SmallSize, out var abilityTextLabel, onParchment: true, box: new Vector2(660, 150)).Moved(new Vector2(0, 0), new Vector2(200, 20));
+        abilityTextLabel.Align = HorizontalAlign.Left;
+        abilityTextLabel.Wrap = true;
+        var abilityLock = Ui.Surface("AbilityLocked", Vector2.Zero, Palette.Ink.WithAlpha(0.55f), ThemeStyles.Flat(ThemeSizes.Corner));
+        abilityLock.GetComponent<RectTransform>()!.Stretch();
+        abilityLock.Add(Ui.Picture("Icons/sign_lock", new Vector2(90, 90), out _).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        ability.Add(abilityIcon, abilityName, abilityText, abilityLock);
+
+        var upgrade = Ui.Button("UI.Label.Upgrade", Tone.Confirm, out var upgradeButton, width: 440, height: 150).Moved(new Vector2(0, 0), new Vector2(40, 40));
+        var cost = Ui.Row(8, Ui.Picture("Icons/Items/sc", new Vector2(44, 44), out var costIcon), Ui.Text("", ThemeSizes.BodySize, out var costLabel, box: new Vector2(180, 50)));
+        cost.Moved(new Vector2(0.5f, 1), new Vector2(0, 60));
+        var dot = Ui.Badge();
+        upgrade.Add(cost, dot);
+        var ascend = Ui.Button("UI.Label.Ascend", Tone.Price, out var ascendButton, icon: "Icons/sign_star", width: 440, height: 150).Moved(new Vector2(0, 0), new Vector2(40, 40));
+        var equip = Ui.Button("UI.Label.Equip", Tone.Neutral, out var equipButton, width: 440, height: 150).Moved(new Vector2(1, 0), new Vector2(-40, 40));
+        unlocked.Add(level, first, second, starRow, plus, bar, max, ability, upgrade, ascend, equip);
+
+        var locked = Ui.Fill("Locked");
+        var lockIcon = Ui.Picture("Icons/sign_lock", new Vector2(160, 160), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -720));
+        var hint = Ui.Text("", ThemeSizes.HeadingSize, out var hintLabel, box: new Vector2(880, 160)).Moved(new Vector2(0.5f, 1), new Vector2(0, -900));
+        hintLabel.Wrap = true;
+        locked.Add(lockIcon, hint);
+
+        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
+        panel.Add(name, portrait, left, right, power, words, unlocked, locked, close);
+        root.Add(panel);
+        return Layers.Of(nameof(HeroInfoPanel), SortOrder, root).With(new HeroInfoPanel
+        {
+            Container = root,
+            CloseButton = closeButton,
+            NameLabel = nameLabel,
+            DescriptionLabel = description,
+            HeroIcon = icon,
+            EquipButton = equipButton,
+            PowerScore = powerLabel,
+            LeftArrow = leftButton,
+            RightArrow = rightButton,
+            UpgradableNotification = dot,
+            UpgradeButton = upgradeButton,
+            CostLabel = costLabel,
+            CostIcon = costIcon,
+            LevelLabel = levelLabel,
+            FirstStatLabel = firstLabel,
+            SecondStatLabel = secondLabel,
+            FirstStatIcon = firstIcon,
+            SecondStatIcon = secondIcon,
+            AbilityIcon = abilityImage,
+            AbilityName = abilityNameLabel,
+            AbilityDescription = abilityTextLabel,
+            AbilityLockedState = abilityLock,
+            Stars = stars,
+            PlusStarIcon = plus,
+            MaxStateContainer = max,
+            Progress = progress,
+            AscendButton = ascendButton,
+            UnlockedContainer = unlocked,
+            LockedContainer = locked,
+            MapUnlockText = hintLabel,
+        });
+    }
+
+    private static SceneObject StatPill(out Label value, out Image icon)
+    {
+        var pill = Ui.Surface("Stat", new Vector2(260, 70), Palette.Well, ThemeStyles.Flat(35));
+        pill.Add(Ui.Picture("", new Vector2(56, 56), out icon).Moved(new Vector2(0, 0.5f), new Vector2(10, 0)));
+        pill.Add(Ui.Text("", ThemeSizes.BodySize, out value, box: new Vector2(180, 60)).Moved(new Vector2(1, 0.5f), new Vector2(-14, 0)));
+        return pill;
+    }
+}

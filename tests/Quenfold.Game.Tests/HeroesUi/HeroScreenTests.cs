@@ -1,0 +1,110 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.Heroes;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Tests.Shell;
+
+namespace Quenfold.Game.Tests.HeroesUi;
+
+public sealed class HeroScreenTests : IDisposable
+{
+    private GearChoiceFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static HeroInfoPanel Info => HeroInfoPanel.Instance!;
+    private static HeroListTab Tab => (HeroListTab)TavernPanel.Instance!.HeroListTab;
+
+    private void OpenTavern()
+    {
+        TavernPanel.Instance!.Display<HeroListTab>();
+        game.Run(40);
+    }
+
+    [Fact]
+    public void A_third_hero_takes_the_free_place_a_fourth_replaces_the_tapped_one_and_a_locked_one_never_joins()
+    {
+        game.UnlockHeroes(2);
+        var deck = game.Deck;
+        deck.ActiveHeroes.RemoveAt(1);
+        OpenTavern();
+        var elf = deck.AllHeroes[1];
+        Info.Display(elf);
+        game.Run(40);
+        Assert.True(Info.EquipButton.Owner.ActiveSelf);
+        game.Click(Info.EquipButton);
+        Assert.Equal(["hero_0", elf.HeroId], deck.ActiveHeroes);
+        Assert.Equal(elf, Tab.DeckSlots[1].Unit!.Hero);
+
+        var locked = deck.AllHeroes[5];
+        Tab.EquipUnit(locked);
+        Assert.False(Tab.IsReplacing);
+        Assert.DoesNotContain(locked.HeroId, deck.ActiveHeroes);
+
+        game.UnlockHeroes(4);
+        deck.ActiveHeroes.RemoveAt(2);
+        deck.SetActive(deck.AllHeroes[2].HeroId, 2);
+        var fourth = deck.AllHeroes[3];
+        Tab.EquipUnit(fourth);
+        Assert.True(Tab.IsReplacing);
+        Assert.DoesNotContain(fourth.HeroId, deck.ActiveHeroes);
+        game.Click(Tab.DeckSlots[1].Button);
+        Assert.Equal(["hero_0", fourth.HeroId, deck.AllHeroes[2].HeroId], deck.ActiveHeroes);
+        Assert.False(Tab.IsReplacing);
+        Assert.False(Tab.Cards.Single(c => c.Hero == elf).EquippedTag.ActiveSelf);
+        Assert.True(Tab.Cards.Single(c => c.Hero == fourth).EquippedTag.ActiveSelf);
+
+        game = game.Reopen();
+        Assert.Equal(fourth.HeroId, game.Deck.ActiveHeroes[1]);
+    }
+
+    [Fact]
+    public void An_upgrade_needs_its_price_and_shards_at_the_threshold_turn_the_upgrade_into_an_ascension()
+    {
+        var hero = game.Deck.FocusedHero!;
+        Info.Display(hero);
+        game.Run(40);
+        Assert.Equal("Level 1", Info.LevelLabel.Text);
+        game.Click(Info.UpgradeButton);
+        Assert.Equal(0, hero.Level);
+
+        var cost = hero.GetData()!.GetUpgradeCost(0);
+        InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, cost);
+        game.Run();
+        Info.Refresh();
+        Assert.True(Info.UpgradableNotification.ActiveSelf);
+        game.Click(Info.UpgradeButton);
+        game.RunSeconds(1.2);
+        Assert.Equal((1, 0L), (hero.Level, game.Gold));
+        Assert.Equal("Level 2", Info.LevelLabel.Text);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(hero.GetData()!.GetStat(hero.GetData()!.AffinityStats[0], 1), 2), Info.FirstStatLabel.Text);
+
+        hero.Shards = hero.GetData()!.ShardThresholds[0];
+        Info.Refresh();
+        Assert.True(Info.AscendButton.Owner.ActiveSelf);
+        Assert.False(Info.UpgradeButton.Owner.ActiveSelf);
+        game.Click(Info.AscendButton);
+        Assert.Equal(1, hero.StarLevel);
+        Assert.False(game.App.Input.Enabled);
+        game.RunSeconds(2);
+        Assert.True(game.App.Input.Enabled);
+        Assert.True(Info.Stars[1].ActiveSelf);
+        Assert.False(Info.AbilityLockedState.ActiveSelf);
+        ScreenPictures.Take(game.Shell, "hero_info");
+    }
+
+    [Fact]
+    public void Browsing_wraps_round_the_roster_and_a_locked_hero_shows_where_to_find_it()
+    {
+        var deck = game.Deck;
+        Info.Display(deck.AllHeroes[0]);
+        game.Run(40);
+        game.Click(Info.LeftArrow);
+        Assert.Equal(deck.AllHeroes[^1], Info.Hero);
+        Assert.True(Info.LockedContainer.ActiveSelf);
+        Assert.False(Info.UnlockedContainer.ActiveSelf);
+        Assert.NotEqual("", Info.MapUnlockText.Text);
+        game.Click(Info.RightArrow);
+        Assert.Equal(deck.AllHeroes[0], Info.Hero);
+    }
+}
