@@ -53,6 +53,7 @@ public sealed class SocialController(Application app, CloudConnector connector) 
         social.onSocialInitialised += seams.RaiseSocialInitialised;
         seams.CastleStatBoost = () => CloudClanController.Instance.PlayerClanCastle.GetStatBoost();
         seams.CastleGoldBoost = () => CloudClanController.Instance.PlayerClanCastle.GetGoldBoost();
+        HeroesUi.GearChoice.GearChoiceSeams.Current.AddClanWarContribution = activity => CloudClanController.Instance.AddClanWarContribution(activity);
         return social;
     }
 
