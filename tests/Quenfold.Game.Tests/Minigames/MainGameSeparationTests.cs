@@ -49,9 +49,13 @@ public sealed class MainGameSeparationTests
         }
     }
 
-    /// <summary>Every file of the main game's folder with its bytes, leaving out the mini-games' own folder.</summary>
+    /// <summary>
+    /// Every file of the main game's folder with its bytes, leaving out the mini-games' own folder and the embedded
+    /// cloud service's, whose database changes on its own clock.
+    /// </summary>
     private static Dictionary<string, string> Snapshot(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .Where(f => !Path.GetRelativePath(folder, f).StartsWith(MinigameScenes.DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            .Where(f => !Path.GetRelativePath(folder, f).StartsWith(Desktop.Wiring.OnlineWiring.EmbeddedFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
 }
