@@ -1,4 +1,5 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
@@ -31,6 +32,7 @@ public static class GameScene
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
         scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
+        scene.Add(SectionHUDView.Build(out _));
         scene.Add(HudView.Build(out var settings));
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());

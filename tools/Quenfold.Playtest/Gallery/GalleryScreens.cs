@@ -1,6 +1,7 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Debug;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
@@ -58,6 +59,7 @@ public static class GalleryScreens
             BrixelServices.Of(game.App).DebuggerView!.ShowRefusal(Debugger.VersionTooLow);
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SectionHUD), game => CombatHudShots.Section(game)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
     ];
 
