@@ -52,14 +52,11 @@ public static class GameScene
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
-<<<<<<< HEAD
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
         scene.Add(ChestOpeningScreenView.Build());
-=======
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info());
->>>>>>> heroes
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
