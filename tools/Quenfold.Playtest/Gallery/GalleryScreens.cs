@@ -85,6 +85,8 @@ public static class GalleryScreens
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(SectionHUD), game => CombatHudShots.Section(game)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatFeedback), game => CombatHudShots.Feedback(game)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatFeedback), "legacy", game => CombatHudShots.FloatingTexts(game)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];

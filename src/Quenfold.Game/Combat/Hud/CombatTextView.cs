@@ -17,15 +17,15 @@ public static class CombatTextView
 
     public static IReadOnlyList<CombatTextStyle> Styles { get; } =
     [
-        new() { Kind = CombatTextKind.Dealt, Motion = CombatTextMotion.Rise, ScreenOffset = new Vector2(0, 40) },
-        new() { Kind = CombatTextKind.Taken, Motion = CombatTextMotion.Rise, ValueColor = Palette.Danger, Prefix = "-", ScreenOffset = new Vector2(0, 40) },
-        new() { Kind = CombatTextKind.Crit, Motion = CombatTextMotion.Crit, ValueColor = Palette.Price, TagColor = Palette.Price, TagKey = "UI.Label.Crit", SfxId = "crit", Scale = 1.3f, Duration = 1.1f, ScreenOffset = new Vector2(0, 60), StackStep = 80 },
-        new() { Kind = CombatTextKind.CritTaken, Motion = CombatTextMotion.Crit, ValueColor = Palette.Danger, TagColor = Palette.Danger, TagKey = "UI.Label.Crit", SfxId = "crit_taken", Prefix = "-", Scale = 1.2f, Duration = 1.1f, ScreenOffset = new Vector2(0, 60), StackStep = 80 },
-        new() { Kind = CombatTextKind.Dodge, Motion = CombatTextMotion.Slide, ValueColor = Palette.Neutral, SfxId = "dodge", Scale = 0.8f },
-        new() { Kind = CombatTextKind.Bleed, Motion = CombatTextMotion.Drip, ValueColor = Palette.Danger, TagColor = Palette.Danger, TagKey = "UI.Label.Bleed", SfxId = "bleed_tick", Scale = 0.75f, ScreenOffset = new Vector2(0, -20) },
-        new() { Kind = CombatTextKind.Heal, Motion = CombatTextMotion.Float, ValueColor = Palette.Confirm, Prefix = "+", SfxId = "heal", Scale = 0.8f },
+        new() { Kind = CombatTextKind.Dealt, Motion = CombatTextMotion.Rise, ScreenOffset = new Vector2(0, 40), StackStep = 100 },
+        new() { Kind = CombatTextKind.Taken, Motion = CombatTextMotion.Rise, ValueColor = Palette.Danger, Prefix = "-", ScreenOffset = new Vector2(0, 40), StackStep = 100 },
+        new() { Kind = CombatTextKind.Crit, Motion = CombatTextMotion.Crit, ValueColor = Palette.Price, TagColor = Palette.Price, TagKey = "UI.Label.Crit", SfxId = "crit", Scale = 1.3f, Duration = 1.1f, ScreenOffset = new Vector2(0, 60), StackStep = 130 },
+        new() { Kind = CombatTextKind.CritTaken, Motion = CombatTextMotion.Crit, ValueColor = Palette.Danger, TagColor = Palette.Danger, TagKey = "UI.Label.Crit", SfxId = "crit_taken", Prefix = "-", Scale = 1.2f, Duration = 1.1f, ScreenOffset = new Vector2(0, 60), StackStep = 130 },
+        new() { Kind = CombatTextKind.Dodge, Motion = CombatTextMotion.Slide, ValueColor = Palette.Neutral, SfxId = "dodge", Scale = 0.8f, StackStep = 90 },
+        new() { Kind = CombatTextKind.Bleed, Motion = CombatTextMotion.Drip, ValueColor = Palette.Danger, TagColor = Palette.Danger, TagKey = "UI.Label.Bleed", SfxId = "bleed_tick", Scale = 0.75f, ScreenOffset = new Vector2(0, -20), StackStep = 90 },
+        new() { Kind = CombatTextKind.Heal, Motion = CombatTextMotion.Float, ValueColor = Palette.Confirm, Prefix = "+", SfxId = "heal", Scale = 0.8f, StackStep = 80 },
         new() { Kind = CombatTextKind.Combo, Motion = CombatTextMotion.Bump, TagKey = "UI.Label.Combo", Prefix = "x", Scale = 0.7f, Duration = 1.2f, SfxId = "combo" },
-        new() { Kind = CombatTextKind.Ability, Motion = CombatTextMotion.Crit, ValueColor = Palette.Selected, TagColor = Color.White, Scale = 1.1f, ScreenOffset = new Vector2(0, 60), StackStep = 70 },
+        new() { Kind = CombatTextKind.Ability, Motion = CombatTextMotion.Crit, ValueColor = Palette.Selected, TagColor = Color.White, Scale = 1.1f, ScreenOffset = new Vector2(0, 60), StackStep = 120 },
     ];
 
     public static IReadOnlyList<Color> ComboColors { get; } = [Color.White, Palette.Price, Color.Hex("#ff9a3d"), Palette.Danger];
