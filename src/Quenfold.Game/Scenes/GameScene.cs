@@ -1,5 +1,6 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
@@ -58,6 +59,7 @@ public static class GameScene
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info());
         scene.Add(GearChoicePanelView.Build());
+        scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

@@ -7,6 +7,7 @@ using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Motion;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Shell.WorldUi;
@@ -81,5 +82,13 @@ public static class CombatHudShots
     {
         foreach (var text in feedback.GetStack(unit).Live)
             text.Root.AnchoredPosition = screen;
+    }
+
+    /// <summary>Opens a combat screen of the game scene and lets it arrive.</summary>
+    public static void Open(HeadlessGame game, Func<IGamePanelController?> screen)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && screen() is not null, "The game scene", 60);
+        screen()!.Display();
+        game.RunSeconds(0.6);
     }
 }
