@@ -141,3 +141,16 @@ public sealed class CombatFeedbackTests : IDisposable
         Assert.True(text.Body.AnchoredPosition.X < 0);
     }
 }
+
+public sealed class CombatTextStyleCheckTests
+{
+    [Fact]
+    public void A_missing_or_doubled_style_is_reported_and_the_shipped_list_is_whole()
+    {
+        Assert.Empty(CombatTextContentRule.StyleErrors("combat_text", CombatTextView.Styles));
+        var styles = CombatTextView.Styles.Where(s => s.Kind != CombatTextKind.Heal).Append(new CombatTextStyle { Kind = CombatTextKind.Dodge }).ToList();
+        Assert.Equal(
+            ["combat_text: 2 CombatTextStyles for Dodge, only the first one is used.", "combat_text: missing CombatTextStyle for Heal, it will not be shown."],
+            CombatTextContentRule.StyleErrors("combat_text", styles));
+    }
+}
