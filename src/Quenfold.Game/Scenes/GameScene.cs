@@ -2,6 +2,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.AutoSell;
+using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
@@ -23,6 +24,7 @@ using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
 
 namespace Quenfold.Game.Scenes;
 
@@ -52,12 +54,13 @@ public static class GameScene
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
-        scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
+        scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
+        scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(ChestOpeningScreenView.Build());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
-        scene.Add(ForgeViews.Panel(), ForgeViews.Info());
+        scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
