@@ -132,22 +132,7 @@ public sealed class Image : Graphic
             PictureMissing.Draw(context, target);
             return;
         }
-        if (TextureOffset == Vector2.Zero)
-            context.Canvas.DrawImage(raster.Image, target, Sampling.Smooth, TintPaint(context));
-        else
-            DrawWrapped(context, raster.Image, target);
-    }
-
-    private void DrawWrapped(DrawContext context, SKImage picture, SKRect target)
-    {
-        // The picture repeats, placed over the target and moved against the offset, so one copy always fills it.
-        var place = SKMatrix.CreateScale(target.Width / picture.Width, target.Height / picture.Height)
-            .PostConcat(SKMatrix.CreateTranslation(target.Left - TextureOffset.X * target.Width, target.Top + TextureOffset.Y * target.Height));
-        using var shader = picture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling.Smooth, place);
-        var paint = TintPaint(context);
-        paint.Shader = shader;
-        context.Canvas.DrawRect(target, paint);
-        paint.Shader = null;
+        WrappedPicture.Draw(context.Canvas, raster.Image, target, TextureOffset, TintPaint(context));
     }
 
     private void DrawSliced(DrawContext context, PictureLibrary pictures, SKRect target)

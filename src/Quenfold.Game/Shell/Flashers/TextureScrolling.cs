@@ -85,3 +85,61 @@ public sealed class ScrollMaterial : Component
             GroundTexture.SetOffset(rend, new Vector2((float)(App.Time.GameTime * ScrollSpeed % 1), 0));
     }
 }
+
+/// <summary>
+/// Scrolls a sprite's picture: for good, or for one pass that ends at the first wrap. Idle until started, unless
+/// it starts by itself.
+/// </summary>
+public sealed class ScrollSpriteMaterial : Component
+{
+    private Sprite? spriteRenderer;
+    private Vector2 scrollVector;
+    private bool scroll;
+    private bool indefinetly;
+
+    public bool ScrollOnAwake { get; init; }
+    public Vector2 ScrollSpeed { get; set; }
+
+    public Vector2 ScrollVector { get => scrollVector; set => scrollVector = value; }
+
+    public bool IsScrolling => scroll;
+
+    public void Scroll(bool indefinetly)
+    {
+        scroll = true;
+        this.indefinetly = indefinetly;
+        if (scrollVector.X > 0.5f)
+            scrollVector.X -= 1;
+        if (scrollVector.Y > 0.5f)
+            scrollVector.Y -= 1;
+    }
+
+    protected override void OnCreate()
+    {
+        spriteRenderer = GetComponent<Sprite>();
+        if (ScrollOnAwake)
+            Scroll(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!scroll)
+            return;
+        scrollVector += ScrollSpeed * App.Time.DeltaTime;
+        var wrapped = false;
+        if (scrollVector.X > 1)
+        {
+            scrollVector.X -= 1;
+            wrapped = true;
+        }
+        if (scrollVector.Y > 1)
+        {
+            scrollVector.Y -= 1;
+            wrapped = true;
+        }
+        if (wrapped && !indefinetly)
+            scroll = false;
+        if (spriteRenderer is not null)
+            spriteRenderer.TextureOffset = scrollVector;
+    }
+}

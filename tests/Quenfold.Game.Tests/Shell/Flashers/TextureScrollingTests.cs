@@ -76,4 +76,22 @@ public sealed class TextureScrollingTests : IDisposable
         game.Run();
         Assert.Contains("This script should be attached to a UI Image component.", game.Log(Engine.Platform.LogLevel.Error));
     }
+
+    [Fact]
+    public void A_single_sprite_scroll_starts_half_a_turn_back_and_ends_at_its_first_wrap()
+    {
+        var sprite = new Sprite { Picture = "Test/belt" };
+        var belt = new SceneObject(game.App, "Belt").With(sprite);
+        water.Add(belt);
+        var scroller = belt.AddComponent(new ScrollSpriteMaterial { ScrollSpeed = new Vector2(0.1f, 0) / game.App.Time.DeltaTime, ScrollVector = new Vector2(0.8f, 0) });
+        scroller.Scroll(false);
+        Assert.Equal(-0.2f, scroller.ScrollVector.X, 3);
+        game.Run(11);
+        Assert.True(scroller.IsScrolling);
+        game.Run(2);
+        Assert.False(scroller.IsScrolling);
+        Assert.InRange(sprite.TextureOffset.X, 0f, 0.15f);
+        game.Run(3);
+        Assert.InRange(sprite.TextureOffset.X, 0f, 0.15f);
+    }
 }
