@@ -2,7 +2,7 @@ namespace Quenfold.ArtGen;
 
 /// Every picture on labelled sheets by kind (each folder under Art is a kind), the icons again at 32 pixels,
 /// every hero dressed low and high, then the picture check over all of them.
-static class Sheets
+public static class Sheets
 {
     public static int Write(string art, string output)
     {

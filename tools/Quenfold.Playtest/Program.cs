@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quenfold.Playtest.Art;
 using Quenfold.Playtest.Gallery;
 
 namespace Quenfold.Playtest;
@@ -14,6 +15,7 @@ public static class Program
         var root = new RootCommand("Plays Quenfold headless: pictures of its screens, bots and benchmarks")
         {
             GalleryVerb.Command(),
+            ArtVerb.Command(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

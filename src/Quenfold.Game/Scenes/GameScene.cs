@@ -1,5 +1,8 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Screens;
+using Quenfold.Game.Combat.Stage;
 using Quenfold.Game.HeroesUi.AutoSell;
+using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
@@ -21,6 +24,7 @@ using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
 
 namespace Quenfold.Game.Scenes;
 
@@ -35,7 +39,10 @@ public static class GameScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = SceneFlow.GameScene }));
+        // The stage comes before any HUD, which asks the campaign loop what is unlocked.
+        scene.Add(CombatStageView.Camera(app));
         scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
+        scene.Add(CombatStageView.World(app));
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(HudView.Build(out var settings));
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
@@ -49,13 +56,15 @@ public static class GameScene
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
-        scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
+        scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
+        scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(ChestOpeningScreenView.Build());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
-        scene.Add(ForgeViews.Panel(), ForgeViews.Info());
+        scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
+        scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

@@ -39,7 +39,7 @@ public sealed class GearChoiceFixture : IDisposable
             CurrentLanguage = () => "en",
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => 1_000_000;
-        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build(), HeroInfoPanelView.Build(), PrestigeViews.Panel(), PrestigeViews.Overlay(), ForgeViews.Panel(), ForgeViews.Info(), TavernPanelView.Build(HeroListTabView.Factory, ForgeViews.TabFactory, TavernPanelView.Plain(""), TavernPanelView.Plain(""))));
+        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build(), HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), PrestigeViews.Panel(), PrestigeViews.Overlay(), ForgeViews.Panel(), ForgeViews.Info(), TavernPanelView.Build(HeroListTabView.Factory, ForgeViews.TabFactory, TavernPanelView.Plain(""), TavernPanelView.Plain(""))));
         App.Scenes.LoadNow("Game");
         Run();
     }

@@ -94,6 +94,26 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_stats_sheet_shows_each_stat_with_gear_and_another_players_hero_from_our_sheets()
+    {
+        var hero = game.Deck.FocusedHero!;
+        hero.EquipGear(GearChoiceFixture.Gear("mainhand_0", 1, ("damage", 10)));
+        Info.Display(hero);
+        game.Run(40);
+        game.Click(Info.InfoButton);
+        game.Run(40);
+        var stats = StatsInfoPanel.Instance!;
+        Assert.True(stats.IsOpen());
+        Assert.Equal(DataLoader.Instance.OrderedStats.Count, stats.Holders.Count);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(hero.GetStatValue("damage", true, false), 2), stats.Holders["damage"].Value.Text);
+        stats.Close();
+
+        stats.Display(new SocialHeroData { Id = "hero_0", Level = 9, SocialGearDatas = [] });
+        game.Run(40);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(DataLoader.Instance.GetHero("hero_0")!.GetStat("damage", 9), 2), stats.Holders["damage"].Value.Text);
+    }
+
+    [Fact]
     public void Browsing_wraps_round_the_roster_and_a_locked_hero_shows_where_to_find_it()
     {
         var deck = game.Deck;

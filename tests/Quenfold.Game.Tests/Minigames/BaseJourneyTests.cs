@@ -76,6 +76,34 @@ public sealed class BaseJourneyTests
             Assert.Equal([MinigameScenes.DataFolder], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
         });
 
+    [Fact]
+    public void Experience_carries_over_level_after_level_and_what_passes_the_last_level_is_dropped() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            var player = PlayerLevelXPController.Instance;
+            var ups = 0;
+            var xpUps = 0;
+            player.onLevelUp += () => ups++;
+            player.onXPUp += () => xpUps++;
+
+            // Thresholds 10 and 20: 5 + 30 leaves level 0 with 25, level 1 with 5.
+            player.Override(0, 5);
+            player.AddXP(30);
+            Assert.Equal((2, 5, 2, 1), (player.level, player.currentXP, ups, xpUps));
+
+            // Exactly on the threshold: one level, nothing left, no experience event.
+            player.Override(3, 0);
+            player.AddXP(40);
+            Assert.Equal((4, 0, 3, 1), (player.level, player.currentXP, ups, xpUps));
+
+            // The last level takes nothing more.
+            player.Override(6, 0);
+            player.AddXP(1000);
+            Assert.Equal((7, 0, true), (player.level, player.currentXP, player.isMax));
+            player.AddXP(50);
+            Assert.Equal((7, 0), (player.level, player.currentXP));
+        });
+
     private static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);
 

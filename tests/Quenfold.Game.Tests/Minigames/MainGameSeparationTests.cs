@@ -49,9 +49,17 @@ public sealed class MainGameSeparationTests
         }
     }
 
-    /// <summary>Every file of the main game's folder with its bytes, leaving out the mini-games' own folder.</summary>
-    private static Dictionary<string, string> Snapshot(string folder) =>
-        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
-            .Where(f => !Path.GetRelativePath(folder, f).StartsWith(MinigameScenes.DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+    /// <summary>
+    /// Every file of the main game's folder with its bytes, leaving out the mini-games' own folder and the embedded
+    /// cloud's database, whose journal is folded into it whenever its pooled connections close, played or not.
+    /// </summary>
+    private static Dictionary<string, string> Snapshot(string folder)
+    {
+        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(f => (File: f, Relative: Path.GetRelativePath(folder, f)))
+            .Where(f => !f.Relative.StartsWith(MinigameScenes.DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                && !f.Relative.StartsWith("cloud" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            .Select(f => f.File)
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
+    }
 }

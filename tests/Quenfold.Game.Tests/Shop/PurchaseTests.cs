@@ -67,6 +67,42 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_resumed_delivery_shows_only_the_gear_left_and_pays_no_gold_again()
+    {
+        game.UnlockFirstHero();
+        var gear = Enumerable.Range(1, 3).Select(level => new Quenfold.Game.Model.GearInstance("mainhand_10") { Level = level, Stats = [new StatInfo("damage", 10)] }).ToList();
+        var record = new PurchaseReward("gear_set_shop_1", "gear_set_shop") { Gear = gear, Items = [new RewardMap("contract", 4)], Owed = true, ItemsGranted = true, GearAnswered = 1 };
+        PurchaseRewardLedger.Rewards.Add(record);
+        PurchaseRewardLedger.DeliverNextOwed();
+        game.RunUntil(() => game.Chest.CloseButton.Owner.ActiveSelf, 15);
+        Assert.Equal(2, game.Chest.Cards.Count);
+        game.PlayOutDeliveries();
+        Assert.Equal(gear[1].GetSellPrice() + gear[2].GetSellPrice(), game.Amount(GameConfig.SC_ITEM_ID));
+        Assert.Equal(0, game.Amount("contract"));
+        Assert.Empty(PurchaseRewardLedger.Rewards);
+    }
+
+    [Fact]
+    public void Gear_for_a_hero_the_player_lacks_goes_through_the_gear_choice()
+    {
+        game.UnlockFirstHero();
+        var record = new PurchaseReward("gear_single", "gear_choice") { Gear = [new Quenfold.Game.Model.GearInstance("mainhand_10") { Level = 2 }], EquipGearTo = "no_such_hero", Owed = true };
+        PurchaseRewardLedger.Rewards.Add(record);
+        var offered = false;
+        game.RunUntil(() =>
+        {
+            offered |= game.GearChoice.IsOpen();
+            if (game.Chest.IsOpen() && game.Chest.CloseButton.Owner.ActiveSelf)
+                game.Chest.Close();
+            if (game.GearChoice.IsOpen() && game.GearChoice.IsOpeningAnimationDone)
+                game.GearChoice.DroppedCard.SellGear();
+            return !PurchaseRewardLedger.HasOwed && !game.Chest.IsBusy && !game.GearChoice.IsOpen();
+        }, 20);
+        Assert.True(offered);
+        Assert.Empty(PurchaseRewardLedger.Rewards);
+    }
+
+    [Fact]
     public void A_damaged_store_file_is_set_aside_and_the_game_starts()
     {
         game.Shell.Disk.CreateDirectory("store");

@@ -11,6 +11,7 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Tests.Shell;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
@@ -49,6 +50,7 @@ public sealed class ShopFixture : IDisposable
         {
             scene.Add(new SceneObject(scene.App, nameof(CameraHighlightController)).With(new CameraHighlightController()));
             scene.Add(ShopPanelView.Build(IAPConfig.Current!));
+            scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
             scene.Add(ChestOpeningScreenView.Build());
             scene.Add(GearChoicePanelView.Build());
             scene.Add(ConfirmationPanelViews.Confirmation());

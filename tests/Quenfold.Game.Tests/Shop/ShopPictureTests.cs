@@ -36,8 +36,8 @@ public sealed class ShopPictureTests : IDisposable
         using (var picture = ScreenPictures.Take(game.Shell, "ShopPanel"))
             Assert.True(picture.Width > 0);
         game.Click(game.Shop.Contracts.Cheaper.Buy);
-        game.Click(game.Shop.Contracts.Cheaper.Buy);
         Assert.True(game.Sheet.IsOpen);
+        game.Click(game.Sheet.BuyButton);
         game.Click(game.Sheet.BuyButton);
         game.RunSeconds(PretendStore.PaymentSeconds + 0.2);
         game.Shop.Close();

@@ -14,6 +14,7 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 using Quenfold.Publisher.Ads;
@@ -65,6 +66,12 @@ public static class GalleryScreens
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && ShopPanel.Instance is not null, "The store", 60);
             ShopPanel.Instance!.Display();
+            game.RunSeconds(1);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(VIPPanel), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && VIPPanel.Instance is not null, "The store", 60);
+            VIPPanel.Instance!.Display();
             game.RunSeconds(1);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>

@@ -15,6 +15,7 @@ public static class MinigameShots
         new GalleryShot("BaseScene", "early", WaitForBase) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("BaseScene", "built", BuildEverything) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(PlayerLevelHUD), null, WaitForBase) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(JoystickHUD), null, HoldTheStick) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("MergeScene", null, WaitForBoard) { Scene = MinigameScenes.MergeScene },
         new GalleryShot(nameof(CellLockedContextUI), null, OpenAnOffer) { Scene = MinigameScenes.MergeScene },
     ];
@@ -23,6 +24,16 @@ public static class MinigameShots
     {
         game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the base world", 60);
         game.RunSeconds(1);
+    }
+
+    /// <summary>The stick as a finger holds it, pushed up and to the right.</summary>
+    private static void HoldTheStick(HeadlessGame game)
+    {
+        WaitForBase(game);
+        var stick = BaseHud.Instance!.Joystick;
+        stick.Press(new Vector2(540, 520));
+        stick.Move(new Vector2(620, 600));
+        game.RunSeconds(0.2);
     }
 
     /// <summary>Every building through every level at once, as a long-played save shows them.</summary>

@@ -9,7 +9,8 @@ namespace Quenfold.Engine.Drawing.World;
 /// </summary>
 public sealed class Ground : Component
 {
-    public required string Picture { get; init; }
+    /// <summary>The texture; a scene may swap it, as when the path enters another land.</summary>
+    public required string Picture { get; set; }
 
     /// <summary>World units one repeat of the picture covers, across (x) and along (z).</summary>
     public Vector2 TileSize { get; set; } = new(4, 4);

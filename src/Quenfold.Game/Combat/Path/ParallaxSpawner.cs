@@ -51,9 +51,9 @@ public sealed class ParallaxSpawner : SceneSingleton<ParallaxSpawner>
         currentBiome = config.GetBiome(biomeId);
         var random = App.Random;
         if (Background is not null && currentBiome.Backgrounds.Length > 0)
-            Background.Picture = BiomePictures + currentBiome.Backgrounds[random.Range(0, currentBiome.Backgrounds.Length)];
+            Background.Picture = PictureName(currentBiome.Backgrounds[random.Range(0, currentBiome.Backgrounds.Length)]);
         if (SecondaryBackground is not null && currentBiome.CastleExterior.Length > 0)
-            SecondaryBackground.Picture = BiomePictures + currentBiome.CastleExterior;
+            SecondaryBackground.Picture = PictureName(currentBiome.CastleExterior);
         var sky = currentBiome.SkyColor;
         if (Camera.Main is not null)
             App.Renderer.BackgroundColor = new Color(sky.R, sky.G, sky.B, sky.A);
@@ -157,6 +157,9 @@ public sealed class ParallaxSpawner : SceneSingleton<ParallaxSpawner>
             path.CalculateDistances();
         CombatPath.CalculateDistances();
     }
+
+    /// <summary>The tuning asset may name a biome picture with or without its folder.</summary>
+    private static string PictureName(string name) => name.StartsWith(BiomePictures, StringComparison.Ordinal) ? name : BiomePictures + name;
 
     /// <summary>The backdrop always covers the view, whatever the window's shape.</summary>
     protected override void OnLateFrame()

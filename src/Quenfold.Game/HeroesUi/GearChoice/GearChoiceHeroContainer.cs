@@ -50,7 +50,7 @@ public sealed class GearChoiceHeroContainer : Component
         HeroData = hero?.GetData();
         if (hero is not null)
         {
-            Icon.Picture = HeroData is null ? null : HeroesText.ProfilePicture(HeroData);
+            Icon.Picture = HeroData is null ? null : HeroData.Profile;
             PowerScore.Text = ConversionUtils.ToAA(hero.GetDisplayPowerScore(), 2);
         }
         PowerScore.Owner.SetActive(hero is not null);

@@ -87,6 +87,11 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     {
         if (IsOpen())
             return;
+        if (droppedInstance.GetGearType() is null)
+        {
+            App.Log.Error("The gear choice was asked to show gear of unknown type " + droppedInstance.Id);
+            return;
+        }
         this.droppedInstance = droppedInstance;
         this.offer = offer;
         this.displayAllHeroes = displayAllHeroes;

@@ -52,7 +52,7 @@ public sealed class HeroCard : Component
     {
         if (Hero?.GetData() is not { } data)
             return;
-        Icon.Picture = HeroesText.ProfilePicture(data);
+        Icon.Picture = data.Profile;
         LevelLabel.Text = "Lvl " + (Hero.Level + 1);
         PowerLabel.Text = ConversionUtils.ToAA(Hero.GetDisplayPowerScore(), 2);
         for (var i = 0; i < Stars.Length; i++)

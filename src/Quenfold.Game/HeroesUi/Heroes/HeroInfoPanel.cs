@@ -22,6 +22,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
     public required Label DescriptionLabel { get; init; }
     public required Image HeroIcon { get; init; }
     public required Button EquipButton { get; init; }
+    public required Button InfoButton { get; init; }
     public required Label PowerScore { get; init; }
     public required Button LeftArrow { get; init; }
     public required Button RightArrow { get; init; }
@@ -62,6 +63,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         UpgradeButton.Clicked += Upgrade;
         AscendButton.Clicked += Ascend;
         EquipButton.Clicked += Equip;
+        InfoButton.Clicked += Info;
         LeftArrow.Clicked += OnLeft;
         RightArrow.Clicked += OnRight;
     }
@@ -72,6 +74,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         UpgradeButton.Clicked -= Upgrade;
         AscendButton.Clicked -= Ascend;
         EquipButton.Clicked -= Equip;
+        InfoButton.Clicked -= Info;
         LeftArrow.Clicked -= OnLeft;
         RightArrow.Clicked -= OnRight;
         base.OnPanelDestroyed();
@@ -90,8 +93,9 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         var hero = Hero!;
         var data = hero.GetData()!;
         NameLabel.Text = data.Name;
-        DescriptionLabel.Text = data.Description;
-        HeroIcon.Picture = HeroesText.ProfilePicture(data);
+        // The sentence names two affinity stats; a row with fewer has none to say.
+        DescriptionLabel.Text = data.AffinityStats.Count >= 2 ? data.Description : "";
+        HeroIcon.Picture = data.Profile;
         UnlockedContainer.SetActive(hero.IsUnlocked);
         LockedContainer.SetActive(!hero.IsUnlocked);
         if (!hero.IsUnlocked)
@@ -188,6 +192,8 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         if (hero.IsUnlocked)
             HeroList?.EquipUnit(hero);
     }
+
+    public void Info() => StatsInfoPanel.Instance?.Display(Hero!);
 
     public void OnLeft() => Browse(-1);
 

@@ -25,6 +25,7 @@ public static class HeroInfoPanelView
         var left = Ui.IconButton("Icons/sign_arrow_left", Tone.Panel, out var leftButton, 110).Moved(new Vector2(0, 1), new Vector2(60, -250));
         var right = Ui.IconButton("Icons/sign_arrow_right", Tone.Panel, out var rightButton, 110).Moved(new Vector2(1, 1), new Vector2(-60, -250));
         var power = Ui.Pill("Icons/damage", out var powerLabel, 260).Moved(new Vector2(0.5f, 1), new Vector2(0, -490));
+        var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton, 90).Moved(new Vector2(0.5f, 1), new Vector2(200, -480));
         var words = Ui.Text("", ThemeSizes.SmallSize, out var description, box: new Vector2(880, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -570));
         description.Wrap = true;
         description.OutlineWidth = 0;
@@ -72,7 +73,7 @@ public static class HeroInfoPanelView
         locked.Add(lockIcon, hint);
 
         var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        panel.Add(name, portrait, left, right, power, words, unlocked, locked, close);
+        panel.Add(name, portrait, left, right, power, info, words, unlocked, locked, close);
         root.Add(panel);
         return Layers.Of(nameof(HeroInfoPanel), SortOrder, root).With(new HeroInfoPanel
         {
@@ -82,6 +83,7 @@ public static class HeroInfoPanelView
             DescriptionLabel = description,
             HeroIcon = icon,
             EquipButton = equipButton,
+            InfoButton = infoButton,
             PowerScore = powerLabel,
             LeftArrow = leftButton,
             RightArrow = rightButton,

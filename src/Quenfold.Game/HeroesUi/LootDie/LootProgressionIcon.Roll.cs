@@ -41,6 +41,13 @@ public sealed partial class LootProgressionIcon
         }
     }
 
+    /// <summary>The die was switched on or off, or a fight was won: every die gives a little hop.</summary>
+    public static void PlayToggle()
+    {
+        foreach (var icon in Live.ToList())
+            icon.App.Tweens.PunchScale(icon.FaceParent.Transform, new Vector3(1.25f, 1.25f, 1), LandPunchDuration);
+    }
+
     public bool PlayRoll(DiceOutcome outcome, string rarityId, bool playsSound)
     {
         if (outcome == DiceOutcome.None || !IsActiveAndEnabled)

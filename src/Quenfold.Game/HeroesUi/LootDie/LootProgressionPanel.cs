@@ -123,7 +123,9 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     public void OnActivatePressed()
     {
         LootProgressionController.SwitchOn();
-        if (!LootProgressionController.IsOn)
+        if (LootProgressionController.IsOn)
+            LootProgressionIcon.PlayToggle();
+        else
             Utils.DisplayOverlayFloatingText(Texts.Get(NotEnoughDiceKey), nameof(LootProgressionPanel));
         Refresh();
     }
@@ -131,6 +133,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     public void OnDeactivatePressed()
     {
         LootProgressionController.SwitchOff();
+        LootProgressionIcon.PlayToggle();
         Refresh();
     }
 

@@ -56,7 +56,7 @@ public sealed class NuboAdView : Component, IHouseAdScreen
         Close.Interactable = next.Kind == HouseAdKind.Rewarded;
         Root.SetActive(true);
         UpdateCountdown();
-        App.Tweens.PunchScale(Card.Owner.Transform, new Vector3(0.08f), 0.4f).SetRealTime();
+        App.Tweens.PunchScale(Card.Owner.Transform, new Vector3(1.08f), 0.4f).SetRealTime();
     }
 
     protected override void OnCreate()

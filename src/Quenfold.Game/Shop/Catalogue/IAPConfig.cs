@@ -24,9 +24,16 @@ public sealed class IAPConfig
         typeof(HeroUnlockIAPItem), typeof(ResourceEncounterIapItem), typeof(MaterialIAPItem), typeof(ResourceIAPItem), typeof(VIPPackIAPItem),
     }.ToDictionary(t => t.Name, StringComparer.Ordinal);
 
-    public IAPConfig(IReadOnlyList<IAPItem> items) => Items = items;
+    public IAPConfig(IReadOnlyList<IAPItem> items, IReadOnlyList<DailySlotDefinition>? dailyTrack = null)
+    {
+        Items = items;
+        DailyTrack = dailyTrack ?? [];
+    }
 
     public IReadOnlyList<IAPItem> Items { get; }
+
+    /// <summary>The shop's free daily track, in order.</summary>
+    public IReadOnlyList<DailySlotDefinition> DailyTrack { get; }
 
     /// <summary>The application's catalogue, read from the content folder on first use.</summary>
     public static IAPConfig? Current
@@ -86,9 +93,23 @@ public sealed class IAPConfig
                 throw new InvalidDataException($"{FileName}: product \"{id}\": {exception.Message}", exception);
             }
         }
-        var config = new IAPConfig(items);
+        var track = root["DailyTrack"] is JArray days ? days.ToObject<List<DailySlotDefinition>>(serializer)! : [];
+        foreach (var day in track)
+        {
+            if (day.Type == Daily.DailyRewardSlotComponent.Type.Item && (day.Reward is null || day.Reward.amount < 1))
+                throw new InvalidDataException($"{FileName}: a daily item slot has no reward");
+        }
+        var config = new IAPConfig(items, track);
         config.Check();
         return config;
+    }
+
+    /// <summary>One day of the daily track: its kind, the item of an item day, the rarity steps of a gear day.</summary>
+    public sealed class DailySlotDefinition
+    {
+        public Daily.DailyRewardSlotComponent.Type Type;
+        public Data.RewardMap? Reward;
+        public int RarityOffset;
     }
 
     private void Check()

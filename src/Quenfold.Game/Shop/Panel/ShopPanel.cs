@@ -3,7 +3,9 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shop.Daily;
 using Quenfold.Game.Shop.Tiles;
+using Quenfold.Game.Shop.Vip;
 
 namespace Quenfold.Game.Shop.Panel;
 
@@ -17,17 +19,20 @@ public sealed class ShopPanel : GamePanelController<ShopPanel>
 
     public required RectTransform LayoutContainer { get; init; }
     public required Button CloseButton { get; init; }
+    public required DailyShopComponent Daily { get; init; }
     public required ContractShopComponent Contracts { get; init; }
     public required HeroShardShopComponent HeroShards { get; init; }
     public required MaterialShopComponent Materials { get; init; }
     public required NoAdsShopComponent NoAds { get; init; }
+    public required VIPSetShopComponent Vip { get; init; }
 
     /// <summary>Whether the bar's button shows its dot; no tile need have been shown yet.</summary>
-    public bool IsNotifActive() => false;
+    public bool IsNotifActive() => Daily.CanReward();
 
     protected override void InitPanel()
     {
         startScrollListLocalPosition = LayoutContainer.AnchoredPosition;
+        Daily.Init();
         CloseButton.Clicked += Close;
         if (App.Scenes.FindFirst<NavBarButtonShop>() is { } button)
         {
@@ -40,10 +45,12 @@ public sealed class ShopPanel : GamePanelController<ShopPanel>
     protected override void DisplayInternal()
     {
         LayoutContainer.AnchoredPosition = startScrollListLocalPosition;
+        Daily.Refresh();
         Contracts.Refresh();
         HeroShards.Refresh();
         Materials.Refresh();
         NoAds.Display();
+        Vip.Refresh();
         ShopSeams.Current.ShopOpened();
     }
 }

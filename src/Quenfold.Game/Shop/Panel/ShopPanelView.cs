@@ -5,8 +5,10 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Daily;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Tiles;
+using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shop.Panel;
@@ -29,6 +31,18 @@ public static class ShopPanelView
         scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(TileWidth + 40, 1400), new Vector2(0, 10));
         var close = Ui.Button("UI.Shop.Close", Tone.Danger, out var closeButton, width: 420);
         close.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(420, ThemeSizes.ButtonHeight), new Vector2(0, 90));
+
+        var slots = catalogue.DailyTrack.Select(DailySlot).ToList();
+        var collect = Ui.Button("UI.Chest.Collect", Tone.Confirm, out var collectButton, width: 420);
+        var claimed = Ui.Text("UI.Shop.ComeBack", ThemeSizes.BodySize, out _, box: new Vector2(TileWidth - 60, 90));
+        var daily = Tile("DailyTile", "UI.Shop.Daily", 420, Ui.Row(8, [.. slots.Select(s => s.Owner)]), collect, claimed);
+        var dailyTrack = daily.AddComponent(new DailyShopComponent
+        {
+            CollectButton = collectButton,
+            CollectContainer = collect,
+            ClaimedContainer = claimed,
+            DailyRewardSlotComponents = slots,
+        });
 
         var contracts = Tile("ContractTile", "UI.Shop.Contracts", 420,
             Ui.Row(Pack("Shop/contract_pack", out var cheapContracts), Pack("Shop/contract_pack", out var dearContracts)));
@@ -69,17 +83,22 @@ public static class ShopPanelView
         var noAds = Tile("NoAdsTile", "UI.Product.basic_no_ads", 380, Ui.Picture("Icons/nav_noads", new Vector2(140, 140), out _), noAdsPrice);
         var noAdsTile = noAds.AddComponent(new NoAdsShopComponent { PriceLabel = noAdsPrice.GetComponentInChildren<Label>(includeInactive: true)!, PurchaseButton = noAdsButton });
 
-        content.Add(contracts, shards, materials, noAds);
+        var vip = Tile("VipTile", "UI.Product.vip_pack", 300, Ui.Button("UI.Shop.Offer", Tone.Price, out var vipButton, width: 420));
+        var vipTile = vip.AddComponent(new VIPSetShopComponent { InfoButton = vipButton });
+
+        content.Add(daily, vip, contracts, shards, materials, noAds);
         container.Add(title, notice, scroll, close);
         var panel = new ShopPanel
         {
             Container = container,
             LayoutContainer = content.GetComponent<RectTransform>()!,
             CloseButton = closeButton,
+            Daily = dailyTrack,
             Contracts = contractTile,
             HeroShards = shardTile,
             Materials = materialTile,
             NoAds = noAdsTile,
+            Vip = vipTile,
         };
         return Layers.Of(nameof(ShopPanel), ShopLayers.Shop, container).With(panel);
     }
@@ -101,6 +120,32 @@ public static class ShopPanelView
         column.GetComponent<RectTransform>()!.SizeDelta = new Vector2(PackWidth, 0);
         pack = new PackButton(amount, price.GetComponentInChildren<Label>(includeInactive: true)!, buy);
         return column;
+    }
+
+    private static DailyRewardSlotComponent DailySlot(IAPConfig.DailySlotDefinition definition)
+    {
+        var size = new Vector2(120, 150);
+        var background = Ui.Surface("RewardBackground", size, Palette.Well, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
+        var icon = Ui.Picture("", new Vector2(84, 84), out var rewardIcon);
+        icon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(84, 84), new Vector2(0, -8));
+        var collected = Ui.Picture("Icons/sign_check", new Vector2(70, 70), out _);
+        collected.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(70, 70), new Vector2(0, -8));
+        var locked = Ui.Picture("Icons/sign_lock", new Vector2(44, 44), out _);
+        locked.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(44, 44), new Vector2(-26, 26));
+        var day = Ui.Text("", ThemeSizes.SmallSize, out var dayText, box: new Vector2(120, 36));
+        day.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(120, 36), new Vector2(0, -22));
+        var slot = Ui.Node("DailySlot", size).Add(background, icon, collected, locked, day);
+        return slot.AddComponent(new DailyRewardSlotComponent
+        {
+            RewardType = definition.Type,
+            DayText = dayText,
+            RewardIcon = rewardIcon,
+            RewardBackground = background.GetComponent<Image>()!,
+            CollectedOverlay = collected,
+            LockedOverlay = locked,
+            RewardMap = definition.Reward ?? new RewardMap("", 0),
+            RarityOffset = definition.RarityOffset,
+        });
     }
 
     private static SceneObject MaterialChip(RarityData rarity, int percent)

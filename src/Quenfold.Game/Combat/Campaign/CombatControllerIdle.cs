@@ -1,0 +1,171 @@
+using Quenfold.Engine.Routines;
+using Quenfold.Game.Combat.Encounters;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Path;
+using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.CameraRig;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Singletons;
+
+namespace Quenfold.Game.Combat.Campaign;
+
+/// <summary>
+/// The campaign loop. While the heroes walk it puts the next encounter on the path once enough path has scrolled and
+/// the subsection has room, starts the first queued one when it has arrived, and while a fight runs lets the
+/// encounter and the hero team take their turns. A win pays its drop and walks on; a defeat sends the heroes back,
+/// healed. Whichever result comes first stands.
+/// </summary>
+public sealed partial class CombatControllerIdle : SceneSingleton<CombatControllerIdle>
+{
+    public const float DefaultWalkDuration = 20;
+
+    private readonly List<PathEncounter> encounters = [];
+    private float nextEncounterSpawn;
+    private Routine? flow;
+
+    /// <summary>Where the campaign stands: section, subsection, encounter, saved as they change.</summary>
+    public CampaignPosition Position { get; private set; } = null!;
+
+    public IReadOnlyList<PathEncounter> QueuedEncounters => encounters;
+
+    public float WalkDuration { get; init; } = DefaultWalkDuration;
+
+    /// <summary>A fight's result is being settled; a second result is ignored.</summary>
+    public bool IsSettling => flow is { IsRunning: true };
+
+    public int Wins { get; private set; }
+    public int Defeats { get; private set; }
+    public int Drops { get; private set; }
+
+    public event Action<GearInstance>? onGearDropped;
+
+    protected override void AwakeSingleton()
+    {
+        Position = new CampaignPosition(Database.Instance, GameConfig.Instance, null);
+        if (CombatScene.Instance is { } scene)
+            scene.EnemyCount = static encounter => (encounter as MultiMonsterEncounter)?.Units.Count ?? 0;
+    }
+
+    protected override void OnStart()
+    {
+        if (ThirdPersonHeroTeam.Instance is { } team)
+            team.onAllTeamDeath += LoseCombat;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ThirdPersonHeroTeam.Instance is { } team)
+            team.onAllTeamDeath -= LoseCombat;
+    }
+
+    protected override void OnFrame()
+    {
+        if (CombatScene.Instance is not { } scene || ThirdPersonHeroTeam.Instance is not { } team || team.AreAllHeroesDead)
+            return;
+        if (!scene.IsEncounterActive)
+        {
+            WalkOn(scene);
+            return;
+        }
+        if (scene.ActiveEncounter is { IsAlive: true } active && !IsSettling && active.IsReadyToInteract())
+        {
+            active.UpdateEncounter();
+            team.UpdateEncounter();
+        }
+    }
+
+    private void WalkOn(CombatScene scene)
+    {
+        // A queued encounter destroyed by anyone else is dropped, and the heroes walk on.
+        encounters.RemoveAll(static e => !e.IsAlive);
+        if (encounters.Count > 0 && encounters[0].ParallaxMoverPath?.IsFinished != false)
+        {
+            StartEncounter(scene);
+            return;
+        }
+        var value = ParallaxController.Instance?.GetCurrentValue() ?? 0;
+        var room = Position.IsBossFight ? 1 : Position.MaxEncounters;
+        if (value <= nextEncounterSpawn || Position.Encounter + encounters.Count >= room)
+            return;
+        nextEncounterSpawn = value + WalkDuration;
+        var encounter = GenerateEncounter(scene);
+        ParallaxSpawner.Instance?.RegisterObject(encounter.Owner);
+        encounters.Add(encounter);
+    }
+
+    private PathEncounter GenerateEncounter(CombatScene scene) =>
+        MonsterGroupFactory.Create(App, scene.EncounterParent, Position, SectionElites.IsSectionEliteSlot(Position, GameConfig.Instance, Position.Encounter + encounters.Count, encounters.Count));
+
+    private void StartEncounter(CombatScene scene)
+    {
+        DestroyActiveEncounter();
+        var encounter = encounters[0];
+        encounters.RemoveAt(0);
+        scene.IsEncounterActive = true;
+        scene.ActiveEncounter = encounter;
+        ParallaxSpawner.Instance?.UnregisterObject(encounter.Owner);
+        encounter.onComplete += OnEncounterComplete;
+        encounter.StartEncounter();
+        scene.ResetTurns(true);
+        // One hero fights from its own eyes; a team is seen whole.
+        if (ThirdPersonHeroTeam.Instance is { Heroes.Count: > 1 })
+            scene.ChangeView(View.Team);
+        if (encounter is MultiMonsterEncounter && !Position.IsBossFight)
+            Position.MonstersThisLevel++;
+    }
+
+    private void DestroyActiveEncounter()
+    {
+        if (CombatScene.Instance is not { ActiveEncounter: { } active } scene)
+            return;
+        active.onComplete -= OnEncounterComplete;
+        if (active.IsAlive)
+            active.Owner.Destroy();
+        scene.ActiveEncounter = null;
+    }
+
+    private void DespawnQueuedEncounters()
+    {
+        nextEncounterSpawn = 0;
+        foreach (var queued in encounters)
+        {
+            if (queued.IsAlive)
+                queued.Owner.Destroy();
+        }
+        encounters.Clear();
+    }
+
+    private void OnEncounterComplete()
+    {
+        if (IsSettling || CombatScene.Instance?.ActiveEncounter is not { } encounter)
+            return;
+        encounter.onComplete -= OnEncounterComplete;
+        BleedController.Instance?.ResetAllBleed();
+        flow = StartRoutine(WinEncounter(encounter));
+    }
+
+    private void LoseCombat()
+    {
+        if (IsSettling)
+            return;
+        BleedController.Instance?.ResetAllBleed();
+        Position.Respawn();
+        Defeats++;
+        flow = StartRoutine(LoseTransitionToWalking());
+    }
+
+    /// <summary>Waits for the camera and any panel, the given seconds, and for them again.</summary>
+    private static IEnumerator<object?> Pause(float seconds)
+    {
+        yield return Wait.Until(NothingHolds);
+        yield return Wait.Seconds(seconds);
+        yield return Wait.Until(NothingHolds);
+    }
+
+    private static bool NothingHolds() =>
+        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
+}

@@ -1,0 +1,66 @@
+using Quenfold.Engine;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.AutoSell;
+using Quenfold.Game.HeroesUi.Forge;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.HeroesUi.Heroes;
+using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.HeroesUi.Prestige;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Gallery;
+using Quenfold.Game.Shell.Tavern;
+
+namespace Quenfold.Game.HeroesUi;
+
+/// <summary>The hero, gear and forge screens in the states worth looking at, on a game in progress.</summary>
+public static class HeroesGallery
+{
+    public static IReadOnlyList<GalleryPage> Pages { get; } =
+    [
+        Page("GearChoicePanel_EmptySlot", static _ => Choice(Sword(), wearsOne: false)),
+        Page("GearChoicePanel_Comparison", static _ => Choice(Sword(), wearsOne: true)),
+        Page("GearChoicePanel_FiveHeroes", static _ =>
+        {
+            foreach (var hero in PlayerDeckController.Instance.AllHeroes.Take(5))
+                hero.IsUnlocked = true;
+            GearChoicePanel.Instance?.Display(Sword(), displayAllHeroes: true);
+        }),
+        Page("GearChoicePanel_Paid", static _ => GearChoicePanel.Instance?.Display(new GearOffer("gear_single"), Sword())),
+        Page("LootProgressionPanel", static _ => LootProgressionPanel.Instance?.Display()),
+        Page("AutoSellPanel", static _ => AutoSellPanel.Instance?.Display()),
+        Page("HeroListTab", static _ => TavernPanel.Instance?.Display<HeroListTab>()),
+        Page("HeroInfoPanel_Owned", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
+        Page("HeroInfoPanel_Locked", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[^1])),
+        Page("StatsInfoPanel", static _ => StatsInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
+        Page("ForgeTab", static _ => TavernPanel.Instance?.Display<ForgeTab>()),
+        Page("ForgePanel", static _ => ForgePanel.Instance?.Display(0)),
+        Page("ForgeInfoPanel", static _ => ForgeInfoPanel.Instance?.Display()),
+        Page("PrestigePanelController", static _ => PrestigePanelController.Instance?.Display()),
+        Page("PrestigeOverlayController", static _ => PrestigeOverlayController.Instance?.Display()),
+    ];
+
+    private static GalleryPage Page(string name, Action<Application> show) => new(name, SceneFlow.GameScene, show, 1.5);
+
+    /// <summary>The weapon with the most stats in the data, so the card is seen at its fullest.</summary>
+    private static GearInstance Sword()
+    {
+        var type = DataLoader.Instance.GearTypes.Values.Where(t => t.Slot == Slot.MainHand).MaxBy(t => (t.StatOptions.Count, t.Rarity.Length))!;
+        return new GearInstance(type.Id) { Level = 24, Stats = [.. type.StatOptions.Select(o => new StatInfo(o.Stat, o.Value * 12))] };
+    }
+
+    private static void Choice(GearInstance gear, bool wearsOne)
+    {
+        var hero = PlayerDeckController.Instance.FocusedHero;
+        hero?.Gears.RemoveAll(g => g.GetGearType()?.Slot == Slot.MainHand);
+        if (wearsOne)
+        {
+            var worn = Sword();
+            worn.Level = 12;
+            worn.Stats[0].Value += 200;
+            worn.Stats.RemoveAt(worn.Stats.Count - 1);
+            hero?.EquipGear(worn);
+        }
+        GearChoicePanel.Instance?.Display(gear, resetFocusedHero: true);
+    }
+}

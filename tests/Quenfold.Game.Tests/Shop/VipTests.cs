@@ -1,0 +1,49 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.Shop.Purchases;
+using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
+
+namespace Quenfold.Game.Tests.Shop;
+
+/// <summary>The VIP pack: bought once, it delivers its set and doubles the speed by its toggle; a restart keeps it, at normal speed.</summary>
+public sealed class VipTests : IDisposable
+{
+    private readonly ShopFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_pack_delivers_its_set_doubles_the_speed_by_its_toggle_and_is_still_owned_after_a_restart()
+    {
+        game.UnlockFirstHero();
+        game.WaitForStore();
+        var panel = VIPPanel.Instance!;
+        panel.Display();
+        game.RunSeconds(0.6);
+        Assert.Equal(4, panel.Gear.Count);
+        Assert.Equal("$14.99", panel.PriceLabel.Text);
+        using (var picture = Quenfold.Game.Tests.Shell.ScreenPictures.Take(game.Shell, "VIPPanel"))
+            Assert.True(picture.Width > 0);
+        panel.Purchase();
+        game.PayOnSheet();
+        Assert.True(VIPController.Instance.IsActive());
+        Assert.Equal(2f, GameConfig.GameSpeed);
+        var toggle = game.App.Scenes.FindFirst<VIPSpeedToggleHUD>()!;
+        Assert.True(toggle.Button.Owner.ActiveSelf);
+        toggle.Toggle();
+        Assert.Equal(1f, GameConfig.GameSpeed);
+        toggle.Toggle();
+        Assert.Equal(2f, GameConfig.GameSpeed);
+        game.PlayOutDeliveries();
+        Assert.False(PurchaseRewardLedger.HasOwed);
+        Assert.True(game.Amount(GameConfig.SC_ITEM_ID) > 0);
+
+        IAPManager.Purchase("vip_pack", null, (ok, _) => Assert.False(ok), "popup");
+        using var again = game.Kill();
+        Assert.True(VIPController.Instance.IsActive());
+        Assert.False(VIPController.Instance.SpeedupChosen);
+        again.Shop.Display();
+        again.RunSeconds(0.6);
+        Assert.False(again.Shop.Vip.Owner.ActiveSelf);
+    }
+}
