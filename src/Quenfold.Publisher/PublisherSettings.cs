@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Quenfold.Engine;
 using Quenfold.Publisher.Qor;
+using Quenfold.Publisher.Utilities;
 
 namespace Quenfold.Publisher;
 
@@ -11,24 +12,34 @@ namespace Quenfold.Publisher;
 public sealed class PublisherSettings
 {
     /// <summary>Full address of the analytics gateway, ending in "/push-analytics-v2"; empty for none.</summary>
+    [LargeHeader("Where events go", "Analytics")]
+    [CustomLabel("Gateway address")]
+    [ExplanationText("Empty: nothing leaves the machine, events go to the in-process gateway.")]
     public string GatewayAddress { get; set; } = "";
 
     /// <summary>Host of a plain-HTTP proxy for the gateway; empty for none.</summary>
+    [CustomLabel("Proxy")]
     public string Proxy { get; set; } = "";
 
     /// <summary>The 128-character key shared with the gateway, with which every record is signed.</summary>
     [JsonProperty]
+    [CustomLabel("Signing key")]
+    [WarningMessage("Shared with the gateway; it is never logged.")]
     public string SigningKey { get; set; } = "";
 
+    [SubHeader("Batching")]
     public AnalyticsConfig AnalyticsConfig { get; set; } = new();
 
     /// <summary>Funnels and their steps, in order; a step that is not declared is not tracked.</summary>
     public Dictionary<string, List<string>> Funnels { get; set; } = [];
 
     /// <summary>The application id of the publisher's own SDK test application, for which the debugger always opens.</summary>
+    [SubHeader("Debugger")]
+    [ReadOnly]
     public string SdkTestApplicationId { get; set; } = "";
 
     /// <summary>Whether the services take their configuration from the remote-configuration service; without it the debugger always opens.</summary>
+    [Separator]
     public bool UsesRemoteConfiguration { get; set; } = true;
 
     public const string FileName = "Config/Publisher.json";

@@ -29,10 +29,10 @@ qf_known_package() {
 # qf_install_packages WHY PACKAGE...: installs the Debian packages that are missing and says so. Elsewhere than
 # Debian it does nothing, and the command goes on with what the machine has.
 qf_install_packages() {
-  local why=$1 spec missing=() names=() name sudo=()
+  local why=$1 wanted missing=() names=() name sudo=()
   shift
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
-  for spec in "$@"; do qf_has_package "$spec" || missing+=("$spec"); done
+  for wanted in "$@"; do qf_has_package "$wanted" || missing+=("$wanted"); done
   [ ${#missing[@]} -gt 0 ] || return 0
   if [ "$(id -u)" != 0 ]; then
     command -v sudo >/dev/null || qf_fail "needs ${missing[*]//|/ or } ($why); install them as root and run again"
@@ -40,11 +40,11 @@ qf_install_packages() {
   fi
   local log
   log=$(mktemp)
-  for spec in "${missing[@]}"; do
-    name=$(qf_known_package "$spec") || {
+  for wanted in "${missing[@]}"; do
+    name=$(qf_known_package "$wanted") || {
       # A fresh machine has no package lists yet.
       "${sudo[@]}" apt-get update -qq >>"$log" 2>&1 || { cat "$log" >&2; qf_fail "apt-get update failed"; }
-      name=$(qf_known_package "$spec") || qf_fail "no Debian package provides ${spec//|/ or } ($why)"
+      name=$(qf_known_package "$wanted") || qf_fail "no Debian package provides ${wanted//|/ or } ($why)"
     }
     names+=("$name")
   done

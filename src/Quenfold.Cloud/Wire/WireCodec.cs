@@ -104,9 +104,9 @@ public static class WireCodec
         var transforms = new Dictionary<string, FieldTransform>(StringComparer.Ordinal);
         foreach (var property in ((JObject?)map["t"] ?? []).Properties())
         {
-            var spec = (JObject)property.Value;
-            transforms[property.Name] = spec["now"] is not null ? FieldTransform.Now
-                : (bool)spec["whole"]! ? FieldTransform.Add((long)spec["inc"]!) : FieldTransform.Add((double)spec["inc"]!);
+            var field = (JObject)property.Value;
+            transforms[property.Name] = field["now"] is not null ? FieldTransform.Now
+                : (bool)field["whole"]! ? FieldTransform.Add((long)field["inc"]!) : FieldTransform.Add((double)field["inc"]!);
         }
         return new CloudWrite(kind, (string)map["p"]!, CloudJson.ReadMapToken(map["f"]!), transforms);
     }

@@ -29,6 +29,7 @@ public static class GameAssembly
             DebugInputLog.Attach(app);
         var content = ContentLocator.Find();
         StartPublisher(app, options, content);
+        OnlineWiring.Install(app, options, content);
         GameScenes.Register(app);
         if (options.Scene is { } scene && !app.Scenes.Exists(scene))
             throw new StartupException($"No scene is named '{scene}'; the scenes are {string.Join(", ", app.Scenes.Names)}");

@@ -11,6 +11,8 @@ namespace Quenfold.Game.Minigames;
 /// <summary>The mini-games' wallet bar: the amounts of a few items beside their icons, kept up to date.</summary>
 public sealed class WalletHud : Component
 {
+    public const float PillWidth = 230;
+
     public required IReadOnlyList<(string Id, Label Amount)> Shown { get; init; }
 
     public static SceneObject Build(params (string Id, string Icon)[] items)
@@ -20,11 +22,11 @@ public sealed class WalletHud : Component
         var pills = new List<SceneObject>();
         foreach (var (id, icon) in items)
         {
-            pills.Add(Ui.Pill(icon, out var amount, 260));
+            pills.Add(Ui.Pill(icon, out var amount, PillWidth));
             shown.Add((id, amount));
         }
         var row = Ui.Row(pills.ToArray());
-        row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(280 * items.Length, ThemeSizes.PillHeight), new Vector2(0, -40));
+        row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2((PillWidth + ThemeSizes.Gap) * items.Length, ThemeSizes.PillHeight), new Vector2(0, -40));
         layer.Add(row);
         layer.AddComponent(new WalletHud { Shown = shown });
         return layer;

@@ -72,6 +72,9 @@ public sealed class PlayerDataController : Singleton<PlayerDataController>
         }
     }
 
+    /// <summary>The picture of the chosen profile icon; an index past the list shows the last icon.</summary>
+    public string GetIcon() => Shell.Profile.ProfileIcons.At(IconIndex);
+
     /// <summary>The service's name, in memory only.</summary>
     public void UpdateInternalName()
     {

@@ -1,9 +1,11 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.AutoSell;
+using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -15,6 +17,10 @@ using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Panel;
+using Quenfold.Game.Shop.Store;
 
 namespace Quenfold.Game.Scenes;
 
@@ -38,14 +44,20 @@ public static class GameScene
         scene.Add(PlayerProfileViews.Panel());
         scene.Add(TavernPanelView.Build(
             HeroListTabView.Factory,
-            TavernPanelView.Plain("UI.Tavern.ForgeEmpty"),
+            ForgeViews.TabFactory,
             TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
+        if (IAPConfig.Current is { } catalogue)
+            scene.Add(ShopPanelView.Build(catalogue));
+        scene.Add(ChestOpeningScreenView.Build());
+        scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
+        scene.Add(ForgeViews.Panel(), ForgeViews.Info());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
+        scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
     }

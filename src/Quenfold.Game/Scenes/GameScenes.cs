@@ -21,6 +21,7 @@ public static class GameScenes
         app.Scenes.Register(SceneFlow.BootScene, BootScene.Build);
         app.Scenes.Register(SceneFlow.IntroScene, IntroScene.Build);
         app.Scenes.Register(SceneFlow.GameScene, GameScene.Build);
+        app.Scenes.Register(Minigames.MinigameScenes.BaseScene, Minigames.Base.BaseScene.Build);
         app.Scenes.Register(Minigames.MinigameScenes.MergeScene, Minigames.Merge.MergeScene.Build);
     }
 
@@ -35,6 +36,7 @@ public static class GameScenes
         app.Services.Set(options);
         StoredLanguage.Use(app);
         ShellSeams.Connect();
+        Model.ModelSeams.Current.Analytics = new Analytics.ModelAnalytics();
         Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();

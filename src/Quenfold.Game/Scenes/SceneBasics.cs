@@ -1,5 +1,6 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.WorldUi;
@@ -14,6 +15,7 @@ public static class SceneBasics
         scene.Add(new SceneObject(scene.App, "Scriptables").With(SceneAssets.Current.CreateRegistry()));
         scene.Add(new SceneObject(scene.App, nameof(AudioController)).With(new AudioController()));
         scene.Add(new SceneObject(scene.App, nameof(AutoDestroyController)).With(new AutoDestroyController()));
+        scene.Add(new SceneObject(scene.App, nameof(ToonMaterialFlasherController)).With(new ToonMaterialFlasherController()));
         scene.Add(ContextUIView.Build());
     }
 }

@@ -51,6 +51,9 @@ public sealed class ContentCheckFaultTests : IDisposable
         { "Data/Merge_Game_Data/GRID_ITEMS.csv", "berry_4,berry,4,berry_5", "berry_4,berry,4,berry_6", "GRID_ITEMS 'berry_4': the merge result 'berry_6'" },
         { "Data/Merge_Game_Data/GRID_LEVELS.csv", "Merge_Level_1,grid_cell", "Merge_Level_1,grid_tile", "merge level 'Merge_Level_1': the cell template 'grid_tile'" },
         { "Data/Merge_Level_1/OBJECT_LAYER.csv", "B,B,B,B,stump,B", "B,B,B,B,stumpy,B", "the item 'stumpy' at (4, 8)" },
+        { "Data/Base_World_Data/MAP.json", "\"uid\": 9005", "\"uid\": 7010", "the UniqueID 7010 is used twice" },
+        { "Data/Base_World_Data/BUILDING_UPGRADES.csv", "sawmill,1,BASE.Building_sawmill,20,1,wood,10,lumberjack,0,30,0,wood:14-stone:6", "sawmill,1,BASE.Building_sawmill,20,1,wood,10,lumberjack,0,30,0,wood:14-gold:6", "BUILDING_UPGRADES sawmill level 1: the order names the unknown item 'gold'" },
+        { "Data/Base_World_Data/LEVEL_XP.csv", "1,20,6,1", "1,twenty,6,1", "Data/Base_World_Data/LEVEL_XP row 3 column 'xpThreshold'" },
     };
 
     [Theory]

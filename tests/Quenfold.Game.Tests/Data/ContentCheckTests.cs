@@ -31,6 +31,6 @@ public sealed partial class ContentCheckTests(ITestOutputHelper output)
     [GeneratedRegex("Play[23]DAudioClip\\(\"([a-z0-9_]+)\"")]
     private static partial Regex SoundLiteral();
 
-    [GeneratedRegex("\"((?:Icons|Items|Biomes|Heroes|Monsters|Gear|Hands|Sagas)/[A-Za-z0-9_]+)\"(?!\\s*\\+)")]
+    [GeneratedRegex("\"((?:Icons|Ui|Biomes|Heroes|Monsters|Gear|Hands|Sagas|Clans|Ads)/[A-Za-z0-9_/]*[A-Za-z0-9_])\"(?!\\s*\\+)")]
     private static partial Regex PictureLiteral();
 }

@@ -3,10 +3,12 @@ using Quenfold.Engine.Platform;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.AutoSell;
+using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Tests.Shell;
@@ -37,7 +39,7 @@ public sealed class GearChoiceFixture : IDisposable
             CurrentLanguage = () => "en",
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => 1_000_000;
-        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build(), HeroInfoPanelView.Build(), TavernPanelView.Build(HeroListTabView.Factory, TavernPanelView.Plain(""), TavernPanelView.Plain(""), TavernPanelView.Plain(""))));
+        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build(), HeroInfoPanelView.Build(), PrestigeViews.Panel(), PrestigeViews.Overlay(), ForgeViews.Panel(), ForgeViews.Info(), TavernPanelView.Build(HeroListTabView.Factory, ForgeViews.TabFactory, TavernPanelView.Plain(""), TavernPanelView.Plain(""))));
         App.Scenes.LoadNow("Game");
         Run();
     }

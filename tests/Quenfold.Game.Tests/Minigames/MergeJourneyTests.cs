@@ -67,8 +67,10 @@ public sealed class MergeJourneyTests
 
         var board = Describe(grid);
         game.Restart();
+        using var again = game.App.Enter();
         game.WaitUntil(() => game.App.Scenes.Active?.Name == MinigameScenes.MergeScene, "the merge scene again");
         WaitForBoard(game);
+        Assert.NotSame(grid, GridController.Instance);
         Assert.Equal(board, Describe(GridController.Instance));
         Assert.Equal(2, GridClusterController.Instance.ActiveClusterIndex);
         Assert.Equal(0, InventoryController.Instance.GetAmount("sc"));

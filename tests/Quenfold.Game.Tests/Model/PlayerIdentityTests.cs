@@ -51,4 +51,13 @@ public sealed class PlayerIdentityTests : IDisposable
         Assert.Equal(["Duo"], sent);
         Assert.Equal("Duo", game.Shell.Database.GetData(PlayerDataController.NameKey, ""));
     }
+
+    [Fact]
+    public void A_stored_icon_index_stays_and_past_the_list_shows_the_last_icon()
+    {
+        game.Shell.Database.SetData(PlayerDataController.IconIndexKey, 30, true);
+        game = game.Reopen();
+        Assert.Equal(30, PlayerDataController.Instance.IconIndex);
+        Assert.Equal(Quenfold.Game.Shell.Profile.ProfileIcons.All[^1], PlayerDataController.Instance.GetIcon());
+    }
 }

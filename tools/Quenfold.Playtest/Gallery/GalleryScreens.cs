@@ -1,13 +1,19 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Debug;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
-using Quenfold.Game.Analytics.Privacy;
-using Quenfold.Game.Debug;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shop.Ads;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Shop.Panel;
+using Quenfold.Game.Shop.Purchases;
+using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 using Quenfold.Publisher.Ads;
@@ -48,6 +54,25 @@ public static class GalleryScreens
             CheatsAds.GetFakeAds()!.ShowBanner();
             game.RunSeconds(0.5);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "mixed", game => ShowChest(game,
+            [new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] }],
+            [new RewardMap("contract", 12), new RewardMap("material_rare", 30), new RewardMap("hero_1", 5)])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "ten pets", game => ShowChest(game,
+            [.. Enumerable.Range(0, 10).Select(i => new GearInstance("pet_" + i % 3) { Level = 1 + i })], [])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "many heroes", game => ShowChest(game, [],
+            [.. Enumerable.Range(1, 6).Select(i => new RewardMap("hero_" + i, 3 * i))])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShopPanel), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && ShopPanel.Instance is not null, "The store", 60);
+            ShopPanel.Instance!.Display();
+            game.RunSeconds(1);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(StorePurchaseSheet), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized, "The store", 60);
+            IAPManager.Purchase("contracts", new PurchaseReward("contracts", "contract_shop") { Items = [new RewardMap("contract", 10)] }, (_, _) => { }, "shop");
+            game.WaitUntil(() => game.Shown<StorePurchaseSheet>()?.IsOpen == true, "The store's sheet");
+        }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(DebuggerView), "menu", game => OpenDebugger(game, null)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(NuboSdkDebuggerScreen), game => OpenDebugger(game, new NuboSdkDebuggerScreen())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(NuboAmbientSDKDebuggerScreen), game => OpenDebugger(game, new NuboAmbientSDKDebuggerScreen())) with { Scene = SceneFlow.GameScene },
@@ -59,7 +84,16 @@ public static class GalleryScreens
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
+        .. MinigameShots.All,
     ];
+
+    private static void ShowChest(HeadlessGame game, List<GearInstance> gear, List<RewardMap> rewards)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ChestOpeningScreen.Instance is not null, "The game scene", 60);
+        ChestOpeningScreen.Instance!.Display(gear, rewards, "boss_reward", false);
+        game.WaitUntil(() => ChestOpeningScreen.Instance!.CloseButton.Owner.ActiveSelf, "The chest's reveal", 60);
+        game.RunSeconds(0.5);
+    }
 
     /// <summary>Opens the publisher's debugger on its menu or on one of its screens.</summary>
     private static void OpenDebugger(HeadlessGame game, CustomDebugger? screen)

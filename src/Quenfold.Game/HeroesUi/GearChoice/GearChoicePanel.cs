@@ -69,6 +69,9 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     /// <summary>Set before <c>Display</c> to add no clan war points for this one opening; cleared on close.</summary>
     public bool IgnoreClanWarPoints { get; set; }
 
+    /// <summary>Raised as the panel closes, in the same step as the equip or the sale that answered it.</summary>
+    public event Action? Answered;
+
     public bool IsPaidGearOffer => offer is not null;
     public bool HasTakenDrop => isAutoAnswerArmed;
     public GearInstance? DroppedInstance => droppedInstance;
@@ -293,6 +296,7 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         armedHiddenAutoSell = false;
         hudSuppressed = false;
         StartRoutine(WaitForDialog());
+        Answered?.Invoke();
     }
 
     /// <summary>Once nothing else is on screen, the smith may say his piece about gear, once ever.</summary>

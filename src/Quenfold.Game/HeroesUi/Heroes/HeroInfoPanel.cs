@@ -123,8 +123,8 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         ShowStat(FirstStatLabel, FirstStatIcon, data, 0, hero.Level);
         ShowStat(SecondStatLabel, SecondStatIcon, data, 1, hero.Level);
         CostLabel.Text = ConversionUtils.ToAA(data.GetUpgradeCost(hero.Level), 2);
-        CostIcon.Picture = DataLoader.Instance.GetItemData(GameConfig.HeroUpgradeItemId) is { } item ? "Icons/" + item.image : "Icons/Items/sc";
-        AbilityIcon.Picture = data.GetAbilityIcon();
+        CostIcon.Picture = DataLoader.Instance.GetItemData(GameConfig.HeroUpgradeItemId) is { } item ? "Icons/" + item.image : GearChoice.GearChoiceCelebration.CoinPicture;
+        AbilityIcon.Picture = data.GetAbilityIcon() ?? "Icons/Abilities/" + data.Ability;
         AbilityName.Text = data.GetAbilityName();
         AbilityDescription.Text = data.GetAbilityDescription(hero.StarLevel) ?? "";
         for (var i = 0; i < Stars.Length; i++)

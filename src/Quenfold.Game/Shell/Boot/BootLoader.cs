@@ -30,6 +30,7 @@ public sealed class BootLoader : Component
         App.Time.TargetFrameRate = 60;
         StaticScriptable<NotificationsManager>.Instance?.InitLocal();
         Brixel.SubscribeOnInitFinishedEvent(OnBrixelInitFinished);
+        Shop.Store.IAPManager.Start();
     }
 
     protected override void OnStart() => StartRoutine(Boot());

@@ -88,10 +88,10 @@ public sealed class HighlightTests : IDisposable
     public void A_burst_pops_its_icons_and_arrives_once_and_an_empty_one_arrives_at_once()
     {
         var arrivals = 0;
-        Utils.BurstIcons("Items/sc", new Vector3(540, 960, 0), null, null, 5, 0.75f, 1, "", () => arrivals++);
+        Utils.BurstIcons("Icons/Items/sc", new Vector3(540, 960, 0), null, null, 5, 0.75f, 1, "", () => arrivals++);
         game.Host.RunUntil(game.App, () => false, 4);
         Assert.Equal(1, arrivals);
-        Utils.BurstIcons("Items/sc", Vector3.Zero, null, null, 0, 0.75f, 1, "", () => arrivals++);
+        Utils.BurstIcons("Icons/Items/sc", Vector3.Zero, null, null, 0, 0.75f, 1, "", () => arrivals++);
         Assert.Equal(2, arrivals);
     }
 }

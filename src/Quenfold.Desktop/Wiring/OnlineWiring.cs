@@ -1,0 +1,41 @@
+using Quenfold.Cloud;
+using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Cloud.Transport;
+using Quenfold.Engine;
+using Quenfold.Engine.Platform;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Timing;
+
+namespace Quenfold.Desktop.Wiring;
+
+/// <summary>
+/// Where the online layer reaches its service: a server given with --server, else the embedded one in the data
+/// folder. --offline cuts either line, so calls fail at once and nothing is queued.
+/// </summary>
+public static class OnlineWiring
+{
+    public const string EmbeddedFolder = "cloud";
+
+    public static void Install(Application app, LaunchOptions options, string contentFolder)
+    {
+        SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, cancel)));
+    }
+
+    private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, CancellationToken cancel)
+    {
+        ICloudTransport transport;
+        if (options.Server is { } server)
+            transport = new SignalRTransport(server) { Offline = options.Offline };
+        else
+        {
+            var folder = Path.Combine(options.DataFolder, EmbeddedFolder);
+            Directory.CreateDirectory(folder);
+            var cloud = await EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel);
+            app.Quitting += () => _ = cloud.DisposeAsync();
+            var line = cloud.Connect();
+            line.Offline = options.Offline;
+            transport = line;
+        }
+        return new CloudConnection(transport, app.Host.Clock);
+    }
+}

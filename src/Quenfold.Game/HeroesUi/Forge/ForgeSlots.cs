@@ -1,0 +1,15 @@
+using Quenfold.Game.Data;
+
+namespace Quenfold.Game.HeroesUi.Forge;
+
+/// <summary>The eight slots the forge makes, each with its mould; pets are not forged.</summary>
+public static class ForgeSlots
+{
+    public static readonly Slot[] All = [Slot.MainHand, Slot.OffHand, Slot.Helm, Slot.Chest, Slot.Shoulder, Slot.Boots, Slot.Ring, Slot.Necklace];
+
+    public static string Mould(Slot slot) => "Ui/Screens/mould_" + slot.ToString().ToLowerInvariant();
+
+    public static string Icon(Slot slot) => "Icons/slot_" + slot.ToString().ToLowerInvariant();
+
+    public static string NameKey(Slot slot) => "UI.Label.Slot" + slot;
+}

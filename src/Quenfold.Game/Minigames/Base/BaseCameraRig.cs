@@ -1,0 +1,52 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing.World;
+using Quenfold.Game.Shell.Singletons;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>
+/// The base world's tilted orthographic camera: it keeps the player (or, during a cinematic, the given focus)
+/// at the middle of the screen, a little ahead, from a fixed height and angle.
+/// </summary>
+public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
+{
+    public const float Tilt = 50;
+    public const float Distance = 30;
+
+    private bool following = true;
+    private Vector3 focus;
+
+    public required Camera Camera { get; init; }
+
+    /// <summary>The ground point looked at; setting it stops following the player until <see cref="Follow"/>.</summary>
+    public Vector3 Focus
+    {
+        get => focus;
+        set
+        {
+            following = false;
+            focus = value;
+            Place();
+        }
+    }
+
+    public void Follow() => following = true;
+
+    public void SnapTo(Vector3 ground)
+    {
+        focus = ground;
+        Place();
+    }
+
+    protected override void AwakeSingleton() => Camera.Transform.LocalRotation = Engine.Scenes.Transform.FromEuler(new Vector3(Tilt, 0, 0));
+
+    protected override void OnLateFrame()
+    {
+        if (!following || PlayerController.Current is not { } player)
+            return;
+        focus = Vector3.Lerp(focus, player.Transform.Position, MathF.Min(1, App.Time.DeltaTime * 8));
+        Place();
+    }
+
+    private void Place() => Camera.Transform.Position = focus - Camera.Transform.Forward * Distance;
+}

@@ -1,0 +1,60 @@
+using Newtonsoft.Json;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>The authored base world: the circle's start, the spawn points and every placed object with its fixed id.</summary>
+public sealed class BaseMap
+{
+    public const string File = "Data/" + BaseWorldData.Folder + "/MAP.json";
+
+    [JsonProperty(Required = Required.Always)] public float startDiameter;
+    public float maxAddedDiameter;
+    public string startDialog = "";
+    [JsonProperty(Required = Required.Always)] public List<float[]> spawnPoints = [];
+    [JsonProperty(Required = Required.Always)] public List<BaseMapObject> objects = [];
+
+    /// <summary>Reads the map; a broken file or a repeated id is an error that names it.</summary>
+    public static BaseMap Parse(string json)
+    {
+        BaseMap map;
+        try
+        {
+            map = JsonConvert.DeserializeObject<BaseMap>(json) ?? throw new FormatException(File + " is empty");
+        }
+        catch (JsonException exception)
+        {
+            throw new FormatException(File + ": " + exception.Message, exception);
+        }
+        var seen = new HashSet<uint>();
+        foreach (var placed in map.objects)
+        {
+            if (placed.uid == 0)
+                throw new FormatException(File + ": the object '" + placed.name + "' has no UniqueID");
+            if (!seen.Add(placed.uid))
+                throw new FormatException(File + ": the UniqueID " + placed.uid + " is used twice");
+        }
+        if (map.spawnPoints.Count == 0 || map.spawnPoints.Exists(p => p.Length != 2))
+            throw new FormatException(File + ": the spawn points must be pairs of x and z, at least one");
+        return map;
+    }
+}
+
+public sealed class BaseMapObject
+{
+    [JsonProperty(Required = Required.Always)] public string kind = "";
+    [JsonProperty(Required = Required.Always)] public uint uid;
+    [JsonProperty(Required = Required.Always)] public string name = "";
+    public float x;
+    public float z;
+
+    /// <summary>A building's type id in the building table.</summary>
+    public string id = "";
+    public int addedUnlockLevel;
+    public string[] looks = [];
+    public bool progressive;
+
+    /// <summary>A chest's contents as "item:amount-item:amount", and the experience it grants.</summary>
+    public string contents = "";
+    public int rewardXP;
+    public bool oneTime = true;
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Quenfold.Engine;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Drawing.World;
+using Quenfold.Engine.Scenes;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>The base world's object templates by map kind: resource nodes, buildings with their pads.</summary>
+public static class BasePrefabs
+{
+    public const string Tree = "tree";
+    public const string Rock = "rock";
+    public const string Bush = "bush";
+    public const string Boulder = "boulder";
+    public const string Building = "building";
+    public const string Chest = "chest";
+
+    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest };
+
+    private static readonly Color Withered = Color.Hex("#b7a48a");
+
+    public static SceneObject Create(Application app, BaseMapObject placed)
+    {
+        var made = placed.kind switch
+        {
+            Tree => Node(app, placed, "wood", "Base/tree", "Base/tree_stump", 3.4f, stacks: 3, hits: 2, regen: 25),
+            Rock => Node(app, placed, "stone", "Base/rock", "Base/rock_rubble", 1.8f, stacks: 3, hits: 3, regen: 35),
+            Bush => Node(app, placed, "berry", "Base/bush", "Base/bush_bare", 1.7f, stacks: 2, hits: 2, regen: 20),
+            Boulder => Node(app, placed, "stone", "Base/boulder", "Base/rock_rubble", 2.4f, stacks: 8, hits: 2, regen: 0),
+            Building => BuildingObject(app, placed),
+            Chest => ChestObject(app, placed),
+            _ => throw new FormatException(BaseMap.File + ": the object '" + placed.name + "' is of no known kind ('" + placed.kind + "')"),
+        };
+        made.Transform.Position = new Vector3(placed.x, 0, placed.z);
+        return made;
+    }
+
+    private static SceneObject Node(Application app, BaseMapObject placed, string item, string ready, string depleted, float height, int stacks, int hits, float regen)
+    {
+        var node = new SceneObject(app, placed.name);
+        node.AddComponent(new UniqueID { ID = placed.uid });
+        var readyRender = Look(app, "ready", ready, height);
+        var depletedRender = Look(app, "depleted", depleted, height * 0.45f);
+        var outside = Look(app, "out_of_circle", ready, height);
+        var outsideSprite = outside.GetComponent<Sprite>()!;
+        outsideSprite.Grey = true;
+        outsideSprite.Tint = Withered;
+        node.Add(readyRender, depletedRender, outside);
+        HarvestableController harvestable = regen > 0
+            ? new HarvestableRegenController { Id = item, HarvestStacks = stacks, HitsToHarvest = hits, RegenTime = regen, ReadyRender = readyRender, DepletedRender = depletedRender, OutOfCircleRender = outside }
+            : new HarvestableController { Id = item, HarvestStacks = stacks, HitsToHarvest = hits, DestroyIfDepleted = true, ReadyRender = readyRender, DepletedRender = depletedRender, OutOfCircleRender = outside };
+        node.AddComponent(harvestable);
+        return node;
+    }
+
+    private static SceneObject BuildingObject(Application app, BaseMapObject placed)
+    {
+        var building = new SceneObject(app, placed.name);
+        building.AddComponent(new UniqueID { ID = placed.uid });
+        var looks = placed.looks.Select((picture, i) => Look(app, "look_" + i, picture, 4.2f)).ToArray();
+        building.Add(looks);
+        var scaffolding = Look(app, "scaffolding", "Base/scaffolding", 4.6f);
+        scaffolding.GetComponent<Sprite>()!.SortBias = 0.3f;
+        scaffolding.SetActive(false);
+        building.Add(scaffolding);
+        var pad = new SceneObject(app, "pad");
+        pad.Transform.LocalPosition = new Vector3(0, 0, -2.4f);
+        pad.AddComponent(new Sprite { Picture = "Base/pad", Height = 1.2f, Pivot = new Vector2(0.5f, 0.5f), SortBias = -2 });
+        var box = pad.AddComponent(new OrderBox());
+        building.Add(pad);
+        building.AddComponent(new BuildingController
+        {
+            Id = placed.id,
+            OrderBox = box,
+            AddedUnlockLevel = placed.addedUnlockLevel,
+            LevelRenders = looks,
+            ProgressiveUnlockRenders = placed.progressive,
+            Scaffolding = scaffolding,
+        });
+        return building;
+    }
+
+    private static SceneObject ChestObject(Application app, BaseMapObject placed)
+    {
+        var chest = new SceneObject(app, placed.name);
+        chest.AddComponent(new UniqueID { ID = placed.uid });
+        var closed = Look(app, "closed", "Base/chest", 1.6f);
+        var open = Look(app, "open", "Base/chest_open", 1.6f);
+        chest.Add(closed, open);
+        chest.AddComponent(new ChestController
+        {
+            GuaranteedResources = ParseContents(placed),
+            ClosedRender = closed,
+            OpenRender = open,
+            RewardXP = placed.rewardXP,
+            RewardOneTime = placed.oneTime,
+        });
+        return chest;
+    }
+
+    /// <summary>"item:amount-item:amount"; a malformed entry is an error naming the chest.</summary>
+    public static List<GuaranteedResource> ParseContents(BaseMapObject placed)
+    {
+        var found = new List<GuaranteedResource>();
+        foreach (var entry in placed.contents.Split('-', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split(':');
+            if (parts.Length != 2 || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var amount))
+                throw new FormatException(BaseMap.File + ": the chest '" + placed.name + "' has a malformed content '" + entry + "'");
+            found.Add(new GuaranteedResource(parts[0], amount));
+        }
+        return found;
+    }
+
+    private static SceneObject Look(Application app, string name, string picture, float height)
+    {
+        var look = new SceneObject(app, name);
+        look.AddComponent(new Sprite { Picture = picture, Height = height, ShadowWidth = height * 0.45f });
+        return look;
+    }
+}

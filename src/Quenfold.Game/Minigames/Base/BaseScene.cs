@@ -1,0 +1,65 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing.World;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Data;
+using Quenfold.Game.Scenes;
+using Quenfold.Game.Shell.Curtains;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Minigames.Merge;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>
+/// The base world: a tilted view over the land, healed inside the circle and withered outside, with its
+/// resources and buildings from the map, the player, and the screen's level bar, wallet bar and joystick. The
+/// tables load first, before any object exists.
+/// </summary>
+public static class BaseScene
+{
+    public const float CameraSize = 13;
+
+    public static void Build(Scene scene)
+    {
+        var app = scene.App;
+        DataLoader.Instance.LoadBaseWorld();
+        var map = BaseMap.Parse(DataLoader.Instance.BaseWorldText("MAP.json"));
+        SceneBasics.Add(scene);
+        scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = MinigameScenes.BaseScene }));
+        app.Renderer.BackgroundColor = Engine.Drawing.Color.Hex("#8fd3ff");
+
+        var cameraObject = new SceneObject(app, "Camera");
+        var camera = cameraObject.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = CameraSize, Near = 0.1f });
+        cameraObject.AddComponent(new BaseCameraRig { Camera = camera });
+        var withered = new SceneObject(app, "Withered").With(new Ground { Picture = "Base/withered", TileSize = new Vector2(6, 6), Min = new Vector2(-70, -70), Max = new Vector2(70, 70) });
+        var lush = new Ground { Picture = "Base/lush", Order = 1 };
+        var circle = new SceneObject(app, nameof(CircleLandController)).With(lush)
+            .With(new CircleLandController { HealingMasks3D = lush, Diameter = map.startDiameter, MaxAddedDiameter = map.maxAddedDiameter });
+        // The circle comes before everything that asks it whether a point is inside.
+        scene.Add(cameraObject, withered, circle);
+        scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));
+
+        var widgets = UiLayer.Create("WorldWidgets", DrawOrder.WorldWidgets);
+        foreach (var placed in map.objects)
+        {
+            var made = BasePrefabs.Create(app, placed);
+            scene.Add(made);
+            if (made.GetComponent<BuildingController>() is { } building)
+                widgets.Add(BuildingContextUI.Build(building));
+        }
+        scene.Add(widgets);
+
+        var joystick = JoystickHUD.Build();
+        scene.Add(joystick, PlayerLevelHUD.Build());
+        scene.Add(new SceneObject(app, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
+        scene.Add(WalletHud.Build(
+            (GridController.SoftCurrency, CellLockedContextUIView.CoinIcon), ("wood", "Base/wood"), ("stone", "Base/stone"), ("berry", "Base/berry")));
+        scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
+        scene.Add(LoadingScreenView.Build(startsClosed: true));
+        scene.Add(new SceneObject(app, nameof(PlayerSpawnerController)).With(new PlayerSpawnerController
+        {
+            PlayerSpawnPoints = map.spawnPoints.Select(p => new Vector3(p[0], 0, p[1])).ToList(),
+        }));
+    }
+}

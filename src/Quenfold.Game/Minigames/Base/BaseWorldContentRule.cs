@@ -1,0 +1,81 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.Data.Check;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>
+/// The base world's part of the content check: its sheets read, every building row has an order of known items,
+/// and the map places only known kinds, buildings of the table and chests of known items, each with its pictures.
+/// </summary>
+public sealed class BaseWorldContentRule : IContentRule
+{
+    private static readonly string[] Pictures =
+        ["player", "lush", "withered", "pad", "scaffolding", "tree", "tree_stump", "rock", "rock_rubble", "bush", "bush_bare", "boulder", "chest", "chest_open"];
+
+    private static readonly string[] Sounds = ["harvest", "pop", "construction", "highlight", "success", "trumpet", "bell_ring_short"];
+
+    public void Check(ContentRuleContext context)
+    {
+        var data = context.Data;
+        BaseWorldSheets sheets;
+        BaseMap map;
+        try
+        {
+            sheets = BaseWorldSheets.Read(data);
+            map = BaseMap.Parse(data.BaseWorldText("MAP.json"));
+        }
+        catch (Exception exception) when (exception is SheetLoadException or FormatException)
+        {
+            context.Error(exception.Message);
+            return;
+        }
+        bool Known(string item) => data.ItemData.ContainsKey(item) || sheets.Items.Exists(i => i.id == item);
+        foreach (var item in sheets.Items)
+        {
+            context.RequirePicture(item.image, "BASE_ITEMS " + item.id);
+            context.RequireText(item.name, "BASE_ITEMS " + item.id);
+        }
+        foreach (var row in sheets.Buildings)
+        {
+            var place = "BUILDING_UPGRADES " + row.id + " level " + row.level;
+            if (row.orders.Count == 0)
+                context.Error(place + ": the row has no order");
+            foreach (var line in row.orders.Where(o => !Known(o.itemId)))
+                context.Error(place + ": the order names the unknown item '" + line.itemId + "'");
+            foreach (var reward in row.rewards.Where(r => !Known(r.id)))
+                context.Error(place + ": the reward names the unknown item '" + reward.id + "'");
+            context.RequireText(row.name, place);
+        }
+        foreach (var placed in map.objects)
+        {
+            var place = BaseMap.File + " '" + placed.name + "'";
+            if (!BasePrefabs.Kinds.Contains(placed.kind))
+                context.Error(place + ": no object is of the kind '" + placed.kind + "'");
+            if (placed.kind == BasePrefabs.Building)
+            {
+                if (!sheets.Buildings.Exists(b => b.id == placed.id))
+                    context.Error(place + ": the building '" + placed.id + "' has no row in BUILDING_UPGRADES");
+                foreach (var look in placed.looks)
+                    context.RequirePicture(look, place);
+            }
+            if (placed.kind == BasePrefabs.Chest)
+            {
+                try
+                {
+                    foreach (var content in BasePrefabs.ParseContents(placed).Where(c => !Known(c.itemId)))
+                        context.Error(place + ": the chest holds the unknown item '" + content.itemId + "'");
+                }
+                catch (FormatException exception)
+                {
+                    context.Error(exception.Message);
+                }
+            }
+        }
+        foreach (var picture in Pictures)
+            context.RequirePicture("Base/" + picture, "the base world");
+        foreach (var sound in Sounds)
+            context.RequireSound(sound, "the base world");
+        foreach (var key in new[] { "BASE.Collect", "BASE.LevelShort", "BASE.UnlocksAtLevel", "BASE.LevelUp" })
+            context.RequireText(key, "the base world");
+    }
+}

@@ -1,0 +1,44 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Singletons;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>
+/// The base world's four tables. They stay empty in the main game: only the base scene loads them, from
+/// Base_World_Data, before its objects exist; its item sheet also adds the produce to the item table.
+/// </summary>
+public sealed class BaseWorldData : Singleton<BaseWorldData>
+{
+    public const string Folder = "Base_World_Data";
+
+    public List<LevelXPData> LevelXPData { get; } = [];
+    public Dictionary<string, WorkerData> WorkerData { get; } = new(StringComparer.Ordinal);
+    public List<BuildingUpgradeData> BuildingUpgradeData { get; } = [];
+    public Dictionary<string, BuildingSlotData> BuildingSlotData { get; } = new(StringComparer.Ordinal);
+
+    public bool IsLoaded { get; private set; }
+
+    public LevelXPData? GetLevelXPData(int level) => LevelXPData.Find(row => row.level == level);
+
+    public BuildingUpgradeData? GetBuildingUpgradeData(string id, int level) => BuildingUpgradeData.Find(row => row.id == id && row.level == level);
+
+    /// <summary>The building's last row: what a building past its table shows.</summary>
+    public BuildingUpgradeData? GetLastBuildingUpgradeData(string id) => BuildingUpgradeData.LastOrDefault(row => row.id == id);
+
+    /// <summary>Fills the tables once; a broken sheet throws naming itself, before anything of the world is built.</summary>
+    public void Load(DataLoader data)
+    {
+        if (IsLoaded)
+            return;
+        var read = BaseWorldSheets.Read(data);
+        LevelXPData.AddRange(read.Levels);
+        foreach (var worker in read.Workers)
+            WorkerData[worker.id] = worker;
+        BuildingUpgradeData.AddRange(read.Buildings);
+        foreach (var slots in read.Slots)
+            BuildingSlotData[slots.BuildingId] = slots;
+        foreach (var item in read.Items)
+            data.ItemData[item.id] = item;
+        IsLoaded = true;
+    }
+}

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Session;
+using Quenfold.Game.Shell.Settings;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>
+/// A building: an order with levels. The player fills the next level's order on the pad, a timed construction
+/// runs on the device's local clock, the player collects it, experience and rewards come, and the next look rises.
+/// </summary>
+public class BuildingController : OrderController
+{
+    public const string LevelKey = "b_level_";
+    public const string OngoingKey = "b_upgrade_ongoing";
+    public const string EndTimeKey = "b_upgrade_end_time";
+
+    public required string Id { get; init; }
+    public OrderBox? OrderBox { get; init; }
+    public int AddedUnlockLevel { get; init; }
+    public required SceneObject[] LevelRenders { get; init; }
+    public bool ProgressiveUnlockRenders { get; init; }
+    public SceneObject? Scaffolding { get; init; }
+
+    public BuildingUpgradeData? CurrentBuildingUpgradeData { get; private set; }
+    public int level { get; private set; }
+    public bool isMaxLevel { get; private set; }
+    public bool isAnimating { get; private set; }
+    public bool isUpgradeOngoing { get; private set; }
+    public DateTime upgradeEndTime { get; private set; }
+    public bool wasUnlocked { get; private set; }
+
+    public event Action<BuildingController>? onUpgrade;
+
+    public int GetLevelCheck() => PlayerLevelXPController.Instance.level;
+
+    public int GetBuildingUnlockLevel() => CurrentBuildingUpgradeData is { } row ? row.unlockLevel + AddedUnlockLevel : -1;
+
+    public bool IsLockedOrAnimating() => isAnimating || base.IsHidden() || GetLevelCheck() < GetBuildingUnlockLevel();
+
+    public override bool IsHidden() => isMaxLevel || IsLockedOrAnimating();
+
+    public override bool IsUnderConstruction() => isUpgradeOngoing;
+
+    public float GetRemainingUpgradeTime()
+    {
+        if (upgradeEndTime == default)
+            return 0;
+        var left = (float)(upgradeEndTime - App.Host.Clock.GetLocalNow().DateTime).TotalSeconds;
+        return MathF.Max(0, left);
+    }
+
+    public int GetTotalUpgradeTime() => CurrentBuildingUpgradeData?.upgradeTime ?? 0;
+
+    /// <summary>A construction waits to be collected.</summary>
+    public bool IsConstructionDone => isUpgradeOngoing && GetRemainingUpgradeTime() <= 0;
+
+    public void StartUpgrade()
+    {
+        SetEndTime(App.Host.Clock.GetLocalNow().DateTime.AddSeconds(GetTotalUpgradeTime()));
+        SetOngoing(true);
+        Haptics.Of(App).Vibrate(120);
+        AudioController.Instance?.Play2DAudioClip("construction");
+    }
+
+    public override void CheckOrderCompletion()
+    {
+        if (!IsOrderFull() || !CanInteract())
+            return;
+        StartUpgrade();
+        UpgradeAnimation(true);
+    }
+
+    /// <summary>The player collects a finished construction, or a video skips the rest of it.</summary>
+    public void CompleteConstruction()
+    {
+        SetHighlightState(false);
+        CompleteUpgradeInternal();
+    }
+
+    public void ForceCompleteUpgrade()
+    {
+        if (IsUnlocked() && GetLevelCheck() >= GetBuildingUnlockLevel())
+            CompleteUpgradeInternal();
+    }
+
+    public virtual void UpdateLevelUnlock()
+    {
+        var unlocked = GetLevelCheck() >= GetBuildingUnlockLevel();
+        OrderBox?.Owner.SetActive(unlocked && !isMaxLevel);
+        UpdateLevelRenders();
+        if (unlocked && !wasUnlocked)
+            wasUnlocked = true;
+    }
+
+    public void UpdateLevelRenders()
+    {
+        var unlocked = GetLevelCheck() >= GetBuildingUnlockLevel();
+        var n = LevelRenders.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var shown = i > 0 && ProgressiveUnlockRenders
+                ? isMaxLevel || (unlocked && level >= i)
+                : !isMaxLevel && unlocked && i == level;
+            LevelRenders[i].SetActive(shown);
+        }
+        if (!ProgressiveUnlockRenders && n > 0 && (level >= n || isMaxLevel))
+            LevelRenders[n - 1].SetActive(true);
+    }
+
+    protected override void OnCreate()
+    {
+        LoadStoredOrder();
+        LoadSavedData();
+        OrderBox?.Init(this);
+        UpdateLevelUnlock();
+        LoadOngoingUpgradeIfAny();
+        PlayerLevelXPController.Instance.onLevelUp += UpdateLevelUnlock;
+    }
+
+    protected override void OnDestroyed() => PlayerLevelXPController.Instance.onLevelUp -= UpdateLevelUnlock;
+
+    private void LoadSavedData()
+    {
+        var database = Database.Instance;
+        var key = UniqueID.KeyOf(Owner);
+        var table = BaseWorldData.Instance;
+        level = database.GetData(LevelKey + key, 0);
+        isMaxLevel = table.GetBuildingUpgradeData(Id, level) is null;
+        isUpgradeOngoing = database.GetData(OngoingKey + key, false);
+        upgradeEndTime = new DateTime(database.GetData(EndTimeKey + key, 0L));
+        CurrentBuildingUpgradeData = table.GetBuildingUpgradeData(Id, level) ?? table.GetLastBuildingUpgradeData(Id);
+        if (CurrentBuildingUpgradeData is { } row)
+            InitOrder(row.CopyOrders(), row.minPlayerLevel + AddedUnlockLevel, level, row.name);
+        wasUnlocked = GetLevelCheck() >= GetBuildingUnlockLevel();
+    }
+
+    private void LoadOngoingUpgradeIfAny()
+    {
+        if (isUpgradeOngoing)
+            UpgradeAnimation(false);
+        else if (!isMaxLevel && IsOrderFull() && CanInteract())
+        {
+            StartUpgrade();
+            UpgradeAnimation(true);
+        }
+    }
+
+    private void UpgradeAnimation(bool justStarted)
+    {
+        var n = LevelRenders.Length;
+        if (n > 0 && !ProgressiveUnlockRenders)
+        {
+            var current = LevelRenders[Math.Min(level, n - 1)];
+            var next = LevelRenders[Math.Min(level + 1, n - 1)];
+            if (justStarted)
+            {
+                isAnimating = true;
+                // Sprites are not clipped at the ground, so a look sinks by folding into it rather than moving down;
+                // once hidden it stands up again, ready for when it shows next.
+                App.Tweens.ScaleAxis(current.Transform, 1, 0, 1).SetEase(Ease.InBack).OnComplete(() =>
+                {
+                    if (current != next)
+                        current.SetActive(false);
+                    current.Transform.LocalScale = Vector3.One;
+                    isAnimating = false;
+                });
+            }
+            else
+            {
+                current.SetActive(false);
+                next.SetActive(false);
+            }
+        }
+        if (GetTotalUpgradeTime() <= 1)
+        {
+            CompleteUpgradeInternal();
+            return;
+        }
+        Scaffolding?.SetActive(true);
+        if (GetRemainingUpgradeTime() <= 0)
+            SetHighlightState(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (isUpgradeOngoing && !IsHighlight && GetRemainingUpgradeTime() <= 0)
+        {
+            SetHighlightState(true);
+            AudioController.Instance?.Play2DAudioClip("highlight");
+        }
+    }
+
+    private void CompleteUpgradeInternal()
+    {
+        if (!IsAlive || isMaxLevel || Owner.GetComponent<UniqueID>() is null)
+            return;
+        CompleteUpgradeInternalVFX();
+        SetOngoing(false);
+        SetEndTime(default);
+        if (CurrentBuildingUpgradeData is { } row)
+        {
+            if (row.xp > 0)
+                PlayerLevelXPController.Instance.AddXP(row.xp);
+            foreach (var reward in row.rewards)
+                InventoryController.Instance.AddItem(reward.id, reward.amount);
+        }
+        level++;
+        var key = UniqueID.KeyOf(Owner);
+        Database.Instance.SetData(LevelKey + key, level, true);
+        var table = BaseWorldData.Instance;
+        CurrentBuildingUpgradeData = table.GetBuildingUpgradeData(Id, level) ?? table.GetLastBuildingUpgradeData(Id);
+        isMaxLevel = table.GetBuildingUpgradeData(Id, level) is null;
+        if (CurrentBuildingUpgradeData is { } next && !isMaxLevel)
+            OverrideOrder(next.CopyOrders(), next.minPlayerLevel + AddedUnlockLevel, level);
+        PlayerData.Save();
+        OrderBox?.Owner.SetActive(!isMaxLevel && GetLevelCheck() >= GetBuildingUnlockLevel());
+        UpdateLevelRenders();
+        onUpgrade?.Invoke(this);
+        LoadOngoingUpgradeIfAny();
+    }
+
+    private void CompleteUpgradeInternalVFX()
+    {
+        Scaffolding?.SetActive(false);
+        AudioController.Instance?.Play2DAudioClip("highlight");
+        var n = LevelRenders.Length;
+        if (n == 0)
+            return;
+        var next = LevelRenders[Math.Min(level + 1, n - 1)];
+        next.Transform.LocalScale = new Vector3(1, 0, 1);
+        next.SetActive(true);
+        isAnimating = true;
+        App.Tweens.ScaleAxis(next.Transform, 1, 1, 1).SetEase(Ease.OutBack).OnComplete(() => isAnimating = false);
+    }
+
+    private void SetOngoing(bool ongoing)
+    {
+        isUpgradeOngoing = ongoing;
+        Database.Instance.SetData(OngoingKey + UniqueID.KeyOf(Owner), ongoing, true);
+    }
+
+    private void SetEndTime(DateTime end)
+    {
+        upgradeEndTime = end;
+        Database.Instance.SetData(EndTimeKey + UniqueID.KeyOf(Owner), end.Ticks, true);
+    }
+}

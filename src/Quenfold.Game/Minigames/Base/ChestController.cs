@@ -1,0 +1,137 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Settings;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>One item of a chest's contents.</summary>
+public sealed record GuaranteedResource(string itemId, int amount);
+
+/// <summary>
+/// A chest in the field: the player walks into it and it throws its contents to the player's harvester, with
+/// experience when the map gives some. It works only once the healed circle covers it.
+/// </summary>
+public sealed class ChestController : Component
+{
+    public const string RewardedKey = "rewarded_";
+    public const float TouchRadius = 1.4f;
+    public const float PickupStagger = 0.015f;
+
+    private readonly Dictionary<string, int> spawnItems = new(StringComparer.Ordinal);
+    private double timer;
+    private bool inCircle;
+
+    public required IReadOnlyList<GuaranteedResource> GuaranteedResources { get; init; }
+    public bool RewardOneTime { get; init; } = true;
+    public float OpenAnimDelay { get; init; } = 0.6f;
+    public required SceneObject ClosedRender { get; init; }
+    public required SceneObject OpenRender { get; init; }
+    public int RewardXP { get; init; }
+
+    public bool Rewarded { get; private set; }
+
+    public void AddReward(string itemId, int count)
+    {
+        if (count > 0)
+            spawnItems[itemId] = spawnItems.GetValueOrDefault(itemId) + count;
+    }
+
+    public int GetTotalRewardAmount() => spawnItems.Values.Sum();
+
+    public IReadOnlyDictionary<string, int> GetSpawnItems() => spawnItems;
+
+    /// <summary>Opens the chest; answers how long its pickups take to come out, 0 when it was already open.</summary>
+    public float Reward()
+    {
+        if (Rewarded)
+            return 0;
+        if (RewardOneTime)
+            Database.Instance.SetData(RewardedKey + UniqueID.KeyOf(Owner), true, true);
+        var total = GetTotalRewardAmount();
+        Rewarded = true;
+        var rewardTime = total * PickupStagger;
+        AudioController.Instance?.Play2DAudioClip("success");
+        ClosedRender.SetActive(false);
+        OpenRender.SetActive(true);
+        if (total <= 0)
+        {
+            Owner.Destroy();
+            return rewardTime;
+        }
+        var harvester = PlayerController.Current?.HarvesterController;
+        App.Tweens.DelayedCall(Owner, OpenAnimDelay, () => Open(harvester, rewardTime));
+        return rewardTime;
+    }
+
+    protected override void OnCreate()
+    {
+        if (RewardOneTime && Database.Instance.GetData(RewardedKey + UniqueID.KeyOf(Owner), false))
+        {
+            // Hidden at once as well: a destruction asked for while the scene loads would come too late to skip its start.
+            Owner.SetActive(false);
+            Owner.Destroy();
+            return;
+        }
+        OpenRender.SetActive(false);
+        timer = App.Time.GameTime;
+        foreach (var resource in GuaranteedResources)
+            AddReward(resource.itemId, resource.amount);
+    }
+
+    protected override void OnStart() => SetInCircle(CircleLandController.Instance?.IsInsideHealed(Transform.Position) ?? true);
+
+    protected override void OnFixedStep()
+    {
+        if (Rewarded)
+            return;
+        if (!inCircle && CircleLandController.Instance is { } circle && circle.IsInsideHealed(Transform.Position))
+            SetInCircle(true);
+        if (!inCircle || App.Time.GameTime - timer <= 1 || PlayerController.Current is not { } player)
+            return;
+        if (Vector3.DistanceSquared(player.Transform.Position, Transform.Position) > TouchRadius * TouchRadius)
+            return;
+        Haptics.Of(App).Vibrate(60);
+        Reward();
+    }
+
+    private void SetInCircle(bool active)
+    {
+        inCircle = active;
+        foreach (var sprite in ClosedRender.GetComponentsInChildren<Engine.Drawing.World.Sprite>(includeInactive: true))
+            sprite.Grey = !active;
+    }
+
+    private void Open(HarvesterController? harvester, float rewardTime)
+    {
+        AudioController.Instance?.Play2DAudioClip("success");
+        var index = 0;
+        var from = Transform.Position;
+        foreach (var (itemId, count) in spawnItems)
+        {
+            if (DataLoader.Instance.GetItemData(itemId) is not { } item)
+                continue;
+            for (var i = 0; i < count; i++, index++)
+            {
+                App.Tweens.DelayedCall(Owner, index * PickupStagger, () =>
+                {
+                    if (harvester is not { IsAlive: true })
+                        return;
+                    var pickup = HarvestableProduceController.Create(App, item.image);
+                    App.Scenes.Active!.Add(pickup);
+                    var lift = App.Random.Range(1f, 6f);
+                    pickup.GetComponent<HarvestableProduceController>()!.Spawn(item.id, from + new Vector3(0, lift, 0), harvester, animateSpawn: true);
+                });
+            }
+        }
+        if (RewardXP > 0)
+            App.Tweens.DelayedCall(null, rewardTime, () => PlayerLevelXPController.Instance.AddXP(RewardXP));
+        App.Tweens.DelayedCall(null, rewardTime + 3, () =>
+        {
+            if (IsAlive)
+                Owner.Destroy();
+        });
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing.World;
+using Quenfold.Engine.Scenes;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>
+/// The player's character: it walks where the joystick points, faces its way and carries the harvester.
+/// Taking control away (a cinematic, a respawn) stops it where it stands.
+/// </summary>
+public sealed class PlayerController : Component
+{
+    private bool hasControl = true;
+
+    public required NPCController NPCController { get; init; }
+    public required HarvesterController HarvesterController { get; init; }
+    public required Sprite Look { get; init; }
+
+    /// <summary>The scene's player character, while one lives.</summary>
+    public static PlayerController? Current => Engine.Application.Current.Services.Find<Holder>()?.Player;
+
+    public void SetControl(bool control)
+    {
+        hasControl = control;
+        if (!control)
+            NPCController.Stop();
+    }
+
+    protected override void OnCreate() => App.Services.Get(static () => new Holder()).Player = this;
+
+    protected override void OnDestroyed()
+    {
+        if (App.Services.Find<Holder>() is { } holder && holder.Player == this)
+            holder.Player = null;
+    }
+
+    protected override void OnFrame()
+    {
+        var stick = BaseHud.Instance?.Joystick;
+        if (!hasControl || stick is not { IsHeld: true } || stick.Direction.LengthSquared() < 0.01f)
+        {
+            NPCController.Stop(resetDrift: false);
+            Look.Transform.LocalPosition = Vector3.Zero;
+            return;
+        }
+        NPCController.Steer(new Vector3(stick.Direction.X, 0, stick.Direction.Y));
+        if (MathF.Abs(stick.Direction.X) > 0.1f)
+            Look.FlipX = stick.Direction.X < 0;
+        // A small bob while walking, so the character reads as moving even on one picture.
+        Look.Transform.LocalPosition = new Vector3(0, MathF.Abs(MathF.Sin((float)App.Time.GameTime * 14)) * 0.15f, 0);
+    }
+
+    private sealed class Holder
+    {
+        public PlayerController? Player;
+    }
+}

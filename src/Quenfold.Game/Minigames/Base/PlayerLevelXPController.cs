@@ -1,0 +1,73 @@
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Session;
+using Quenfold.Game.Shell.Singletons;
+
+namespace Quenfold.Game.Minigames.Base;
+
+/// <summary>
+/// The base world's player level, grown by experience from constructions and chests. With an empty level table
+/// (the main game) it sits at level 0, at its maximum, and never changes.
+/// </summary>
+public sealed class PlayerLevelXPController : Singleton<PlayerLevelXPController>
+{
+    public const string LevelKey = "player_level";
+    public const string XPKey = "player_currentXP";
+    public const string SentFirstLevelKey = "sent_first_level";
+
+    public int level { get; private set; }
+    public int currentXP { get; private set; }
+    public bool isMax { get; private set; }
+    public LevelXPData? LevelXPData { get; private set; }
+
+    public event Action? onLevelUp;
+    public event Action? onXPUp;
+
+    public void AddXP(int amount)
+    {
+        while (!isMax && LevelXPData is { } row)
+        {
+            currentXP += amount;
+            if (currentXP < row.xpThreshold)
+            {
+                Database.Instance.SetData(XPKey, currentXP, true);
+                onXPUp?.Invoke();
+                return;
+            }
+            var rest = currentXP - row.xpThreshold;
+            level++;
+            Database.Instance.SetData(LevelKey, level, true);
+            Take(level);
+            currentXP = 0;
+            Database.Instance.SetData(XPKey, currentXP, true);
+            PlayerData.Save();
+            onLevelUp?.Invoke();
+            if (rest <= 0)
+                return;
+            amount = rest;
+        }
+    }
+
+    /// <summary>Sets level and experience as a start would; stores nothing and tells nobody.</summary>
+    public void Override(int level, int xp)
+    {
+        Take(level);
+        currentXP = xp;
+    }
+
+    protected override void Initialize()
+    {
+        var database = Database.Instance;
+        Take(database.GetData(LevelKey, 0));
+        currentXP = database.GetData(XPKey, 0);
+        if (!database.GetData(SentFirstLevelKey, false))
+            database.SetData(SentFirstLevelKey, true, true);
+    }
+
+    private void Take(int newLevel)
+    {
+        level = newLevel;
+        var table = BaseWorldData.Instance;
+        LevelXPData = table.GetLevelXPData(level);
+        isMax = table.GetLevelXPData(level + 1) is null;
+    }
+}

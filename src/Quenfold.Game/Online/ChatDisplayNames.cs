@@ -1,0 +1,16 @@
+using Quenfold.Game.Model;
+
+namespace Quenfold.Game.Online;
+
+internal static class ChatDisplayNames
+{
+    public const string YouPrefix = "[You] ";
+
+    /// <summary>"[You] " for the signed-in player, then the cleaned name cut to 15 units with "...".</summary>
+    public static string Of(string userId, string userName)
+    {
+        var me = SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : null;
+        var prefix = me is not null && userId == me ? YouPrefix : "";
+        return prefix + PlayerNames.Shorten(PlayerNames.CleanName(userName));
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Quenfold.Engine.Routines;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Motion;
+using Quenfold.Game.Shell.Settings;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Publisher;
+
+namespace Quenfold.Game.Shop.Chest;
+
+public sealed partial class ChestOpeningScreen
+{
+    public const float CardWidth = 250;
+    public const float MaxFanWidth = 600;
+    public const float MaxFanAngle = 15;
+    public const float ScreenHeight = 1920;
+    private const float FlyInterval = 0.15f;
+    private const float LandTime = 0.3f;
+    private const float Settle = 0.5f;
+
+    /// <summary>The fan: at most <paramref name="maxWidth"/> wide and 2 x <paramref name="maxAngle"/> degrees open.</summary>
+    public void ArrangeCards(IReadOnlyList<SceneObject> fan, float cardWidth, float maxWidth, float maxAngle)
+    {
+        if (fan.Count < 2)
+            return;
+        for (var i = 0; i < fan.Count; i++)
+        {
+            var (x, angle) = FanSlot(i, fan.Count, cardWidth, maxWidth, maxAngle);
+            MoveCard(fan[i].GetComponent<RectTransform>()!, new Vector2(x, 0), 0.2f, Ease.OutBack);
+            App.Tweens.RotateLocal(fan[i].Transform, new Vector3(0, 0, angle), 0.2f).SetEase(Ease.OutBack);
+        }
+    }
+
+    /// <summary>Where a revealed card of the fan stands, as the layout leaves it.</summary>
+    public static (float X, float Angle) FanSlot(int index, int count, float cardWidth = CardWidth, float maxWidth = MaxFanWidth, float maxAngle = MaxFanAngle)
+    {
+        if (count < 2)
+            return (0, 0);
+        var k = count - 1;
+        var width = Math.Min(k * cardWidth, maxWidth);
+        var span = Math.Min(2 * maxAngle, k * maxAngle);
+        return (width / k * index - width / 2, -(span / k * index - span / 2));
+    }
+
+    private IEnumerator<object?> SpawnAnimation()
+    {
+        var chest = request!;
+        Utils.SetInputState(false);
+        OpenVFX.SetActive(false);
+        RVButton.Owner.Parent!.SetActive(false);
+        CloseButton.Owner.SetActive(false);
+        var chestObject = FromRewardPosition.Owner;
+        chestObject.SetActive(false);
+        yield return Wait.Seconds(AnimationTime * 0.5f);
+
+        chestObject.SetActive(true);
+        chestObject.Transform.LocalScale = Vector3.Zero;
+        App.Tweens.Scale(chestObject.Transform, 1f, 0.3f).SetEase(Ease.OutExpo);
+        yield return Wait.Seconds(1);
+
+        var shake = chestObject.GetComponent<ObjectShake>();
+        shake?.Shake();
+        App.Tweens.Scale(chestObject.Transform, 1.2f, 0.5f).SetEase(Ease.OutExpo);
+        AudioController.Instance?.Play2DAudioClip("upgrade");
+        yield return Wait.Seconds(0.5f);
+
+        Haptics.Of(App).Vibrate();
+        if (shake is not null)
+            shake.Enabled = false;
+        chestObject.SetActive(false);
+        AudioController.Instance?.Play2DAudioClip("success");
+        var gold = chest.GoldTotal();
+        var cardCount = (gold > 0 ? 1 : 0) + chest.Gear.Count + chest.Rewards.Count;
+        for (var i = 0; i < cardCount; i++)
+        {
+            var flying = ChestOpeningCardTemplate();
+            RewardTransform.Owner.Add(flying);
+            chestOpeningCards.Add(flying);
+            MoveCard(flying.GetComponent<RectTransform>()!, new Vector2(0, ScreenHeight), 0.4f, Ease.Linear);
+            AudioController.Instance?.Play2DAudioClip("woosh");
+            yield return Wait.Seconds(FlyInterval);
+        }
+        yield return Wait.Seconds(Settle);
+
+        if (gold >= 1)
+        {
+            var card = GoldCardTemplate();
+            var component = card.GetComponent<SCRewardComponent>()!;
+            component.Init(gold);
+            scRewardComponent = component;
+            yield return Reveal(card);
+        }
+        var heroes = new List<RewardMap>();
+        foreach (var reward in chest.Rewards)
+        {
+            if (DataLoader.Instance.GetHero(reward.id) is not null)
+            {
+                heroes.Add(reward);
+                continue;
+            }
+            yield return Reveal(ItemCard(reward));
+        }
+        var focused = PlayerDeckController.Instance.FocusedHero;
+        foreach (var gear in chest.Gear)
+        {
+            gearCards.Add(gear);
+            yield return Reveal(GearCardTemplate(gear, focused));
+        }
+        foreach (var reward in heroes)
+        {
+            var card = HeroCardTemplate();
+            var component = card.GetComponent<HeroRewardChestComponent>()!;
+            component.Init(DataLoader.Instance.GetHero(reward.id)!, reward.amount);
+            heroRewardComponents.Add(component);
+            yield return Reveal(card, component);
+        }
+
+        CloseButton.Owner.SetActive(true);
+        if (chest.RVRewards.Count > 0)
+        {
+            RVButton.Owner.Parent!.SetActive(true);
+            Brixel.OnRewardedVideoButtonShown(ExtraRewardsPlacement);
+        }
+        if (ClosesItself)
+            Close();
+    }
+
+    private IEnumerator<object?> RevealExtras()
+    {
+        Utils.SetInputState(false);
+        CloseButton.Owner.SetActive(false);
+        AudioController.Instance?.Play2DAudioClip("success");
+        yield return Wait.Seconds(Settle);
+        foreach (var reward in request!.RVRewards)
+        {
+            // Heroes are never extras: such a line is left out.
+            if (DataLoader.Instance.GetHero(reward.id) is not null)
+                continue;
+            yield return Reveal(ItemCard(reward));
+        }
+        CloseButton.Owner.SetActive(true);
+        Utils.SetInputState(true);
+    }
+
+    private SceneObject ItemCard(RewardMap reward)
+    {
+        var card = ItemCardTemplate();
+        var component = card.GetComponent<ItemRewardComponent>()!;
+        component.Init(reward.id, reward.amount);
+        itemRewardComponents.Add(component);
+        return card;
+    }
+
+    private IEnumerator<object?> Reveal(SceneObject card, HeroRewardChestComponent? hero = null)
+    {
+        RewardTransform.Owner.Add(card);
+        cards.Add(card);
+        var rect = card.GetComponent<RectTransform>()!;
+        rect.AnchoredPosition = new Vector2(0, ScreenHeight);
+        MoveCard(rect, Vector2.Zero, LandTime, Ease.OutQuint);
+        AudioController.Instance?.Play2DAudioClip("pop");
+        if (hero is not null)
+        {
+            AudioController.Instance?.Play2DAudioClip("success");
+            yield return Wait.Seconds(Settle);
+            yield return StartRoutine(hero.WaitAnimation());
+        }
+        else
+            yield return Wait.Seconds(Settle);
+        if (cards.Count > 1)
+            ArrangeCards(cards, CardWidth, MaxFanWidth, MaxFanAngle);
+    }
+
+    private void MoveCard(RectTransform rect, Vector2 to, float time, Ease ease) =>
+        App.Tweens.Value(rect.Owner, rect.AnchoredPosition, to, time, p => rect.AnchoredPosition = p).SetEase(ease);
+}

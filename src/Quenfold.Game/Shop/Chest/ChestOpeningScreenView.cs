@@ -1,0 +1,151 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Text;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Shell.Motion;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Shop.Chest;
+
+/// <summary>
+/// The chest over a dimmed screen: the chest in the middle, the cards fanning out where it stood, Collect at the
+/// bottom and the offer of extras for a video above it.
+/// </summary>
+public static class ChestOpeningScreenView
+{
+    public static readonly Vector2 CardSize = new(240, 330);
+    public static readonly Vector2 ChestCentre = new(0, 120);
+    public const float GearCardScale = 0.5f;
+
+    public static SceneObject Build()
+    {
+        var container = Nodes.Full("Container");
+        container.AddComponent(new Image { Color = Palette.Dimmer });
+        var chest = Ui.Picture(ChestOpeningScreen.DefaultChestIcon, new Vector2(420, 420), out var chestImage);
+        chest.Name = "Chest";
+        chest.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(420, 420), ChestCentre).Pivot = new Vector2(0.5f);
+        chest.AddComponent(new ObjectShake { Distance = 8, Time = 0.05f });
+        var glow = Ui.Surface("OpenVFX", new Vector2(520, 520), Palette.White.WithAlpha(0.35f), new PanelStyle(260));
+        glow.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(520, 520), ChestCentre).Pivot = new Vector2(0.5f);
+        glow.GetComponent<Image>()!.RaycastTarget = false;
+        var rewards = Nodes.Placed("Rewards", new Vector2(0.5f), Vector2.Zero, ChestCentre);
+
+        var watch = Ui.Button("UI.Chest.Extras", Tone.Price, out var rvButton, icon: "Icons/sign_video", width: 560);
+        var offer = Nodes.Placed("ExtraRewardsOffer", new Vector2(0.5f, 0), new Vector2(560, 140), new Vector2(0, 420)).Add(watch);
+        var close = Ui.Button("UI.Chest.Collect", Tone.Confirm, out var closeButton, width: 480);
+        close.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(480, ThemeSizes.ButtonHeight), new Vector2(0, 220));
+        container.Add(glow, chest, rewards, offer, close);
+
+        var screen = new ChestOpeningScreen
+        {
+            Container = container,
+            RewardTransform = rewards.GetComponent<RectTransform>()!,
+            FromRewardPosition = chest.GetComponent<RectTransform>()!,
+            CloseButton = closeButton,
+            RVButton = rvButton,
+            ChestImage = chestImage,
+            OpenVFX = glow,
+            ChestOpeningCardTemplate = FlyingCard,
+            GoldCardTemplate = GoldCard,
+            ItemCardTemplate = ItemCard,
+            HeroCardTemplate = HeroCard,
+            GearCardTemplate = GearCard,
+        };
+        return Layers.Of(nameof(ChestOpeningScreen), ShopLayers.Chest, container).With(screen);
+    }
+
+    private static SceneObject Centred(SceneObject card)
+    {
+        var rect = card.GetComponent<RectTransform>()!;
+        rect.Place(new Vector2(0.5f), rect.SizeDelta);
+        rect.Pivot = new Vector2(0.5f);
+        return card;
+    }
+
+    public static SceneObject FlyingCard()
+    {
+        var card = Ui.Picture("Ui/Screens/card_back_0", CardSize, out _);
+        card.Name = "ChestOpeningCard";
+        return Centred(card);
+    }
+
+    public static SceneObject GoldCard()
+    {
+        var card = Ui.Panel("GoldCard", CardSize,
+            Ui.Picture(IconNames.Picture("sc_icon"), new Vector2(150, 150), out _),
+            Ui.Text("", ThemeSizes.TitleSize, out var amount));
+        Column(card);
+        card.AddComponent(new SCRewardComponent { AmountText = amount });
+        return Centred(card);
+    }
+
+    public static SceneObject ItemCard()
+    {
+        var card = Ui.Surface("ItemCard", CardSize, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner, 12));
+        var backing = card.GetComponent<Image>()!;
+        var name = Ui.Text("", ThemeSizes.SmallSize, out var nameLabel, box: new Vector2(CardSize.X - 20, 60));
+        nameLabel.Align = HorizontalAlign.Center;
+        card.Add(Ui.Picture("", new Vector2(150, 150), out var icon), name, Ui.Text("", ThemeSizes.TitleSize, out var amount));
+        Column(card);
+        card.AddComponent(new ItemRewardComponent { NameText = nameLabel, AmountText = amount, Icon = icon, Backing = backing });
+        return Centred(card);
+    }
+
+    public static SceneObject HeroCard()
+    {
+        var portrait = Ui.Picture("", new Vector2(150, 150), out var face);
+        var lockedIcon = Ui.Picture("", new Vector2(150, 150), out var lockedFace);
+        lockedFace.Grey = true;
+        var locked = Nodes.Placed("Locked", new Vector2(0.5f), new Vector2(150, 150)).Add(lockedIcon);
+        var unlocked = Nodes.Placed("Unlocked", new Vector2(0.5f), new Vector2(150, 150)).Add(portrait);
+        var faces = Ui.Node("Faces", new Vector2(150, 150)).Add(locked, unlocked);
+        var vfx = Ui.Surface("UnlockVFX", new Vector2(200, 200), Palette.White.WithAlpha(0.4f), new PanelStyle(100));
+        vfx.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(200, 200));
+        vfx.GetComponent<Image>()!.RaycastTarget = false;
+        faces.Add(vfx);
+        var stars = Enumerable.Range(0, 5).Select(i => Ui.Picture("Icons/sign_star", new Vector2(34, 34), out _)).ToArray();
+        var card = Ui.Panel("HeroCard", CardSize,
+            Ui.Text("", ThemeSizes.BodySize, out var name),
+            faces,
+            Ui.Row(2, stars),
+            Ui.Bar(Tone.Confirm, out var bar, CardSize.X - 40));
+        Column(card);
+        card.AddComponent(new HeroRewardChestComponent
+        {
+            Icons = [face, lockedFace],
+            Name = name,
+            LockedContainer = locked,
+            UnlockedContainer = unlocked,
+            FillAmount = bar,
+            UnlockVFX = vfx,
+            Stars = stars,
+        });
+        return Centred(card);
+    }
+
+    /// <summary>The gear choice's own card, half size, compared with what the focused hero wears in that slot.</summary>
+    public static SceneObject GearCard(GearInstance gear, HeroProfileInstance? focused)
+    {
+        var root = GearCardView.Build("GearCard", out var card);
+        root.Transform.LocalScale = new Vector3(GearCardScale);
+        card.Draggable = false;
+        card.SetSellable(false);
+        if (gear.GetGearType() is { } type)
+        {
+            card.Init(gear, type, false);
+            card.CompareStats(focused?.GetGear(type.Slot));
+        }
+        return Centred(root);
+    }
+
+    private static void Column(SceneObject card) => card.AddComponent(new Engine.Ui.Layout.LinearLayout
+    {
+        Axis = Engine.Ui.Layout.LayoutAxis.Column,
+        Spacing = 8,
+        Padding = new Engine.Ui.Layout.Padding(10, 16, 10, 16),
+    });
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Tiles;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Shop.Panel;
+
+/// <summary>The shop's column of tiles under its title and the test-store notice, with Close at the bottom.</summary>
+public static class ShopPanelView
+{
+    public const float TileWidth = 960;
+    public const float PackWidth = 440;
+
+    public static SceneObject Build(IAPConfig catalogue)
+    {
+        var container = Nodes.Full("Container");
+        container.AddComponent(new Image { Color = Palette.Dimmer });
+        var title = Ui.Text("UI.Nav.Shop", ThemeSizes.TitleSize, out _);
+        title.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth, 100), new Vector2(0, -60));
+        var notice = Ui.Text(StorePurchaseSheetView.NoticeKey, ThemeSizes.SmallSize, out _, box: new Vector2(TileWidth, 50));
+        notice.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth, 50), new Vector2(0, -150));
+        var scroll = Ui.ScrollList(new Vector2(TileWidth + 40, 1400), out _, out var content, 24);
+        scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(TileWidth + 40, 1400), new Vector2(0, 10));
+        var close = Ui.Button("UI.Shop.Close", Tone.Danger, out var closeButton, width: 420);
+        close.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(420, ThemeSizes.ButtonHeight), new Vector2(0, 90));
+
+        var contracts = Tile("ContractTile", "UI.Shop.Contracts", 420,
+            Ui.Row(Pack("Shop/contract_pack", out var cheapContracts), Pack("Shop/contract_pack", out var dearContracts)));
+        var contractTile = contracts.AddComponent(new ContractShopComponent
+        {
+            CheapItem = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
+            ExpensiveItem = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
+            Cheaper = cheapContracts,
+            Expensive = dearContracts,
+        });
+
+        var portraits = Enumerable.Range(0, 3).Select(i => Ui.Picture("", new Vector2(150, 150), out _)).ToArray();
+        var odds = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var oddsButton);
+        var shards = Tile("HeroShardTile", "UI.Shop.HeroShards", 600,
+            Ui.Row(portraits.Append(odds).ToArray()),
+            Ui.Row(Pack("Shop/hero_shard", out var cheapShards), Pack("Shop/hero_shard", out var dearShards)));
+        var shardTile = shards.AddComponent(new HeroShardShopComponent
+        {
+            DropInfo = oddsButton,
+            CheapItem = catalogue.Find<HeroShardIAPItem>("hero_shard")!,
+            ExpensiveItem = catalogue.Find<HeroShardIAPItem>("hero_shard_large")!,
+            Cheaper = cheapShards,
+            Expensive = dearShards,
+            HeroGraphic = [.. portraits.Select(p => p.GetComponent<Image>()!)],
+        });
+
+        var chips = Ui.Row(12);
+        var materials = Tile("MaterialTile", "UI.Shop.Materials", 380, chips, Ui.Button("UI.Shop.Offer", Tone.Price, out var offerButton, width: 420));
+        var materialTile = materials.AddComponent(new MaterialShopComponent
+        {
+            IAPItem = catalogue.OfKind<MaterialIAPItem>().First(),
+            MaterialsParent = chips,
+            MaterialPrefab = MaterialChip,
+            OfferButton = offerButton,
+        });
+
+        var noAdsPrice = Ui.Button("", Tone.Price, out var noAdsButton, width: 420);
+        var noAds = Tile("NoAdsTile", "UI.Product.basic_no_ads", 380, Ui.Picture("Icons/nav_noads", new Vector2(140, 140), out _), noAdsPrice);
+        var noAdsTile = noAds.AddComponent(new NoAdsShopComponent { PriceLabel = noAdsPrice.GetComponentInChildren<Label>(includeInactive: true)!, PurchaseButton = noAdsButton });
+
+        content.Add(contracts, shards, materials, noAds);
+        container.Add(title, notice, scroll, close);
+        var panel = new ShopPanel
+        {
+            Container = container,
+            LayoutContainer = content.GetComponent<RectTransform>()!,
+            CloseButton = closeButton,
+            Contracts = contractTile,
+            HeroShards = shardTile,
+            Materials = materialTile,
+            NoAds = noAdsTile,
+        };
+        return Layers.Of(nameof(ShopPanel), ShopLayers.Shop, container).With(panel);
+    }
+
+    private static SceneObject Tile(string name, string titleKey, float height, params SceneObject[] content)
+    {
+        var tile = Ui.Panel(name, new Vector2(TileWidth, height), [Ui.Text(titleKey, ThemeSizes.TitleSize - 8, out _), .. content]);
+        tile.AddComponent(new Engine.Ui.Layout.LinearLayout { Axis = Engine.Ui.Layout.LayoutAxis.Column, Spacing = 16, Padding = Engine.Ui.Layout.Padding.All(24) });
+        return tile;
+    }
+
+    private static SceneObject Pack(string icon, out PackButton pack)
+    {
+        var price = Ui.Button("", Tone.Price, out var buy, width: 320);
+        var column = Ui.Column(8,
+            Ui.Picture(icon, new Vector2(120, 120), out _),
+            Ui.Text("", ThemeSizes.BodySize, out var amount),
+            price);
+        column.GetComponent<RectTransform>()!.SizeDelta = new Vector2(PackWidth, 0);
+        pack = new PackButton(amount, price.GetComponentInChildren<Label>(includeInactive: true)!, buy);
+        return column;
+    }
+
+    private static SceneObject MaterialChip(RarityData rarity, int percent)
+    {
+        var icon = DataLoader.Instance.GetItemData(rarity.ForgeMaterial) is { } item ? IconNames.Picture(item.image) : "";
+        var chip = Ui.Column(4,
+            Ui.Picture(icon, new Vector2(90, 90), out _),
+            Ui.Text("", ThemeSizes.SmallSize, out var name, box: new Vector2(220, 40)),
+            Ui.Text("", ThemeSizes.SmallSize, out var share, box: new Vector2(220, 40)));
+        return chip.With(new MaterialChipText(name, share, rarity.Name.ToUpper(CultureInfo.InvariantCulture), percent + "%"));
+    }
+
+    /// <summary>Writes the chip's two texts once it is built.</summary>
+    private sealed class MaterialChipText(Label name, Label share, string rarity, string percent) : Component
+    {
+        protected override void OnCreate()
+        {
+            name.Text = rarity;
+            share.Text = percent;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Quenfold.Engine;
+
+namespace Quenfold.Game.Shop;
+
+/// <summary>The analytics the shop reports; the analytics facade sets these when it starts.</summary>
+public sealed class ShopSeams
+{
+    public static ShopSeams Current => Application.Current.Services.Get(static () => new ShopSeams());
+
+    /// <summary>Earnings: item, amount, placement, sub-placement.</summary>
+    public Action<string, long, string, string?> Earn { get; set; } = static (_, _, _, _) => { };
+
+    /// <summary>A hero's shards: hero, amount, balance after, placement, sub-placement.</summary>
+    public Action<string, int, int, string, string?> EarnShards { get; set; } = static (_, _, _, _, _) => { };
+
+    public Action<string, int, string> EarnGear { get; set; } = static (_, _, _) => { };
+
+    public Action<string, List<string>> IapRewardClaim { get; set; } = static (_, _) => { };
+
+    /// <summary>A transaction honoured for the first time: product, entry point.</summary>
+    public Action<string, string> IapPurchased { get; set; } = static (_, _) => { };
+
+    public Action<string> TrackConsumablePurchaseAttribution { get; set; } = static _ => { };
+
+    public Action<string, string, string> IapShown { get; set; } = static (_, _, _) => { };
+
+    public Action ShopOpened { get; set; } = static () => { };
+}

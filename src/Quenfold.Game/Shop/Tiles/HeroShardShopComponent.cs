@@ -1,0 +1,107 @@
+using System.Numerics;
+using Quenfold.Engine.Routines;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Purchases;
+
+namespace Quenfold.Game.Shop.Tiles;
+
+/// <summary>Two hero-shard packs under a cycle of hero portraits; the tile folds away when no hero can use shards.</summary>
+public sealed class HeroShardShopComponent : Component
+{
+    public const string Placement = "hero_shard_shop";
+    public const float CycleWait = 2f;
+
+    private int index;
+    private float height;
+    private Routine? cycle;
+
+    public required Button DropInfo { get; init; }
+    public required HeroShardIAPItem CheapItem { get; init; }
+    public required HeroShardIAPItem ExpensiveItem { get; init; }
+    public required PackButton Cheaper { get; init; }
+    public required PackButton Expensive { get; init; }
+    public required Image[] HeroGraphic { get; init; }
+
+    /// <summary>Opens the hero summon odds.</summary>
+    public Action OpenDropRates { get; set; } = static () => { };
+
+    public void Refresh()
+    {
+        Cheaper.Price.Text = CheapItem.GetPriceText();
+        Expensive.Price.Text = ExpensiveItem.GetPriceText();
+        StopRoutine(cycle);
+        var rect = Owner.GetComponent<RectTransform>()!;
+        // The tile may be refreshed before it first comes to life; its built height is its height.
+        if (height <= 0)
+            height = rect.SizeDelta.Y;
+        if (ExpensiveItem.CanDrop())
+        {
+            foreach (var image in HeroGraphic)
+                image.Picture = NextPortrait();
+            if (Owner.ActiveInHierarchy)
+                cycle = StartRoutine(CyclePortraits());
+            Owner.Transform.LocalScale = Vector3.One;
+            rect.SizeDelta = rect.SizeDelta with { Y = height };
+            ShopPurchases.Shown(CheapItem.Id, "hero_shard");
+            ShopPurchases.Shown(ExpensiveItem.Id, "hero_shard");
+        }
+        else
+        {
+            Owner.Transform.LocalScale = Vector3.Zero;
+            rect.SizeDelta = rect.SizeDelta with { Y = 0 };
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (height <= 0)
+            height = Owner.GetComponent<RectTransform>()!.SizeDelta.Y;
+        Cheaper.Amount.Text = "x" + CheapItem.ShardAmount;
+        Expensive.Amount.Text = "x" + ExpensiveItem.ShardAmount;
+        Cheaper.Buy.Clicked += () => Buy(CheapItem);
+        Expensive.Buy.Clicked += () => Buy(ExpensiveItem);
+        DropInfo.Clicked += () => OpenDropRates();
+    }
+
+    private static void Buy(HeroShardIAPItem pack) =>
+        ShopPurchases.Buy(pack.Id, new PurchaseReward(pack.Id, Placement) { Items = GearGenerator.Instance.GenerateHeroShardReward(pack.ShardAmount) });
+
+    // A tile refreshed while the shop was still closed starts its cycle when it comes into view.
+    protected override void OnActivate()
+    {
+        if (cycle is null && ExpensiveItem.CanDrop())
+            cycle = StartRoutine(CyclePortraits());
+    }
+
+    protected override void OnDeactivate() => cycle = null;
+
+    private IEnumerator<object?> CyclePortraits()
+    {
+        yield return Wait.Seconds(CycleWait);
+        while (true)
+        {
+            foreach (var image in HeroGraphic)
+            {
+                image.Picture = NextPortrait();
+                App.Tweens.PunchScale(image.Owner.Transform, new Vector3(0.1f), 0.6f);
+                yield return Wait.Seconds(0.1f);
+            }
+            yield return Wait.Seconds(CycleWait);
+        }
+    }
+
+    private string? NextPortrait()
+    {
+        var heroes = PlayerDeckController.Instance.AllHeroes;
+        if (heroes.Count == 0)
+            return null;
+        index %= heroes.Count;
+        var hero = heroes[index++].GetData();
+        return hero?.Profile;
+    }
+}

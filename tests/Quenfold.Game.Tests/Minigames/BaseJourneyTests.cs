@@ -1,0 +1,120 @@
+using System.Numerics;
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Minigames;
+using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Model;
+
+namespace Quenfold.Game.Tests.Minigames;
+
+/// <summary>The base world played by pointer from a new save: the joystick walks, the harvester gathers.</summary>
+public sealed class BaseJourneyTests
+{
+    /// <summary>Where the finger presses to take the joystick: low on the screen, clear of every panel.</summary>
+    private static readonly Vector2 StickAt = new(540, 420);
+
+    [Fact]
+    public void A_new_save_harvests_fills_an_order_collects_the_building_and_sees_the_circle_grow() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var wallet = InventoryController.Instance;
+            var sawmill = Building("sawmill");
+            Assert.Equal(0, sawmill.level);
+
+            GatherUntil(game, "wood", 6);
+            WalkTo(game, sawmill.OrderBox!.Transform.Position, 0.4f);
+            game.WaitUntil(() => sawmill.isUpgradeOngoing, "the sawmill's construction", 10);
+            Assert.True(sawmill.IsOrderFull());
+
+            var circle = CircleLandController.Instance!;
+            var before = circle.Diameter;
+            game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 10);
+            var panel = game.App.Scenes.Active!.FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
+            game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
+            game.Tap(panel.Collect);
+            Assert.Equal(1, sawmill.level);
+            Assert.Equal(1, PlayerLevelXPController.Instance.level);
+            Assert.Equal(20, wallet.GetAmount("sc"));
+            game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && circle.currentDiameter >= before + 6, "the circle's growth", 20);
+            game.SavePicture("/tmp/base_grown.png");
+        });
+
+    [Fact]
+    public void A_half_filled_order_and_an_opened_chest_survive_two_restarts_in_a_folder_of_their_own() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, folder) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            GatherUntil(game, "wood", 3);
+            var hall = Building("townhall");
+            WalkTo(game, hall.OrderBox!.Transform.Position, 0.4f);
+            game.WaitUntil(() => hall.CachedCurrentOrder![0].currentAmount >= 3, "the wood delivered", 10);
+            var delivered = hall.CachedCurrentOrder![0].currentAmount;
+            Assert.False(hall.IsOrderFull());
+
+            var chest = Scene().FindAll<ChestController>().Single(c => c.Owner.Name == "chest_meadow");
+            var gold = InventoryController.Instance.GetAmount("sc");
+            WalkTo(game, chest.Transform.Position, 0.8f);
+            game.WaitUntil(() => chest.Rewarded, "the chest open", 5);
+            game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") >= gold + 40, "the chest's gold", 10);
+
+            for (var restart = 0; restart < 2; restart++)
+            {
+                game.Restart();
+                using var again = game.App.Enter();
+                game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player again");
+                game.RunSeconds(1);
+            }
+            using (game.App.Enter())
+            {
+                Assert.Equal(delivered, Building("townhall").CachedCurrentOrder![0].currentAmount);
+                Assert.DoesNotContain(Scene().FindAll<ChestController>(), c => c.Owner.Name == "chest_meadow");
+                Assert.Equal(gold + 40, InventoryController.Instance.GetAmount("sc"));
+            }
+            // The main game's folder holds nothing but the mini-games' own.
+            Assert.Equal([MinigameScenes.DataFolder], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        });
+
+    private static BuildingController Building(string id) =>
+        Scene().FindAll<BuildingController>().Single(b => b.Id == id);
+
+    private static Engine.Scenes.Scene Scene() => Engine.Application.Current.Scenes.Active!;
+
+    /// <summary>Walks from node to node of the item, inside the healed land, until the wallet holds enough.</summary>
+    private static void GatherUntil(HeadlessGame game, string item, long amount)
+    {
+        var wallet = InventoryController.Instance;
+        for (var tries = 0; wallet.GetAmount(item) < amount; tries++)
+        {
+            Assert.True(tries < 12, $"gathered only {wallet.GetAmount(item)} {item}");
+            var player = PlayerController.Current!;
+            var node = HarvestableController.GetClosestHarvestable(player.Transform.Position, item, inCircle: true);
+            Assert.NotNull(node);
+            WalkTo(game, node.Transform.Position, 1.6f);
+            game.WaitUntil(() => !node.IsAlive || !node.CanHarvest() || wallet.GetAmount(item) >= amount, "the node harvested", 20);
+            game.RunSeconds(2.5);
+        }
+    }
+
+    /// <summary>Holds the joystick towards the target, a short stretch at a time, until the player is near it.</summary>
+    private static void WalkTo(HeadlessGame game, Vector3 target, float near)
+    {
+        for (var legs = 0; legs < 20; legs++)
+        {
+            var player = PlayerController.Current!;
+            var to = target - player.Transform.Position;
+            var distance = new Vector2(to.X, to.Z).Length();
+            if (distance < near)
+            {
+                game.RunSeconds(0.5);
+                return;
+            }
+            var direction = Vector2.Normalize(new Vector2(to.X, to.Z));
+            var frames = (int)Math.Clamp(distance / player.NPCController.Speed * 60 * 0.6f, 4, 90);
+            game.DragAt(StickAt, direction * JoystickHUD.Radius * 1.5f, frames);
+            game.RunSeconds(0.3);
+        }
+        Assert.Fail($"could not reach {target}, stopped at {PlayerController.Current!.Transform.Position}");
+    }
+}

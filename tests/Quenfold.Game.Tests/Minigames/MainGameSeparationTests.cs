@@ -1,0 +1,57 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Data;
+using Quenfold.Game.Minigames;
+using Quenfold.Game.Minigames.Base;
+
+namespace Quenfold.Game.Tests.Minigames;
+
+/// <summary>The mini-games leave the main game alone: its files, its tables and its wallet.</summary>
+public sealed class MainGameSeparationTests
+{
+    [Fact]
+    public void After_both_mini_games_the_main_game_starts_with_its_own_files_and_empty_base_tables()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-separation-").FullName;
+        try
+        {
+            using (var main = new HeadlessGame(folder))
+            using (main.App.Enter())
+            {
+                main.WaitUntil(() => main.App.Scenes.Active?.Name is not (null or "Boot_Scene"), "the main game");
+                main.Quit();
+            }
+            var before = Snapshot(folder);
+            foreach (var scene in new[] { MinigameScenes.BaseScene, MinigameScenes.MergeScene })
+            {
+                using var game = new HeadlessGame(folder, scene: scene);
+                using (game.App.Enter())
+                {
+                    game.WaitUntil(() => game.App.Scenes.Active?.Name == scene, scene);
+                    game.RunSeconds(3);
+                    game.Quit();
+                }
+            }
+            Assert.Equal(before, Snapshot(folder));
+            using var again = new HeadlessGame(folder);
+            using (again.App.Enter())
+            {
+                again.WaitUntil(() => again.App.Scenes.Active?.Name is not (null or "Boot_Scene"), "the main game again");
+                Assert.Empty(BaseWorldData.Instance.LevelXPData);
+                Assert.Empty(BaseWorldData.Instance.BuildingUpgradeData);
+                Assert.Null(DataLoader.Instance.GetItemData("wood"));
+                Assert.True(PlayerLevelXPController.Instance.isMax);
+                Assert.Equal(0, PlayerLevelXPController.Instance.level);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Every file of the main game's folder with its bytes, leaving out the mini-games' own folder.</summary>
+    private static Dictionary<string, string> Snapshot(string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(f => !Path.GetRelativePath(folder, f).StartsWith(MinigameScenes.DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
+}

@@ -1,0 +1,106 @@
+using Quenfold.Game.Online;
+
+namespace Quenfold.Game.Tests.Online;
+
+public sealed class ClanTests : IAsyncLifetime
+{
+    private OnlineWorld world = null!;
+
+    public async Task InitializeAsync() => world = await OnlineWorld.OpenAsync(maxMembers: 2);
+
+    public async Task DisposeAsync() => await world.DisposeAsync();
+
+    private static Task<Clan?> Found(OnlinePlayer player, string name = "Dragons") =>
+        player.Run(() => player.Clans.CreateClanAsync(name, "we fly", 1, 2, 3, 0));
+
+    [Fact]
+    public async Task A_founded_clan_is_joined_edited_kicked_from_and_disbanded_with_no_write_refused()
+    {
+        var ann = await world.JoinAsync();
+        var bob = await world.JoinAsync();
+        var created = await Found(ann);
+        var clanId = ann.Clans.PlayerClan?.id;
+        Assert.NotNull(clanId);
+        Assert.Equal(clanId, ann.Database.GetData(CloudClanController.ClanIdKey, ""));
+        Assert.Null(await Found(ann, "Twice"));
+
+        var refreshed = 0;
+        bob.Do(() => bob.Clans.OnClanRefreshed += () => refreshed++);
+        await bob.Run(() => bob.Clans.JoinClanAsync(clanId!));
+        Assert.Equal(2, bob.Clans.PlayerClan?.members.Count);
+        Assert.True(refreshed > 0);
+        Assert.True(bob.Database.GetData("clan_war_reward_collected", 0L) > 0, "a new member cannot collect old rewards");
+
+        await ann.Run(() => ann.Clans.ChangeClanInfoAsync("Drakes", "", null, 5, null, 100));
+        await bob.Run(() => bob.Clans.FetchPlayerClanAsync());
+        Assert.Equal(("Drakes", "we fly", 5, 100L), (bob.Clans.PlayerClan!.name, bob.Clans.PlayerClan.description, bob.Clans.PlayerClan.backgroundIndex, bob.Clans.PlayerClan.powerRequirement));
+
+        await bob.Run(() => bob.Clans.LeaveClanAsync());
+        Assert.Null(bob.Clans.PlayerClan);
+        Assert.Equal("", bob.Database.GetData(CloudClanController.ClanIdKey, ""));
+        await bob.Run(() => bob.Clans.JoinClanAsync(clanId!));
+        await ann.Run(() => ann.Clans.KickPlayerAsync(bob.Id));
+        Assert.Single(ann.Clans.PlayerClan!.members);
+        await bob.Run(() => bob.Clans.FetchPlayerClanAsync());
+        Assert.Null(bob.Clans.PlayerClan);
+        Assert.Equal(clanId, bob.Database.GetData(CloudClanController.ClanIdKey, ""));
+
+        await ann.Run(() => ann.Clans.DeleteClanAsync());
+        Assert.Null(ann.Clans.PlayerClan);
+        await bob.Run(() => bob.Clans.FetchPlayerClanAsync());
+        Assert.Equal("", bob.Database.GetData(CloudClanController.ClanIdKey, ""));
+        Assert.Empty(ann.Log(Engine.Platform.LogLevel.Error).Concat(bob.Log(Engine.Platform.LogLevel.Error)));
+        Assert.NotNull(created);
+    }
+
+    [Fact]
+    public async Task A_join_refused_as_full_stores_and_marks_nothing()
+    {
+        var ann = await world.JoinAsync();
+        var bob = await world.JoinAsync();
+        var cat = await world.JoinAsync();
+        await Found(ann);
+        var clanId = ann.Clans.PlayerClan!.id!;
+        await bob.Run(() => bob.Clans.JoinClanAsync(clanId));
+        await cat.Run(() => cat.Clans.JoinClanAsync(clanId));
+        Assert.Null(cat.Clans.PlayerClan);
+        Assert.Equal("", cat.Database.GetData(CloudClanController.ClanIdKey, ""));
+        Assert.Equal(0L, cat.Database.GetData("clan_war_reward_collected", 0L));
+    }
+
+    [Fact]
+    public async Task The_manager_cannot_leave_nor_be_kicked_and_a_member_cannot_edit()
+    {
+        var ann = await world.JoinAsync();
+        var bob = await world.JoinAsync();
+        await Found(ann);
+        var clanId = ann.Clans.PlayerClan!.id!;
+        await bob.Run(() => bob.Clans.JoinClanAsync(clanId));
+        await ann.Run(() => ann.Clans.LeaveClanAsync());
+        await bob.Run(() => bob.Clans.KickPlayerAsync(ann.Id));
+        await bob.Run(() => bob.Clans.ChangeClanInfoAsync("Mine", null, null, null, null, null));
+        await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
+        Assert.Equal(("Dragons", 2), (ann.Clans.PlayerClan!.name, ann.Clans.PlayerClan.members.Count));
+    }
+
+    [Fact]
+    public async Task Lists_find_clans_by_prefix_power_and_tier()
+    {
+        var players = new List<OnlinePlayer>();
+        foreach (var name in new[] { "Dragons", "Drakes", "dragons" })
+        {
+            var player = await world.JoinAsync();
+            await Found(player, name);
+            players.Add(player);
+        }
+        var seeker = players[0];
+        var byName = await seeker.Run(() => seeker.Clans.FetchClansByNameAsync("Dra", 10));
+        Assert.Equal(["Dragons", "Drakes"], byName.Select(c => c.name));
+        Assert.Empty(await seeker.Run(() => seeker.Clans.FetchClansByNameAsync("  ", 10)));
+        var top = await seeker.Run(() => seeker.Clans.FetchTopClansByPowerAsync(2));
+        Assert.Same(top, await seeker.Run(() => seeker.Clans.FetchTopClansByPowerAsync(50)));
+        Assert.Equal(3, (await seeker.Run(() => seeker.Clans.FetchTopClansByTierAsync(10))).Count);
+        var suggested = await seeker.Run(() => seeker.Clans.FetchRandomClansAsync(20));
+        Assert.Equal(3, suggested.Select(c => c.id).Distinct().Count());
+    }
+}

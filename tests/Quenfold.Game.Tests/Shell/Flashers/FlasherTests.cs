@@ -1,0 +1,70 @@
+using Quenfold.Engine.Drawing.World;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Scenes;
+using Quenfold.Game.Shell.Flashers;
+using Quenfold.Game.Shell.Utilities;
+
+namespace Quenfold.Game.Tests.Shell.Flashers;
+
+public sealed class FlasherTests : IDisposable
+{
+    private readonly ShellFixture game = new();
+    private readonly Sprite sprite = new() { Picture = "Monsters/monster_0_idle" };
+    private readonly SceneObject unit;
+
+    public FlasherTests()
+    {
+        unit = new SceneObject(game.App, "Unit").Add(new SceneObject(game.App, "Body").With(sprite));
+        game.App.Scenes.Register("Flash", scene =>
+        {
+            SceneBasics.Add(scene);
+            scene.Add(unit);
+        });
+        game.App.Scenes.LoadNow("Flash");
+        game.Run();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_sprite_flash_fades_out_in_half_a_second_and_removes_itself()
+    {
+        Utils.FlashSprite(unit);
+        Assert.Equal(1, sprite.Flash);
+        game.Run(15);
+        Assert.InRange(sprite.Flash, 0.3f, 0.7f);
+        game.Run(20);
+        Assert.Equal(0, sprite.Flash);
+        Assert.Null(unit.GetComponent<ColorOverlayFlasher>());
+    }
+
+    [Fact]
+    public void A_hit_flash_falls_from_full_over_its_sweep_and_a_kept_flasher_survives_for_the_next_hit()
+    {
+        var flasher = unit.AddComponent(new ToonMaterialFlasher { AutoDestroyWhenFinished = false });
+        Utils.FlashToon(unit);
+        game.Run(24);
+        Assert.InRange(sprite.Flash, 0.3f, 0.7f);
+        game.Run(40);
+        Assert.Equal(0, sprite.Flash);
+        Assert.True(flasher.IsAlive);
+        flasher.Flash(0);
+        game.Run();
+        Assert.True(sprite.Flash > 0.9f);
+    }
+
+    [Fact]
+    public void Grey_outline_and_shadow_switch_at_once()
+    {
+        sprite.ShadowWidth = 1.5f;
+        unit.AddComponent(new SpriteGreyscaleHelper()).SetGreyscale(true);
+        Assert.True(sprite.Grey);
+        SpriteOutlineGroup.ToggleOutlineForObject(unit, true, Engine.Drawing.Color.White);
+        Assert.True(sprite.Outline > 0);
+        var shadow = unit.AddComponent(new SetDropShadow());
+        shadow.Set(false);
+        Assert.Equal(0, sprite.ShadowWidth);
+        shadow.Set(true);
+        Assert.Equal(1.5f, sprite.ShadowWidth);
+    }
+}

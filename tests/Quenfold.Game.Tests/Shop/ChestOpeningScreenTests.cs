@@ -1,0 +1,98 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shop.Chest;
+
+namespace Quenfold.Game.Tests.Shop;
+
+/// <summary>The reveal, the grant on closing, the gold bonus of the first gear choice, and chests that wait their turn.</summary>
+public sealed class ChestOpeningScreenTests : IDisposable
+{
+    private readonly ShopFixture game = new(startStore: false);
+
+    public void Dispose() => game.Dispose();
+
+    private static GearInstance Sword(int level) => new("mainhand_10") { Level = level, Stats = [new StatInfo("damage", 10)] };
+
+    [Fact]
+    public void Gear_pays_its_sell_price_before_the_first_choice_and_each_answer_counts_in_the_step_of_the_sale()
+    {
+        game.UnlockFirstHero();
+        var gear = new List<GearInstance> { Sword(1), Sword(2), Sword(3) };
+        var gold = gear.Sum(g => g.GetSellPrice());
+        var answers = new List<long>();
+        game.Chest.Display(gear, null, "boss_reward", false, onGearAnswered: () => answers.Add(game.Amount(GameConfig.SC_ITEM_ID)));
+        game.RunUntil(() => game.Chest.CloseButton.Owner.ActiveSelf, 15);
+        Assert.Equal(4, game.Chest.Cards.Count);
+        Assert.Equal(gold, game.Chest.Cards[0].GetComponent<SCRewardComponent>()!.Amount);
+
+        game.Chest.Close();
+        game.Run(2);
+        Assert.Equal(gold, game.Amount(GameConfig.SC_ITEM_ID));
+        Assert.True(game.GearChoice.IsOpen());
+        game.RunSeconds(1);
+        var sale = gear[0].GetSellPrice();
+        game.GearChoice.DroppedCard.SellGear();
+        // Counted in the step of the sale itself, with the sale's gold already in the wallet.
+        Assert.Equal([gold + sale], answers);
+        game.PlayOutDeliveries();
+        Assert.Equal(3, answers.Count);
+        Assert.False(game.Chest.IsBusy);
+    }
+
+    [Fact]
+    public void Items_without_gear_pay_no_gold_and_are_granted_on_closing()
+    {
+        var granted = 0;
+        game.Chest.Display(null, [new RewardMap("contract", 7), new RewardMap("mana", 3)], "daily_rewards", false, onRewardsGranted: () => granted++);
+        game.RunUntil(() => game.Chest.CloseButton.Owner.ActiveSelf, 15);
+        Assert.Equal(2, game.Chest.Cards.Count);
+        Assert.Null(game.Chest.Cards[0].GetComponent<SCRewardComponent>());
+        Assert.Equal(0, game.Amount("contract"));
+        game.Chest.Close();
+        game.Run(2);
+        Assert.Equal((7L, 3L, 1), (game.Amount("contract"), game.Amount("mana"), granted));
+        Assert.False(game.Chest.IsBusy);
+    }
+
+    [Fact]
+    public void Chests_asked_for_while_one_is_open_wait_and_all_arrive_whole()
+    {
+        game.UnlockFirstHero();
+        game.Chest.Display([Sword(1)], [new RewardMap("contract", 1)], "a", false);
+        game.Run();
+        game.Chest.Display(null, [new RewardMap("contract", 10)], "b", false);
+        game.Chest.Display([Sword(2), Sword(3)], [new RewardMap("contract", 100)], "c", true);
+        Assert.Equal(2, game.Chest.WaitingCount);
+        var gearSeen = 0;
+        game.RunUntil(() =>
+        {
+            if (game.Chest.IsOpen() && game.Chest.CloseButton.Owner.ActiveSelf)
+                game.Chest.Close();
+            if (game.GearChoice.IsOpen() && game.GearChoice.IsOpeningAnimationDone)
+            {
+                gearSeen++;
+                game.GearChoice.DroppedCard.SellGear();
+            }
+            return !game.Chest.IsBusy;
+        }, 60);
+        Assert.Equal(111, game.Amount("contract"));
+        Assert.Equal(3, gearSeen);
+        Assert.False(SceneCache.Instance.IsAnyPanelOpen);
+    }
+
+    [Theory]
+    [InlineData(2, 0, -125, 7.5)]
+    [InlineData(2, 1, 125, -7.5)]
+    [InlineData(3, 0, -250, 15)]
+    [InlineData(3, 1, 0, 0)]
+    [InlineData(5, 0, -300, 15)]
+    [InlineData(5, 4, 300, -15)]
+    [InlineData(1, 0, 0, 0)]
+    public void The_fan_is_at_most_600_wide_and_30_degrees_open(int count, int index, float x, float angle)
+    {
+        var slot = ChestOpeningScreen.FanSlot(index, count);
+        Assert.Equal(x, slot.X, 3);
+        Assert.Equal(angle, slot.Angle, 3);
+    }
+}
