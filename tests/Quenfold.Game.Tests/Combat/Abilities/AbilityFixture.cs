@@ -48,6 +48,7 @@ public sealed class AbilityFixture : IDisposable
     }
 
     public Engine.Application App => model.Shell.App;
+    public Shell.ShellFixture Shell => model.Shell;
     public CombatScene Scene { get; }
 
     public GameConfig Config() => GameConfig.Instance;
