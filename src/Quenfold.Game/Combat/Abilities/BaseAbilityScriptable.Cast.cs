@@ -164,8 +164,21 @@ public abstract partial class BaseAbilityScriptable
             scene.ChangeToTeamView();
     }
 
-    /// <summary>This ability's cast run for another unit's trigger, as a copying ability does.</summary>
-    internal IEnumerator<object?> CopiedCast(AbilitySceneData data, Side side) => AnimateAbility(data, side);
+    /// <summary>
+    /// This ability's cast run for another unit's trigger, as a copying ability does. The copy registered this
+    /// ability as the blocker, so a copy cut short by a throw releases it here; the copier's guard releases its own.
+    /// </summary>
+    internal IEnumerator<object?> CopiedCast(AbilitySceneData data, Side side)
+    {
+        try
+        {
+            yield return AnimateAbility(data, side);
+        }
+        finally
+        {
+            CameraHighlightController.Instance?.RemoveBlocker(this);
+        }
+    }
 
     /// <summary>True when the trigger's last check succeeded.</summary>
     protected bool Triggered(AbilitySceneData data) => data.Trigger is { } trigger && Record(trigger).DidTrigger;

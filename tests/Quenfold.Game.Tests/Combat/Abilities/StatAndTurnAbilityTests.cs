@@ -154,4 +154,29 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         Assert.Equal(900, foe.HP.GetCurrentHP()); // the Monke's own damage, 100
         Assert.True(warrior.chargedProfiles.ContainsKey(caster.Profile));
     }
+
+    [Fact]
+    public void A_copied_cast_that_throws_leaves_no_blocker_of_either_ability()
+    {
+        fight.Scene.ChangeView(View.Team);
+        var broken = new Throwing { Id = "warrior" };
+        var monke = new MonkeAbility { Id = "monke" };
+        GameConfig.Instance.HeroAbilities = [broken, monke];
+        var caster = fight.Unit(Hero("hero_11"));
+        var mate = fight.Unit(Hero("hero_0"), x: 2);
+
+        CastNow(monke, Turn(caster, null, [caster, mate], []));
+
+        Assert.Contains(fight.Errors, e => e.Contains("Ability cast monke"));
+        Assert.False(Game.Shell.CameraRig.CameraHighlightController.Instance!.AreThereBlockers());
+    }
+
+    private sealed class Throwing : LungeAbility
+    {
+        protected override LungeCamera Camera => LungeCamera.AtTarget;
+
+        public override string GetDescription(int starLevel) => "";
+
+        protected override void Apply(AbilitySceneData data, Side side) => throw new InvalidOperationException("no");
+    }
 }

@@ -62,7 +62,7 @@ public abstract class LungeAbility : BaseAbilityScriptable
         source.Transform.Rotation = Quaternion.Identity;
         tweens.RotateAxis(source.Transform, 2, TiltDegrees, time).SetEase(Ease.InOutBack).SetLoops(2, LoopStyle.PingPong)
             .OnComplete(() => source.Transform.Rotation = Quaternion.Identity);
-        TurnCamera(to);
+        TurnCamera(to, time);
         if (Camera != LungeCamera.AtTarget)
             scene.ResetCameraZoom();
         yield return Wait.Seconds(1.5f * time);
@@ -76,7 +76,7 @@ public abstract class LungeAbility : BaseAbilityScriptable
         yield return Wait.Seconds(2 * time);
     }
 
-    private void TurnCamera(Vector3 to)
+    private void TurnCamera(Vector3 to, float time)
     {
         if (CameraController.Instance?.Camera is not { } camera)
             return;
@@ -84,9 +84,7 @@ public abstract class LungeAbility : BaseAbilityScriptable
         var look = Camera == LungeCamera.AtTarget ? to : new Vector3(0, to.Y, to.Z);
         var target = CameraLook.Towards(cameraTransform.Position, look, keepRollOf: Camera == LungeCamera.CentreKeepRoll ? cameraTransform.Rotation : null);
         var from = cameraTransform.Rotation;
-        Application.Current.Tweens.Value(camera.Owner, 0f, 1f, LungeTime(), v => cameraTransform.Rotation = Quaternion.Slerp(from, target, v))
+        Application.Current.Tweens.Value(camera.Owner, 0f, 1f, time, v => cameraTransform.Rotation = Quaternion.Slerp(from, target, v))
             .SetEase(Ease.OutExpo);
-
-        float LungeTime() => LungeSeconds / GameConfig.GameSpeed;
     }
 }
