@@ -31,7 +31,9 @@ public static class OnlineWiring
             var folder = Path.Combine(options.DataFolder, EmbeddedFolder);
             Directory.CreateDirectory(folder);
             var cloud = await EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel);
-            app.Quitting += () => _ = cloud.DisposeAsync();
+            // The database is closed before the quit returns, so the folder is whole when the game is gone; its
+            // closing runs on worker threads and never waits for this one.
+            app.Quitting += () => cloud.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
             var line = cloud.Connect();
             line.Offline = options.Offline;
             transport = line;

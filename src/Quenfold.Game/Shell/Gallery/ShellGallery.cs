@@ -4,6 +4,7 @@ using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Profile;
+using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shell.Tavern;
@@ -71,6 +72,8 @@ public static class ShellGallery
                 button.RefreshStates();
             }
         }
+        // The bar greets its first appearance with a dialog; the picture shows the bar alone.
+        Database.Instance.SetData(DialogPanelController.CompletedKeyPrefix + "pvp", true, false);
         DialogPanelController.Instance?.CloseDialog(false);
         bar.Show();
     }

@@ -18,7 +18,9 @@ public static class FingerView
     {
         var hand = Ui.Picture(HandPicture, Size, out _);
         hand.Name = "Finger_" + completionId;
-        hand.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Size, new Vector2(0, 40));
+        // The picture points up; turned over, it points down at the button from above.
+        hand.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Size, new Vector2(0, Size.Y - 50));
+        hand.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         hand.AddComponent(new Engine.Ui.Layout.LayoutIgnore());
         hand.AddComponent(new Bob());
         hand.AddComponent(new Finger { EventCompletionId = completionId, NextFingerContainer = next });

@@ -68,3 +68,24 @@ public sealed class FlasherTests : IDisposable
         Assert.Equal(1.5f, sprite.ShadowWidth);
     }
 }
+
+public sealed class ScreenScalerTests : IDisposable
+{
+    private readonly ShellFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_background_covers_the_view_with_a_tenth_to_spare_in_the_tighter_direction()
+    {
+        game.App.Renderer.Pictures.Register("Test/wide", 200, 100, _ => { });
+        var background = new SceneObject(game.App, "Background")
+            .With(new Sprite { Picture = "Test/wide", Height = 5 })
+            .With(new SpriteScreenScaler());
+        game.App.Scenes.Register("Scaler", scene =>
+            scene.Add(new SceneObject(scene.App, "Camera").With(new Camera { Projection = Projection.Orthographic, OrthographicSize = 5 }), background));
+        game.App.Scenes.LoadNow("Scaler");
+        game.Run();
+        Assert.Equal(2.2f, background.Transform.LocalScale.X, 3);
+    }
+}
