@@ -17,7 +17,7 @@ public static class AbilityTemplates
 
     public const float StatueHeight = 4.2f;
 
-    public static readonly string[] Pictures = [DemonMinion, ShroudMinion, MedusaStatue];
+    public static readonly IReadOnlyList<string> Pictures = [DemonMinion, ShroudMinion, MedusaStatue];
 
     /// <summary>The registry entries; the scene's template registry takes these beside its own.</summary>
     public static PrefabConfig.PrefabMap[] Maps() =>
