@@ -14,6 +14,7 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Videos;
 using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
@@ -74,6 +75,8 @@ public static class GalleryScreens
             VIPPanel.Instance!.Display();
             game.RunSeconds(1);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVDiceChoice), game => ShowVideoCard(game, () => RVDiceChoice.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVManaChoice), game => ShowVideoCard(game, () => RVManaChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized, "The store", 60);
@@ -93,6 +96,13 @@ public static class GalleryScreens
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];
+
+    private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && card() is not null, "The game scene", 60);
+        card()!.Display();
+        game.RunSeconds(1.5);
+    }
 
     private static void ShowChest(HeadlessGame game, List<GearInstance> gear, List<RewardMap> rewards)
     {
