@@ -38,6 +38,7 @@ public static class GameScenes
         ShellSeams.Connect();
         Model.ModelSeams.Current.Analytics = new Analytics.ModelAnalytics();
         Shop.ShopAnalytics.Connect();
+        Shop.Videos.RVGoldEncounter.Install();
         Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();

@@ -1,4 +1,5 @@
 using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shop.Videos;
 using Quenfold.Publisher;
 
@@ -55,5 +56,26 @@ public sealed class VideoCardTests : IDisposable
         game.Run();
         Assert.Equal(mana, game.Amount(GameConfig.MANA_ITEM_ID) - before);
         Assert.False(card.IsOpen());
+    }
+
+    [Fact]
+    public void The_gold_card_pays_its_offer_once_and_starts_the_boost_that_doubles_sell_prices()
+    {
+        RVGoldEncounter.Install();
+        Assert.Equal(1, ModelSeams.Current.GoldBoostMult());
+        Brixel.EnablePremium();
+        var card = Open(RVGoldChoice.Instance!);
+        Assert.Equal("10m 00s", card.GoldDuration.Text);
+        Assert.True(card.GoldAmount > 0 && card.GoldAmount % 5 == 0);
+        Assert.Equal("+" + card.GoldAmount, card.GoldValue.Text);
+        var before = game.Amount(GameConfig.SC_ITEM_ID);
+
+        card.OnSwipeComplete(true);
+        game.Run();
+        Assert.Equal(card.GoldAmount, game.Amount(GameConfig.SC_ITEM_ID) - before);
+        Assert.False(card.IsOpen());
+        Assert.True(RVGoldEncounter.IsBoostActive());
+        Assert.InRange(RVGoldEncounter.GetBoostRemainingTime(), 590, 600);
+        Assert.Equal(2, ModelSeams.Current.GoldBoostMult());
     }
 }

@@ -76,6 +76,7 @@ public static class GalleryScreens
             game.RunSeconds(1);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(RVDiceChoice), game => ShowVideoCard(game, () => RVDiceChoice.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVGoldChoice), game => ShowVideoCard(game, () => RVGoldChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(RVManaChoice), game => ShowVideoCard(game, () => RVManaChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {

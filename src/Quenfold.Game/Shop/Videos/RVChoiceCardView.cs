@@ -32,6 +32,24 @@ public static class RVChoiceCardView
         });
     }
 
+    public static SceneObject Gold()
+    {
+        var parts = Card("UI.Video.GoldTitle", "UI.Video.GoldBody", GameConfig.SC_ITEM_ID, out var value);
+        var boost = Ui.Row(Ui.Picture("Icons/sign_timer", new Vector2(56, 56), out _), Ui.Text("", ThemeSizes.BodySize, out var duration, box: new Vector2(200, 60)));
+        parts.Add(boost);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), out var left, out var right, out _);
+        return parts.Layer(nameof(RVGoldChoice), sides).With(new RVGoldChoice
+        {
+            Container = parts.Container,
+            SwipeComponent = parts.Swipe,
+            AnimateSpawn = parts.Spawn,
+            LeftPercentage = left,
+            RightPercentage = right,
+            GoldValue = value,
+            GoldDuration = duration,
+        });
+    }
+
     public static SceneObject Mana()
     {
         var parts = Card("UI.Video.ManaTitle", "UI.Video.ManaBody", GameConfig.MANA_ITEM_ID, out var bonus);
@@ -51,8 +69,17 @@ public static class RVChoiceCardView
         });
     }
 
-    private sealed record CardParts(SceneObject Container, SceneObject CardObject, SwipeComponent Swipe, SceneObject[] Spawn)
+    private sealed record CardParts(SceneObject Container, SceneObject CardObject, SceneObject Column, SwipeComponent Swipe, SceneObject[] Spawn)
     {
+        public SceneObject[] Spawn { get; private set; } = Spawn;
+
+        /// <summary>One more line under the card's text, revealed after it.</summary>
+        public void Add(SceneObject line)
+        {
+            Column.Add(line);
+            Spawn = [.. Spawn, line];
+        }
+
         public SceneObject Layer(string name, SceneObject sides)
         {
             Container.Add(CardObject, sides);
@@ -69,11 +96,11 @@ public static class RVChoiceCardView
         value.Color = Palette.Price;
         var body = Ui.Paragraph(out _, bodyKey, 600);
         var column = Ui.Column(ThemeSizes.Gap + 8, Ui.Text(titleKey, ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)), picture, amount, body);
-        column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 700)).Pivot = new Vector2(0.5f);
+        column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 760)).Pivot = new Vector2(0.5f);
         var card = Ui.Panel("Card", CardSize, column);
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 120)).Pivot = new Vector2(0.5f);
         var swipe = card.AddComponent(new SwipeComponent());
-        return new CardParts(container, card, swipe, [picture, amount, body]);
+        return new CardParts(container, card, column, swipe, [picture, amount, body]);
     }
 
     /// <summary>The two sides under the card; <paramref name="rightValue"/> is hidden unless a card shows its bonus there.</summary>
