@@ -78,4 +78,19 @@ public sealed class VideoCardTests : IDisposable
         Assert.InRange(RVGoldEncounter.GetBoostRemainingTime(), 590, 600);
         Assert.Equal(2, ModelSeams.Current.GoldBoostMult());
     }
+
+    [Fact]
+    public void The_boost_timer_shows_only_while_the_boost_runs()
+    {
+        var hud = game.App.Scenes.Active!.Add(GoldDoubleBoostHUDView.Build()).GetComponent<GoldDoubleBoostHUD>()!;
+        game.Run();
+        Assert.False(hud.Container.ActiveSelf);
+        RVGoldEncounter.ActivateBoost();
+        game.Run();
+        Assert.True(hud.Container.ActiveSelf);
+        Assert.Equal("10m 00s", hud.TimerText.Text);
+        Game.Shell.Saving.Database.Instance.SetData(RVGoldEncounter.ExpirationKey, 0L, true);
+        game.Run();
+        Assert.False(hud.Container.ActiveSelf);
+    }
 }

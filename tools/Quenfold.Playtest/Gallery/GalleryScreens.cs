@@ -77,6 +77,12 @@ public static class GalleryScreens
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(RVDiceChoice), game => ShowVideoCard(game, () => RVDiceChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(RVGoldChoice), game => ShowVideoCard(game, () => RVGoldChoice.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(GoldDoubleBoostHUD), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            RVGoldEncounter.ActivateBoost();
+            game.RunSeconds(0.5);
+        }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(RVManaChoice), game => ShowVideoCard(game, () => RVManaChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {

@@ -14,7 +14,7 @@ namespace Quenfold.Game.Shop.Videos;
 /// </summary>
 public static class RVChoiceCardView
 {
-    public static readonly Vector2 CardSize = new(720, 820);
+    public static readonly Vector2 CardSize = new(720, 900);
     private const float SidesY = -620;
 
     public static SceneObject Dice()
@@ -91,14 +91,14 @@ public static class RVChoiceCardView
     {
         var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Dimmer });
-        var picture = Ui.Picture(IconNames.Picture("Items/" + itemId), new Vector2(300, 300), out _);
+        var picture = Ui.Picture(IconNames.Picture("Items/" + itemId), new Vector2(260, 260), out _);
         var amount = Ui.Text("", ThemeSizes.TitleSize + 24, out value, box: new Vector2(600, 110));
         value.Color = Palette.Price;
         var body = Ui.Paragraph(out _, bodyKey, 600);
         var column = Ui.Column(ThemeSizes.Gap + 8, Ui.Text(titleKey, ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)), picture, amount, body);
-        column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 760)).Pivot = new Vector2(0.5f);
+        column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 800)).Pivot = new Vector2(0.5f);
         var card = Ui.Panel("Card", CardSize, column);
-        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 120)).Pivot = new Vector2(0.5f);
+        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 100)).Pivot = new Vector2(0.5f);
         var swipe = card.AddComponent(new SwipeComponent());
         return new CardParts(container, card, column, swipe, [picture, amount, body]);
     }
