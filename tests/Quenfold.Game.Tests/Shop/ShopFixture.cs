@@ -52,7 +52,7 @@ public sealed class ShopFixture : IDisposable
             scene.Add(new SceneObject(scene.App, nameof(CameraHighlightController)).With(new CameraHighlightController()));
             scene.Add(ShopPanelView.Build(IAPConfig.Current!));
             scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
-            scene.Add(RVChoiceCardView.Dice(), RVChoiceCardView.Gold(), RVChoiceCardView.Mana());
+            scene.Add(RVChoiceCardView.Dice(), RVChoiceCardView.Gold(), RVChoiceCardView.Mana(), RVChoiceCardView.Upgrade());
             scene.Add(ChestOpeningScreenView.Build());
             scene.Add(GearChoicePanelView.Build());
             scene.Add(ConfirmationPanelViews.Confirmation());

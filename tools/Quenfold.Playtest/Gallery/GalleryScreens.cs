@@ -83,6 +83,13 @@ public static class GalleryScreens
             RVGoldEncounter.ActivateBoost();
             game.RunSeconds(0.5);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVUpgradeGearChoice), "default", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RVUpgradeGearChoice.Instance is not null, "The game scene", 60);
+            var hero = PlayerDeckController.Instance.GetProfile(PlayerDeckController.Instance.ActiveHeroes[0])!;
+            hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
+            ShowVideoCard(game, () => RVUpgradeGearChoice.Instance);
+        }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(RVManaChoice), game => ShowVideoCard(game, () => RVManaChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {

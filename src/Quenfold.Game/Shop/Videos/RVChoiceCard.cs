@@ -66,7 +66,7 @@ public abstract class RVChoiceCard<T> : GamePanelController<T> where T : RVChoic
         Brixel.OnRewardedVideoButtonShown(Placement);
     }
 
-    private IEnumerator<object?> Reveal()
+    protected virtual IEnumerator<object?> Reveal()
     {
         Utils.SetInputState(false);
         foreach (var item in AnimateSpawn)

@@ -50,6 +50,35 @@ public static class RVChoiceCardView
         });
     }
 
+    /// <summary>One gear slot in the default layout; the card scales it down to fit beside the title.</summary>
+    public static SceneObject Upgrade()
+    {
+        const float GearScale = 0.72f;
+        var container = Ui.Fill("Container");
+        container.AddComponent(new Image { Color = Palette.Dimmer });
+        var gearObject = HeroesUi.GearChoice.GearCardView.Build("UpgradeGear", out var gear);
+        gearObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), HeroesUi.GearChoice.GearCardView.Size).Pivot = new Vector2(0.5f);
+        gearObject.Transform.LocalScale = new Vector3(GearScale);
+        var layout = Ui.Node("DefaultLayout", HeroesUi.GearChoice.GearCardView.Size * GearScale).Add(gearObject);
+        var column = Ui.Column(ThemeSizes.Gap, Ui.Text("UI.Video.UpgradeTitle", ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)), layout);
+        column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 800)).Pivot = new Vector2(0.5f);
+        var card = Ui.Panel("Card", CardSize, column);
+        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 100)).Pivot = new Vector2(0.5f);
+        var swipe = card.AddComponent(new SwipeComponent());
+        var parts = new CardParts(container, card, column, swipe, []);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), out var left, out var right, out _);
+        return parts.Layer(nameof(RVUpgradeGearChoice), sides).With(new RVUpgradeGearChoice
+        {
+            Container = container,
+            SwipeComponent = swipe,
+            AnimateSpawn = [],
+            LeftPercentage = left,
+            RightPercentage = right,
+            Gears = [gear],
+            DefaultLayout = layout,
+        });
+    }
+
     public static SceneObject Mana()
     {
         var parts = Card("UI.Video.ManaTitle", "UI.Video.ManaBody", GameConfig.MANA_ITEM_ID, out var bonus);
