@@ -62,4 +62,28 @@ public sealed class GearUpgradeCardTests : IDisposable
         Assert.False(Card.IsOpen());
         Assert.Equal(312, Assert.Single(hero.Gears).Level);
     }
+
+    [Fact]
+    public void The_compare_layout_shows_both_levels_and_each_stat_worn_and_upgraded()
+    {
+        RvUpgradeABConfig.Instance.EnableRvUpgradeAB = true;
+        game.UnlockFirstHero();
+        var hero = PlayerDeckController.Instance.AllHeroes[0];
+        hero.Gears.Clear();
+        var worn = new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] };
+        hero.EquipGear(worn);
+
+        Card.Display();
+        game.RunSeconds(1);
+        Assert.True(Card.CompareLayout.ActiveSelf);
+        Assert.False(Card.DefaultLayout.ActiveSelf);
+        var slot = Assert.Single(Card.UpgradeCards);
+        Assert.Equal("Level 5", slot.CurrentLevelText.Text);
+        Assert.Equal("15", slot.UpgradedLevelText.Text);
+        var upgraded = Card.UpgradeGearInstance[hero][0];
+        Assert.Equal(upgraded.Stats.Count, slot.StatUpgrades.Count);
+        var damage = slot.StatUpgrades[upgraded.Stats.FindIndex(s => s.Stat == "damage")];
+        Assert.Equal("40", damage.CurrentValueText.Text);
+        Assert.Equal(Quenfold.Game.Shell.Utilities.ConversionUtils.ToAA(upgraded.GetStatValue("damage"), 2), damage.UpgradedValueText.Text);
+    }
 }

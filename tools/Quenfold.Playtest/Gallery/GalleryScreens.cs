@@ -90,6 +90,14 @@ public static class GalleryScreens
             hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
             ShowVideoCard(game, () => RVUpgradeGearChoice.Instance);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVUpgradeGearChoice), "compare", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RVUpgradeGearChoice.Instance is not null, "The game scene", 60);
+            RvUpgradeABConfig.Instance.EnableRvUpgradeAB = true;
+            var hero = PlayerDeckController.Instance.GetProfile(PlayerDeckController.Instance.ActiveHeroes[0])!;
+            hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
+            ShowVideoCard(game, () => RVUpgradeGearChoice.Instance);
+        }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(RVManaChoice), game => ShowVideoCard(game, () => RVManaChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {

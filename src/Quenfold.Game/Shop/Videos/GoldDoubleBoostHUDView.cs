@@ -16,7 +16,7 @@ public static class GoldDoubleBoostHUDView
         var doubled = Ui.Text("", ThemeSizes.SmallSize, out var doubledLabel, box: new Vector2(80, 40));
         doubledLabel.Text = "x2";
         doubledLabel.Color = Palette.Price;
-        doubled.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(80, 40), new Vector2(60, 10));
+        doubled.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(80, 40), new Vector2(-10, 16));
         pill.Add(doubled);
         pill.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(300, ThemeSizes.PillHeight), new Vector2(-190, -420));
         var root = Nodes.Full(nameof(GoldDoubleBoostHUD)).Add(pill);

@@ -60,7 +60,10 @@ public static class RVChoiceCardView
         gearObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), HeroesUi.GearChoice.GearCardView.Size).Pivot = new Vector2(0.5f);
         gearObject.Transform.LocalScale = new Vector3(GearScale);
         var layout = Ui.Node("DefaultLayout", HeroesUi.GearChoice.GearCardView.Size * GearScale).Add(gearObject);
-        var column = Ui.Column(ThemeSizes.Gap, Ui.Text("UI.Video.UpgradeTitle", ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)), layout);
+        var compareCard = GearUpgradeCardView.Build(out var upgradeCard);
+        var compare = Ui.Node("CompareLayout", GearUpgradeCardView.Size).Add(compareCard);
+        compareCard.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), GearUpgradeCardView.Size).Pivot = new Vector2(0.5f);
+        var column = Ui.Column(ThemeSizes.Gap, Ui.Text("UI.Video.UpgradeTitle", ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)), layout, compare);
         column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 800)).Pivot = new Vector2(0.5f);
         var card = Ui.Panel("Card", CardSize, column);
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 100)).Pivot = new Vector2(0.5f);
@@ -76,6 +79,8 @@ public static class RVChoiceCardView
             RightPercentage = right,
             Gears = [gear],
             DefaultLayout = layout,
+            CompareLayout = compare,
+            UpgradeCards = [upgradeCard],
         });
     }
 

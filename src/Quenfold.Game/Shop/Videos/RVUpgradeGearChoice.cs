@@ -21,6 +21,8 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
 
     public required GearCard[] Gears { get; init; }
     public required SceneObject DefaultLayout { get; init; }
+    public required SceneObject CompareLayout { get; init; }
+    public required GearUpgradeCard[] UpgradeCards { get; init; }
 
     /// <summary>The upgraded gear prepared for each hero, in the order they were drawn.</summary>
     public Dictionary<HeroProfileInstance, List<GearInstance>> UpgradeGearInstance { get; } = [];
@@ -30,7 +32,9 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
 
     public override string Placement => UpgradePlacement;
 
-    public int SlotCount => Gears.Length;
+    public static bool UseCompareLayout => RvUpgradeABConfig.Instance.EnableRvUpgradeAB;
+
+    public int SlotCount => UseCompareLayout ? UpgradeCards.Length : Gears.Length;
 
     /// <summary>Levels the offer adds: 4% of the level, at least 10 and at most 150.</summary>
     public static int AddedLevels(int level)
@@ -57,7 +61,9 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
     public bool DisplayUpgradedGears()
     {
         ClearOffer();
-        DefaultLayout.SetActive(true);
+        var compare = UseCompareLayout;
+        DefaultLayout.SetActive(!compare);
+        CompareLayout.SetActive(compare);
         var deck = PlayerDeckController.Instance;
         var candidates = deck.ActiveHeroes.Select(deck.GetProfile).OfType<HeroProfileInstance>().Where(h => h.Gears.Count > 0).ToList();
         var ignored = new HashSet<string>(StringComparer.Ordinal);
@@ -76,9 +82,16 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
             var current = pieces[random.Range(0, pieces.Count)];
             ignored.Add(current.Id);
             var upgraded = current.Copy(current.Level + AddedLevels(current.Level));
-            Gears[slot].SetHero(hero);
-            Gears[slot].Init(upgraded, upgraded.GetGearType()!, false);
-            Gears[slot].CompareStats(current);
+            if (compare)
+            {
+                UpgradeCards[slot].Init(current, upgraded);
+            }
+            else
+            {
+                Gears[slot].SetHero(hero);
+                Gears[slot].Init(upgraded, upgraded.GetGearType()!, false);
+                Gears[slot].CompareStats(current);
+            }
             if (!UpgradeGearInstance.TryGetValue(hero, out var list))
             {
                 UpgradeGearInstance[hero] = list = [];
@@ -119,17 +132,21 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
         if (heroOrder.Count == 0)
             yield break;
         Utils.SetInputState(false);
-        var scales = Gears.Select(g => g.Owner.Transform.LocalScale).ToArray();
-        foreach (var card in Gears)
-            card.Owner.SetActive(false);
+        var compare = UseCompareLayout;
+        var slots = compare ? UpgradeCards.Select(c => c.Owner).ToArray() : Gears.Select(g => g.Owner).ToArray();
+        var scales = slots.Select(o => o.Transform.LocalScale).ToArray();
+        foreach (var slotObject in Gears.Select(g => g.Owner).Concat(UpgradeCards.Select(c => c.Owner)))
+            slotObject.SetActive(false);
         yield return Wait.Seconds(RevealStep);
         var index = 0;
         foreach (var hero in heroOrder)
         {
             foreach (var _ in UpgradeGearInstance[hero])
             {
-                var slot = Gears[index].Owner;
+                var slot = slots[index];
                 slot.SetActive(true);
+                if (compare)
+                    UpgradeCards[index].RefreshLayout();
                 slot.Transform.LocalScale = Vector3.Zero;
                 App.Tweens.Scale(slot.Transform, scales[index], PopTime).SetEase(Ease.OutBack);
                 AudioController.Instance?.Play2DAudioClip("page_flip");
