@@ -31,12 +31,13 @@ public sealed class GearUpgradeCard : Component
     {
         var type = upgradedGear.GetGearType();
         var rarity = type is null ? null : DataLoader.Instance.GetRarity(type.Rarity);
-        var look = RarityColors.Face(RarityColors.FromIndex(Math.Clamp(rarity?.Index ?? 0, 0, (int)Rarity.Relic)));
+        var tier = RarityColors.FromIndex(Math.Clamp(rarity?.Index ?? 0, 0, (int)Rarity.Relic));
+        var look = RarityColors.Face(tier);
         NameText.Text = type?.Name ?? upgradedGear.Id;
         RarityText.Text = rarity?.Name ?? "";
         RarityText.Color = look;
         RarityBorder.Color = look;
-        RarityBackground.Color = look.WithAlpha(0.35f);
+        RarityBackground.Color = RarityColors.Shade(tier);
         GearIcon.Picture = type?.Image;
         CurrentLevelText.Text = Texts.Get("UI.Label.LevelCounter", currentGear.Level + 1);
         UpgradedLevelText.Text = (upgradedGear.Level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
