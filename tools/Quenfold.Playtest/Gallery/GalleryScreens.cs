@@ -2,6 +2,8 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Analytics.Privacy;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Debug;
 using Quenfold.Game.Model.WalletBar;
@@ -16,6 +18,7 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Videos;
 using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
@@ -76,6 +79,30 @@ public static class GalleryScreens
             VIPPanel.Instance!.Display();
             game.RunSeconds(1);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVDiceChoice), game => ShowVideoCard(game, () => RVDiceChoice.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVGoldChoice), game => ShowVideoCard(game, () => RVGoldChoice.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(GoldDoubleBoostHUD), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            RVGoldEncounter.ActivateBoost();
+            game.RunSeconds(0.5);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVUpgradeGearChoice), "default", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RVUpgradeGearChoice.Instance is not null, "The game scene", 60);
+            var hero = PlayerDeckController.Instance.GetProfile(PlayerDeckController.Instance.ActiveHeroes[0])!;
+            hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
+            ShowVideoCard(game, () => RVUpgradeGearChoice.Instance);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVUpgradeGearChoice), "compare", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RVUpgradeGearChoice.Instance is not null, "The game scene", 60);
+            RvUpgradeABConfig.Instance.EnableRvUpgradeAB = true;
+            var hero = PlayerDeckController.Instance.GetProfile(PlayerDeckController.Instance.ActiveHeroes[0])!;
+            hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
+            ShowVideoCard(game, () => RVUpgradeGearChoice.Instance);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVManaChoice), game => ShowVideoCard(game, () => RVManaChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized, "The store", 60);
@@ -92,12 +119,23 @@ public static class GalleryScreens
             BrixelServices.Of(game.App).DebuggerView!.ShowRefusal(Debugger.VersionTooLow);
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SectionHUD), game => CombatHudShots.Section(game)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatFeedback), game => CombatHudShots.Feedback(game)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ReviewChoiceScreen), game => CombatHudShots.Open(game, () => ReviewChoiceScreen.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatFeedback), "legacy", game => CombatHudShots.FloatingTexts(game)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatScene), "first person", StageShots.FirstPersonFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];
+
+    private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && card() is not null, "The game scene", 60);
+        card()!.Display();
+        game.RunSeconds(1.5);
+    }
 
     private static void ShowChest(HeadlessGame game, List<GearInstance> gear, List<RewardMap> rewards)
     {
