@@ -2,14 +2,13 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
-using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Boot;
 
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// Plays the campaign as a patient player: it taps through the story, lets the heroes walk and fight, and answers
-/// each drop by pointer, equipping what is better and selling the rest. A logged error or a stalled walk is a miss
+/// everything that waits by pointer (<see cref="PanelAnswers"/>). A logged error or a stalled walk is a miss
 /// that ends the run.
 /// </summary>
 public sealed class CampaignBot(HeadlessGame game, RunReport report)
@@ -22,8 +21,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
 
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
 
-    private int equipped;
-    private int sold;
+    private readonly PanelAnswers answers = new(game);
     private int errorsSeen;
 
     public CampaignTally Play(TimeSpan gameTime)
@@ -39,7 +37,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
         while (game.App.Time.GameTime < end)
         {
             game.RunSeconds(LookEvery);
-            Answer();
+            answers.AnswerTop();
             if (TookErrors())
                 break;
             var now = game.App.Time.GameTime;
@@ -63,7 +61,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
     }
 
     private CampaignTally Tally(CombatControllerIdle controller) => new(controller.Position.Section, controller.Position.Subsection,
-        controller.Position.Encounter, controller.Wins, controller.Defeats, controller.Drops, equipped, sold);
+        controller.Position.Encounter, controller.Wins, controller.Defeats, controller.Drops, answers.Equipped, answers.Sold);
 
     /// <summary>Taps through a first start's story until the campaign loop runs.</summary>
     private bool ReachCampaign(double end)
@@ -85,23 +83,6 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
             TookErrors();
             return false;
         }
-    }
-
-    /// <summary>Answers the panel that waits for the player, if any.</summary>
-    private void Answer()
-    {
-        if (GearChoicePanel.Instance is not { } choice || !choice.IsOpen() || !choice.IsOpeningAnimationDone || choice.HasTakenDrop
-            || !choice.DroppedCard.Draggable)
-            return;
-        var equip = !choice.IsSellLegal() || choice.IsDroppedGearBetter();
-        var button = equip ? choice.EquipButton : choice.SellButton;
-        if (!game.CanTap(button.Owner))
-            return;
-        game.Tap(button);
-        if (equip)
-            equipped++;
-        else
-            sold++;
     }
 
     private bool TookErrors()
