@@ -5,7 +5,7 @@ namespace Quenfold.Playtest.Tests;
 
 public sealed partial class CampaignTests
 {
-    [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\)$")]
+    [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\), \d+ hero levels bought$")]
     private static partial Regex LastLine();
 
     private static (int Code, string Last) Play(int seed)

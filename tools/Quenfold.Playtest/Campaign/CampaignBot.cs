@@ -22,6 +22,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
 
     private readonly PanelAnswers answers = new(game);
+    private readonly HeroUpgrades upgrades = new(game);
     private int errorsSeen;
 
     public CampaignTally Play(TimeSpan gameTime)
@@ -37,7 +38,8 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
         while (game.App.Time.GameTime < end)
         {
             game.RunSeconds(LookEvery);
-            answers.AnswerTop();
+            if (!answers.AnswerTop())
+                upgrades.BuyAffordable();
             if (TookErrors())
                 break;
             var now = game.App.Time.GameTime;
@@ -61,7 +63,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
     }
 
     private CampaignTally Tally(CombatControllerIdle controller) => new(controller.Position.Section, controller.Position.Subsection,
-        controller.Position.Encounter, controller.Wins, controller.Defeats, controller.Drops, answers.Equipped, answers.Sold);
+        controller.Position.Encounter, controller.Wins, controller.Defeats, controller.Drops, answers.Equipped, answers.Sold, upgrades.Bought);
 
     /// <summary>Taps through a first start's story until the campaign loop runs.</summary>
     private bool ReachCampaign(double end)

@@ -30,8 +30,8 @@ public sealed class PanelAnswers(HeadlessGame game)
     public int Equipped { get; private set; }
     public int Sold { get; private set; }
 
-    /// <summary>Answers the one thing on top that waits, if any.</summary>
-    public void AnswerTop()
+    /// <summary>Answers the one thing on top that waits, if any; false when nothing waits.</summary>
+    public bool AnswerTop()
     {
         if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
             AnswerDrop(choice);
@@ -40,7 +40,11 @@ public sealed class PanelAnswers(HeadlessGame game)
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
             Leave(top);
         else
+        {
             waiting = null;
+            return false;
+        }
+        return true;
     }
 
     private void AnswerDrop(GearChoicePanel choice)
