@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Startup;
 using Quenfold.Desktop.Wiring;
 
 namespace Quenfold.Playtest.Campaign;
@@ -17,7 +18,7 @@ public static class CampaignVerb
         var hours = new Option<double>("--hours") { Description = "Hours of game time to play", Required = true };
         hours.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<double>() is not > 0 and not double.NaN)
+            if (result.GetValueOrDefault<double>() is var value && (!(value > 0) || double.IsInfinity(value)))
                 result.AddError("--hours takes a positive number of hours, such as 0.25");
         });
         var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness", DefaultValueFactory = _ => 1 };
@@ -40,6 +41,12 @@ public static class CampaignVerb
             using var game = new HeadlessGame(data, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }));
             using (game.App.Enter())
                 tally = new CampaignBot(game, report).Play(gameTime);
+        }
+        catch (StartupException failure)
+        {
+            // Such as a configuration that is not there: the message names the ones that are.
+            progress.WriteLine($"playtest: {failure.Message}");
+            return RunReport.UsageError;
         }
         finally
         {
