@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quenfold.Engine.Drawing;
 using SkiaSharp;
 
@@ -32,6 +33,17 @@ public sealed class Image : Graphic
     /// <summary>A bright band sweeps across now and then, as rewards do.</summary>
     public bool Shine { get; set; }
 
+    /// <summary>How strongly <see cref="FlashColor"/> covers the image, 0 to 1, keeping its shape.</summary>
+    public float Flash { get; set; }
+
+    public Color FlashColor { get; set; } = Color.White;
+
+    /// <summary>
+    /// Shifts the picture inside its rectangle, in units of its own size, wrapping it round, as a tiled pattern
+    /// scrolls. Positive x moves what is shown to the left, positive y upwards.
+    /// </summary>
+    public Vector2 TextureOffset { get; set; }
+
     protected internal override void Draw(DrawContext context, Rect rect)
     {
         if (FillMethod != FillMethod.None && FillAmount <= 0)
@@ -42,13 +54,27 @@ public sealed class Image : Graphic
         // A shining picture gets its band only where the picture is, so the light follows its outline.
         if (Shine && Picture is not null)
             canvas.SaveLayer();
+        var flash = Math.Clamp(Flash, 0, 1);
+        // The flash covers only what was drawn, so it needs the image alone in a layer.
+        if (flash > 0)
+            canvas.SaveLayer();
         if (Picture is null)
             PanelPainter.Draw(context, area, Panel, Color, Grey);
         else
             DrawPicture(context, area);
         if (Shine)
             ShinePainter.Draw(context, area, Picture is null ? Panel.CornerRadius : 0, Picture is null ? SKBlendMode.Plus : SKBlendMode.SrcATop);
+        if (flash > 0)
+            DrawFlash(context, flash);
         canvas.RestoreToCount(saved);
+    }
+
+    private void DrawFlash(DrawContext context, float flash)
+    {
+        var paint = context.Paint;
+        paint.Color = FlashColor.WithAlpha(flash * FlashColor.A / 255f).ToSkia();
+        paint.BlendMode = SKBlendMode.SrcATop;
+        context.Canvas.DrawPaint(paint);
     }
 
     private Rect ClipToFill(SKCanvas canvas, Rect rect)
@@ -106,7 +132,7 @@ public sealed class Image : Graphic
             PictureMissing.Draw(context, target);
             return;
         }
-        context.Canvas.DrawImage(raster.Image, target, Sampling.Smooth, TintPaint(context));
+        WrappedPicture.Draw(context.Canvas, raster.Image, target, TextureOffset, TintPaint(context));
     }
 
     private void DrawSliced(DrawContext context, PictureLibrary pictures, SKRect target)

@@ -99,20 +99,7 @@ public sealed partial class CloudClanController
         using var curtain = LoadingCurtain.Show();
         try
         {
-            var path = ClanPath(clan.id!);
-            (await db.RunTransactionAsync(async transaction =>
-            {
-                var document = await transaction.GetAsync(path);
-                if (!document.Exists || document["managerId"] as string != me)
-                    return false;
-                var members = Clan.MembersFromDocument(document);
-                var index = members.FindIndex(m => m.UserId == playerId);
-                if (index < 0)
-                    return false;
-                members.RemoveAt(index);
-                transaction.Update(path, MembersWrite(members));
-                return true;
-            })).Unwrap();
+            await RemoveCardAsync(db, clan.id!, playerId, manager => manager == me);
             var local = clan.members.FindIndex(m => m.UserId == playerId);
             if (local >= 0)
                 clan.members.RemoveAt(local);
@@ -131,20 +118,7 @@ public sealed partial class CloudClanController
         using var curtain = LoadingCurtain.Show();
         try
         {
-            var path = ClanPath(clan.id!);
-            (await db.RunTransactionAsync(async transaction =>
-            {
-                var document = await transaction.GetAsync(path);
-                if (!document.Exists || document["managerId"] as string == me)
-                    return false;
-                var members = Clan.MembersFromDocument(document);
-                var index = members.FindIndex(m => m.UserId == me);
-                if (index < 0)
-                    return false;
-                members.RemoveAt(index);
-                transaction.Update(path, MembersWrite(members));
-                return true;
-            })).Unwrap();
+            await RemoveCardAsync(db, clan.id!, me, manager => manager != me);
             DropClan();
         }
         catch (Exception exception)
@@ -265,7 +239,7 @@ public sealed partial class CloudClanController
     private void MarkRewardsCollected()
     {
         MarkClanWarRewardCollected();
-        Database.Instance.SetData("clan_siege_reward_collected", TrustedNow, true);
+        MarkClanSiegeRewardCollected(false);
     }
 
     private static void ApplyEdits(Clan clan, Dictionary<string, object?> changes)
@@ -300,11 +274,35 @@ public sealed partial class CloudClanController
     private void ForgetClanRounds()
     {
         EmptyCastle();
+        if (PlayerClanSiege is not null)
+        {
+            PlayerClanSiege = null;
+            OnClanSiegeRefreshed?.Invoke();
+        }
         if (PlayerClanWar is not null)
         {
             PlayerClanWar = null;
             OnClanWarRefreshed?.Invoke();
         }
+    }
+
+    /// <summary>Takes the first card of a player out of the stored clan, when the stored manager allows it.</summary>
+    private static async Task RemoveCardAsync(ICloudDocuments db, string clanId, string userId, Func<string?, bool> managerAllows)
+    {
+        var path = ClanPath(clanId);
+        (await db.RunTransactionAsync(async transaction =>
+        {
+            var document = await transaction.GetAsync(path);
+            if (!document.Exists || !managerAllows(document["managerId"] as string))
+                return false;
+            var members = Clan.MembersFromDocument(document);
+            var index = members.FindIndex(m => m.UserId == userId);
+            if (index < 0)
+                return false;
+            members.RemoveAt(index);
+            transaction.Update(path, MembersWrite(members));
+            return true;
+        })).Unwrap();
     }
 
     private static Dictionary<string, object?> MembersWrite(List<PlayerCachedData> members) => new()

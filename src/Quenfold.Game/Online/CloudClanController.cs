@@ -73,7 +73,7 @@ public sealed partial class CloudClanController : Singleton<CloudClanController>
         RaiseClanRefreshed();
         if (clan is not null)
         {
-            await Task.WhenAll(FetchPlayerClanWar(), UpdatePersonalClanInfoAsync(), FetchPlayerClanCastle());
+            await Task.WhenAll(FetchPlayerClanWar(), UpdatePersonalClanInfoAsync(), FetchPlayerClanCastle(), FetchPlayerClanSiege());
             await UpdatePersonalClanWarContribution();
             return;
         }

@@ -15,6 +15,8 @@ namespace Quenfold.Game.Online;
 public sealed class SocialController(Application app, CloudConnector connector) : ISocialSession
 {
     public const string AuthenticationProfile = "default";
+    public const string AuthenticationSessionBackupKey = "Quenfold_auth_session_token";
+    public static readonly TimeSpan KeychainTimeout = TimeSpan.FromSeconds(10);
     public const string ChatUnlockedKey = "chat_unlocked";
     public const string GlobalChatFeature = "global_chat";
 
@@ -51,18 +53,63 @@ public sealed class SocialController(Application app, CloudConnector connector) 
         social.onSocialInitialised += seams.RaiseSocialInitialised;
         seams.CastleStatBoost = () => CloudClanController.Instance.PlayerClanCastle.GetStatBoost();
         seams.CastleGoldBoost = () => CloudClanController.Instance.PlayerClanCastle.GetGoldBoost();
+        HeroesUi.GearChoice.GearChoiceSeams.Current.AddClanWarContribution = activity => CloudClanController.Instance.AddClanWarContribution(activity);
         return social;
     }
 
     public bool IsSignedIn() => IsSigned && connection?.Auth.IsSignedIn == true;
 
-    /// <summary>
-    /// The token lives in the stored settings under the service's own key, which the sign-in reads itself; the
-    /// publisher offers no keychain here, so there is no second copy to bring back.
-    /// </summary>
-    public Task RestoreSessionToken() => Task.CompletedTask;
+    private IKeychainService? Keychain => app.Services.Find<IKeychainService>();
 
-    public static string GetAuthenticationSessionKey(CloudConnection connection) => connection.SessionSettingsKey;
+    /// <summary>
+    /// Brings the keychain's copy of the session token back into the stored settings when they lost it, so the
+    /// sign-in resumes the same player. Never fails: without a keychain, or when it is slow, nothing happens.
+    /// </summary>
+    public async Task RestoreSessionToken()
+    {
+        try
+        {
+            var key = await GetAuthenticationSessionKeyAsync();
+            var settings = app.Host.Settings;
+            if (!string.IsNullOrEmpty(settings.GetString(key)) || Keychain is not { } keychain)
+                return;
+            await keychain.WaitUntilReady(KeychainTimeout);
+            var saved = keychain.GetString(AuthenticationSessionBackupKey);
+            if (string.IsNullOrEmpty(saved))
+                return;
+            settings.SetString(key, saved);
+            settings.Save();
+        }
+        catch (Exception)
+        {
+            // A missing or failing keychain only means there is no copy to bring back.
+        }
+    }
+
+    /// <summary>Copies the current session token into the keychain; failures are silent.</summary>
+    public async Task BackupSessionToken()
+    {
+        try
+        {
+            if (Keychain is not { } keychain || connection?.Auth.SessionToken is not { Length: > 0 } token)
+                return;
+            await keychain.WaitUntilReady(KeychainTimeout);
+            keychain.SetString(AuthenticationSessionBackupKey, token);
+        }
+        catch (Exception)
+        {
+            // The stored settings still hold the token; the copy is only a second chance.
+        }
+    }
+
+    /// <summary>The stored-settings key of the session token: it names the service, so a token goes to no other.</summary>
+    public async Task<string> GetAuthenticationSessionKeyAsync() => (await OpenConnectionAsync()).SessionSettingsKey;
+
+    private async Task<CloudConnection> OpenConnectionAsync()
+    {
+        connection ??= await connector.OpenAsync();
+        return connection;
+    }
 
     public async void SignIn()
     {
@@ -87,23 +134,22 @@ public sealed class SocialController(Application app, CloudConnector connector) 
 
     private async Task RunSignIn()
     {
-        if (connection is null)
+        var line = await OpenConnectionAsync();
+        if (!line.Auth.IsSignedIn)
         {
-            var opened = await connector.OpenAsync();
-            var saved = app.Host.Settings.GetString(opened.SessionSettingsKey);
-            opened.Auth.SessionToken = saved;
-            connection = opened;
+            await RestoreSessionToken();
+            line.Auth.SessionToken = app.Host.Settings.GetString(line.SessionSettingsKey);
+            (await line.Auth.SignInAnonymouslyAsync()).Unwrap();
         }
-        if (!connection.Auth.IsSignedIn)
-            (await connection.Auth.SignInAnonymouslyAsync()).Unwrap();
         KeepSessionToken();
-        (await connection.Auth.GetPlayerNameAsync(true)).Unwrap();
-        var database = connection.Documents;
+        await BackupSessionToken();
+        (await line.Auth.GetPlayerNameAsync(true)).Unwrap();
+        var database = line.Documents;
         HandOver(database);
         EnsureChatUnlocked(false);
         SocialLeaderboards.Clear();
         foreach (var id in LeaderboardIds)
-            SocialLeaderboards[id] = new SocialLeaderboard(id, connection.Leaderboards);
+            SocialLeaderboards[id] = new SocialLeaderboard(id, line.Leaderboards);
         IsSigned = true;
         onSocialInitialised?.Invoke();
     }

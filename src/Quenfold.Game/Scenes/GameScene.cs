@@ -1,6 +1,7 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Combat.Stage;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.Forge;
@@ -44,6 +45,7 @@ public static class GameScene
         scene.Add(new SceneObject(app, nameof(CameraHighlightController)).With(new CameraHighlightController()));
         scene.Add(CombatStageView.World(app));
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
+        scene.Add(SectionHUDView.Build(out _), PowerLabelView.Build(out _));
         scene.Add(HudView.Build(out var settings));
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
@@ -65,6 +67,7 @@ public static class GameScene
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
+        scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

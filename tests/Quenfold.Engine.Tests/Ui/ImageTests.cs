@@ -76,4 +76,42 @@ public sealed class ImageTests : IDisposable
         var grey = At(FrameCapture.Take(engine.Host, engine.App), 250, 250);
         Assert.True(grey.R == grey.G && grey.G == grey.B && grey.R > 100);
     }
+
+    [Fact]
+    public void A_flash_covers_the_picture_in_its_colour_and_leaves_the_transparent_rest_alone()
+    {
+        // A red square in the middle of a clear picture: only the square may light up.
+        engine.App.Renderer.Pictures.Register("Test/dot", 30, 30, canvas =>
+        {
+            using var paint = new SKPaint { Color = new SKColor(255, 0, 0) };
+            canvas.DrawRect(10, 10, 10, 10, paint);
+        });
+        var image = Show(new Rect(0, 0, 300, 300), new Image { Picture = "Test/dot", PreserveAspect = false, Flash = 1, FlashColor = new Color(0, 0, 255) });
+
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        Assert.Equal(new Color(0, 0, 255), At(frame, 150, 150));
+        Assert.Equal(Color.Black, At(frame, 30, 30));
+
+        image.Flash = 0.5f;
+        var half = At(FrameCapture.Take(engine.Host, engine.App), 150, 150);
+        Assert.InRange(half.R, 100, 155);
+        Assert.InRange(half.B, 100, 155);
+    }
+
+    [Fact]
+    public void A_texture_offset_moves_the_picture_round_inside_its_rectangle()
+    {
+        // Left half red, right half blue; half a width of offset swaps them.
+        engine.App.Renderer.Pictures.Register("Test/halves", 20, 10, canvas =>
+        {
+            canvas.Clear(new SKColor(255, 0, 0));
+            using var paint = new SKPaint { Color = new SKColor(0, 0, 255) };
+            canvas.DrawRect(10, 0, 10, 10, paint);
+        });
+        Show(new Rect(0, 0, 400, 200), new Image { Picture = "Test/halves", PreserveAspect = false, TextureOffset = new Vector2(0.5f, 0) });
+
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        Assert.Equal(new Color(0, 0, 255), At(frame, 100, 100));
+        Assert.Equal(Red, At(frame, 300, 100));
+    }
 }

@@ -42,7 +42,7 @@ public sealed class ClanWarTests : IAsyncLifetime
         Assert.True(ann.In(() => ann.Clans.IsClanWarActive()));
 
         ann.Do(() => ann.Clans.AddClanWarContribution("defeat_raid"));
-        ann.Do(() => ann.Clans.AddClanWarContribution("defeat_boss"));
+        ann.Do(() => Quenfold.Game.HeroesUi.GearChoice.GearChoiceSeams.Current.AddClanWarContribution("defeat_boss"));
         ally.Do(() => ally.Clans.AddClanWarContribution("defeat_raid"));
         ann.Do(() => ann.Clans.AddClanWarContribution("no_such_activity"));
         await world.UntilAsync(() => ann.In(() => ann.Clans.GetUnattributedLocalPlayerPoints()) == 0 && ally.In(() => ally.Clans.GetUnattributedLocalPlayerPoints()) == 0, "every point pushed");

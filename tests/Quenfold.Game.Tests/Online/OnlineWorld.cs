@@ -25,7 +25,13 @@ public sealed class OnlineWorld : IAsyncDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("quenfold-online-").FullName;
     private readonly List<OnlinePlayer> players = [];
 
-    private OnlineWorld(CloudService service) => Service = service;
+    private readonly string place;
+
+    private OnlineWorld(CloudService service, string place)
+    {
+        Service = service;
+        this.place = place;
+    }
 
     public CloudService Service { get; }
 
@@ -35,7 +41,7 @@ public sealed class OnlineWorld : IAsyncDisposable
     {
         var place = Directory.CreateTempSubdirectory("quenfold-cloud-").FullName;
         var service = await CloudService.OpenAsync(SqliteDialect.OpenFolder(place), new GameRules(ClanLimits.Default with { MaxMembers = maxMembers }), TimeProvider.System);
-        return new OnlineWorld(service);
+        return new OnlineWorld(service, place);
     }
 
     /// <summary>A new game that has signed in; <paramref name="folderName"/> reuses a data folder, as a restart.</summary>
@@ -101,6 +107,11 @@ public sealed class OnlineWorld : IAsyncDisposable
         foreach (var player in players)
             player.Dispose();
         await Service.DisposeAsync();
+        foreach (var made in new[] { folder, place })
+        {
+            if (Directory.Exists(made))
+                Directory.Delete(made, recursive: true);
+        }
     }
 }
 

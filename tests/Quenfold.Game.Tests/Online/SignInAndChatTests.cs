@@ -28,6 +28,30 @@ public sealed class SignInAndChatTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_game_whose_settings_were_lost_is_the_same_player_from_the_keychain_alone()
+    {
+        var keychain = new Keychain();
+        var first = await world.JoinAsync("lost", p => p.App.Services.Set<IKeychainService>(keychain));
+        var id = first.Id;
+        first.Host.Settings.DeleteAll();
+        first.Host.Settings.Save();
+        first.Dispose();
+        var again = await world.JoinAsync("lost", p => p.App.Services.Set<IKeychainService>(keychain));
+        Assert.Equal(id, again.Id);
+    }
+
+    private sealed class Keychain : IKeychainService
+    {
+        private readonly Dictionary<string, string> texts = [];
+
+        public Task WaitUntilReady(TimeSpan timeout) => Task.CompletedTask;
+
+        public string GetString(string key) => texts.GetValueOrDefault(key, "");
+
+        public void SetString(string key, string value) => texts[key] = value;
+    }
+
+    [Fact]
     public async Task Signing_in_twice_in_one_frame_runs_once()
     {
         var player = await world.JoinAsync();

@@ -1,6 +1,8 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Analytics.Privacy;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Debug;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
@@ -90,6 +92,10 @@ public static class GalleryScreens
             BrixelServices.Of(game.App).DebuggerView!.ShowRefusal(Debugger.VersionTooLow);
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SectionHUD), game => CombatHudShots.Section(game)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatFeedback), game => CombatHudShots.Feedback(game)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ReviewChoiceScreen), game => CombatHudShots.Open(game, () => ReviewChoiceScreen.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatFeedback), "legacy", game => CombatHudShots.FloatingTexts(game)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];

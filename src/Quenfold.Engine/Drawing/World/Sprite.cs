@@ -24,6 +24,9 @@ public sealed class Sprite : Component
     public float Flash { get; set; }
 
     public Color FlashColor { get; set; } = Color.White;
+
+    /// <summary>Shifts the picture inside its frame by a fraction of its size, wrapping round, for scrolling surfaces.</summary>
+    public Vector2 TextureOffset { get; set; }
     public bool Grey { get; set; }
 
     /// <summary>Outline thickness in canvas units at the sprite's drawn size; 0 for none.</summary>

@@ -47,12 +47,12 @@ internal static class SpritePainter
         }
         var paint = context.Paint;
         paint.ColorFilter = ColorFilters.For(context.App, sprite.Tint, sprite.Grey);
-        canvas.DrawImage(raster.Image, target, Sampling.Smooth, paint);
+        WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, paint);
         if (sprite.Flash > 0)
         {
             var flash = context.Paint;
             flash.ColorFilter = ColorFilters.Flash(context.App, sprite.FlashColor.WithAlpha(Math.Clamp(sprite.Flash, 0, 1) * sprite.FlashColor.A / 255f));
-            canvas.DrawImage(raster.Image, target, Sampling.Smooth, flash);
+            WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, flash);
         }
         canvas.RestoreToCount(saved);
     }

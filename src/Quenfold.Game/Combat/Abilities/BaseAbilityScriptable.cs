@@ -2,6 +2,7 @@ using Quenfold.Engine;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.CameraRig;
 
 namespace Quenfold.Game.Combat.Abilities;
 
@@ -9,7 +10,7 @@ namespace Quenfold.Game.Combat.Abilities;
 /// One hero ability, shared by every unit that carries it; all per-unit state lives in a record per profile. A unit
 /// charges it after each own attack and it is ready once the charge reaches <see cref="ChargeThreshold"/>.
 /// </summary>
-public abstract class BaseAbilityScriptable : IHeroAbility
+public abstract partial class BaseAbilityScriptable : IHeroAbility
 {
     public const float ChargeThreshold = 9.9999f;
 
@@ -89,6 +90,7 @@ public abstract class BaseAbilityScriptable : IHeroAbility
         chargedProfiles.Clear();
         foreach (var profile in profiles)
             Events.ChargeChanged?.Invoke(profile);
+        CameraHighlightController.Instance?.RemoveBlocker(this);
     }
 
     public string GetLocalizedName() => DataLoader.Instance.GetLocalized("Ability.Name." + Id);

@@ -18,6 +18,8 @@ public static class TuningAsset
             app.Log.Error($"The tuning asset {GameConfigFile.Path} is missing");
             return;
         }
-        app.Services.Set(GameConfigFile.Parse(File.ReadAllText(path), GameConfigFile.Path));
+        var config = GameConfigFile.Parse(File.ReadAllText(path), GameConfigFile.Path);
+        Combat.Abilities.AbilityAssets.Install(config, ContentLocator.Find());
+        app.Services.Set(config);
     }
 }

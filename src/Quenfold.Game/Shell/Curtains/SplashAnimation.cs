@@ -1,7 +1,9 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Shell.Singletons;
 
@@ -37,6 +39,7 @@ public sealed class SplashAnimation : SceneSingleton<SplashAnimation>
         yield return Wait.Seconds(1);
 
         Sounds?.Play2DAudioClip("success");
+        UIFlasher.FlashAllUIRecursive(ClosedBook, Color.White, 0.5f, false);
         if (ClosedBook.GetComponent<IdleAnimation>() is { } idle)
             idle.Enabled = false;
         var shake = ObjectShake.ShakeObject(ClosedBook)!;

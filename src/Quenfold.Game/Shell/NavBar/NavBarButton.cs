@@ -1,5 +1,7 @@
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Panels;
 
 namespace Quenfold.Game.Shell.NavBar;
@@ -56,7 +58,10 @@ public abstract class NavBarButton : Component
         IsSelected = select;
         RefreshStates();
         if (select)
+        {
+            UIFlasher.FlashAllUIRecursive(SelectedState, Color.White, 0.5f, true);
             OnSelect(fromNavButton);
+        }
         else
             OnUnselect(fromNavButton);
     }

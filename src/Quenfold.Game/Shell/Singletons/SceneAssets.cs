@@ -21,6 +21,9 @@ public sealed class SceneAssets
         assets.Add(AudioConfig.Load(app));
         assets.Add(DialogDataManager.Load(contentFolder));
         assets.Add(ContextUIConfig.Shipped());
+        // The effects and figures that abilities spawn by id.
+        assets.Add(new Data.Registries.VFXConfig { map = Combat.Abilities.AbilityEffects.Maps() });
+        assets.Add(new Data.Registries.PrefabConfig { prefabs = Combat.Abilities.AbilityTemplates.Maps() });
     }
 
     public static SceneAssets Current => Application.Current.Services.Get(static () => new SceneAssets(Application.Current, ContentLocator.Find()));

@@ -65,6 +65,29 @@ public sealed class NavBarTests : IDisposable
     }
 
     [Fact]
+    public void Won_trophies_fly_onto_the_arena_button_with_input_off_until_the_last_has_landed()
+    {
+        var bar = InGame(1);
+        var combat = (NavBarButtonCombat)bar.GetButton(NavBarButtonType.Arena)!;
+        var before = combat.Owner.Children.Count;
+        Game.Model.ArenaController.Instance.ShouldAnimateTrophies = true;
+        combat.AnimateTrophyDoober();
+        game.Run(2);
+        Assert.False(Game.Model.ArenaController.Instance.ShouldAnimateTrophies);
+        Assert.False(game.App.Input.Enabled);
+        game.Run(31);
+        Assert.Equal(before + 10, combat.Owner.Children.Count);
+        game.Run(80);
+        Assert.Equal(before, combat.Owner.Children.Count);
+        Assert.True(game.App.Input.Enabled);
+
+        // Nothing pending: no flight, and the input stays on.
+        combat.AnimateTrophyDoober();
+        game.Run(3);
+        Assert.True(game.App.Input.Enabled);
+    }
+
+    [Fact]
     public void Hiding_a_bar_that_is_out_of_view_keeps_it_there()
     {
         var bar = InGame(0);

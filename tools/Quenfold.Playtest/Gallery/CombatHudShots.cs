@@ -1,0 +1,94 @@
+using Quenfold.Desktop.Headless;
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Motion;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Shell.WorldUi;
+
+namespace Quenfold.Playtest.Gallery;
+
+/// <summary>The steps that bring the combat HUD's widgets into a gallery picture.</summary>
+public static class CombatHudShots
+{
+    /// <summary>The section bar three fights into an elite subsection, its last node badged.</summary>
+    public static void Section(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Scenes.FindFirst<SectionHUD>() is not null, "The game scene", 60);
+        RemoteItems.Current.Get<CoreGamePacingV1>().EnableCoreGamePacingV1 = true;
+        var position = new CampaignPosition(Database.Instance, GameConfig.Instance, null);
+        position.JumpToSection(0, 1);
+        for (var i = 0; i < 3; i++)
+            position.PassEncounter(true, out _);
+        game.App.Scenes.FindFirst<SectionHUD>()!.Position = () => position;
+        game.RunSeconds(0.3);
+    }
+
+    /// <summary>Every kind of combat text at once, frozen mid-motion: a crit on the monster, hits, a dodge, a bleed, a heal, a combo.</summary>
+    public static void Feedback(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ContextUIController.Instance is not null, "The game scene", 60);
+        var feedback = CombatFeedback.Instance;
+        var monster = new SceneObject(game.App, "Monster");
+        var hero = new SceneObject(game.App, "Hero");
+        game.App.Scenes.Active!.Add(monster, hero);
+        var onMonster = new CombatTextAnchor(monster, Vector3.Zero, false);
+        var onHero = new CombatTextAnchor(hero, Vector3.Zero, true);
+        feedback.ShowBleed(36, onMonster);
+        feedback.ShowAbilityHit(new CombatResult { FinalDamage = 1250 }, "Frost Nova", onMonster);
+        feedback.ShowAttack(new CombatResult { FinalDamage = 120, LifestealAmount = 24 }, hero, onHero, onMonster, false);
+        feedback.ShowAttack(new CombatResult { FinalDamage = 428, IsCrit = true }, hero, onHero, onMonster, false);
+        feedback.ShowAttack(new CombatResult { FinalDamage = 85 }, monster, onMonster, onHero, true);
+        feedback.ShowDodge(onHero, null);
+        for (var i = 0; i < 3; i++)
+        {
+            feedback.TrackAttack(hero, new CombatResult { FinalDamage = 90, RepeatAttack = true });
+        }
+        feedback.ShowAttack(new CombatResult { FinalDamage = 90 }, hero, onHero, new CombatTextAnchor(monster, Vector3.Zero, false), false);
+        Pin(feedback, monster, new Vector2(540, 1150));
+        Pin(feedback, hero, new Vector2(300, 560));
+        if (feedback.GetChain(hero)?.Chip is { } chip)
+            chip.Root.AnchoredPosition = new Vector2(540, 1150);
+        game.RunSeconds(0.3);
+        game.App.Time.TimeScale = 0;
+    }
+
+    /// <summary>The legacy floating texts, frozen as they rise.</summary>
+    public static void FloatingTexts(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ContextUIController.Instance is not null, "The game scene", 60);
+        // These end themselves after real seconds, which the picture's settling time would outlast.
+        foreach (var text in new[]
+        {
+            Utils.DisplayFloatingText("428", new Vector3(560, 1240, 0), FloatingTextViews.FloatingTextDamage, true),
+            Utils.DisplayFloatingText(Texts.Get("UI.Label.Dodge"), new Vector3(330, 800, 0), FloatingTextViews.FloatingText, true),
+        })
+        {
+            if (text?.Owner.GetComponent<AutoDestroy>() is { } ending)
+                ending.Enabled = false;
+        }
+        game.RunSeconds(0.3);
+        game.App.Time.TimeScale = 0;
+    }
+
+    /// <summary>Pins a unit's texts on a screen point, as there is no camera here.</summary>
+    private static void Pin(CombatFeedback feedback, SceneObject unit, Vector2 screen)
+    {
+        foreach (var text in feedback.GetStack(unit).Live)
+            text.Root.AnchoredPosition = screen;
+    }
+
+    /// <summary>Opens a combat screen of the game scene and lets it arrive.</summary>
+    public static void Open(HeadlessGame game, Func<IGamePanelController?> screen)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && screen() is not null, "The game scene", 60);
+        screen()!.Display();
+        game.RunSeconds(0.6);
+    }
+}
