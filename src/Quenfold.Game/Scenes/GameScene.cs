@@ -62,6 +62,8 @@ public static class GameScene
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
         scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
+        scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
+        scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
         scene.Add(ChestOpeningScreenView.Build());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());

@@ -37,6 +37,8 @@ public static class GameScenes
         StoredLanguage.Use(app);
         ShellSeams.Connect();
         Model.ModelSeams.Current.Analytics = new Analytics.ModelAnalytics();
+        Shop.ShopAnalytics.Connect();
+        Shop.Videos.RVGoldEncounter.Install();
         Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();

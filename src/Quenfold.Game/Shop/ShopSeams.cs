@@ -2,7 +2,7 @@ using Quenfold.Engine;
 
 namespace Quenfold.Game.Shop;
 
-/// <summary>The analytics the shop reports; the analytics facade sets these when it starts.</summary>
+/// <summary>The analytics the shop reports; <see cref="ShopAnalytics.Connect"/> points them at the analytics facade at boot.</summary>
 public sealed class ShopSeams
 {
     public static ShopSeams Current => Application.Current.Services.Get(static () => new ShopSeams());
@@ -20,7 +20,8 @@ public sealed class ShopSeams
     /// <summary>A transaction honoured for the first time: product, entry point.</summary>
     public Action<string, string> IapPurchased { get; set; } = static (_, _) => { };
 
-    public Action<string> TrackConsumablePurchaseAttribution { get; set; } = static _ => { };
+    /// <summary>One more consumable bought: the attribution milestones count them.</summary>
+    public Action TrackConsumablePurchaseAttribution { get; set; } = static () => { };
 
     public Action<string, string, string> IapShown { get; set; } = static (_, _, _) => { };
 

@@ -11,6 +11,7 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Videos;
 using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Tests.Shell;
 using Quenfold.Game.Theme;
@@ -51,6 +52,7 @@ public sealed class ShopFixture : IDisposable
             scene.Add(new SceneObject(scene.App, nameof(CameraHighlightController)).With(new CameraHighlightController()));
             scene.Add(ShopPanelView.Build(IAPConfig.Current!));
             scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
+            scene.Add(RVChoiceCardView.Dice(), RVChoiceCardView.Gold(), RVChoiceCardView.Mana(), RVChoiceCardView.Upgrade());
             scene.Add(ChestOpeningScreenView.Build());
             scene.Add(GearChoicePanelView.Build());
             scene.Add(ConfirmationPanelViews.Confirmation());

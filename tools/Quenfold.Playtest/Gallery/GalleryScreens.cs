@@ -16,6 +16,7 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Videos;
 using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
@@ -76,6 +77,30 @@ public static class GalleryScreens
             VIPPanel.Instance!.Display();
             game.RunSeconds(1);
         }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVDiceChoice), game => ShowVideoCard(game, () => RVDiceChoice.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVGoldChoice), game => ShowVideoCard(game, () => RVGoldChoice.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(GoldDoubleBoostHUD), game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
+            RVGoldEncounter.ActivateBoost();
+            game.RunSeconds(0.5);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVUpgradeGearChoice), "default", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RVUpgradeGearChoice.Instance is not null, "The game scene", 60);
+            var hero = PlayerDeckController.Instance.GetProfile(PlayerDeckController.Instance.ActiveHeroes[0])!;
+            hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
+            ShowVideoCard(game, () => RVUpgradeGearChoice.Instance);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVUpgradeGearChoice), "compare", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RVUpgradeGearChoice.Instance is not null, "The game scene", 60);
+            RvUpgradeABConfig.Instance.EnableRvUpgradeAB = true;
+            var hero = PlayerDeckController.Instance.GetProfile(PlayerDeckController.Instance.ActiveHeroes[0])!;
+            hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
+            ShowVideoCard(game, () => RVUpgradeGearChoice.Instance);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(RVManaChoice), game => ShowVideoCard(game, () => RVManaChoice.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(StorePurchaseSheet), game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized, "The store", 60);
@@ -99,6 +124,13 @@ public static class GalleryScreens
         Shot(nameof(InventoryHUD), game => game.WaitUntil(() => game.Shown<InventoryHUD>() is not null, "The wallet bar", 60)) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];
+
+    private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && card() is not null, "The game scene", 60);
+        card()!.Display();
+        game.RunSeconds(1.5);
+    }
 
     private static void ShowChest(HeadlessGame game, List<GearInstance> gear, List<RewardMap> rewards)
     {

@@ -120,7 +120,7 @@ public static class IAPManager
         var analytics = ShopSeams.Current;
         analytics.IapPurchased(transaction.ProductId, entryPoint);
         if (item?.IsConsumable == true)
-            analytics.TrackConsumablePurchaseAttribution(transaction.ProductId);
+            analytics.TrackConsumablePurchaseAttribution();
         return true;
     }
 
