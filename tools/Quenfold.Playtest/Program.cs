@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quenfold.Playtest.Art;
+using Quenfold.Playtest.Campaign;
 using Quenfold.Playtest.Gallery;
 
 namespace Quenfold.Playtest;
@@ -16,6 +17,7 @@ public static class Program
         {
             GalleryVerb.Command(),
             ArtVerb.Command(),
+            CampaignVerb.Command(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -1,0 +1,32 @@
+using System.Text.RegularExpressions;
+using Quenfold.Playtest.Campaign;
+
+namespace Quenfold.Playtest.Tests;
+
+public sealed partial class CampaignTests
+{
+    [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\), \d+ hero levels bought$")]
+    private static partial Regex LastLine();
+
+    private static (int Code, string Last) Play(int seed)
+    {
+        var output = new StringWriter();
+        var code = CampaignVerb.Run(null, TimeSpan.FromMinutes(3), seed, output, TextWriter.Null);
+        return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void A_few_game_minutes_win_fights_answer_every_drop_and_the_same_seed_ends_on_the_same_line()
+    {
+        var (code, last) = Play(seed: 1);
+
+        Assert.Equal(0, code);
+        var figures = LastLine().Match(last);
+        Assert.True(figures.Success, last);
+        Assert.True(int.Parse(figures.Groups["wins"].Value) > 0, last);
+        // Each drop is taken or sold by the bot, bar one that may still be on the screen as time runs out.
+        var answered = int.Parse(figures.Groups["equipped"].Value) + int.Parse(figures.Groups["sold"].Value);
+        Assert.InRange(answered, int.Parse(figures.Groups["drops"].Value) - 1, int.Parse(figures.Groups["drops"].Value));
+        Assert.Equal(last, Play(seed: 1).Last);
+    }
+}

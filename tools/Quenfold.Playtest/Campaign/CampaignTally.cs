@@ -1,0 +1,10 @@
+namespace Quenfold.Playtest.Campaign;
+
+/// <summary>Where the bot stands and what it won: the figures of a campaign run.</summary>
+public sealed record CampaignTally(int Section, int Subsection, int Encounter, int Wins, int Defeats, int Drops, int Equipped, int Sold, int Levels)
+{
+    public static CampaignTally None { get; } = new(0, 0, 0, 0, 0, 0, 0, 0, 0);
+
+    public override string ToString() =>
+        $"section {Section + 1} subsection {Subsection + 1} encounter {Encounter + 1}, {Wins} wins, {Defeats} defeats, {Drops} drops ({Equipped} equipped, {Sold} sold), {Levels} hero levels bought";
+}

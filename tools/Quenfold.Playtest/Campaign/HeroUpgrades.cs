@@ -1,0 +1,66 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.HeroesUi.Heroes;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.NavBar;
+using Quenfold.Game.Shell.Tavern;
+
+namespace Quenfold.Playtest.Campaign;
+
+/// <summary>
+/// Buys every hero level the gold pays for, as a player does: the tavern from the bar, a hero's card, its upgrade
+/// button until the gold runs out, then back to the fight.
+/// </summary>
+public sealed class HeroUpgrades(HeadlessGame game)
+{
+    /// <summary>Game seconds before another try after one that could not reach a button.</summary>
+    private const double RetryAfter = 60;
+
+    /// <summary>Levels bought in one visit at most, so that a visit cannot keep the bot from the walk.</summary>
+    private const int LevelsPerVisit = 50;
+
+    private double nextTry;
+
+    public int Bought { get; private set; }
+
+    /// <summary>Visits the tavern when a hero level is affordable; the screen is left as it was found.</summary>
+    public void BuyAffordable()
+    {
+        if (game.App.Time.GameTime < nextTry || !PlayerDeckController.Instance.GetUnlockedHeroes().Any(Affordable))
+            return;
+        try
+        {
+            if (game.Shown<NavBarButtonUpgrade>() is not { } tavernButton || !game.CanTap(tavernButton.Owner))
+                throw new GameDriveException("The tavern button cannot be reached");
+            game.Tap(tavernButton);
+            game.WaitUntil(() => TavernPanel.Instance?.IsOpen() == true, "The tavern", 5);
+            var tavern = TavernPanel.Instance!;
+            if (game.CanTap(tavern.HeroListButton.Owner))
+                game.Tap(tavern.HeroListButton);
+            game.RunSeconds(1);
+            var bought = 0;
+            foreach (var card in tavern.Owner.Descendants().Select(o => o.GetComponent<HeroCard>()).OfType<HeroCard>().ToList())
+            {
+                if (card.Hero is not { IsUnlocked: true } hero || !Affordable(hero) || !game.CanTap(card.Button.Owner))
+                    continue;
+                game.Tap(card.Button);
+                game.WaitUntil(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel", 5);
+                var panel = HeroInfoPanel.Instance!;
+                for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
+                    game.Tap(panel.UpgradeButton);
+                game.Tap(panel.CloseButton);
+                game.WaitUntil(() => !panel.IsOpen(), "The hero's panel closed", 5);
+            }
+            Bought += bought;
+            if (game.Shown<NavBarButtonCombat>() is { } fightButton)
+                game.Tap(fightButton);
+            game.WaitUntil(() => !tavern.IsOpen(), "The tavern closed", 5);
+        }
+        catch (GameDriveException)
+        {
+            // Something covers the way, such as a panel that opened meanwhile; that is answered first.
+            nextTry = game.App.Time.GameTime + RetryAfter;
+        }
+    }
+
+    private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level);
+}
