@@ -5,6 +5,7 @@ using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Shell.Panels;
@@ -28,6 +29,28 @@ public static class CombatHudShots
             position.PassEncounter(true, out _);
         game.App.Scenes.FindFirst<SectionHUD>()!.Position = () => position;
         game.RunSeconds(0.3);
+    }
+
+    /// <summary>The equipment strip rebuilt in one of its layouts, which it picks only when it is made.</summary>
+    public static void Equipment(HeadlessGame game, bool lootDie, bool powerScoreAB)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && InventoryHUDController.Instance is not null, "The game scene", 60);
+        LootProgressionConfig.Instance.EnableLootProgression = lootDie;
+        PowerScoreABConfig.Instance.EnablePowerScoreAB = powerScoreAB;
+        InventoryHUDController.Instance!.Owner.Destroy();
+        game.RunSeconds(0.1);
+        game.App.Scenes.Active!.Add(EquipmentHUDView.Build(out _));
+        var hero = PlayerDeckController.Instance.FocusedHero!;
+        var sheets = DataLoader.Instance;
+        var slots = new[] { Slot.MainHand, Slot.OffHand, Slot.Boots, Slot.Helm, Slot.Ring };
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var ofSlot = sheets.GearTypes.Values.Where(t => t.Slot == slots[i]).ToList();
+            var type = ofSlot.FirstOrDefault(t => sheets.GetRarity(t.Rarity)?.Index == i + 1) ?? ofSlot.FirstOrDefault();
+            if (type is not null)
+                hero.EquipGear(new GearInstance(type.Id) { Level = 3 + 3 * i });
+        }
+        game.RunSeconds(0.5);
     }
 
     /// <summary>Every kind of combat text at once, frozen mid-motion: a crit on the monster, hits, a dodge, a bleed, a heal, a combo.</summary>
