@@ -4,6 +4,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;
@@ -51,6 +52,17 @@ public static class CombatHudShots
                 hero.EquipGear(new GearInstance(type.Id) { Level = 3 + 3 * i });
         }
         game.RunSeconds(0.5);
+    }
+
+    /// <summary>The team view's hero cards, the first hero hurt a moment ago.</summary>
+    public static void HeroDeck(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && HeroDeckHUDController.Instance is not null && CombatScene.Instance is not null, "The game scene", 60);
+        CombatScene.Instance!.ChangeView(View.Team);
+        game.RunSeconds(0.5);
+        var hit = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        hit.Hit(hit.GetCurrentHP() * 2 / 5, null);
+        game.RunSeconds(0.3);
     }
 
     /// <summary>Every kind of combat text at once, frozen mid-motion: a crit on the monster, hits, a dodge, a bleed, a heal, a combo.</summary>

@@ -96,6 +96,7 @@ public static class GalleryScreens
         Shot(nameof(CombatFeedback), game => CombatHudShots.Feedback(game)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUDController), game => CombatHudShots.Equipment(game, false, false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUDController), "die", game => CombatHudShots.Equipment(game, true, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(HeroDeckHUDController), game => CombatHudShots.HeroDeck(game)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUDController), "power_ab", game => CombatHudShots.Equipment(game, true, true)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ReviewChoiceScreen), game => CombatHudShots.Open(game, () => ReviewChoiceScreen.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatFeedback), "legacy", game => CombatHudShots.FloatingTexts(game)) with { Scene = SceneFlow.GameScene },
