@@ -40,6 +40,7 @@ public static class EquipmentHUDView
         strip.Add(defaultLayout.Container, lootLayout.Container, abFocus.Owner, Tooltip(out var tooltip, out var card));
         hud = new InventoryHUDController
         {
+            Strip = strip,
             Default = defaultLayout.Layout(portrait, tooltip, card),
             LootProgression = lootLayout.Layout(null, tooltip, card),
             PowerScoreABEnabledObjects = [abFocus.Owner],

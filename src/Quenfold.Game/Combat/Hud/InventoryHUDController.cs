@@ -37,6 +37,9 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
 {
     public required EquipmentLayout Default { get; init; }
     public EquipmentLayout? LootProgression { get; init; }
+
+    /// <summary>The whole strip, back and hit-point bar with it, which leaves the screen in team view.</summary>
+    public SceneObject? Strip { get; init; }
     public IReadOnlyList<SceneObject> PowerScoreABEnabledObjects { get; init; } = [];
     public IReadOnlyList<SceneObject> PowerScoreABDisabledObjects { get; init; } = [];
     public SceneObject? PowerScoreABFocusedHero { get; init; }
@@ -115,6 +118,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
             return;
         if (!Shown)
         {
+            Strip?.SetActive(true);
             Layout.Container.SetActive(true);
             Woosh();
             Shown = true;
@@ -129,6 +133,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         Shown = false;
         DisableGearTooltip();
         Layout.Container.SetActive(false);
+        Strip?.SetActive(false);
         Woosh();
     }
 

@@ -19,6 +19,7 @@ public sealed class HeroDeckHUDTests
         CombatScene.Instance!.ChangeView(View.Team);
         game.RunSeconds(0.2);
         Assert.True(deck.Container.ActiveSelf);
+        Assert.False(InventoryHUDController.Instance!.Strip!.ActiveSelf);
         var card = deck.HeroDeckHUDComponents[0];
         var unit = ThirdPersonHeroTeam.Instance!.Heroes[0];
         Assert.Same(unit, card.ThirdPersonHeroController);
