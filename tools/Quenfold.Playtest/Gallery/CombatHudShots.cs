@@ -4,7 +4,9 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Shell.Panels;
@@ -27,6 +29,39 @@ public static class CombatHudShots
         for (var i = 0; i < 3; i++)
             position.PassEncounter(true, out _);
         game.App.Scenes.FindFirst<SectionHUD>()!.Position = () => position;
+        game.RunSeconds(0.3);
+    }
+
+    /// <summary>The equipment strip rebuilt in one of its layouts, which it picks only when it is made.</summary>
+    public static void Equipment(HeadlessGame game, bool lootDie, bool powerScoreAB)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && InventoryHUDController.Instance is not null, "The game scene", 60);
+        LootProgressionConfig.Instance.EnableLootProgression = lootDie;
+        PowerScoreABConfig.Instance.EnablePowerScoreAB = powerScoreAB;
+        InventoryHUDController.Instance!.Owner.Destroy();
+        game.RunSeconds(0.1);
+        game.App.Scenes.Active!.Add(EquipmentHUDView.Build(out _));
+        var hero = PlayerDeckController.Instance.FocusedHero!;
+        var sheets = DataLoader.Instance;
+        var slots = new[] { Slot.MainHand, Slot.OffHand, Slot.Boots, Slot.Helm, Slot.Ring };
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var ofSlot = sheets.GearTypes.Values.Where(t => t.Slot == slots[i]).ToList();
+            var type = ofSlot.FirstOrDefault(t => sheets.GetRarity(t.Rarity)?.Index == i + 1) ?? ofSlot.FirstOrDefault();
+            if (type is not null)
+                hero.EquipGear(new GearInstance(type.Id) { Level = 3 + 3 * i });
+        }
+        game.RunSeconds(0.5);
+    }
+
+    /// <summary>The team view's hero cards, the first hero hurt a moment ago.</summary>
+    public static void HeroDeck(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && HeroDeckHUDController.Instance is not null && CombatScene.Instance is not null, "The game scene", 60);
+        CombatScene.Instance!.ChangeView(View.Team);
+        game.RunSeconds(0.5);
+        var hit = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        hit.Hit(hit.GetCurrentHP() * 2 / 5, null);
         game.RunSeconds(0.3);
     }
 

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Shell.NavBar;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Combat.Hud;
+
+/// <summary>
+/// The first-person strip over the bar: the focused hero's hit points along its top edge, the worn gear in two
+/// blocks, and in the middle the hero's portrait or, when the loot die runs, the die with its charges.
+/// </summary>
+public static class EquipmentHUDView
+{
+    public const float PanelHeight = 380;
+    public const float SlotSize = ThemeSizes.CardSize;
+    public const float SlotGap = 10;
+    public const float BarWidth = 720;
+    public const float BarHeight = 56;
+    private static readonly Slot[] LeftSlots = [Slot.MainHand, Slot.OffHand, Slot.Boots, Slot.Chest];
+    private static readonly Slot[] RightSlots = [Slot.Helm, Slot.Ring, Slot.Necklace, Slot.Shoulder];
+
+    public static SceneObject Build(out InventoryHUDController hud)
+    {
+        var layer = UiLayer.Create("EquipmentHUD", DrawOrder.Hud);
+        var strip = Nodes.Placed("Strip", new Vector2(0.5f, 0), new Vector2(Canvas.Width, PanelHeight), new Vector2(0, NavBarView.Height));
+        var back = Ui.Surface("Back", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner + 12, 10));
+        back.GetComponent<RectTransform>()!.Stretch(-8, -30, -8, 0);
+        strip.Add(back, HealthBar(out var tracker));
+        var defaultLayout = Layout("Equipment", Portrait(out var portrait));
+        var lootLayout = Layout("LootProgression", LootProgressionIconView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14)));
+        var abFocus = Portrait(out var abPortrait);
+        abFocus.Owner.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(150, 150), new Vector2(20, 170));
+        abFocus.Owner.SetActive(false);
+        strip.Add(defaultLayout.Container, lootLayout.Container, abFocus.Owner, Tooltip(out var tooltip, out var card));
+        hud = new InventoryHUDController
+        {
+            Strip = strip,
+            Default = defaultLayout.Layout(portrait, tooltip, card),
+            LootProgression = lootLayout.Layout(null, tooltip, card),
+            PowerScoreABEnabledObjects = [abFocus.Owner],
+            PowerScoreABFocusedHero = abFocus.Arrows,
+            PowerScoreAB = new EquipmentLayout(abFocus.Owner, [], abFocus.Info, abPortrait.Icon, abFocus.Arrows, abFocus.Hero, abFocus.Left, abFocus.Right, abFocus.Level, null, null),
+        };
+        layer.Add(strip.With(tracker));
+        return layer.With(hud);
+    }
+
+    private sealed record Blocks(SceneObject Container, List<InventorySlotComponent> Slots)
+    {
+        public EquipmentLayout Layout(FocusWidgets? focus, SceneObject tooltip, GearCard card) =>
+            new(Container, Slots, focus?.Info, focus?.Icon, focus?.Arrows, focus?.Hero, focus?.Left, focus?.Right, focus?.Level, tooltip, card);
+    }
+
+    private sealed record FocusWidgets(SceneObject Owner, Image Icon, Label Level, SceneObject Arrows, Button Left, Button Right, Button Hero, Button Info);
+
+    private static Blocks Layout(string name, SceneObject middle)
+    {
+        var container = Ui.Fill(name);
+        var slots = new List<InventorySlotComponent>();
+        container.Add(Block(LeftSlots, new Vector2(0, 0.5f), new Vector2(24, -14), slots), Block(RightSlots, new Vector2(1, 0.5f), new Vector2(-24, -14), slots), middle);
+        return new Blocks(container, slots);
+    }
+
+    private static Blocks Layout(string name, FocusWidgets focus) => Layout(name, focus.Owner);
+
+    private static SceneObject Block(Slot[] order, Vector2 anchor, Vector2 offset, List<InventorySlotComponent> slots)
+    {
+        var cells = order.Select(slot =>
+        {
+            var cell = Ui.Card(out var view, out var button, SlotSize);
+            var component = cell.AddComponent(new InventorySlotComponent { Slot = slot, Card = view, Button = button });
+            slots.Add(component);
+            return cell;
+        }).ToArray();
+        var size = new Vector2(2 * SlotSize + SlotGap, 2 * SlotSize + SlotGap);
+        var grid = Ui.Grid(2, new Vector2(SlotSize + SlotGap, SlotSize + SlotGap), cells);
+        grid.GetComponent<RectTransform>()!.Place(anchor, size, offset).Pivot = anchor;
+        return grid;
+    }
+
+    private static FocusWidgets Portrait(out FocusWidgets focus)
+    {
+        var root = Ui.Node("FocusedHero", new Vector2(300, 300)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14));
+        var frame = Ui.Pressable("Portrait", new Vector2(190, 190), Palette.Well, Palette.PanelLip, new Button { Sound = Ui.ClickSound }, out var body);
+        frame.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(190, 190), new Vector2(0, -10));
+        var picture = Ui.Picture("", Vector2.Zero, out var icon);
+        picture.GetComponent<RectTransform>()!.Stretch(12, 18, 12, 12);
+        body.Add(picture);
+        var level = Ui.Text("", ThemeSizes.BodySize, out var levelLabel, box: new Vector2(240, 60)).Moved(new Vector2(0.5f, 0), new Vector2(0, 24));
+        var arrows = Ui.Fill("Arrows");
+        var left = Ui.IconButton("Icons/sign_arrow_left", Tone.Neutral, out var leftButton, 72).Moved(new Vector2(0, 0.6f), Vector2.Zero);
+        var right = Ui.IconButton("Icons/sign_arrow_right", Tone.Neutral, out var rightButton, 72).Moved(new Vector2(1, 0.6f), Vector2.Zero);
+        arrows.Add(left, right);
+        var info = Ui.IconButton("Icons/sign_info", Tone.Selected, out var infoButton, 64).Moved(new Vector2(1, 1), new Vector2(0, 0));
+        root.Add(frame, level, arrows, info);
+        focus = new FocusWidgets(root, icon, levelLabel, arrows, leftButton, rightButton, frame.GetComponent<Button>()!, infoButton);
+        return focus;
+    }
+
+    private static SceneObject Tooltip(out SceneObject container, out GearCard card)
+    {
+        container = Nodes.Placed("GearTooltip", new Vector2(0.5f, 1), GearCardView.Size, new Vector2(0, GearCardView.Size.Y + 40));
+        container.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
+        container.Add(GearCardView.Build("GearCard", out card));
+        container.SetActive(false);
+        return container;
+    }
+
+    private static SceneObject HealthBar(out PlayerHealthTracker tracker)
+    {
+        var bar = Ui.Bar(Tone.Confirm, out var front, BarWidth, BarHeight).Moved(new Vector2(0.5f, 1), new Vector2(0, BarHeight / 2 + 4));
+        var fill = front.Fill.Owner;
+        var backFill = Ui.Surface("BackFill", Vector2.Zero, Palette.Price, ThemeStyles.Flat(BarHeight / 2 - 3) with { OutlineWidth = 0 });
+        backFill.GetComponent<RectTransform>()!.Stretch(ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1);
+        var backImage = backFill.GetComponent<Image>()!;
+        backImage.FillMethod = FillMethod.Horizontal;
+        bar.Add(backFill);
+        backFill.SiblingIndex = fill.SiblingIndex;
+        tracker = new PlayerHealthTracker { Bar = front, BackBar = backImage };
+        return bar;
+    }
+}

@@ -1,0 +1,309 @@
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.HeroesUi.Heroes;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Utilities;
+
+namespace Quenfold.Game.Combat.Hud;
+
+/// <summary>The widgets of one layout of the equipment strip.</summary>
+public sealed record EquipmentLayout(
+    SceneObject Container,
+    IReadOnlyList<InventorySlotComponent> Slots,
+    Button? InfoButton,
+    Image? FocusedHeroIcon,
+    SceneObject? FocusHeroButton,
+    Button? HeroButton,
+    Button? FocusHeroLeft,
+    Button? FocusHeroRight,
+    Label? FocusedHeroLevelText,
+    SceneObject? GearTooltipContainer,
+    GearCard? GearCard);
+
+/// <summary>
+/// The first-person equipment strip of the focused hero: its worn gear, portrait and level, and arrows to the other
+/// deck heroes. Its layout is picked once, when it is made: the loot die's one takes over when that feature is on.
+/// </summary>
+public sealed class InventoryHUDController : SceneSingleton<InventoryHUDController>
+{
+    public required EquipmentLayout Default { get; init; }
+    public EquipmentLayout? LootProgression { get; init; }
+
+    /// <summary>The whole strip, back and hit-point bar with it, which leaves the screen in team view.</summary>
+    public SceneObject? Strip { get; init; }
+    public IReadOnlyList<SceneObject> PowerScoreABEnabledObjects { get; init; } = [];
+    public IReadOnlyList<SceneObject> PowerScoreABDisabledObjects { get; init; } = [];
+    public SceneObject? PowerScoreABFocusedHero { get; init; }
+
+    /// <summary>The power-score test's own focus widgets; only the portrait, level and buttons of it are read.</summary>
+    public EquipmentLayout? PowerScoreAB { get; init; }
+
+    public EquipmentLayout Layout { get; private set; } = null!;
+    public bool Shown { get; private set; } = true;
+    public HeroProfileInstance? HeroProfile { get; private set; }
+
+    public static bool UsesPowerScoreAB => PowerScoreABConfig.Instance.EnablePowerScoreAB;
+
+    protected override void AwakeSingleton()
+    {
+        Layout = Default;
+        if (LootProgression is { } loot && LootProgressionController.IsEnabled)
+        {
+            Default.Container.SetActive(false);
+            loot.Container.SetActive(true);
+            Layout = loot;
+        }
+        else
+        {
+            LootProgression?.Container.SetActive(false);
+        }
+        var ab = UsesPowerScoreAB;
+        if (ab && PowerScoreAB is { } over)
+        {
+            Layout = Layout with
+            {
+                InfoButton = over.InfoButton ?? Layout.InfoButton,
+                FocusedHeroIcon = over.FocusedHeroIcon ?? Layout.FocusedHeroIcon,
+                HeroButton = over.HeroButton ?? Layout.HeroButton,
+                FocusedHeroLevelText = over.FocusedHeroLevelText ?? Layout.FocusedHeroLevelText,
+            };
+        }
+        foreach (var item in PowerScoreABDisabledObjects)
+            item.SetActive(!ab);
+        foreach (var item in PowerScoreABEnabledObjects)
+            item.SetActive(ab);
+        foreach (var slot in AllSlots())
+            slot.Selected = ShowTooltip;
+        if (Layout.InfoButton is { } info)
+            info.Clicked += ShowStats;
+        if (Layout.HeroButton is { } hero)
+            hero.Clicked += ShowHero;
+        foreach (var left in new[] { Layout.FocusHeroLeft, ab ? PowerScoreAB?.FocusHeroLeft : null })
+        {
+            if (left is not null)
+                left.Clicked += OnFocusLeft;
+        }
+        foreach (var right in new[] { Layout.FocusHeroRight, ab ? PowerScoreAB?.FocusHeroRight : null })
+        {
+            if (right is not null)
+                right.Clicked += OnFocusRight;
+        }
+        App.Input.Received += OnInput;
+        OnResetVisuals();
+        if (CombatScene.Instance is { } scene)
+        {
+            scene.onChangeView += OnChangeView;
+            OnChangeView(scene.ActiveView);
+        }
+        var deck = PlayerDeckController.Instance;
+        deck.onFocusHeroChange += OnFocusHeroChange;
+        deck.onHeroAddToDeck += OnFocusHeroChange;
+        AssignHero(deck.FocusedHero);
+    }
+
+    private IEnumerable<InventorySlotComponent> AllSlots() => LootProgression is null ? Default.Slots : Default.Slots.Concat(LootProgression.Slots);
+
+    public void Show()
+    {
+        if (CombatScene.Instance?.ActiveView == View.Team)
+            return;
+        if (!Shown)
+        {
+            Strip?.SetActive(true);
+            Layout.Container.SetActive(true);
+            Woosh();
+            Shown = true;
+        }
+        OnResetVisuals();
+    }
+
+    public void Hide()
+    {
+        if (!Shown)
+            return;
+        Shown = false;
+        DisableGearTooltip();
+        Layout.Container.SetActive(false);
+        Strip?.SetActive(false);
+        Woosh();
+    }
+
+    public void OnChangeView(View view)
+    {
+        if (view == View.Team)
+            Hide();
+        else
+            Show();
+    }
+
+    public bool IsTooltipShown => Layout.GearTooltipContainer?.ActiveSelf == true;
+
+    /// <summary>Panels that take the whole screen call this as they open, and <see cref="Show"/> as they close.</summary>
+    public void DisableGearTooltip() => Layout.GearTooltipContainer?.SetActive(false);
+
+    public void ShowTooltip(GearInstance gear, GearTypeData type)
+    {
+        OnResetVisuals();
+        if (Layout.GearTooltipContainer is not { } container || Layout.GearCard is not { } card)
+            return;
+        container.SetActive(true);
+        card.SetHero(HeroProfile);
+        card.SetSellable(false);
+        card.Init(gear, type, true);
+        card.CompareStats(gear);
+        Woosh();
+    }
+
+    private static void Woosh()
+    {
+        if (!SceneCache.Instance.IsAnyPanelOpen)
+            AudioController.Instance?.Play2DAudioClip("woosh");
+    }
+
+    // Any press closes the card first, so a tap on another slot swaps it for that slot's card.
+    private void OnInput(InputEvent input)
+    {
+        if (input is not PointerEvent { Phase: PointerPhase.Down } || !IsTooltipShown)
+            return;
+        AudioController.Instance?.Play2DAudioClip("button_click");
+        if (App.Input.HitTest(App.Input.PointerPosition) is null || SceneCache.Instance.IsAnyPanelOpen)
+            OnResetVisuals();
+        else
+            DisableGearTooltip();
+    }
+
+    public InventorySlotComponent? GetSlot(Slot slot, bool empty) =>
+        Layout.Slots.FirstOrDefault(s => s.Slot == slot && (!empty || s.IsEmpty()));
+
+    public void OnResetVisuals()
+    {
+        DisableGearTooltip();
+        Layout.Container.SetActive(Shown);
+        if (Layout.FocusedHeroIcon is { } icon && ThirdPersonHeroTeam.Instance is { } team)
+            icon.Color = FocusedUnit(team)?.IsDead == true ? DeadColor() : Color.White;
+    }
+
+    private static Color DeadColor()
+    {
+        var dead = GameConfig.Instance.HeroDeadColor;
+        return new Color(dead.R, dead.G, dead.B, dead.A);
+    }
+
+    private static CombatUnit? FocusedUnit(ThirdPersonHeroTeam team)
+    {
+        var index = PlayerDeckController.Instance.FocusedHeroIndex;
+        return index >= 0 && index < team.Heroes.Count ? team.Heroes[index] : null;
+    }
+
+    public void AssignHero(HeroProfileInstance? hero)
+    {
+        UnassignHero();
+        HeroProfile = hero;
+        if (hero is null)
+        {
+            ResetGearSlots();
+            return;
+        }
+        if (Layout.FocusedHeroIcon is { } icon && DataLoader.Instance.GetHero(hero.HeroId) is { } row)
+            icon.Picture = row.Profile;
+        OnHeroUpgradeRefresh();
+        hero.onEquip += OnEquip;
+        hero.onUpgrade += OnHeroUpgradeRefresh;
+        ResetGearSlots();
+        RefreshSlots(false);
+        RefreshFocusHeroArrow();
+    }
+
+    public void UnassignHero()
+    {
+        if (HeroProfile is { } hero)
+        {
+            hero.onEquip -= OnEquip;
+            hero.onUpgrade -= OnHeroUpgradeRefresh;
+        }
+        HeroProfile = null;
+    }
+
+    public void OnHeroUpgradeRefresh()
+    {
+        if (Layout.FocusedHeroLevelText is { } level && HeroProfile is { } hero)
+            level.Text = "<size=45>Lvl </size><size=60>" + (hero.Level + 1) + "</size>";
+        OnResetVisuals();
+    }
+
+    public void ResetGearSlots()
+    {
+        foreach (var slot in Layout.Slots)
+            slot.Init(null, null, false);
+    }
+
+    public void RefreshSlots(bool animateEquip)
+    {
+        if (HeroProfile is not { } hero)
+            return;
+        foreach (var gear in hero.Gears)
+        {
+            if (DataLoader.Instance.GetGearType(gear.Id) is { } type)
+                GetSlot(type.Slot, false)?.Init(gear, type, animateEquip);
+        }
+    }
+
+    public void OnEquip(GearInstance gear, GearTypeData? type)
+    {
+        if (type is not null)
+            GetSlot(type.Slot, false)?.Init(gear, type, true);
+    }
+
+    public void OnFocusHeroChange()
+    {
+        ResetGearSlots();
+        AssignHero(PlayerDeckController.Instance.FocusedHero);
+    }
+
+    public void RefreshFocusHeroArrow()
+    {
+        var several = PlayerDeckController.Instance.ActiveHeroes.Count > 1;
+        Layout.FocusHeroButton?.SetActive(several);
+        if (UsesPowerScoreAB)
+            PowerScoreABFocusedHero?.SetActive(Layout.Container.ActiveSelf && several);
+    }
+
+    // The arrows step through the deck the other way round from its order; the deck wraps the index.
+    public void OnFocusLeft() => PlayerDeckController.Instance.Focus(PlayerDeckController.Instance.FocusedHeroIndex + 1);
+
+    public void OnFocusRight() => PlayerDeckController.Instance.Focus(PlayerDeckController.Instance.FocusedHeroIndex - 1);
+
+    public void ShowStats()
+    {
+        if (HeroProfile is not null)
+            StatsInfoPanel.Instance?.Display(HeroProfile);
+    }
+
+    public void ShowHero()
+    {
+        if (HeroProfile is not null)
+            HeroInfoPanel.Instance?.Display(HeroProfile);
+    }
+
+    protected override void OnDestroyed()
+    {
+        App.Input.Received -= OnInput;
+        UnassignHero();
+        if (PlayerDeckController.Instance is { } deck)
+        {
+            deck.onFocusHeroChange -= OnFocusHeroChange;
+            deck.onHeroAddToDeck -= OnFocusHeroChange;
+        }
+        if (CombatScene.Instance is { } scene)
+            scene.onChangeView -= OnChangeView;
+    }
+}

@@ -1,0 +1,88 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Flashers;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Combat.Hud;
+
+/// <summary>
+/// The focused hero's hit points over the equipment strip. The back bar holds a new low for half a second before it
+/// closes on the front one, so the player sees what the hit took.
+/// </summary>
+public sealed class PlayerHealthTracker : Component
+{
+    public const float DelaySeconds = 0.5f;
+    public const float CatchUpRate = 4;
+
+    private HPController? watched;
+    private float delayFillLerp;
+
+    public required ProgressBar Bar { get; init; }
+    /// <summary>The pale fill behind the bar's own.</summary>
+    public required Engine.Ui.Image BackBar { get; init; }
+
+    /// <summary>The lowest hit points seen since the focus last changed; -1 before any.</summary>
+    public long CurrentHP { get; private set; } = -1;
+
+    protected override void OnStart()
+    {
+        PlayerDeckController.Instance.onFocusHeroChange += OnFocusHeroChange;
+        OnFocusHeroChange();
+    }
+
+    protected override void OnActivate() => BackBar.FillAmount = Bar.Value;
+
+    public void OnFocusHeroChange()
+    {
+        if (watched is not null)
+            watched.onBeingHit -= OnHit;
+        watched = FocusedHitPoints();
+        if (watched is null)
+            return;
+        watched.onBeingHit += OnHit;
+        CurrentHP = watched.GetCurrentHP();
+    }
+
+    public void OnHit(HPController hpController, long damage, SceneObject? source) => UIFlasher.FlashAllUIRecursive(Bar.Fill.Owner, Engine.Drawing.Color.White, DelaySeconds, false);
+
+    private static HPController? FocusedHitPoints()
+    {
+        if (ThirdPersonHeroTeam.Instance is not { } team)
+            return null;
+        var index = PlayerDeckController.Instance.FocusedHeroIndex;
+        return index >= 0 && index < team.Heroes.Count ? team.Heroes[index].HitPoints : null;
+    }
+
+    protected override void OnFrame()
+    {
+        var hp = FocusedHitPoints();
+        if (hp != watched)
+            OnFocusHeroChange();
+        if (hp is null)
+            return;
+        var current = hp.GetCurrentHP();
+        var max = Math.Max(1, hp.GetCurrentMaxHP());
+        if (current < CurrentHP)
+        {
+            CurrentHP = current;
+            delayFillLerp = DelaySeconds;
+        }
+        var digits = PowerScoreABConfig.Instance.EnablePowerScoreAB ? 1 : 2;
+        Bar.Show(current, max, ConversionUtils.ToAA(current, digits) + " / " + ConversionUtils.ToAA(max, digits));
+        delayFillLerp -= App.Time.DeltaTime;
+        if (delayFillLerp < 0)
+            BackBar.FillAmount += (Bar.Value - BackBar.FillAmount) * Math.Clamp(CatchUpRate * App.Time.DeltaTime, 0, 1);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (watched is not null)
+            watched.onBeingHit -= OnHit;
+        if (PlayerDeckController.Instance is { } deck)
+            deck.onFocusHeroChange -= OnFocusHeroChange;
+    }
+}

@@ -1,0 +1,49 @@
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Tests.Journeys;
+
+namespace Quenfold.Game.Tests.Combat.Hud;
+
+/// <summary>The equipment strip on the real game scene.</summary>
+public sealed class EquipmentHUDTests
+{
+    [Fact]
+    public void The_strip_shows_the_focused_heros_worn_gear_follows_an_equip_and_its_bar_holds_a_new_low() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && InventoryHUDController.Instance is not null, "The strip", 30);
+        var hud = InventoryHUDController.Instance!;
+        var hero = PlayerDeckController.Instance.FocusedHero!;
+        Assert.Same(hero, hud.HeroProfile);
+        foreach (var worn in hero.Gears)
+        {
+            var type = DataLoader.Instance.GetGearType(worn.Id)!;
+            var slot = hud.GetSlot(type.Slot, false)!;
+            Assert.Same(worn, slot.GearInstance);
+            Assert.Equal("Lvl " + (worn.Level + 1), slot.Card.Level.Text);
+        }
+        // One hero in the deck: no arrows to step through it.
+        Assert.False(hud.Layout.FocusHeroButton?.ActiveSelf ?? false);
+
+        var helmType = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.Helm);
+        var helm = new GearInstance(helmType.Id) { Level = 0 };
+        hero.EquipGear(helm);
+        var helmSlot = hud.GetSlot(Slot.Helm, false)!;
+        Assert.Same(helm, helmSlot.GearInstance);
+        Assert.Equal("Lvl 1", helmSlot.Card.Level.Text);
+
+        var tracker = game.App.Scenes.FindFirst<PlayerHealthTracker>()!;
+        var unit = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        game.RunSeconds(1);
+        unit.Hit(unit.GetCurrentMaxHP() / 2, null);
+        game.RunSeconds(0.2);
+        Assert.Equal(unit.GetCurrentHP(), tracker.CurrentHP);
+        Assert.Equal(unit.GetHPPerc(), tracker.Bar.Value, 2);
+        Assert.True(tracker.BackBar.FillAmount > tracker.Bar.Value + 0.2f, "The back bar waits before it follows");
+        game.RunSeconds(1.5);
+        Assert.Equal(tracker.Bar.Value, tracker.BackBar.FillAmount, 1);
+    });
+}

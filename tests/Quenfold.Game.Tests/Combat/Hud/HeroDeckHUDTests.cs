@@ -1,0 +1,44 @@
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Tests.Journeys;
+
+namespace Quenfold.Game.Tests.Combat.Hud;
+
+/// <summary>The team view's hero cards on the real game scene.</summary>
+public sealed class HeroDeckHUDTests
+{
+    [Fact]
+    public void A_card_shows_its_hero_dying_and_a_revive_brings_back_the_portrait_and_the_ability_bar() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && HeroDeckHUDController.Instance is not null, "The hero cards", 30);
+        var deck = HeroDeckHUDController.Instance!;
+        Assert.False(deck.Container.ActiveSelf);
+        CombatScene.Instance!.ChangeView(View.Team);
+        game.RunSeconds(0.2);
+        Assert.True(deck.Container.ActiveSelf);
+        Assert.False(InventoryHUDController.Instance!.Strip!.ActiveSelf);
+        var card = deck.HeroDeckHUDComponents[0];
+        var unit = ThirdPersonHeroTeam.Instance!.Heroes[0];
+        Assert.Same(unit, card.ThirdPersonHeroController);
+        Assert.False(deck.HeroDeckHUDComponents[1].FilledContainer.ActiveSelf);
+
+        unit.HitPoints.Hit(unit.HitPoints.GetCurrentHP() / 2, null);
+        game.RunSeconds(0.2);
+        Assert.True(card.HPBackFillBar.FillAmount > card.HPFillBar.Value + 0.2f, "The back bar waits before it follows");
+
+        unit.HitPoints.Hit(unit.HitPoints.GetCurrentMaxHP() * 2, null);
+        game.RunSeconds(0.2);
+        Assert.True(card.DeadState.ActiveSelf);
+        Assert.False(card.Icon.Owner.ActiveSelf);
+        Assert.Null(card.AbilityBar!.Hero);
+
+        unit.HitPoints.Revive();
+        game.RunSeconds(0.2);
+        Assert.False(card.DeadState.ActiveSelf);
+        Assert.True(card.Icon.Owner.ActiveSelf);
+        Assert.Same(unit.Profile, card.AbilityBar.Hero);
+    });
+}
