@@ -1,8 +1,4 @@
-using Quenfold.Engine.Platform;
-using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Gallery;
-using Quenfold.Game.Shell.NavBar;
-using Quenfold.Game.Tests.Shell.Boot;
 
 namespace Quenfold.Game.Tests.Shell;
 
@@ -13,18 +9,5 @@ public sealed class ShellGalleryTests
 
     [Theory]
     [MemberData(nameof(PageNames))]
-    public void Each_page_draws(string name)
-    {
-        var page = ShellGallery.Pages.Single(p => p.Name == name);
-        using var game = new ShellFixture();
-        game.Database.SetData(NavBarKeys.CombatSection, 40, true);
-        game.Start(new StartOptions(page.Scene));
-        Assert.True(game.RunUntilScene(page.Scene));
-        game.Run(60);
-        page.Open(game.App);
-        game.Host.RunUntil(game.App, () => false, page.Seconds);
-        ScreenPictures.Take(game, "gallery_" + name);
-        // Pictures still to come from the art are the content check's to report; anything else is a fault here.
-        Assert.DoesNotContain(game.Log(LogLevel.Error), m => !m.Contains("is missing from", StringComparison.Ordinal));
-    }
+    public void Each_page_draws(string name) => GalleryPageCheck.Draws(ShellGallery.Pages.Single(p => p.Name == name), "gallery_" + name);
 }

@@ -1,36 +1,8 @@
-using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Ui.Widgets;
-
 namespace Quenfold.Game.Shell.Tutorial;
 
 /// <summary>Shows the hand while the button it points at can be pressed, and reports the step after enough clicks.</summary>
-public sealed class FingerButtonActivator : Component
+public sealed class FingerButtonActivator : FingerClickCounter
 {
-    private int currentClickCount;
-
-    public required string fingerEventId { get; init; }
-    public required SceneObject TargetFinger { get; init; }
-    public required Button DeactivateWhenClicked { get; init; }
-    public int ClickCountToDeactivate { get; init; } = 1;
-
-    protected override void OnCreate() => DeactivateWhenClicked.Clicked += OnClicked;
-
-    protected override void OnDestroyed() => DeactivateWhenClicked.Clicked -= OnClicked;
-
-    protected override void OnFrame()
-    {
-        if (!TargetFinger.IsAlive)
-        {
-            Destroy();
-            return;
-        }
-        TargetFinger.SetActive(DeactivateWhenClicked.Interactable && DeactivateWhenClicked.Owner.ActiveSelf);
-    }
-
-    private void OnClicked()
-    {
-        currentClickCount++;
-        if (currentClickCount >= ClickCountToDeactivate && TargetFinger.IsAlive && TargetFinger.ActiveSelf)
-            Finger.SendEvent(fingerEventId);
-    }
+    protected override bool ShowsFinger => DeactivateWhenClicked.Interactable && DeactivateWhenClicked.Owner.ActiveSelf;
+    protected override bool FingerIsUp => TargetFinger.ActiveSelf;
 }
