@@ -36,6 +36,16 @@ public static partial class Ui
         return root.Add(panel);
     }
 
+    /// <summary>The round close button on a panel's top right corner, standing out of the panel's layout.</summary>
+    public static SceneObject CornerClose(RectTransform panel, out Button close)
+    {
+        var node = IconButton("Icons/sign_close", Tone.Danger, out close, 96);
+        node.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(96, 96), new Vector2(24, 24));
+        node.AddComponent(new LayoutIgnore());
+        panel.Owner.Add(node);
+        return node;
+    }
+
     /// <summary>A clipped list in a well that scrolls by drag and wheel; add rows to <paramref name="content"/>.</summary>
     public static SceneObject ScrollList(Vector2 size, out ScrollList list, out SceneObject content, float spacing = 16)
     {

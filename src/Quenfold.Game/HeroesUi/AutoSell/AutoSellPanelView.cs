@@ -22,9 +22,7 @@ public static class AutoSellPanelView
             Ui.Paragraph(out _, "UI.Label.AutoSellDesc"),
             rows,
             Ui.Button("UI.Label.Start", Tone.Confirm, out var confirm));
-        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        close.AddComponent(new LayoutIgnore());
-        panelRect.Owner.Add(close);
+        Ui.CornerClose(panelRect, out var closeButton);
         return Layers.Of(nameof(AutoSellPanel), DrawOrder.Panels, modal).With(new AutoSellPanel
         {
             Container = modal,

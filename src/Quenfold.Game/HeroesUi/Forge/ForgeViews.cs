@@ -177,9 +177,7 @@ public static class ForgeViews
             Ui.Paragraph(out _, "UI.Label.ForgeInfoChances"),
             Ui.Paragraph(out _, "UI.Label.ForgeInfoTime"),
             Ui.Paragraph(out _, "UI.Label.ForgeInfoReforge"));
-        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        close.AddComponent(new LayoutIgnore());
-        panelRect.Owner.Add(close);
+        Ui.CornerClose(panelRect, out var closeButton);
         return Layers.Of(nameof(ForgeInfoPanel), SortOrder + 1, modal).With(new ForgeInfoPanel { Container = modal, CloseButton = closeButton });
     }
 }

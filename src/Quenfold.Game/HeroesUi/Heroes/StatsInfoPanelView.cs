@@ -19,9 +19,7 @@ public static class StatsInfoPanelView
             Ui.Picture("", new Vector2(160, 160), out var icon),
             Ui.Title(out var title),
             rows);
-        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        close.AddComponent(new LayoutIgnore());
-        panelRect.Owner.Add(close);
+        Ui.CornerClose(panelRect, out var closeButton);
         return Layers.Of(nameof(StatsInfoPanel), HeroInfoPanelView.SortOrder + 1, modal).With(new StatsInfoPanel
         {
             Container = modal,

@@ -38,9 +38,7 @@ public static class LootProgressionPanelView
             Ui.Node("Switch", new Vector2(420, ThemeSizes.ButtonHeight)).Add(activate, deactivate));
         activate.GetComponent<RectTransform>()!.Stretch();
         deactivate.GetComponent<RectTransform>()!.Stretch();
-        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        close.AddComponent(new LayoutIgnore());
-        panelRect.Owner.Add(close);
+        Ui.CornerClose(panelRect, out var closeButton);
         return Layers.Of(nameof(LootProgressionPanel), DrawOrder.Panels, modal).With(new LootProgressionPanel
         {
             Container = modal,

@@ -23,9 +23,7 @@ public static class PrestigeViews
             Ui.Title(out _, "UI.Label.Prestige"),
             levels,
             Ui.Node("State", new Vector2(760, 230)).Add(unlocked, locked));
-        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        close.AddComponent(new LayoutIgnore());
-        panelRect.Owner.Add(close);
+        Ui.CornerClose(panelRect, out var closeButton);
         return Layers.Of(nameof(PrestigePanelController), DrawOrder.Panels + 1, modal).With(new PrestigePanelController
         {
             Container = modal,

@@ -51,9 +51,7 @@ public static class PlayerProfileViews
                 Ui.TextField("UI.Label.PlayerName", out var nameField, Inner - 160 - ThemeSizes.IconButtonSize - 2 * ThemeSizes.Gap),
                 Ui.IconButton("Icons/sign_star", Tone.Price, out var reset)),
             Ui.Grid(5, new Vector2(Cell, Cell), cells));
-        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        close.AddComponent(new Engine.Ui.Layout.LayoutIgnore());
-        panelRect.Owner.Add(close);
+        Ui.CornerClose(panelRect, out var closeButton);
         return Layers.Of(nameof(PlayerProfilePanel), DrawOrder.Panels, modal).With(new PlayerProfilePanel
         {
             Container = modal,
