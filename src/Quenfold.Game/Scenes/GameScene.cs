@@ -29,6 +29,7 @@ using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.SocialUi;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
 
 namespace Quenfold.Game.Scenes;
@@ -52,6 +53,7 @@ public static class GameScene
         scene.Add(SectionHUDView.Build(out _), PowerLabelView.Build(out _));
         scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(MiniChatView.Build());
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
@@ -60,7 +62,7 @@ public static class GameScene
             HeroListTabView.Factory,
             ForgeViews.TabFactory,
             ChatTabView.Factory,
-            TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
+            ClanTabView.Factory));
         SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
