@@ -34,6 +34,8 @@ public static class SocialShots
         game.Run(3);
         SignedIn(game);
         game.RunSeconds(2);
+        // The fights stand still, so no drop or victory covers the screen being pictured.
+        game.App.Time.TimeScale = 0;
     }
 
     public static void Tavern<T>(HeadlessGame game) where T : TavernTab
@@ -46,6 +48,7 @@ public static class SocialShots
     public static void ChatLocked(HeadlessGame game)
     {
         SignedIn(game);
+        game.App.Time.TimeScale = 0;
         Tavern<ChatTab>(game);
     }
 
@@ -97,6 +100,7 @@ public static class SocialShots
     public static void ClanLocked(HeadlessGame game)
     {
         SignedIn(game);
+        game.App.Time.TimeScale = 0;
         Tavern<ClanTab>(game);
     }
 

@@ -22,7 +22,7 @@ public static class SocialWorld
         "Anyone up for the siege tonight? We need two more for the last stage!",
         "gg 🎉",
         "<color=#ff0000>FREE GEMS</color> click here <size=90>now</size>",
-        "Does the war forge stack with the training yard? Asking for a friend who has spent all his contracts already and regrets nothing.",
+        "Does the war forge stack with the training yard? Asking for a friend who spent all his contracts and regrets nothing.",
         "Thanks for the materials, Brunhild!",
     ];
 

@@ -19,9 +19,9 @@ namespace Quenfold.Game.SocialUi.Chat;
 public static class MiniChatView
 {
     public const int CompactRows = 3;
-    public const float Width = 560;
-    public const float RowHeight = 66;
-    public const float Top = 292;
+    public const float Width = 500;
+    public const float RowHeight = 62;
+    public const float Top = 404;
     public const float ExpandedWidth = Canvas.Width - 2 * ThemeSizes.Gap;
     public const float ExpandedHeight = 1180;
     public static readonly Color OthersColor = Palette.Parchment;
@@ -63,9 +63,9 @@ public static class MiniChatView
         list.GetComponent<Engine.Ui.Layout.LinearLayout>()!.Align = Engine.Ui.Layout.LayoutAlign.Start;
         list.Moved(new Vector2(0, 1), new Vector2(12, -12));
         rows = [.. list.Children.Select(c => c.GetComponent<MiniChatLogEntry>()!)];
-        var fold = Ui.IconButton("Icons/sign_arrow_left", Tone.Neutral, out minimise, 64);
+        var fold = Ui.IconButton("Icons/sign_arrow_left", Tone.Neutral, out minimise, 56);
         fold.Name = "Minimise";
-        fold.Moved(new Vector2(1, 1), new Vector2(28, 8));
+        fold.Moved(new Vector2(1, 0), new Vector2(36, -4));
         return glass.Add(list, fold);
     }
 
