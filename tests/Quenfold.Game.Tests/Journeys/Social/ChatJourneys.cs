@@ -73,4 +73,35 @@ public sealed class ChatJourneys
         host.Tap(profile.CloseButton);
         players.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_mini_chat_shows_the_newest_in_three_rows_and_expanded_every_message_newest_at_the_bottom()
+    {
+        using var players = new TwoPlayers();
+        var (host, guest) = (players.Host, players.Guest);
+        var tab = OpenChat(guest);
+        string[] said = ["one", "two", "three", "four", "five"];
+        foreach (var words in said)
+        {
+            Say(guest, tab, words);
+            guest.MoveClock(TimeSpan.FromSeconds(2));
+            guest.RunSeconds(1);
+        }
+        var mini = In(host, () => host.App.Scenes.FindFirst<MiniChatController>()!);
+        string[] Compact() => In(host, () => mini.LogEntries.Where(r => r.Owner.ActiveSelf).Select(r => r.Message.Text).ToArray());
+        players.WaitBoth(() => Compact().FirstOrDefault() == "five", "The newest in the first compact row");
+        Assert.Equal(["five", "four", "three"], Compact());
+
+        Do(host, mini.OpenExpandedChat);
+        Assert.True(In(host, () => MiniChatController.IsMiniChatExpanded));
+        string[] Expanded() => In(host, () => mini.ChatMessageLogEntryParent.Children.Where(c => c.ActiveSelf)
+            .Select(c => c.GetComponent<ChatMessageLogEntry>()!.Message.Text).ToArray());
+        players.WaitBoth(() => Expanded().Length == said.Length, "Every message in the expanded list");
+        Assert.Equal(said, Expanded());
+        Assert.All(In(host, () => mini.ChatMessageLogEntryParent.Children.Select(c => c.GetComponent<ChatMessageLogEntry>()!.IgnoreButton).ToArray()), Assert.True);
+
+        host.Tap(mini.CloseButton);
+        Assert.False(In(host, () => MiniChatController.IsMiniChatExpanded));
+        players.AssertNoErrors();
+    }
 }
