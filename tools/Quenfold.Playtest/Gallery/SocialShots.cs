@@ -30,7 +30,7 @@ public static class SocialShots
         database.SetData(CampaignKeys.FurthestPositionReached, FarPosition, true);
         database.SetData(CampaignKeys.HighestSectionReached, FarSection, true);
         database.SetData(SocialController.ChatUnlockedKey, true, true);
-        game.App.Scenes.Load(SceneFlow.GameScene);
+        game.OnMainThread(() => game.App.Scenes.Load(SceneFlow.GameScene));
         game.Run(3);
         SignedIn(game);
         game.RunSeconds(2);
@@ -41,7 +41,7 @@ public static class SocialShots
     public static void Tavern<T>(HeadlessGame game) where T : TavernTab
     {
         game.WaitUntil(() => TavernPanel.Instance is not null, "The tavern", 30);
-        TavernPanel.Instance!.Display<T>();
+        game.OnMainThread(TavernPanel.Instance!.Display<T>);
         game.RunSeconds(2);
     }
 
@@ -62,7 +62,7 @@ public static class SocialShots
     {
         Unlock(game);
         SocialWorld.Fill(game, clans: false);
-        CloudChatController.Instance.SendMessage("Hello tavern! 🍺");
+        game.OnMainThread(() => CloudChatController.Instance.SendMessage("Hello tavern! 🍺"));
         Tavern<ChatTab>(game);
         game.WaitUntil(() => CloudChatController.Instance.ChatMessageLogs.Count > SocialWorld.Messages.Length, "The messages", 30);
         game.RunSeconds(2);
@@ -74,14 +74,14 @@ public static class SocialShots
         SocialWorld.Fill(game, clans: false);
         game.WaitUntil(() => game.Shown<MiniChatLogEntry>() is not null, "The mini chat's rows", 30);
         if (expanded)
-            game.Shown<MiniChatController>()!.OpenExpandedChat();
+            game.OnMainThread(game.Shown<MiniChatController>()!.OpenExpandedChat);
         game.RunSeconds(2);
     }
 
     public static void Profile(HeadlessGame game)
     {
         ChatFull(game);
-        game.Tap(game.Shown<ChatMessageLogEntry>()!);
+        game.Tap(game.App.Scenes.FindAll<ChatMessageLogEntry>().First(row => row.Message.Text == SocialWorld.Messages[^1]));
         game.WaitUntil(() => ChatPlayerProfilePanel.Instance?.IsOpen() == true, "The profile", 30);
         game.RunSeconds(1);
     }
@@ -117,10 +117,11 @@ public static class SocialShots
     {
         Unlock(game);
         var neighbours = SocialWorld.Fill(game);
-        var founding = CloudClanController.Instance.CreateClanAsync("Quenfold Questers 🛡", "We raid at dawn and rest at dusk.", 5, 3, 1, 0);
-        game.WaitUntil(() => founding.IsCompleted, "The clan", 30);
+        Task? founding = null;
+        game.OnMainThread(() => founding = CloudClanController.Instance.CreateClanAsync("Quenfold Questers 🛡", "We raid at dawn and rest at dusk.", 5, 3, 1, 0));
+        game.WaitUntil(() => founding!.IsCompleted, "The clan", 30);
         SocialWorld.Join(game, neighbours, CloudClanController.Instance.PlayerClan!.id!);
-        CloudClanController.Instance.FetchPlayerClan();
+        game.OnMainThread(CloudClanController.Instance.FetchPlayerClan);
         Tavern<ClanTab>(game);
         game.RunSeconds(2);
     }

@@ -15,7 +15,7 @@ namespace Quenfold.Playtest.Gallery;
 /// </summary>
 public static class SocialWorld
 {
-    public static readonly string[] Names = ["Brunhild#4821", "Oskar the Unbreakable Wall#0032", "Mira🌙#7777", "<b>Lothar</b>#1100", "Ingrid#2345", "Tobiaslll0II#9090"];
+    public static readonly string[] Names = ["Brunhild", "Oskar the Unbreakable Wall of Greenwood", "Mira🌙", "<b>Lothar</b>", "Ingrid", "Tobiaslll0II"];
 
     public static readonly string[] Messages =
     [
@@ -32,18 +32,18 @@ public static class SocialWorld
         var cloud = game.App.Services.Find<EmbeddedCloud>() ?? throw new InvalidOperationException("The game plays on no embedded service");
         var now = NtpTimeManager.Instance.GetTrustedUnixNow();
         var heroes = DataLoader.Instance.OrderedHeroes.Select(h => h.Id).ToArray();
-        var gear = DataLoader.Instance.GearTypes.Values.GroupBy(g => g.Slot).Select(g => g.First().Id).ToArray();
+        var gear = DataLoader.Instance.GearTypes.Values.Where(g => !string.IsNullOrEmpty(g.Image)).GroupBy(g => g.Slot).Select(g => g.Last().Id).ToArray();
         var filling = Task.Run(() => FillAsync(cloud, now, heroes, gear, clans));
-        game.WaitUntil(() => filling.IsCompleted, "The neighbours' deeds", 60);
+        Await(game, filling, "The neighbours' deeds");
         return filling.GetAwaiter().GetResult();
     }
 
-    /// <summary>The neighbours without a clan of their own join the player's clan.</summary>
+    /// <summary>The neighbours without a clan of their own join the player's clan; the blocked one may not.</summary>
     public static void Join(HeadlessGame game, List<(CloudConnection Line, SocialMetadata Snapshot)> players, string clanId)
     {
         var joining = Task.Run(async () =>
         {
-            foreach (var (line, snapshot) in players.Skip(ClanNames.Length))
+            foreach (var (line, snapshot) in players.Skip(ClanNames.Length).Where((_, i) => i + ClanNames.Length != BlockedIndex))
             {
                 var card = new PlayerCachedData { UserId = line.Auth.PlayerId, UserName = line.Auth.PlayerName, ProfileIconIndex = 4, Metadata = snapshot };
                 var path = CloudClanController.CLANS_COLLECTION + "/" + clanId;
@@ -57,9 +57,15 @@ public static class SocialWorld
                 })).Error.ThrowIfAny();
             }
         });
-        game.WaitUntil(() => joining.IsCompleted, "The neighbours joining", 60);
+        Await(game, joining, "The neighbours joining");
         joining.GetAwaiter().GetResult();
     }
+
+    /// <summary>Plays the game while the neighbours act on worker threads; their calls take real time, not frames.</summary>
+    private static void Await(HeadlessGame game, Task task, string what) =>
+        game.WaitUntil(() => task.Wait(TimeSpan.FromMilliseconds(5)) || task.IsCompleted, what, 3600);
+
+    private const int BlockedIndex = 3;
 
     private static readonly string[] ClanNames = ["Iron Wolves", "The Very Long Named Order of the Silver Moon", "🐉 Dragons"];
 
@@ -105,7 +111,7 @@ public static class SocialWorld
             ["profileIndex"] = 2,
             ["metadata"] = askerSnapshot.ToJson(),
         })).Error.ThrowIfAny();
-        await Block(cloud, players[^1], players[3]);
+        await Block(cloud, players[^1], players[BlockedIndex]);
         if (clans)
             await FoundClans(players);
         return players;

@@ -132,23 +132,24 @@ public static class ClanTabView
         var textWidth = Width - 16 - 240 - 150;
         var name = Ui.Text("", ThemeSizes.TitleSize - 8, out var nameLabel, box: new Vector2(textWidth, 72)).Moved(new Vector2(0, 1), new Vector2(236, -18));
         nameLabel.Align = HorizontalAlign.Left;
-        var description = Ui.Text("", ThemeSizes.SmallSize, out var descriptionLabel, box: new Vector2(textWidth, 86)).Moved(new Vector2(0, 1), new Vector2(236, -92));
+        var description = Ui.Text("", ThemeSizes.SmallSize, out var descriptionLabel, box: new Vector2(textWidth, 56)).Moved(new Vector2(0, 1), new Vector2(236, -90));
         descriptionLabel.Align = HorizontalAlign.Left;
         descriptionLabel.Wrap = true;
         descriptionLabel.Weight = FontWeight.SemiBold;
+        var affinityText = Ui.Text("", ThemeSizes.SmallSize, out var affinity, box: new Vector2(textWidth, 40)).Moved(new Vector2(0, 1), new Vector2(236, -146));
+        affinity.Align = HorizontalAlign.Left;
+        affinity.Color = Palette.Price;
         var figures = Ui.Row(12,
             Ui.Pill(ChatRowHeader.PowerIcon, out var power, 230, 56),
-            Ui.Pill(ClanRowView.MembersIcon, out var members, 190, 56),
-            Ui.Text("", ThemeSizes.SmallSize, out var affinity, box: new Vector2(220, 56)))
+            Ui.Pill(ClanRowView.MembersIcon, out var members, 180, 56))
             .Moved(new Vector2(0, 0), new Vector2(236, 16));
-        affinity.Align = HorizontalAlign.Left;
         var tier = Ui.Surface("Tier", new Vector2(110, 110), Palette.Price, ThemeStyles.Raised(Palette.PriceLip, 55, 8)).Moved(new Vector2(1, 1), new Vector2(-20, -18));
         tier.GetComponent<Image>()!.RaycastTarget = false;
         tier.Add(Ui.Text("UI.ClanTab.Tier", ThemeSizes.MinTextSize - 4, out _, box: new Vector2(100, 30)).Moved(new Vector2(0.5f, 1), new Vector2(0, -10)),
             Ui.Text("", ThemeSizes.HeadingSize, out var tierLabel, box: new Vector2(100, 60)).Moved(new Vector2(0.5f, 0), new Vector2(0, 14)));
         var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton, 84).Moved(new Vector2(1, 0), new Vector2(-132, 16));
         var boards = Ui.IconButton("Icons/icon_trophy", Tone.Price, out var boardsButton, 84).Moved(new Vector2(1, 0), new Vector2(-30, 16));
-        banner.Add(emblem, name, description, figures, tier, info, boards);
+        banner.Add(emblem, name, description, affinityText, figures, tier, info, boards);
 
         var castle = Tile("Castle", "UI.ClanTab.Castle", "Clans/great_hall_0", out var castleButton, out var castleBody);
         var castleLevel = Ui.Text("", ThemeSizes.BodySize, out var castleLevelLabel, box: new Vector2(TileWidth - 20, 48)).Moved(new Vector2(0.5f, 0), new Vector2(0, 18));

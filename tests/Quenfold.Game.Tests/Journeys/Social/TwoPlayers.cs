@@ -37,15 +37,12 @@ internal sealed class TwoPlayers : IDisposable
     /// <summary>Runs code as the game's main thread, with its application current.</summary>
     public static T In<T>(HeadlessGame game, Func<T> read)
     {
-        using (game.App.Enter())
-            return read();
+        var value = default(T)!;
+        game.OnMainThread(() => value = read());
+        return value;
     }
 
-    public static void Do(HeadlessGame game, Action action)
-    {
-        using (game.App.Enter())
-            action();
-    }
+    public static void Do(HeadlessGame game, Action action) => game.OnMainThread(action);
 
     /// <summary>Plays both games until the condition holds, a few frames each in turn.</summary>
     public void WaitBoth(Func<bool> condition, string what, int rounds = 400)
