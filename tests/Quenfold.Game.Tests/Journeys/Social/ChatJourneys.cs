@@ -30,6 +30,7 @@ public sealed class ChatJourneys
 
     internal static void Say(HeadlessGame game, ChatTab tab, string text)
     {
+        game.WaitUntil(() => game.CanTap(tab.SendButton.Owner), "The send button in reach", 10);
         game.Tap(tab.MessageInput);
         game.Type(text);
         game.PressKey(Key.Enter);

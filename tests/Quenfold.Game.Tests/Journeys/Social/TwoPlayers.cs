@@ -58,6 +58,13 @@ internal sealed class TwoPlayers : IDisposable
         throw new GameDriveException($"{what} did not happen");
     }
 
+    /// <summary>Taps once nothing covers the target, as a player waits for a loading curtain to lift.</summary>
+    public static void TapWhenFree(HeadlessGame game, Engine.Scenes.Component target)
+    {
+        game.WaitUntil(() => game.CanTap(target.Owner), $"{target.Owner.Name} in reach", 10);
+        game.Tap(target);
+    }
+
     /// <summary>Cuts a game off from the service, as a lost network: every call fails and nothing is queued.</summary>
     public static void CutOff(HeadlessGame game, bool offline) => Do(game, () =>
         ((InProcessTransport)SocialController.Current!.Connection!.Transport).Offline = offline);
