@@ -23,7 +23,7 @@ public sealed class ChatJourneys
             game.RunSeconds(1);
         }
         var tab = In(game, () => (ChatTab)TavernPanel.Instance!.ChatTab);
-        game.Tap(In(game, () => TavernPanel.Instance!.SocialButton));
+        TapWhenFree(game, In(game, () => TavernPanel.Instance!.SocialButton));
         game.WaitUntil(() => In(game, () => tab.UnlockedState.ActiveInHierarchy), "The unlocked chat", 10);
         return tab;
     }
