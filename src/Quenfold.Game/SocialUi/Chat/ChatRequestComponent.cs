@@ -31,7 +31,7 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
     public const string RequestedItem = "material_common";
     public const string AmountHelpedKey = "UI.Label.AmountHelped";
     public const string Placement = "chat_request";
-    public const string ChestIcon = ChestOpeningScreen.DefaultChestIcon;
+    public const string ChestIcon = "resource_chest_chat_open";
 
     private ItemRequestLog? log;
     private long cooldownEnd;
