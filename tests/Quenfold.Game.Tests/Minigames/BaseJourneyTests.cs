@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Model;
 
 namespace Quenfold.Game.Tests.Minigames;
@@ -102,6 +103,81 @@ public sealed class BaseJourneyTests
             Assert.Equal((7, 0, true), (player.level, player.currentXP, player.isMax));
             player.AddXP(50);
             Assert.Equal((7, 0), (player.level, player.currentXP));
+        });
+
+    [Fact]
+    public void A_built_sawmill_hires_a_worker_who_fills_its_box_which_the_player_empties_and_which_produces_while_away_once() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var wallet = InventoryController.Instance;
+            var sawmill = (BuildingHarvestController)Building("sawmill");
+            GatherUntil(game, "wood", 6);
+            WalkTo(game, sawmill.OrderBox!.Transform.Position, 0.4f);
+            game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 20);
+            var panel = Scene().FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
+            game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
+            game.Tap(panel.Collect);
+
+            // Level 1 holds one worker, and the building makes him itself.
+            game.WaitUntil(() => sawmill.ActiveWorkerControllers.Count == 1, "the sawmill's first worker");
+            var box = sawmill.StackBox!;
+            Assert.Equal(10, box.MaxSize);
+            Assert.Equal(1, box.OfflineEarningsMult);
+            game.WaitUntil(() => box.CurrentStack >= 3, "the worker's wood in the box", 120);
+
+            // The box hands over its whole pile at once (the pad on the way may take some of the wood again).
+            var handed = new List<long>();
+            wallet.onItemAdded += (item, amount) => handed.Add(item == "wood" ? amount : 0);
+            WalkTo(game, box.Transform.Position, 0.8f);
+            game.WaitUntil(() => box.CurrentStack == 0, "the box emptied by the player", 10);
+            Assert.Contains(handed, amount => amount >= 3);
+
+            // Away for 150 s at one item a minute and one worker: three items, paid once.
+            WalkTo(game, sawmill.Transform.Position + new Vector3(0, 0, -6), 1.5f);
+            game.App.SetPaused(true);
+            game.MoveClock(TimeSpan.FromSeconds(150));
+            game.App.SetPaused(false);
+            game.RunSeconds(0.1);
+            var afterAway = box.CurrentStack;
+            Assert.InRange(afterAway, 3, 4);
+            game.Restart();
+            using var again = game.App.Enter();
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player again");
+            game.RunSeconds(1);
+            var reloaded = (BuildingHarvestController)Building("sawmill");
+            Assert.Single(reloaded.ActiveWorkerControllers);
+            Assert.InRange(reloaded.StackBox!.CurrentStack, afterAway, afterAway + 1);
+        });
+
+    [Fact]
+    public void A_worker_with_no_free_slot_waits_in_the_pool_and_takes_the_slot_once_it_is_bought() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            var slots = BuildingsSlotController.Instance;
+            var sawmill = (BuildingHarvestController)Building("sawmill");
+            var id = sawmill.Owner.GetComponent<UniqueID>()!.ID;
+            Quenfold.Game.Shell.Saving.Database.Instance.SetData(BuildingController.LevelKey + id, 2, true);
+
+            // Slot 0 is free at level 1; slot 1 opens at level 2 but costs 40.
+            var first = slots.CreateWorkerInstance("lumberjack");
+            var second = slots.CreateWorkerInstance("lumberjack");
+            Assert.Equal((1L, 2L), (first.uniqueId, second.uniqueId));
+            slots.AssignWorkerInstance(sawmill.Id, id, first);
+            slots.AssignWorkerInstance(sawmill.Id, id, second);
+            Assert.Equal([first.uniqueId], slots.GetAssignedWorkers(sawmill.Id, id).Select(w => w.uniqueId));
+            Assert.True(slots.IsInPool(second));
+            Assert.False(slots.CanPuchaseSlot(sawmill.Id, id, 1));
+
+            InventoryController.Instance.AddItem(BuildingsSlotController.SlotCurrency, 45);
+            Assert.True(slots.PurchaseSlot(sawmill.Id, id, 1));
+            Assert.Equal(5, InventoryController.Instance.GetAmount(BuildingsSlotController.SlotCurrency));
+            Assert.Equal([first.uniqueId, second.uniqueId], slots.GetAssignedWorkers(sawmill.Id, id).Select(w => w.uniqueId));
+            Assert.False(slots.IsInPool(second));
+            game.WaitUntil(() => sawmill.ActiveWorkerControllers.Count == 2, "both workers in the world");
+            Assert.False(slots.PurchaseSlot(sawmill.Id, id, 1));
         });
 
     private static BuildingController Building(string id) =>

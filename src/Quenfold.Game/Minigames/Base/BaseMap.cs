@@ -30,8 +30,11 @@ public sealed class BaseMap
         {
             if (placed.uid == 0)
                 throw new FormatException(File + ": the object '" + placed.name + "' has no UniqueID");
-            if (!seen.Add(placed.uid))
-                throw new FormatException(File + ": the UniqueID " + placed.uid + " is used twice");
+            foreach (var uid in placed.boxUid == 0 ? [placed.uid] : new[] { placed.uid, placed.boxUid })
+            {
+                if (!seen.Add(uid))
+                    throw new FormatException(File + ": the UniqueID " + uid + " is used twice");
+            }
         }
         if (map.spawnPoints.Count == 0 || map.spawnPoints.Exists(p => p.Length != 2))
             throw new FormatException(File + ": the spawn points must be pairs of x and z, at least one");
@@ -52,6 +55,9 @@ public sealed class BaseMapObject
     public int addedUnlockLevel;
     public string[] looks = [];
     public bool progressive;
+    /// <summary>A production building's stack box and how many workers the building creates by itself.</summary>
+    public uint boxUid;
+    public int startUnits;
 
     /// <summary>A chest's contents as "item:amount-item:amount", and the experience it grants.</summary>
     public string contents = "";

@@ -69,7 +69,22 @@ public static class BasePrefabs
         pad.AddComponent(new Sprite { Picture = "Base/pad", Height = 1.2f, Pivot = new Vector2(0.5f, 0.5f), SortBias = -2 });
         var box = pad.AddComponent(new OrderBox());
         building.Add(pad);
-        building.AddComponent(new BuildingController
+        if (placed.boxUid == 0)
+        {
+            building.AddComponent(new BuildingController
+            {
+                Id = placed.id,
+                OrderBox = box,
+                AddedUnlockLevel = placed.addedUnlockLevel,
+                LevelRenders = looks,
+                ProgressiveUnlockRenders = placed.progressive,
+                Scaffolding = scaffolding,
+            });
+            return building;
+        }
+        var stack = StackBoxObject(app, placed.boxUid);
+        building.Add(stack);
+        building.AddComponent(new Workers.BuildingHarvestController
         {
             Id = placed.id,
             OrderBox = box,
@@ -77,8 +92,50 @@ public static class BasePrefabs
             LevelRenders = looks,
             ProgressiveUnlockRenders = placed.progressive,
             Scaffolding = scaffolding,
+            StackBox = stack.GetComponent<Workers.StackBox>(),
+            StartUnitCount = placed.startUnits,
         });
         return building;
+    }
+
+    /// <summary>The crate beside a production building, with the spot where its workers wait.</summary>
+    private static SceneObject StackBoxObject(Application app, uint uid)
+    {
+        var stack = new SceneObject(app, "stack_box");
+        stack.Transform.LocalPosition = new Vector3(3.4f, 0, -1.4f);
+        stack.AddComponent(new UniqueID { ID = uid });
+        stack.AddComponent(new Sprite { Picture = "Base/stack_box", Height = 1.4f, ShadowWidth = 1.2f, SortBias = -0.5f });
+        var pile = new SceneObject(app, "pile");
+        pile.Transform.LocalPosition = new Vector3(-0.55f, 0.9f, 0);
+        var idle = new SceneObject(app, "worker_idle");
+        idle.Transform.LocalPosition = new Vector3(1.8f, 0, 0);
+        // Workers line up along +x beside the crate.
+        idle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        stack.Add(pile, idle);
+        stack.AddComponent(new Workers.StackBox { StackStartPivot = pile, WorkerIdlePivot = idle });
+        return stack;
+    }
+
+    /// <summary>Registers a worker template for each worker type, under the type's id.</summary>
+    public static void RegisterWorkers(Application app)
+    {
+        foreach (var type in BaseWorldData.Instance.WorkerData.Values)
+        {
+            if (!app.Templates.Exists(type.id))
+                app.Templates.Register(type.id, () => Worker(app, type));
+        }
+    }
+
+    private static SceneObject Worker(Application app, WorkerData type)
+    {
+        var worker = new SceneObject(app, "worker_" + type.id);
+        var look = new SceneObject(app, "Look");
+        look.AddComponent(new Sprite { Picture = type.icon, Height = 1.9f, ShadowWidth = 1 });
+        worker.Add(look);
+        var mover = worker.AddComponent(new NPCController { Speed = type.movementSpeed });
+        var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f });
+        worker.AddComponent(new Workers.NPCWorkerController { NPCController = mover, Harvester = harvester });
+        return worker;
     }
 
     private static SceneObject ChestObject(Application app, BaseMapObject placed)
