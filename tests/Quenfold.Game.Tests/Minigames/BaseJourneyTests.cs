@@ -33,10 +33,11 @@ public sealed class BaseJourneyTests
             game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 10);
             var panel = game.App.Scenes.Active!.FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
             game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
+            var gold = wallet.GetAmount("sc");
             game.Tap(panel.Collect);
             Assert.Equal(1, sawmill.level);
             Assert.Equal(1, PlayerLevelXPController.Instance.level);
-            Assert.Equal(20, wallet.GetAmount("sc"));
+            Assert.Equal(gold + 20, wallet.GetAmount("sc"));
             game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && circle.currentDiameter >= before + 6, "the circle's growth", 20);
             game.SavePicture("/tmp/base_grown.png");
         });

@@ -59,6 +59,25 @@ public sealed class BaseMapObject
     public uint boxUid;
     public int startUnits;
 
+    /// <summary>
+    /// A camp's members (ground offsets from it) and their picture, strength and temper, its level gates, its
+    /// rewards and whether a clear is for good.
+    /// </summary>
+    public List<float[]> members = [];
+    public string enemy = "";
+    public long hp = 20;
+    public int damage = 4;
+    public float chanceToAttack = 1;
+    public bool persist;
+    public int unlockAtLevel = -1;
+    public int highlightAtLevel = -1;
+    public float cooldown = 60;
+    public float forceRespawnAfter;
+    public string killReward = "";
+    public int killCount;
+    public string clearReward = "";
+    public int clearCount;
+
     /// <summary>A chest's contents as "item:amount-item:amount", and the experience it grants.</summary>
     public string contents = "";
     public int rewardXP;

@@ -15,8 +15,9 @@ public static class BasePrefabs
     public const string Boulder = "boulder";
     public const string Building = "building";
     public const string Chest = "chest";
+    public const string Camp = "camp";
 
-    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest };
+    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest, Camp };
 
     private static readonly Color Withered = Color.Hex("#b7a48a");
 
@@ -30,6 +31,7 @@ public static class BasePrefabs
             Boulder => Node(app, placed, "stone", "Base/boulder", "Base/rock_rubble", 2.4f, stacks: 8, hits: 2, regen: 0),
             Building => BuildingObject(app, placed),
             Chest => ChestObject(app, placed),
+            Camp => CampObject(app, placed),
             _ => throw new FormatException(BaseMap.File + ": the object '" + placed.name + "' is of no known kind ('" + placed.kind + "')"),
         };
         made.Transform.Position = new Vector3(placed.x, 0, placed.z);
@@ -154,6 +156,42 @@ public static class BasePrefabs
             RewardOneTime = placed.oneTime,
         });
         return chest;
+    }
+
+    /// <summary>A camp and its sleeping members, each a character of its own on the mover with hit points.</summary>
+    private static SceneObject CampObject(Application app, BaseMapObject placed)
+    {
+        var camp = new SceneObject(app, placed.name);
+        camp.AddComponent(new UniqueID { ID = placed.uid });
+        var members = new List<Camps.NPCEnemyController>();
+        foreach (var (offset, i) in placed.members.Select((m, i) => (m, i)))
+        {
+            var member = new SceneObject(app, placed.name + "_" + i);
+            member.Transform.LocalPosition = new Vector3(offset[0], 0, offset[1]);
+            var look = new SceneObject(app, "Look");
+            look.AddComponent(new Sprite { Picture = placed.enemy, Height = 1.8f, ShadowWidth = 1.1f });
+            member.Add(look);
+            var mover = member.AddComponent(new NPCController { Speed = 4.5f, IgnoreCircleBoundaries = true });
+            var hp = member.AddComponent(new Combat.Fight.HPController { HP = placed.hp, TeamTag = Camps.BaseTargets.EnemyTeam, OnHitSFX = "hit_monster" });
+            members.Add(member.AddComponent(new Camps.NPCEnemyController { HPController = hp, NPCController = mover, Damage = placed.damage, AttackSFX = "hit_hero" }));
+            camp.Add(member);
+        }
+        camp.AddComponent(new Camps.EnemyGroupController
+        {
+            NPCEnemyControllers = [.. members],
+            ChanceToAttack = placed.chanceToAttack,
+            PersistWhenCleared = placed.persist,
+            UnlockAtLevel = placed.unlockAtLevel,
+            HighlightAtLevel = placed.highlightAtLevel,
+            CooldownTimer = placed.cooldown,
+            ForceRespawnAfter = placed.forceRespawnAfter,
+            OnKillRewardItemId = placed.killReward.Length > 0 ? [placed.killReward] : [],
+            OnKillItemCount = placed.killCount,
+            OnGroupClearedItemId = placed.clearReward,
+            OnGroupClearedItemCount = placed.clearCount,
+            contextUIOffset = new Vector3(0, 0.6f, 0),
+        });
+        return camp;
     }
 
     /// <summary>"item:amount-item:amount"; a malformed entry is an error naming the chest.</summary>

@@ -50,6 +50,8 @@ public static class BaseScene
                 widgets.Add(BuildingContextUI.Build(building));
             if (made.GetComponentInChildren<Workers.StackBox>(includeInactive: true) is { } box)
                 widgets.Add(Workers.StackBoxContextUI.Build(box));
+            if (made.GetComponent<Camps.EnemyGroupController>() is { } camp)
+                widgets.Add(Camps.EnemyGroupContextUI.Build(camp));
         }
         scene.Add(widgets);
 
