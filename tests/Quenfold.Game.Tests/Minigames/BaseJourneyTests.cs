@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Camps;
 using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Model;
 
@@ -181,6 +182,41 @@ public sealed class BaseJourneyTests
             Assert.False(slots.PurchaseSlot(sawmill.Id, id, 1));
         });
 
+    [Fact]
+    public void The_player_clears_the_boar_camp_by_walking_into_it_and_its_pickups_reach_the_wallet() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var camp = Scene().FindAll<EnemyGroupController>().Single(c => c.Owner.Name == "camp_boars");
+            game.WaitUntil(() => camp.active, "the camp awake");
+            var gold = InventoryController.Instance.GetAmount("sc");
+            WalkTo(game, camp.Transform.Position, 1.2f);
+            game.WaitUntil(() => camp.allKilled, "the camp cleared", 30);
+            // Hit first, the boars fought back.
+            Assert.True(PlayerController.Current!.HPController!.GetCurrentHP() < 60);
+            game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") >= gold + 15, "the clear's gold", 10);
+        });
+
+    [Fact]
+    public void A_player_killed_by_the_camp_comes_back_at_a_spawn_point_behind_the_curtain_with_input_on() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var first = PlayerController.Current!;
+            first.HPController!.OverrideHP(2, overrideCurrent: true, overrideBaseline: false);
+            var camp = Scene().FindAll<EnemyGroupController>().Single(c => c.Owner.Name == "camp_boars");
+            WalkTo(game, camp.Transform.Position, 1.2f, until: () => first.HPController.IsDead());
+            game.WaitUntil(() => first.HPController.IsDead(), "the player's death", 20);
+            Assert.False(game.App.Input.Enabled);
+            game.WaitUntil(() => PlayerController.Current is { } next && next != first, "a new player", 10);
+            Assert.False(first.IsAlive);
+            var spawned = PlayerController.Current!;
+            Assert.Equal(60, spawned.HPController!.GetCurrentHP());
+            game.WaitUntil(() => game.App.Input.Enabled, "input back on", 5);
+        });
+
     private static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);
 
@@ -203,10 +239,12 @@ public sealed class BaseJourneyTests
     }
 
     /// <summary>Holds the joystick towards the target, a short stretch at a time, until the player is near it.</summary>
-    private static void WalkTo(HeadlessGame game, Vector3 target, float near)
+    private static void WalkTo(HeadlessGame game, Vector3 target, float near, Func<bool>? until = null)
     {
         for (var legs = 0; legs < 20; legs++)
         {
+            if (until?.Invoke() == true)
+                return;
             var player = PlayerController.Current!;
             var to = target - player.Transform.Position;
             var distance = new Vector2(to.X, to.Z).Length();

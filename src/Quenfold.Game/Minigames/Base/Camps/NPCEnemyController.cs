@@ -39,7 +39,7 @@ public class NPCEnemyController : HighlightableObject
     public string AttackSFX { get; init; } = "";
     public bool AutoTargetOnHit { get; set; } = true;
     /// <summary>Half the character's width on the ground: how near it stands to hit.</summary>
-    public float ContactRadius { get; init; } = 0.9f;
+    public float ContactRadius { get; init; } = 0.5f;
     /// <summary>A wall that a fleeing character turns back at: the healed land's edge.</summary>
     public float WallLookAhead { get; init; } = 2;
 
