@@ -31,10 +31,9 @@ public static class ClanCardView
         rankText.GetComponent<RectTransform>()!.Stretch(6, 6, 6, 0);
         ribbon.Add(rankText);
 
-        var name = Ui.Text("", ThemeSizes.HeadingSize - 4, out var nameLabel, onParchment: true);
-        name.GetComponent<RectTransform>()!.Stretch(196, 96, 250, 16);
+        var name = WrittenText.Build(ThemeSizes.HeadingSize - 4, out var nameLabel, onParchment: true);
+        name.GetComponent<RectTransform>()!.Stretch(196, 96, 250, 12);
         nameLabel.Align = HorizontalAlign.Left;
-        nameLabel.Literal = true;
         var affinity = Ui.Text("", ThemeSizes.SmallSize, out var affinityLabel, onParchment: true);
         affinity.GetComponent<RectTransform>()!.Stretch(196, 58, 250, 92);
         affinityLabel.Align = HorizontalAlign.Left;

@@ -47,6 +47,12 @@ public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
     public required SceneObject RequirePowerContainer { get; init; }
     public required Label RequirePowerText { get; init; }
 
+    /// <summary>The founding price, which editing has none of.</summary>
+    public required SceneObject CostContainer { get; init; }
+
+    /// <summary>Which of the backgrounds is chosen, as "3/8".</summary>
+    public required Label BackgroundLabel { get; init; }
+
     /// <summary>The founding cost in gold, worked out when the form opens for founding.</summary>
     public int ClanCost => clanCost;
 
@@ -98,6 +104,7 @@ public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
         CreateButton.Owner.SetActive(clan is null && strong);
         RequirePowerContainer.SetActive(clan is null && !strong);
         EditButton.Owner.SetActive(clan is not null);
+        CostContainer.SetActive(clan is null);
     }
 
     public void RightIcon() => StepIcon(1);
@@ -189,6 +196,7 @@ public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
     {
         ClanCrest.Show(BackgroundIcon, Icon, iconIndex, backgroundIndex);
         AffinityLabel.Text = ClanCrest.Affinity(affinityIndex);
+        BackgroundLabel.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{backgroundIndex + 1}/{Config.ClanBackgrounds.Length}");
     }
 
     private static int Clamp(int index, int count) => Math.Clamp(index, 0, Math.Max(0, count - 1));

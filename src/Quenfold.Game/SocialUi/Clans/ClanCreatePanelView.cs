@@ -15,7 +15,7 @@ namespace Quenfold.Game.SocialUi.Clans;
 /// </summary>
 public static class ClanCreatePanelView
 {
-    public static readonly Vector2 PanelSize = new(1000, 1620);
+    public static readonly Vector2 PanelSize = new(1000, 1500);
     private const float Inner = 900;
     private const float Arrow = 104;
 
@@ -32,7 +32,7 @@ public static class ClanCreatePanelView
         var leftIcon = ArrowButton("Icons/sign_arrow_left", out var leftIconButton).Moved(new Vector2(0.5f, 1), new Vector2(-230, -224));
         var rightIcon = ArrowButton("Icons/sign_arrow_right", out var rightIconButton).Moved(new Vector2(0.5f, 1), new Vector2(230, -224));
 
-        var backgroundRow = Choice("UI.Clan.Background", out var leftBackground, out var rightBackground, out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -430));
+        var backgroundRow = Choice("UI.Clan.Background", out var leftBackground, out var rightBackground, out var backgroundLabel).Moved(new Vector2(0.5f, 1), new Vector2(0, -430));
         var affinityRow = Choice("UI.Clan.Affinity", out var leftAffinity, out var rightAffinity, out var affinityLabel).Moved(new Vector2(0.5f, 1), new Vector2(0, -550));
 
         var nameField = Field("UI.Clan.NameHint", out var name, ClanFounding.MaxTextLength).Moved(new Vector2(0.5f, 1), new Vector2(0, -690));
@@ -48,7 +48,7 @@ public static class ClanCreatePanelView
         cost.Moved(new Vector2(0.5f, 1), new Vector2(0, -1080));
         var needPower = Ui.Surface("RequirePower", new Vector2(Inner, 96), Palette.Danger, ThemeStyles.Flat(30));
         needPower.GetComponent<Image>()!.RaycastTarget = false;
-        needPower.Moved(new Vector2(0.5f, 1), new Vector2(0, -1180));
+        needPower.Moved(new Vector2(0.5f, 1), new Vector2(0, -1176));
         var needText = Ui.Text("UI.Clan.NeedPower", ThemeSizes.BodySize - 2, out var needLabel, box: new Vector2(560, 80)).Moved(new Vector2(0, 0.5f), new Vector2(30, 2));
         needLabel.Align = HorizontalAlign.Left;
         needPower.Add(needText, Ui.Amount(PowerLabelView.Icon, out var needAmount, 260, 70).Moved(new Vector2(1, 0.5f), new Vector2(-30, 2)));
@@ -82,6 +82,8 @@ public static class ClanCreatePanelView
             LeftBackgroundButton = leftBackground,
             RightBackgroundButton = rightBackground,
             RequirePowerContainer = needPower,
+            CostContainer = cost,
+            BackgroundLabel = backgroundLabel,
             RequirePowerText = needAmount,
         });
     }

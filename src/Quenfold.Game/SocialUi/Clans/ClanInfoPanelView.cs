@@ -26,10 +26,9 @@ public static class ClanInfoPanelView
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
 
         var crest = ClanCrest.Build(230, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(40, -40));
-        var name = Ui.Text("", ThemeSizes.TitleSize - 6, out var nameLabel, box: new Vector2(560, 90)).Moved(new Vector2(0, 1), new Vector2(300, -64));
+        var name = WrittenText.Build(ThemeSizes.TitleSize - 6, out var nameLabel, box: new Vector2(540, 120)).Moved(new Vector2(0, 1), new Vector2(300, -44));
         nameLabel.Align = HorizontalAlign.Left;
-        nameLabel.Literal = true;
-        var affinity = Ui.Text("", ThemeSizes.BodySize, out var affinityLabel, box: new Vector2(560, 56)).Moved(new Vector2(0, 1), new Vector2(300, -160));
+        var affinity = Ui.Text("", ThemeSizes.BodySize, out var affinityLabel, box: new Vector2(540, 56)).Moved(new Vector2(0, 1), new Vector2(300, -172));
         affinityLabel.Align = HorizontalAlign.Left;
         affinityLabel.Color = Palette.Parchment.WithAlpha(0.85f);
         var tier = ClanCardView.TierBadge(out var tierLabel, 100).Moved(new Vector2(1, 1), new Vector2(-60, -170));
@@ -44,11 +43,9 @@ public static class ClanInfoPanelView
 
         var words = Ui.Parchment("Description", new Vector2(Inner, 170));
         words.Moved(new Vector2(0.5f, 1), new Vector2(0, -484));
-        var description = Ui.Fill("Text");
+        var description = WrittenText.Build(ThemeSizes.BodySize - 2, out var descriptionLabel, onParchment: true);
         description.GetComponent<RectTransform>()!.Stretch(28, 22, 28, 18);
-        var descriptionLabel = description.AddComponent(new Label { Wrap = true, ShrinkToFit = true, Literal = true });
-        ThemeStyles.OnParchment(descriptionLabel, ThemeSizes.BodySize - 2, Engine.Text.FontWeight.SemiBold);
-        descriptionLabel.MinSize = 22;
+        descriptionLabel.Weight = Engine.Text.FontWeight.SemiBold;
         words.Add(description);
 
         var full = Mark("IsFull", "UI.Clan.Full", Palette.Danger).Moved(new Vector2(0.5f, 1), new Vector2(0, -672));

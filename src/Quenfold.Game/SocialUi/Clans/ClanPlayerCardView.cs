@@ -30,10 +30,9 @@ public static class ClanPlayerCardView
         frame.GetComponent<Image>()!.RaycastTarget = false;
         frame.Add(Ui.Picture("", new Vector2(Icon - 16, Icon - 16), out var icon).Moved(new Vector2(0.5f), new Vector2(0, 3)));
 
-        var name = Ui.Text("", ThemeSizes.BodySize + 4, out var nameLabel, onParchment: true);
-        name.GetComponent<RectTransform>()!.Stretch(232, 64, 300, 14);
+        var name = WrittenText.Build(ThemeSizes.BodySize + 4, out var nameLabel, onParchment: true);
+        name.GetComponent<RectTransform>()!.Stretch(232, 66, 300, 8);
         nameLabel.Align = HorizontalAlign.Left;
-        nameLabel.Literal = true;
         var details = Ui.Row(10,
             Ui.Text("", ThemeSizes.SmallSize, out var roleLabel, onParchment: true, box: new Vector2(150, 44)),
             Prestige(out var prestige, out var prestigeLevel),
