@@ -100,6 +100,7 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public void OnMainThread(Action action)
     {
+        using var scope = App.Enter();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(App.Context);
         try
@@ -110,6 +111,14 @@ public sealed class HeadlessGame : IDisposable
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    /// <summary>Reads the game's state as its main thread would, which matters when several games share a test.</summary>
+    public T OnMainThread<T>(Func<T> read)
+    {
+        var value = default(T)!;
+        OnMainThread(() => { value = read(); });
+        return value;
     }
 
     public void Run(int frames = 1)

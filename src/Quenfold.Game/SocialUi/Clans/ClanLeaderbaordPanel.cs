@@ -15,8 +15,8 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
 
     private readonly List<ClanCard> list = [];
 
-    // Each load takes a number; an answer that a later load has replaced is dropped, so one ranking never lands
-    // under the other's button.
+    // Each load takes a number, and closing takes one too: an answer that a later load or a closing has replaced is
+    // dropped, so one ranking never lands under the other's button.
     private int request;
 
     public required Func<SceneObject> CardTemplate { get; init; }
@@ -93,7 +93,7 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
         TierInactiveContainer.SetActive(byPower);
         var mine = ++request;
         var clans = await fetch();
-        if (mine == request && IsOpen())
+        if (mine == request)
             SpawnList(clans);
     }
 }
