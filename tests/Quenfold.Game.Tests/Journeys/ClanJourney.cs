@@ -72,16 +72,23 @@ public sealed class ClanJourney
         var row = CardOf(sheet, bobId);
         Assert.True(row.KickButton.Owner.ActiveSelf);
         Assert.False(CardOf(sheet, ann.OnMainThread(() => SocialController.Current!.PlayerId)).KickButton.Owner.ActiveSelf);
-        ann.Tap(row.KickButton);
         var dialog = ann.OnMainThread(() => YesNoPanel.Instance!);
-        ann.WaitUntil(() => dialog.IsOpen, "The kick's question");
+
+        // A kick that fails leaves the row: the clan still lists him.
+        world.Cut(ann);
+        Kick(ann, row, dialog);
+        Settled(ann);
+        Assert.True(row.IsAlive && row.PlayerData?.UserId == bobId);
+        world.Cut(ann, false);
+
+        Kick(ann, row, dialog);
         Assert.Contains(NetUtils.CleanName(bobClans.PlayerClan!.members.Single(m => m.UserId == bobId).UserName)!, dialog.Description.Text);
-        ann.Tap(dialog.YesButton);
         ann.WaitUntil(() => !row.IsAlive, "The kicked row to go");
         Assert.Single(annClans.PlayerClan!.members);
         bob.OnMainThread(() => _ = bobClans.FetchPlayerClanAsync());
         bob.WaitUntil(() => bobClans.PlayerClan is null, "Bob out of the clan");
-        Assert.Empty(ann.Journal.Errors.Concat(bob.Journal.Errors));
+        Assert.Empty(bob.Journal.Errors);
+        Assert.All(ann.Journal.Errors, e => Assert.Contains("[CLAN] Failed to kick player", e.Message, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -154,6 +161,13 @@ public sealed class ClanJourney
         hero.EquipGear(new GearInstance("mainhand_10") { Level = 900, Stats = [new StatInfo("damage", 40000)] });
         InventoryController.Instance.AddItem("sc", Gold);
     });
+
+    private static void Kick(HeadlessGame game, ClanPlayerCard row, YesNoPanel dialog)
+    {
+        game.Tap(row.KickButton);
+        game.WaitUntil(() => dialog.IsOpen, "The kick's question");
+        game.Tap(dialog.YesButton);
+    }
 
     private static ClanCreatePanel OpenForm(HeadlessGame game)
     {
