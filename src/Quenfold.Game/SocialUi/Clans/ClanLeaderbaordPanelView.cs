@@ -3,6 +3,7 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -15,7 +16,8 @@ public static class ClanLeaderbaordPanelView
     private const float Inner = 940;
     private static readonly Vector2 ToggleSize = new(440, 110);
 
-    public static SceneObject Build()
+    /// <param name="rankings">Where the power and tier rankings come from, when not from the clan service.</param>
+    public static SceneObject Build((Func<int, Task<List<Clan>>> Power, Func<int, Task<List<Clan>>> Tier)? rankings = null)
     {
         var root = Ui.Fill(nameof(ClanLeaderbaordPanel));
         var container = Ui.Fill("Container");
@@ -40,6 +42,8 @@ public static class ClanLeaderbaordPanelView
         return root.With(new ClanLeaderbaordPanel
         {
             Container = container,
+            PowerRanking = rankings?.Power,
+            TierRanking = rankings?.Tier,
             CardTemplate = () => ClanCardView.Build(),
             LeaderboardContainer = content,
             Scroll = scroll,
