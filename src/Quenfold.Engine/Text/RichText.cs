@@ -9,11 +9,11 @@ public readonly record struct TextStyle(Color? Color, float? Size, string? Link)
 
 /// <summary>
 /// Reads the tags labels understand: &lt;color=#rrggbb&gt;, &lt;size=40&gt;, &lt;link=id&gt; (each closed by its
-/// &lt;/name&gt;), &lt;br&gt; and &lt;lt&gt; (a literal "&lt;"). Anything else that looks like a tag is kept as text.
+/// &lt;/name&gt;), &lt;br&gt; and &lt;lt&gt; (a plain "&lt;"). Anything else that looks like a tag is kept as text.
 /// </summary>
 public static class RichText
 {
-    /// <summary>Text that shows exactly as written inside tagged text, as a name or a message someone typed.</summary>
+    /// <summary>Text that parses back to itself, tags and all, so words from outside can sit among our own tags.</summary>
     public static string Escape(string? text) => string.IsNullOrEmpty(text) ? "" : text.Replace("<", "<lt>", StringComparison.Ordinal);
 
     public static (string Plain, List<(int Start, TextStyle Style)> Styles) Parse(string text)
