@@ -48,11 +48,11 @@ public static class ClanInfoPanelView
         descriptionLabel.Weight = Engine.Text.FontWeight.SemiBold;
         words.Add(description);
 
-        var full = Mark("IsFull", "UI.Clan.Full", Palette.Danger).Moved(new Vector2(0.5f, 1), new Vector2(0, -672));
+        var full = Mark("IsFull", "UI.Clan.IsFull", Palette.Danger).Moved(new Vector2(0.5f, 1), new Vector2(0, -672));
         var weak = Mark("PowerTooLow", "UI.Clan.PowerTooLow", Palette.Danger).Moved(new Vector2(0.5f, 1), new Vector2(0, -672));
         var membersTitle = Ui.Text("UI.Clan.MemberList", ThemeSizes.HeadingSize - 6, out _, box: new Vector2(Inner, 64)).Moved(new Vector2(0.5f, 1), new Vector2(0, -740));
 
-        var list = Ui.ScrollList(new Vector2(Inner, 770), out var scroll, out var content, 14).Moved(new Vector2(0.5f, 1), new Vector2(0, -810));
+        var list = Ui.ScrollList(new Vector2(Inner, 740), out var scroll, out var content, 14).Moved(new Vector2(0.5f, 1), new Vector2(0, -810));
 
         var buttons = Ui.Row(ThemeSizes.Gap,
             Ui.Button("UI.Clan.Join", Tone.Confirm, out var join, width: 290),
