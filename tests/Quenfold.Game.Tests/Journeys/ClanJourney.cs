@@ -99,6 +99,20 @@ public sealed class ClanJourney
         Ready(ann);
         var clans = ann.OnMainThread(() => CloudClanController.Instance);
 
+        // Blanks are no name: the form says so and founds nothing.
+        var blank = OpenForm(ann);
+        ann.Tap(blank.ClanNameField.Owner);
+        ann.Type("    ");
+        ann.Tap(blank.ClanDescriptionField.Owner);
+        ann.Type("A pack of one.");
+        ann.Tap(blank.CreateButton);
+        var notice = ann.OnMainThread(() => ConfirmationPanel.Instance!);
+        ann.WaitUntil(() => notice.IsOpen, "The notice to fill every field");
+        Assert.Equal(ann.OnMainThread(() => Texts.Get(ClanCreatePanel.FillAllFieldsKey)), notice.Description.Text);
+        ann.Tap(notice.ConfirmationButton);
+        ann.OnMainThread(blank.Close);
+        Assert.Null(clans.PlayerClan);
+
         world.Cut(ann);
         var ranking = ann.OnMainThread(() => ClanLeaderbaordPanel.Instance!);
         ann.OnMainThread(ranking.Display);
