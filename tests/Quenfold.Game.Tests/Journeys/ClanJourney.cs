@@ -31,10 +31,7 @@ public sealed class ClanJourney
 
         // Two presses in one frame found one clan and charge once.
         var form = OpenForm(ann);
-        ann.Tap(form.ClanNameField.Owner);
-        ann.Type("  Ember Wardens ");
-        ann.Tap(form.ClanDescriptionField.Owner);
-        ann.Type("Daily sieges.");
+        Write(ann, form, "  Ember Wardens ", "Daily sieges.");
         var cost = form.ClanCost;
         Assert.True(cost > 0 && cost % ClanFounding.CostStep == 0, $"a founding cost of {cost}");
         ann.OnMainThread(() =>
@@ -101,10 +98,7 @@ public sealed class ClanJourney
 
         // Blanks are no name: the form says so and founds nothing.
         var blank = OpenForm(ann);
-        ann.Tap(blank.ClanNameField.Owner);
-        ann.Type("    ");
-        ann.Tap(blank.ClanDescriptionField.Owner);
-        ann.Type("A pack of one.");
+        Write(ann, blank, "    ", "A pack of one.");
         ann.Tap(blank.CreateButton);
         var notice = ann.OnMainThread(() => ConfirmationPanel.Instance!);
         ann.WaitUntil(() => notice.IsOpen, "The notice to fill every field");
@@ -121,10 +115,7 @@ public sealed class ClanJourney
         ann.Tap(ranking.CloseButton);
 
         var form = OpenForm(ann);
-        ann.Tap(form.ClanNameField.Owner);
-        ann.Type("Lone Wolves");
-        ann.Tap(form.ClanDescriptionField.Owner);
-        ann.Type("Just me.");
+        Write(ann, form, "Lone Wolves", "Just me.");
         ann.Tap(form.CreateButton);
         ann.WaitUntil(() => !form.IsOpen(), "The failed founding to close the form");
         Settled(ann);
@@ -134,10 +125,7 @@ public sealed class ClanJourney
         // Mended, the same form founds; cut again, editing and disbanding change nothing and close.
         world.Cut(ann, false);
         form = OpenForm(ann);
-        ann.Tap(form.ClanNameField.Owner);
-        ann.Type("Lone Wolves");
-        ann.Tap(form.ClanDescriptionField.Owner);
-        ann.Type("Just me.");
+        Write(ann, form, "Lone Wolves", "Just me.");
         ann.Tap(form.CreateButton);
         ann.WaitUntil(() => clans.PlayerClan is not null && !form.IsOpen(), "The founding");
         world.Cut(ann);
@@ -181,6 +169,15 @@ public sealed class ClanJourney
         game.Tap(row.KickButton);
         game.WaitUntil(() => dialog.IsOpen, "The kick's question");
         game.Tap(dialog.YesButton);
+    }
+
+    /// <summary>Types a name and a description into the form, as the player does.</summary>
+    private static void Write(HeadlessGame game, ClanCreatePanel form, string name, string description)
+    {
+        game.Tap(form.ClanNameField.Owner);
+        game.Type(name);
+        game.Tap(form.ClanDescriptionField.Owner);
+        game.Type(description);
     }
 
     private static ClanCreatePanel OpenForm(HeadlessGame game)

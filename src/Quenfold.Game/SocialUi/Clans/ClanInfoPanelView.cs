@@ -19,11 +19,7 @@ public static class ClanInfoPanelView
 
     public static SceneObject Build()
     {
-        var root = Ui.Fill(nameof(ClanInfoPanel));
-        var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
-        var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
-        panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var root = ClanViews.Screen(nameof(ClanInfoPanel), PanelSize, out var container, out var panel, out var close);
 
         var crest = ClanCrest.Build(230, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(40, -40));
         var name = WrittenText.Build(ThemeSizes.TitleSize - 6, out var nameLabel, box: new Vector2(540, 120)).Moved(new Vector2(0, 1), new Vector2(300, -44));
@@ -63,9 +59,6 @@ public static class ClanInfoPanelView
         buttons.Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
 
         panel.Add(crest, name, affinity, tier, tierCaption, stats, words, full, weak, membersTitle, list, buttons);
-        Ui.CornerClose(panel.GetComponent<RectTransform>()!, out var close);
-        container.Add(panel);
-        root.Add(container);
         return root.With(new ClanInfoPanel
         {
             Container = container,

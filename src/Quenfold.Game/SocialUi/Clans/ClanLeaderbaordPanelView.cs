@@ -19,11 +19,7 @@ public static class ClanLeaderbaordPanelView
     /// <param name="rankings">Where the power and tier rankings come from, when not from the clan service.</param>
     public static SceneObject Build((Func<int, Task<List<Clan>>> Power, Func<int, Task<List<Clan>>> Tier)? rankings = null)
     {
-        var root = Ui.Fill(nameof(ClanLeaderbaordPanel));
-        var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
-        var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
-        panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var root = ClanViews.Screen(nameof(ClanLeaderbaordPanel), PanelSize, out var container, out var panel, out var close);
 
         var title = Ui.Text("UI.Clan.Leaderboard", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var toggles = Ui.Row(ThemeSizes.Gap,
@@ -36,9 +32,6 @@ public static class ClanLeaderbaordPanelView
         list.Add(empty);
 
         panel.Add(title, toggles, list);
-        Ui.CornerClose(panel.GetComponent<RectTransform>()!, out var close);
-        container.Add(panel);
-        root.Add(container);
         return root.With(new ClanLeaderbaordPanel
         {
             Container = container,
