@@ -59,6 +59,21 @@ public sealed class ClanJourney
         bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId && !info.IsOpen(), "The join");
         Assert.Equal(2, bobClans.PlayerClan!.members.Count);
 
+        // Having lost his clan locally, Bob gets it back by looking at it.
+        bob.OnMainThread(() =>
+        {
+            Database.Instance.RemoveData(CloudClanController.ClanIdKey);
+            _ = bobClans.FetchPlayerClanAsync();
+        });
+        bob.WaitUntil(() => bobClans.PlayerClan is null, "Bob's clan forgotten");
+        Clan? fresh = null;
+        bob.OnMainThread(async () => fresh = (await bobClans.FetchClanAsync(clanId)).Clan);
+        bob.WaitUntil(() => fresh is not null, "The clan read again");
+        bob.OnMainThread(() => info.Display(fresh!, 0));
+        bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId, "The clan adopted again");
+        Assert.Equal(clanId, bob.OnMainThread(() => Database.Instance.GetData(CloudClanController.ClanIdKey, "")));
+        bob.OnMainThread(info.Close);
+
         // Ann sees him on her clan's sheet and removes him.
         ann.OnMainThread(() => _ = annClans.FetchPlayerClanAsync());
         ann.WaitUntil(() => annClans.PlayerClan?.members.Count == 2, "Bob in Ann's clan");
@@ -151,6 +166,24 @@ public sealed class ClanJourney
         Assert.NotNull(clans.PlayerClan);
         Assert.Contains(ann.Journal.Errors, e => e.Message.Contains("[CLAN] Failed to create clan", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_clan_card_swiped_left_only_goes_and_swiped_right_opens_the_tavern_on_its_clan_tab() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var card = game.OnMainThread(() => ClanChoiceScreen.Instance!);
+        var tavern = game.OnMainThread(() => TavernPanel.Instance!);
+        foreach (var right in new[] { false, true })
+        {
+            game.OnMainThread(card.Display);
+            game.RunSeconds(1);
+            game.Drag(card.SwipeComponent.Owner, new System.Numerics.Vector2(right ? 700 : -700, 0));
+            game.WaitUntil(() => !card.IsOpen(), "The card to go");
+            game.RunSeconds(1);
+            Assert.Equal(right, tavern.IsOpen());
+        }
+        Assert.True(tavern.ClanTab.IsOpen() && !tavern.HeroListTab.IsOpen());
+    });
 
     /// <summary>Clans open, a strong team and gold to found with; the fight stands still, so no drop covers the clan screens.</summary>
     private static void Ready(HeadlessGame game) => game.OnMainThread(() =>
