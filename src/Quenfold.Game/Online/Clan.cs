@@ -86,15 +86,9 @@ public sealed class Clan
         return data is not null;
     }
 
-    public string? GetIcon() => IconAt(iconIndex);
+    public string? GetIcon() => At(ClanConfig.Instance?.ClanIcons, iconIndex);
 
-    public string? GetBackground() => BackgroundAt(backgroundIndex);
-
-    /// <summary>The emblem at an index from the cloud, clamped into the list.</summary>
-    public static string? IconAt(int index) => At(ClanConfig.Instance?.ClanIcons, index);
-
-    /// <summary>The background at an index from the cloud, clamped into the list.</summary>
-    public static string? BackgroundAt(int index) => At(ClanConfig.Instance?.ClanBackgrounds, index);
+    public string? GetBackground() => At(ClanConfig.Instance?.ClanBackgrounds, backgroundIndex);
 
     public long GetTotalMembersPower() => members.Sum(m => m.Metadata?.PowerScore ?? 0);
 
@@ -105,6 +99,7 @@ public sealed class Clan
     private static string? Text(IReadOnlyDictionary<string, object?> fields, string key) =>
         fields[key] is null ? null : NetUtils.GetString(fields, key);
 
+    // An index from the cloud may lie outside the list: it is clamped into it.
     private static string? At(string[]? items, int index) => items is { Length: > 0 } ? items[Math.Clamp(index, 0, items.Length - 1)] : null;
 
     private static T? ReadMap<T>(CloudDocument document, string field, Func<IReadOnlyDictionary<string, object?>?, T?> read, string warning)

@@ -26,6 +26,10 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Vip;
+using Quenfold.Game.SocialUi;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.Profile;
 
 namespace Quenfold.Game.Scenes;
 
@@ -55,8 +59,9 @@ public static class GameScene
         scene.Add(TavernPanelView.Build(
             HeroListTabView.Factory,
             ForgeViews.TabFactory,
-            TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
+            ChatTabView.Factory,
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
+        SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
