@@ -126,7 +126,7 @@ public sealed partial class ClanBuildingPanel : GamePanelController<ClanBuilding
         spawnedVisual.GetComponent<ClanBuildingComponent>()?.Init(clan, castle, true);
     }
 
-    public void OpenOffer() => CastleContractsOffer.Open();
+    public void OpenOffer() => CastleContractsOfferPanel.Open();
 
     public void OnResourceChange(string id, long amount)
     {

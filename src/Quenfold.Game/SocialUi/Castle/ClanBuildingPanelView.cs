@@ -81,7 +81,7 @@ public static class ClanBuildingPanelView
             LoadingContainer = loading,
             MaxEnableContainers = [max],
         };
-        return Layers.Of(nameof(ClanBuildingPanel), DrawOrder.Panels, modal).With(panel);
+        return SocialLayers.Above(nameof(ClanBuildingPanel), modal).With(panel);
     }
 
     private static SceneObject StatRow(string icon, string key, out BuildingUpgradeStatComponent stat)

@@ -23,6 +23,6 @@ public static class ClanCastleInfoView
             Ui.Paragraph(out _, "UI.Castle.InfoHouses"),
             Ui.Button("UI.Castle.InfoOk", Tone.Confirm, out var ok));
         Ui.CornerClose(container, out var close);
-        return Layers.Of(nameof(ClanCastleInfo), DrawOrder.Panels, modal).With(new ClanCastleInfo { Container = modal, CloseButton = close, OkButton = ok });
+        return SocialLayers.Above(nameof(ClanCastleInfo), modal).With(new ClanCastleInfo { Container = modal, CloseButton = close, OkButton = ok });
     }
 }

@@ -8,6 +8,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Castle;
 
@@ -62,8 +63,9 @@ public sealed class ClanCastlePanel : GamePanelController<ClanCastlePanel>
     protected override void InitPanel()
     {
         CloseButton.Clicked += Close;
-        ContractButton.Clicked += CastleContractsOffer.Open;
+        ContractButton.Clicked += CastleContractsOfferPanel.Open;
         localPosition = ScrollListParent.AnchoredPosition with { X = 0 };
+        ClanScreenHooks.Of(App).OpenCastle = Display;
     }
 
     protected override void DisplayInternal()

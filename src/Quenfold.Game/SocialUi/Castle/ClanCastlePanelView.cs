@@ -74,7 +74,7 @@ public static class ClanCastlePanelView
             CloseButton = close,
             ContractButton = contractButton,
         };
-        return Layers.Of(nameof(ClanCastlePanel), DrawOrder.Panels, root).With(castle);
+        return SocialLayers.Above(nameof(ClanCastlePanel), root).With(castle);
     }
 
     private static int ClanConfigRows() => Online.ClanConfig.Instance?.MaxClanMembers ?? 0;

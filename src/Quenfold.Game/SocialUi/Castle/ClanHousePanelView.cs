@@ -44,7 +44,7 @@ public static class ClanHousePanelView
             InspectingContainer = inspecting,
             CloseButton = close,
         };
-        return Layers.Of(nameof(ClanHousePanel), DrawOrder.Panels, modal).With(panel);
+        return SocialLayers.Above(nameof(ClanHousePanel), modal).With(panel);
     }
 
     private static SceneObject Card(out ClanHouseCard card)

@@ -61,7 +61,7 @@ public sealed class ClanSiegeOpponentCard : Component
     public void OpenProfile()
     {
         if (PlayerData is not null)
-            ClanScreenLinks.OpenProfile(PlayerData, null);
+            ClanScreenLinks.OpenProfile(ClanSiegePanel.Instance ?? (Engine.Scenes.Component)this, PlayerData, null);
     }
 
     protected override void OnCreate()

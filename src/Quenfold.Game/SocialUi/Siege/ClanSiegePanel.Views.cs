@@ -28,8 +28,8 @@ public sealed partial class ClanSiegePanel
         PlayerClanBackground.Picture = clan.GetBackground();
         PlayerClanNameLabel.Literal = AnimationPlayerClanNameLabel.Literal = true;
         PlayerClanNameLabel.Text = AnimationPlayerClanNameLabel.Text = clan.name ?? "";
-        EnemyClanIcon.Picture = defender?.GetIcon() ?? Clan.IconAt(0);
-        EnemyClanBackground.Picture = defender?.GetBackground() ?? Clan.BackgroundAt(0);
+        EnemyClanIcon.Picture = defender?.GetIcon() ?? Common.ClanLook.Icon(0);
+        EnemyClanBackground.Picture = defender?.GetBackground() ?? Common.ClanLook.Background(0);
         // A clan's own name is drawn as written; only the disbanded mark is ours, with its colour.
         EnemyClanNameLabel.Literal = defender is not null;
         EnemyClanNameLabel.Text = defender?.name ?? Disbanded;
@@ -61,8 +61,8 @@ public sealed partial class ClanSiegePanel
         FinishedStageReachedLabel.Text = texts.GetLocalized("UI.Label.SiegeStageReached", stage + 1);
         FinishedEnemyClanName.Literal = true;
         FinishedEnemyClanName.Text = result.DefenderName ?? "";
-        FinishedEnemyClanIcon.Picture = Clan.IconAt(result.DefenderIcon);
-        FinishedEnemyClanBackground.Picture = Clan.BackgroundAt(result.DefenderBackground);
+        FinishedEnemyClanIcon.Picture = Common.ClanLook.Icon(result.DefenderIcon);
+        FinishedEnemyClanBackground.Picture = Common.ClanLook.Background(result.DefenderBackground);
         FinishedProgressBar.Value = SiegeRules.Bar(result.Points, config.GetSiegeMaxPoints());
         foreach (var tile in RewardParent.Children.ToList())
             tile.Destroy();

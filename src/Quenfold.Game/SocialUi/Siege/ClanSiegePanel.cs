@@ -6,6 +6,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Siege;
 
@@ -78,6 +79,7 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
         CollectButton.Clicked += CollectReward;
         CloseButton.Clicked += Close;
         CloudClanController.Instance.OnClanSiegeRefreshed += RefreshCallback;
+        ClanScreenHooks.Of(App).OpenSiege = Display;
     }
 
     protected override void OnStart()
@@ -143,13 +145,13 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
     public void PlayerClanInfo()
     {
         if (CloudClanController.Instance.PlayerClan is { } clan)
-            ClanScreenLinks.OpenClanInfo(clan);
+            ClanScreenLinks.OpenClanInfo(this, clan);
     }
 
     public void EnemyClanInfo()
     {
         if (CloudClanController.Instance.PlayerClanSiege?.DefenderClan is { } defender)
-            ClanScreenLinks.OpenClanInfo(defender);
+            ClanScreenLinks.OpenClanInfo(this, defender);
     }
 
     protected override void OnPanelDestroyed()

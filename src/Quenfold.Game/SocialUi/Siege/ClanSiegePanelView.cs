@@ -82,7 +82,7 @@ public static class ClanSiegePanelView
             CollectButton = collect,
             CloseButton = close,
         };
-        return Layers.Of(nameof(ClanSiegePanel), DrawOrder.Panels, root).With(screen);
+        return SocialLayers.Sibling(SocialSlot.Siege, nameof(ClanSiegePanel), root).With(screen);
     }
 
     /// <summary>One clan of the siege: its emblem as a button, its name below.</summary>

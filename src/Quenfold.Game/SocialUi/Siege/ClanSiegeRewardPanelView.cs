@@ -22,7 +22,7 @@ public static class ClanSiegeRewardPanelView
             Ui.Paragraph(out _, "UI.Siege.RewardsInfo"),
             ladder);
         Ui.CornerClose(container, out var close);
-        return Layers.Of(nameof(ClanSiegeRewardPanel), DrawOrder.Panels, modal).With(new ClanSiegeRewardPanel
+        return SocialLayers.Above(nameof(ClanSiegeRewardPanel), modal).With(new ClanSiegeRewardPanel
         {
             Container = modal,
             RewardComponents = [.. rows.Select(r => r.GetComponent<ClanSiegeRewardStageComponent>()!)],
