@@ -94,6 +94,24 @@ public sealed class HeadlessGame : IDisposable
         Start();
     }
 
+    /// <summary>
+    /// Calls into the game as its own main thread would, so what the call awaits comes back in a later frame
+    /// rather than on a worker thread.
+    /// </summary>
+    public void OnMainThread(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(App.Context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     public void Run(int frames = 1)
     {
         EnsureRunning();

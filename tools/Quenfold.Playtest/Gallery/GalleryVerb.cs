@@ -22,10 +22,15 @@ public static class GalleryVerb
             if (result.GetValueOrDefault<string>() is { } code && !LanguageCodes.IsValid(code))
                 result.AddError($"--language takes a two-letter code such as en, not '{code}'");
         });
-        var command = new Command("gallery", "Pictures of every screen in every state, and contact sheets") { folder, language };
-        command.SetAction(parsed => Run(Path.GetFullPath(parsed.GetValue(folder)!), parsed.GetValue(language)!, GalleryScreens.All, Console.Out, Console.Error));
+        var only = new Option<string[]>("--only") { Description = "Pictures only this screen, named by its class; may be given more than once", HelpName = "SCREEN" };
+        var command = new Command("gallery", "Pictures of every screen in every state, and contact sheets") { folder, language, only };
+        command.SetAction(parsed => Run(Path.GetFullPath(parsed.GetValue(folder)!), parsed.GetValue(language)!, Only(GalleryScreens.All, parsed.GetValue(only)), Console.Out, Console.Error));
         return command;
     }
+
+    /// <summary>The shots of the named screens, or all of them when none is named.</summary>
+    public static IReadOnlyList<GalleryShot> Only(IReadOnlyList<GalleryShot> shots, string[]? screens) =>
+        screens is not { Length: > 0 } ? shots : [.. shots.Where(shot => screens.Contains(shot.Screen, StringComparer.Ordinal))];
 
     public static int Run(string folder, string language, IReadOnlyList<GalleryShot> shots, TextWriter output, TextWriter progress)
     {
@@ -53,6 +58,7 @@ public static class GalleryVerb
         var data = Directory.CreateTempSubdirectory("quenfold-gallery-").FullName;
         try
         {
+            shot.Prepare?.Invoke(data);
             using var game = new HeadlessGame(data, language: language, build: shot.OnBareStage ? BareGame.Build : null, scene: shot.Scene);
             using (game.App.Enter())
             {
