@@ -133,6 +133,7 @@ public static class GalleryScreens
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
         .. ClanShots.All,
+        .. CastleShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

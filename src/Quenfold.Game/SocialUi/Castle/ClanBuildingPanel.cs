@@ -82,7 +82,7 @@ public sealed partial class ClanBuildingPanel : GamePanelController<ClanBuilding
         var held = InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID);
         ContractsLabel.Text = ConversionUtils.ToAA(held, 2);
         ContributionLabel.Text = ConversionUtils.ToAA(Math.Max(0, Math.Min(held, toUpgrade - building.Progress)), 2);
-        ContributionLabel.Color = held >= 1 ? Color.White : new Color(1, 0, 0);
+        ContributionLabel.Color = held >= 1 ? Color.White : new Color(255, 0, 0);
         ClanIcon.Picture = clan.GetIcon();
         ClanBackground.Picture = clan.GetBackground();
         CastleLevelLabel.Text = texts.GetLocalized("UI.Label.LevelCounter", castle.Level + 1);

@@ -46,7 +46,7 @@ public static class ClanCastlePanelView
         var grounds = Scene(GroundsPicture, new Vector2(inner - 48, GroundsHeight(tiles.Length)),
             Ui.Grid(2, TileSize, tiles).Moved(new Vector2(0.5f, 1), new Vector2(0, -40)));
         var houses = Ui.Grid(HouseColumns, HouseSize);
-        var housesHeight = 120 + (int)Math.Ceiling((ClanConfigRows() ) / (double)HouseColumns) * (HouseSize.Y + ThemeSizes.Gap);
+        var housesHeight = 120 + (int)Math.Ceiling((ClanConfigRows()) / (double)HouseColumns) * (HouseSize.Y + ThemeSizes.Gap);
         var village = Scene(VillagePicture, new Vector2(inner - 48, housesHeight),
             Ui.Text("UI.Castle.Houses", ThemeSizes.HeadingSize, out _, box: new Vector2(inner - 100, 70)).Moved(new Vector2(0.5f, 1), new Vector2(0, -20)),
             houses.Moved(new Vector2(0.5f, 1), new Vector2(0, -100)));

@@ -11,7 +11,7 @@ namespace Quenfold.Game.SocialUi.Castle;
 /// <summary>One member's house in the castle, grander the more he gave; an empty plot for a free slot.</summary>
 public sealed class ClanHouseComponent : Component
 {
-    public static readonly Color OwnName = new(0, 1, 0);
+    public static readonly Color OwnName = new(0, 255, 0);
 
     public required SceneObject BuildingFilledContainer { get; init; }
     public required SceneObject BuildingEmptyContainer { get; init; }

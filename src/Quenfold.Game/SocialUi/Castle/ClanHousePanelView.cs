@@ -11,7 +11,7 @@ namespace Quenfold.Game.SocialUi.Castle;
 public static class ClanHousePanelView
 {
     public const int Cards = 5;
-    public static readonly Vector2 CardSize = new(150, 250);
+    public static readonly Vector2 CardSize = new(158, 250);
 
     public static SceneObject Build()
     {
@@ -27,7 +27,7 @@ public static class ClanHousePanelView
             Ui.Text("", ThemeSizes.BodySize, out var level, box: new Vector2(300, 56)),
             Ui.Amount("Icons/contract_icon", out var contribution, 240, 60));
         var cards = Enumerable.Range(0, Cards).Select(_ => Card(out var card).With(card)).ToArray();
-        var ladder = Ui.Row(12, cards);
+        var ladder = Ui.Row(8, cards);
         var inspecting = Ui.Node("Inspecting", Vector2.Zero);
         var modal = Ui.Modal(nameof(ClanHousePanel), out var container, who, stage, standing, ladder, inspecting);
         Ui.CornerClose(container, out var close);
@@ -52,7 +52,7 @@ public static class ClanHousePanelView
         var root = Ui.Parchment("HouseCard", CardSize);
         var unlocked = Ui.Fill("Unlocked");
         unlocked.Add(Ui.Picture("", new Vector2(120, 110), out var open).Moved(new Vector2(0.5f, 1), new Vector2(0, -44)),
-            Ui.Picture("Icons/sign_check", new Vector2(40, 40), out _).Moved(new Vector2(1, 1), new Vector2(-4, -4)));
+            Ui.Picture("Icons/sign_check", new Vector2(40, 40), out _).Moved(new Vector2(1, 1), new Vector2(-6, -100)));
         var locked = Ui.Fill("Locked");
         var shut = Ui.Picture("", new Vector2(120, 110), out var closed).Moved(new Vector2(0.5f, 1), new Vector2(0, -44));
         closed.Grey = true;

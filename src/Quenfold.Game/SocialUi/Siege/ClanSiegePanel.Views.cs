@@ -35,7 +35,7 @@ public sealed partial class ClanSiegePanel
         EnemyClanNameLabel.Text = defender?.name ?? Disbanded;
         displayedSiegeAttempts = CloudClanController.SiegeAttempts;
         AttemptsLabel.Text = displayedSiegeAttempts.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        AttemptsLabel.Color = displayedSiegeAttempts <= 0 ? new Color(1, 0, 0) : Color.White;
+        AttemptsLabel.Color = displayedSiegeAttempts <= 0 ? new Color(255, 0, 0) : Color.White;
         CurrentStageLabel.Text = CurrentStageRewardsLabel.Text = texts.GetLocalized("UI.Label.StageCount", stage + 1);
         SlainCountLabel.Text = texts.GetLocalized("UI.Label.SlainCount", siege.GetSortedDefeatedEnemies().Count, defender?.members.Count ?? 0);
         var max = config.GetSiegeMaxPoints();
