@@ -35,16 +35,16 @@ public static class ClanSiegePanelView
             Ui.Text("", ThemeSizes.SmallSize, out var animationName, box: new Vector2(200, 40)));
         animationName.Literal = true;
         animationBar.Figures.Owner.SetActive(false);
-        var fights = Ui.ScrollList(new Vector2(inner, 560), out _, out var fightParent, 12);
+        var fights = Ui.ScrollList(new Vector2(inner, 430), out _, out var fightParent, 12);
         var slain = Ui.Text("", ThemeSizes.BodySize, out var slainCount, box: new Vector2(inner, 50));
-        var roster = Ui.ScrollList(new Vector2(inner, 430), out _, out var slainParent, 12);
-        var active = Ui.Column(14,
+        var roster = Ui.ScrollList(new Vector2(inner, 420), out _, out var slainParent, 12);
+        var lists = Ui.Column(14,
             timer, stage, raw, attempts,
             Ui.Text("UI.Siege.Opponents", ThemeSizes.BodySize, out _, box: new Vector2(inner, 46)), fights,
             slain, roster).Moved(new Vector2(0.5f, 1), new Vector2(0, -370));
-        active.Name = "Active";
+        var active = Ui.Fill("Active").Add(versus, lists);
         var finished = Finished(inner, out var reached, out var finishedStage, out var finishedName, out var finishedIcon, out var finishedBackground, out var finishedBar, out var rewardParent, out var collect);
-        panel.Add(versus, active, finished);
+        panel.Add(active, finished);
         var screen = new ClanSiegePanel
         {
             Container = root,
@@ -131,9 +131,10 @@ public static class ClanSiegePanelView
         var hearts = Enumerable.Range(0, 3).Select(i => Ui.Picture("Icons/health", new Vector2(44, 44), out _)).ToArray();
         var fight = Ui.Button("UI.Siege.Fight", Tone.Danger, out var fightButton, "Icons/nav_combat", 230, 100).Moved(new Vector2(1, 0.5f), new Vector2(-14, 0));
         var fighting = Ui.Fill("Fight").Add(Ui.Row(4, hearts).Moved(new Vector2(1, 0.5f), new Vector2(-260, 0)), fight);
-        var slayer = Ui.Text("", ThemeSizes.SmallSize, out var slayerLabel, onParchment: true, box: new Vector2(300, 44)).Moved(new Vector2(1, 0.5f), new Vector2(-110, 0));
+        var slayer = Ui.Text("", ThemeSizes.SmallSize, out var slayerLabel, onParchment: true, box: new Vector2(340, 44)).Moved(new Vector2(1, 0.5f), new Vector2(-24, 0));
         slayerLabel.Color = Palette.Worse;
-        var defeated = Ui.Fill("Defeated").Add(slayer, Ui.Picture("Icons/section_boss_skull", new Vector2(84, 84), out _).Moved(new Vector2(1, 0.5f), new Vector2(-16, 0)));
+        slayerLabel.Align = Engine.Text.HorizontalAlign.Right;
+        var defeated = Ui.Fill("Defeated").Add(slayer, Ui.Picture("Icons/section_boss_skull", new Vector2(80, 80), out _).Moved(new Vector2(0, 0.5f), new Vector2(26, 0)));
         card.Add(face, name, power, fighting, defeated);
         return card.With(new ClanSiegeOpponentCard
         {

@@ -18,12 +18,12 @@ public static class RewardTiles
     public static SceneObject? Instantiate(RewardMap reward, SceneObject parent)
     {
         var data = DataLoader.Instance;
-        var tile = Ui.Card(out var card, out var button, Size);
-        button.Interactable = false;
+        // A preview: the tile answers no tap.
+        var tile = Ui.Card(out var card, out _, Size);
         if (data.GetGearType(reward.id) is { } gear)
             card.Show(gear.Image, RarityColors.FromIndex(Math.Clamp(data.GetRarity(gear.Rarity)?.Index ?? 0, 0, (int)Rarity.Relic)), "");
         else if (data.GetItemData(reward.id) is { } item)
-            Show(card, item.image, Color.Hex(item.color.ToString()), reward.amount);
+            Show(card, IconNames.Picture(item.image), Color.Hex(item.color.ToString()), reward.amount);
         else if (data.GetHero(reward.id) is { } hero)
             Show(card, hero.Profile, Color.Hex(hero.SkinColor.ToString()), reward.amount);
         else

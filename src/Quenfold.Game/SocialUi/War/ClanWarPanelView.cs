@@ -67,9 +67,9 @@ public static class ClanWarPanelView
         multiplierLabel.Color = Palette.Price;
         var activitiesTab = TabButton("UI.War.Activities", out var activitiesButton, out var activitiesOn, out var activitiesOff);
         var contributionsTab = TabButton("UI.War.Contributions", out var contributionsButton, out var contributionsOn, out var contributionsOff);
-        var activities = Ui.ScrollList(new Vector2(Inner, 700), out _, out var activitiesParent, 10);
-        var contributions = Ui.ScrollList(new Vector2(Inner, 700), out _, out var contributionsParent, 10);
-        var lists = Ui.Node("Lists", new Vector2(Inner, 700)).Add(activities, contributions);
+        var activities = Ui.ScrollList(new Vector2(Inner, 780), out _, out var activitiesParent, 10);
+        var contributions = Ui.ScrollList(new Vector2(Inner, 780), out _, out var contributionsParent, 10);
+        var lists = Ui.Node("Lists", new Vector2(Inner, 780)).Add(activities, contributions);
         var column = Ui.Column(14, timer, versus, share, multiplier, Ui.Row(12, activitiesTab, contributionsTab), lists).Moved(new Vector2(0.5f, 1), new Vector2(0, -80));
         column.Name = "Active";
         var tooltip = Tooltip(out var perArena, out var perPrestige).Moved(new Vector2(0.5f, 1), new Vector2(0, -720));
