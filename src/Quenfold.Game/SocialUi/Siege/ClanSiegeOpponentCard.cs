@@ -53,6 +53,11 @@ public sealed class ClanSiegeOpponentCard : Component
             Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.SiegeOutOfAttempts"), "floating_text");
             return;
         }
+        if (!App.Scenes.Exists(ClanScreenLinks.SiegeScene))
+        {
+            App.Log.Warning("[CLAN] The siege fight's scene is missing; no attempt was spent");
+            return;
+        }
         // The attempt is spent on starting, whatever the fight's outcome.
         CloudClanController.SiegeAttempts--;
         ClanScreenLinks.StartSiegeFight(PlayerData);
