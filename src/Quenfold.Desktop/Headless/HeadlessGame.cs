@@ -98,18 +98,14 @@ public sealed class HeadlessGame : IDisposable
     /// Calls into the game as its own main thread would, so what the call awaits comes back in a later frame
     /// rather than on a worker thread.
     /// </summary>
-    public void OnMainThread(Action action)
+    public void OnMainThread(Action action) => App.RunAsMainThread(action);
+
+    /// <summary>Reads the game's state as its main thread would, which matters when several games share a test.</summary>
+    public T OnMainThread<T>(Func<T> read)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(App.Context);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        var value = default(T)!;
+        OnMainThread(() => { value = read(); });
+        return value;
     }
 
     public void Run(int frames = 1)

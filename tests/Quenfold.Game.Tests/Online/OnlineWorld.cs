@@ -160,20 +160,7 @@ public sealed class OnlinePlayer : IDisposable
     public Task Run(Func<Task> operation) => world.RunAsync(this, operation);
 
     /// <summary>Runs code as this game's main thread would: its continuations come back in its frames.</summary>
-    public void Do(Action action)
-    {
-        using var scope = App.Enter();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(App.Context);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    public void Do(Action action) => App.RunAsMainThread(action);
 
     public T In<T>(Func<T> read)
     {

@@ -61,6 +61,8 @@ public static class ClanShots
     {
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanInfoPanel.Instance is not null, "The game scene", 60);
         game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
+        // The fight stands still, so no drop comes over the clan screens.
+        game.App.Time.TimeScale = 0;
         if (Game.Model.Campaign.Current is CampaignPosition position)
             position.AdvanceFurthestPositionReached(int.MaxValue);
         Database.Instance.SetData(TavernPanel.HighestSectionKey, 60, true);

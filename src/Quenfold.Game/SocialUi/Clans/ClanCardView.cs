@@ -19,9 +19,7 @@ public static class ClanCardView
 
     public static SceneObject Build(float width = 0)
     {
-        var row = Ui.Node(nameof(ClanCard), new Vector2(width, Height));
-        row.AddComponent(new Image { Color = Palette.Parchment, Panel = ThemeStyles.Raised(Palette.ParchmentLip, ThemeSizes.SmallCorner, 8) with { GlossAlpha = 0 } });
-        var button = row.AddComponent(new Engine.Ui.Widgets.Button { Sound = Ui.ClickSound });
+        var row = ClanViews.Row(nameof(ClanCard), width, Height, out var back, out var button);
 
         var crest = ClanCrest.Build(Crest, out var background, out var icon).Moved(new Vector2(0, 0.5f), new Vector2(16, 4));
         var ribbon = Ui.Surface("Rank", new Vector2(110, 56), Palette.Price, ThemeStyles.Raised(Palette.PriceLip, 20, 6));

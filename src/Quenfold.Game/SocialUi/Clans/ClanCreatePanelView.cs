@@ -21,11 +21,7 @@ public static class ClanCreatePanelView
 
     public static SceneObject Build()
     {
-        var root = Ui.Fill(nameof(ClanCreatePanel));
-        var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
-        var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f), new Vector2(0, -30));
-        panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var root = ClanViews.Screen(nameof(ClanCreatePanel), PanelSize, out var container, out var panel, out var close);
 
         var title = Ui.Text("UI.Clan.FormTitle", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var crest = ClanCrest.Build(270, out var background, out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -140));
@@ -59,9 +55,6 @@ public static class ClanCreatePanelView
         buttons.Moved(new Vector2(0.5f, 0), new Vector2(0, 50));
 
         panel.Add(title, crest, leftIcon, rightIcon, backgroundRow, affinityRow, nameField, descriptionField, powerCaption, powerField, cost, needPower, buttons);
-        Ui.CornerClose(panel.GetComponent<RectTransform>()!, out var close);
-        container.Add(panel);
-        root.Add(container);
         return root.With(new ClanCreatePanel
         {
             Container = container,

@@ -30,6 +30,10 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
     private int index;
     private bool busy;
 
+    // Counts openings and closings, so a castle that arrives for an earlier opening is dropped; the panel is not
+    // yet open while it fades in, so that cannot be asked of it.
+    private int showing;
+
     public required Label NameLabel { get; init; }
     public required Label AffinityLabel { get; init; }
     public required Label DescriptionLabel { get; init; }
@@ -57,6 +61,9 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
     /// <summary>Opens on a clan, drawn just above the screen it was opened from (the caller's index + 1).</summary>
     public void Display(Clan clan, int transformIndex)
     {
+        // Opened again on another clan, it fills anew: its buttons act on the clan it shows.
+        if (IsOpen())
+            Close();
         this.clan = clan;
         Owner.SiblingIndex = transformIndex;
         Display();
@@ -75,6 +82,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
 
     protected override void DisplayInternal()
     {
+        showing++;
         if (clan is not { } shown)
             return;
         var config = ClanConfig.Instance;
@@ -108,6 +116,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
     {
         Owner.SiblingIndex = index;
         clanCastle = null;
+        showing++;
     }
 
     /// <summary>Loads the castle for its button; a load that finds the panel closed or on another clan is dropped.</summary>
@@ -118,8 +127,9 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
         {
             if (clan?.id is not { } id)
                 return;
+            var opening = showing;
             var castle = await CloudClanController.Instance.FetchOrCreateClanCastleAsync(id);
-            if (!IsOpen() || clan?.id != id)
+            if (opening != showing)
                 return;
             clanCastle = castle;
             ClanCastleButton.Owner.SetActive(true);

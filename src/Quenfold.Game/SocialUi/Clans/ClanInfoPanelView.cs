@@ -19,11 +19,7 @@ public static class ClanInfoPanelView
 
     public static SceneObject Build()
     {
-        var root = Ui.Fill(nameof(ClanInfoPanel));
-        var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
-        var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
-        panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var root = ClanViews.Screen(nameof(ClanInfoPanel), PanelSize, out var container, out var panel, out var close);
 
         var crest = ClanCrest.Build(230, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(40, -40));
         var name = WrittenText.Build(ThemeSizes.TitleSize - 6, out var nameLabel, box: new Vector2(540, 120)).Moved(new Vector2(0, 1), new Vector2(300, -44));
@@ -48,11 +44,11 @@ public static class ClanInfoPanelView
         descriptionLabel.Weight = Engine.Text.FontWeight.SemiBold;
         words.Add(description);
 
-        var full = Mark("IsFull", "UI.Clan.Full", Palette.Danger).Moved(new Vector2(0.5f, 1), new Vector2(0, -672));
+        var full = Mark("IsFull", "UI.Clan.IsFull", Palette.Danger).Moved(new Vector2(0.5f, 1), new Vector2(0, -672));
         var weak = Mark("PowerTooLow", "UI.Clan.PowerTooLow", Palette.Danger).Moved(new Vector2(0.5f, 1), new Vector2(0, -672));
         var membersTitle = Ui.Text("UI.Clan.MemberList", ThemeSizes.HeadingSize - 6, out _, box: new Vector2(Inner, 64)).Moved(new Vector2(0.5f, 1), new Vector2(0, -740));
 
-        var list = Ui.ScrollList(new Vector2(Inner, 770), out var scroll, out var content, 14).Moved(new Vector2(0.5f, 1), new Vector2(0, -810));
+        var list = Ui.ScrollList(new Vector2(Inner, 740), out var scroll, out var content, 14).Moved(new Vector2(0.5f, 1), new Vector2(0, -810));
 
         var buttons = Ui.Row(ThemeSizes.Gap,
             Ui.Button("UI.Clan.Join", Tone.Confirm, out var join, width: 290),
@@ -63,9 +59,6 @@ public static class ClanInfoPanelView
         buttons.Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
 
         panel.Add(crest, name, affinity, tier, tierCaption, stats, words, full, weak, membersTitle, list, buttons);
-        Ui.CornerClose(panel.GetComponent<RectTransform>()!, out var close);
-        container.Add(panel);
-        root.Add(container);
         return root.With(new ClanInfoPanel
         {
             Container = container,

@@ -15,9 +15,14 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
 
     private readonly List<ClanCard> list = [];
 
-    // Each load takes a number; an answer that a later load has replaced is dropped, so one ranking never lands
-    // under the other's button.
+    // Each load takes a number, and closing takes one too: an answer that a later load or a closing has replaced is
+    // dropped, so one ranking never lands under the other's button.
     private int request;
+
+    /// <summary>Where the two rankings come from; the clan service's top lists unless given.</summary>
+    public Func<int, Task<List<Clan>>>? PowerRanking { get; init; }
+
+    public Func<int, Task<List<Clan>>>? TierRanking { get; init; }
 
     public required Func<SceneObject> CardTemplate { get; init; }
     public required SceneObject LeaderboardContainer { get; init; }
@@ -48,9 +53,9 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
         ClearList();
     }
 
-    public Task OnPower() => Load(true, () => CloudClanController.Instance.FetchTopClansByPowerAsync(Count));
+    public Task OnPower() => Load(true, PowerRanking ?? CloudClanController.Instance.FetchTopClansByPowerAsync);
 
-    public Task OnTier() => Load(false, () => CloudClanController.Instance.FetchTopClansByTierAsync(Count));
+    public Task OnTier() => Load(false, TierRanking ?? CloudClanController.Instance.FetchTopClansByTierAsync);
 
     public void SpawnList(IReadOnlyList<Clan> clans)
     {
@@ -85,15 +90,15 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
 
     private void OnTierClicked() => _ = OnTier();
 
-    private async Task Load(bool byPower, Func<Task<List<Clan>>> fetch)
+    private async Task Load(bool byPower, Func<int, Task<List<Clan>>> fetch)
     {
         PowerActiveContainer.SetActive(byPower);
         PowerInactiveContainer.SetActive(!byPower);
         TierActiveContainer.SetActive(!byPower);
         TierInactiveContainer.SetActive(byPower);
         var mine = ++request;
-        var clans = await fetch();
-        if (mine == request && IsOpen())
+        var clans = await fetch(Count);
+        if (mine == request)
             SpawnList(clans);
     }
 }

@@ -3,6 +3,7 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -15,13 +16,10 @@ public static class ClanLeaderbaordPanelView
     private const float Inner = 940;
     private static readonly Vector2 ToggleSize = new(440, 110);
 
-    public static SceneObject Build()
+    /// <param name="rankings">Where the power and tier rankings come from, when not from the clan service.</param>
+    public static SceneObject Build((Func<int, Task<List<Clan>>> Power, Func<int, Task<List<Clan>>> Tier)? rankings = null)
     {
-        var root = Ui.Fill(nameof(ClanLeaderbaordPanel));
-        var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
-        var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
-        panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var root = ClanViews.Screen(nameof(ClanLeaderbaordPanel), PanelSize, out var container, out var panel, out var close);
 
         var title = Ui.Text("UI.Clan.Leaderboard", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var toggles = Ui.Row(ThemeSizes.Gap,
@@ -34,12 +32,11 @@ public static class ClanLeaderbaordPanelView
         list.Add(empty);
 
         panel.Add(title, toggles, list);
-        Ui.CornerClose(panel.GetComponent<RectTransform>()!, out var close);
-        container.Add(panel);
-        root.Add(container);
         return root.With(new ClanLeaderbaordPanel
         {
             Container = container,
+            PowerRanking = rankings?.Power,
+            TierRanking = rankings?.Tier,
             CardTemplate = () => ClanCardView.Build(),
             LeaderboardContainer = content,
             Scroll = scroll,

@@ -20,9 +20,7 @@ public static class ClanPlayerCardView
 
     public static SceneObject Build(float width = 0)
     {
-        var row = Ui.Node(nameof(ClanPlayerCard), new Vector2(width, Height));
-        var back = row.AddComponent(new Image { Color = Palette.Parchment, Panel = ThemeStyles.Raised(Palette.ParchmentLip, ThemeSizes.SmallCorner, 8) with { GlossAlpha = 0 } });
-        var button = row.AddComponent(new Engine.Ui.Widgets.Button { Sound = Ui.ClickSound });
+        var row = ClanViews.Row(nameof(ClanPlayerCard), width, Height, out var back, out var button);
 
         var rank = Ui.Text("", ThemeSizes.HeadingSize, out var rankLabel, onParchment: true, box: new Vector2(76, 80)).Moved(new Vector2(0, 0.5f), new Vector2(14, 4));
         var frame = Ui.Surface("Frame", new Vector2(Icon, Icon), Palette.Neutral, ThemeStyles.Raised(Palette.NeutralLip, ThemeSizes.SmallCorner, 6));
