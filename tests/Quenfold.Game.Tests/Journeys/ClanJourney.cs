@@ -157,6 +157,14 @@ public sealed class ClanJourney
         ann.OnMainThread(() => sheet.Display(clans.PlayerClan!, 0));
         ann.WaitUntil(() => sheet.ClanCastleButton.Owner.ActiveSelf, "The castle button, from an empty castle");
         Settled(ann);
+
+        // Opened again on another clan, the sheet shows that one, then again her own.
+        ann.OnMainThread(() => sheet.Display(new Clan { id = "elsewhere", name = "Elsewhere", managerId = "someone" }, 0));
+        Assert.Equal("Elsewhere", sheet.NameLabel.Text);
+        Assert.False(sheet.DisbandButton.Owner.ActiveSelf);
+        ann.OnMainThread(() => sheet.Display(clans.PlayerClan!, 0));
+        ann.RunSeconds(1);
+        Assert.True(sheet.DisbandButton.Owner.ActiveSelf);
         ann.Tap(sheet.DisbandButton);
         var dialog = ann.OnMainThread(() => YesNoPanel.Instance!);
         ann.WaitUntil(() => dialog.IsOpen, "The disband question");

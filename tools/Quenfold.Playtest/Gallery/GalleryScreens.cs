@@ -149,6 +149,7 @@ public static class GalleryScreens
         Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
         .. ClanShots.All,
+        .. CastleShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

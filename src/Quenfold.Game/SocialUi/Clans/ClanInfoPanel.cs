@@ -61,6 +61,9 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
     /// <summary>Opens on a clan, drawn just above the screen it was opened from (the caller's index + 1).</summary>
     public void Display(Clan clan, int transformIndex)
     {
+        // Opened again on another clan, it fills anew: its buttons act on the clan it shows.
+        if (IsOpen())
+            Close();
         this.clan = clan;
         Owner.SiblingIndex = transformIndex;
         Display();
