@@ -31,6 +31,11 @@ using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
+using Quenfold.Game.SocialUi.Castle;
+using Quenfold.Game.SocialUi.Siege;
+using Quenfold.Game.SocialUi.War;
+using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.Shell.Layout;
 
 namespace Quenfold.Game.Scenes;
 
@@ -64,11 +69,17 @@ public static class GameScene
             ChatTabView.Factory,
             ClanTabView.Factory));
         SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
+        SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());
+        SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
+        SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
+        scene.Add(ClanWarHUDView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
+        if (IAPConfig.Current is { } contracts)
+            SocialLayers.Add(scene, CastleContractsOfferPanelView.Build(contracts));
         scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
@@ -78,6 +89,8 @@ public static class GameScene
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
+        scene.Add(Layers.Of("ClanPanels", DrawOrder.Panels + 2, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build()));
+        scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

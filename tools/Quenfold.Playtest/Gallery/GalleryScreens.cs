@@ -148,6 +148,8 @@ public static class GalleryScreens
         Shot(nameof(ClanTab), "suggestions", game => SocialShots.ClanSuggestions(game, true)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
+        .. ClanShots.All,
+        .. CastleShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)
