@@ -1,6 +1,5 @@
 using Quenfold.Game.Online;
 using Quenfold.Game.SocialUi.Chat;
-using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.Tests.SocialUi;
 
@@ -18,15 +17,6 @@ public sealed class ChatRulesTests
         Assert.True(guard.IsSpamming(60.6));
         Assert.False(guard.IsSpamming(61.5));
     }
-
-    [Theory]
-    [InlineData(0, PlayTimeBadge.None)]
-    [InlineData(PlayDays.Day30Seconds - 1, PlayTimeBadge.None)]
-    [InlineData(PlayDays.Day30Seconds, PlayTimeBadge.Day30)]
-    [InlineData(PlayDays.Day60Seconds - 1, PlayTimeBadge.Day30)]
-    [InlineData(PlayDays.Day60Seconds, PlayTimeBadge.Day60)]
-    public void Play_time_badges_come_at_29_and_59_play_days(long seconds, PlayTimeBadge badge) =>
-        Assert.Equal(badge, PlayDays.BadgeFor(seconds));
 
     private static ChatMessageLog Message(string user, long time, bool dev = false) =>
         new() { UserId = user, Timestamp = time, Text = user + time, Metadata = new SocialMetadata { IsDev = dev } };

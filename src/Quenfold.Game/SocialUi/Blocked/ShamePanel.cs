@@ -2,6 +2,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Blocked;
@@ -67,7 +68,7 @@ public sealed class ShamePanel : GamePanelController<ShamePanel>
         {
             var row = PlayerCardTemplate();
             PlayerCardParent.Add(row);
-            row.GetComponent<MemberRow>()!.Setup(null, ToCachedData(record), -1, false, this);
+            row.GetComponent<ClanPlayerCard>()!.Setup(null, ToCachedData(record), -1, false, false, Owner);
             row.SetAsLastSibling();
         }
         EmptyNote.SetActive(players.Count == 0);
