@@ -133,17 +133,17 @@ public static class ClanTabView
         var textWidth = Width - 16 - 240 - 150;
         var name = Ui.Text("", ThemeSizes.TitleSize - 8, out var nameLabel, box: new Vector2(textWidth, 72)).Moved(new Vector2(0, 1), new Vector2(236, -18));
         nameLabel.Align = HorizontalAlign.Left;
-        var description = Ui.Text("", ThemeSizes.SmallSize, out var descriptionLabel, box: new Vector2(textWidth, 56)).Moved(new Vector2(0, 1), new Vector2(236, -90));
+        var description = Ui.Text("", ThemeSizes.SmallSize, out var descriptionLabel, box: new Vector2(textWidth, 50)).Moved(new Vector2(0, 1), new Vector2(236, -86));
         descriptionLabel.Align = HorizontalAlign.Left;
         descriptionLabel.Wrap = true;
         descriptionLabel.Weight = FontWeight.SemiBold;
-        var affinityText = Ui.Text("", ThemeSizes.SmallSize, out var affinity, box: new Vector2(textWidth, 40)).Moved(new Vector2(0, 1), new Vector2(236, -146));
+        var affinityText = Ui.Text("", ThemeSizes.SmallSize, out var affinity, box: new Vector2(textWidth, 36)).Moved(new Vector2(0, 1), new Vector2(236, -138));
         affinity.Align = HorizontalAlign.Left;
         affinity.Color = Palette.Price;
         var figures = Ui.Row(12,
             Ui.Pill(ChatRowHeader.PowerIcon, out var power, 230, 56),
             Ui.Pill(MembersIcon, out var members, 180, 56))
-            .Moved(new Vector2(0, 0), new Vector2(236, 16));
+            .Moved(new Vector2(0, 0), new Vector2(236, 10));
         var tier = Ui.Surface("Tier", new Vector2(110, 110), Palette.Price, ThemeStyles.Raised(Palette.PriceLip, 55, 8)).Moved(new Vector2(1, 1), new Vector2(-20, -18));
         tier.GetComponent<Image>()!.RaycastTarget = false;
         tier.Add(Ui.Text("UI.ClanTab.Tier", ThemeSizes.MinTextSize - 4, out _, box: new Vector2(100, 30)).Moved(new Vector2(0.5f, 1), new Vector2(0, -10)),
