@@ -119,6 +119,13 @@ public sealed class ShopFixture : IDisposable
         Run();
     }
 
+    /// <summary>Scrolls the list that holds the button until the button shows whole, as a player's wheel would.</summary>
+    public void ScrollTo(Engine.Ui.Widgets.Button button)
+    {
+        button.Owner.GetComponentInParent<Engine.Ui.Widgets.ScrollList>()?.ScrollTo(button.Owner);
+        Run(2);
+    }
+
     public void WaitForStore() => RunUntil(() => IAPManager.Initialized, 5);
 
     /// <summary>Ends the game as a kill would, without a quit, and starts it again on the same folder.</summary>
