@@ -15,7 +15,7 @@ namespace Quenfold.Game.Shop.GearSets;
 public static class GearSetViews
 {
     public const int MaxGear = 5;
-    public const float PopupCardScale = 0.4f;
+    public const float PopupCardScale = 0.42f;
     public static readonly Vector2 HalfCard = GearCardView.Size * ChestOpeningScreenView.GearCardScale;
 
     /// <summary>A shop tile: the set's name and rarity on its colour, the countdown, the pieces, the info and the price.</summary>
@@ -69,7 +69,7 @@ public static class GearSetViews
             cells[i] = Ui.Node("Cell" + i, cardSize).Add(card);
         }
         var glow = Ui.Surface("RarityGlow", new Vector2(880, 8), Palette.White, ThemeStyles.Flat(4));
-        var offer = OfferViews.SwipeCard(new Vector2(960, 900), out var swipe,
+        var offer = OfferViews.SwipeCard(new Vector2(1000, 820), out var swipe,
             band,
             Ui.Paragraph(out _, "UI.GearSet.OfferBody", 860),
             Ui.Row(8, cells),

@@ -53,7 +53,8 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
         for (var i = 0; i < GearCards.Length; i++)
         {
             var type = i < set.Gear.Count ? DataLoader.Instance.GetGearType(set.Gear[i]) : null;
-            GearCards[i].Owner.SetActive(type is not null);
+            // A card sits in a cell of its own; an unused one is taken out of the row whole.
+            (GearCards[i].Owner.Parent ?? GearCards[i].Owner).SetActive(type is not null);
             if (type is null)
                 continue;
             var piece = GearGenerator.Instance.GenerateWithLevelOffset(type, set.LevelOffset, -1);

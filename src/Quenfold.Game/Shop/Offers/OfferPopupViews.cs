@@ -185,7 +185,7 @@ public static class OfferPopupViews
             Left = left;
             Right = right;
             var closeButton = Ui.Button("UI.Shop.Close", Tone.Danger, out close, width: 360);
-            closeButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(360, ThemeSizes.ButtonHeight), new Vector2(0, 110));
+            closeButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(360, ThemeSizes.ButtonHeight), new Vector2(0, 50));
             Container.Add(card, sides, closeButton);
             return OfferViews.Layer(name, Container);
         }

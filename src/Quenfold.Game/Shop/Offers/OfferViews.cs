@@ -11,7 +11,7 @@ namespace Quenfold.Game.Shop.Offers;
 /// <summary>The parts every offer popup shares: a dimmed screen, a card to swipe, the two answers under it, a price button.</summary>
 public static class OfferViews
 {
-    public const float SidesY = -700;
+    public const float SidesY = -610;
 
     /// <summary>The dimmed full screen that an offer lies on.</summary>
     public static SceneObject Screen()

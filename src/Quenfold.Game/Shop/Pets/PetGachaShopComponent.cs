@@ -21,6 +21,8 @@ public sealed class PetGachaShopComponent : Component
     public const string Placement = "pet_shop";
     public const string SpendPlacement = "pet_gacha";
 
+    private Color? priceInk;
+
     public required Label LevelLabel { get; init; }
     public required ProgressBar ProgressFill { get; init; }
     public required Label RollsLabel { get; init; }
@@ -100,7 +102,9 @@ public sealed class PetGachaShopComponent : Component
         var count = RollCount();
         Notification.SetActive(can);
         PriceLabel.Text = ConversionUtils.ToAA((long)count * Cost, 2);
-        PriceLabel.Color = can ? Color.White : new Color(1, 0, 0, 1);
+        // The button's own ink when a roll is affordable, red when it is not.
+        priceInk ??= PriceLabel.Color;
+        PriceLabel.Color = can ? priceInk.Value : Palette.Worse;
         TagText.Text = Texts.Get("UI.Label.OpenMultiple", count);
         TagContainer.SetActive(count > 4);
     }
