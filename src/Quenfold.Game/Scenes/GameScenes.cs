@@ -40,6 +40,7 @@ public static class GameScenes
         Shop.ShopAnalytics.Connect();
         Shop.Videos.RVGoldEncounter.Install();
         Shop.GearSets.GearSetGenerator.Install();
+        Shop.Offers.GearChoiceOfferShop.Install(app);
         Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
