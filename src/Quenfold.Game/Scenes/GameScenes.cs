@@ -41,6 +41,7 @@ public static class GameScenes
         Shop.Videos.RVGoldEncounter.Install();
         Shop.GearSets.GearSetGenerator.Install();
         Shop.Offers.GearChoiceOfferShop.Install(app);
+        Debug.Cheats.CheatsGame.Install();
         Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
