@@ -123,6 +123,23 @@ public sealed class ShopFixture : IDisposable
         Run();
     }
 
+    /// <summary>A finger drags the card sideways, far enough to decide, and lets go; the card flies out.</summary>
+    public void Swipe(Game.Shell.Controls.SwipeComponent card, bool right)
+    {
+        var start = card.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center;
+        var viewport = App.Renderer.Viewport;
+        App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Down, viewport.CanvasToPixel(start)));
+        Run();
+        for (var step = 1; step <= 10; step++)
+        {
+            var at = start + new System.Numerics.Vector2((right ? 1 : -1) * 60 * step, 0);
+            App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Move, viewport.CanvasToPixel(at)));
+            Run();
+        }
+        App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Up, viewport.CanvasToPixel(start + new System.Numerics.Vector2((right ? 1 : -1) * 600, 0))));
+        RunSeconds(Game.Shell.Controls.SwipeComponent.SwipeCompleteDuration + 0.1);
+    }
+
     /// <summary>Scrolls the list that holds the button until the button shows whole, as a player's wheel would.</summary>
     public void ScrollTo(Engine.Ui.Widgets.Button button)
     {

@@ -23,8 +23,7 @@ public static class ShopShots
         Shot(nameof(IAPGearSetPanel), game =>
         {
             var item = Catalogue().Find<GearSetIAPItem>("gear_set")!;
-            var set = new GearSet(item, GearGenerator.Instance.GenerateGearSet(item.GearCount, item.RarityOffset, null, out _), 0);
-            IAPGearSetPanel.Instance!.Display(item, set);
+            IAPGearSetPanel.Instance!.Display(item, GearSetGenerator.GenerateEncounterSet(item));
         }),
         Shot(nameof(GearSetInfoPanel), game =>
         {

@@ -12,7 +12,27 @@ public static partial class CheatsGame
     public const string CompletedAllArenasKey = "has_completed_all_arenas";
     public const int TenSections = 10;
 
+    /// <summary>The hit of <see cref="Die"/>: not always enough to fell a strong hero.</summary>
+    public const long DieDamage = 1000;
+
     private static CombatControllerIdle? Idle => CombatControllerIdle.Instance;
+
+    /// <summary>The active encounter takes a hit of all its hit points, from the first-person hero.</summary>
+    public static void Kill()
+    {
+        if (Combat.Fight.CombatScene.Instance?.ActiveEncounter?.GetHPController() is { } hitPoints)
+            hitPoints.Hit(hitPoints.GetCurrentHP(), Combat.FirstPerson.FirstPersonHeroController.Instance?.Owner);
+    }
+
+    /// <summary>Every standing hero of the team takes a hit of <see cref="DieDamage"/>, from no one.</summary>
+    public static void Die()
+    {
+        foreach (var hero in Combat.Units.ThirdPersonHeroTeam.Instance?.Heroes ?? [])
+        {
+            if (!hero.IsDead)
+                hero.HitPoints.Hit(DieDamage, null);
+        }
+    }
 
     public static int GetSection() => Idle?.Position.Section ?? 0;
 

@@ -60,6 +60,12 @@ public sealed partial class DebugOptions
     [DebugOption("Resources", "Reset Dice RV Timer", 14)]
     public void ResetDiceRVTimer() => CheatsGame.ResetDiceRVTimer();
 
+    [DebugOption("Main Loop", "Kill")]
+    public void Kill() => CheatsGame.Kill();
+
+    [DebugOption("Main Loop", "Die")]
+    public void Die() => CheatsGame.Die();
+
     [DebugOption("Main Loop", "Open Boss Chest")]
     public void OpenBossChest() => CheatsGame.OpenBossChest();
 

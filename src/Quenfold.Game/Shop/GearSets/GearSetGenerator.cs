@@ -54,6 +54,16 @@ public static class GearSetGenerator
         return gear.Count == 0 ? null : new GearSet(item, gear, hitMaxRarity ? item.FallbackLevelOffset : 0);
     }
 
+    /// <summary>
+    /// A one-off set for the path's gear-set encounter, drawn without exclusions and never stored; the encounter
+    /// hands it to <see cref="IAPGearSetPanel.Display(GearSetIAPItem, GearSet)"/> when the heroes reach it.
+    /// </summary>
+    public static GearSet GenerateEncounterSet(GearSetIAPItem item)
+    {
+        var gear = GearGenerator.Instance.GenerateGearSet(item.GearCount, item.RarityOffset, null, out var hitMaxRarity);
+        return new GearSet(item, gear, hitMaxRarity ? item.FallbackLevelOffset : 0);
+    }
+
     public static GearSetIAPItem? GetIAPItem(string productId) => IAPConfig.Current?.Find(productId) as GearSetIAPItem;
 
     /// <summary>The gear types of every stored set, read without drawing any.</summary>
