@@ -98,4 +98,13 @@ public static partial class CheatsGame
     }
 
     public static void AddSiegeAttempts() => Online.CloudClanController.SiegeAttempts += 3;
+
+    /// <summary>Adds to the player's entry of the loaded castle's contributions, in memory only: the cloud is not written.</summary>
+    public static void AddClanContribution(int amount)
+    {
+        if (Online.SocialController.Current is not { } social || !social.IsSignedIn() || Online.CloudClanController.Instance.PlayerClan is null)
+            return;
+        var contributions = Online.CloudClanController.Instance.PlayerClanCastle.Contributions;
+        contributions[social.PlayerId] = contributions.GetValueOrDefault(social.PlayerId) + amount;
+    }
 }

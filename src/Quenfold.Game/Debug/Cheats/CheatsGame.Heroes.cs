@@ -35,12 +35,11 @@ public static partial class CheatsGame
     /// <summary>Each use raises every hero by at most one star, unlocking a locked one first.</summary>
     public static void StarUpAllHeroes()
     {
-        const string Name = "Star Up All Heroes";
-        foreach (var hero in LoadedHeroes(Name) ?? [])
+        foreach (var hero in LoadedHeroes("Star Up All Heroes") ?? [])
         {
             if (hero.GetData() is not { } data)
             {
-                Warn(Name + ": no hero data for '" + hero.HeroId + "'; skipped.");
+                Warn("Star Up All Heroes: no hero data for '" + hero.HeroId + "'; skipped.");
                 continue;
             }
             if (!hero.IsUnlocked && data.ShardThresholds.Length > 0)
@@ -49,7 +48,7 @@ public static partial class CheatsGame
                 continue;
             hero.AddShards(Math.Max(0, data.ShardThresholds[hero.StarLevel] - hero.Shards));
             if (!hero.AddStarLevel())
-                Warn(Name + ": '" + hero.HeroId + "' refused the star upgrade.");
+                Warn("Star Up All Heroes: '" + hero.HeroId + "' refused the star upgrade.");
         }
         Deck.SaveHeroes();
     }

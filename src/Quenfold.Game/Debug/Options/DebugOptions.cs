@@ -87,6 +87,9 @@ public sealed partial class DebugOptions
     [DebugOption("Side Loops", "Add Siege Attempts")]
     public void GetSiegePoints() => CheatsGame.AddSiegeAttempts();
 
+    [DebugOption("Side Loops", "Clan Contribution +1000")]
+    public void AddClanContribution() => CheatsGame.AddClanContribution(1000);
+
     [DebugOption("Main Loop", "GO", 102)]
     public void GoToSection()
     {

@@ -40,6 +40,7 @@ public sealed class GearSetShopComponent : Component
     public required SceneObject GearParent { get; init; }
     public required Func<SceneObject> GearPrefab { get; init; }
     public required Image[] RarityColor { get; init; }
+    public required Engine.Particles.ParticleEmitter[] RarityParticles { get; init; }
 
     /// <summary>The tile that this one gives way to; set once both are built.</summary>
     public GearSetShopComponent? DisableIfSameRarity { get; set; }
@@ -125,6 +126,12 @@ public sealed class GearSetShopComponent : Component
         RarityBack1.Color = face;
         foreach (var image in RarityColor)
             image.Color = face;
+        foreach (var sparkle in RarityParticles)
+        {
+            sparkle.StartColor = new System.Numerics.Vector4(face.R / 255f, face.G / 255f, face.B / 255f, 1);
+            sparkle.Stop(clear: true);
+            sparkle.Play();
+        }
         foreach (var id in Set.Gear)
         {
             if (DataLoader.Instance.GetGearType(id) is not { } type)

@@ -29,9 +29,12 @@ public static class GearSetViews
         band.Add(name, rarity);
         var timer = Ui.Row(8, Ui.Picture("Icons/sign_timer", new Vector2(48, 48), out _), Ui.Text("", ThemeSizes.BodySize, out var timerLabel, box: new Vector2(260, 56)));
         var gear = Ui.Row(12);
+        var sparkles = Sparkles(width - 120, out var emitter);
+        var gearRow = Ui.Node("Gear", new Vector2(width - 48, GearRewardView.CellSize)).Add(sparkles, gear);
+        gear.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), gear.GetComponent<RectTransform>()!.SizeDelta).Pivot = new Vector2(0.5f);
         var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton);
         var price = OfferViews.PriceButton(out var buy, out var priceLabel);
-        var tileObject = Ui.Panel("GearSetTile_" + productId, new Vector2(width, 560), band, timer, gear, Ui.Row(info, price));
+        var tileObject = Ui.Panel("GearSetTile_" + productId, new Vector2(width, 560), band, timer, gearRow, Ui.Row(info, price));
         tileObject.AddComponent(new LinearLayout { Axis = LayoutAxis.Column, Spacing = 16, Padding = Padding.All(24) });
         tile = tileObject.AddComponent(new GearSetShopComponent
         {
@@ -46,8 +49,34 @@ public static class GearSetViews
             GearParent = gear,
             GearPrefab = () => GearRewardView.Build(out _),
             RarityColor = [],
+            RarityParticles = [emitter],
         });
         return tileObject;
+    }
+
+    /// <summary>Motes of the set's colour rising behind its pieces, for as long as the tile shows.</summary>
+    private static SceneObject Sparkles(float width, out Engine.Particles.ParticleEmitter emitter)
+    {
+        emitter = new Engine.Particles.ParticleEmitter
+        {
+            Picture = "Icons/sign_star",
+            UsesRealTime = true,
+            Settings = new Engine.Particles.ParticleSettings
+            {
+                Loop = true,
+                Rate = 6,
+                MaxParticles = 16,
+                Lifetime = Engine.Particles.ParticleValue.Between(0.9f, 1.4f),
+                Speed = Engine.Particles.ParticleValue.Between(20, 40),
+                Size = Engine.Particles.ParticleValue.Between(12, 20),
+                Radius = width / 4,
+                Spread = 20,
+                ColorOverLife = Engine.Particles.Gradient.Between(Vector4.One, new Vector4(1, 1, 1, 0)),
+            },
+        };
+        var node = new SceneObject("RaritySparkles").With(emitter).With(new Engine.Particles.ParticleGraphic { Emitter = emitter });
+        node.AddComponent(new RectTransform()).Place(new Vector2(0.5f, 0), new Vector2(10, 10), new Vector2(0, 70)).Pivot = new Vector2(0.5f);
+        return node;
     }
 
     /// <summary>The path's offer: the set on a card to swipe, "no thanks" on the left and the price on the right.</summary>
