@@ -6,6 +6,7 @@ using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Debug;
+using Quenfold.Game.Debug.Options;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
@@ -117,6 +118,8 @@ public static class GalleryScreens
         Shot(nameof(NuboSdkDebuggerScreen), game => OpenDebugger(game, new NuboSdkDebuggerScreen())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(NuboAmbientSDKDebuggerScreen), game => OpenDebugger(game, new NuboAmbientSDKDebuggerScreen())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(MediationDebuggerScreen), game => OpenDebugger(game, new MediationDebuggerScreen())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(DebugOptionsPanel), game => OpenDebugger(game, new DebugOptionsPanel())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(KestroDebugger), game => OpenDebugger(game, new KestroDebugger())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(DebuggerView), "refusal", game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
@@ -150,6 +153,7 @@ public static class GalleryScreens
         .. MinigameShots.All,
         .. ClanShots.All,
         .. CastleShots.All,
+        .. ShopShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)
