@@ -31,14 +31,14 @@ public sealed class HeroDeckHUDComponent : Component
     public required Image HPBackFillBar { get; init; }
     public HeroAbilityBar? AbilityBar { get; init; }
 
-    public CombatUnit? ThirdPersonHeroController { get; private set; }
+    public ThirdPersonHeroController? ThirdPersonHeroController { get; private set; }
 
-    private HeroProfileInstance? Profile => ThirdPersonHeroController?.Profile as HeroProfileInstance;
+    private HeroProfileInstance? Profile => ThirdPersonHeroController?.Profile;
 
-    public void Track(CombatUnit? unit)
+    public void Track(ThirdPersonHeroController? unit)
     {
         ThirdPersonHeroController = unit;
-        var filled = unit is not null && Profile is not null;
+        var filled = unit is not null && Profile is not null && unit.HPController is not null;
         FilledContainer.SetActive(filled);
         EmptyContainer.SetActive(!filled);
         if (!filled)
@@ -48,7 +48,7 @@ public sealed class HeroDeckHUDComponent : Component
         }
         if (Profile!.GetData() is { } row)
             Icon.Picture = row.Profile;
-        var hp = unit!.HitPoints;
+        var hp = unit!.HPController!;
         currentHPController = hp.GetCurrentHP();
         HPFillBar.Value = hp.GetHPPerc();
         HPBackFillBar.FillAmount = HPFillBar.Value;
@@ -70,9 +70,8 @@ public sealed class HeroDeckHUDComponent : Component
 
     protected override void OnFrame()
     {
-        if (ThirdPersonHeroController is not { IsAlive: true } unit || Profile is not { } profile)
+        if (ThirdPersonHeroController is not { IsAlive: true } unit || Profile is not { } profile || unit.HPController is not { } hp)
             return;
-        var hp = unit.HitPoints;
         var current = hp.GetCurrentHP();
         if (current != currentHPController)
         {

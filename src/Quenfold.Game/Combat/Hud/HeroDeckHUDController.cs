@@ -37,7 +37,7 @@ public sealed class HeroDeckHUDController : SceneSingleton<HeroDeckHUDController
         if (CombatScene.Instance?.ActiveView != View.Team)
             return;
         Container.SetActive(true);
-        var heroes = ThirdPersonHeroTeam.Instance?.Heroes;
+        var heroes = ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes;
         for (var i = 0; i < HeroDeckHUDComponents.Count; i++)
             HeroDeckHUDComponents[i].Track(heroes is not null && i < heroes.Count ? heroes[i] : null);
     }

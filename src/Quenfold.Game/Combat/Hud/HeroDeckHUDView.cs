@@ -44,12 +44,7 @@ public static class HeroDeckHUDView
         var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: new Vector2(140, 44)).Moved(new Vector2(0, 1), new Vector2(10, -10));
         var power = Ui.Text("", ThemeSizes.SmallSize, out var powerLabel, box: new Vector2(140, 44)).Moved(new Vector2(1, 1), new Vector2(-10, -10));
         var hp = Ui.Bar(Tone.Confirm, out var hpBar, CardSize.X - 40, 44).Moved(new Vector2(0.5f, 0), new Vector2(0, 76));
-        var backFill = Ui.Surface("BackFill", Vector2.Zero, Palette.Price, ThemeStyles.Flat(19) with { OutlineWidth = 0 });
-        backFill.GetComponent<RectTransform>()!.Stretch(ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1);
-        var back = backFill.GetComponent<Image>()!;
-        back.FillMethod = FillMethod.Horizontal;
-        hp.Add(backFill);
-        backFill.SiblingIndex = hpBar.Fill.Owner.SiblingIndex;
+        var back = HudBars.AddBackFill(hp, hpBar);
         var abilityBar = Ui.Bar(Tone.Selected, out var charge, CardSize.X - 100, 30).Moved(new Vector2(0.5f, 0), new Vector2(30, 24));
         charge.Figures.Owner.SetActive(false);
         var abilityIcon = Ui.Picture("Icons/sign_info", new Vector2(54, 54), out var abilityImage).Moved(new Vector2(0, 0.5f), new Vector2(-60, 0));

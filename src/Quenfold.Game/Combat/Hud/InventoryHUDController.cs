@@ -189,19 +189,13 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         DisableGearTooltip();
         Layout.Container.SetActive(Shown);
         if (Layout.FocusedHeroIcon is { } icon && ThirdPersonHeroTeam.Instance is { } team)
-            icon.Color = FocusedUnit(team)?.IsDead == true ? DeadColor() : Color.White;
+            icon.Color = team.FocusedHero?.IsDead == true ? DeadColor() : Color.White;
     }
 
     private static Color DeadColor()
     {
         var dead = GameConfig.Instance.HeroDeadColor;
         return new Color(dead.R, dead.G, dead.B, dead.A);
-    }
-
-    private static CombatUnit? FocusedUnit(ThirdPersonHeroTeam team)
-    {
-        var index = PlayerDeckController.Instance.FocusedHeroIndex;
-        return index >= 0 && index < team.Heroes.Count ? team.Heroes[index] : null;
     }
 
     public void AssignHero(HeroProfileInstance? hero)

@@ -36,7 +36,7 @@ public sealed class EquipmentHUDTests
         Assert.Equal("Lvl 1", helmSlot.Card.Level.Text);
 
         var tracker = game.App.Scenes.FindFirst<PlayerHealthTracker>()!;
-        var unit = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
         game.RunSeconds(1);
         unit.Hit(unit.GetCurrentMaxHP() / 2, null);
         game.RunSeconds(0.2);
