@@ -14,6 +14,9 @@ public static class StageShots
     public static void FirstPersonFight(HeadlessGame game)
     {
         WaitForFight(game);
+        var hero = PlayerDeckController.Instance.HeroAt(0)!;
+        hero.EquipGear(GearGenerator.Instance.Generate("mainhand_3", 12, 0));
+        hero.EquipGear(GearGenerator.Instance.Generate("offhand_1", 9, 0));
         game.RunSeconds(1);
     }
 

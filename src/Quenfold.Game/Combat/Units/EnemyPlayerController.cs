@@ -64,7 +64,7 @@ public sealed class EnemyPlayerController : EnemyController
         var doll = model.AddComponent(new HeroDoll { Body = body });
         unit.Add(model);
         unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
-        unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, StageLayout.UnitHeight + 0.4f, 0), AutoAttach = false });
+        unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, StageLayout.UnitHeight * 0.8f, 0), AutoAttach = false });
         unit.AddComponent(new EnemyPlayerController { Visual = doll });
         return unit;
     }

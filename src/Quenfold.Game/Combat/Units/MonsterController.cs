@@ -184,7 +184,7 @@ public class MonsterController : EnemyController
         aura.GetComponent<Sprite>()!.ShadowWidth = 0;
         unit.Add(aura, idle, attack, hidden);
         unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_monster", OnDeathSFX = "death_monster" });
-        unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, height + 0.6f, 0), AutoAttach = false });
+        unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, height * 0.8f, 0), AutoAttach = false });
         return unit.AddComponent(new MonsterController { IdleRender = idle, AttackRender = attack, SpecialEncounterRender = hidden, SpecialEncounterVFX = aura });
     }
 
