@@ -92,6 +92,41 @@ public sealed class AbilityCastJourney
         game.WaitUntil(() => Standing(encounter) < standing, "The heroes striking on after the cast", 15);
     }, name: $"Cast_{abilityId}_{view}_{side}");
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_quick_time_check_decides_a_player_s_cast_by_where_the_tap_stops_the_pin(bool hit) => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var deck = PlayerDeckController.Instance;
+        foreach (var (id, slot) in new[] { ("hero_1", 1), ("hero_2", 2) })
+        {
+            deck.GetProfile(id)!.IsUnlocked = true;
+            deck.SetActive(id, slot);
+        }
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter group } && group.IsReadyToInteract(),
+            "A fight in front of the heroes", 60);
+        var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
+        foreach (var member in encounter.EnemyControllers)
+            member.Profile!.TemporaryStats.Apply(Stat.Health, Sturdy);
+        var caster = deck.HeroAt(0)!;
+        caster.StarLevel = 1;
+        var ability = (BaseAbilityScriptable)caster.GetAbility()!;
+        ability.chargedProfiles[caster] = new ProfileAbilityCache { Charge = BaseAbilityScriptable.ChargeThreshold };
+
+        var panel = QuickTimeEventPanel.Instance!;
+        game.WaitUntil(panel.IsOpen, "The quick-time check", 30);
+        Assert.Equal($"Casting \"{ability.GetLocalizedName()}\"", panel.AbilityName.Text);
+        game.WaitUntil(() => panel.IsPinOverFill() == hit, "The pin " + (hit ? "over" : "off") + " the zone", 6);
+        game.TapAt(new System.Numerics.Vector2(540, 960));
+        game.WaitUntil(() => !panel.IsOpen(), "The check closing", 3);
+
+        Assert.Equal(hit, ability.chargedProfiles[caster].DidTrigger);
+        game.WaitUntil(() => !CameraHighlightController.Instance!.AreThereBlockers(), "The fight given back after the check", 15);
+        Assert.True(game.App.Input.Enabled);
+        Assert.True(ability.GetChargePerc(caster) < 0.5f, "the charge is spent either way");
+    }, build: (host, options) => Quenfold.Desktop.Wiring.GameAssembly.Build(host, options with { Config = "default" }), name: "QuickTime_" + (hit ? "hit" : "miss"));
+
     private static string[] Mates(string carrierId) =>
         [.. DataLoader.Instance.Heroes.Values.Where(h => h.Id != carrierId && h.Ability != "monke").Take(3).Select(h => h.Id)];
 
