@@ -13,6 +13,7 @@ public static class HeroDeckHUDView
 {
     public static readonly Vector2 CardSize = new(320, 330);
     public const float CardGap = 24;
+    public static readonly Vector2 PopUpSize = new(300, 120);
 
     public static SceneObject Build(out HeroDeckHUDController hud)
     {
@@ -51,9 +52,22 @@ public static class HeroDeckHUDView
         abilityBar.Add(abilityIcon);
         filled.Add(portrait, dead, level, power, hp, abilityBar);
         var ability = abilityBar.AddComponent(new HeroAbilityBar { Container = abilityBar, Fill = charge, AbilityIcon = abilityImage });
-        root.Add(empty, filled);
+        var popUp = Ui.Panel("AbilityPopUp", PopUpSize).Moved(new Vector2(0.5f, 1), new Vector2(0, PopUpSize.Y / 2 + 10));
+        var popStripe = Ui.Surface("Stripe", new Vector2(PopUpSize.X - 24, 10), Palette.Neutral, ThemeStyles.Flat(5) with { OutlineWidth = 0 })
+            .Moved(new Vector2(0.5f, 0), new Vector2(0, 14));
+        var popIcon = Ui.Picture("", new Vector2(90, 90), out var popImage).Moved(new Vector2(0, 0.5f), new Vector2(60, 4));
+        var popName = Ui.Text("", ThemeSizes.SmallSize, out var popLabel, box: new Vector2(PopUpSize.X - 120, 80)).Moved(new Vector2(0.5f, 0.5f), new Vector2(50, 4));
+        popUp.Add(popStripe, popIcon, popName);
+        popUp.SetActive(false);
+        root.Add(empty, filled, popUp);
+        var shake = root.AddComponent(new Shell.Motion.ObjectShake { Distance = 6, Time = 0.25f });
         component = root.AddComponent(new HeroDeckHUDComponent
         {
+            ObjectShake = shake,
+            AbilityFX = popUp,
+            AbilityIcon = popImage,
+            AbilityName = popLabel,
+            AbilityColors = [popStripe.GetComponent<Image>()!],
             FilledContainer = filled,
             EmptyContainer = empty,
             Icon = icon,

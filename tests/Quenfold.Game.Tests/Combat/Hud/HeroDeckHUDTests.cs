@@ -19,7 +19,11 @@ public sealed class HeroDeckHUDTests
         CombatScene.Instance!.ChangeView(View.Team);
         game.RunSeconds(0.2);
         Assert.True(deck.Container.ActiveSelf);
-        Assert.False(InventoryHUDController.Instance!.Strip!.ActiveSelf);
+        // The equipment strip slides down out of the way, and is off once it has gone.
+        var strip = InventoryHUDController.Instance!.Strip!;
+        Assert.True(strip.ActiveSelf);
+        game.RunSeconds(HudSlide.Seconds);
+        Assert.False(strip.ActiveSelf);
         var card = deck.HeroDeckHUDComponents[0];
         var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0];
         Assert.Same(unit, card.ThirdPersonHeroController);
