@@ -18,7 +18,7 @@ public static class Palette
     public static readonly Color Dimmer = Color.Hex("#150b26b8");
 
     /// <summary>The red over the whole screen when a hero is hurt.</summary>
-    public static readonly Color HurtFlash = Color.Hex("#e0202a4d");
+    public static readonly Color HurtFlash = Color.Hex("#e0202a33");
 
     /// <summary>The dark shape of something not yet revealed.</summary>
     public static readonly Color Silhouette = Color.Hex("#1c1426");

@@ -131,6 +131,10 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "first person", StageShots.FirstPersonFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
+        .. FightShots.Abilities.Select(id => Shot("AbilityCast", id, game => FightShots.Cast(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot(nameof(Quenfold.Game.Combat.Abilities.QuickTimeEventPanel), FightShots.QuickTime) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SuddenDeathPanel), FightShots.SuddenDeath) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(HPBarContextUI), "enemy heroes", FightShots.EnemyHeroes) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];
 
