@@ -41,7 +41,8 @@ public static class MonsterGroupFactory
         {
             var id = MonsterGroups.PickMonsterId(random, biome, position, config, elite);
             var monster = data.GetMonster(id) ?? throw new InvalidOperationException($"The biome {biome.BiomeId} names an unknown monster {id}");
-            var profile = MonsterStats.GenerateProfile(monster, level, elite ? CampaignPosition.ElitePowerMult : 1f, prestige);
+            // Legacy groups scale by level (an elite's power is in its level already); planned ones by the plan's boost.
+            var profile = MonsterStats.GenerateProfile(monster, level, PlannedPowerBoost(position), prestige);
             var unit = MonsterController.Create(app, monster, elite);
             unit.Transform.LocalPosition = StageLayout.EnemySlot(i, count);
             group.Add(unit.Owner);
@@ -50,4 +51,8 @@ public static class MonsterGroupFactory
         }
         return encounter;
     }
+
+    /// <summary>The plan's power boost of the coming fight; 0, for the level, under legacy pacing.</summary>
+    private static float PlannedPowerBoost(CampaignPosition position) =>
+        position.Pacing is { } plan ? plan.FightAt(position.Section + 1, position.Encounter + 1).PowerBoost : 0;
 }
