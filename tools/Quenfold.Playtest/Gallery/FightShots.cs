@@ -81,6 +81,34 @@ public static class FightShots
     private static void WaitForTeam(HeadlessGame game) =>
         game.WaitUntil(() => ThirdPersonHeroTeam.Instance?.FocusedHero is not null, "The hero team", 60);
 
+    /// <summary>A real fight's texts in either presentation, frozen as they rise over heroes and monsters.</summary>
+    public static void Texts(HeadlessGame game, bool feedback)
+    {
+        WaitForTeam(game);
+        RemoteItems.Current.Get<BattleVisualFeedbackABConfig>().EnableBattleVisualFeedback = feedback;
+        var group = TeamFight(game, "hero_0");
+        foreach (var member in group.EnemyControllers)
+            member.Profile!.TemporaryStats.Apply(Stat.Damage, 1_000_000_040);
+        game.RunSeconds(2.2);
+        game.App.Time.TimeScale = 0;
+        // The plain texts end after real seconds, which the picture's settling time would outlast.
+        foreach (var ending in game.App.Scenes.FindAll<Quenfold.Game.Shell.Motion.AutoDestroy>())
+            ending.Enabled = false;
+    }
+
+    /// <summary>A wallet item's slot, which nothing in the game shows yet.</summary>
+    public static void ItemSlot(HeadlessGame game)
+    {
+        WaitForTeam(game);
+        var layer = Quenfold.Engine.Ui.UiLayer.Create("ItemSlot", Quenfold.Game.Shell.Layout.DrawOrder.Panels);
+        var slot = Quenfold.Game.Combat.Hud.ItemSlotComponentView.Build(out var component);
+        slot.GetComponent<Quenfold.Engine.Ui.RectTransform>()!.Place(new System.Numerics.Vector2(0.5f, 0.5f), Quenfold.Game.Combat.Hud.ItemSlotComponentView.Size);
+        layer.Add(slot);
+        game.App.Scenes.Active!.Add(layer);
+        component.Init("sc", 1250);
+        game.RunSeconds(0.2);
+    }
+
     /// <summary>Three heroes, the first given, in the team view against a group that neither falls nor hurts them.</summary>
     private static MultiMonsterEncounter TeamFight(HeadlessGame game, string first)
     {

@@ -135,6 +135,9 @@ public static class GalleryScreens
         Shot(nameof(Quenfold.Game.Combat.Abilities.QuickTimeEventPanel), FightShots.QuickTime) with { Scene = SceneFlow.GameScene },
         Shot(nameof(SuddenDeathPanel), FightShots.SuddenDeath) with { Scene = SceneFlow.GameScene },
         Shot(nameof(HPBarContextUI), "enemy heroes", FightShots.EnemyHeroes) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "feedback texts", game => FightShots.Texts(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "plain texts", game => FightShots.Texts(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ItemSlotComponent), FightShots.ItemSlot) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
     ];
 

@@ -13,11 +13,16 @@ public static class StageShots
 {
     public static void FirstPersonFight(HeadlessGame game)
     {
-        WaitForFight(game);
+        game.WaitUntil(() => ThirdPersonHeroTeam.Instance is { FocusedHero: not null }, "The hero team", 60);
         var hero = PlayerDeckController.Instance.HeroAt(0)!;
         hero.EquipGear(GearGenerator.Instance.Generate("mainhand_3", 12, 0));
         hero.EquipGear(GearGenerator.Instance.Generate("offhand_1", 9, 0));
-        game.RunSeconds(1);
+        WaitForFight(game);
+        // The fight lasts long enough to be seen.
+        foreach (var monster in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            monster.Profile!.TemporaryStats.Apply(Stat.Health, 5000);
+        game.RunSeconds(1.4);
+        game.App.Time.TimeScale = 0;
     }
 
     /// <summary>Three heroes, the first of them armed, facing the first group.</summary>

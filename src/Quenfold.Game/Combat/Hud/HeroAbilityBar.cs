@@ -12,7 +12,7 @@ namespace Quenfold.Game.Combat.Hud;
 
 /// <summary>
 /// A hero's ability charge under its icon; hidden until the hero has unlocked the ability. It wobbles while the
-/// ability is ready, and flashes when its hero casts it.
+/// ability is ready, and flashes when its hero casts it. It follows the focused hero, or the hero its card binds.
 /// </summary>
 public sealed class HeroAbilityBar : Component
 {
@@ -22,6 +22,9 @@ public sealed class HeroAbilityBar : Component
     public float ReadyShakeAngle { get; init; } = 4;
     public float ReadyShakeDistance { get; init; } = 3;
     public float ReadyShakeTime { get; init; } = 0.08f;
+
+    /// <summary>Tracks the deck's focused hero by itself; a hero card binds its own instead.</summary>
+    public bool FollowFocusedHero { get; init; } = true;
 
     public HeroProfileInstance? Hero { get; private set; }
     private BaseAbilityScriptable? ability;
@@ -47,6 +50,15 @@ public sealed class HeroAbilityBar : Component
         SetReadyShake(false);
         Container.SetActive(false);
     }
+
+    /// <summary>The focused hero, or nobody with an empty deck.</summary>
+    public void Retarget()
+    {
+        var deck = PlayerDeckController.Instance;
+        Track(deck.ActiveHeroes.Count == 0 ? null : deck.FocusedHero);
+    }
+
+    public void CancelReadyShake() => SetReadyShake(false);
 
     public void Refresh()
     {
@@ -98,21 +110,43 @@ public sealed class HeroAbilityBar : Component
             .SetLoops(-1, LoopStyle.PingPong);
     }
 
-    protected override void OnActivate() => BaseAbilityScriptable.onAnyAbilityTrigger += OnAnyAbilityTrigger;
+    protected override void OnActivate()
+    {
+        BaseAbilityScriptable.onAnyAbilityTrigger += OnAnyAbilityTrigger;
+        BaseAbilityScriptable.onChargeChanged += OnChargeChanged;
+        if (!FollowFocusedHero)
+        {
+            Refresh();
+            return;
+        }
+        var deck = PlayerDeckController.Instance;
+        deck.onFocusHeroChange += Retarget;
+        deck.onHeroAddToDeck += Retarget;
+        Retarget();
+    }
 
     protected override void OnDeactivate()
     {
         BaseAbilityScriptable.onAnyAbilityTrigger -= OnAnyAbilityTrigger;
-        SetReadyShake(false);
+        BaseAbilityScriptable.onChargeChanged -= OnChargeChanged;
+        if (!FollowFocusedHero)
+        {
+            CancelReadyShake();
+            return;
+        }
+        var deck = PlayerDeckController.Instance;
+        deck.onFocusHeroChange -= Retarget;
+        deck.onHeroAddToDeck -= Retarget;
+        Untrack();
     }
 
-    protected override void OnFrame()
+    public void OnChargeChanged(ProfileInstance profile)
     {
-        if (Container.ActiveSelf)
+        if (ReferenceEquals(profile, Hero) && ability is not null && Container.ActiveSelf)
             RefreshFill();
     }
 
-    private void OnAnyAbilityTrigger(BaseAbilityScriptable triggered, AbilitySceneData data, Side side)
+    public void OnAnyAbilityTrigger(BaseAbilityScriptable triggered, AbilitySceneData data, Side side)
     {
         if (side == Side.Player && Hero is not null && ReferenceEquals(data.Trigger, Hero) && Container.ActiveSelf)
             UIFlasher.FlashAllUIRecursive(Container, Engine.Drawing.Color.White, HudBars.DelaySeconds, false);

@@ -48,8 +48,11 @@ public abstract partial class EnemyController : PathEncounter, IAttackingUnit
     public override void StartEncounter()
     {
         if (IsReadyToInteract())
-            Owner.GetComponent<ContextUIAttacher>()?.AttachContextUI();
+            EnableContextIU();
     }
+
+    /// <summary>Attaches the unit's floating hit-point bar.</summary>
+    public void EnableContextIU() => Owner.GetComponent<ContextUIAttacher>()?.AttachContextUI();
 
     public override void UpdateEncounter()
     {

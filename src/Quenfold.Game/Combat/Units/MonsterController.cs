@@ -94,7 +94,7 @@ public class MonsterController : EnemyController
             return;
         IsSpecialEncounter = false;
         ResetToIdle();
-        Owner.GetComponent<ContextUIAttacher>()?.AttachContextUI();
+        EnableContextIU();
         SpecialEncounterVFX.SetActive(true);
         AudioController.Instance?.Play2DAudioClip(EliteSound, rangePitch: true);
     }

@@ -27,7 +27,9 @@ public sealed partial class ThirdPersonHeroController : Component, IAttackingUni
     /// <summary>The slot's place in its team: home of every lunge and revival.</summary>
     public Vector3 startLocalPos { get; set; }
 
-    public event Action? onAttack;
+    public delegate void OnAttack();
+
+    public event OnAttack? onAttack;
 
     public Side Side => Side.Player;
 
