@@ -35,6 +35,7 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
 
     private ItemRequestLog? log;
     private long cooldownEnd;
+    private long shownSeconds = long.MinValue;
 
     public required SceneObject ReadyContainer { get; init; }
     public required SceneObject ActiveContainer { get; init; }
@@ -75,7 +76,11 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
         if (!CooldownContainer.ActiveSelf)
             return;
         var remaining = cooldownEnd - SocialTexts.Now;
-        TimerLabel.Text = ConversionUtils.ToDynamicTimer(SocialTexts.Seconds(remaining));
+        if (remaining != shownSeconds)
+        {
+            shownSeconds = remaining;
+            TimerLabel.Text = ConversionUtils.ToDynamicTimer(SocialTexts.Seconds(remaining));
+        }
         if (remaining > 0)
             return;
         CooldownContainer.SetActive(false);
