@@ -166,8 +166,7 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
         ProfileIcon.Owner.SetActive(profileIconIndex >= 0);
         if (profileIconIndex >= 0)
             ProfileIcon.Picture = ProfileIcons.At(profileIconIndex);
-        // The id comes from the cloud; its tags are drawn as text, and only our colours for look-alikes apply.
-        PlayerId.Text = NetUtils.ColorCodeAmbiguousId(PlayerWords.Escaped(userId)) ?? "";
+        PlayerId.Text = NetUtils.ColorCodeAmbiguousId(userId) ?? "";
         RefreshHeroes();
         Badges.Show(socialData);
         RefreshMuted();

@@ -121,10 +121,11 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_player_search_is_hidden_where_no_other_player_can_be_shown_and_ignores_blank_or_tag_only_text()
+    public void The_player_search_shows_where_another_player_can_be_shown_and_ignores_blank_or_tag_only_text()
     {
         var panel = OpenSettings();
-        Assert.False(panel.SearchContainer.ActiveSelf);
+        // The game scene holds the chat's profile panel, which answers the search.
+        Assert.True(panel.SearchContainer.ActiveSelf);
         var search = new RecordingSearch();
         game.App.Services.Set<IPlayerProfileSearch>(search);
         foreach (var text in new[] { "   ", "<b></b>", "  <i>Mira#12</i> " })
