@@ -73,7 +73,7 @@ public sealed partial class ChatTab : TavernTab
             chat.onItemRequestsUpdate -= RefreshChat;
             chat.onItemRequestsUpdate += RefreshChat;
             chat.RegisterListenNeed(this, CloudChatController.FullChatMessageCount);
-            App.Tweens.DelayedCall(Owner, float.Epsilon, RefreshChat);
+            App.Tweens.DelayedCall(Owner, float.Epsilon, RefreshChat).SetRealTime();
         }
         RefreshItemRequestToggle();
     }

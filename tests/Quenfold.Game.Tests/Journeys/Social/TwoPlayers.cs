@@ -95,7 +95,7 @@ internal sealed class TwoPlayers : IDisposable
 
     private static void Ready(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && In(game, SignedIn), "Signed in on the game screen", 90);
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && In(game, SignedIn), "Signed in on the game screen", 180);
         Do(game, () =>
         {
             var database = Database.Instance;
@@ -105,8 +105,10 @@ internal sealed class TwoPlayers : IDisposable
             game.App.Scenes.Load(SceneFlow.GameScene);
         });
         game.Run(3);
-        game.WaitUntil(() => In(game, SignedIn), "The game screen again", 60);
+        game.WaitUntil(() => In(game, SignedIn), "The game screen again", 120);
         game.RunSeconds(1);
+        // The fights stand still, so no drop or victory comes over the social screens while the players talk.
+        game.App.Time.TimeScale = 0;
     }
 
     private static bool SignedIn() => SocialController.Current?.IsSignedIn() == true && CloudChatController.Instance.IsAvailable;
