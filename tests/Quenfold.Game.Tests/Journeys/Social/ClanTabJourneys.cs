@@ -13,7 +13,7 @@ public sealed class ClanTabJourneys
     private static ClanTab OpenClanTab(HeadlessGame game)
     {
         Do(game, () => TavernPanel.Instance!.Display());
-        game.WaitUntil(() => In(game, () => TavernPanel.Instance!.IsOpen()), "The tavern", 10);
+        Until(game, () => In(game, () => TavernPanel.Instance!.IsOpen()), "The tavern");
         TapWhenFree(game, In(game, () => TavernPanel.Instance!.ClanButton));
         return In(game, () => (ClanTab)TavernPanel.Instance!.ClanTab);
     }
