@@ -141,6 +141,7 @@ public static class GalleryScreens
         Shot(nameof(ChatTab), "locked", SocialShots.ChatLocked) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "empty", SocialShots.ChatEmpty) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "filled", SocialShots.ChatFull) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(ChatTab), "request filled", SocialShots.RequestFilled) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(MiniChatController), "compact", game => SocialShots.MiniChat(game, false)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(MiniChatController), "expanded", game => SocialShots.MiniChat(game, true)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(ChatPlayerProfilePanel), SocialShots.Profile) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },

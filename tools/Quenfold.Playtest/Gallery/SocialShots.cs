@@ -79,6 +79,23 @@ public static class SocialShots
         game.RunSeconds(2);
     }
 
+    /// <summary>The player asked for materials and a neighbour filled the request: the strip offers the chest.</summary>
+    public static void RequestFilled(HeadlessGame game)
+    {
+        Unlock(game);
+        var neighbours = SocialWorld.Fill(game, clans: false);
+        Tavern<ChatTab>(game);
+        var strip = ChatRequestComponent.Instance!;
+        game.WaitUntil(() => strip.RequestButton.IsInteractable, "The request button", 30);
+        game.Tap(strip.RequestButton);
+        game.WaitUntil(() => CloudChatController.Instance.ItemRequests.Any(r => r.UserId == SocialController.Current!.PlayerId), "The player's request in the chat", 30);
+        SocialWorld.Help(game, neighbours, SocialController.Current!.PlayerId);
+        game.WaitUntil(() => CloudChatController.Instance.ItemRequests.Any(r => r.IsComplete), "The request filled", 30);
+        game.OnMainThread(strip.Refresh);
+        game.WaitUntil(() => strip.State == ChatRequestState.Complete, "The collect button", 30);
+        Settled(game);
+    }
+
     public static void MiniChat(HeadlessGame game, bool expanded)
     {
         Unlock(game);
