@@ -51,7 +51,7 @@ public static class BaseScene
             byName[placed.name] = made;
             scene.Add(made);
             if (made.GetComponent<BuildingController>() is { } building)
-                widgets.Add(BuildingContextUI.Build(building));
+                widgets.Add(Panels.BuildingInfoContextUIView.Build(building));
             if (made.GetComponentInChildren<Workers.StackBox>(includeInactive: true) is { } box)
                 widgets.Add(Workers.StackBoxContextUI.Build(box));
             if (made.GetComponent<Camps.EnemyGroupController>() is { } camp)
