@@ -3,6 +3,7 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Camps;
+using Quenfold.Game.Minigames.Base.Inclusion;
 using Quenfold.Game.Minigames.Base.Panels;
 using Quenfold.Game.Minigames.Base.Tutorial;
 using Quenfold.Game.Minigames.Base.Workers;
@@ -291,6 +292,39 @@ public sealed class BaseJourneyTests
             game.RunSeconds(1);
             Assert.Equal(watched ? 3 : 2, sawmill.level);
             Assert.Equal(!watched, sawmill.isUpgradeOngoing);
+        });
+
+    [Fact]
+    public void The_grown_land_takes_in_the_stray_miner_once_and_the_stable_mounts_the_player_for_good() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            var quarry = (BuildingHarvestController)Building("quarry");
+            var stray = Scene().FindAll<WorkerCircleInclusionHighlightController>().Single();
+            Assert.Empty(quarry.ActiveWorkerControllers);
+
+            // Two levels widen the healed land from 22 to 34 across: it reaches the miner and the stable.
+            PlayerLevelXPController.Instance.AddXP(30);
+            game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && CircleLandController.Instance!.currentDiameter >= 34, "the land's growth", 60);
+            game.WaitUntil(() => quarry.ActiveWorkerControllers.Count == 1, "the miner taken in");
+            Assert.Same(stray.NPCWorkerController, quarry.ActiveWorkerControllers[0]);
+            Assert.Equal(quarry, stray.NPCWorkerController.BuildingHarvestController);
+
+            var stable = Scene().FindAll<PlayerForceMountTrigger>().Single();
+            var walker = PlayerController.Current!;
+            Assert.NotNull(walker.Owner.GetComponent<PlayerMeleeAttackController>());
+            WalkTo(game, stable.Transform.Position, 1.2f, until: () => PlayerController.Current != walker);
+            game.WaitUntil(() => PlayerController.Current is { } rider && rider != walker, "the mounted player");
+            Assert.NotNull(PlayerController.Current!.Owner.GetComponent<PlayerRangeAttackController>());
+            Assert.False(walker.IsAlive);
+
+            game.Restart();
+            using var again = game.App.Enter();
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player again");
+            game.RunSeconds(1);
+            Assert.NotNull(PlayerController.Current!.Owner.GetComponent<PlayerRangeAttackController>());
+            Assert.Empty(Scene().FindAll<WorkerCircleInclusionHighlightController>());
+            Assert.Single(((BuildingHarvestController)Building("quarry")).ActiveWorkerControllers);
         });
 
     private static BuildingController Building(string id) =>
