@@ -85,6 +85,12 @@ public static class GameScene
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
         scene.Add(ChestOpeningScreenView.Build());
+        scene.Add(Shop.GearSets.GearSetViews.Popup());
+        scene.Add(Shop.Offers.OfferPopupViews.HeroSummon(), Shop.Offers.OfferPopupViews.Contract(), Shop.Offers.OfferPopupViews.HeroUnlock(), Shop.Offers.OfferPopupViews.NoAds());
+        if (IAPConfig.Current is { } offers)
+            scene.Add(Shop.Offers.OfferPopupViews.CastleContracts(offers), Shop.Offers.OfferPopupViews.ForgeMaterials(offers));
+        // The lists and odds open from the offers, so they come after them.
+        scene.Add(Shop.GearSets.GearSetViews.Info(), Shop.Pets.PetViews.DropInfo(), Shop.DropRates.DropRateViews.Panel());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
