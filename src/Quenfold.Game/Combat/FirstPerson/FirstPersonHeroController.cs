@@ -148,14 +148,19 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
     protected override void OnStart()
     {
         Refresh();
-        if (CombatScene.Instance is { } scene)
-            scene.onChangeView += view => Container.SetActive(view == View.FirstPerson);
+        if (CombatScene.Instance is not { } scene)
+            return;
+        // The view may have changed before this first frame: the hands follow it from where it stands.
+        scene.onChangeView += OnChangeView;
+        OnChangeView(scene.ActiveView);
     }
 
     protected override void OnDestroyed()
     {
         PlayerDeckController.Instance.onFocusHeroChange -= Refresh;
         PlayerDeckController.Instance.onHeroAddToDeck -= Refresh;
+        if (CombatScene.Instance is { } scene)
+            scene.onChangeView -= OnChangeView;
         if (focusedUnit is not null)
             Listen(focusedUnit, false);
         if (watched is not null)
@@ -163,6 +168,8 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
     }
 
     private void OnEquip(GearInstance gear, GearTypeData? type) => Refresh();
+
+    private void OnChangeView(View view) => Container.SetActive(view == View.FirstPerson);
 
     /// <summary>One hand and what it holds: the gear is set so its own grip sits in the hand's grip.</summary>
     public sealed class HeldHand
