@@ -39,7 +39,13 @@ namespace Quenfold.Playtest.Gallery;
 /// </summary>
 public static class GalleryScreens
 {
-    public static IReadOnlyList<GalleryShot> All { get; } =
+    public static IReadOnlyList<GalleryShot> All { get; } = WithGamePages(Own());
+
+    /// <summary>The game's own pages join after these, unless a shot here already pictures the same file.</summary>
+    private static IReadOnlyList<GalleryShot> WithGamePages(IReadOnlyList<GalleryShot> own) =>
+        [.. own, .. GamePageShots.All(own.Select(shot => shot.FileName).ToHashSet(StringComparer.Ordinal))];
+
+    private static IReadOnlyList<GalleryShot> Own() =>
     [
         .. WidgetGallery.Sheets.Select(sheet => Sheet(sheet.Name, sheet.Build)),
         Shot(nameof(SplashAnimation), game => game.WaitUntil(() => game.Shown<SplashAnimation>() is not null, "The splash")),
