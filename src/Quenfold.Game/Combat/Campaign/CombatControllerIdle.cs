@@ -1,5 +1,7 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Encounters;
+using Quenfold.Game.Combat.Encounters.Offers;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
@@ -23,9 +25,15 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
 {
     public const float DefaultWalkDuration = 20;
 
+    /// <summary>Where a drop pops up: where the first enemy stood.</summary>
+    private static readonly System.Numerics.Vector3 LootSpot = new(0, 1.2f, 0);
+
+    private const float LootHeight = 1.8f;
+
     private readonly List<PathEncounter> encounters = [];
     private float nextEncounterSpawn;
     private Routine? flow;
+    private readonly Interstitials interstitials = new();
 
     /// <summary>Where the campaign stands: section, subsection, encounter, saved as they change.</summary>
     public CampaignPosition Position { get; private set; } = null!;
@@ -43,9 +51,14 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
 
     public event Action<GearInstance>? onGearDropped;
 
+    /// <summary>The drop on the path, shown by the win flow.</summary>
+    public LootVFX? Loot { get; private set; }
+
     protected override void AwakeSingleton()
     {
         Position = new CampaignPosition(Database.Instance, GameConfig.Instance, CreatePacing());
+        schedule = new EncounterSchedule(Database.Instance, GameConfig.Instance, Position, DeviceNow);
+        OfferTemplates.Register();
         // From here on the game's feature gates ask the campaign rather than their own legacy conditions.
         ModelSeams.Current.Campaign = Position;
         if (CombatScene.Instance is { } scene)
@@ -56,6 +69,11 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     {
         if (ThirdPersonHeroTeam.Instance is { } team)
             team.onAllTeamDeath += LoseCombat;
+        if (CombatScene.Instance is { } scene)
+        {
+            scene.EncounterParent.Add(LootVFXView.Build(LootSpot, LootHeight, out var loot));
+            Loot = loot;
+        }
     }
 
     /// <summary>The section plan runs only for its cohort, and only when the plan has loaded.</summary>
@@ -96,17 +114,13 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
             return;
         }
         var value = ParallaxController.Instance?.GetCurrentValue() ?? 0;
-        var room = Position.IsBossFight ? 1 : Position.MaxEncounters;
-        if (value <= nextEncounterSpawn || Position.Encounter + encounters.Count >= room)
+        if (!SpawnRules.CanSpawn(Position, value, nextEncounterSpawn, Occupancy()))
             return;
         nextEncounterSpawn = value + WalkDuration;
         var encounter = GenerateEncounter(scene);
         ParallaxSpawner.Instance?.RegisterObject(encounter.Owner);
         encounters.Add(encounter);
     }
-
-    private PathEncounter GenerateEncounter(CombatScene scene) =>
-        MonsterGroupFactory.Create(App, scene.EncounterParent, Position, SectionElites.IsSectionEliteSlot(Position, GameConfig.Instance, Position.Encounter + encounters.Count, encounters.Count));
 
     private void StartEncounter(CombatScene scene)
     {
@@ -161,7 +175,9 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         if (IsSettling)
             return;
         BleedController.Instance?.ResetAllBleed();
+        ClearNextLoot();
         Position.Respawn();
+        ForceShowIAP = true;
         Defeats++;
         flow = StartRoutine(LoseTransitionToWalking());
     }

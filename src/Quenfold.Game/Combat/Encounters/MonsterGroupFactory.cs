@@ -9,41 +9,68 @@ using Quenfold.Game.Combat.Stage;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Pacing;
 
 namespace Quenfold.Game.Combat.Encounters;
 
 /// <summary>
-/// Makes the campaign's monster group for the current position: which monster, how many, at what level, walking the
-/// combat path at the encounter span and growing to full size as it comes.
+/// Makes the campaign's monster group for the current position: under legacy pacing which monster, how many and at
+/// what level; under the plan the row's monsters at its power boost. The group walks the combat path at the
+/// encounter span, growing to full size as it comes.
 /// </summary>
 public static class MonsterGroupFactory
 {
     private const float FarScale = 0.6f;
 
-    public static MultiMonsterEncounter Create(Application app, SceneObject parent, CampaignPosition position, bool elite)
+    public static MultiMonsterEncounter Create(Application app, SceneObject parent, CampaignPosition position, bool elite, bool special)
     {
         var config = GameConfig.Instance;
         var data = DataLoader.Instance;
         var random = app.Random;
-        var biome = data.GetBiome(position.GetCurrentBiomeId())
-            ?? throw new InvalidOperationException($"The campaign stands in an unknown biome {position.GetCurrentBiomeId()}");
+        // An elite comes from the next arena's biome.
+        var biomeId = elite && !position.HasSectionPlan ? position.GetNextBiomeId() : position.GetCurrentBiomeId();
+        var biome = data.GetBiome(biomeId) ?? throw new InvalidOperationException($"The campaign stands in an unknown biome {biomeId}");
         var arenas = ArenaController.Instance;
         var prestige = PrestigeController.Instance.Level;
         var count = elite ? 1 : Math.Max(1, MonsterGroups.GroupSize(random, prestige, arenas.CurrentArena, arenas.GetArena(int.MaxValue)));
         var level = MonsterGroups.Level(position.Section, position.Subsection, DynamicDifficultyScalerController.Instance.GetSectionDynamicDiffScale(), elite);
-
-        var group = new SceneObject(app, "Monster group");
-        group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
-        group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
-        var encounter = group.AddComponent(new MultiMonsterEncounter { IsElite = elite });
-        parent.Add(group);
+        var encounter = Group(app, parent, elite, special);
         for (var i = 0; i < count; i++)
         {
             var id = MonsterGroups.PickMonsterId(random, biome, position, config, elite);
             var monster = data.GetMonster(id) ?? throw new InvalidOperationException($"The biome {biome.BiomeId} names an unknown monster {id}");
-            var profile = MonsterStats.GenerateProfile(monster, level, elite ? CampaignPosition.ElitePowerMult : 1f, prestige);
-            encounter.AddUnit(CreateMonster(app, group, monster, profile, StageLayout.EnemySlot(i, count), elite));
+            // The hidden monster of a special group fights at a multiple of the group's level.
+            var unitLevel = MonsterStats.LegacyLevel(config, level, special && i == 0);
+            var profile = MonsterStats.GenerateProfile(monster, unitLevel, 0, prestige);
+            encounter.AddUnit(CreateMonster(app, encounter.Owner, monster, profile, StageLayout.EnemySlot(i, count), elite));
         }
+        return encounter;
+    }
+
+    /// <summary>The plan row's monsters, in order, at the row's power boost.</summary>
+    public static MultiMonsterEncounter CreatePlanned(Application app, SceneObject parent, SectionPlanRow row)
+    {
+        var data = DataLoader.Instance;
+        var prestige = PrestigeController.Instance.Level;
+        var encounter = Group(app, parent, row.IsBoss, special: false);
+        var count = row.MonsterIds.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var monster = data.GetMonster(row.MonsterIds[i])
+                ?? throw new InvalidOperationException($"Fight {row.Encounter} of plan section {row.Section} names an unknown monster {row.MonsterIds[i]}");
+            var profile = MonsterStats.GenerateProfile(monster, 0, row.PowerBoost, prestige);
+            encounter.AddUnit(CreateMonster(app, encounter.Owner, monster, profile, StageLayout.EnemySlot(i, count), row.IsBoss));
+        }
+        return encounter;
+    }
+
+    private static MultiMonsterEncounter Group(Application app, SceneObject parent, bool elite, bool special)
+    {
+        var group = new SceneObject(app, "Monster group");
+        group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
+        group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
+        var encounter = group.AddComponent(new MultiMonsterEncounter { IsElite = elite, IsSpecialEncounter = special });
+        parent.Add(group);
         return encounter;
     }
 

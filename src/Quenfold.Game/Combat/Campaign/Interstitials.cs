@@ -1,0 +1,40 @@
+using Quenfold.Game.Shell.Connectivity;
+using Quenfold.Game.Shop.Ads;
+using Quenfold.Publisher;
+
+namespace Quenfold.Game.Combat.Campaign;
+
+/// <summary>
+/// The ads the campaign may show at full black: between subsections, after a defeat and, under the plan, between
+/// fights. The walk goes on whether the ad was shown, refused or cut off.
+/// </summary>
+public sealed class Interstitials
+{
+    public const string Placement = "idle";
+
+    /// <summary>Extra seconds the black screen holds after a defeat.</summary>
+    public const float DefeatHold = 2;
+
+    /// <summary>Not ad-free, online, and the ad service has one it may show.</summary>
+    public static bool CanShowInterstitialNow() =>
+        !AdsUtils.IsNoAdsActive() && InternetConnectivityCheck.Instance?.IsAvailable() != false && Brixel.InterstitialCanBeShown();
+
+    /// <summary>Shows an ad when its conditions are met, then calls <paramref name="callback"/> exactly once.</summary>
+    public void CheckInterstitial(Action callback)
+    {
+        if (AdsUtils.IsNoAdsActive() || !Brixel.AreInterstitialDisplayConditionsMet())
+        {
+            callback();
+            return;
+        }
+        var called = false;
+        void Once()
+        {
+            if (called)
+                return;
+            called = true;
+            callback();
+        }
+        AdsUtils.ShowInterstitialAd(Placement, Once, Once, true);
+    }
+}
