@@ -3,16 +3,20 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Shop.Ads;
 
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
-/// otherwise, a story line goes on at a tap, and any other panel that stays open is left by its way out, or by its
-/// first button when it has none.
+/// otherwise, a story line goes on at a tap, a story's card is turned and collected, a swipe card is swiped (right,
+/// to accept, every other time), a video is watched to its end and closed, and any other panel that stays open is
+/// left by its way out, or by its first button when it has none.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
 {
@@ -23,9 +27,15 @@ public sealed class PanelAnswers(HeadlessGame game)
     private static readonly string[] WaysOut = ["Close", "Continue", "Collect", "Claim", "Ok", "Skip", "Back", "Exit"];
 
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
+    private static readonly Vector2 SwipeRight = new(600, 0);
 
     private IGamePanelController? waiting;
     private double waitingSince;
+    private int swipes;
+    private object? watching;
+    private double watchingSince;
+    private int ads;
+    private double patience;
 
     public int Equipped { get; private set; }
     public int Sold { get; private set; }
@@ -33,18 +43,36 @@ public sealed class PanelAnswers(HeadlessGame game)
     /// <summary>Answers the one thing on top that waits, if any; false when nothing waits.</summary>
     public bool AnswerTop()
     {
-        if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
+        if (game.Shown<NuboAdView>() is { Root.ActiveSelf: true } ad)
+            WatchAd(ad);
+        else if (ConfirmationPanel.Instance is { IsOpen: true } notice && game.CanTap(notice.ConfirmationButton.Owner))
+            game.Tap(notice.ConfirmationButton);
+        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
             AnswerDrop(choice);
         else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
             game.TapAt(Middle);
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
-            Leave(top);
+            Answer(top);
         else
         {
             waiting = null;
             return false;
         }
         return true;
+    }
+
+    /// <summary>A video is watched to its end and closed; every fifth one is closed early, as an impatient player does.</summary>
+    private void WatchAd(NuboAdView ad)
+    {
+        var now = game.App.Time.RealTime;
+        if (!ReferenceEquals(ad.Showing, watching))
+        {
+            (watching, watchingSince) = (ad.Showing, now);
+            patience = ++ads % 5 == 0 ? 1 : HouseAdTimings.VideoRewardsAfter + 0.5;
+            return;
+        }
+        if (now - watchingSince >= patience && ad.Close.IsInteractable && game.CanTap(ad.Close.Owner))
+            game.Tap(ad.Close);
     }
 
     private void AnswerDrop(GearChoicePanel choice)
@@ -62,7 +90,7 @@ public sealed class PanelAnswers(HeadlessGame game)
             Sold++;
     }
 
-    private void Leave(IGamePanelController panel)
+    private void Answer(IGamePanelController panel)
     {
         var now = game.App.Time.RealTime;
         if (!ReferenceEquals(panel, waiting))
@@ -72,11 +100,35 @@ public sealed class PanelAnswers(HeadlessGame game)
         }
         if (now - waitingSince < PatienceSeconds || panel is not Component { Owner: var owner })
             return;
-        var buttons = owner.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true } && game.CanTap(o)).ToList();
-        var way = WaysOut.Select(word => buttons.FirstOrDefault(b => b.Name.Contains(word, StringComparison.OrdinalIgnoreCase))).FirstOrDefault(b => b is not null)
-            ?? buttons.FirstOrDefault();
-        if (way is not null)
-            game.Tap(way);
         waitingSince = now;
+        if (panel is StoryChoicePanel story)
+            AnswerStory(story);
+        else if (Swipe(owner) is { } card)
+            game.Drag(card.Owner, swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
+        else if (WayOut(owner) is { } way)
+            game.Tap(way);
+    }
+
+    /// <summary>The first card is turned; then all three are taken for a video every other time, else the one collected.</summary>
+    private void AnswerStory(StoryChoicePanel story)
+    {
+        if (story.Selected < 0)
+        {
+            game.Tap(story.Components[0].Button);
+            return;
+        }
+        var button = swipes++ % 2 == 0 ? story.TakeAllButton : story.CollectButton;
+        if (game.CanTap(button.Owner))
+            game.Tap(button);
+    }
+
+    private SwipeComponent? Swipe(SceneObject owner) =>
+        owner.Descendants().Select(o => o.GetComponent<SwipeComponent>()).FirstOrDefault(s => s is { IsActiveAndEnabled: true, draggable: true } && game.CanTap(s.Owner));
+
+    private SceneObject? WayOut(SceneObject owner)
+    {
+        var buttons = owner.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true } && game.CanTap(o)).ToList();
+        return WaysOut.Select(word => buttons.FirstOrDefault(b => b.Name.Contains(word, StringComparison.OrdinalIgnoreCase))).FirstOrDefault(b => b is not null)
+            ?? buttons.FirstOrDefault();
     }
 }

@@ -231,6 +231,13 @@ public sealed partial class CombatControllerIdle
         scene.ChangeView(View.FirstPerson);
     }
 
+    /// <summary>A jump to another place of the path, for the debug tools: the scene starts afresh there.</summary>
+    public void JumpToSection(int section, int subsection)
+    {
+        Position.JumpToSection(section, subsection);
+        ResetSectionVisuals();
+    }
+
     /// <summary>Every encounter goes, the team is healed, the path shows the position's biome and the heroes walk.</summary>
     private void ResetSectionVisuals()
     {

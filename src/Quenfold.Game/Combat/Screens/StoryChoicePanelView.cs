@@ -10,14 +10,13 @@ namespace Quenfold.Game.Combat.Screens;
 /// <summary>The story's picture in a frame, its words on parchment, three cards to turn and the two ways out.</summary>
 public static class StoryChoicePanelView
 {
-    public const string PictureFolder = "Icons/Encounters/";
     private static readonly Vector2 PictureSize = new(900, 600);
-    private static readonly Vector2 CardSize = new(300, 400);
-    private const float CardsY = -250;
+    private static readonly Vector2 CardSize = new(300, 380);
+    private const float CardsY = -300;
 
-    public static string PicturePath(StoryData story) => PictureFolder + story.Image;
+    public static string PicturePath(StoryData story) => IconNames.Picture(story.Image);
 
-    public static string ActionPicture(string action) => PictureFolder + "action_" + action.ToLowerInvariant() + "_icon";
+    public static string ActionPicture(string action) => IconNames.Picture("Encounters/action_" + action.ToLowerInvariant() + "_icon");
 
     public static SceneObject Build()
     {
@@ -31,8 +30,8 @@ public static class StoryChoicePanelView
         frame.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), PictureSize + new Vector2(40, 40), new Vector2(0, -200));
         frame.Add(Ui.Picture("", PictureSize, out var picture).Moved(new Vector2(0.5f), new Vector2(0, 4)));
 
-        var words = Ui.Parchment("Words", new Vector2(960, 190), Ui.Paragraph(out var description, "", 900));
-        words.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 190), new Vector2(0, -880));
+        var words = Ui.Paragraph(out var description, "", 940);
+        words.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(940, 120), new Vector2(0, -870));
 
         var cards = Enumerable.Range(0, 3).Select(i => Card(i, new Vector2((i - 1) * (CardSize.X + 40), CardsY))).ToArray();
         var hint = Ui.Text("UI.Story.Hint", ThemeSizes.HeadingSize, out _, box: new Vector2(900, 80));

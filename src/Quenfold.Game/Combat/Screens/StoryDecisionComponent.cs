@@ -26,7 +26,7 @@ public sealed class StoryDecisionComponent : Component
     public required Face Picked { get; init; }
     public required Face Unpicked { get; init; }
 
-    private Vector2 startLocal;
+    private Vector2? startLocal;
     private RectTransform Rect => Owner.GetComponent<RectTransform>()!;
 
     /// <summary>One face of a turned card.</summary>
@@ -50,6 +50,9 @@ public sealed class StoryDecisionComponent : Component
         }
     }
 
+    /// <summary>Where the card rests; recorded the first time it is asked, as the panel may set a card up before it has ever shown.</summary>
+    private Vector2 StartLocal => startLocal ??= Rect.AnchoredPosition;
+
     public void Setup(string action)
     {
         Title.Text = Texts.Get("UI.Label.Action" + action);
@@ -60,7 +63,7 @@ public sealed class StoryDecisionComponent : Component
         Unpicked.Container.SetActive(false);
         App.Tweens.Cancel(Owner);
         Owner.Transform.LocalScale = Vector3.One;
-        Rect.AnchoredPosition = startLocal;
+        Rect.AnchoredPosition = StartLocal;
     }
 
     /// <summary>Flips the card to the face of the reward: the picked card rises and stays up, a missed one bobs.</summary>
@@ -78,17 +81,15 @@ public sealed class StoryDecisionComponent : Component
         App.Tweens.ScaleAxis(Owner.Transform, 0, 1, HalfTurnSeconds).SetDelay(HalfTurnSeconds * 2);
         AudioController.Instance?.Play2DAudioClip("page_flip");
         var rect = Rect;
-        var rise = startLocal + new Vector2(0, picked ? PickedRise : MissedRise);
+        var rise = StartLocal + new Vector2(0, picked ? PickedRise : MissedRise);
         if (picked)
         {
             App.Tweens.To(Owner, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, rise, HalfTurnSeconds).OnComplete(() =>
-                App.Tweens.To(Owner, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, startLocal + new Vector2(0, PickedRest), HalfTurnSeconds).SetDelay(HalfTurnSeconds));
+                App.Tweens.To(Owner, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, StartLocal + new Vector2(0, PickedRest), HalfTurnSeconds).SetDelay(HalfTurnSeconds));
         }
         else
         {
             App.Tweens.To(Owner, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, rise, HalfTurnSeconds).SetLoops(2, LoopStyle.PingPong);
         }
     }
-
-    protected override void OnCreate() => startLocal = Rect.AnchoredPosition;
 }
