@@ -4,7 +4,9 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Combat.Screens;
+using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
@@ -47,6 +49,8 @@ public sealed class PanelAnswers(HeadlessGame game)
             WatchAd(ad);
         else if (ConfirmationPanel.Instance is { IsOpen: true } notice && game.CanTap(notice.ConfirmationButton.Owner))
             game.Tap(notice.ConfirmationButton);
+        else if (DiceUpgradeOnboarding.IsBlocking)
+            FollowFinger();
         else if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
             AnswerDrop(choice);
         else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
@@ -73,6 +77,20 @@ public sealed class PanelAnswers(HeadlessGame game)
         }
         if (now - watchingSince >= patience && ad.Close.IsInteractable && game.CanTap(ad.Close.Owner))
             game.Tap(ad.Close);
+    }
+
+    /// <summary>The die's first upgrade, as its finger shows: the die, the upgrade, the way out.</summary>
+    private void FollowFinger()
+    {
+        var target = DiceUpgradeOnboarding.Instance!.Step switch
+        {
+            DiceOnboardingStep.PointAtDice => LootProgressionIcon.Visible?.Owner,
+            DiceOnboardingStep.PointAtUpgrade => LootProgressionPanel.Instance?.UpgradeButton.Owner,
+            DiceOnboardingStep.PointAtClose => LootProgressionPanel.Instance?.CloseButton.Owner,
+            _ => null,
+        };
+        if (target is not null && game.CanTap(target))
+            game.Tap(target);
     }
 
     private void AnswerDrop(GearChoicePanel choice)

@@ -28,7 +28,7 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     /// <summary>Where a drop pops up: where the first enemy stood.</summary>
     private static readonly System.Numerics.Vector3 LootSpot = new(0, 1.2f, 0);
 
-    private const float LootHeight = 1.8f;
+    private const float LootHeight = 2.4f;
 
     private readonly List<PathEncounter> encounters = [];
     private float nextEncounterSpawn;

@@ -34,8 +34,8 @@ public static class DieFlights
         layer.Add(target);
         target.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(to.X, to.Y);
         var from = icon.Owner.Transform.Position;
-        var glow = DataLoader.Instance.GetRarity(rarityId) is { } rarity ? DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image : null;
-        Utils.BurstIcons(glow ?? "Effects/glow", from, null, target.Transform, 1, ThrowSeconds, 0.6f, "", () => target.Destroy(), haptic: false);
+        var material = DataLoader.Instance.GetRarity(rarityId) is { } rarity ? DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image : null;
+        Utils.BurstIcons(material is null ? "Effects/glow" : IconNames.Picture(material), from, null, target.Transform, 1, ThrowSeconds, 0.6f, "", () => target.Destroy(), haptic: false);
         return ThrowSeconds;
     }
 

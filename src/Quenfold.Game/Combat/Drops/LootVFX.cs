@@ -63,7 +63,7 @@ public sealed class LootVFX : Component
     public void Show(GearTypeData data, bool sfx) => Show(data.Image, RarityColour(data.Rarity), sfx ? LootSFX : null, 1);
 
     public void Show(RarityData rarity, bool sfx) =>
-        Show(DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image ?? "", ToColour(rarity.Color), sfx ? LootSFX : null, 1);
+        Show(IconNames.Picture(DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image ?? ""), ToColour(rarity.Color), sfx ? LootSFX : null, 1);
 
     public void Show(string picture, Color colour, string? sfx, float imageScale)
     {
@@ -99,7 +99,7 @@ public sealed class LootVFX : Component
 
     public IEnumerator<object?> PresentDiceDrop(string die)
     {
-        Show(die, Color.White, DiceDropSFX, DiceDropScale);
+        Show(IconNames.Picture(die), Color.White, DiceDropSFX, DiceDropScale);
         yield return Wait.Seconds(DiceDropHold);
     }
 
@@ -107,7 +107,7 @@ public sealed class LootVFX : Component
     {
         var source = Owner.Transform.Position + new Vector3(0, DiceDropFlyOffsetY, 0);
         Hide();
-        if (!DieFlights.CatchFrom(App, source, die, DiceDropFlyDuration, DiceDropFlyStartScale))
+        if (!DieFlights.CatchFrom(App, source, IconNames.Picture(die), DiceDropFlyDuration, DiceDropFlyStartScale))
             yield break;
         yield return Wait.Seconds(DiceDropFlyDuration);
         Play(DiceCatchSFX);

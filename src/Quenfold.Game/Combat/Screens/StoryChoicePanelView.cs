@@ -11,8 +11,8 @@ namespace Quenfold.Game.Combat.Screens;
 public static class StoryChoicePanelView
 {
     private static readonly Vector2 PictureSize = new(900, 600);
-    private static readonly Vector2 CardSize = new(300, 380);
-    private const float CardsY = -300;
+    private static readonly Vector2 CardSize = new(310, 450);
+    private const float CardsY = -340;
 
     public static string PicturePath(StoryData story) => IconNames.Picture(story.Image);
 
@@ -35,13 +35,13 @@ public static class StoryChoicePanelView
 
         var cards = Enumerable.Range(0, 3).Select(i => Card(i, new Vector2((i - 1) * (CardSize.X + 40), CardsY))).ToArray();
         var hint = Ui.Text("UI.Story.Hint", ThemeSizes.HeadingSize, out _, box: new Vector2(900, 80));
-        hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(900, 80), new Vector2(0, 240));
+        hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(900, 80), new Vector2(0, 270));
         var collect = Ui.Button("UI.Story.Collect", Tone.Confirm, out var collectButton, width: 420);
         collect.Name = "CollectButton";
-        collect.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(420, ThemeSizes.ButtonHeight), new Vector2(-230, 220));
+        collect.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(420, ThemeSizes.ButtonHeight), new Vector2(-230, 250));
         var takeAll = Ui.Button("UI.Story.TakeAll", Tone.Price, out var takeAllButton, "Icons/sign_video", 420);
         takeAll.Name = "TakeAllButton";
-        takeAll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(420, ThemeSizes.ButtonHeight), new Vector2(230, 220));
+        takeAll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(420, ThemeSizes.ButtonHeight), new Vector2(230, 250));
 
         container.Add(title, frame, words).Add(cards.Select(c => c.Owner).ToArray()).Add(hint, collect, takeAll);
         var panel = new StoryChoicePanel
@@ -64,10 +64,10 @@ public static class StoryChoicePanelView
         root.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, at).Pivot = new Vector2(0.5f);
 
         var front = Ui.Fill("Front");
-        var well = Ui.Well("Emblem", new Vector2(220, 220)).Moved(new Vector2(0.5f, 1), new Vector2(0, -36));
-        well.Add(Ui.Picture("", new Vector2(180, 180), out var emblem).Moved(new Vector2(0.5f), Vector2.Zero));
+        var well = Ui.Well("Emblem", new Vector2(250, 250)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
+        well.Add(Ui.Picture("", new Vector2(210, 210), out var emblem).Moved(new Vector2(0.5f), Vector2.Zero));
         var name = Ui.Text("", ThemeSizes.HeadingSize, out var title, box: new Vector2(CardSize.X - 30, 70));
-        name.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 30, 70), new Vector2(0, 50));
+        name.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 30, 70), new Vector2(0, 60));
         front.Add(well, name);
 
         var picked = Face("Picked", Palette.Parchment, out var pickedFace);
@@ -88,14 +88,14 @@ public static class StoryChoicePanelView
     {
         var root = Ui.Surface(name, CardSize - new Vector2(24, 36), paper, ThemeStyles.Flat(ThemeSizes.SmallCorner)).Moved(new Vector2(0.5f), new Vector2(0, 6));
         root.GetComponent<Image>()!.RaycastTarget = false;
-        var back = Ui.Surface("Background", new Vector2(210, 210), Palette.Well, ThemeStyles.Sunken()).Moved(new Vector2(0.5f, 1), new Vector2(0, -24));
+        var back = Ui.Surface("Background", new Vector2(230, 230), Palette.Well, ThemeStyles.Sunken()).Moved(new Vector2(0.5f, 1), new Vector2(0, -28));
         back.GetComponent<Image>()!.RaycastTarget = false;
         var background = back.GetComponent<Image>()!;
-        back.Add(Ui.Picture("", new Vector2(170, 170), out var icon).Moved(new Vector2(0.5f), Vector2.Zero));
-        var amount = Ui.Text("", ThemeSizes.BodySize, out var amountLabel, onParchment: true, box: new Vector2(250, 50));
-        amount.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(250, 50), new Vector2(0, 80));
-        var rewardName = Ui.Text("", ThemeSizes.SmallSize, out var nameLabel, box: new Vector2(250, 44));
-        rewardName.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(250, 44), new Vector2(0, 26));
+        back.Add(Ui.Picture("", new Vector2(190, 190), out var icon).Moved(new Vector2(0.5f), Vector2.Zero));
+        var amount = Ui.Text("", ThemeSizes.HeadingSize, out var amountLabel, onParchment: true, box: new Vector2(260, 60));
+        amount.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(260, 60), new Vector2(0, 96));
+        var rewardName = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(260, 50));
+        rewardName.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(260, 50), new Vector2(0, 34));
         root.Add(back, amount, rewardName);
         root.SetActive(false);
         face = new StoryDecisionComponent.Face { Container = root, RewardIcon = icon, RewardBackground = background, RewardAmount = amountLabel, RewardName = nameLabel };

@@ -17,7 +17,7 @@ public sealed record StoryRewardInfo(string? Icon, Color Background, string Amou
         {
             // A forge material takes the colour of the rarity it forges.
             var rarity = data.OrderedRarities.FirstOrDefault(r => r.ForgeMaterial == item.id);
-            return new StoryRewardInfo(item.image, Colour(item.color), "x" + ConversionUtils.ToAA(reward.amount, 2),
+            return new StoryRewardInfo(IconNames.Picture(item.image), Colour(item.color), "x" + ConversionUtils.ToAA(reward.amount, 2),
                 item.localizedName.ToUpperInvariant(), rarity is null ? Color.White : Colour(rarity.Color));
         }
         if (data.GetGearType(reward.id) is { } gear && data.GetRarity(gear.Rarity) is { } gearRarity)

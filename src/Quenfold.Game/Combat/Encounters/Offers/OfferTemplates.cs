@@ -68,7 +68,8 @@ public static class OfferTemplates
     /// <summary>The story's signpost with the story's own picture on a board above it.</summary>
     private static SceneObject StoryFigure()
     {
-        var board = Child("Story picture", new Vector3(0, FigureHeight * 0.92f, -0.01f), out var picture, FigureHeight * 0.5f);
+        // The scene leans against the signpost's foot, in front of it.
+        var board = Child("Story picture", new Vector3(0, 0, -0.3f), out var picture, FigureHeight * 0.42f);
         var figure = Figure(Story, new StoryEncounter { Render = picture });
         return figure.Add(board);
     }
@@ -87,8 +88,8 @@ public static class OfferTemplates
                 }
             case "IAPGearSetEncounter":
                 {
-                    var glow = Child("Glow", new Vector3(0, FigureHeight * 0.3f, 0.01f), out var particle, FigureHeight * 0.9f, "Effects/glow");
-                    var pieces = Enumerable.Range(0, 4).Select(i => Child("Piece " + i, new Vector3((i - 1.5f) * 0.8f, FigureHeight * (0.45f + 0.1f * (i % 2)), -0.02f), out _, FigureHeight * 0.3f)).ToArray();
+                    var glow = Child("Glow", new Vector3(0, FigureHeight * 0.35f, 0.01f), out var particle, FigureHeight * 0.7f, "Effects/glow");
+                    var pieces = Enumerable.Range(0, 4).Select(i => Child("Piece " + i, new Vector3((i - 1.5f) * 1.05f, FigureHeight * (0.5f + 0.08f * (i % 2)), -0.02f), out _, FigureHeight * 0.24f)).ToArray();
                     var renders = pieces.Select(p => p.GetComponent<Sprite>()!).ToArray();
                     return Figure(picture, new IAPGearSetEncounter { Renders = renders, Particles = [particle], DelayOpening = delay }).Add(glow).Add(pieces);
                 }
