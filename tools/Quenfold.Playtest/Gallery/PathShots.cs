@@ -78,11 +78,17 @@ public static class PathShots
     {
         var controller = ClearPath(game);
         controller.JumpToSection(GameConfig.Instance.SpecialEncounterStartAtSection, 0);
-        game.WaitUntil(() => SpecialEncounterScreen.Instance!.IsOpen() || GearChoicePanel.Instance!.IsOpen(), "The fight-or-run question", 240);
-        for (var fights = 0; !SpecialEncounterScreen.Instance!.IsOpen() && fights < 20; fights++)
+        var screen = SpecialEncounterScreen.Instance!;
+        for (var waited = 0.0; !screen.IsOpen(); waited += 0.5)
         {
-            GearChoicePanel.Instance!.Autochoose();
-            game.WaitUntil(() => SpecialEncounterScreen.Instance!.IsOpen() || GearChoicePanel.Instance!.IsOpen() && GearChoicePanel.Instance.IsOpeningAnimationDone, "The next encounter", 240);
+            if (waited > 300)
+                throw new GameDriveException("The fight-or-run question did not come");
+            game.RunSeconds(0.5);
+            // The fights on the way are won at once, and their drops taken.
+            if (CombatScene.Instance!.ActiveEncounter is MultiMonsterEncounter { IsHidden: false } group)
+                group.Units.ToList().ForEach(unit => unit.HitPoints.Hit(long.MaxValue / 2, null));
+            if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
+                choice.Autochoose();
         }
         game.RunSeconds(0.8);
     }

@@ -88,8 +88,9 @@ public static class OfferTemplates
                 }
             case "IAPGearSetEncounter":
                 {
-                    var glow = Child("Glow", new Vector3(0, FigureHeight * 0.35f, 0.01f), out var particle, FigureHeight * 0.7f, "Effects/glow");
-                    var pieces = Enumerable.Range(0, 4).Select(i => Child("Piece " + i, new Vector3((i - 1.5f) * 1.05f, FigureHeight * (0.5f + 0.08f * (i % 2)), -0.02f), out _, FigureHeight * 0.24f)).ToArray();
+                    // The drawn pieces stand in a row before the pedestal, in the glow of their rarity.
+                    var glow = Child("Glow", new Vector3(0, -0.2f, -0.25f), out var particle, FigureHeight * 0.4f, "Effects/glow");
+                    var pieces = Enumerable.Range(0, 4).Select(i => Child("Piece " + i, new Vector3((i - 1.5f) * 0.75f, 0, -0.3f), out _, FigureHeight * 0.17f)).ToArray();
                     var renders = pieces.Select(p => p.GetComponent<Sprite>()!).ToArray();
                     return Figure(picture, new IAPGearSetEncounter { Renders = renders, Particles = [particle], DelayOpening = delay }).Add(glow).Add(pieces);
                 }
