@@ -182,14 +182,14 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         flow = StartRoutine(LoseTransitionToWalking());
     }
 
-    /// <summary>Waits for the camera and any panel, the given seconds, and for them again.</summary>
-    private static IEnumerator<object?> Pause(float seconds)
+    /// <summary>Waits for the camera, any panel and a dice drop on its way, the given seconds, and for them again.</summary>
+    private IEnumerator<object?> Pause(float seconds)
     {
         yield return Wait.Until(NothingHolds);
         yield return Wait.Seconds(seconds);
         yield return Wait.Until(NothingHolds);
     }
 
-    private static bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
+    private bool NothingHolds() =>
+        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen && rewardDiceDrop is not { IsRunning: true };
 }
