@@ -1,6 +1,4 @@
-using Quenfold.Engine.Routines;
 using Quenfold.Game.Combat.Encounters.Offers;
-using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shop.Chest;
 
@@ -11,38 +9,15 @@ namespace Quenfold.Game.Combat.Encounters;
 /// with one free drop and forge materials, and completes as the subsection's last encounter. Gone before it
 /// opened, it grants nothing.
 /// </summary>
-public sealed class CombatChest : PathEncounter
+public sealed class CombatChest : OpeningEncounter
 {
     public const string Placement = "path";
     public const string ChestIcon = "icon_chest";
 
-    private bool opening;
-
-    public override HPController? GetHPController() => null;
-
-    public override bool IsReadyToInteract() => true;
-
-    public override void StartEncounter() { }
-
-    public override bool DoesRewardGearOnCompletion() => false;
-
-    public override void UpdateEncounter()
+    protected override void Open()
     {
-        if (opening)
-            return;
-        opening = true;
-        StartRoutine(Open());
-    }
-
-    private IEnumerator<object?> Open()
-    {
-        yield return Wait.Until(OfferEncounter.IsScreenCalm);
-        if (!IsAlive)
-            yield break;
         var generator = GearGenerator.Instance;
         ChestOpeningScreen.Instance?.Display([generator.GenerateByRarityDrop(0)], generator.GenerateMaterials(2, 1, true, false), Placement, false,
             ChestIcon, generator.GenerateMaterials(2, 1, false, false), null, true);
-        ForceEncounterComplete();
-        Owner.Destroy();
     }
 }

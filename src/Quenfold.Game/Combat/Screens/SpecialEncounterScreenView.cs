@@ -17,9 +17,7 @@ public static class SpecialEncounterScreenView
     {
         var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.9f) });
-        var title = Ui.Text("UI.Special.Title", ThemeSizes.TitleSize + 16, out var titleLabel, box: new Vector2(960, 110));
-        titleLabel.Color = Palette.Danger;
-        title.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 110), new Vector2(0, -170));
+        var title = SwipeChoiceView.Title("UI.Special.Title", Palette.Danger, 170);
 
         var left = Glow("RunGlow", Palette.Danger, new Vector2(0, 0.5f), out var leftGroup);
         var right = Glow("FightGlow", Palette.Confirm, new Vector2(1, 0.5f), out var rightGroup);
@@ -36,8 +34,8 @@ public static class SpecialEncounterScreenView
         card.Add(well, question, chip);
         var swipe = card.AddComponent(new SpecialEncounterDraggable());
 
-        var run = Side("Run", "UI.Special.Run", Palette.Danger, -250);
-        var fight = Side("Fight", "UI.Special.Fight", Palette.Confirm, 250);
+        var run = SwipeChoiceView.Side("Run", "UI.Special.Run", Palette.Danger, -250, -430);
+        var fight = SwipeChoiceView.Side("Fight", "UI.Special.Fight", Palette.Confirm, 250, -430);
         var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60));
         hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 60), new Vector2(0, -560));
 
@@ -67,12 +65,4 @@ public static class SpecialEncounterScreenView
         return glow;
     }
 
-    private static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x)
-    {
-        var side = Ui.Text(key, ThemeSizes.TitleSize, out var label, box: new Vector2(360, 100));
-        label.Color = colour;
-        side.Name = name;
-        side.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(360, 100), new Vector2(x, -430)).Pivot = new Vector2(0.5f);
-        return side;
-    }
 }

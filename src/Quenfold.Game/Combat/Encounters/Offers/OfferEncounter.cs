@@ -6,18 +6,16 @@ using Quenfold.Game.Shell.Panels;
 namespace Quenfold.Game.Combat.Encounters.Offers;
 
 /// <summary>
-/// An offer met on the path: no hit points, no gear, no step of the section. Once it stands before the heroes it
-/// waits for a calm screen, opens its screen, completes and takes itself off the path. Destroyed while it waited,
+/// Something on the path that is opened rather than fought: no hit points and no gear. Once it stands before the
+/// heroes it waits for a calm screen, opens, completes and takes itself off the path. Destroyed while it waited,
 /// it opens and completes nothing.
 /// </summary>
-public abstract class OfferEncounter : PathEncounter
+public abstract class OpeningEncounter : PathEncounter
 {
     private bool opening;
 
     /// <summary>Seconds of calm it waits before it opens; the paid offers set one on their template.</summary>
     public float DelayOpening { get; init; }
-
-    public override bool AdvancesSectionProgress => false;
 
     public override HPController? GetHPController() => null;
 
@@ -35,7 +33,7 @@ public abstract class OfferEncounter : PathEncounter
         StartRoutine(OpenEnum());
     }
 
-    /// <summary>Opens the offer's own screen.</summary>
+    /// <summary>Opens its own screen.</summary>
     protected abstract void Open();
 
     /// <summary>Opens a panel of this scene; a scene without it notes that and the walk goes on.</summary>
@@ -45,13 +43,6 @@ public abstract class OfferEncounter : PathEncounter
             App.Log.Warning($"[ENCOUNTER] {GetType().Name} found no screen to open; the walk goes on");
         else
             panel.Display();
-    }
-
-    /// <summary>Opens the screen that another feature put in <see cref="PathOfferScreens"/> for this kind.</summary>
-    protected void OpenElsewhere()
-    {
-        if (!PathOfferScreens.Of(App).TryOpen(this))
-            OpenPanel(null);
     }
 
     public static bool IsScreenCalm() =>
@@ -70,5 +61,18 @@ public abstract class OfferEncounter : PathEncounter
         Open();
         ForceEncounterComplete();
         Owner.Destroy();
+    }
+}
+
+/// <summary>An offer met on the path: it opens its screen and does not count as a fight of the section.</summary>
+public abstract class OfferEncounter : OpeningEncounter
+{
+    public override bool AdvancesSectionProgress => false;
+
+    /// <summary>Opens the screen that another feature put in <see cref="PathOfferScreens"/> for this kind.</summary>
+    protected void OpenElsewhere()
+    {
+        if (!PathOfferScreens.Of(App).TryOpen(this))
+            OpenPanel(null);
     }
 }
