@@ -1,4 +1,5 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
@@ -99,7 +100,10 @@ public sealed partial class CombatControllerIdle
     /// <summary>Counts the encounter; a full section starts the next spawn at once, and every fifth fight may bring another paid offer.</summary>
     private bool PassEncounter(bool advancesSection, out int absoluteCompleted)
     {
+        var counted = !Position.IsBossFight && (advancesSection || !Position.HasSectionPlan);
         var passed = Position.PassEncounter(advancesSection, out absoluteCompleted);
+        if (counted)
+            OrvixAnalytics.OnboardingFunnelFight(false, Position.Section, Position.Subsection, Position.Encounter, Position.HasSectionPlan);
         if (Position.Encounter >= Position.MaxEncounters)
             nextEncounterSpawn = 0;
         if (absoluteCompleted > 0 && absoluteCompleted % 5 == 0)
@@ -200,9 +204,36 @@ public sealed partial class CombatControllerIdle
         yield return StartRoutine(Pause(WinReward.StandardPause));
         yield return Wait.Until(NothingHolds);
         yield return StartRoutine(BehindBlackScreen(0));
+        GoUpSubsection();
+    }
+
+    /// <summary>The next subsection (or section) begins; the debug tools skip a subsection with it too.</summary>
+    public void GoUpSubsection()
+    {
+        var wasBossFight = Position.IsBossFight;
         Position.AdvanceSubsection();
+        if (!wasBossFight)
+            UnlockDiceIfPastDropPoint();
         ResetSectionVisuals();
         Position.SettleFurthestPosition();
+    }
+
+    /// <summary>
+    /// The loot die comes by itself once the heroes stand past its place: under the plan past its fight; under legacy
+    /// pacing past its section when an elite there drops it, else from its subsection on.
+    /// </summary>
+    private void UnlockDiceIfPastDropPoint()
+    {
+        if (!LootProgressionController.IsEnabled || LootProgressionController.IsUnlocked)
+            return;
+        var section = LootProgressionController.UnlockSection;
+        var past = Position.HasSectionPlan
+            ? LootProgressionController.HasPassedDropPointForPacingV2(Position.Section, Position.Encounter)
+            : SectionElites.FirstElitePosition(GameConfig.Instance, null, section) > 0
+                ? Position.Section > section
+                : LootProgressionController.HasReachedUnlockSubsection(Position.Section, Position.Subsection);
+        if (past)
+            LootProgressionController.Unlock();
     }
 
     /// <summary>Waits until the screen is black, gives an ad its turn, and goes on when the ad is over, refused or cut off.</summary>

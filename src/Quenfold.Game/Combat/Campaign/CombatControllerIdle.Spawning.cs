@@ -2,6 +2,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Encounters.Offers;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Data;
 using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Model;
@@ -52,6 +53,15 @@ public sealed partial class CombatControllerIdle : IEncounterSources
     private int PlanOccupancy() => SpawnRules.PlanOccupancy(Position,
         CombatScene.Instance?.ActiveEncounter is { IsAlive: true } active ? active.AdvancesSectionProgress : null,
         encounters.Select(static e => e.AdvancesSectionProgress));
+
+    /// <summary>Under the plan, a change of biome within the section dresses the path anew and spawns at once.</summary>
+    private void RefreshBiome()
+    {
+        if (Position.Pacing is not { } pacing || !pacing.ShouldRefreshBiome(Position.GetCurrentBiomeId()))
+            return;
+        ParallaxController.Instance?.ResetCache();
+        nextEncounterSpawn = 0;
+    }
 
     private int Occupancy() => Position.HasSectionPlan ? PlanOccupancy() : Position.Encounter + encounters.Count;
 

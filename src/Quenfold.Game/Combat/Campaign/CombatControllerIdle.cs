@@ -69,6 +69,7 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     {
         if (ThirdPersonHeroTeam.Instance is { } team)
             team.onAllTeamDeath += LoseCombat;
+        UnlockDiceIfPastDropPoint();
         if (CombatScene.Instance is { } scene)
         {
             scene.EncounterParent.Add(LootVFXView.Build(LootSpot, LootHeight, out var loot));
@@ -113,6 +114,8 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
             StartEncounter(scene);
             return;
         }
+        if (encounters.Count == 0)
+            RefreshBiome();
         var value = ParallaxController.Instance?.GetCurrentValue() ?? 0;
         if (!SpawnRules.CanSpawn(Position, value, nextEncounterSpawn, Occupancy()))
             return;
