@@ -130,6 +130,7 @@ public sealed class EncounterJourney
     [InlineData(EncounterTimers.Mana, 29, typeof(Quenfold.Game.Shop.Videos.RVManaChoice))]
     [InlineData(EncounterSchedule.ReviewIndexKey, 6, typeof(ReviewChoiceScreen))]
     [InlineData(EncounterTimers.Clan, 34, null)]
+    [InlineData(EncounterTimers.IAP, 6, typeof(GearChoicePanel))]
     public void Every_offer_opens_its_screen_once_and_the_walk_goes_on(string timer, int section, Type? screen) => Journey.Play(game =>
     {
         var controller = Begin(game);
@@ -140,9 +141,13 @@ public sealed class EncounterJourney
             Database.Instance.SetData(timer, 0, true);
         else
             Database.Instance.SetData(timer, 1L, true);
+        if (timer == EncounterTimers.IAP)
+            game.WaitUntil(() => Quenfold.Game.Shop.Store.IAPManager.Initialized, "The store", 30);
         controller.JumpToSection(section, 0);
         IGamePanelController? shown = null;
-        Advance(game, () => (shown = SceneCache.Instance.ActivePanels.FirstOrDefault(p => p.GetType() == screen)) is not null || opened.Count > 0,
+        // A paid piece of gear opens the gear choice with its price, unlike a drop.
+        Advance(game, () => (shown = SceneCache.Instance.ActivePanels.FirstOrDefault(p => p.GetType() == screen && p is not GearChoicePanel { IsPaidGearOffer: false })) is not null
+            || opened.Count > 0,
             "The offer's screen", seconds: 120);
         Assert.False(CombatScene.Instance!.ActiveEncounter is OfferEncounter { IsAlive: true });
         if (shown is not null)
@@ -223,7 +228,7 @@ public sealed class EncounterJourney
             if (waited > seconds)
                 throw new GameDriveException($"{what} did not come in {seconds} game seconds");
             game.RunSeconds(0.5);
-            if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
+            if (GearChoicePanel.Instance is { IsPaidGearOffer: false } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
                 choice.Autochoose();
             else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
                 game.TapAt(Middle);

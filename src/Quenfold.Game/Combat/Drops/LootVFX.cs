@@ -28,6 +28,9 @@ public sealed class LootVFX : Component
     public required Sprite[] RarityTintedParticles { get; init; }
     public SceneObject? TransformSmoke { get; init; }
     public SceneObject? RarityReveal { get; init; }
+
+    /// <summary>Where the rarity's name rises when the die raised it; above the drop when unset.</summary>
+    public SceneObject? RarityUpTextPosition { get; init; }
     public string ChargingSFX { get; init; } = "dice_charge";
     public string RarityUpSFX { get; init; } = "dice_rarity_up";
     public string DiceDropSFX { get; init; } = "dice_drop";
@@ -152,7 +155,8 @@ public sealed class LootVFX : Component
     }
 
     public void ShowRarityUpText(RarityData rarity) =>
-        Utils.DisplayFloatingText(RarityUpText(rarity.Color, rarity.Name), Owner.Transform.Position + Vector3.UnitY, Utils.FloatingTextTemplate, true);
+        Utils.DisplayFloatingText(RarityUpText(rarity.Color, rarity.Name),
+            RarityUpTextPosition?.Transform.Position ?? Owner.Transform.Position + Vector3.UnitY, Utils.FloatingTextTemplate, true);
 
     /// <summary>The rarity's name in its own colour, written as six hexadecimal digits.</summary>
     public static string RarityUpText(Rgba colour, string name) =>

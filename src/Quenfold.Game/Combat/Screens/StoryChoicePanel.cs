@@ -113,7 +113,7 @@ public sealed class StoryChoicePanel : GamePanelController<StoryChoicePanel>
         StartRoutine(GiveReward(selected));
     }
 
-    private StoryRewardInfo Info(int index) => index < generatedRewards.Length ? StoryRewardInfo.Of(generatedRewards[index]) : StoryRewardInfo.None;
+    private StoryRewardInfo Info(int index) => index < generatedRewards.Length ? StoryRewardInfo.GetInfo(generatedRewards[index]) : StoryRewardInfo.None;
 
     private IEnumerator<object?> RewardSequence()
     {

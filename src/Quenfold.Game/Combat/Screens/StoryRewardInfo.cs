@@ -10,7 +10,7 @@ public sealed record StoryRewardInfo(string? Icon, Color Background, string Amou
 {
     public static readonly StoryRewardInfo None = new(null, new Color(0, 0, 0, 0), "", "", Color.White);
 
-    public static StoryRewardInfo Of(RewardMap reward)
+    public static StoryRewardInfo GetInfo(RewardMap reward)
     {
         var data = DataLoader.Instance;
         if (data.GetItemData(reward.id) is { } item)
