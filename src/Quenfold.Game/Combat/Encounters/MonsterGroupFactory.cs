@@ -1,9 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine;
-using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Campaign;
-using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Stage;
 using Quenfold.Game.Combat.Units;
@@ -22,6 +20,7 @@ public static class MonsterGroupFactory
 {
     private const float FarScale = 0.6f;
 
+    /// <summary>A legacy group; a special one stands on the path as its first monster alone, hidden.</summary>
     public static MultiMonsterEncounter Create(Application app, SceneObject parent, CampaignPosition position, bool elite, bool special)
     {
         var config = GameConfig.Instance;
@@ -39,10 +38,13 @@ public static class MonsterGroupFactory
         {
             var id = MonsterGroups.PickMonsterId(random, biome, position, config, elite);
             var monster = data.GetMonster(id) ?? throw new InvalidOperationException($"The biome {biome.BiomeId} names an unknown monster {id}");
-            // The hidden monster of a special group fights at a multiple of the group's level.
-            var unitLevel = MonsterStats.LegacyLevel(config, level, special && i == 0);
-            var profile = MonsterStats.GenerateProfile(monster, unitLevel, 0, prestige);
-            encounter.AddUnit(CreateMonster(app, encounter.Owner, monster, profile, StageLayout.EnemySlot(i, count), elite));
+            var unit = Join(app, encounter, monster, i, count, elite);
+            if (special && i == 0)
+                unit.Setup(monster, level, true, false);
+            else
+                unit.Setup(monster, MonsterStats.GenerateProfile(monster, level, 0, prestige), elite);
+            if (special && i > 0)
+                unit.Owner.SetActive(false);
         }
         return encounter;
     }
@@ -51,15 +53,13 @@ public static class MonsterGroupFactory
     public static MultiMonsterEncounter CreatePlanned(Application app, SceneObject parent, SectionPlanRow row)
     {
         var data = DataLoader.Instance;
-        var prestige = PrestigeController.Instance.Level;
         var encounter = Group(app, parent, row.IsBoss, special: false);
         var count = row.MonsterIds.Count;
         for (var i = 0; i < count; i++)
         {
             var monster = data.GetMonster(row.MonsterIds[i])
                 ?? throw new InvalidOperationException($"Fight {row.Encounter} of plan section {row.Section} names an unknown monster {row.MonsterIds[i]}");
-            var profile = MonsterStats.GenerateProfile(monster, 0, row.PowerBoost, prestige);
-            encounter.AddUnit(CreateMonster(app, encounter.Owner, monster, profile, StageLayout.EnemySlot(i, count), row.IsBoss));
+            Join(app, encounter, monster, i, count, row.IsBoss).SetupFromPlan(monster, row.PowerBoost, row.IsBoss);
         }
         return encounter;
     }
@@ -74,16 +74,12 @@ public static class MonsterGroupFactory
         return encounter;
     }
 
-    private static CombatUnit CreateMonster(Application app, SceneObject group, MonsterData monster, MonsterProfileInstance profile, Vector3 slot, bool elite)
+    private static MonsterController Join(Application app, MultiMonsterEncounter encounter, MonsterData monster, int index, int count, bool elite)
     {
-        var unit = new SceneObject(app, monster.Id);
-        unit.Transform.LocalPosition = slot;
-        var height = StageLayout.UnitHeight * (elite ? 1.25f : 1f);
-        var sprite = unit.AddComponent(new Sprite { Picture = "Monsters/" + monster.Prefab + "_idle", Height = height, ShadowWidth = height * 0.45f });
-        unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_monster", OnDeathSFX = "death_monster" });
-        var combatUnit = unit.AddComponent(new CombatUnit { Side = Side.Opponent, Profile = profile, Sprite = sprite });
-        group.Add(unit);
-        combatUnit.RefreshHealth();
-        return combatUnit;
+        var unit = MonsterController.Create(app, monster, elite);
+        unit.Transform.LocalPosition = StageLayout.EnemySlot(index, count);
+        encounter.Owner.Add(unit.Owner);
+        encounter.AddEnemyController(unit, animate: false);
+        return unit;
     }
 }

@@ -1,134 +1,115 @@
 using System.Numerics;
-using Quenfold.Engine.Drawing;
-using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
-using Quenfold.Game.Combat.Encounters.Offers;
-using Quenfold.Game.Combat.Screens;
-using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
-using Quenfold.Game.Shell.CameraRig;
 
 namespace Quenfold.Game.Combat.Encounters;
 
 /// <summary>
-/// A group of monsters that walks up the path and fights the heroes. On the enemies' turn the monster whose turn it
-/// is strikes a living hero. The fight is won once, and only when every monster is dead: a monster that rises again
-/// and falls a second time does not win it twice. A special group stands on the path as one dark figure and asks
-/// the player to fight or run; only a fight brings the rest of it in.
+/// A group of monsters that walks up the path and fights the heroes. Each member takes its own turns; the group
+/// counts their completions. The fight is won once, and only when every member is dead: a member that rises again
+/// and falls a second time does not win it twice. A special group stands on the path as its hidden monster alone,
+/// which asks the player to fight or run; only a fight brings the rest of the group in.
 /// </summary>
-public sealed class MultiMonsterEncounter : PathEncounter
+public sealed class MultiMonsterEncounter : PathEncounter, IEnemyGroup
 {
-    private readonly List<CombatUnit> units = [];
+    private readonly List<EnemyController> members = [];
+    private int enemyCompleteCount;
     private bool completed;
-    private bool busy;
-    private bool hidden;
-
-    /// <summary>A hidden group seen as a dark figure until the player chooses to fight.</summary>
-    public static readonly Color HiddenTint = Color.Hex("#1d1230");
 
     public const float JoinSeconds = 0.5f;
     public const float JoinStagger = 0.25f;
 
-    public IReadOnlyList<CombatUnit> Units => units;
+    public IReadOnlyList<EnemyController> EnemyControllers => members;
     public bool IsElite { get; set; }
     public bool IsSpecialEncounter { get; init; }
 
     /// <summary>The special group still waits for the player's answer.</summary>
-    public bool IsHidden => hidden;
+    public bool IsHidden => members.Exists(static m => m is MonsterController { IsSpecialEncounter: true });
 
-    public void AddUnit(CombatUnit unit)
+    /// <summary>Joins the group once: its index is its place, and its death counts toward the group's end.</summary>
+    public void AddEnemyController(EnemyController enemyController, bool animate)
     {
-        units.Add(unit);
-        unit.HitPoints.onDeathDelegate += OnUnitDeath;
+        if (members.Contains(enemyController))
+            return;
+        if (enemyController.Owner.Parent != Owner)
+            Owner.Add(enemyController.Owner);
+        enemyController.SetIndex(members.Count);
+        enemyController.onComplete += OnEnemyComplete;
+        members.Add(enemyController);
     }
 
-    public bool AreAllDead() => units.TrueForAll(u => u.IsDead);
+    public EnemyController? GetEnemyController(int index = -1)
+    {
+        if (index >= 0 && index < members.Count)
+            return members[index];
+        var living = members.FindAll(IsLiving);
+        return living.Count == 0 ? null : living[App.Random.Range(0, living.Count)];
+    }
 
-    /// <summary>The monster the heroes strike: the first still standing.</summary>
-    public CombatUnit? FirstAlive() => units.Find(u => !u.IsDead && u.IsAlive);
+    public List<EnemyController> GetEnemyControllers(Func<EnemyController, bool> predicate) => [.. members.Where(predicate)];
 
-    public override HPController? GetHPController() => FirstAlive()?.HitPoints;
+    public bool AreAllDead() => !members.Exists(m => m.IsAlive && (m.HPController is not { } hp || !hp.IsDead()));
 
-    public override bool IsReadyToInteract() =>
-        !hidden && CameraHighlightController.Instance?.IsAnimating() != true && ParallaxMoverPath?.IsFinished != false;
+    public override HPController? GetHPController() => GetEnemyController()?.HPController;
+
+    public override bool IsReadyToInteract() => ParallaxMoverPath?.IsFinished != false && members.TrueForAll(m => !m.IsAlive || m.IsReadyToInteract());
+
+    public override bool DoesRewardGearOnCompletion() => members.Exists(m => m.IsAlive && m.DoesRewardGearOnCompletion());
 
     public override void StartEncounter()
     {
         completed = false;
-        busy = false;
-        if (hidden)
-            StartRoutine(AskFightOrRun());
-    }
-
-    /// <summary>The player chose to fight: the rest of the group jumps in beside the figure, which shows itself.</summary>
-    public void RevealEncounter()
-    {
-        if (!hidden)
-            return;
-        hidden = false;
-        for (var i = 0; i < units.Count; i++)
+        enemyCompleteCount = 0;
+        foreach (var member in members.ToArray())
         {
-            var unit = units[i];
-            unit.Sprite.Tint = Color.White;
-            if (i == 0)
-                continue;
-            var slot = unit.Owner.Transform.LocalPosition;
-            unit.Owner.Transform.LocalPosition = units[0].Owner.Transform.LocalPosition;
-            unit.Owner.Transform.LocalScale = Vector3.Zero;
-            unit.Owner.SetActive(true);
-            var delay = JoinStagger * (i - 1);
-            App.Tweens.Scale(unit.Owner.Transform, 1, JoinSeconds / 3).SetEase(Ease.OutBack).SetDelay(delay);
-            App.Tweens.MoveLocal(unit.Owner.Transform, slot, JoinSeconds).SetDelay(delay);
+            // The rest of a special group waits out of sight until the player chooses to fight.
+            if (member.IsAlive && member.Owner.ActiveSelf)
+                member.StartEncounter();
         }
-        if (!Shell.Panels.SceneCache.Instance.IsAnyPanelOpen)
-            AudioController.Instance?.Play2DAudioClip("woosh");
-    }
-
-    protected override void OnStart()
-    {
-        if (!IsSpecialEncounter)
-            return;
-        hidden = true;
-        for (var i = 0; i < units.Count; i++)
-        {
-            units[i].Sprite.Tint = HiddenTint;
-            units[i].Owner.SetActive(i == 0);
-        }
-    }
-
-    private IEnumerator<object?> AskFightOrRun()
-    {
-        yield return Wait.Until(OfferEncounter.IsScreenCalm);
-        if (!hidden)
-            yield break;
-        // Without the question in this scene the group simply fights.
-        if (SpecialEncounterScreen.Instance is { } screen)
-            screen.Display();
-        else
-            RevealEncounter();
     }
 
     public override void UpdateEncounter()
     {
-        if (CombatScene.Instance is not { } scene || busy || completed || scene.AttackingSide != Side.Opponent)
-            return;
-        var index = scene.AttackingIndex;
-        var attacker = index < units.Count ? units[index] : null;
-        var target = ThirdPersonHeroTeam.Instance?.RandomAliveHero();
-        if (attacker is null || attacker.IsDead || target is null || scene.ConsumeAttackSkip(attacker.Owner))
+        foreach (var member in members.ToArray())
         {
-            scene.EndTurn(attacker?.Owner, Side.Opponent);
-            return;
+            if (member.IsAlive)
+                member.UpdateEncounter();
         }
-        busy = true;
-        attacker.Attack(target, scene, () =>
+    }
+
+    /// <summary>The fight is chosen: the rest of the group jumps in from the hidden monster's place, all show themselves and start.</summary>
+    public void RevealEncounter()
+    {
+        var special = IsSpecialEncounter && IsHidden;
+        if (special)
+            JumpInTheRest();
+        foreach (var member in members.ToArray())
+            member.RevealEncounter();
+        if (!special)
+            return;
+        foreach (var member in members.ToArray())
         {
-            busy = false;
-            if (CombatScene.Instance is { } current)
-                current.EndTurn(attacker.IsAlive ? attacker.Owner : null, Side.Opponent);
-        });
+            if (member.IsAlive)
+                member.StartEncounter();
+        }
+    }
+
+    private void JumpInTheRest()
+    {
+        var from = members[0].Transform.LocalPosition;
+        for (var i = 1; i < members.Count; i++)
+        {
+            var member = members[i];
+            var slot = member.Transform.LocalPosition;
+            member.Transform.LocalPosition = from;
+            member.Transform.LocalScale = Vector3.Zero;
+            member.Owner.SetActive(true);
+            var delay = JoinStagger * (i - 1);
+            App.Tweens.Scale(member.Transform, 1, JoinSeconds / 3).SetEase(Ease.OutBack).SetDelay(delay);
+            App.Tweens.MoveLocal(member.Transform, slot, JoinSeconds).SetDelay(delay);
+        }
     }
 
     protected override void OnCreate() => ParallaxMoverPath = Owner.GetComponent<Path.ParallaxMoverPath>();
@@ -137,9 +118,12 @@ public sealed class MultiMonsterEncounter : PathEncounter
     {
     }
 
-    private void OnUnitDeath(HPController hpController, bool fromDestroy)
+    private static bool IsLiving(EnemyController member) => member.IsAlive && member.HPController is { } hp && !hp.IsDead();
+
+    private void OnEnemyComplete()
     {
-        if (fromDestroy || completed || !AreAllDead())
+        enemyCompleteCount++;
+        if (completed || !AreAllDead())
             return;
         completed = true;
         ForceEncounterComplete();

@@ -39,4 +39,6 @@ public static class ReviewChoiceScreenView
         return Layers.Of(nameof(ReviewChoiceScreen), DrawOrder.Panels + 5, container).With(screen);
     }
 
+    /// <summary>A choice's word beside the card, in its colour, at a distance from the middle.</summary>
+    public static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x) => SwipeChoiceView.Side(name, key, colour, x, -420);
 }

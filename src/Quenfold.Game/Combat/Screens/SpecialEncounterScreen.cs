@@ -5,6 +5,7 @@ using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Controls;
@@ -16,7 +17,7 @@ namespace Quenfold.Game.Combat.Screens;
 /// A dark figure blocks the path: the player swipes right to fight it for the rarity shown, paid with the loot die
 /// and forced onto the next drop, or left to run, which skips the group as a passed fight with no drop.
 /// </summary>
-public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounterScreen>
+public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounterScreen>, ISpecialEncounterScreen
 {
     public const float CloseDelay = 0.3f;
     public const float LabelGrowth = 0.5f;
@@ -34,6 +35,22 @@ public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounte
     /// <summary>The rarity waiting behind the fight.</summary>
     public string RarityDrop { get; private set; } = "";
 
+    /// <summary>The hidden monster asks, once it stands before the heroes and the screen is calm.</summary>
+    public void Display(MonsterController monster)
+    {
+        Figure.Picture = "Monsters/" + monster.MonsterData.Prefab + "_idle";
+        Display();
+    }
+
+    protected override void InitPanel() => App.Services.Set<ISpecialEncounterScreen>(this);
+
+    protected override void OnPanelDestroyed()
+    {
+        if (App.Services.Find<ISpecialEncounterScreen>() == this)
+            App.Services.Remove<ISpecialEncounterScreen>();
+        base.OnPanelDestroyed();
+    }
+
     protected override void DisplayInternal()
     {
         InventoryHUDController.Instance?.DisableGearTooltip();
@@ -41,8 +58,6 @@ public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounte
         OnSwipeProgress(0);
         RarityDrop = GearGenerator.Instance.PeekWeightedRarity();
         RarityLootComponent.Setup(RarityDrop, 0);
-        if (CombatScene.Instance?.ActiveEncounter is MultiMonsterEncounter { Units: [var hidden, ..] })
-            Figure.Picture = hidden.Sprite.Picture;
     }
 
     protected override void CloseInternal()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
@@ -26,7 +25,7 @@ public static class SpecialEncounterScreenView
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 90)).Pivot = new Vector2(0.5f);
         var well = Ui.Well("Well", new Vector2(CardSize.X - 60, 480)).Moved(new Vector2(0.5f, 1), new Vector2(0, -30));
         well.Add(Ui.Picture("", new Vector2(400, 400), out var figure).Moved(new Vector2(0.5f), Vector2.Zero));
-        figure.Color = MultiMonsterEncounter.HiddenTint;
+        figure.Color = Palette.Silhouette;
         var question = Ui.Text("UI.Special.Body", ThemeSizes.BodySize, out _, box: new Vector2(CardSize.X - 80, 90));
         question.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 80, 90), new Vector2(0, 170));
         var chip = RarityLootView.Build(new Vector2(320, 84));
