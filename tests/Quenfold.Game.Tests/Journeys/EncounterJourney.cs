@@ -96,7 +96,7 @@ public sealed class EncounterJourney
         Advance(game, () => screen.IsOpen(), "The fight-or-run question", seconds: 240, runFromSpecials: false);
         var group = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
         Assert.True(group.IsHidden);
-        Assert.Single(group.Units, u => u.Owner.ActiveSelf);
+        Assert.Single(group.EnemyControllers, u => u.Owner.ActiveSelf);
         var encounter = controller.Position.Encounter;
         game.WaitUntil(() => screen.Card.draggable && game.CanTap(screen.Card.Owner), "The card in place", 5);
         game.Drag(screen.Card.Owner, new Vector2(fight ? 600 : -600, 0));
@@ -104,13 +104,13 @@ public sealed class EncounterJourney
         if (fight)
         {
             Assert.False(group.IsHidden);
-            Assert.All(group.Units, u => Assert.True(u.Owner.ActiveSelf));
+            Assert.All(group.EnemyControllers, u => Assert.True(u.Owner.ActiveSelf));
             var rarity = screen.RarityDrop;
             GearInstance? dropped = null;
             controller.onGearDropped += gear => dropped = gear;
             game.RunSeconds(1);
-            foreach (var unit in group.Units)
-                unit.HitPoints.Hit(long.MaxValue / 2, null);
+            foreach (var unit in group.EnemyControllers)
+                unit.HPController!.Hit(long.MaxValue / 2, null);
             Advance(game, () => dropped is not null, "The guarded loot");
             Assert.False(string.IsNullOrEmpty(rarity));
             Advance(game, () => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on");
@@ -215,8 +215,8 @@ public sealed class EncounterJourney
         Advance(game, () => CombatScene.Instance!.ActiveEncounter is MultiMonsterEncounter || chest.IsOpen(), "An encounter in front of the heroes");
         if (CombatScene.Instance!.ActiveEncounter is not MultiMonsterEncounter group)
             return;
-        foreach (var unit in group.Units)
-            unit.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var unit in group.EnemyControllers)
+            unit.HPController!.Hit(long.MaxValue / 2, null);
         Advance(game, () => !CombatScene.Instance!.IsEncounterActive || chest.IsOpen(), "The heroes walking on");
     }
 

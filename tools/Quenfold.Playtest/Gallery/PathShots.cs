@@ -86,7 +86,7 @@ public static class PathShots
             game.RunSeconds(0.5);
             // The fights on the way are won at once, and their drops taken.
             if (CombatScene.Instance!.ActiveEncounter is MultiMonsterEncounter { IsHidden: false } group)
-                group.Units.ToList().ForEach(unit => unit.HitPoints.Hit(long.MaxValue / 2, null));
+                group.EnemyControllers.ToList().ForEach(unit => unit.HPController!.Hit(long.MaxValue / 2, null));
             if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
                 choice.Autochoose();
         }
