@@ -16,7 +16,7 @@ namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
-/// otherwise, a story line goes on at a tap, a story's card is turned and collected, a swipe card is swiped (right,
+/// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and collected, a swipe card is swiped (right,
 /// to accept, every other time), a video is watched to its end and closed, and any other panel that stays open is
 /// left by its way out, or by its first button when it has none.
 /// </summary>
@@ -97,11 +97,15 @@ public sealed class PanelAnswers(HeadlessGame game)
     {
         if (!choice.IsOpeningAnimationDone || choice.HasTakenDrop || !choice.DroppedCard.Draggable)
             return;
-        var equip = !choice.IsSellLegal() || choice.IsDroppedGearBetter();
+        // A piece offered for money is passed by, as the bot spends none.
+        var paid = choice.IsPaidGearOffer;
+        var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
         var button = equip ? choice.EquipButton : choice.SellButton;
         if (!game.CanTap(button.Owner))
             return;
         game.Tap(button);
+        if (paid)
+            return;
         if (equip)
             Equipped++;
         else
