@@ -72,6 +72,25 @@ public sealed class OfferEncounterTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_of_another_feature_opens_what_that_feature_put_in_the_registry_and_without_it_still_leaves()
+    {
+        var opened = new List<string>();
+        var first = new Elsewhere();
+        fixture.Spawn("Invitation", first);
+        first.UpdateEncounter();
+        fixture.Run(3);
+        Assert.False(first.IsAlive);
+
+        PathOfferScreens.Of(fixture.App).Set<Elsewhere>(offer => opened.Add(offer.Owner.Name));
+        var second = new Elsewhere();
+        fixture.Spawn("Second invitation", second);
+        second.UpdateEncounter();
+        fixture.Run(3);
+
+        Assert.Equal(["Second invitation"], opened);
+    }
+
+    [Fact]
     public void The_rarity_up_text_writes_the_colour_as_six_hexadecimal_digits() =>
         Assert.Equal("<color=#FF0000>Rare!</color>", LootVFX.RarityUpText(new Rgba(255, 0, 0), "Rare"));
 
@@ -80,6 +99,11 @@ public sealed class OfferEncounterTests : IDisposable
         public Action? Opened { get; set; }
 
         protected override void Open() => Opened?.Invoke();
+    }
+
+    private sealed class Elsewhere : OfferEncounter
+    {
+        protected override void Open() => OpenElsewhere();
     }
 
     private sealed class Panel : IGamePanelController

@@ -129,14 +129,12 @@ public sealed class EncounterJourney
     [InlineData(EncounterTimers.RV, 2, typeof(Quenfold.Game.Shop.Videos.RVGoldChoice))]
     [InlineData(EncounterTimers.Mana, 29, typeof(Quenfold.Game.Shop.Videos.RVManaChoice))]
     [InlineData(EncounterSchedule.ReviewIndexKey, 6, typeof(ReviewChoiceScreen))]
-    [InlineData(EncounterTimers.Clan, 34, null)]
+    [InlineData(EncounterTimers.Clan, 34, typeof(Quenfold.Game.SocialUi.Clans.ClanChoiceScreen))]
     [InlineData(EncounterTimers.IAP, 6, typeof(GearChoicePanel))]
     public void Every_offer_opens_its_screen_once_and_the_walk_goes_on(string timer, int section, Type? screen) => Journey.Play(game =>
     {
         var controller = Begin(game);
         var opened = new List<string>();
-        // The clan invitation opens the clan screens' own panel, put in the registry by that feature.
-        PathOfferScreens.Of(game.App).Set<ClanEncounter>(offer => opened.Add(offer.GetType().Name));
         if (timer == EncounterSchedule.ReviewIndexKey)
             Database.Instance.SetData(timer, 0, true);
         else

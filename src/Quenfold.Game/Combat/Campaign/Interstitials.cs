@@ -1,5 +1,6 @@
 using Quenfold.Game.Shell.Connectivity;
 using Quenfold.Game.Shop.Ads;
+using Quenfold.Game.Shop.Offers;
 using Quenfold.Publisher;
 
 namespace Quenfold.Game.Combat.Campaign;
@@ -10,6 +11,8 @@ namespace Quenfold.Game.Combat.Campaign;
 /// </summary>
 public sealed class Interstitials
 {
+    private bool didDisplayNoAdsPanel;
+
     public const string Placement = "idle";
 
     /// <summary>Extra seconds the black screen holds after a defeat.</summary>
@@ -35,6 +38,16 @@ public sealed class Interstitials
             called = true;
             callback();
         }
-        AdsUtils.ShowInterstitialAd(Placement, Once, Once, true);
+        // The first ad watched to its end in this scene is followed by the offer to be rid of them.
+        void Watched()
+        {
+            if (!didDisplayNoAdsPanel && NoAdsPanel.Instance is { } offer)
+            {
+                didDisplayNoAdsPanel = true;
+                offer.Display();
+            }
+            Once();
+        }
+        AdsUtils.ShowInterstitialAd(Placement, Watched, Once, true);
     }
 }

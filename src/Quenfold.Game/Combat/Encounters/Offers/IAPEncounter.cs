@@ -1,4 +1,5 @@
 using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Offers;
 
 namespace Quenfold.Game.Combat.Encounters.Offers;
 
@@ -27,7 +28,13 @@ public sealed class IAPContractEncounter : IAPEncounter
     public required ResourceEncounterIapItem Item0 { get; init; }
     public required ResourceEncounterIapItem Item1 { get; init; }
 
-    public override void OpenPanel() => OpenElsewhere();
+    public override void OpenPanel()
+    {
+        if (IAPContractChoice.Instance is { } choice)
+            choice.Display(Item0, Item1);
+        else
+            OpenElsewhere();
+    }
 }
 
 /// <summary>Two hero-shard packs to buy; the packs are set on its template.</summary>
@@ -36,5 +43,11 @@ public sealed class IAPHeroSummonEncounter : IAPEncounter
     public required HeroShardIAPItem HeroShard0 { get; init; }
     public required HeroShardIAPItem HeroShard1 { get; init; }
 
-    public override void OpenPanel() => OpenElsewhere();
+    public override void OpenPanel()
+    {
+        if (IAPHeroSummonChoice.Instance is { } choice)
+            choice.Display(HeroShard0, HeroShard1);
+        else
+            OpenElsewhere();
+    }
 }

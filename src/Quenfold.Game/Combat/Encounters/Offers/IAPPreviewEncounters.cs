@@ -8,6 +8,7 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Offers;
 
 namespace Quenfold.Game.Combat.Encounters.Offers;
 
@@ -36,7 +37,13 @@ public sealed class IAPHeroUnlockEncounter : IAPEncounter
         Visual.Owner.AddComponent(new HeroDoll { Body = Visual }).Bind(preview);
     }
 
-    public override void OpenPanel() => OpenElsewhere();
+    public override void OpenPanel()
+    {
+        if (ChosenHero is not null && IAPHeroUnlockPanel.Instance is { } panel)
+            panel.Display((HeroUnlockIAPItem)EncounterIAPItem, ChosenHero, GearList);
+        else
+            OpenElsewhere();
+    }
 }
 
 /// <summary>A set of gear to buy; the path shows its pieces in the colour of the first one's rarity.</summary>

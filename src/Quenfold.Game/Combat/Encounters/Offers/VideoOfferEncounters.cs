@@ -40,8 +40,8 @@ public sealed class PvPEncounter : OfferEncounter
     protected override void Open() => OpenElsewhere();
 }
 
-/// <summary>An invitation to join a clan; the clan screens put theirs in <see cref="PathOfferScreens"/>.</summary>
+/// <summary>An invitation to join a clan.</summary>
 public sealed class ClanEncounter : OfferEncounter
 {
-    protected override void Open() => OpenElsewhere();
+    protected override void Open() => OpenPanel(SocialUi.Clans.ClanChoiceScreen.Instance);
 }
