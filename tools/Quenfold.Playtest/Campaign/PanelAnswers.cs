@@ -127,7 +127,7 @@ public sealed class PanelAnswers(HeadlessGame game)
             AnswerStory(story);
         else if (Swipe(owner) is { } card)
             game.Drag(card.Owner, swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
-        else if (WayOut(owner) is { } way)
+        else if (WayOut(panel, owner) is { } way)
             game.Tap(way);
     }
 
@@ -147,8 +147,11 @@ public sealed class PanelAnswers(HeadlessGame game)
     private SwipeComponent? Swipe(SceneObject owner) =>
         owner.Descendants().Select(o => o.GetComponent<SwipeComponent>()).FirstOrDefault(s => s is { IsActiveAndEnabled: true, draggable: true } && game.CanTap(s.Owner));
 
-    private SceneObject? WayOut(SceneObject owner)
+    /// <summary>The panel's own close button when it names one, else a button named as a way out, else its first button.</summary>
+    private SceneObject? WayOut(IGamePanelController panel, SceneObject owner)
     {
+        if (panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner))
+            return close.Owner;
         var buttons = owner.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true } && game.CanTap(o)).ToList();
         return WaysOut.Select(word => buttons.FirstOrDefault(b => b.Name.Contains(word, StringComparison.OrdinalIgnoreCase))).FirstOrDefault(b => b is not null)
             ?? buttons.FirstOrDefault();
