@@ -16,9 +16,10 @@ namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
-/// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and collected, a swipe card is swiped (right,
-/// to accept, every other time), a video is watched to its end and closed, and any other panel that stays open is
-/// left by its way out, or by its first button when it has none.
+/// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and then
+/// collected or taken whole for a video, a panel with its own close button is closed (so nothing is bought), a swipe
+/// card is swiped (right, to accept, every other time), a video is watched to its end and closed, and any other
+/// panel that stays open is left by its way out, or by its first button when it has none.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
 {
@@ -125,9 +126,11 @@ public sealed class PanelAnswers(HeadlessGame game)
         waitingSince = now;
         if (panel is StoryChoicePanel story)
             AnswerStory(story);
+        else if (OwnClose(panel) is { } close)
+            game.Tap(close);
         else if (Swipe(owner) is { } card)
             game.Drag(card.Owner, swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
-        else if (WayOut(panel, owner) is { } way)
+        else if (WayOut(owner) is { } way)
             game.Tap(way);
     }
 
@@ -147,11 +150,13 @@ public sealed class PanelAnswers(HeadlessGame game)
     private SwipeComponent? Swipe(SceneObject owner) =>
         owner.Descendants().Select(o => o.GetComponent<SwipeComponent>()).FirstOrDefault(s => s is { IsActiveAndEnabled: true, draggable: true } && game.CanTap(s.Owner));
 
-    /// <summary>The panel's own close button when it names one, else a button named as a way out, else its first button.</summary>
-    private SceneObject? WayOut(IGamePanelController panel, SceneObject owner)
+    /// <summary>The panel's own close button, when it names one and it can be reached: a paid offer is left by it, unbought.</summary>
+    private SceneObject? OwnClose(IGamePanelController panel) =>
+        panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner) ? close.Owner : null;
+
+    /// <summary>A button named as a way out, else the panel's first button.</summary>
+    private SceneObject? WayOut(SceneObject owner)
     {
-        if (panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner))
-            return close.Owner;
         var buttons = owner.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true } && game.CanTap(o)).ToList();
         return WaysOut.Select(word => buttons.FirstOrDefault(b => b.Name.Contains(word, StringComparison.OrdinalIgnoreCase))).FirstOrDefault(b => b is not null)
             ?? buttons.FirstOrDefault();
