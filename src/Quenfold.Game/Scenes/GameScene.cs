@@ -68,16 +68,12 @@ public static class GameScene
             TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
         SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
         SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());
-        SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
-        SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
         scene.Add(ClanWarHUDView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
-        if (IAPConfig.Current is { } contracts)
-            SocialLayers.Add(scene, CastleContractsOfferPanelView.Build(contracts));
         scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
@@ -89,6 +85,11 @@ public static class GameScene
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(Layers.Of("ClanPanels", DrawOrder.Panels + 2, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build()));
         scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
+        // The castle and the previews open over the clan's sheet, so their layer comes after it.
+        SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
+        SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
+        if (IAPConfig.Current is { } contracts)
+            SocialLayers.Add(scene, CastleContractsOfferPanelView.Build(contracts));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

@@ -10,11 +10,7 @@ public static class ClanPanels
     {
     }
 
-    public static void OpenCastle(Clan clan, ClanCastle castle)
-    {
-    }
+    public static void OpenCastle(Clan clan, ClanCastle castle) => Castle.ClanCastlePanel.Instance?.Display(clan, castle);
 
-    public static void CloseWar()
-    {
-    }
+    public static void CloseWar() => War.ClanWarPanel.Instance?.Close();
 }

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Quenfold.Cloud.Documents;
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.SocialUi.Castle;
+using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.Siege;
+using Quenfold.Game.SocialUi.War;
+
+namespace Quenfold.Game.Tests.Journeys;
+
+/// <summary>Two players build their clan's castle by pointer, and one scores in a war and collects both rewards once.</summary>
+public sealed class CastleJourney
+{
+    private const string Building = "great_hall";
+
+    [Fact]
+    public void Contracts_given_by_one_member_raise_the_building_on_both_castles_and_its_boost_applies()
+    {
+        using var world = SharedCloudGames.Open();
+        var ann = world.Start("ann");
+        var bob = world.Start("bob", seed: 2);
+        Ready(ann);
+        Ready(bob);
+        var clanId = Found(ann, "Masons");
+        Join(bob, clanId);
+        OpenCastle(ann);
+        OpenCastle(bob);
+
+        var need = bob.OnMainThread(() => DataLoader.Instance.GetBuilding(Building)!.Levels[0].ContributionToUpgrade);
+        bob.OnMainThread(() => InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, need + 20));
+        var tile = bob.OnMainThread(() => ClanCastlePanel.Instance!.Buildings.First(b => b.Id == Building));
+        bob.Tap(tile.Owner);
+        var panel = bob.OnMainThread(() => ClanBuildingPanel.Instance!);
+        bob.WaitUntil(() => panel.IsOpen(), "The building panel", 10);
+        bob.RunSeconds(1);
+
+        // Cut off, the contribution takes nothing and gives the screen back.
+        world.Cut(bob);
+        bob.Tap(panel.ContributeButton);
+        bob.WaitUntil(() => panel.Contribution?.IsCompleted == true, "The failed contribution", 30);
+        bob.RunSeconds(0.2);
+        Assert.Equal(need + 20, bob.OnMainThread(() => InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID)));
+        Assert.True(bob.App.Input.Enabled && panel.ContributeButton.Owner.ActiveSelf);
+        world.Cut(bob, false);
+
+        bob.Tap(panel.ContributeButton);
+        bob.WaitUntil(() => panel.Contribution?.IsCompleted == true, "The contribution", 30);
+        Assert.Equal(20L, bob.OnMainThread(() => InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID)));
+        bob.WaitUntil(() => tile.Building?.Level == 1, "The building risen on Bob's castle", 30);
+        var annTile = ann.OnMainThread(() => ClanCastlePanel.Instance!.Buildings.First(b => b.Id == Building));
+        ann.WaitUntil(() => annTile.Building?.Level == 1, "The building risen on Ann's castle", 30);
+        var boost = ann.OnMainThread(() => DataLoader.Instance.GetBuilding(Building)!.Levels[1].BoostStats);
+        Assert.True(boost > 0);
+        Assert.Equal(boost, ann.OnMainThread(() => ModelSeams.Current.CastleStatBoost()), 3);
+        Assert.Equal(boost, bob.OnMainThread(() => ModelSeams.Current.CastleStatBoost()), 3);
+    }
+
+    [Fact]
+    public void A_gear_drop_raises_the_war_score_and_after_the_end_both_rewards_are_claimed_once()
+    {
+        using var world = SharedCloudGames.Open();
+        var ann = world.Start("ann");
+        var bob = world.Start("bob", seed: 2);
+        Ready(ann);
+        Ready(bob);
+        var reds = Found(ann, "Reds");
+        var blues = Found(bob, "Blues");
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Service(world, WriteKind.Set, "clan_wars/w1", ("start", now - 60), ("end", now + 3600), ("clan1Id", reds), ("clan2Id", blues), ("clan1Points", 0L), ("clan2Points", 0L));
+        Service(world, WriteKind.Merge, "clans/" + reds, ("warId", "w1"));
+        var clans = ann.OnMainThread(() => CloudClanController.Instance);
+        ann.OnMainThread(() => clans.FetchPlayerClan());
+        ann.WaitUntil(() => ann.OnMainThread(clans.IsClanWarActive), "The war", 30);
+        var hud = ann.OnMainThread(() => ann.App.Scenes.FindFirst<ClanWarHUD>()!);
+        ann.WaitUntil(() => hud.ActiveWar.ActiveSelf, "The war button", 10);
+
+        // The campaign runs until its first drop; taking the gear scores for the clan.
+        ann.OnMainThread(() => ann.App.Time.TimeScale = 1);
+        var choice = ann.OnMainThread(() => GearChoicePanel.Instance!);
+        ann.WaitUntil(() => choice.IsOpen() && choice.IsOpeningAnimationDone, "A drop", 180);
+        ann.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
+        ann.WaitUntil(() => !choice.IsOpen(), "The drop taken", 10);
+        ann.OnMainThread(() => ann.App.Time.TimeScale = 0);
+        ann.WaitUntil(() => clans.PlayerClanWar!.clan1Points > 0 && ann.OnMainThread(clans.GetUnattributedLocalPlayerPoints) == 0, "The war points pushed", 30);
+        var scored = clans.PlayerClanWar!.clan1Points;
+        ann.Tap(hud.Button);
+        var war = ann.OnMainThread(() => ClanWarPanel.Instance!);
+        ann.WaitUntil(() => war.IsOpen() && war.ShowsActive, "The war screen", 10);
+        ann.RunSeconds(1);
+        if (ann.OnMainThread(() => ClanWarInfoPanel.Instance!.IsOpen()))
+            ann.Tap(ann.OnMainThread(() => ClanWarInfoPanel.Instance!.OkButton));
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(scored, 2), war.Active.Player.PointsLabel.Text);
+        ann.Tap(war.CloseButton);
+
+        // The war and a siege end: the service leaves their results on the clan, ended by the game's own clock.
+        var ended = ann.OnMainThread(() => Game.Shell.Timing.NtpTimeManager.Instance.GetTrustedUnixNow()) - 60;
+        Service(world, WriteKind.Merge, "clans/" + reds, ("warId", null),
+            ("previousWar", new Dictionary<string, object?> { ["isWin"] = true, ["end"] = ended, ["points"] = scored, ["mvp"] = "", ["mvpPoints"] = 0L, ["enemyId"] = blues, ["enemyPoints"] = 0L, ["enemyMvp"] = "", ["enemyMvpPoints"] = 0L }),
+            ("previousSiege", new Dictionary<string, object?> { ["defenderId"] = blues, ["defenderName"] = "Blues", ["end"] = ended, ["points"] = 60L, ["defenderIcon"] = 1L, ["defenderBackground"] = 1L }));
+        ann.OnMainThread(() => clans.FetchPlayerClan());
+        ann.WaitUntil(() => hud.WarFinished.ActiveSelf, "The war's reward waiting", 30);
+        ann.OnMainThread(() => war.Display());
+        ann.WaitUntil(() => war.IsOpen() && !war.ShowsActive && war.CompleteRefresh?.IsCompleted == true, "The war's result", 30);
+        ann.RunSeconds(1);
+        var gold = ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc"));
+        ann.Tap(war.Complete.ClaimRewardsButton);
+        var chest = ann.OnMainThread(() => ChestOpeningScreen.Instance!);
+        CollectChest(ann, chest);
+        Assert.True(ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")) > gold);
+        Assert.False(ann.OnMainThread(clans.CanCollectClanWarReward));
+        ann.WaitUntil(() => !hud.WarFinished.ActiveSelf, "The war button calm", 10);
+
+        var siege = ann.OnMainThread(() => ClanSiegePanel.Instance!);
+        ann.OnMainThread(() => siege.Display());
+        ann.WaitUntil(() => siege.IsOpen() && siege.FinishedContainer.ActiveSelf, "The siege's result", 10);
+        ann.RunSeconds(1);
+        gold = ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc"));
+        ann.Tap(siege.CollectButton);
+        CollectChest(ann, chest);
+        Assert.True(ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")) > gold);
+        Assert.False(ann.OnMainThread(clans.CanCollectClanSiegeReward));
+        Assert.Equal(1, ann.OnMainThread(() => CloudClanController.SiegesParticipatedIn));
+
+        // Nothing is left to collect: both screens now close at once and grant nothing.
+        gold = ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc"));
+        ann.OnMainThread(() =>
+        {
+            war.Display();
+            siege.Display();
+        });
+        ann.RunSeconds(2);
+        Assert.False(war.IsOpen() || siege.IsOpen() || chest.IsBusy);
+        Assert.Equal(gold, ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
+    }
+
+    private static void Ready(HeadlessGame game) => game.OnMainThread(() =>
+    {
+        game.App.Time.TimeScale = 0;
+        if (Game.Model.Campaign.Current is CampaignPosition position)
+            position.AdvanceFurthestPositionReached(int.MaxValue);
+        Database.Instance.SetData(TavernPanel.HighestSectionKey, 60, true);
+    });
+
+    private static string Found(HeadlessGame game, string name)
+    {
+        var clans = game.OnMainThread(() => CloudClanController.Instance);
+        game.OnMainThread(() => _ = clans.CreateClanAsync(name, "Contracts every day.", 0, 0, 0, 0));
+        game.WaitUntil(() => clans.PlayerClan is not null, "The founding", 30);
+        return clans.PlayerClan!.id!;
+    }
+
+    private static void Join(HeadlessGame game, string clanId)
+    {
+        var clans = game.OnMainThread(() => CloudClanController.Instance);
+        game.OnMainThread(() => _ = clans.JoinClanAsync(clanId));
+        game.WaitUntil(() => clans.PlayerClan?.id == clanId && clans.PlayerClanCastle.Buildings.Count > 0, "The join", 30);
+    }
+
+    /// <summary>The clan's sheet, its castle button, and past the castle's explanation.</summary>
+    private static void OpenCastle(HeadlessGame game)
+    {
+        var clans = game.OnMainThread(() => CloudClanController.Instance);
+        game.OnMainThread(() => _ = clans.FetchPlayerClanAsync());
+        game.RunSeconds(0.5);
+        var info = game.OnMainThread(() => ClanInfoPanel.Instance!);
+        game.OnMainThread(() => info.Display(clans.PlayerClan!, 0));
+        game.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's sheet", 30);
+        game.RunSeconds(1);
+        game.Tap(info.ClanCastleButton);
+        var castle = game.OnMainThread(() => ClanCastlePanel.Instance!);
+        var explanation = game.OnMainThread(() => ClanCastleInfo.Instance!);
+        game.WaitUntil(() => castle.IsOpen() && explanation.IsOpen(), "The castle and its explanation", 10);
+        game.RunSeconds(1);
+        game.Tap(explanation.OkButton);
+        game.WaitUntil(() => !explanation.IsOpen(), "The explanation read", 10);
+        game.RunSeconds(0.5);
+    }
+
+    private static void CollectChest(HeadlessGame game, ChestOpeningScreen chest)
+    {
+        game.OnMainThread(() => game.App.Time.TimeScale = 1);
+        game.WaitUntil(() => chest.IsOpen() && chest.CloseButton.Owner.ActiveSelf, "The chest's reveal", 30);
+        game.RunSeconds(0.5);
+        // A story line the campaign shows meanwhile is read first.
+        var story = game.OnMainThread(() => Game.Shell.Story.DialogPanelController.Instance!);
+        for (var taps = 0; story.Container.ActiveSelf && taps < 20; taps++)
+        {
+            game.TapAt(new Vector2(Engine.Ui.Canvas.Width / 2, Engine.Ui.Canvas.Height / 2));
+            game.RunSeconds(0.5);
+        }
+        game.Tap(chest.CloseButton);
+        game.WaitUntil(() => !chest.IsBusy, "The chest granted", 30);
+        game.OnMainThread(() => game.App.Time.TimeScale = 0);
+    }
+
+    private static void Service(SharedCloudGames world, WriteKind kind, string path, params (string, object?)[] fields) =>
+        Assert.True(world.Service.Engine.CommitAsServiceAsync([CloudWrites.Make(kind, path, fields)], [], default).GetAwaiter().GetResult().Succeeded, path);
+}
