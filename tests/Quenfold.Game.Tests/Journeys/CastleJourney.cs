@@ -97,7 +97,7 @@ public sealed class CastleJourney
         ann.RunSeconds(1);
         if (ann.OnMainThread(() => ClanWarInfoPanel.Instance!.IsOpen()))
             ann.Tap(ann.OnMainThread(() => ClanWarInfoPanel.Instance!.OkButton));
-        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(scored, 2), war.Active.Player.PointsLabel.Text);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(scored, 2), war.Active.PlayerClanPointsLabel.Text);
         ann.Tap(war.CloseButton);
 
         // The war and a siege end: the service leaves their results on the clan, ended by the game's own clock.
@@ -111,7 +111,7 @@ public sealed class CastleJourney
         ann.WaitUntil(() => war.IsOpen() && !war.ShowsActive && war.CompleteRefresh?.IsCompleted == true, "The war's result", 30);
         ann.RunSeconds(1);
         var gold = ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc"));
-        ann.Tap(war.Complete.ClaimRewardsButton);
+        ann.Tap(war.Complete.CompleteClaimRewardsButton);
         var chest = ann.OnMainThread(() => ChestOpeningScreen.Instance!);
         CollectChest(ann, chest);
         Assert.True(ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")) > gold);

@@ -44,7 +44,7 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
     private bool wasPressed;
 
     /// <summary>The view shown last: true for the running war, false for the result.</summary>
-    public bool ShowsActive => Active.Container.ActiveSelf;
+    public bool ShowsActive => Active.ActiveContainer.ActiveSelf;
 
     /// <summary>The result view's last refresh, for callers and tests that wait for the enemy clan.</summary>
     public Task? CompleteRefresh { get; private set; }
@@ -58,7 +58,7 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
         ContributionsButton.Clicked += OnContributions;
         CloseButton.Clicked += Close;
         RewardsButton.Clicked += OnOpenRewards;
-        Complete.ClaimRewardsButton.Clicked += OnCompleteClaimRewards;
+        Complete.CompleteClaimRewardsButton.Clicked += OnCompleteClaimRewards;
         foreach (var activity in ClanConfig.Instance?.ClanWarActivities ?? [])
         {
             var card = ActivityCardPrefab();
