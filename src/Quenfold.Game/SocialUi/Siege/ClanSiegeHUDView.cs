@@ -11,7 +11,7 @@ public static class ClanSiegeHUDView
 {
     public static SceneObject Build()
     {
-        var banner = Ui.Surface("Opponent", new Vector2(620, 130), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip)).Moved(new Vector2(0.5f, 1), new Vector2(0, -150));
+        var banner = Ui.Surface("Opponent", new Vector2(620, 130), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip)).Moved(new Vector2(0.5f, 1), new Vector2(0, -330));
         var face = Ui.Surface("Face", new Vector2(104, 104), Palette.Well, ThemeStyles.Flat(52)).Moved(new Vector2(0, 0.5f), new Vector2(14, 4));
         face.Add(Ui.Picture("", new Vector2(92, 92), out var icon).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         var caption = Ui.Text("UI.Siege.Attacking", ThemeSizes.SmallSize, out _, box: new Vector2(460, 40)).Moved(new Vector2(0, 1), new Vector2(136, -14));
