@@ -57,9 +57,6 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
 
     private int displayedSiegeAttempts;
 
-    // A close asked for while the panel was still fading in, done as soon as it is open.
-    private bool closeWhenOpen;
-
     /// <summary>Set before the game scene loads again after a siege fight: the panel then opens itself. It outlives scenes.</summary>
     public static bool ForceDisplay
     {
@@ -90,13 +87,7 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
         Display();
     }
 
-    protected override void DisplayInternal()
-    {
-        closeWhenOpen = false;
-        Refresh();
-    }
-
-    protected override void CloseInternal() => closeWhenOpen = false;
+    protected override void DisplayInternal() => Refresh();
 
     public void Refresh()
     {
@@ -108,26 +99,12 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
 
     public void RefreshCallback()
     {
-        if (IsOpen() || closeWhenOpen)
+        if (IsOpen() || IsOpening)
             Refresh();
-    }
-
-    /// <summary>Closes now, or once the fade-in has shown the panel.</summary>
-    private void CloseSoon()
-    {
-        if (IsOpen())
-            Close();
-        else
-            closeWhenOpen = true;
     }
 
     protected override void OnFrame()
     {
-        if (closeWhenOpen && IsOpen())
-        {
-            Close();
-            return;
-        }
         if (!IsOpen() || !ActiveContainer.ActiveSelf || CloudClanController.Instance.PlayerClanSiege is not { } siege)
             return;
         var texts = DataLoader.Instance;

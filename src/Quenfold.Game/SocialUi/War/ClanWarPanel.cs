@@ -40,7 +40,6 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
 
     private ClanWar? war;
     private Clan? clan;
-    private bool closeWhenOpen;
     private bool wasPressed;
 
     /// <summary>The view shown last: true for the running war, false for the result.</summary>
@@ -73,7 +72,6 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
 
     protected override void DisplayInternal()
     {
-        closeWhenOpen = false;
         ReadState();
         RefetchClanWarIfEnded();
         ForceRefresh();
@@ -81,11 +79,7 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
         ActivateTab(true);
     }
 
-    protected override void CloseInternal()
-    {
-        closeWhenOpen = false;
-        Active.MultiplierTooltip.SetActive(false);
-    }
+    protected override void CloseInternal() => Active.MultiplierTooltip.SetActive(false);
 
     private void ReadState()
     {
@@ -113,28 +107,14 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
     /// <summary>A back-end refresh: the clan and war are read again, since a new result lives on the new clan.</summary>
     public void RefreshFull()
     {
-        if (!IsOpen() && !closeWhenOpen)
+        if (!IsOpen() && !IsOpening)
             return;
         ReadState();
         ForceRefresh();
     }
 
-    /// <summary>Closes now, or once the fade-in has shown the panel.</summary>
-    private void CloseSoon()
-    {
-        if (IsOpen())
-            Close();
-        else
-            closeWhenOpen = true;
-    }
-
     protected override void OnFrame()
     {
-        if (closeWhenOpen && IsOpen())
-        {
-            Close();
-            return;
-        }
         if (!IsOpen())
             return;
         // Only the running war closes by time: the result stays until its reward is claimed.
