@@ -29,6 +29,7 @@ using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.SocialUi;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
 using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Siege;
@@ -56,7 +57,9 @@ public static class GameScene
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(SectionHUDView.Build(out _), PowerLabelView.Build(out _));
         scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _));
+        scene.Add(Combat.Fight.SuddenDeathPanelView.Build(), RedScreenView.Build(), Combat.Abilities.QuickTimeEventPanelView.Build());
         scene.Add(HudView.Build(out var settings));
+        scene.Add(MiniChatView.Build());
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
@@ -65,9 +68,11 @@ public static class GameScene
             HeroListTabView.Factory,
             ForgeViews.TabFactory,
             ChatTabView.Factory,
-            TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
+            ClanTabView.Factory));
         SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
         SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());
+        SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
+        SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
         scene.Add(ClanWarHUDView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
@@ -78,18 +83,19 @@ public static class GameScene
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
         scene.Add(ChestOpeningScreenView.Build());
+        scene.Add(Shop.GearSets.GearSetViews.Popup());
+        scene.Add(Shop.Offers.OfferPopupViews.HeroSummon(), Shop.Offers.OfferPopupViews.Contract(), Shop.Offers.OfferPopupViews.HeroUnlock(), Shop.Offers.OfferPopupViews.NoAds());
+        if (IAPConfig.Current is { } offers)
+            scene.Add(Shop.Offers.OfferPopupViews.CastleContracts(offers), Shop.Offers.OfferPopupViews.ForgeMaterials(offers));
+        // The lists and odds open from the offers, so they come after them.
+        scene.Add(Shop.GearSets.GearSetViews.Info(), Shop.Pets.PetViews.DropInfo(), Shop.DropRates.DropRateViews.Panel());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
-        scene.Add(Layers.Of("ClanPanels", DrawOrder.Panels + 2, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build()));
+        scene.Add(Layers.Of("ClanPanels", SocialLayers.SiblingsOrder, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build()));
         scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
-        // The castle and the previews open over the clan's sheet, so their layer comes after it.
-        SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
-        SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
-        if (IAPConfig.Current is { } contracts)
-            SocialLayers.Add(scene, CastleContractsOfferPanelView.Build(contracts));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

@@ -34,6 +34,15 @@ public sealed class CastleJourney
         OpenCastle(ann);
         OpenCastle(bob);
 
+        // The castle's offer of contracts opens over it, and closes back to it.
+        var castle = bob.OnMainThread(() => ClanCastlePanel.Instance!);
+        var offer = bob.OnMainThread(() => Game.Shop.Offers.CastleContractsOfferPanel.Instance!);
+        bob.Tap(castle.ContractButton);
+        bob.WaitUntil(() => offer.IsOpen(), "The contracts offer", 10);
+        bob.RunSeconds(1);
+        bob.Tap(offer.CloseButton);
+        bob.WaitUntil(() => !offer.IsOpen() && castle.IsOpen(), "Back to the castle", 10);
+
         var need = bob.OnMainThread(() => DataLoader.Instance.GetBuilding(Building)!.Levels[0].ContributionToUpgrade);
         bob.OnMainThread(() => InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, need + 20));
         var tile = bob.OnMainThread(() => ClanCastlePanel.Instance!.Buildings.First(b => b.Id == Building));

@@ -141,7 +141,7 @@ public sealed class ClanCastlePanel : GamePanelController<ClanCastlePanel>
 
     public void OnResourceChange(string id, long amount) => RefreshFromCallback();
 
-    public void OnContractBonusButton() => CastleContractsOfferPanel.Open();
+    public void OnContractBonusButton() => Shop.Offers.CastleContractsOfferPanel.Instance?.Display();
 
     private void Subscribe()
     {

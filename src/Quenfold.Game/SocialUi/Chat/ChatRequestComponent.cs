@@ -61,6 +61,9 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
         CollectButton.Clicked += Collect;
         RequestButton.Interactable = false;
         CollectButton.Interactable = false;
+        // Nothing shows until the player's request is known.
+        foreach (var state in new[] { ReadyContainer, ActiveContainer, CompleteContainer, CooldownContainer })
+            state.SetActive(false);
         // Read as 64 bits: a 32-bit read fails from 2038.
         cooldownEnd = Database.Instance.GetData(CooldownEndKey, 0L);
     }

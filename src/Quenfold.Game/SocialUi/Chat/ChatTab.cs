@@ -41,6 +41,9 @@ public sealed partial class ChatTab : TavernTab
     public required SceneObject ActiveState { get; init; }
     public required SceneObject InactiveState { get; init; }
 
+    /// <summary>Says that nobody has written yet, while the list is empty.</summary>
+    public required SceneObject EmptyNote { get; init; }
+
     /// <summary>The shared send-rate guard of the tab and the mini chat; records an allowed attempt.</summary>
     public static bool IsSpamming() => ChatSendGuard.Of(Engine.Application.Current).IsSpamming(Engine.Application.Current.Time.GameTime);
 
@@ -149,6 +152,7 @@ public sealed partial class ChatTab : TavernTab
             Show(chatMessageLogEntries[i].Owner, i < messages);
         for (var i = 0; i < chatMessageRequestEntries.Count; i++)
             Show(chatMessageRequestEntries[i].Owner, i < requests && !hiddenRequests.Contains(i));
+        EmptyNote.SetActive(messages + requests - hiddenRequests.Count == 0);
     }
 
     public void ReleaseChat()

@@ -35,6 +35,10 @@ public static class ChatTabView
 
         var list = Ui.ScrollList(new Vector2(ContentWidth, 0), out var scroll, out var content, RowSpacing, fromEnd: true);
         list.GetComponent<RectTransform>()!.Stretch(0, InputHeight + ChatRequestView.Height + 16, 0, TopBar + 20);
+        var empty = Ui.EmptyNote("UI.Tavern.ChatEmpty", out _);
+        empty.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(ContentWidth - 120, 120));
+        empty.AddComponent(new Engine.Ui.Layout.LayoutIgnore());
+        list.Add(empty);
         var request = ChatRequestView.Build(ContentWidth - 16).Moved(new Vector2(0.5f, 0), new Vector2(0, InputHeight + 4));
         var textField = Ui.TextField("UI.Chat.Placeholder", out var input, ContentWidth - 300);
         var send = Ui.Button("UI.Chat.Send", Tone.Confirm, out var sendButton, width: 260, height: ThemeSizes.FieldHeight + 8);
@@ -61,6 +65,7 @@ public static class ChatTabView
             Toggle = toggleButton,
             ActiveState = on,
             InactiveState = off,
+            EmptyNote = empty,
         };
         container.AddComponent(tab);
         return tab;

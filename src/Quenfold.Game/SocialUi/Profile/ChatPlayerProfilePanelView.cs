@@ -92,16 +92,16 @@ public static class ChatPlayerProfilePanelView
 
     private static SceneObject Header(out Image icon, out Label name, out SocialBadges badges, out Label power)
     {
-        var frame = Ui.Surface("ProfileFrame", new Vector2(150, 150), Palette.Well, ThemeStyles.Sunken(ThemeSizes.Corner));
+        var header = Ui.Node("Header", new Vector2(Inner, 150));
+        var frame = Ui.Surface("ProfileFrame", new Vector2(150, 150), Palette.Well, ThemeStyles.Sunken(ThemeSizes.Corner)).Moved(new Vector2(0, 0.5f), Vector2.Zero);
         frame.Add(Ui.Picture("", new Vector2(130, 130), out icon).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         var right = Inner - 150 - ThemeSizes.Gap;
-        var title = Ui.Text("", ThemeSizes.TitleSize - 6, out name, box: new Vector2(right, 76));
+        var title = Ui.Text("", ThemeSizes.TitleSize - 6, out name, box: new Vector2(right, 76)).Moved(new Vector2(0, 1), new Vector2(150 + ThemeSizes.Gap, 0));
         name.Align = HorizontalAlign.Left;
-        var badgeRow = SocialBadgesView.Build(out badges);
-        var pill = Ui.Pill(Chat.ChatRowHeader.PowerIcon, out power, 300, 64);
-        var column = Ui.Column(6, title, badgeRow, pill);
-        column.GetComponent<Engine.Ui.Layout.LinearLayout>()!.Align = Engine.Ui.Layout.LayoutAlign.Start;
-        return Ui.Row(frame, column);
+        var badgeRow = SocialBadgesView.Build(out badges).Moved(new Vector2(0, 0), new Vector2(150 + ThemeSizes.Gap + 320, 14));
+        badgeRow.GetComponent<RectTransform>()!.Pivot = Vector2.Zero;
+        var pill = Ui.Pill(Chat.ChatRowHeader.PowerIcon, out power, 300, 64).Moved(new Vector2(0, 0), new Vector2(150 + ThemeSizes.Gap, 4));
+        return header.Add(frame, title, pill, badgeRow);
     }
 
     private static SceneObject ArenaRow(float width, out Label value, out Image icon)
