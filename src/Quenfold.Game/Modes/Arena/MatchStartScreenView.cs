@@ -59,12 +59,12 @@ public static class MatchStartScreenView
         for (var i = 0; i < heroes.Length; i++)
         {
             var cell = Ui.Well("Hero " + i, new Vector2(HeroSize + 30, HeroSize + 80));
-            cell.Add(Ui.Picture("", new Vector2(HeroSize, HeroSize), out icons[i]).Moved(new Vector2(0.5f, 1), new Vector2(0, -14)));
+            cell.Add(Ui.Picture(MatchStartScreen.EmptyHeroIcon, new Vector2(HeroSize, HeroSize), out icons[i]).Moved(new Vector2(0.5f, 1), new Vector2(0, -14)));
             cell.Add(Ui.Amount("Icons/sign_star", out power[i], HeroSize + 10, 56).Moved(new Vector2(0.5f, 0), new Vector2(0, 8)));
             heroes[i] = cell;
         }
         var top = Ui.Row(ThemeSizes.Gap,
-            Ui.Picture("", new Vector2(130, 130), out leagueIcon),
+            Ui.Picture("Ui/Screens/league_0", new Vector2(130, 130), out leagueIcon),
             Ui.Column(8, Ui.Text("", ThemeSizes.HeadingSize, out playerName, box: new Vector2(520, 64)), Ui.Text("", ThemeSizes.BodySize, out league, box: new Vector2(520, 50))),
             Ui.Amount("Icons/icon_trophy", out score, 180, 64));
         return Ui.Panel(name, new Vector2(940, 500), Ui.Column(ThemeSizes.Gap, top, Ui.Row(ThemeSizes.Gap, heroes)).Moved(new Vector2(0.5f), Vector2.Zero));

@@ -113,7 +113,7 @@ public sealed class PVPChestOverlay : GamePanelController<PVPChestOverlay>
             if (!started)
             {
                 started = true;
-                VFX.Transform.Position = chest.Transform.Position;
+                VFX.Transform.Position = (chest.Parent ?? chest).Transform.Position;
                 VFX.SetActive(true);
                 AudioController.Instance?.Play2DAudioClip("success");
                 Haptics.Of(App).Vibrate(SwipeComponent.MediumHapticMilliseconds);

@@ -55,10 +55,10 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         if (CombatScene.Instance is not { } scene)
             return;
         scene.EnemyCount = RaidEncounters.UnitCount;
-        scene.ChangeView(View.Team);
         scene.IsEncounterActive = true;
+        // No walk: the defenders stand on the fight line from the start.
         Encounter = RaidEncounters.HeroTeam(App, scene.EncounterParent, cache.OpponentProfiles);
-        Encounter.ParallaxMoverPath!.Enabled = false;
+        Encounter.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, Combat.Stage.StageLayout.FightDepth);
         scene.ActiveEncounter = Encounter;
     }
 
@@ -67,6 +67,8 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         if (ThirdPersonHeroTeam.Instance is { } team)
             team.onAllTeamDeath += Lose;
         ParallaxSpawner.Instance?.SpawnBiome(ArenaController.Instance.CurrentArena.Biome);
+        // After the hero team has started, so it hears the change and stands its heroes up.
+        CombatScene.Instance?.ChangeView(View.Team);
         Fight();
     }
 

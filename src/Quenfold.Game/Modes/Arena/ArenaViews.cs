@@ -1,0 +1,25 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Modes.Raid;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Modes.Arena;
+
+/// <summary>The game scene's parts of the arena: its screen, the match card and the new-arena banner.</summary>
+public static class ArenaViews
+{
+    public static SceneObject[] GameScene() => [ArenaPanelView.Build(), MatchStartScreenView.Build(), NewArena()];
+
+    private static SceneObject NewArena()
+    {
+        var container = RaidViews.Dimmed("Container");
+        var column = Ui.Column(ThemeSizes.Gap,
+            Ui.Picture("Ui/Screens/banner_new_arena", new Vector2(900, 300), out _),
+            Ui.Picture("", new Vector2(700, 500), out var icon),
+            Ui.Text("", ThemeSizes.TitleSize + 12, out var name, box: new Vector2(900, 110)));
+        column.GetComponent<Engine.Ui.RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 1000), new Vector2(0, 100)).Pivot = new Vector2(0.5f);
+        container.Add(column);
+        return Layers.Of(nameof(NewArenaOverlay), DrawOrder.Panels, container).With(new NewArenaOverlay { Container = container, Icon = icon, ArenaName = name });
+    }
+}
