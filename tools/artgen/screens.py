@@ -88,6 +88,28 @@ def ladder():
     return doc(G(body, "translate(0 16) scale(1 0.95)"), 512, 512)
 
 
+def mountain_slope():
+    """A stretch of the ladder's mountain: grey rock with strata and snow, the same at its top and bottom edge, so
+    stretches stack without a seam."""
+    rock = "#8b8fae"
+    body = R(-10, -10, 560, 180, rock, stroke="none")
+    body += shade("M0 0 H110 Q80 80 130 160 H0Z", dark(rock, 0.18)) + shade("M540 0 H420 Q460 80 410 160 H540Z", dark(rock, 0.25))
+    for y, w in [(30, 5), (80, 6), (135, 5)]:
+        body += P(f"M150 {y} Q230 {y - 14} 300 {y + 4} T420 {y - 6}", stroke=dark(rock, 0.3), stroke_width=w)
+    body += P("M50 50 Q80 34 110 50 Q90 64 50 50Z", WHITE, stroke_width=4) + P("M440 115 Q475 98 505 117 Q475 132 440 115Z", WHITE, stroke_width=4)
+    body += "".join(P(f"M{x} {y} l14 -10 l12 8 l-4 10 h-20Z", light(rock, 0.18), stroke_width=4) for x, y in [(200, 60), (330, 110), (250, 148), (380, 40)])
+    return doc(body, 540, 160, bleed=True)
+
+
+def mountain_peak():
+    """The top of the ladder's mountain: a snowy summit with a gold flag, standing on the first stretch."""
+    rock = "#8b8fae"
+    body = P("M0 300 L150 120 L270 20 L390 120 L540 300Z", rock) + shade("M270 20 L390 120 L540 300 H330Z", dark(rock, 0.2))
+    body += P("M150 120 L270 20 L390 120 Q330 100 270 124 Q210 100 150 120Z", WHITE, stroke_width=5)
+    body += P("M270 22 V-30", stroke_width=7) + P("M270 -28 h60 l-14 14 l14 14 h-60Z", GOLD, stroke_width=5)
+    return doc(G(body, "translate(0 40)"), 540, 340)
+
+
 def podium():
     body = ground_shadow(cy=246, rx=120)
     for x, h, c in [(24, 80, "#c3cfe2"), (96, 130, GOLD), (168, 56, "#d99a5a")]:
@@ -183,6 +205,8 @@ def build():
         save(f"Ui/Screens/card_back_{k}.svg", card_back(k))
     save("Ui/Screens/ladder.svg", ladder())
     save("Ui/Screens/podium.svg", podium())
+    save("Ui/Screens/mountain_slope.svg", mountain_slope())
+    save("Ui/Screens/mountain_peak.svg", mountain_peak())
     for name, colour, points in [("gold", GOLD, 5), ("silver", "#c3cfe2", 5), ("bronze", "#d99a5a", 5)]:
         save(f"Ui/Screens/medal_{name}.svg", medal(colour, points))
     save("Ui/Screens/laurel.svg", laurel())

@@ -72,6 +72,7 @@ public static class GameScene
         scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(Modes.Arena.ArenaViews.GameScene());
+        scene.Add(Modes.Rank.RankViews.GameScene());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

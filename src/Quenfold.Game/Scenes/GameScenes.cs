@@ -43,6 +43,7 @@ public static class GameScenes
         Shop.ShopAnalytics.Connect();
         Shop.Videos.RVGoldEncounter.Install();
         Model.WalletBar.HammerWalletVisibility.Install();
+        Modes.Rank.RankModeController.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
         SceneAttachment.GetInstance();

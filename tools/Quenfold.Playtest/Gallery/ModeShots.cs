@@ -2,6 +2,7 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
+using Quenfold.Game.Modes.Rank;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Panels;
@@ -21,7 +22,28 @@ public static class ModeShots
         new GalleryShot(nameof(PvPWinPanel), null, game => OpenInRaid(game, () => PvPWinPanel.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PVPChestOverlay), null, game => OpenInRaid(game, () => PVPChestOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.SiegeScene, "fight", Fight) { Scene = FightScenes.SiegeScene },
+        new GalleryShot(nameof(RankPanelController), "running", game => OpenRank(game, ended: false)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(RankPanelController), "ended", game => OpenRank(game, ended: true)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(RankRewardsPanel), null, game =>
+        {
+            OpenRank(game, ended: false);
+            RankRewardsPanel.Instance!.Display();
+            game.RunSeconds(1);
+        }) { Scene = SceneFlow.GameScene },
     ];
+
+    /// <summary>The rank screen on a ladder climbed some way, its rules read; ended, after a win at the top.</summary>
+    private static void OpenRank(HeadlessGame game, bool ended)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RankPanelController.Instance is not null && game.App.Input.Enabled, "The game scene", 60);
+        Quenfold.Game.Shell.Saving.Database.Instance.SetData(RankPanelController.InfoShownKey, true, true);
+        var ladder = RankModeController.Instance;
+        ladder.TryBoot();
+        for (var i = 0; i < (ended ? ladder.Profiles.Count : 37); i++)
+            ladder.MovePlayerUpRank();
+        RankPanelController.Instance!.Display();
+        game.RunSeconds(1.5);
+    }
 
     private static void OpenInGame(HeadlessGame game, Func<IGamePanelController?> panel, double seconds)
     {
