@@ -110,6 +110,25 @@ def mountain_peak():
     return doc(G(body, "translate(0 40)"), 540, 340)
 
 
+def raid_banner():
+    """A hall's hanging banner in pale cloth, dyed by the arena it hangs in: a rod, a swallow-tailed drop and crossed swords."""
+    cloth = "#f4efe6"
+    body = R(20, 18, 216, 20, "#8a5a34", 8) + C(20, 28, 14, GOLD) + C(236, 28, 14, GOLD)
+    body += P("M44 38 H212 V440 L128 390 L44 440Z", cloth) + shade("M170 38 H212 V440 L170 415Z", dark(cloth, 0.12))
+    body += P("M44 70 H212", stroke=dark(cloth, 0.25), stroke_width=8) + P("M44 360 H212", stroke=dark(cloth, 0.25), stroke_width=8)
+    body += P("M86 300 L170 150 M170 300 L86 150", stroke=INK, stroke_width=22) + P("M86 300 L170 150 M170 300 L86 150", stroke="#c3cfe2", stroke_width=12)
+    body += C(128, 225, 20, GOLD, stroke_width=5)
+    return doc(body, 256, 460)
+
+
+def raid_torch(flame, core):
+    """A wall torch of the hall, its fire in the arena's colours."""
+    body = P("M52 300 L76 300 L70 150 L58 150Z", "#8a5a34") + R(40, 140, 48, 22, "#6b6f86", 6)
+    body += P("M64 20 Q104 70 94 110 Q88 140 64 146 Q40 140 34 110 Q26 70 64 20Z", flame)
+    body += P("M64 70 Q82 96 78 116 Q74 132 64 134 Q54 132 50 116 Q46 96 64 70Z", core, stroke_width=4)
+    return doc(body, 128, 310)
+
+
 def podium():
     body = ground_shadow(cy=246, rx=120)
     for x, h, c in [(24, 80, "#c3cfe2"), (96, 130, GOLD), (168, 56, "#d99a5a")]:
@@ -206,6 +225,9 @@ def build():
     save("Ui/Screens/ladder.svg", ladder())
     save("Ui/Screens/podium.svg", podium())
     save("Ui/Screens/mountain_slope.svg", mountain_slope())
+    save("Ui/Screens/raid_banner.svg", raid_banner())
+    for k, (flame, core) in enumerate([("#ff8a3d", "#ffe27a"), ("#4aa8ff", "#d8f0ff"), ("#6fd05a", "#e6ffd0")]):
+        save(f"Ui/Screens/raid_torch_{k}.svg", raid_torch(flame, core))
     save("Ui/Screens/mountain_peak.svg", mountain_peak())
     for name, colour, points in [("gold", GOLD, 5), ("silver", "#c3cfe2", 5), ("bronze", "#d99a5a", 5)]:
         save(f"Ui/Screens/medal_{name}.svg", medal(colour, points))

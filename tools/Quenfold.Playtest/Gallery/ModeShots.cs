@@ -1,4 +1,5 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
@@ -18,6 +19,7 @@ public static class ModeShots
         new GalleryShot(nameof(MatchStartScreen), "searching", game => OpenInGame(game, () => MatchStartScreen.Instance, 0.6)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(MatchStartScreen), "found", game => OpenInGame(game, () => MatchStartScreen.Instance, 3)) { Scene = SceneFlow.GameScene },
         new GalleryShot(FightScenes.RaidScene, "fight", Fight) { Scene = FightScenes.RaidScene },
+        new GalleryShot(FightScenes.RaidScene, "castle", Castle) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PvPChoicePanel), null, game => OpenInRaid(game, () => PvPChoicePanel.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PvPWinPanel), null, game => OpenInRaid(game, () => PvPWinPanel.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PVPChestOverlay), null, game => OpenInRaid(game, () => PVPChestOverlay.Instance)) { Scene = FightScenes.RaidScene },
@@ -57,6 +59,23 @@ public static class ModeShots
     {
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "A fight", 90);
         game.RunSeconds(1.5);
+    }
+
+    /// <summary>The opponent's hall: every monster beaten as it comes and every boost taken, until the last fight begins.</summary>
+    private static void Castle(HeadlessGame game)
+    {
+        game.WaitUntil(() => CombatControllerPvP.Instance is not null, "The raid", 60);
+        var raid = CombatControllerPvP.Instance!;
+        for (var fight = 0; fight < raid.MaxEncounters - 1; fight++)
+        {
+            game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "A monster", 90);
+            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).Units)
+                unit.HitPoints.Hit(long.MaxValue / 2, null);
+            game.WaitUntil(() => PvPChoicePanel.Instance!.IsOpen(), "A boost", 30);
+            PvPChoicePanel.Instance!.OnSwipe(true);
+        }
+        game.WaitUntil(() => raid.HasCastleSwitched && CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "The opponent's hall", 90);
+        game.RunSeconds(2);
     }
 
     private static void OpenInRaid(HeadlessGame game, Func<IGamePanelController?> panel)

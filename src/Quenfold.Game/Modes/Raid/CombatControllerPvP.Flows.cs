@@ -174,15 +174,16 @@ public sealed partial class CombatControllerPvP
     {
         if (ParallaxSpawner.Instance is { } spawner)
         {
-            // The decorations and the sky live on the spawner; off with it, and what it spawns later stays unseen.
+            // The decorations live on the spawner: with it switched off, those it spawns later stay unseen too.
             if (spawner.Owner.GetComponent<Combat.Stage.BiomeGrounds>() is { } grounds)
             {
                 grounds.Sky.Enabled = false;
                 grounds.Backdrop.Enabled = false;
             }
-            foreach (var child in spawner.Owner.Children.ToList())
-                child.SetActive(false);
+            spawner.Owner.SetActive(false);
         }
+        foreach (var cloud in App.Scenes.FindAll<Combat.Stage.CloudDrift>())
+            cloud.Owner.SetActive(false);
         var biome = GameConfig.Instance.GetBiome(ArenaController.Instance.CurrentArena.Biome);
         CastleRender.Picture = biome.CastleInterior.StartsWith("Biomes/", StringComparison.Ordinal) ? biome.CastleInterior : "Biomes/" + biome.CastleInterior;
         CastleRender.Owner.SetActive(true);
