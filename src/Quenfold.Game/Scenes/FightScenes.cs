@@ -1,5 +1,6 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Modes.Raid;
+using Quenfold.Game.Modes.Rank;
 using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Shell.Panels;
 
@@ -37,8 +38,12 @@ public static class FightScenes
     {
         var stage = new FightStage(scene) { ForceTeamBattles = true };
         stage.AddStage();
+        // The controller comes before its HUD: creating it boots the ladder the HUD reads.
+        scene.Add(new SceneObject(scene.App, nameof(CombatControllerRank)).With(new CombatControllerRank()));
         stage.AddHuds(wallet: true);
+        scene.Add(RankFightViews.Hud());
         stage.AddRewards();
+        scene.Add(RankFightViews.Panels());
         stage.AddDialogs(yesNo: true);
     }
 

@@ -24,6 +24,16 @@ public static class ModeShots
         new GalleryShot(nameof(PvPWinPanel), null, game => OpenInRaid(game, () => PvPWinPanel.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PVPChestOverlay), null, game => OpenInRaid(game, () => PVPChestOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.SiegeScene, "fight", Fight) { Scene = FightScenes.SiegeScene },
+        new GalleryShot(FightScenes.RankScene, "fight", Fight) { Scene = FightScenes.RankScene },
+        new GalleryShot(nameof(RankVictoryPanel), null, game => OpenInRank(game, () => RankVictoryPanel.Instance)) { Scene = FightScenes.RankScene },
+        new GalleryShot(nameof(RankDefeatPanel), null, game => OpenInRank(game, () => RankDefeatPanel.Instance)) { Scene = FightScenes.RankScene },
+        new GalleryShot(nameof(RankClimbingPanel), null, game =>
+        {
+            game.WaitUntil(() => CombatControllerRank.Instance is not null && game.App.Input.Enabled, "The rank fight", 60);
+            RankModeController.Instance.MovePlayerUpRank();
+            RankClimbingPanel.Instance!.Display();
+            game.RunSeconds(1.2);
+        }) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankPanelController), "running", game => OpenRank(game, ended: false)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(RankPanelController), "ended", game => OpenRank(game, ended: true)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(RankRewardsPanel), null, game =>
@@ -76,6 +86,13 @@ public static class ModeShots
         }
         game.WaitUntil(() => raid.HasCastleSwitched && CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "The opponent's hall", 90);
         game.RunSeconds(2);
+    }
+
+    private static void OpenInRank(HeadlessGame game, Func<IGamePanelController?> panel)
+    {
+        game.WaitUntil(() => CombatControllerRank.Instance is { IsStarted: true } && panel() is not null && game.App.Input.Enabled, "The rank fight", 60);
+        panel()!.Display();
+        game.RunSeconds(1.5);
     }
 
     private static void OpenInRaid(HeadlessGame game, Func<IGamePanelController?> panel)
