@@ -27,6 +27,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
     public const int Picks = 3;
 
     private readonly FightReturn way = new();
+    private Engine.Routines.Routine? pickPhase;
     private bool started;
 
     /// <summary>The outcome of the match being fought has been raised; another is ignored until the next match.</summary>
@@ -101,8 +102,9 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             scene.ActiveEncounter = Encounter;
             scene.IsEncounterActive = true;
         }
-        StopAllRoutines();
-        StartRoutine(PickPhase());
+        // Only the last pick phase stops: a restart may come from the win's own routine, which goes on.
+        StopRoutine(pickPhase);
+        pickPhase = StartRoutine(PickPhase());
         OnNewOpponent?.Invoke();
     }
 
