@@ -42,6 +42,9 @@ public static class GameScenes
         Model.ModelSeams.Current.Analytics = new Analytics.ModelAnalytics();
         Shop.ShopAnalytics.Connect();
         Shop.Videos.RVGoldEncounter.Install();
+        Shop.GearSets.GearSetGenerator.Install();
+        Shop.Offers.GearChoiceOfferShop.Install(app);
+        Debug.Cheats.CheatsGame.Install();
         Model.WalletBar.HammerWalletVisibility.Install();
         Modes.Rank.RankModeController.Install();
         TuningAsset.RegisterShipped(app);

@@ -6,6 +6,7 @@ using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Debug;
+using Quenfold.Game.Debug.Options;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
@@ -20,6 +21,10 @@ using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Videos;
 using Quenfold.Game.Shop.Vip;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
+using Quenfold.Game.SocialUi.Profile;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 using Quenfold.Publisher.Ads;
@@ -113,6 +118,8 @@ public static class GalleryScreens
         Shot(nameof(NuboSdkDebuggerScreen), game => OpenDebugger(game, new NuboSdkDebuggerScreen())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(NuboAmbientSDKDebuggerScreen), game => OpenDebugger(game, new NuboAmbientSDKDebuggerScreen())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(MediationDebuggerScreen), game => OpenDebugger(game, new MediationDebuggerScreen())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(DebugOptionsPanel), game => OpenDebugger(game, new DebugOptionsPanel())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(KestroDebugger), game => OpenDebugger(game, new KestroDebugger())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(DebuggerView), "refusal", game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
@@ -131,7 +138,29 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "first person", StageShots.FirstPersonFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatTab), "locked", SocialShots.ChatLocked) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatTab), "empty", SocialShots.ChatEmpty) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatTab), "filled", SocialShots.ChatFull) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(MiniChatController), "compact", game => SocialShots.MiniChat(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(MiniChatController), "expanded", game => SocialShots.MiniChat(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatPlayerProfilePanel), SocialShots.Profile) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShamePanel), "empty", game => SocialShots.Blocked(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShamePanel), "filled", game => SocialShots.Blocked(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "locked", SocialShots.ClanLocked) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "none found", game => SocialShots.ClanSuggestions(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "suggestions", game => SocialShots.ClanSuggestions(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene },
+        .. FightShots.Abilities.Select(id => Shot("AbilityCast", id, game => FightShots.Cast(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot(nameof(Quenfold.Game.Combat.Abilities.QuickTimeEventPanel), FightShots.QuickTime) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SuddenDeathPanel), FightShots.SuddenDeath) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(HPBarContextUI), "enemy heroes", FightShots.EnemyHeroes) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "feedback texts", game => FightShots.Texts(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "plain texts", game => FightShots.Texts(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ItemSlotComponent), FightShots.ItemSlot) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
+        .. ClanShots.All,
+        .. CastleShots.All,
+        .. ShopShots.All,
         .. ModeShots.All,
     ];
 

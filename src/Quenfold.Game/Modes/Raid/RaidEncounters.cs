@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quenfold.Engine;
-using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Encounters;
@@ -35,10 +34,13 @@ public static class RaidEncounters
             throw new InvalidOperationException($"The biome {biome.BiomeId} lists no monsters");
         var id = biome.Monsters[app.Random.Range(0, biome.Monsters.Count)];
         var monster = data.GetMonster(id) ?? throw new InvalidOperationException($"The biome {biome.BiomeId} names an unknown monster {id}");
-        var profile = MonsterStats.GenerateProfile(monster, MonsterLevel(arena.PowerMult, section), 1f, PrestigeController.Instance.Level);
+        var profile = MonsterStats.GenerateProfile(monster, MonsterLevel(arena.PowerMult, section), 0, PrestigeController.Instance.Level);
         var (group, encounter) = Group(app, parent, "Raid monster");
-        var unit = Unit(app, group, monster.Id, "Monsters/" + monster.Prefab + "_idle", profile, StageLayout.EnemySlot(0, 1), "hit_monster", "death_monster");
-        encounter.AddUnit(unit);
+        var unit = MonsterController.Create(app, monster, false);
+        unit.Transform.LocalPosition = StageLayout.EnemySlot(0, 1);
+        group.Add(unit.Owner);
+        unit.Setup(monster, profile, false);
+        encounter.AddEnemyController(unit, animate: false);
         return encounter;
     }
 
@@ -48,34 +50,37 @@ public static class RaidEncounters
     /// </summary>
     public static MultiMonsterEncounter HeroTeam(Application app, SceneObject parent, IReadOnlyList<HeroProfileInstance> heroes)
     {
-        var (group, encounter) = Group(app, parent, "Enemy team");
+        var (_, encounter) = Group(app, parent, "Enemy team");
         for (var i = 0; i < heroes.Count; i++)
             AddHero(app, encounter, heroes[i], i, heroes.Count);
         return encounter;
     }
 
     /// <summary>Places one more enemy hero in the team, as the rank fight's picks do one at a time.</summary>
-    public static CombatUnit AddHero(Application app, MultiMonsterEncounter team, HeroProfileInstance hero, int index, int count)
+    public static EnemyPlayerController AddHero(Application app, MultiMonsterEncounter team, HeroProfileInstance hero, int index, int count)
     {
-        var unit = Unit(app, team.Owner, hero.HeroId, "Heroes/" + hero.HeroId + "_full", hero, StageLayout.EnemySlot(index, count), "hit_hero", "death_hero");
-        unit.Owner.AddComponent(new HeroDoll { Profile = hero, Body = unit.Sprite });
-        team.AddUnit(unit);
-        return unit;
+        var unit = EnemyPlayerController.Create(app);
+        unit.Transform.LocalPosition = StageLayout.EnemySlot(index, count);
+        team.Owner.Add(unit);
+        var controller = unit.GetComponent<EnemyPlayerController>()!;
+        controller.AssignHero(hero);
+        team.AddEnemyController(controller, animate: false);
+        return controller;
     }
 
     /// <summary>Stands the team's heroes in their slots for the number they are now.</summary>
     public static void Arrange(MultiMonsterEncounter team)
     {
-        var units = team.Units;
-        for (var i = 0; i < units.Count; i++)
+        var members = team.EnemyControllers;
+        for (var i = 0; i < members.Count; i++)
         {
-            units[i].HomePosition = StageLayout.EnemySlot(i, units.Count);
-            units[i].Transform.LocalPosition = units[i].HomePosition;
+            members[i].Transform.LocalPosition = StageLayout.EnemySlot(i, members.Count);
+            members[i].HomeLocalPosition = members[i].Transform.LocalPosition;
         }
     }
 
     /// <summary>The number of enemy units a group fights with, for the turn order.</summary>
-    public static int UnitCount(PathEncounter encounter) => (encounter as MultiMonsterEncounter)?.Units.Count ?? 0;
+    public static int UnitCount(PathEncounter encounter) => (encounter as IEnemyGroup)?.EnemyControllers.Count ?? 0;
 
     private static (SceneObject Group, MultiMonsterEncounter Encounter) Group(Application app, SceneObject parent, string name)
     {
@@ -85,18 +90,5 @@ public static class RaidEncounters
         var encounter = group.AddComponent(new MultiMonsterEncounter());
         parent.Add(group);
         return (group, encounter);
-    }
-
-    private static CombatUnit Unit(Application app, SceneObject group, string name, string picture, ProfileInstance profile, Vector3 slot, string hit, string death)
-    {
-        var unit = new SceneObject(app, name);
-        unit.Transform.LocalPosition = slot;
-        var height = StageLayout.UnitHeight;
-        var sprite = unit.AddComponent(new Sprite { Picture = picture, Height = height, ShadowWidth = height * 0.45f });
-        unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = hit, OnDeathSFX = death });
-        var combatUnit = unit.AddComponent(new CombatUnit { Side = Side.Opponent, Profile = profile, Sprite = sprite });
-        group.Add(unit);
-        combatUnit.RefreshHealth();
-        return combatUnit;
     }
 }
