@@ -3,6 +3,7 @@ using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Modes.Rank;
 using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.SocialUi.Siege;
 
 namespace Quenfold.Game.Scenes;
 
@@ -53,8 +54,7 @@ public static class FightScenes
         stage.AddStage();
         scene.Add(new SceneObject(scene.App, nameof(CombatControllerSiege)).With(new CombatControllerSiege()));
         stage.AddHuds(wallet: false);
-        // The siege's own HUD and result panel.
-        scene.Add(SiegeFight.Views());
+        scene.Add(ClanSiegeHUDView.Build(), ClanSiegeBattlePanelView.Build());
         stage.AddDialogs(yesNo: false);
     }
 

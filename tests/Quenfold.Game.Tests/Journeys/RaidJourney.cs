@@ -62,8 +62,8 @@ public sealed class RaidJourney
     {
         EnterRaid(game);
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "The first fight", 60);
-        foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.Heroes)
-            hero.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
+            hero.HPController?.Hit(long.MaxValue / 2, null);
         game.WaitUntil(() => game.Shown<PVPDefeatOverlay>()?.IsOpen() == true, "The defeat banner", 20);
         BackInTheCampaign(game);
         var arena = ArenaController.Instance;
@@ -121,8 +121,8 @@ public sealed class RaidJourney
         for (var fight = 0; fight <= boosts; fight++)
         {
             game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "Fight " + (fight + 1), 90);
-            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).Units)
-                unit.HitPoints.Hit(long.MaxValue / 2, null);
+            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+                unit.HPController?.Hit(long.MaxValue / 2, null);
             if (fight == boosts)
                 break;
             game.WaitUntil(() => game.Shown<PvPChoicePanel>()?.IsOpen() == true && game.App.Input.Enabled, "The boost after fight " + (fight + 1), 20);

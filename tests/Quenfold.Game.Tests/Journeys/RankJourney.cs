@@ -31,20 +31,26 @@ public sealed class RankJourney
         game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RankScene, "The rank fight", 30);
         Assert.Equal(50, Mana);
 
+        PickHeroes(game);
+        var hero = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes.First(h => h.Profile is not null);
+        var heroId = hero.Profile!.HeroId;
+        hero.HPController!.Hit(hero.HPController.GetCurrentMaxHP() / 2, null);
+        var carried = hero.HPController.GetCurrentHP();
         WinTheMatch(game);
         var ladder = RankModeController.Instance;
         Assert.Equal(98, ladder.GetPlayerRankIndex());
-        var hero = ThirdPersonHeroTeam.Instance!.Heroes[0];
-        var carried = ladder.GetPlayerHeroHealth(((HeroProfileInstance)hero.Profile).HeroId);
-        Assert.Equal(hero.HitPoints.GetCurrentHP(), carried);
+        Assert.Equal(carried, ladder.GetPlayerHeroHealth(heroId));
         game.WaitUntil(() => game.Shown<RankClimbingPanel>()?.IsOpen() == true, "The climb", 20);
-        game.WaitUntil(() => CombatControllerRank.Instance!.IsStarted && CombatControllerRank.Instance.WinCount == 1, "The next match", 30);
+        game.WaitUntil(() => CombatControllerRank.Instance!.WinCount == 1 && RankHeroChoicePanel.Instance!.IsOpen(), "The next match's pick", 30);
+        PickHeroes(game);
+        // The hero enters the next match wounded as the last one left it.
+        Assert.Equal(carried, ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes.First(h => h.Profile?.HeroId == heroId).HPController!.GetCurrentHP());
 
         LoseTheMatch(game);
         var defeat = RankDefeatPanel.Instance!;
         game.Tap(defeat.ContinueMana);
         Assert.Equal(0, Mana);
-        game.WaitUntil(() => CombatControllerRank.Instance!.IsStarted && !defeat.IsOpen(), "The match again", 30);
+        game.WaitUntil(() => !defeat.IsOpen() && RankHeroChoicePanel.Instance!.IsOpen(), "The match again", 30);
 
         LoseTheMatch(game);
         game.Tap(defeat.ContinueMana);
@@ -146,19 +152,34 @@ public sealed class RankJourney
         game.RunSeconds(0.6);
     }
 
+    /// <summary>Each pick takes the first hero card offered, until the fight begins.</summary>
+    private static void PickHeroes(HeadlessGame game)
+    {
+        for (var turns = 0; turns < 120 && CombatControllerRank.Instance is not { IsStarted: true }; turns++)
+        {
+            if (game.Shown<RankHeroChoicePanel>() is { } choice && choice.IsOpen() && game.App.Input.Enabled
+                && choice.HeroCards.FirstOrDefault(c => c.Owner.ActiveInHierarchy && c.Transform.LocalScale.X > 0.99f) is { } card)
+                game.Tap(card.Button);
+            game.RunSeconds(0.5);
+        }
+        Assert.True(CombatControllerRank.Instance!.IsStarted);
+    }
+
     private static void WinTheMatch(HeadlessGame game)
     {
+        PickHeroes(game);
         game.WaitUntil(() => CombatControllerRank.Instance is { IsStarted: true, Encounter: not null }, "A match", 60);
-        foreach (var unit in CombatControllerRank.Instance!.Encounter!.Units)
-            unit.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var unit in CombatControllerRank.Instance!.Encounter!.EnemyControllers)
+            unit.HPController?.Hit(long.MaxValue / 2, null);
         game.WaitUntil(() => game.Shown<RankVictoryPanel>()?.IsOpen() == true, "The victory", 20);
     }
 
     private static void LoseTheMatch(HeadlessGame game)
     {
+        PickHeroes(game);
         game.WaitUntil(() => CombatControllerRank.Instance is { IsStarted: true, Encounter: not null }, "A match", 60);
-        foreach (var hero in ThirdPersonHeroTeam.Instance!.Heroes)
-            hero.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var hero in ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
+            hero.HPController?.Hit(long.MaxValue / 2, null);
         game.WaitUntil(() => game.Shown<RankDefeatPanel>()?.IsOpen() == true && game.App.Input.Enabled, "The defeat", 20);
     }
 }

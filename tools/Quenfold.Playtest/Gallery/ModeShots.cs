@@ -79,8 +79,8 @@ public static class ModeShots
         for (var fight = 0; fight < raid.MaxEncounters - 1; fight++)
         {
             game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "A monster", 90);
-            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).Units)
-                unit.HitPoints.Hit(long.MaxValue / 2, null);
+            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+                unit.HPController?.Hit(long.MaxValue / 2, null);
             game.WaitUntil(() => PvPChoicePanel.Instance!.IsOpen(), "A boost", 30);
             PvPChoicePanel.Instance!.OnSwipe(true);
         }

@@ -57,6 +57,7 @@ public sealed partial class CombatControllerRank
         }
         SceneCache.Instance.RegenerateOpponentForPvP(GetCurrentRankPower());
         RankTeam.ResetTempStats();
+        RankTeam.Reset();
         HeroDeckHUDController.Instance?.Show();
         RestartMatch();
     }

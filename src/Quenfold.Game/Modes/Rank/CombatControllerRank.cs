@@ -144,11 +144,12 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
     private IEnumerator<object?> PickPhase()
     {
         var options = PlayerDeckController.Instance.GetUnlockedHeroes();
+        RankTeam.TakePicks();
         HeroDeckHUDController.Instance?.Hide();
         var opponents = SceneCache.Instance.OpponentProfiles;
         for (var pick = 0; pick < Picks; pick++)
         {
-            if (RankTeam.CanPick && options.Count > 0 && RankHeroChoicePanel.Instance is { } choice && choice.GetLivingHeroesNotPicked().Count > 0)
+            if (options.Count > 0 && RankHeroChoicePanel.Instance is { } choice && choice.GetLivingHeroesNotPicked().Count > 0)
             {
                 choice.Display();
                 yield return Wait.Until(NothingHolds);

@@ -9,31 +9,32 @@ public static class RankTeam
 {
     private static ThirdPersonHeroTeam? Team => ThirdPersonHeroTeam.Instance;
 
-    /// <summary>Whether the team takes the heroes the player picks; a team bound to the deck fights with the deck.</summary>
-    public static bool CanPick => false;
+    /// <summary>The team takes the heroes the player picks, not the deck.</summary>
+    public static void TakePicks()
+    {
+        if (Team is not { } team)
+            return;
+        team.AutoAssign = false;
+        team.UnassignAll();
+    }
 
     /// <summary>The heroes standing in the team's slots, in slot order.</summary>
     public static IReadOnlyList<HeroProfileInstance> Assigned() =>
-        [.. Team?.Heroes.Select(h => h.Profile).OfType<HeroProfileInstance>() ?? []];
+        [.. Team?.ThirdPersonHeroes.Select(h => h.Profile).OfType<HeroProfileInstance>() ?? []];
 
     public static bool IsAssigned(HeroProfileInstance hero) => Assigned().Any(h => h.HeroId == hero.HeroId);
 
     /// <summary>The hit points of each hero in the team, to carry into the next match.</summary>
     public static IEnumerable<(string HeroId, HPController HitPoints)> HitPoints() =>
-        Team?.Heroes.Where(h => h.Profile is HeroProfileInstance).Select(h => (((HeroProfileInstance)h.Profile).HeroId, h.HitPoints)) ?? [];
+        Team?.ThirdPersonHeroes.Where(h => h.Profile is not null && h.HPController is not null).Select(h => (h.Profile!.HeroId, h.HPController!)) ?? [];
 
-    /// <summary>Places a picked hero in the first free slot; null when it could not be placed.</summary>
-    public static HPController? Add(HeroProfileInstance hero) =>
-        Team?.Heroes.FirstOrDefault(h => h.Profile is HeroProfileInstance p && p.HeroId == hero.HeroId)?.HitPoints;
+    /// <summary>Places a picked hero in the first free slot; its hit points, or null when every slot is taken.</summary>
+    public static HPController? Add(HeroProfileInstance hero) => Team?.AddHero(hero)?.HPController;
 
     public static bool HasAnyHero => Assigned().Count > 0;
 
-    /// <summary>Every hero of the team up again at full health, for the next match.</summary>
-    public static void Reset() => Team?.HealFullAll();
+    /// <summary>Every slot emptied for the next match's picks.</summary>
+    public static void Reset() => Team?.UnassignAll();
 
-    public static void ResetTempStats()
-    {
-        foreach (var hero in Assigned())
-            hero.TemporaryStats.Clear();
-    }
+    public static void ResetTempStats() => Team?.ResetTempStats();
 }

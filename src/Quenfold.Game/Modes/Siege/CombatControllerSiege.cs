@@ -13,6 +13,7 @@ using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.SocialUi.Siege;
 
 namespace Quenfold.Game.Modes.Siege;
 
@@ -33,9 +34,6 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
     private bool finished;
     private bool reported;
 
-    /// <summary>What the fight took, known once it has ended; the result panel shows it.</summary>
-    public SiegeResult? Result { get; private set; }
-
     public MultiMonsterEncounter? Encounter { get; private set; }
 
     public bool IsFinished => finished;
@@ -48,9 +46,13 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         if (cache.OpponentProfiles.Count == 0)
         {
             cache.RegenerateOpponentForPvP(1);
-            cache.OpponentId = FakeOpponentId;
-            cache.OpponentName = FakeOpponentName;
-            cache.OpponentIconIndex = App.Random.Range(0, FakeIconCount);
+            // A defender who published no heroes keeps its name and id: the points it yields are its own.
+            if (cache.OpponentId.Length == 0)
+            {
+                cache.OpponentId = FakeOpponentId;
+                cache.OpponentName = FakeOpponentName;
+                cache.OpponentIconIndex = App.Random.Range(0, FakeIconCount);
+            }
         }
         if (CombatScene.Instance is not { } scene)
             return;
@@ -89,8 +91,8 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         }
         CombatScene.Instance?.ResetTurns(true);
         SuddenDeathPanel.Instance?.StartCounter();
-        SiegeFightSeams.Current.DisplayStartFight();
-        if (ThirdPersonHeroTeam.Instance is not { Heroes.Count: > 0 })
+        ClanSiegeHUD.Instance?.DisplayStartFight();
+        if (ThirdPersonHeroTeam.Instance is not { } team || !team.ThirdPersonHeroes.Any(h => h.Profile is not null))
             Finish(false);
     }
 
@@ -98,13 +100,25 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
 
     public void Lose() => Finish(false);
 
-    /// <summary>Sends the fight's points to the clan, once, whoever asks.</summary>
+    /// <summary>
+    /// The fight's points go to the clan once: through the result panel, which sends them as it opens, or straight
+    /// from here in a scene without one.
+    /// </summary>
     public void ReportPoints()
     {
-        if (reported || Result is not { } result)
+        if (reported)
             return;
         reported = true;
-        _ = CloudClanController.Instance.RewardSiegePointsAsync(result.DefeatedPlayer, result.Points);
+        if (ClanSiegeBattlePanel.Instance is { } panel)
+        {
+            panel.Display();
+            return;
+        }
+        var cache = SceneCache.Instance;
+        var config = ClanConfig.Instance ?? new ClanConfig();
+        var slain = Encounter?.EnemyControllers.Count(u => u.IsDead) ?? 0;
+        var (points, defeated) = SiegeRules.Score(slain, cache.OpponentProfiles.Count, config.SiegePointsPerHero, config.SiegePointsForWin);
+        _ = CloudClanController.Instance.RewardSiegePointsAsync(defeated ? cache.OpponentId : null, points);
     }
 
     public void Return() => way.Run(AdPlacement, ForceLoadIdleGameScene);
@@ -112,7 +126,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
     public void ForceLoadIdleGameScene()
     {
         SceneCache.Instance.OpponentProfiles.Clear();
-        FightAftermath.Current.ForceSiegeDisplay = true;
+        ClanSiegePanel.ForceDisplay = true;
         _ = CloudClanController.Instance.FetchPlayerClanSiege();
         FightReturn.LoadGameScene();
     }
@@ -139,10 +153,6 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         if (Encounter is { } encounter)
             encounter.onComplete -= Win;
         FightAftermath.Current.ForceShowIAP = !isWin;
-        var cache = SceneCache.Instance;
-        var slain = Encounter?.Units.Count(u => u.IsDead) ?? 0;
-        var config = ClanConfig.Instance ?? new ClanConfig();
-        Result = SiegeResult.Count(slain, cache.OpponentProfiles.Count, config.SiegePointsPerHero, config.SiegePointsForWin, cache.OpponentId);
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
         StartRoutine(Conclude());
@@ -153,9 +163,8 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         yield return Wait.Until(NothingHolds);
         yield return Wait.Seconds(1);
         yield return Wait.Until(NothingHolds);
-        // The result panel shows what was taken; the points go to the clan when it opens, or here without one.
-        SiegeFightSeams.Current.DisplayResult();
         ReportPoints();
+        yield return Wait.Frame;
         yield return Wait.Until(NothingHolds);
         if (Encounter is { IsAlive: true } encounter)
             encounter.Owner.Destroy();
