@@ -174,7 +174,7 @@ public static class RaidViews
         return container;
     }
 
-    private static SceneObject Card(SceneObject column, out SwipeComponent swipe)
+    internal static SceneObject Card(SceneObject column, out SwipeComponent swipe)
     {
         column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(620, 820)).Pivot = new Vector2(0.5f);
         var card = Ui.Panel("Card", CardSize, column);
@@ -191,7 +191,7 @@ public static class RaidViews
         return Row(Side("UI.Raid.SwipeLeft", Palette.Neutral, Palette.NeutralLip, left), Side("UI.Raid.SwipeRight", Palette.Confirm, Palette.ConfirmLip, right));
     }
 
-    private static SceneObject Side(string key, Engine.Drawing.Color face, Engine.Drawing.Color lip, SceneObject content)
+    internal static SceneObject Side(string key, Engine.Drawing.Color face, Engine.Drawing.Color lip, SceneObject content)
     {
         var side = Ui.Surface("Side", new Vector2(470, 210), face, ThemeStyles.Raised(lip));
         var words = Ui.Text(key, ThemeSizes.BodySize, out _, box: new Vector2(440, 60)).Moved(new Vector2(0.5f, 1), new Vector2(0, -20));
@@ -199,7 +199,7 @@ public static class RaidViews
         return side.Add(words, content);
     }
 
-    private static SceneObject Row(SceneObject left, SceneObject right)
+    internal static SceneObject Row(SceneObject left, SceneObject right)
     {
         var row = Ui.Row(ThemeSizes.Gap, left, right);
         row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(964, 210), new Vector2(0, SidesY)).Pivot = new Vector2(0.5f);
