@@ -150,6 +150,53 @@ public sealed class CastleJourney
         Assert.Equal(gold, ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
     }
 
+    [Fact]
+    public void A_siege_fight_started_from_the_siege_screen_returns_to_it_with_its_points()
+    {
+        using var world = SharedCloudGames.Open();
+        var ann = world.Start("ann");
+        var bob = world.Start("bob", seed: 2);
+        Ready(ann);
+        Ready(bob);
+        var attackers = Found(ann, "Besiegers");
+        var defenders = Found(bob, "Holdfast");
+        var clans = ann.OnMainThread(() => CloudClanController.Instance);
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Service(world, WriteKind.Set, "clan_sieges/" + attackers, ("defenderId", defenders), ("start", now - 60), ("end", now + 7200), ("points", 0L));
+        ann.OnMainThread(() => clans.FetchPlayerClan());
+        ann.WaitUntil(() => clans.PlayerClanSiege?.DefenderClan is not null, "The siege", 30);
+
+        var siege = ann.OnMainThread(() => ClanSiegePanel.Instance!);
+        ann.OnMainThread(() => siege.Display());
+        ann.WaitUntil(() => siege.IsOpen() && siege.FightCards.Count == 1, "The siege screen", 10);
+        ann.RunSeconds(1);
+        Assert.Equal(3, ann.OnMainThread(() => CloudClanController.SiegeAttempts));
+        ann.Tap(siege.FightCards[0].FightButton);
+        ann.WaitUntil(() => ann.OnMainThread(() => ann.App.Scenes.Active?.Name == Game.Scenes.FightScenes.SiegeScene && Game.Modes.Siege.CombatControllerSiege.Instance is not null), "The siege fight", 30);
+        Assert.Equal(2, ann.OnMainThread(() => CloudClanController.SiegeAttempts));
+        ann.OnMainThread(() => ann.App.Time.TimeScale = 1);
+        ann.WaitUntil(() => ann.OnMainThread(() => Game.Combat.Fight.CombatScene.Instance is { ActiveEncounter: not null }) && ann.App.Input.Enabled, "The defenders", 30);
+        ann.RunSeconds(1);
+        ann.OnMainThread(() =>
+        {
+            foreach (var unit in Game.Modes.Siege.CombatControllerSiege.Instance!.Encounter!.EnemyControllers)
+                unit.HPController?.Hit(long.MaxValue / 2, null);
+        });
+        var result = ann.OnMainThread(() => ClanSiegeBattlePanel.Instance!);
+        ann.WaitUntil(() => result.IsOpen() && result.IsCounted && ann.App.Input.Enabled, "The siege result", 60);
+        var (slain, points, defeated) = result.Result;
+        Assert.True(defeated && slain > 0);
+        ann.Tap(result.ContinueButton);
+
+        // Back in the campaign, the siege screen opens by itself with the fight's points and the defender's lost life.
+        ann.WaitUntil(() => ann.OnMainThread(() => ann.App.Scenes.Active?.Name == Game.Shell.Boot.SceneFlow.GameScene && ClanSiegePanel.Instance is { } back && back.IsOpen()), "The siege screen again", 60);
+        ann.WaitUntil(() => clans.PlayerClanSiege?.Points == points, "The points in the cloud", 30);
+        var again = ann.OnMainThread(() => ClanSiegePanel.Instance!);
+        ann.WaitUntil(() => again.ProgressLabel.Text.StartsWith(points + "/", StringComparison.Ordinal), "The points shown", 10);
+        Assert.Equal(2, ann.OnMainThread(() => clans.PlayerClanSiege!.GetRemainingLives(bob.OnMainThread(() => SocialController.Current!.PlayerId))));
+        Assert.Equal(2, again.FightCards[0].Hearts.Count(h => h.ActiveSelf));
+    }
+
     private static void Ready(HeadlessGame game) => game.OnMainThread(() =>
     {
         game.App.Time.TimeScale = 0;
