@@ -57,6 +57,9 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
 
     private int displayedSiegeAttempts;
 
+    // The second the time labels were last written for: they are written again only when it changes.
+    private long drawnSecond = long.MinValue;
+
     /// <summary>Set before the game scene loads again after a siege fight: the panel then opens itself. It outlives scenes.</summary>
     public static bool ForceDisplay
     {
@@ -91,6 +94,7 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
 
     public void Refresh()
     {
+        drawnSecond = long.MinValue;
         if (CloudClanController.Instance.CanCollectClanSiegeReward())
             RefreshFinished();
         else
@@ -107,14 +111,20 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
     {
         if (!IsOpen() || !ActiveContainer.ActiveSelf || CloudClanController.Instance.PlayerClanSiege is not { } siege)
             return;
-        var texts = DataLoader.Instance;
         var seconds = siege.GetRemainingTime();
+        if (seconds < 1)
+        {
+            Close();
+            return;
+        }
+        if (seconds == drawnSecond)
+            return;
+        drawnSecond = seconds;
+        var texts = DataLoader.Instance;
         TimerLabel.Text = texts.GetLocalized("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer(Math.Max(0, seconds)));
         AttemptDescriptionLabel.Text = displayedSiegeAttempts < 1
             ? texts.GetLocalized("UI.Label.SiegeRefresh", ConversionUtils.ToDynamicTimer((int)Math.Clamp(CloudClanController.Instance.GetRemainingTimeUntilSiegeAttemptReset(), 0, int.MaxValue)))
             : texts.GetLocalized("UI.Label.ChooseOpponentInfo");
-        if (seconds < 1)
-            Close();
     }
 
     public void OpenReward() => ClanSiegeRewardPanel.Instance?.Display();

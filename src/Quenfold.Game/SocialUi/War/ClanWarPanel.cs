@@ -42,6 +42,9 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
     private Clan? clan;
     private bool wasPressed;
 
+    // The second the time label was last written for: it is written again only when it changes.
+    private long drawnSecond = long.MinValue;
+
     /// <summary>The view shown last: true for the running war, false for the result.</summary>
     public bool ShowsActive => Active.ActiveContainer.ActiveSelf;
 
@@ -83,6 +86,7 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
 
     private void ReadState()
     {
+        drawnSecond = long.MinValue;
         var clans = CloudClanController.Instance;
         clan = clans.PlayerClan;
         war = clans.PlayerClanWar;
@@ -128,7 +132,11 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
                 Close();
                 return;
             }
-            Active.RemainingTimeLabel.Text = texts.GetLocalized("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer((int)Math.Min(remaining, int.MaxValue)));
+            if (remaining != drawnSecond)
+            {
+                drawnSecond = remaining;
+                Active.RemainingTimeLabel.Text = texts.GetLocalized("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer((int)Math.Min(remaining, int.MaxValue)));
+            }
         }
         var pressed = App.Input.IsPressed;
         if (pressed && !wasPressed)
