@@ -148,4 +148,32 @@ public sealed class WarScreenTests : IAsyncLifetime
             Assert.Equal("", panel.TimerLabel.Text);
         });
     }
+
+    [Fact]
+    public async Task A_kicked_members_card_goes_only_once_the_clan_no_longer_lists_him()
+    {
+        var cy = await world.JoinAsync();
+        await cy.Run(() => cy.Clans.JoinClanAsync(ann.Clans.PlayerClan!.id!));
+        await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
+        await WarAsync(Now + 3600);
+        await ShowAsync();
+        ClanWarPlayerCard CardOf(string id) => ClanWarPanel.Instance!.ContributionsParent.GetComponentsInChildren<ClanWarPlayerCard>(includeInactive: true).Single(c => c.PlayerData!.UserId == id);
+        var dialog = ann.In(() => Game.Shell.Panels.YesNoPanel.Instance!);
+
+        // Cut off, the kick fails: the card stays.
+        ann.Transport.Offline = true;
+        var card = ann.In(() => CardOf(cy.Id));
+        ann.Do(card.Kick);
+        Assert.True(ann.In(() => dialog.IsOpen));
+        ann.Do(dialog.YesButton.Click);
+        await world.SettleAsync(20);
+        Assert.True(ann.In(() => card.IsAlive && card.PlayerData!.UserId == cy.Id));
+
+        ann.Transport.Offline = false;
+        ann.Do(card.Kick);
+        ann.Do(dialog.YesButton.Click);
+        await world.UntilAsync(() => ann.In(() => !card.IsAlive || ann.Clans.PlayerClan!.members.All(m => m.UserId != cy.Id)), "the kick");
+        await world.SettleAsync(5);
+        Assert.False(ann.In(() => card.IsAlive));
+    }
 }
