@@ -37,30 +37,30 @@ public sealed class CastleJourney
         // The castle's offer of contracts opens over it, and closes back to it.
         var castle = bob.OnMainThread(() => ClanCastlePanel.Instance!);
         var offer = bob.OnMainThread(() => Game.Shop.Offers.CastleContractsOfferPanel.Instance!);
-        bob.Tap(castle.ContractButton);
+        Press(bob, castle.ContractButton);
         bob.WaitUntil(() => offer.IsOpen(), "The contracts offer", 10);
         bob.RunSeconds(1);
-        bob.Tap(offer.CloseButton);
+        Press(bob, offer.CloseButton);
         bob.WaitUntil(() => !offer.IsOpen() && castle.IsOpen(), "Back to the castle", 10);
 
         var need = bob.OnMainThread(() => DataLoader.Instance.GetBuilding(Building)!.Levels[0].ContributionToUpgrade);
         bob.OnMainThread(() => InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, need + 20));
         var tile = bob.OnMainThread(() => ClanCastlePanel.Instance!.Buildings.First(b => b.Id == Building));
-        bob.Tap(tile.Owner);
+        Press(bob, tile.Owner);
         var panel = bob.OnMainThread(() => ClanBuildingPanel.Instance!);
         bob.WaitUntil(() => panel.IsOpen(), "The building panel", 10);
         bob.RunSeconds(1);
 
         // Cut off, the contribution takes nothing and gives the screen back.
         world.Cut(bob);
-        bob.Tap(panel.ContributeButton);
+        Press(bob, panel.ContributeButton);
         bob.WaitUntil(() => panel.Contribution?.IsCompleted == true, "The failed contribution", 30);
         bob.RunSeconds(0.2);
         Assert.Equal(need + 20, bob.OnMainThread(() => InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID)));
         Assert.True(bob.App.Input.Enabled && panel.ContributeButton.Owner.ActiveSelf);
         world.Cut(bob, false);
 
-        bob.Tap(panel.ContributeButton);
+        Press(bob, panel.ContributeButton);
         bob.WaitUntil(() => panel.Contribution?.IsCompleted == true, "The contribution", 30);
         Assert.Equal(20L, bob.OnMainThread(() => InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID)));
         bob.WaitUntil(() => tile.Building?.Level == 1, "The building risen on Bob's castle", 30);
@@ -94,20 +94,20 @@ public sealed class CastleJourney
         // The campaign runs until its first drop; taking the gear scores for the clan.
         ann.OnMainThread(() => ann.App.Time.TimeScale = 1);
         var choice = ann.OnMainThread(() => GearChoicePanel.Instance!);
-        ann.WaitUntil(() => choice.IsOpen() && choice.IsOpeningAnimationDone, "A drop", 180);
+        ann.WaitUntil(() => choice.IsOpen() && choice.IsOpeningAnimationDone && ann.CanTap(choice.DroppedCard.Owner), "A drop", 180);
         ann.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
         ann.WaitUntil(() => !choice.IsOpen(), "The drop taken", 10);
         ann.OnMainThread(() => ann.App.Time.TimeScale = 0);
         ann.WaitUntil(() => clans.PlayerClanWar!.clan1Points > 0 && ann.OnMainThread(clans.GetUnattributedLocalPlayerPoints) == 0, "The war points pushed", 30);
         var scored = clans.PlayerClanWar!.clan1Points;
-        ann.Tap(hud.Button);
+        Press(ann, hud.Button);
         var war = ann.OnMainThread(() => ClanWarPanel.Instance!);
         ann.WaitUntil(() => war.IsOpen() && war.ShowsActive, "The war screen", 10);
         ann.RunSeconds(1);
         if (ann.OnMainThread(() => ClanWarInfoPanel.Instance!.IsOpen()))
-            ann.Tap(ann.OnMainThread(() => ClanWarInfoPanel.Instance!.OkButton));
+            Press(ann, ann.OnMainThread(() => ClanWarInfoPanel.Instance!.OkButton));
         Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(scored, 2), war.Active.PlayerClanPointsLabel.Text);
-        ann.Tap(war.CloseButton);
+        Press(ann, war.CloseButton);
 
         // The war and a siege end: the service leaves their results on the clan, ended by the game's own clock.
         var ended = ann.OnMainThread(() => Game.Shell.Timing.NtpTimeManager.Instance.GetTrustedUnixNow()) - 60;
@@ -120,7 +120,7 @@ public sealed class CastleJourney
         ann.WaitUntil(() => war.IsOpen() && !war.ShowsActive && war.CompleteRefresh?.IsCompleted == true, "The war's result", 30);
         ann.RunSeconds(1);
         var gold = ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc"));
-        ann.Tap(war.Complete.CompleteClaimRewardsButton);
+        Press(ann, war.Complete.CompleteClaimRewardsButton);
         var chest = ann.OnMainThread(() => ChestOpeningScreen.Instance!);
         CollectChest(ann, chest);
         Assert.True(ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")) > gold);
@@ -132,7 +132,7 @@ public sealed class CastleJourney
         ann.WaitUntil(() => siege.IsOpen() && siege.FinishedContainer.ActiveSelf, "The siege's result", 10);
         ann.RunSeconds(1);
         gold = ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc"));
-        ann.Tap(siege.CollectButton);
+        Press(ann, siege.CollectButton);
         CollectChest(ann, chest);
         Assert.True(ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")) > gold);
         Assert.False(ann.OnMainThread(clans.CanCollectClanSiegeReward));
@@ -171,7 +171,7 @@ public sealed class CastleJourney
         ann.WaitUntil(() => siege.IsOpen() && siege.FightCards.Count == 1, "The siege screen", 10);
         ann.RunSeconds(1);
         Assert.Equal(3, ann.OnMainThread(() => CloudClanController.SiegeAttempts));
-        ann.Tap(siege.FightCards[0].FightButton);
+        Press(ann, siege.FightCards[0].FightButton);
         ann.WaitUntil(() => ann.OnMainThread(() => ann.App.Scenes.Active?.Name == Game.Scenes.FightScenes.SiegeScene && Game.Modes.Siege.CombatControllerSiege.Instance is not null), "The siege fight", 30);
         Assert.Equal(2, ann.OnMainThread(() => CloudClanController.SiegeAttempts));
         ann.OnMainThread(() => ann.App.Time.TimeScale = 1);
@@ -186,7 +186,7 @@ public sealed class CastleJourney
         ann.WaitUntil(() => result.IsOpen() && result.IsCounted && ann.App.Input.Enabled, "The siege result", 60);
         var (slain, points, defeated) = result.Result;
         Assert.True(defeated && slain > 0);
-        ann.Tap(result.ContinueButton);
+        Press(ann, result.ContinueButton);
 
         // Back in the campaign, the siege screen opens by itself with the fight's points and the defender's lost life.
         ann.WaitUntil(() => ann.OnMainThread(() => ann.App.Scenes.Active?.Name == Game.Shell.Boot.SceneFlow.GameScene && ClanSiegePanel.Instance is { } back && back.IsOpen()), "The siege screen again", 60);
@@ -230,12 +230,12 @@ public sealed class CastleJourney
         game.OnMainThread(() => info.Display(clans.PlayerClan!, 0));
         game.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's sheet", 30);
         game.RunSeconds(1);
-        game.Tap(info.ClanCastleButton);
+        Press(game, info.ClanCastleButton);
         var castle = game.OnMainThread(() => ClanCastlePanel.Instance!);
         var explanation = game.OnMainThread(() => ClanCastleInfo.Instance!);
         game.WaitUntil(() => castle.IsOpen() && explanation.IsOpen(), "The castle and its explanation", 10);
         game.RunSeconds(1);
-        game.Tap(explanation.OkButton);
+        Press(game, explanation.OkButton);
         game.WaitUntil(() => !explanation.IsOpen(), "The explanation read", 10);
         game.RunSeconds(0.5);
     }
@@ -252,10 +252,19 @@ public sealed class CastleJourney
             game.TapAt(new Vector2(Engine.Ui.Canvas.Width / 2, Engine.Ui.Canvas.Height / 2));
             game.RunSeconds(0.5);
         }
-        game.Tap(chest.CloseButton);
+        Press(game, chest.CloseButton);
         game.WaitUntil(() => !chest.IsBusy, "The chest granted", 30);
         game.OnMainThread(() => game.App.Time.TimeScale = 0);
     }
+
+    /// <summary>Taps once nothing covers the target, such as the curtain of a slow cloud call.</summary>
+    private static void Press(HeadlessGame game, Engine.Scenes.SceneObject target)
+    {
+        game.WaitUntil(() => game.CanTap(target), "Free to tap " + target.Name, 30);
+        game.Tap(target);
+    }
+
+    private static void Press(HeadlessGame game, Engine.Scenes.Component target) => Press(game, target.Owner);
 
     private static void Service(SharedCloudGames world, WriteKind kind, string path, params (string, object?)[] fields) =>
         Assert.True(world.Service.Engine.CommitAsServiceAsync([CloudWrites.Make(kind, path, fields)], [], default).GetAwaiter().GetResult().Succeeded, path);
