@@ -73,6 +73,44 @@ public sealed class CastleJourney
     }
 
     [Fact]
+    public void A_lone_founder_sees_no_war_and_a_locked_siege_and_builds_alone()
+    {
+        using var world = SharedCloudGames.Open();
+        var ann = world.Start("ann");
+        Ready(ann);
+        Found(ann, "Hermits");
+        var tavern = ann.OnMainThread(() => TavernPanel.Instance!);
+        ann.OnMainThread(tavern.Display);
+        ann.WaitUntil(() => tavern.IsOpen(), "The tavern", 10);
+        ann.RunSeconds(1);
+        Press(ann, tavern.ClanButton);
+        var tab = (Game.SocialUi.ClanTab.ClanTab)tavern.ClanTab;
+        ann.WaitUntil(() => tab.IsOpen() && tab.NoWarContainer.ActiveInHierarchy, "The clan tab", 30);
+        Assert.True(tab.LockedSiegeContainer.ActiveInHierarchy);
+        Assert.False(tab.ActiveWarContainer.ActiveInHierarchy || tab.ActiveSiegeContainer.ActiveInHierarchy);
+        Assert.Contains("12", tab.SiegeLockLabel.Text, StringComparison.Ordinal);
+
+        // Alone he still builds: his castle opens from the tab and takes his contracts.
+        Press(ann, tab.ClanCastleButton);
+        var castle = ann.OnMainThread(() => ClanCastlePanel.Instance!);
+        var explanation = ann.OnMainThread(() => ClanCastleInfo.Instance!);
+        ann.WaitUntil(() => castle.IsOpen() && explanation.IsOpen(), "The castle", 10);
+        ann.RunSeconds(1);
+        Press(ann, explanation.OkButton);
+        ann.OnMainThread(() => InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, 10));
+        var tile = ann.OnMainThread(() => castle.Buildings.First(b => b.Id == Building));
+        ann.WaitUntil(() => tile.UpgradeNotif.ActiveSelf, "The contract marker", 10);
+        Press(ann, tile.Owner);
+        var panel = ann.OnMainThread(() => ClanBuildingPanel.Instance!);
+        ann.WaitUntil(() => panel.IsOpen(), "The building panel", 10);
+        ann.RunSeconds(1);
+        Press(ann, panel.ContributeButton);
+        ann.WaitUntil(() => panel.Contribution?.IsCompleted == true, "The contribution", 30);
+        Assert.Equal(0L, ann.OnMainThread(() => InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID)));
+        ann.WaitUntil(() => tile.Building?.Progress == 10, "The progress on the tile", 30);
+    }
+
+    [Fact]
     public void A_gear_drop_raises_the_war_score_and_after_the_end_both_rewards_are_claimed_once()
     {
         using var world = SharedCloudGames.Open();
@@ -116,7 +154,13 @@ public sealed class CastleJourney
             ("previousSiege", new Dictionary<string, object?> { ["defenderId"] = blues, ["defenderName"] = "Blues", ["end"] = ended, ["points"] = 60L, ["defenderIcon"] = 1L, ["defenderBackground"] = 1L }));
         ann.OnMainThread(() => clans.FetchPlayerClan());
         ann.WaitUntil(() => hud.WarFinished.ActiveSelf, "The war's reward waiting", 30);
-        ann.OnMainThread(() => war.Display());
+        // The war button leads to the clan tab, whose war entry opens the result.
+        Press(ann, hud.Button);
+        var tavern = ann.OnMainThread(() => TavernPanel.Instance!);
+        var tab = (Game.SocialUi.ClanTab.ClanTab)tavern.ClanTab;
+        ann.WaitUntil(() => tavern.IsOpen() && tab.IsOpen() && tab.RewardsWarContainer.ActiveInHierarchy, "The clan tab's war reward", 30);
+        ann.RunSeconds(1);
+        Press(ann, tab.ClanWarRewardsButton);
         ann.WaitUntil(() => war.IsOpen() && !war.ShowsActive && war.CompleteRefresh?.IsCompleted == true, "The war's result", 30);
         ann.RunSeconds(1);
         var gold = ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc"));
