@@ -1,6 +1,7 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Analytics;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
@@ -168,11 +169,14 @@ public sealed partial class GearCard : SwipeComponent
         Panel?.Close();
     }
 
+    public const string SellPlacement = "choice_sell_gear";
+
     public void SellGear()
     {
         AudioController.Instance?.Play2DAudioClip(SellSound);
         var amount = GearInstance?.GetSellPrice() ?? 0;
         InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, amount);
+        OrvixAnalytics.Earn(GameConfig.SC_ITEM_ID, amount, SellPlacement, null);
         Panel?.Celebrate.Coins(SwipeStart, CoinCount(), chestBonusCoins > 0 ? onChestBonusRevealed : null);
         if (Panel is null)
             onChestBonusRevealed?.Invoke();
