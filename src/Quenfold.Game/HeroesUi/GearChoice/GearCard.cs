@@ -1,11 +1,11 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Analytics;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shop;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.GearChoice;
@@ -164,6 +164,7 @@ public sealed partial class GearCard : SwipeComponent
         {
             Hero.EquipGear(GearInstance);
             PlayerDeckController.Instance.SaveHeroes();
+            ShopSeams.Current.EarnGear(GearInstance.Id, GearInstance.Level, EquipPlacement);
         }
         RevealChestBonus();
         Panel?.Close();
@@ -176,7 +177,7 @@ public sealed partial class GearCard : SwipeComponent
         AudioController.Instance?.Play2DAudioClip(SellSound);
         var amount = GearInstance?.GetSellPrice() ?? 0;
         InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, amount);
-        OrvixAnalytics.Earn(GameConfig.SC_ITEM_ID, amount, SellPlacement, null);
+        ShopSeams.Current.Earn(GameConfig.SC_ITEM_ID, amount, SellPlacement, null);
         Panel?.Celebrate.Coins(SwipeStart, CoinCount(), chestBonusCoins > 0 ? onChestBonusRevealed : null);
         if (Panel is null)
             onChestBonusRevealed?.Invoke();
