@@ -94,6 +94,20 @@ public sealed class HeadlessGame : IDisposable
         Start();
     }
 
+    /// <summary>
+    /// Calls into the game as its own main thread would, so what the call awaits comes back in a later frame
+    /// rather than on a worker thread.
+    /// </summary>
+    public void OnMainThread(Action action) => App.RunAsMainThread(action);
+
+    /// <summary>Reads the game's state as its main thread would, which matters when several games share a test.</summary>
+    public T OnMainThread<T>(Func<T> read)
+    {
+        var value = default(T)!;
+        OnMainThread(() => { value = read(); });
+        return value;
+    }
+
     public void Run(int frames = 1)
     {
         EnsureRunning();

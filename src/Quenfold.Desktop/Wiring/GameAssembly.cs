@@ -7,6 +7,7 @@ using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Config;
 using Quenfold.Game.Analytics.Privacy;
 using Quenfold.Game.Debug;
+using Quenfold.Game.Online;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Publisher;
 
@@ -20,7 +21,10 @@ namespace Quenfold.Desktop.Wiring;
 public static class GameAssembly
 {
     /// <summary>A new application on the host, booting into its first scene (or the one asked for).</summary>
-    public static Application Build(IHost host, LaunchOptions options)
+    public static Application Build(IHost host, LaunchOptions options) => Build(host, options, null);
+
+    /// <summary>The same game on a cloud line of the caller's, such as a service that several games share.</summary>
+    public static Application Build(IHost host, LaunchOptions options, CloudConnector? cloud)
     {
         var app = new Application(host);
         using var scope = app.Enter();
@@ -29,7 +33,10 @@ public static class GameAssembly
             DebugInputLog.Attach(app);
         var content = ContentLocator.Find();
         StartPublisher(app, options, content);
-        OnlineWiring.Install(app, options, content);
+        if (cloud is null)
+            OnlineWiring.Install(app, options, content);
+        else
+            SocialController.Install(app, cloud);
         GameScenes.Register(app);
         if (options.Scene is { } scene && !app.Scenes.Exists(scene))
             throw new StartupException($"No scene is named '{scene}'; the scenes are {string.Join(", ", app.Scenes.Names)}");

@@ -10,7 +10,8 @@ namespace Quenfold.Desktop.Wiring;
 
 /// <summary>
 /// Where the online layer reaches its service: a server given with --server, else the embedded one in the data
-/// folder. --offline cuts either line, so calls fail at once and nothing is queued.
+/// folder. --offline cuts either line, so calls fail at once and nothing is queued. The embedded service is kept
+/// in the application's services, so tools and tests on this machine can meet the player on it.
 /// </summary>
 public static class OnlineWiring
 {
@@ -20,6 +21,10 @@ public static class OnlineWiring
     {
         SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, cancel)));
     }
+
+    /// <summary>A line to another game's embedded service, as a second player on the same machine plays on it.</summary>
+    public static CloudConnector LineTo(EmbeddedCloud shared, IHost host) =>
+        new(_ => Task.FromResult(new CloudConnection(shared.Connect(), host.Clock)));
 
     private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, CancellationToken cancel)
     {
@@ -53,6 +58,7 @@ public static class OnlineWiring
             var cloud = await opening;
             if (app.HasEnded)
                 throw new OperationCanceledException("The game ended while its cloud was opening");
+            app.Services.Set(cloud);
             var line = cloud.Connect();
             line.Offline = options.Offline;
             transport = line;

@@ -86,9 +86,9 @@ public sealed class Clan
         return data is not null;
     }
 
-    public string? GetIcon() => At(ClanConfig.Instance?.ClanIcons, iconIndex);
+    public string? GetIcon() => ClanConfig.Instance?.IconAt(iconIndex);
 
-    public string? GetBackground() => At(ClanConfig.Instance?.ClanBackgrounds, backgroundIndex);
+    public string? GetBackground() => ClanConfig.Instance?.BackgroundAt(backgroundIndex);
 
     public long GetTotalMembersPower() => members.Sum(m => m.Metadata?.PowerScore ?? 0);
 
@@ -98,8 +98,6 @@ public sealed class Clan
 
     private static string? Text(IReadOnlyDictionary<string, object?> fields, string key) =>
         fields[key] is null ? null : NetUtils.GetString(fields, key);
-
-    private static string? At(string[]? items, int index) => items is not null && index >= 0 && index < items.Length ? items[index] : null;
 
     private static T? ReadMap<T>(CloudDocument document, string field, Func<IReadOnlyDictionary<string, object?>?, T?> read, string warning)
         where T : class

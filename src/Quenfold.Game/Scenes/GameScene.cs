@@ -26,6 +26,16 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Vip;
+using Quenfold.Game.SocialUi;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
+using Quenfold.Game.SocialUi.Profile;
+using Quenfold.Game.SocialUi.Castle;
+using Quenfold.Game.SocialUi.Siege;
+using Quenfold.Game.SocialUi.War;
+using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.Shell.Layout;
 
 namespace Quenfold.Game.Scenes;
 
@@ -48,6 +58,7 @@ public static class GameScene
         scene.Add(SectionHUDView.Build(out _), PowerLabelView.Build(out _));
         scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(MiniChatView.Build());
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
@@ -55,13 +66,20 @@ public static class GameScene
         scene.Add(TavernPanelView.Build(
             HeroListTabView.Factory,
             ForgeViews.TabFactory,
-            TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
-            TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
+            ChatTabView.Factory,
+            ClanTabView.Factory));
+        SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
+        SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());
+        SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
+        SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
+        scene.Add(ClanWarHUDView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
+        if (IAPConfig.Current is { } contracts)
+            SocialLayers.Add(scene, CastleContractsOfferPanelView.Build(contracts));
         scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
@@ -69,7 +87,7 @@ public static class GameScene
         scene.Add(Shop.GearSets.GearSetViews.Popup());
         scene.Add(Shop.Offers.OfferPopupViews.HeroSummon(), Shop.Offers.OfferPopupViews.Contract(), Shop.Offers.OfferPopupViews.HeroUnlock(), Shop.Offers.OfferPopupViews.NoAds());
         if (IAPConfig.Current is { } offers)
-            scene.Add(Shop.Offers.OfferPopupViews.CastleContracts(offers), Shop.Offers.OfferPopupViews.ForgeMaterials(offers));
+            scene.Add(Shop.Offers.OfferPopupViews.ForgeMaterials(offers));
         // The lists and odds open from the offers, so they come after them.
         scene.Add(Shop.GearSets.GearSetViews.Info(), Shop.Pets.PetViews.DropInfo(), Shop.DropRates.DropRateViews.Panel());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
@@ -77,6 +95,8 @@ public static class GameScene
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
+        scene.Add(Layers.Of("ClanPanels", DrawOrder.Panels + 2, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build()));
+        scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

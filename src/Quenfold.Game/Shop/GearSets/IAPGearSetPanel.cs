@@ -87,7 +87,7 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
 
     protected override void InitPanel()
     {
-        SwipeComponent.onSwipeUpdate += p => SwipeSides.Scale(LeftChoice, RightChoice, p);
+        SwipeComponent.onSwipeUpdate += p => SwipeSides.Show(LeftChoice, RightChoice, p);
         SwipeComponent.onSwipe += right =>
         {
             if (right)
@@ -97,5 +97,5 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
         };
     }
 
-    protected override void DisplayInternal() => SwipeSides.Scale(LeftChoice, RightChoice, 0);
+    protected override void DisplayInternal() => SwipeSides.Show(LeftChoice, RightChoice, 0);
 }

@@ -55,13 +55,13 @@ public abstract class SwipeOfferPanel<T> : GamePanelController<T> where T : Swip
     protected override void InitPanel()
     {
         Parts.CloseButton.Clicked += Close;
-        SwipeComponent.onSwipeUpdate += p => SwipeSides.Scale(Parts.LeftPercentage, Parts.RightPercentage, p);
+        SwipeComponent.onSwipeUpdate += p => SwipeSides.Show(Parts.LeftPercentage, Parts.RightPercentage, p);
         SwipeComponent.onSwipe += OnSwipeComplete;
     }
 
     protected override void DisplayInternal()
     {
-        SwipeSides.Scale(Parts.LeftPercentage, Parts.RightPercentage, 0);
+        SwipeSides.Show(Parts.LeftPercentage, Parts.RightPercentage, 0);
         OfferHud.Hide();
     }
 

@@ -44,15 +44,7 @@ public static class ShopPanelView
             DailyRewardSlotComponents = slots,
         });
 
-        var contracts = Tile("ContractTile", "UI.Shop.Contracts", 420,
-            Ui.Row(Pack("Shop/contract_pack", out var cheapContracts), Pack("Shop/contract_pack", out var dearContracts)));
-        var contractTile = contracts.AddComponent(new ContractShopComponent
-        {
-            CheapItem = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
-            ExpensiveItem = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
-            Cheaper = cheapContracts,
-            Expensive = dearContracts,
-        });
+        var contracts = ContractTile(catalogue, out var contractTile);
 
         var portraits = Enumerable.Range(0, 3).Select(i => Ui.Picture("", new Vector2(150, 150), out _)).ToArray();
         var odds = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var oddsButton);
@@ -117,6 +109,21 @@ public static class ShopPanelView
             PetSectionTitle = petTitle,
         };
         return Layers.Of(nameof(ShopPanel), ShopLayers.Shop, container).With(panel);
+    }
+
+    /// <summary>The tile of contract packs; the castle's contracts offer shows it too.</summary>
+    public static SceneObject ContractTile(IAPConfig catalogue, out ContractShopComponent tile)
+    {
+        var contracts = Tile("ContractTile", "UI.Shop.Contracts", 420,
+            Ui.Row(Pack("Shop/contract_pack", out var cheapContracts), Pack("Shop/contract_pack", out var dearContracts)));
+        tile = contracts.AddComponent(new ContractShopComponent
+        {
+            CheapItem = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
+            ExpensiveItem = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
+            Cheaper = cheapContracts,
+            Expensive = dearContracts,
+        });
+        return contracts;
     }
 
     public static SceneObject Tile(string name, string titleKey, float height, params SceneObject[] content)
