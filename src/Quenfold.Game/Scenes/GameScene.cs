@@ -57,6 +57,7 @@ public static class GameScene
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(SectionHUDView.Build(out _), PowerLabelView.Build(out _));
         scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _));
+        scene.Add(Combat.Fight.SuddenDeathPanelView.Build(), RedScreenView.Build(), Combat.Abilities.QuickTimeEventPanelView.Build());
         scene.Add(HudView.Build(out var settings));
         scene.Add(MiniChatView.Build());
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());

@@ -150,10 +150,17 @@ public static class GalleryScreens
         Shot(nameof(ClanTab), "none found", game => SocialShots.ClanSuggestions(game, false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ClanTab), "suggestions", game => SocialShots.ClanSuggestions(game, true)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene },
+        .. FightShots.Abilities.Select(id => Shot("AbilityCast", id, game => FightShots.Cast(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot(nameof(Quenfold.Game.Combat.Abilities.QuickTimeEventPanel), FightShots.QuickTime) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SuddenDeathPanel), FightShots.SuddenDeath) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(HPBarContextUI), "enemy heroes", FightShots.EnemyHeroes) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "feedback texts", game => FightShots.Texts(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "plain texts", game => FightShots.Texts(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ItemSlotComponent), FightShots.ItemSlot) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
-        .. ShopShots.All,
         .. ClanShots.All,
         .. CastleShots.All,
+        .. ShopShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

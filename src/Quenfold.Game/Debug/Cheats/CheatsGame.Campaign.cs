@@ -27,10 +27,10 @@ public static partial class CheatsGame
     /// <summary>Every standing hero of the team takes a hit of <see cref="DieDamage"/>, from no one.</summary>
     public static void Die()
     {
-        foreach (var hero in Combat.Units.ThirdPersonHeroTeam.Instance?.Heroes ?? [])
+        foreach (var hero in Combat.Units.ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes ?? [])
         {
-            if (!hero.IsDead)
-                hero.HitPoints.Hit(DieDamage, null);
+            if (hero.HPController is { } hp && !hp.IsDead())
+                hp.Hit(DieDamage, null);
         }
     }
 

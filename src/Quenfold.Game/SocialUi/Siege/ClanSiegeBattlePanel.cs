@@ -101,11 +101,11 @@ public sealed partial class ClanSiegeBattlePanel : GamePanelController<ClanSiege
     }
 
     /// <summary>The enemy heroes of the fight's encounter, each with its hero profile.</summary>
-    private static List<CombatUnit> EnemyHeroUnits()
+    private static List<EnemyController> EnemyHeroUnits()
     {
         if (CombatScene.Instance?.ActiveEncounter is not { } encounter)
             return [];
-        var units = encounter is MultiMonsterEncounter monsters ? monsters.Units : encounter.Owner.GetComponentsInChildren<CombatUnit>(includeInactive: true);
+        var units = encounter is IEnemyGroup group ? group.EnemyControllers : encounter.Owner.GetComponentsInChildren<EnemyController>(includeInactive: true);
         return [.. units.Where(u => u.IsAlive && u.Profile is HeroProfileInstance)];
     }
 }
