@@ -86,7 +86,7 @@ public static class GameScene
         scene.Add(Shop.GearSets.GearSetViews.Popup());
         scene.Add(Shop.Offers.OfferPopupViews.HeroSummon(), Shop.Offers.OfferPopupViews.Contract(), Shop.Offers.OfferPopupViews.HeroUnlock(), Shop.Offers.OfferPopupViews.NoAds());
         if (IAPConfig.Current is { } offers)
-            scene.Add(Shop.Offers.OfferPopupViews.ForgeMaterials(offers));
+            scene.Add(Shop.Offers.OfferPopupViews.CastleContracts(offers), Shop.Offers.OfferPopupViews.ForgeMaterials(offers));
         // The lists and odds open from the offers, so they come after them.
         scene.Add(Shop.GearSets.GearSetViews.Info(), Shop.Pets.PetViews.DropInfo(), Shop.DropRates.DropRateViews.Panel());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());

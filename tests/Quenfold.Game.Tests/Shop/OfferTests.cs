@@ -32,7 +32,7 @@ public sealed class OfferTests : IDisposable
     public static TheoryData<string> Places =>
     [
         "shop contracts", "shop contracts large", "shop hero shards", "shop hero shards large", "shop gear set", "shop pet food", "shop materials",
-        "summon left", "summon right", "contract left", "contract right", "forge materials", "gear set popup",
+        "summon left", "summon right", "contract left", "contract right", "castle small", "castle big", "forge materials", "gear set popup",
         "hero unlock",
     ];
 
@@ -91,6 +91,12 @@ public sealed class OfferTests : IDisposable
                 game.RunSeconds(1);
                 game.Swipe(IAPContractChoice.Instance.SwipeComponent, place.EndsWith("right", StringComparison.Ordinal));
                 product = place.EndsWith("right", StringComparison.Ordinal) ? "contracts_large" : "contracts";
+                break;
+            case "castle small" or "castle big":
+                CastleContractsOfferPanel.Instance!.Display();
+                game.RunSeconds(1);
+                game.Click(place.EndsWith("big", StringComparison.Ordinal) ? CastleContractsOfferPanel.Instance.BigPurchaseButton : CastleContractsOfferPanel.Instance.SmallPackPurchaseButton);
+                product = place.EndsWith("big", StringComparison.Ordinal) ? "contracts_large" : "contracts";
                 break;
             case "forge materials":
                 ForgeMaterialsOfferPanel.Instance!.Display();

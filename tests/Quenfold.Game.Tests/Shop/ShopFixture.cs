@@ -54,7 +54,7 @@ public sealed class ShopFixture : IDisposable
             scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
             scene.Add(Game.Shop.GearSets.GearSetViews.Popup(), Game.Shop.Offers.OfferPopupViews.HeroSummon(), Game.Shop.Offers.OfferPopupViews.Contract());
             scene.Add(Game.Shop.Offers.OfferPopupViews.HeroUnlock(), Game.Shop.Offers.OfferPopupViews.NoAds());
-            scene.Add(Game.Shop.Offers.OfferPopupViews.ForgeMaterials(IAPConfig.Current!));
+            scene.Add(Game.Shop.Offers.OfferPopupViews.CastleContracts(IAPConfig.Current!), Game.Shop.Offers.OfferPopupViews.ForgeMaterials(IAPConfig.Current!));
             scene.Add(Game.Shop.GearSets.GearSetViews.Info(), Game.Shop.Pets.PetViews.DropInfo(), Game.Shop.DropRates.DropRateViews.Panel());
             scene.Add(RVChoiceCardView.Dice(), RVChoiceCardView.Gold(), RVChoiceCardView.Mana(), RVChoiceCardView.Upgrade());
             scene.Add(ChestOpeningScreenView.Build());

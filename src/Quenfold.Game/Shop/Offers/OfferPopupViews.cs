@@ -10,7 +10,7 @@ using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shop.Offers;
 
-/// <summary>The offer popups: two swipe cards of two packs each, the hero unlock, the ad-free offer and the forge's pack.</summary>
+/// <summary>The offer popups: two swipe cards of two packs each, the hero unlock, the ad-free offer and the castle's and forge's packs.</summary>
 public static class OfferPopupViews
 {
     private static readonly Vector2 SwipeCardSize = new(900, 880);
@@ -70,6 +70,30 @@ public static class OfferPopupViews
             OfferViews.PriceButton(out var buy, out var price));
         modal.Add(Ui.CornerClose(panel, out var close));
         return OfferViews.Layer(nameof(NoAdsPanel), modal).With(new NoAdsPanel { Container = modal, PriceLabel = price, PurchaseButton = buy, CloseButton = close });
+    }
+
+    public static SceneObject CastleContracts(IAPConfig catalogue)
+    {
+        var small = ShopPanelView.Pack("Shop/contract_pack", out var smallPack);
+        var big = ShopPanelView.Pack("Shop/contract_pack", out var bigPack);
+        var modal = Ui.Modal(nameof(CastleContractsOfferPanel), out var panel,
+            Ui.Title(out _, "UI.Offer.CastleTitle"),
+            Ui.Paragraph(out _, "UI.Offer.CastleBody"),
+            Ui.Row(small, big));
+        modal.Add(Ui.CornerClose(panel, out var close));
+        return OfferViews.Layer(nameof(CastleContractsOfferPanel), modal).With(new CastleContractsOfferPanel
+        {
+            Container = modal,
+            CloseButton = close,
+            SmallPackPurchaseButton = smallPack.Buy,
+            BigPurchaseButton = bigPack.Buy,
+            SmallPurchasePrice = smallPack.Price,
+            BigPurchasePrice = bigPack.Price,
+            SmallPurchaseAmount = smallPack.Amount,
+            BigPurchaseAmount = bigPack.Amount,
+            ResourceEncounterIapItem0 = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
+            ResourceEncounterIapItem1 = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
+        });
     }
 
     public static SceneObject ForgeMaterials(IAPConfig catalogue)
