@@ -44,7 +44,7 @@ public static class OfferPopupViews
             Ui.Paragraph(out var description),
             Ui.Row(gear, Ui.IconButton("Icons/sign_info", Tone.Neutral, out var info)),
             OfferViews.PriceButton(out var buy, out var price));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(IAPHeroUnlockPanel), modal).With(new IAPHeroUnlockPanel
         {
             Container = modal,
@@ -68,7 +68,7 @@ public static class OfferPopupViews
             Ui.Picture("Icons/nav_noads", new Vector2(220, 220), out _),
             Ui.Paragraph(out _, "UI.Offer.NoAdsBody"),
             OfferViews.PriceButton(out var buy, out var price));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(NoAdsPanel), modal).With(new NoAdsPanel { Container = modal, PriceLabel = price, PurchaseButton = buy, CloseButton = close });
     }
 
@@ -80,7 +80,7 @@ public static class OfferPopupViews
             Ui.Title(out _, "UI.Offer.CastleTitle"),
             Ui.Paragraph(out _, "UI.Offer.CastleBody"),
             Ui.Row(small, big));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(CastleContractsOfferPanel), modal).With(new CastleContractsOfferPanel
         {
             Container = modal,
@@ -106,7 +106,7 @@ public static class OfferPopupViews
             amount,
             chips,
             OfferViews.PriceButton(out var buy, out var cost));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(ForgeMaterialsOfferPanel), modal).With(new ForgeMaterialsOfferPanel
         {
             Container = modal,
