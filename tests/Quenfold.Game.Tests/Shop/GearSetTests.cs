@@ -110,6 +110,17 @@ public sealed class GearSetTests : IDisposable
         Assert.False(PurchaseRewardLedger.HasOwed);
     }
 
+    [Fact]
+    public void A_set_wanted_above_the_top_rarity_is_of_the_top_rarity_and_adds_its_fallback_levels()
+    {
+        var item = new Game.Shop.Catalogue.GearSetIAPItem { Id = "gear_set", GearCount = 3, RarityOffset = 40, FallbackLevelOffset = 7, Duration = 60, NameLocaTemplate = "UI.GearSet.Name" };
+        var set = GearSetGenerator.GenerateEncounterSet(item);
+        Assert.Equal(7, set.LevelOffset);
+        Assert.Equal(DataLoader.Instance.OrderedRarities[^1].Id, set.Rarity()!.Id);
+        Assert.Equal(GearSet.DeviceNow() + 60, set.EndTime);
+        Assert.Matches(@"^UI\.GearSet\.Name\d$", set.Name);
+    }
+
     private static GearSet Copy(GearSet set, string productId) =>
         new() { Name = set.Name, Gear = [.. set.Gear], ProductId = productId, EndTime = set.EndTime, LevelOffset = set.LevelOffset };
 }
