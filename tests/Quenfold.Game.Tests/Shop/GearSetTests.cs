@@ -111,6 +111,20 @@ public sealed class GearSetTests : IDisposable
     }
 
     [Fact]
+    public void An_arena_change_draws_the_stored_sets_again_and_a_shown_tile_keeps_its_own_until_the_scene_reloads()
+    {
+        GearSetGenerator.Install();
+        game.Shop.Display();
+        game.RunSeconds(1);
+        var tile = Tile("gear_set_shop_1");
+        var shown = tile.Set!;
+        Game.Model.ArenaController.Instance.SetArena(Game.Model.ArenaController.Instance.ArenaIndex + 1);
+        var stored = GearSetGenerator.GetGearSet("gear_set_shop_1", false)!;
+        Assert.NotSame(shown, stored);
+        Assert.Same(shown, tile.Set);
+    }
+
+    [Fact]
     public void A_set_wanted_above_the_top_rarity_is_of_the_top_rarity_and_adds_its_fallback_levels()
     {
         var item = new Game.Shop.Catalogue.GearSetIAPItem { Id = "gear_set", GearCount = 3, RarityOffset = 40, FallbackLevelOffset = 7, Duration = 60, NameLocaTemplate = "UI.GearSet.Name" };
