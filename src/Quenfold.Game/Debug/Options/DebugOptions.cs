@@ -81,11 +81,26 @@ public sealed partial class DebugOptions
     [DebugOption("Main Loop", "Arena-")]
     public void ArenaDown() => CheatsGame.ArenaDown();
 
+    [DebugOption("Main Loop", "Win PvP")]
+    public void WinPvP() => CheatsGame.WinPvP();
+
     [DebugOption("Main Loop", "Prestige")]
     public void Prestige() => CheatsGame.Prestige();
 
+    [DebugOption("Side Loops", "Make Player Rank 2")]
+    public void MakePlayerRank2() => CheatsGame.MakePlayerRank2();
+
+    [DebugOption("Side Loops", "Expire Rank Event")]
+    public void ExpireRankEvent() => CheatsGame.ExpireRankEvent();
+
     [DebugOption("Side Loops", "Add Siege Attempts")]
     public void GetSiegePoints() => CheatsGame.AddSiegeAttempts();
+
+    [DebugOption("Side Loops", "Leaderboard Trophies +100")]
+    public void GetLeaderboardTrophies() => Modes.Arena.LeagueSeams.Current.ChangePlayerScore(100);
+
+    [DebugOption("Side Loops", "Leaderboard Trophies -100")]
+    public void LoseLeaderboardTrophies() => Modes.Arena.LeagueSeams.Current.ChangePlayerScore(-100);
 
     [DebugOption("Side Loops", "Clan Contribution +1000")]
     public void AddClanContribution() => CheatsGame.AddClanContribution(1000);
