@@ -5,7 +5,7 @@ using Quenfold.Desktop.Startup;
 namespace Quenfold.Playtest.Gallery;
 
 /// <summary>
-/// <c>gallery DIR [--language xx]</c>: brings a new game to every screen and state of <see cref="GalleryScreens"/>
+/// <c>gallery DIR [--language xx] [--only TEXT]</c>: brings a new game to every screen and state of <see cref="GalleryScreens"/>
 /// by pointer, writes a PNG of each named after the screen's class, then contact sheets of them all.
 /// </summary>
 public static class GalleryVerb
@@ -22,10 +22,24 @@ public static class GalleryVerb
             if (result.GetValueOrDefault<string>() is { } code && !LanguageCodes.IsValid(code))
                 result.AddError($"--language takes a two-letter code such as en, not '{code}'");
         });
-        var command = new Command("gallery", "Pictures of every screen in every state, and contact sheets") { folder, language };
-        command.SetAction(parsed => Run(Path.GetFullPath(parsed.GetValue(folder)!), parsed.GetValue(language)!, GalleryScreens.All, Console.Out, Console.Error));
+        var only = new Option<string[]>("--only") { Description = "Picture only the screens whose name contains one of these texts", HelpName = "TEXT", AllowMultipleArgumentsPerToken = true };
+        var command = new Command("gallery", "Pictures of every screen in every state, and contact sheets") { folder, language, only };
+        command.SetAction(parsed =>
+        {
+            var shots = Select(GalleryScreens.All, parsed.GetValue(only) ?? []);
+            if (shots.Count == 0)
+            {
+                Console.Error.WriteLine("gallery: no screen's name contains " + string.Join(" or ", parsed.GetValue(only)!.Select(text => $"'{text}'")));
+                return 2;
+            }
+            return Run(Path.GetFullPath(parsed.GetValue(folder)!), parsed.GetValue(language)!, shots, Console.Out, Console.Error);
+        });
         return command;
     }
+
+    /// <summary>The shots whose name holds one of the texts, ignoring case; all of them when none is given.</summary>
+    public static IReadOnlyList<GalleryShot> Select(IReadOnlyList<GalleryShot> shots, IReadOnlyCollection<string> texts) =>
+        texts.Count == 0 ? shots : [.. shots.Where(shot => texts.Any(text => shot.ToString().Contains(text, StringComparison.OrdinalIgnoreCase)))];
 
     public static int Run(string folder, string language, IReadOnlyList<GalleryShot> shots, TextWriter output, TextWriter progress)
     {
