@@ -132,6 +132,7 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
+        .. SagaShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

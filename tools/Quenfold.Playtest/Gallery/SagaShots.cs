@@ -1,0 +1,39 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Modes.League;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Panels;
+
+namespace Quenfold.Playtest.Gallery;
+
+/// <summary>The league's screens and the saga's boss screens, on a game that has played a while.</summary>
+public static class SagaShots
+{
+    public static IEnumerable<GalleryShot> All =>
+    [
+        new GalleryShot(nameof(LeaderboardContainer), null, OpenBoard) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(LeaderboardRewardPanel), null, game => Open(game, () =>
+        {
+            LeaderboardController.Instance.ChangePlayerScore(97);
+            LeaderboardRewardPanel.Instance!.Display();
+        })) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(LeaderboardLeagueOverlay), null, game => Open(game, () =>
+        {
+            LeaderboardController.Instance.GenerateLeaderboard("silver");
+            LeaderboardLeagueOverlay.Instance!.Display("bronze", 0);
+        }, 1)) { Scene = SceneFlow.GameScene },
+    ];
+
+    /// <summary>The board with the player a third of the way up, one band above.</summary>
+    private static void OpenBoard(HeadlessGame game) => Open(game, () =>
+    {
+        LeaderboardController.Instance.ChangePlayerScore(93);
+        LeaderboardContainer.Instance!.Display();
+    });
+
+    private static void Open(HeadlessGame game, Action open, double seconds = 1.5)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Input.Enabled && !SceneCache.Instance.IsAnyPanelOpen, "The game scene", 60);
+        open();
+        game.RunSeconds(seconds);
+    }
+}
