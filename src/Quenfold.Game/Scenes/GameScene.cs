@@ -11,6 +11,7 @@ using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Modes.League;
+using Quenfold.Game.Modes.Saga;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -72,6 +73,7 @@ public static class GameScene
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
         scene.Add(LeaderboardViews.Container(), LeaderboardViews.LeagueOverlay(), LeaderboardViews.RewardPanel());
+        scene.Add(SagaViews.BossScreen(), SagaListViews.BossList(), SagaListViews.Defeated(), SagaViews.SoulChoice());
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());

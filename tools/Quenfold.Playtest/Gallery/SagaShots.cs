@@ -1,5 +1,7 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Data;
 using Quenfold.Game.Modes.League;
+using Quenfold.Game.Modes.Saga;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Panels;
 
@@ -21,6 +23,27 @@ public static class SagaShots
             LeaderboardController.Instance.GenerateLeaderboard("silver");
             LeaderboardLeagueOverlay.Instance!.Display("bronze", 0);
         }, 1)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(SoulChoicePanel), null, game => Open(game, () =>
+        {
+            SagaController.Instance.AddPoints(GameConfig.Instance.BossPointPerEncounter);
+            SoulChoicePanel.Instance!.Display();
+        })) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(BossPanel), null, game => Open(game, () =>
+        {
+            SagaController.Instance.AddPoints(GameConfig.Instance.BossPointThreshold);
+            BossPanel.Instance!.Display();
+        }, 3)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(BossPanel), "stats", game => Open(game, () =>
+        {
+            SagaController.Instance.AddPoints(-GameConfig.Instance.BossPointPerEncounter);
+            BossPanel.Instance!.Display();
+            BossPanel.Instance.ToggleLowerInfo();
+        }, 3)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(BossListPanel), null, game => Open(game, () =>
+        {
+            SagaController.Instance.DefeatBoss(true);
+            BossListPanel.Instance!.Display();
+        })) { Scene = SceneFlow.GameScene },
     ];
 
     /// <summary>The board with the player a third of the way up, one band above.</summary>
@@ -35,5 +58,8 @@ public static class SagaShots
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Input.Enabled && !SceneCache.Instance.IsAnyPanelOpen, "The game scene", 60);
         open();
         game.RunSeconds(seconds);
+        // The story's word on first opening would stand over the screen.
+        Quenfold.Game.Shell.Story.DialogPanelController.Instance?.CloseDialog(false);
+        game.RunSeconds(0.3);
     }
 }

@@ -21,13 +21,14 @@ public sealed partial class CombatControllerIdle
     {
         Wins++;
         var advancesSection = encounter.AdvancesSectionProgress;
-        var rewardsGear = encounter.DoesRewardGearOnCompletion();
+        // A saga boss pays its own rewards instead of a drop.
+        var rewardsGear = encounter.DoesRewardGearOnCompletion() && !Position.IsBossFight;
         var isSectionElite = encounter is MultiMonsterEncounter { IsElite: true };
         // Both are asked about the fight just won, before the position moves past it.
         var opensBossChest = isSectionElite && BossChest.IsFirstBossChestWin(Position);
         var levelOffset = isSectionElite ? CampaignPosition.EliteLootLevelBonus : 0;
         var hasFixedDrop = SectionElites.TryGetEliteLootOverride(Position, out var fixedDrop);
-        var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), showSoul: false, hasFixedDrop);
+        var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), ShowSoul(isSpecialEncounter: false), hasFixedDrop);
         yield return StartRoutine(Pause(WinReward.ResumeWalkPause));
         DestroyActiveEncounter();
         var drop = reward switch
@@ -54,6 +55,10 @@ public sealed partial class CombatControllerIdle
         }
         if (opensBossChest)
             yield return StartRoutine(OpenBossChest());
+        if (reward == WinRewardKind.BossSoul)
+            yield return StartRoutine(OfferBossSoul());
+        if (Position.IsBossFight)
+            yield return StartRoutine(SagaBossRewards());
         yield return StartRoutine(Pause(WinReward.ResumeWalkPause));
         if (passedSubsection || Position.IsBossFight)
         {
@@ -84,7 +89,10 @@ public sealed partial class CombatControllerIdle
     private IEnumerator<object?> LoseTransitionToWalking()
     {
         yield return StartRoutine(Pause(WinReward.StandardPause));
-        if (DefeatScreenIdle.Instance is { } defeat)
+        // A lost boss fight shows no defeat panel: the heroes only go back to where they stood.
+        if (Position.IsBossFight)
+            yield return Wait.Seconds(DefeatScreenIdle.ShowSeconds);
+        else if (DefeatScreenIdle.Instance is { } defeat)
         {
             defeat.Display();
             yield return Wait.Seconds(DefeatScreenIdle.ShowSeconds);
@@ -110,6 +118,7 @@ public sealed partial class CombatControllerIdle
     {
         DestroyActiveEncounter();
         DespawnQueuedEncounters();
+        EndBossFight();
         Position.ResetForNewPosition();
         Position.RefreshMaxEncounters();
         ThirdPersonHeroTeam.Instance?.HealFullAll();

@@ -47,7 +47,7 @@ public static class MonsterGroupFactory
         return encounter;
     }
 
-    private static CombatUnit CreateMonster(Application app, SceneObject group, MonsterData monster, MonsterProfileInstance profile, Vector3 slot, bool elite)
+    internal static CombatUnit CreateMonster(Application app, SceneObject group, MonsterData monster, MonsterProfileInstance profile, Vector3 slot, bool elite)
     {
         var unit = new SceneObject(app, monster.Id);
         unit.Transform.LocalPosition = slot;

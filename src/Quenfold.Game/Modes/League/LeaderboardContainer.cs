@@ -47,7 +47,8 @@ public sealed partial class LeaderboardContainer : GamePanelController<Leaderboa
     protected override void InitPanel()
     {
         CloseButton.Clicked += Close;
-        if (App.Scenes.FindFirst<NavBarButtonLeaderboard>() is { } button)
+        // Both layouts of the bar carry a league button.
+        foreach (var button in App.Scenes.FindAll<NavBarButtonLeaderboard>(includeInactive: true))
         {
             button.Screen = this;
             button.CloseButton = CloseButton;

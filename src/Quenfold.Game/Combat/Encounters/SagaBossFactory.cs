@@ -1,0 +1,30 @@
+using System.Numerics;
+using Quenfold.Engine;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Path;
+using Quenfold.Game.Combat.Stage;
+using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
+
+namespace Quenfold.Game.Combat.Encounters;
+
+/// <summary>A saga boss as an encounter of one: at level 0 with its own stats, walking in as a monster group does.</summary>
+public static class SagaBossFactory
+{
+    public const int BossLevel = 0;
+    private const float FarScale = 0.6f;
+
+    public static MultiMonsterEncounter Create(Application app, SceneObject parent, MonsterData monster)
+    {
+        var group = new SceneObject(app, "Saga boss");
+        group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
+        group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
+        var encounter = group.AddComponent(new MultiMonsterEncounter { IsElite = true });
+        parent.Add(group);
+        var profile = MonsterStats.GenerateBossProfile(monster, BossLevel);
+        var unit = MonsterGroupFactory.CreateMonster(app, group, monster, profile, StageLayout.EnemySlot(0, 1), elite: true);
+        unit.Owner.AddComponent(new BossController());
+        encounter.AddUnit(unit);
+        return encounter;
+    }
+}
