@@ -18,6 +18,9 @@ public sealed partial class BossPanel
 
     private static int Threshold => GameConfig.Instance.BossPointThreshold;
 
+    /// <summary>The balance is moving to where the souls took it.</summary>
+    public bool IsAnimating { get; private set; }
+
     /// <summary>The screen at a balance, which may be fractional while it moves; the fight buttons follow the stored balance.</summary>
     public void RefreshProgressInfo(float balance)
     {
@@ -61,14 +64,25 @@ public sealed partial class BossPanel
             var start = button.Owner.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center;
             Utils.BurstIcons(faction.Icon, new Vector3(start, 0), Owner, ProgressMiddleWay.Owner.Transform, SoulIconCount, BalanceSeconds, 1, "", null);
         }
-        Utils.SetInputState(false);
         var from = (float)previousBalance;
         var to = (float)Saga.CurrentBalance;
+        var started = false;
+        IsAnimating = true;
+        // Input goes off when the bar starts to move, after the panel's fade-in has turned it back on.
         App.Tweens.Value(Owner, from, to, BalanceSeconds, RefreshBalance)
             .SetDelay(BalanceDelaySeconds)
-            .OnUpdate(() => (diff > 0 ? Upper.VFX : Lower.VFX).SetActive(IsOpen()))
+            .OnUpdate(() =>
+            {
+                if (!started)
+                {
+                    started = true;
+                    Utils.SetInputState(false);
+                }
+                (diff > 0 ? Upper.VFX : Lower.VFX).SetActive(IsOpen());
+            })
             .OnComplete(() =>
             {
+                IsAnimating = false;
                 Utils.SetInputState(true);
                 RefreshProgressInfo(Saga.CurrentBalance);
                 DialogPanelController.Instance?.PlayDialog("boss_panel");
