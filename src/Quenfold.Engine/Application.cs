@@ -19,6 +19,7 @@ public sealed class Application
     private readonly List<Action> lateHandlers = [];
     private double fixedAccumulator;
     private bool quitRaised;
+    private bool ended;
 
     public Application(IHost host)
     {
@@ -61,12 +62,19 @@ public sealed class Application
 
     public bool IsPaused { get; private set; }
     public bool HasQuit => quitRaised;
+    public bool HasEnded => ended;
 
     /// <summary>Raised with true on pause and false on resume, after the components heard it.</summary>
     public event Action<bool>? PauseChanged;
 
     /// <summary>Raised once when the application quits, after the components heard it.</summary>
     public event Action? Quitting;
+
+    /// <summary>
+    /// Raised once when the host lets the application go, with or without a quit: the process ends, or a test stops
+    /// it. Work that runs beside the frames (services on worker threads) stops here, so nothing outlives the game.
+    /// </summary>
+    public event Action? Ended;
 
     /// <summary>Raised after every frame, for hosts and tests that watch it.</summary>
     public event Action? FrameEnded;
@@ -138,6 +146,16 @@ public sealed class Application
         using var scope = Enter();
         Scenes.Lifecycle.Broadcast(static c => c.OnQuit(), "OnQuit");
         Guard(() => Quitting?.Invoke(), "Quit listeners");
+    }
+
+    /// <summary>The host is done with this application: raises <see cref="Ended"/> once. No frame runs after it.</summary>
+    public void End()
+    {
+        if (ended)
+            return;
+        ended = true;
+        using var scope = Enter();
+        Guard(() => Ended?.Invoke(), "End listeners");
     }
 
     private void Guard(Action action, string context)

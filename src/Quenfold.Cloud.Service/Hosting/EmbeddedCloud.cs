@@ -12,6 +12,7 @@ public sealed class EmbeddedCloud : IAsyncDisposable
 {
     private readonly CancellationTokenSource stopping = new();
     private readonly Task rounds;
+    private int disposed;
 
     private EmbeddedCloud(CloudService service, ClanLimits limits)
     {
@@ -32,8 +33,11 @@ public sealed class EmbeddedCloud : IAsyncDisposable
     /// <summary>A new line for the game to this service.</summary>
     public InProcessTransport Connect() => new(Service);
 
+    /// <summary>Stops the rounds and closes the store; a second call does nothing.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
         await stopping.CancelAsync().ConfigureAwait(false);
         await rounds.ConfigureAwait(false);
         await Service.DisposeAsync().ConfigureAwait(false);

@@ -21,7 +21,8 @@ public sealed class SqliteDialect : SqlDialect
         {
             DataSource = databaseFile,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
+            // A pool would outlive the store with a timer of its own, and with it whatever the opener's flow carried.
+            Pooling = false,
             DefaultTimeout = 30,
         }.ToString();
     }
@@ -35,8 +36,15 @@ public sealed class SqliteDialect : SqlDialect
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel)
     {
-        var connection = new SqliteConnection(connectionString);
-        await connection.OpenAsync(cancel).ConfigureAwait(false);
+        cancel.ThrowIfCancellationRequested();
+        // The first connection starts the driver's own timers, which would keep the caller's flow (and the game in
+        // it) for as long as the process lives. Opening a file is synchronous anyway.
+        SqliteConnection connection;
+        using (ExecutionContext.SuppressFlow())
+        {
+            connection = new SqliteConnection(connectionString);
+            connection.Open();
+        }
         await Sql.ExecuteAsync(this, connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = OFF", cancel).ConfigureAwait(false);
         return connection;
     }
@@ -61,7 +69,6 @@ public sealed class SqliteDialect : SqlDialect
             await writerConnection.DisposeAsync().ConfigureAwait(false);
         writerConnection = null;
         writer.Release();
-        SqliteConnection.ClearAllPools();
     }
 
     private sealed class Release(SemaphoreSlim semaphore) : IDisposable

@@ -292,6 +292,7 @@ public sealed class HeadlessGame : IDisposable
     private void Stop()
     {
         clock = Host.ManualClock.GetUtcNow();
+        App.End();
         Host.Dispose();
         Running = false;
     }

@@ -40,6 +40,7 @@ internal sealed class GameLoop(Application app, IWindowEvents pump, Func<string?
         app.Log.Info($"Quitting: {reason}");
         app.Quit();
         SaveSettings();
+        app.End();
         return reason;
     }
 

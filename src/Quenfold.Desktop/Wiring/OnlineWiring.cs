@@ -30,10 +30,29 @@ public static class OnlineWiring
         {
             var folder = Path.Combine(options.DataFolder, EmbeddedFolder);
             Directory.CreateDirectory(folder);
-            var cloud = await EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel);
-            // The database is closed before the quit returns, so the folder is whole when the game is gone; its
-            // closing runs on worker threads and never waits for this one.
-            app.Quitting += () => cloud.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
+            var opening = EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel);
+            // The database is closed before the quit returns, so the folder is whole when the game is gone, and the
+            // rounds stop with the game even without a quit, also when it ends while the store is still opening.
+            // Closing runs on worker threads and never waits for this one.
+            async Task CloseAsync()
+            {
+                EmbeddedCloud opened;
+                try
+                {
+                    opened = await opening.ConfigureAwait(false);
+                }
+                catch (Exception)
+                {
+                    return; // it never opened: nothing to close
+                }
+                await opened.DisposeAsync().ConfigureAwait(false);
+            }
+            void Close() => CloseAsync().Wait(TimeSpan.FromSeconds(5));
+            app.Quitting += Close;
+            app.Ended += Close;
+            var cloud = await opening;
+            if (app.HasEnded)
+                throw new OperationCanceledException("The game ended while its cloud was opening");
             var line = cloud.Connect();
             line.Offline = options.Offline;
             transport = line;

@@ -87,6 +87,10 @@ public static class GalleryVerb
         finally
         {
             Directory.Delete(data, recursive: true);
+            // A game's pictures and surfaces live outside the managed heap, which stays small; collect so that
+            // their finalizers free them before the next game draws its own.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
         }
     }
 }
