@@ -22,19 +22,9 @@ public sealed class SagaJourney
 {
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
 
-    /// <summary>A player one section in, strong enough to win its fights, with the bar on screen and souls due.</summary>
     private static Engine.Application.Scope ReachSaga(HeadlessGame game)
     {
-        GameScreen.Reach(game);
-        game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
-        Database.Instance.SetData(CampaignKeys.Section, 1, true);
-        foreach (var hero in PlayerDeckController.Instance.AllHeroes)
-            hero.Level = 80;
-        game.Restart();
-        var scope = game.App.Enter();
-        game.WaitUntil(() => BossPanel.Instance is not null && NavBarController.Instance is { IsShown: true }, "The game with its bar", 60);
-        game.RunSeconds(3);
-        AnswerEverything(game, () => game.App.Input.Enabled && DialogPanelController.Instance?.IsActive() != true && !SceneCache.Instance.IsAnyPanelOpen, 30);
+        var scope = BarScreen.Reach(game);
         ZindleGameConfig.Instance.BossEncounterStartAtSection = 1;
         return scope;
     }
@@ -137,6 +127,19 @@ public sealed class SagaJourney
         game.Tap(panel.Lower.BossFightButton);
         game.WaitUntil(() => controller.Position.IsBossFight && CombatScene.Instance!.ActiveEncounter is not null, "The boss on the path", 60);
         Assert.True(SceneCache.Instance.IsOngoingBossFaction2);
+
+        // A second fight asked for meanwhile is refused and leaves the saga, the flags and the fight as they were.
+        saga.AddPoints(GameConfig.Instance.BossPointThreshold);
+        var ongoing = SceneCache.Instance.OngoingBoss;
+        panel.Display();
+        game.WaitUntil(() => panel.IsOpen() && !panel.IsAnimating, "The boss screen over the fight", 10);
+        panel.FightUpper();
+        Assert.Equal(GameConfig.Instance.BossPointThreshold, saga.CurrentBalance);
+        Assert.Same(ongoing, SceneCache.Instance.OngoingBoss);
+        Assert.True(SceneCache.Instance.IsOngoingBossFaction2);
+        Assert.False(saga.CurrentSaga.Faction1.IsComplete);
+        saga.ResetPoints();
+
         foreach (var hero in ThirdPersonHeroTeam.Instance!.Heroes)
             hero.HitPoints.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
 

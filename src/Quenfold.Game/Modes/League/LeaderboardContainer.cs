@@ -46,12 +46,11 @@ public sealed partial class LeaderboardContainer : GamePanelController<Leaderboa
 
     protected override void InitPanel()
     {
-        CloseButton.Clicked += Close;
+        CloseButton.Clicked += () => BarScreenClose.Close(this);
         // Both layouts of the bar carry a league button.
         foreach (var button in App.Scenes.FindAll<NavBarButtonLeaderboard>(includeInactive: true))
         {
             button.Screen = this;
-            button.CloseButton = CloseButton;
         }
     }
 
@@ -74,7 +73,7 @@ public sealed partial class LeaderboardContainer : GamePanelController<Leaderboa
             return;
         Timer.Text = Texts.Get("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer(League.GetTimeToEnd()));
         // Only a scene with the reward panel may end a period; elsewhere the end waits to be paid there.
-        if (LeaderboardRewardPanel.Instance is not null)
+        if (LeaderboardRewardPanel.Instance is { IsAlive: true })
             League.UpdateTimerExpiration(true);
     }
 

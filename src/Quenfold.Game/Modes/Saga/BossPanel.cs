@@ -47,11 +47,10 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
         Lower.BossInfoButton.Clicked += ToggleLowerInfo;
         CloseGearInfoButton.Clicked += CloseGearInfo;
         BossListButton.Clicked += () => BossListPanel.Instance?.Display();
-        CloseButton.Clicked += Close;
+        CloseButton.Clicked += () => League.BarScreenClose.Close(this);
         foreach (var button in App.Scenes.FindAll<NavBarButtonBoss>(includeInactive: true))
         {
             button.Screen = this;
-            button.CloseButton = CloseButton;
             button.Saga = Saga;
         }
         previousBalance = Saga.CurrentBalance;
@@ -112,8 +111,7 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
         pendingFaction = null;
         if (NavBarController.Instance is { } bar)
             bar.SetSelection(bar.DefaultSelected, false);
-        else
-            Close();
+        Close();
     }
 
     private FactionData? pendingFaction;
