@@ -58,7 +58,16 @@ public sealed class LeagueJourney
     {
         using var scope = BarScreen.Reach(game);
         OpenBoard(game);
-        Assert.Equal(100, LeaderboardContainer.Instance!.Cards.Count);
+        var board = LeaderboardContainer.Instance!;
+        Assert.Equal(100, board.Cards.Count);
+        game.RunSeconds(0.5);
+        Assert.Equal(board.Scroll.MaxOffset, board.Scroll.Offset, 1);
+
+        // The list scrolls under the finger; once the player's card has left it, the pinned row stands in.
+        game.Drag(board.Scroll.Owner, new System.Numerics.Vector2(0, -600));
+        game.RunSeconds(0.5);
+        Assert.True(board.Scroll.Offset < board.Scroll.MaxOffset - 300);
+        Assert.True(board.PlayerOverlay.ActiveSelf);
         Promote(game, "bronze", "silver");
         CloseBoard(game);
 

@@ -1,4 +1,6 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Data;
 using Quenfold.Game.Modes.League;
 using Quenfold.Game.Modes.Saga;
@@ -44,7 +46,31 @@ public static class SagaShots
             SagaController.Instance.DefeatBoss(true);
             BossListPanel.Instance!.Display();
         })) { Scene = SceneFlow.GameScene },
+        new GalleryShot("BossIntro", null, game => SummonBoss(game, 2)) { Scene = SceneFlow.GameScene },
+        new GalleryShot("BossFight", null, game =>
+        {
+            SummonBoss(game, 0);
+            game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null } && CombatControllerIdle.Instance!.Position.IsBossFight, "The boss fight", 60);
+            game.RunSeconds(0.4);
+        }) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(BossDefeatedOverlay), null, game => Open(game, () =>
+        {
+            BossDefeatedOverlay.Instance!.Boss = SagaController.Instance.GetCurrentFaction2Boss();
+            BossDefeatedOverlay.Instance.Display();
+        })) { Scene = SceneFlow.GameScene },
     ];
+
+    /// <summary>The first faction's boss summoned from its screen; the picture is taken the given seconds into the intro.</summary>
+    private static void SummonBoss(HeadlessGame game, double seconds)
+    {
+        Open(game, () =>
+        {
+            SagaController.Instance.AddPoints(GameConfig.Instance.BossPointThreshold);
+            BossPanel.Instance!.Display();
+        }, 3);
+        BossPanel.Instance!.FightUpper();
+        game.RunSeconds(seconds);
+    }
 
     /// <summary>The board with the player a third of the way up, one band above.</summary>
     private static void OpenBoard(HeadlessGame game) => Open(game, () =>
