@@ -72,8 +72,8 @@ public static class GameScene
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
-        scene.Add(LeaderboardViews.Container(), LeaderboardViews.LeagueOverlay(), LeaderboardViews.RewardPanel());
-        scene.Add(SagaViews.BossScreen(), SagaListViews.BossList(), SagaListViews.Defeated(), SagaViews.SoulChoice());
+        scene.Add(LeaderboardContainerView.Build(), LeaderboardLeagueOverlayView.Build(), LeaderboardRewardPanelView.Build());
+        scene.Add(BossPanelView.Build(), BossListPanelView.Build(), BossDefeatedOverlayView.Build(), SoulChoicePanelView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());

@@ -8,13 +8,10 @@ using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Modes.League;
 
-/// <summary>
-/// The league's screens: the board (badge, name and timer over a scrolling list with the player's row pinned at
-/// its foot), its cards and band dividers, the promotion overlay, the period's reward panel and the small profile
-/// block. Each builder returns the layer to add to a scene.
-/// </summary>
-public static class LeaderboardViews
+/// <summary>The league board: badge, name and timer over a scrolling list of rows and band dividers, with the player's row pinned at its foot; the layer to add to a scene.</summary>
+public static class LeaderboardContainerView
 {
+
     public const float ListWidth = 980;
     public const float CardWidth = 940;
     public const float CardHeight = 124;
@@ -22,7 +19,7 @@ public static class LeaderboardViews
     public const string TrophyIcon = "Icons/Items/trophy";
     public static readonly string[] Medals = ["Icons/League/medal_1", "Icons/League/medal_2", "Icons/League/medal_3"];
 
-    public static SceneObject Container()
+    public static SceneObject Build()
     {
         var container = Nodes.Full("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.97f) });
@@ -123,52 +120,5 @@ public static class LeaderboardViews
     {
         change(node);
         return node;
-    }
-
-    /// <summary>The promotion: the new league's badge over its name and the gold won, closing by itself.</summary>
-    public static SceneObject LeagueOverlay()
-    {
-        var modal = Ui.Modal(nameof(LeaderboardLeagueOverlay), out _,
-            Ui.Title(out _, "UI.League.Promoted"),
-            Ui.Picture("", new Vector2(320, 320), out var badge),
-            Ui.Text("", ThemeSizes.HeadingSize, out var name, box: new Vector2(0, 80)),
-            Gold(out var gold));
-        var overlay = new LeaderboardLeagueOverlay { Container = modal, LeagueIcon = badge, LeagueName = name, SCRewardComponent = gold };
-        return Layers.Of(nameof(LeaderboardLeagueOverlay), DrawOrder.Panels + 2, modal).With(overlay);
-    }
-
-    /// <summary>The end of a period: the place reached, its gold and the button that takes it.</summary>
-    public static SceneObject RewardPanel()
-    {
-        var modal = Ui.Modal(nameof(LeaderboardRewardPanel), out _,
-            Ui.Title(out _, "UI.League.PeriodOver"),
-            Ui.Picture(TrophyIcon, new Vector2(240, 240), out _),
-            Ui.Text("", ThemeSizes.HeadingSize, out var rank, box: new Vector2(0, 80)),
-            Gold(out var gold),
-            Ui.Button("UI.Chest.Collect", Tone.Confirm, out var collect, width: 420));
-        var panel = new LeaderboardRewardPanel { Container = modal, CloseButton = collect, SCRewardComponent = gold, RankText = rank };
-        return Layers.Of(nameof(LeaderboardRewardPanel), DrawOrder.Panels + 3, modal).With(panel);
-    }
-
-    /// <summary>A gold amount, "+" and the abbreviated sum beside a coin.</summary>
-    public static SceneObject Gold(out SCRewardComponent gold)
-    {
-        var pill = Ui.Amount("Icons/sc_icon", out var amount, 360, 96);
-        amount.Size = ThemeSizes.HeadingSize;
-        gold = pill.AddComponent(new SCRewardComponent { AmountText = amount });
-        return pill;
-    }
-
-    /// <summary>The player's league row as a small block, for screens that show where the player stands.</summary>
-    public static SceneObject PlayerProfile()
-    {
-        var block = Ui.Surface(nameof(LeaderboardPlayerProfile), new Vector2(520, 120), Palette.Well, ThemeStyles.Flat(ThemeSizes.SmallCorner));
-        block.Add(Ui.Picture("", new Vector2(96, 96), out var icon).Moved(new Vector2(0, 0.5f), new Vector2(12, 0)));
-        block.Add(Ui.Text("", ThemeSizes.SmallSize, out var rank, box: new Vector2(120, 50)).Moved(new Vector2(0, 1), new Vector2(120, -6)));
-        block.Add(Ui.Text("", ThemeSizes.SmallSize, out var name, box: new Vector2(380, 50)).Moved(new Vector2(0, 0), new Vector2(120, 8)));
-        block.Add(Ui.Amount(TrophyIcon, out var score, 160, 56).Moved(new Vector2(1, 1), new Vector2(-12, -8)));
-        name.Align = HorizontalAlign.Left;
-        rank.Align = HorizontalAlign.Left;
-        return block.With(new LeaderboardPlayerProfile { RankText = rank, NameText = name, ScoreText = score, ProfileIcon = icon });
     }
 }

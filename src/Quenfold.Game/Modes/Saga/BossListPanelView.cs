@@ -6,13 +6,13 @@ using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Modes.Saga;
 
-/// <summary>The list of every saga boss, and the overlay of a beaten one.</summary>
-public static class SagaListViews
+/// <summary>Every saga boss in a scrolling grid: locked, seen or beaten.</summary>
+public static class BossListPanelView
 {
     public const float CellWidth = 300;
     public const float CellHeight = 360;
 
-    public static SceneObject BossList()
+    public static SceneObject Build()
     {
         var scroll = Ui.ScrollList(new Vector2(980, 1300), out _, out var content, 24);
         var grid = Ui.Grid(3, new Vector2(CellWidth, CellHeight));
@@ -50,15 +50,5 @@ public static class SagaListViews
             BossImage = picture,
             BossImageLocked = silhouette,
         });
-    }
-
-    public static SceneObject Defeated()
-    {
-        var modal = Ui.Modal(nameof(BossDefeatedOverlay), out _,
-            Ui.Title(out _, "UI.Saga.BossDefeated"),
-            Ui.Picture("", new Vector2(420, 420), out var boss),
-            Ui.Text("", ThemeSizes.HeadingSize, out var name, box: new Vector2(0, 80)));
-        var overlay = new BossDefeatedOverlay { Container = modal, BossImage = boss, BossName = name };
-        return Layers.Of(nameof(BossDefeatedOverlay), DrawOrder.Panels + 3, modal).With(overlay);
     }
 }
