@@ -254,6 +254,26 @@ public sealed class HeadlessGame : IDisposable
         Run();
     }
 
+    /// <summary>
+    /// Runs code as the game's own main thread would, as a cheat or a test does: the application is current and an
+    /// await inside comes back in the game's frames, never on a worker thread.
+    /// </summary>
+    public void OnMainThread(Action action)
+    {
+        EnsureRunning();
+        using var scope = App.Enter();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(App.Context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     /// <summary>Draws a frame and returns its picture, owned by the host until the next one.</summary>
     public SKImage Picture()
     {

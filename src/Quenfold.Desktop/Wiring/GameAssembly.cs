@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quenfold.Cloud.Service.Hosting;
 using Quenfold.Desktop.Startup;
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
@@ -20,7 +21,10 @@ namespace Quenfold.Desktop.Wiring;
 public static class GameAssembly
 {
     /// <summary>A new application on the host, booting into its first scene (or the one asked for).</summary>
-    public static Application Build(IHost host, LaunchOptions options)
+    public static Application Build(IHost host, LaunchOptions options) => Build(host, options, null);
+
+    /// <summary>The same, playing on another game's embedded service when one is given.</summary>
+    public static Application Build(IHost host, LaunchOptions options, EmbeddedCloud? sharedCloud)
     {
         var app = new Application(host);
         using var scope = app.Enter();
@@ -29,7 +33,7 @@ public static class GameAssembly
             DebugInputLog.Attach(app);
         var content = ContentLocator.Find();
         StartPublisher(app, options, content);
-        OnlineWiring.Install(app, options, content);
+        OnlineWiring.Install(app, options, content, sharedCloud);
         GameScenes.Register(app);
         if (options.Scene is { } scene && !app.Scenes.Exists(scene))
             throw new StartupException($"No scene is named '{scene}'; the scenes are {string.Join(", ", app.Scenes.Names)}");

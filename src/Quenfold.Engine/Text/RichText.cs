@@ -9,10 +9,13 @@ public readonly record struct TextStyle(Color? Color, float? Size, string? Link)
 
 /// <summary>
 /// Reads the tags labels understand: &lt;color=#rrggbb&gt;, &lt;size=40&gt;, &lt;link=id&gt; (each closed by its
-/// &lt;/name&gt;) and &lt;br&gt;. Anything else that looks like a tag is kept as text.
+/// &lt;/name&gt;), &lt;br&gt; and &lt;lt&gt; (a plain "&lt;"). Anything else that looks like a tag is kept as text.
 /// </summary>
 public static class RichText
 {
+    /// <summary>Text that parses back to itself, tags and all, so words from outside can sit among our own tags.</summary>
+    public static string Escape(string? text) => string.IsNullOrEmpty(text) ? "" : text.Replace("<", "<lt>", StringComparison.Ordinal);
+
     public static (string Plain, List<(int Start, TextStyle Style)> Styles) Parse(string text)
     {
         var plain = new StringBuilder(text.Length);
@@ -44,6 +47,9 @@ public static class RichText
         {
             case "br":
                 plain.Append('\n');
+                return true;
+            case "lt":
+                plain.Append('<');
                 return true;
             case "color" when TryColor(value, out var color):
                 colors.Push(style.Color);

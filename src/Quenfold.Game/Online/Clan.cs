@@ -99,7 +99,8 @@ public sealed class Clan
     private static string? Text(IReadOnlyDictionary<string, object?> fields, string key) =>
         fields[key] is null ? null : NetUtils.GetString(fields, key);
 
-    private static string? At(string[]? items, int index) => items is not null && index >= 0 && index < items.Length ? items[index] : null;
+    // An index from the cloud may lie outside the list: it is clamped into it.
+    private static string? At(string[]? items, int index) => items is { Length: > 0 } ? items[Math.Clamp(index, 0, items.Length - 1)] : null;
 
     private static T? ReadMap<T>(CloudDocument document, string field, Func<IReadOnlyDictionary<string, object?>?, T?> read, string warning)
         where T : class
