@@ -4,6 +4,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Modes.Saga;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
 
@@ -11,7 +12,7 @@ namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
-/// otherwise, a story line goes on at a tap, and any other panel that stays open is left by its way out, or by its
+/// otherwise, a story line goes on at a tap, a boss soul goes to the first faction, and any other panel that stays open is left by its way out, or by its
 /// first button when it has none.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
@@ -37,6 +38,8 @@ public sealed class PanelAnswers(HeadlessGame game)
             AnswerDrop(choice);
         else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
             game.TapAt(Middle);
+        else if (SoulChoicePanel.Instance is { } soul && soul.IsOpen())
+            GiveSoul(soul);
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
             Leave(top);
         else
@@ -60,6 +63,13 @@ public sealed class PanelAnswers(HeadlessGame game)
             Equipped++;
         else
             Sold++;
+    }
+
+    /// <summary>A boss soul goes to the first faction.</summary>
+    private void GiveSoul(SoulChoicePanel soul)
+    {
+        if (game.CanTap(soul.Swipe.Owner))
+            game.Drag(soul.Swipe.Owner, new Vector2(-Canvas.Width / 2, 0));
     }
 
     private void Leave(IGamePanelController panel)
