@@ -131,9 +131,7 @@ public sealed partial class CombatControllerIdle
 
     private void Pulse() => Haptics.Of(App).Vibrate(HeavyHapticMilliseconds);
 
-    /// <summary>The boss alone, at level 0 with its own stats; without one the path brings its usual group.</summary>
-    private PathEncounter GenerateBoss(CombatScene scene) =>
-        SceneCache.Instance.OngoingBoss?.MonsterData is { } boss
-            ? SagaBossFactory.Create(App, scene.EncounterParent, boss)
-            : MonsterGroupFactory.Create(App, scene.EncounterParent, Position, elite: false);
+    /// <summary>The boss alone, at level 0 with its own stats; none when no boss was handed over.</summary>
+    private PathEncounter? GenerateSagaBoss(CombatScene scene) =>
+        SceneCache.Instance.OngoingBoss?.MonsterData is { } boss ? SagaBossFactory.Create(App, scene.EncounterParent, boss) : null;
 }

@@ -100,7 +100,7 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         if (value <= nextEncounterSpawn || Position.Encounter + encounters.Count >= room)
             return;
         nextEncounterSpawn = value + WalkDuration;
-        var encounter = Position.IsBossFight ? GenerateBoss(scene) : GenerateEncounter(scene);
+        var encounter = (Position.IsBossFight ? GenerateSagaBoss(scene) : null) ?? GenerateEncounter(scene);
         ParallaxSpawner.Instance?.RegisterObject(encounter.Owner);
         encounters.Add(encounter);
     }

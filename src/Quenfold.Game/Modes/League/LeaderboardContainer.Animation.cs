@@ -44,6 +44,8 @@ public sealed partial class LeaderboardContainer
             for (var i = 0; i < 3; i++)
                 yield return Wait.Frame;
             yield return Wait.Seconds(2 * AnimationTime);
+            // The board's fade-in, when it opened with this call, turned input back on.
+            Utils.SetInputState(false);
             if (playerCard is null)
                 yield break;
             var from = playerCard.Container.GetComponent<RectTransform>()!.ComputeRect().Center;
