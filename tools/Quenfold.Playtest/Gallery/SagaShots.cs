@@ -41,6 +41,13 @@ public static class SagaShots
             BossPanel.Instance!.Display();
             BossPanel.Instance.ToggleLowerInfo();
         }, 3)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(BossPanel), "faction complete", game => Open(game, () =>
+        {
+            for (var win = 0; win < SagaController.Instance.CurrentSaga.Faction1.Bosses.Length; win++)
+                SagaController.Instance.DefeatBoss(true);
+            SagaController.Instance.AddPoints(GameConfig.Instance.BossPointPerEncounter);
+            BossPanel.Instance!.Display();
+        }, 4)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(BossListPanel), null, game => Open(game, () =>
         {
             SagaController.Instance.DefeatBoss(true);

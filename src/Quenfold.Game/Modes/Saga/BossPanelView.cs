@@ -77,6 +77,9 @@ public static class BossPanelView
         var edge = top ? 1f : 0f;
         var seam = 1 - edge;
         var toFar = top ? -1f : 1f;
+        // The words and buttons stand on the side away from the boss: the right above, the left below.
+        var away = top ? 1f : 0f;
+        var inward = top ? 1f : -1f;
         var root = Ui.Surface(name, new Vector2(Canvas.Width, HalvesHeight / 2), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, 0, 0) with { GlossAlpha = 0.12f });
         var rect = root.GetComponent<RectTransform>()!;
         rect.AnchorMin = new Vector2(0, edge);
@@ -99,7 +102,7 @@ public static class BossPanelView
         complete.Add(Ui.Text("UI.Saga.Complete", ThemeSizes.SmallSize, out _, box: new Vector2(300, 56)).Moved(new Vector2(0.5f), Vector2.Zero));
         holder.Add(glow, boss, complete);
 
-        var nameRow = Ui.Node("NameRow", new Vector2(560, 90)).Moved(new Vector2(1, edge), new Vector2(-30, toFar * 24));
+        var nameRow = Ui.Node("NameRow", new Vector2(560, 90)).Moved(new Vector2(away, edge), new Vector2(-inward * 30, toFar * 24));
         nameRow.Add(Ui.Picture("", new Vector2(84, 84), out var factionIcon).Moved(new Vector2(0, 0.5f), Vector2.Zero));
         var nameText = Ui.Text("", ThemeSizes.HeadingSize - 6, out var bossName, box: new Vector2(360, 84)).Moved(new Vector2(0, 0.5f), new Vector2(94, 0));
         bossName.Align = HorizontalAlign.Left;
@@ -108,9 +111,9 @@ public static class BossPanelView
 
         var rewards = Ui.Row(12);
         rewards.Name = "Rewards";
-        rewards.GetComponent<RectTransform>()!.Place(new Vector2(1, edge), new Vector2(0, RewardCell), new Vector2(-30, toFar * 130));
-        var fight = Ui.Button("UI.Label.ActionFight", Tone.Confirm, out var fightButton, width: 320).Moved(new Vector2(1, seam), new Vector2(-40, -toFar * 30));
-        var percent = Ui.Text("", ThemeSizes.TitleSize, out var percentText, box: new Vector2(240, 90)).Moved(new Vector2(1, seam), new Vector2(-380, -toFar * 50));
+        rewards.GetComponent<RectTransform>()!.Place(new Vector2(away, edge), new Vector2(0, RewardCell), new Vector2(-inward * 30, toFar * 130));
+        var fight = Ui.Button("UI.Label.ActionFight", Tone.Confirm, out var fightButton, width: 320).Moved(new Vector2(away, seam), new Vector2(-inward * 40, -toFar * 30));
+        var percent = Ui.Text("", ThemeSizes.TitleSize, out var percentText, box: new Vector2(240, 90)).Moved(new Vector2(away, seam), new Vector2(-inward * 380, -toFar * 50));
         root.Add(holder, nameRow, rewards, fight, percent);
 
         var sheet = StatSheet(name + "Stats", top);
