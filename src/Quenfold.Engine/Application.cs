@@ -82,6 +82,25 @@ public sealed class Application
     /// <summary>Makes this the current application until the scope is disposed.</summary>
     public Scope Enter() => new(this);
 
+    /// <summary>
+    /// Runs code as this application's main thread: it is current, and what the code awaits comes back in a later
+    /// frame. For drivers and tests that call into the game between frames.
+    /// </summary>
+    public void RunAsMainThread(Action action)
+    {
+        using var scope = Enter();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     /// <summary>Runs after the late step of every frame; for engine systems that follow the game's motion.</summary>
     public void AddLateHandler(Action handler) => lateHandlers.Add(handler);
 

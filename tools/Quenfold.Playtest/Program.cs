@@ -2,6 +2,7 @@ using System.CommandLine;
 using Quenfold.Playtest.Art;
 using Quenfold.Playtest.Campaign;
 using Quenfold.Playtest.Gallery;
+using Quenfold.Playtest.Seed;
 
 namespace Quenfold.Playtest;
 
@@ -18,6 +19,7 @@ public static class Program
             GalleryVerb.Command(),
             ArtVerb.Command(),
             CampaignVerb.Command(),
+            SeedVerb.Command(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -94,6 +94,20 @@ public sealed class HeadlessGame : IDisposable
         Start();
     }
 
+    /// <summary>
+    /// Calls into the game as its own main thread would, so what the call awaits comes back in a later frame
+    /// rather than on a worker thread.
+    /// </summary>
+    public void OnMainThread(Action action) => App.RunAsMainThread(action);
+
+    /// <summary>Reads the game's state as its main thread would, which matters when several games share a test.</summary>
+    public T OnMainThread<T>(Func<T> read)
+    {
+        var value = default(T)!;
+        OnMainThread(() => { value = read(); });
+        return value;
+    }
+
     public void Run(int frames = 1)
     {
         EnsureRunning();
@@ -252,26 +266,6 @@ public sealed class HeadlessGame : IDisposable
         App.Input.Enqueue(new KeyEvent(key, Down: true, modifiers));
         App.Input.Enqueue(new KeyEvent(key, Down: false, modifiers));
         Run();
-    }
-
-    /// <summary>
-    /// Runs code as the game's own main thread would, as a cheat or a test does: the application is current and an
-    /// await inside comes back in the game's frames, never on a worker thread.
-    /// </summary>
-    public void OnMainThread(Action action)
-    {
-        EnsureRunning();
-        using var scope = App.Enter();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(App.Context);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
     }
 
     /// <summary>Draws a frame and returns its picture, owned by the host until the next one.</summary>

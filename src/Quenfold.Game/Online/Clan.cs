@@ -86,9 +86,9 @@ public sealed class Clan
         return data is not null;
     }
 
-    public string? GetIcon() => At(ClanConfig.Instance?.ClanIcons, iconIndex);
+    public string? GetIcon() => ClanConfig.Instance?.IconAt(iconIndex);
 
-    public string? GetBackground() => At(ClanConfig.Instance?.ClanBackgrounds, backgroundIndex);
+    public string? GetBackground() => ClanConfig.Instance?.BackgroundAt(backgroundIndex);
 
     public long GetTotalMembersPower() => members.Sum(m => m.Metadata?.PowerScore ?? 0);
 
@@ -98,9 +98,6 @@ public sealed class Clan
 
     private static string? Text(IReadOnlyDictionary<string, object?> fields, string key) =>
         fields[key] is null ? null : NetUtils.GetString(fields, key);
-
-    // An index from the cloud may lie outside the list: it is clamped into it.
-    private static string? At(string[]? items, int index) => items is { Length: > 0 } ? items[Math.Clamp(index, 0, items.Length - 1)] : null;
 
     private static T? ReadMap<T>(CloudDocument document, string field, Func<IReadOnlyDictionary<string, object?>?, T?> read, string warning)
         where T : class

@@ -73,6 +73,14 @@ public sealed class ClanConfig
         return config;
     }
 
+    /// <summary>The emblem of an index read from the cloud, clamped into the list; null only for an empty list.</summary>
+    public string? IconAt(int index) => Clamped(ClanIcons, index);
+
+    public string? BackgroundAt(int index) => Clamped(ClanBackgrounds, index);
+
+    /// <summary>The text key of an affinity index, clamped into the list.</summary>
+    public string? AffinityAt(int index) => Clamped(ClanAffinities, index);
+
     public float GetMultiplierForLocalPlayer() => GetArenaMultiplier() + GetPrestigeMultiplier();
 
     public float GetArenaMultiplier()
@@ -118,6 +126,8 @@ public sealed class ClanConfig
     public int GetSiegeMaxPoints() => SiegeStages[^1].Threshold;
 
     public RewardMap[] GetSiegeRewardForPoints(long points) => SiegeStages[GetSiegeStageForPoints(points)].Reward;
+
+    private static string? Clamped(string[] items, int index) => items.Length == 0 ? null : items[Math.Clamp(index, 0, items.Length - 1)];
 
     // A value equal to a threshold belongs to the next entry; at or past every threshold, the last one.
     private static int FirstAbove(IEnumerable<long> thresholds, long value, int count)

@@ -183,6 +183,19 @@ public sealed partial class CloudClanController
         }
     }
 
+    /// <summary>
+    /// Takes a clan that lists the player as his own again when the game lost it (no clan held, no id stored),
+    /// then reloads it from the cloud.
+    /// </summary>
+    public void AdoptClan(Clan clan)
+    {
+        if (PlayerClan is not null || string.IsNullOrEmpty(clan.id))
+            return;
+        PlayerClan = clan;
+        Database.Instance.SetData(ClanIdKey, clan.id, true);
+        FetchPlayerClan();
+    }
+
     public void UpdatePersonalClanInfoPeriodic(bool force)
     {
         if (force || Application.Current.Time.RealTime - lastUpdate > PersonalUpdateIntervalSeconds)

@@ -61,6 +61,15 @@ public sealed class LabelLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Escaped_writing_shows_as_typed_among_tags_that_still_work()
+    {
+        var typed = "<color=#00ff00>me</color> <lt> <br>";
+        var (plain, styles) = RichText.Parse("<color=#ff0000>!</color> " + RichText.Escape(typed));
+        Assert.Equal("! " + typed, plain);
+        Assert.Equal(Engine.Drawing.Color.Hex("#ff0000"), styles.Single(s => s.Style.Color is not null).Style.Color);
+    }
+
+    [Fact]
     public void Characters_the_face_lacks_come_from_a_system_font_and_a_still_screen_shapes_nothing_again()
     {
         var label = Place(new Label { Text = "Rank 勇者 ⚔ Ωmega", Size = 40, OutlineWidth = 4 }, new Rect(0, 0, 1000, 200));

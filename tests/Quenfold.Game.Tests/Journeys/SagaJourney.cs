@@ -90,10 +90,9 @@ public sealed class SagaJourney
         Assert.False(controller.SummonBossAnimation());
         game.WaitUntil(() => controller.Position.IsBossFight && CombatScene.Instance!.ActiveEncounter is MultiMonsterEncounter, "The boss on the path", 60);
         var fought = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
-        Assert.Single(fought.Units);
-        Assert.NotNull(fought.Units[0].Owner.GetComponent<BossController>());
-        foreach (var unit in fought.Units)
-            unit.HitPoints.Hit(long.MaxValue / 2, null);
+        Assert.IsType<BossController>(Assert.Single(fought.EnemyControllers));
+        foreach (var unit in fought.EnemyControllers)
+            unit.HPController!.Hit(long.MaxValue / 2, null);
 
         game.WaitUntil(() => IsOpen(BossDefeatedOverlay.Instance!), "The beaten boss", 30);
         AnswerEverything(game, () => !controller.Position.IsBossFight && !SceneCache.Instance.IsAnyPanelOpen, 90);
@@ -140,8 +139,8 @@ public sealed class SagaJourney
         Assert.False(saga.CurrentSaga.Faction1.IsComplete);
         saga.ResetPoints();
 
-        foreach (var hero in ThirdPersonHeroTeam.Instance!.Heroes)
-            hero.HitPoints.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
+        foreach (var hero in ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes.Where(h => h.Profile is not null))
+            hero.HPController!.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
 
         game.WaitUntil(() => !controller.Position.IsBossFight && !CombatScene.Instance!.IsEncounterActive, "The heroes back on their path", 60);
         Assert.False(Game.Combat.Screens.DefeatScreenIdle.Instance!.IsOpen());

@@ -130,8 +130,12 @@ public sealed class OnlinePlayer : IDisposable
         App.Services.Set(SavedTypeRegistry.FromAssemblies(typeof(Database).Assembly));
         App.Services.Set(new RemoteItems(Remote));
         TuningAsset.RegisterShipped(App);
-        Social = SocialController.Install(App, new CloudConnector(_ => Task.FromResult(new CloudConnection(new InProcessTransport(world.Service), TimeProvider.System))));
+        Transport = new InProcessTransport(world.Service);
+        Social = SocialController.Install(App, new CloudConnector(_ => Task.FromResult(new CloudConnection(Transport, TimeProvider.System))));
     }
+
+    /// <summary>This game's line to the service, which a test can cut.</summary>
+    public InProcessTransport Transport { get; }
 
     public HeadlessHost Host { get; }
     public Application App { get; }
@@ -156,20 +160,7 @@ public sealed class OnlinePlayer : IDisposable
     public Task Run(Func<Task> operation) => world.RunAsync(this, operation);
 
     /// <summary>Runs code as this game's main thread would: its continuations come back in its frames.</summary>
-    public void Do(Action action)
-    {
-        using var scope = App.Enter();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(App.Context);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    public void Do(Action action) => App.RunAsMainThread(action);
 
     public T In<T>(Func<T> read)
     {

@@ -11,6 +11,9 @@ public sealed record GalleryShot(string Screen, string? State, Action<HeadlessGa
     /// <summary>A scene the game opens in place of the usual one, as --scene does.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Done to the new game's data folder before the game starts, such as adding the demonstration world.</summary>
+    public Action<string>? Prepare { get; init; }
+
     /// <summary>The picture's file name: the screen's class, then the state if it has one.</summary>
     public string FileName => State is null ? $"{Screen}.png" : $"{Screen}.{State}.png";
 

@@ -67,6 +67,7 @@ public static class GalleryVerb
         var data = Directory.CreateTempSubdirectory("quenfold-gallery-").FullName;
         try
         {
+            shot.Prepare?.Invoke(data);
             using var game = new HeadlessGame(data, language: language, build: shot.OnBareStage ? BareGame.Build : null, scene: shot.Scene);
             using (game.App.Enter())
             {

@@ -9,6 +9,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Length of one headless frame in seconds.</summary>
     public const double FrameStep = 1.0 / 60.0;
 
+    /// <summary>Where the device clock of a headless run starts unless told otherwise.</summary>
+    public static readonly DateTimeOffset DefaultStart = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+
     private double monotonic;
 
     public HeadlessHost(IFileSystem files, int seed = 1, bool offline = false, DateTimeOffset? start = null, ILogSink? log = null,
@@ -17,7 +20,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         Files = files;
         Audio = audio ?? new SilentAudio();
         RandomSeed = seed;
-        ManualClock = new ManualClock(start ?? new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
+        ManualClock = new ManualClock(start ?? DefaultStart);
         LogSink = new MemoryLogSink(log);
         Settings = new FileStoredSettings(files);
         Network = new SystemNetwork(offline, loopbackOnly: true);

@@ -19,14 +19,14 @@ public static class SagaBossFactory
         var group = new SceneObject(app, "Saga boss");
         group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
         group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
-        // Not a section elite: the boss pays the saga's rewards, never the elite's chest or drop.
+        // Not a section elite: the boss pays the saga's rewards, never an elite's chest or drop.
         var encounter = group.AddComponent(new MultiMonsterEncounter());
         parent.Add(group);
-        var profile = MonsterStats.GenerateBossProfile(monster, BossLevel);
-        // Drawn at an elite's size, as a boss should be.
-        var unit = MonsterGroupFactory.CreateMonster(app, group, monster, profile, StageLayout.EnemySlot(0, 1), elite: true);
-        unit.Owner.AddComponent(new BossController());
-        encounter.AddUnit(unit);
+        var boss = BossController.Create(app, monster);
+        boss.Transform.LocalPosition = StageLayout.EnemySlot(0, 1);
+        group.Add(boss.Owner);
+        boss.Setup(monster, BossLevel, IsSpecialEncounter: false, isSectionElite: false);
+        encounter.AddEnemyController(boss, animate: false);
         return encounter;
     }
 }

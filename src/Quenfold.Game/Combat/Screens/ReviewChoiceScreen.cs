@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
@@ -29,13 +28,7 @@ public sealed class ReviewChoiceScreen : GamePanelController<ReviewChoiceScreen>
     }
 
     /// <summary>Positive while the card is dragged left, negative while it is dragged right.</summary>
-    public void OnSwipeUpdate(float percent)
-    {
-        var left = 1 + 0.5f * Math.Clamp(percent, 0, 1);
-        var right = 1 + 0.5f * Math.Clamp(-percent, 0, 1);
-        LeftPercentage.Transform.LocalScale = new Vector3(left, left, left);
-        RightPercentage.Transform.LocalScale = new Vector3(right, right, right);
-    }
+    public void OnSwipeUpdate(float percent) => SwipeSides.Show(LeftPercentage, RightPercentage, percent);
 
     public void OnSwipeComplete(bool isRight)
     {

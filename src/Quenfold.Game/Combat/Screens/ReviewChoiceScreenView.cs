@@ -41,7 +41,8 @@ public static class ReviewChoiceScreenView
         return Layers.Of(nameof(ReviewChoiceScreen), DrawOrder.Panels + 5, container).With(screen);
     }
 
-    private static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x)
+    /// <summary>A choice's word beside the card, in its colour, at a distance from the middle.</summary>
+    public static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x)
     {
         var side = Ui.Text(key, ThemeSizes.TitleSize, out var label, box: new Vector2(360, 100));
         label.Color = colour;

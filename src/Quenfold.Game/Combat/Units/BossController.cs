@@ -1,21 +1,33 @@
-using Quenfold.Engine.Scenes;
-using Quenfold.Game.Combat.Fight;
+using Quenfold.Engine;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 
 namespace Quenfold.Game.Combat.Units;
 
-/// <summary>The saga boss's unit: it laughs once, when its fight begins.</summary>
-public sealed class BossController : Component
+/// <summary>
+/// A saga boss: a monster that fights with its own stats at its level alone, pays no gear drop (the saga's rewards
+/// replace it) and laughs once, when its fight begins.
+/// </summary>
+public sealed class BossController : MonsterController
 {
     public const string LaughSound = "evil_laugh";
 
     private bool playSFX;
 
-    protected override void OnFrame()
+    public static BossController Create(Application app, MonsterData data) =>
+        Create(app, data, elite: true, static (idle, attack, hidden, aura) => new BossController { IdleRender = idle, AttackRender = attack, SpecialEncounterRender = hidden, SpecialEncounterVFX = aura });
+
+    public override bool DoesRewardGearOnCompletion() => false;
+
+    public override void UpdateEncounter()
     {
-        if (playSFX || CombatScene.Instance is not { IsEncounterActive: true, ActiveEncounter: { } active } || active.Owner != Owner.Parent)
+        base.UpdateEncounter();
+        if (playSFX)
             return;
         playSFX = true;
-        AudioController.Instance?.Play2DAudioClip(LaughSound);
+        AudioController.Instance?.Play2DAudioClip(LaughSound, true);
     }
+
+    public override ProfileInstance GenerateProfile() => MonsterStats.GenerateBossProfile(MonsterData, level);
 }

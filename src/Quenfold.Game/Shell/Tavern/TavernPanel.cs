@@ -49,6 +49,14 @@ public sealed class TavernPanel : GamePanelController<TavernPanel>
         Display();
     }
 
+    /// <summary>Shows the hub on its clan tab, whichever screen fills that tab.</summary>
+    public void DisplayClanTab()
+    {
+        tabToOpen = ClanTab.GetType();
+        NavBarController.Instance?.SetSelection(NavBarButtonType.Upgrade, false);
+        Display();
+    }
+
     public void OpenHeroList() => Switch(HeroListTab);
     public void OpenForge() => Switch(ForgeTab);
     public void OpenSocial() => Switch(ChatTab);

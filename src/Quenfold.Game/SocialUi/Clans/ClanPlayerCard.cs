@@ -1,0 +1,119 @@
+using System.Globalization;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Text;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Profile;
+using Quenfold.Game.Shell.Timing;
+using Quenfold.Game.Shell.Utilities;
+
+namespace Quenfold.Game.SocialUi.Clans;
+
+/// <summary>
+/// One player in a list: name, role, place, power, picture and badges. A tap opens his profile; a clan's manager
+/// can remove the other members from their rows.
+/// </summary>
+public sealed class ClanPlayerCard : Component
+{
+    public const string LeaderKey = "UI.Label.ClanLeader";
+    public const string MemberKey = "UI.Label.ClanMember";
+    public const string KickKey = "UI.Label.Kick";
+    public const string KickConfirmKey = "UI.Label.KickConfirm";
+
+    /// <summary>What a member without a snapshot shows as power.</summary>
+    public const string MissingPower = "error";
+
+    private PlayerCachedData? playerData;
+    private Clan? clan;
+    private bool enableShameButton;
+    private SceneObject? panelTransform;
+
+    public required Label NameLabel { get; init; }
+    public required Label PowerLabel { get; init; }
+    public required Label RoleLabel { get; init; }
+    public required Label RankLabel { get; init; }
+    public required Button Button { get; init; }
+    public required Button KickButton { get; init; }
+    public required Image BackColor { get; init; }
+    public required Image ProfileIcon { get; init; }
+    public required Color LeaderMember { get; init; }
+    public required Color NormalMember { get; init; }
+    public required SceneObject PrestigeIcon { get; init; }
+    public required Label PrestigeLevel { get; init; }
+    public required SceneObject VIPIcon { get; init; }
+    public required SceneObject DevBadge { get; init; }
+    public required SceneObject Day30Badge { get; init; }
+    public required SceneObject Day60Badge { get; init; }
+
+    public PlayerCachedData? PlayerData => playerData;
+
+    public void Setup(Clan? clan, PlayerCachedData playerData, int rank, bool isManager, bool enableShameButton, SceneObject panelTransform)
+    {
+        this.playerData = playerData;
+        this.clan = clan;
+        this.enableShameButton = enableShameButton;
+        this.panelTransform = panelTransform;
+        var leader = clan is not null && clan.managerId is not null && clan.managerId == playerData.UserId;
+        NameLabel.Text = NetUtils.CleanName(playerData.UserName) ?? "";
+        RoleLabel.Text = clan is null ? "" : Texts.Get(leader ? LeaderKey : MemberKey);
+        BackColor.Color = leader ? LeaderMember : NormalMember;
+        RankLabel.Text = rank < 0 ? "" : (rank + 1).ToString(CultureInfo.InvariantCulture);
+        var metadata = playerData.Metadata;
+        PowerLabel.Text = metadata is null ? MissingPower : ConversionUtils.ToAA(metadata.PowerScore, 2);
+        KickButton.Owner.SetActive(isManager && !leader);
+        ProfileIcon.Owner.SetActive(playerData.ProfileIconIndex >= 0);
+        if (playerData.ProfileIconIndex >= 0)
+            ProfileIcon.Picture = ProfileIcons.At(playerData.ProfileIconIndex);
+        PrestigeIcon.SetActive(metadata is { PrestigeLevel: > 0 });
+        PrestigeLevel.Text = metadata is { PrestigeLevel: > 0 } ? metadata.PrestigeLevel.ToString(CultureInfo.InvariantCulture) : "";
+        VIPIcon.SetActive(metadata?.IsVIP == true);
+        DevBadge.SetActive(metadata?.IsDev == true);
+        var badge = metadata is null ? PlayDayBadge.None : PlayDayBadges.For(NtpTimeManager.Instance.GetTrustedUnixNow() - metadata.StartTimestamp);
+        Day30Badge.SetActive(badge == PlayDayBadge.Day30);
+        Day60Badge.SetActive(badge == PlayDayBadge.Day60);
+    }
+
+    public void Inspect()
+    {
+        if (playerData?.Metadata is null || panelTransform is null)
+            return;
+        ClanPanels.OpenProfile(playerData, panelTransform.SiblingIndex + 1, clan, enableShameButton);
+    }
+
+    public void Kick()
+    {
+        if (playerData is not { UserId: { } userId } || YesNoPanel.Instance is not { } dialog)
+            return;
+        var name = RichText.Escape(NetUtils.CleanName(playerData.UserName) ?? "");
+        dialog.Show(KickKey, Texts.Get(KickConfirmKey, name), () => _ = KickAsync(userId), null);
+    }
+
+    /// <summary>
+    /// The kick reports its own failures, and meanwhile a list may have given this card to someone else: the row
+    /// goes only when it still shows the kicked player and the clan no longer lists him.
+    /// </summary>
+    private async Task KickAsync(string userId)
+    {
+        await CloudClanController.Instance.KickPlayerAsync(userId);
+        if (!IsAlive || playerData?.UserId != userId)
+            return;
+        if (CloudClanController.Instance.PlayerClan?.TryGetMember(userId, out _) == true)
+            return;
+        Owner.Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        Button.Clicked += Inspect;
+        KickButton.Clicked += Kick;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Button.Clicked -= Inspect;
+        KickButton.Clicked -= Kick;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.SocialUi.Clans;
+
+/// <summary>The pieces the clan screens share: their dimmed screen with its panel, and a row that is one button.</summary>
+public static class ClanViews
+{
+    /// <summary>
+    /// The root to hold the screen's component, the container it shows (a dimmed screen) and the panel in its
+    /// middle, with the corner close.
+    /// </summary>
+    public static SceneObject Screen(string name, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close)
+    {
+        var root = Ui.Fill(name);
+        container = Ui.Fill("Container");
+        container.AddComponent(new Image { Color = Palette.Dimmer });
+        panel = Ui.Panel("Panel", panelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
+        panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);
+        container.Add(panel);
+        return root.Add(container);
+    }
+
+    /// <summary>A parchment row of a list that is pressed as a whole.</summary>
+    public static SceneObject Row(string name, float width, float height, out Image back, out Button button)
+    {
+        var row = Ui.Node(name, new Vector2(width, height));
+        back = row.AddComponent(new Image { Color = Palette.Parchment, Panel = ThemeStyles.Raised(Palette.ParchmentLip, ThemeSizes.SmallCorner, 8) with { GlossAlpha = 0 } });
+        button = row.AddComponent(new Button { Sound = Ui.ClickSound });
+        return row;
+    }
+}
