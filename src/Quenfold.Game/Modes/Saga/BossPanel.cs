@@ -21,6 +21,11 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
 {
     private int previousBalance;
 
+    // What a fight being asked for changed, kept to be put back if the campaign refuses it.
+    private FactionData? pendingFaction;
+    private bool pendingWasComplete;
+    private (BossData?, FactionData?, bool) pendingCache;
+
     public required Label Title { get; init; }
     public required ProgressBar ProgressBar { get; init; }
     public required RectTransform ProgressMiddleWay { get; init; }
@@ -47,7 +52,7 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
         Lower.BossInfoButton.Clicked += ToggleLowerInfo;
         CloseGearInfoButton.Clicked += CloseGearInfo;
         BossListButton.Clicked += () => BossListPanel.Instance?.Display();
-        CloseButton.Clicked += () => League.BarScreenClose.Close(this);
+        CloseButton.Clicked += () => BarScreenClose.Close(this);
         foreach (var button in App.Scenes.FindAll<NavBarButtonBoss>(includeInactive: true))
         {
             button.Screen = this;
@@ -113,10 +118,6 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
             bar.SetSelection(bar.DefaultSelected, false);
         Close();
     }
-
-    private FactionData? pendingFaction;
-    private bool pendingWasComplete;
-    private (BossData?, FactionData?, bool) pendingCache;
 
     /// <summary>What the campaign reads to fight the boss; the old values are kept in case it refuses.</summary>
     private void Prepare(BossData boss, FactionData faction, bool complete, bool second)

@@ -1,7 +1,7 @@
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 
-namespace Quenfold.Game.Modes.League;
+namespace Quenfold.Game.Modes;
 
 /// <summary>The close button of a screen the bar opens: the screen closes and the bar goes back to its default button.</summary>
 public static class BarScreenClose
