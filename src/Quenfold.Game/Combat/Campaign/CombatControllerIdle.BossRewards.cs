@@ -65,7 +65,7 @@ public sealed partial class CombatControllerIdle
     }
 
     /// <summary>A soul drops after a plain win once its timer is due and the saga has unlocked.</summary>
-    private bool ShowSoul(bool isSpecialEncounter) => Souls().ShowSoul(isSpecialEncounter);
+    private bool ShowSoul(bool isSpecialEncounter) => SagaController.Instance.HasSaga && Souls().ShowSoul(isSpecialEncounter);
 
     /// <summary>The soul of a won fight: the player gives it to a faction before the walk goes on.</summary>
     private IEnumerator<object?> OfferBossSoul()

@@ -59,11 +59,14 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
             button.Saga = Saga;
         }
         previousBalance = Saga.CurrentBalance;
-        RefreshProgressInfo(Saga.CurrentBalance);
+        if (Saga.HasSaga)
+            RefreshProgressInfo(Saga.CurrentBalance);
     }
 
     protected override void DisplayInternal()
     {
+        if (!Saga.HasSaga)
+            return;
         if (previousBalance == Saga.CurrentBalance)
             RefreshProgressInfo(Saga.CurrentBalance);
         else
@@ -81,7 +84,7 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
 
     public void FightUpper()
     {
-        if (!Saga.IsFaction1BossFightReady())
+        if (!Saga.HasSaga || !Saga.IsFaction1BossFightReady())
             return;
         Prepare(Saga.GetCurrentFaction1Boss(), Saga.CurrentSaga.Faction1, Saga.IsFaction1BossComplete(), second: false);
         Fight();
@@ -89,7 +92,7 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
 
     public void FightLower()
     {
-        if (!Saga.IsFaction2BossFightReady())
+        if (!Saga.HasSaga || !Saga.IsFaction2BossFightReady())
             return;
         Prepare(Saga.GetCurrentFaction2Boss(), Saga.CurrentSaga.Faction2, Saga.IsFaction2BossComplete(), second: true);
         Fight();
@@ -132,9 +135,17 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
         faction.IsComplete = complete;
     }
 
-    public void ToggleUpperInfo() => ToggleInfo(Upper, Saga.GetCurrentFaction1Boss());
+    public void ToggleUpperInfo()
+    {
+        if (Saga.HasSaga)
+            ToggleInfo(Upper, Saga.GetCurrentFaction1Boss());
+    }
 
-    public void ToggleLowerInfo() => ToggleInfo(Lower, Saga.GetCurrentFaction2Boss());
+    public void ToggleLowerInfo()
+    {
+        if (Saga.HasSaga)
+            ToggleInfo(Lower, Saga.GetCurrentFaction2Boss());
+    }
 
     private static void ToggleInfo(BossHalf half, BossData boss)
     {

@@ -32,12 +32,16 @@ public sealed class SagaController : Singleton<SagaController>, IBossSaga
 
     public event Action? OnBalanceChanged;
 
+    /// <summary>The content names a saga; without one nothing of it is shown or offered.</summary>
+    public bool HasSaga => CurrentSaga is not null;
+
     private static int Threshold => GameConfig.Instance.BossPointThreshold;
 
     protected override void Initialize()
     {
         var store = Database.Instance;
-        CurrentSaga = DataLoader.Instance.Sagas.Values.First();
+        // Content without a saga leaves the saga's screens empty rather than the scene broken.
+        CurrentSaga = DataLoader.Instance.Sagas.Values.FirstOrDefault()!;
         Faction1BossIndex = store.GetData(Faction1BossKey, 0);
         Faction2BossIndex = store.GetData(Faction2BossKey, 0);
         CurrentBalance = store.GetData(BalanceKey, 0);

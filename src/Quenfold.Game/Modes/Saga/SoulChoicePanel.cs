@@ -45,6 +45,8 @@ public sealed class SoulChoicePanel : GamePanelController<SoulChoicePanel>
         InventoryHUDController.Instance?.DisableGearTooltip();
         Swipe.onSwipeUpdate += OnSwipeProgress;
         Swipe.onSwipe += OnSwipeComplete;
+        if (!Saga.HasSaga)
+            return;
         OnSwipeProgress(0);
         var (one, two) = (Saga.CurrentSaga.Faction1, Saga.CurrentSaga.Faction2);
         IconA.Picture = IconUpper.Picture = one.Icon;
@@ -66,6 +68,8 @@ public sealed class SoulChoicePanel : GamePanelController<SoulChoicePanel>
     /// <summary>Positive while the card leans left (towards faction 1), negative while it leans right; the preview is not clamped.</summary>
     public void OnSwipeProgress(float percent)
     {
+        if (!Saga.HasSaga)
+            return;
         var a = 1 + 0.5f * Math.Clamp(percent, 0, 1);
         var b = 1 + 0.5f * Math.Clamp(-percent, 0, 1);
         ObjectAPercentage.Transform.LocalScale = new Vector3(a, a, a);
@@ -81,7 +85,7 @@ public sealed class SoulChoicePanel : GamePanelController<SoulChoicePanel>
     /// <summary>The soul flies to the bar's boss button and moves the balance; without a bar it only closes.</summary>
     public void OnSwipeComplete(bool right)
     {
-        if (NavBarController.Instance is { } bar)
+        if (Saga.HasSaga && NavBarController.Instance is { } bar)
         {
             var faction = right ? Saga.CurrentSaga.Faction2 : Saga.CurrentSaga.Faction1;
             var target = bar.GetButton(NavBarButtonType.Boss)?.UnlockedIconAnimation?.Transform;
