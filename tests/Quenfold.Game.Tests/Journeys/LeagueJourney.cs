@@ -60,6 +60,15 @@ public sealed class LeagueJourney
         OpenBoard(game);
         var board = LeaderboardContainer.Instance!;
         Assert.Equal(100, board.Cards.Count);
+        // Each band's divider stands right above the first place it leaves out; the player, last, is in none.
+        var bands = LeaderboardConfig.Instance.RewardThresholds;
+        Assert.Equal(bands.Length, board.Dividers.Count);
+        foreach (var band in bands)
+        {
+            var divider = board.Dividers.Single(d => d.RewardAmount.Text == Quenfold.Game.Shell.Utilities.ConversionUtils.ToAA(LeaderboardConfig.Instance.BandGold("bronze", band), 2));
+            Assert.Equal(board.Cards[band.Rank].Owner.SiblingIndex - 1, divider.Owner.SiblingIndex);
+            Assert.Equal("Reach this rank to claim rewards at the end of the event", divider.Description.Text);
+        }
         game.RunSeconds(0.5);
         Assert.Equal(board.Scroll.MaxOffset, board.Scroll.Offset, 1);
 
