@@ -98,7 +98,7 @@ public static class GameScene
         scene.Add(LeaderboardContainerView.Build(), LeaderboardLeagueOverlayView.Build(), LeaderboardRewardPanelView.Build());
         scene.Add(BossPanelView.Build(), BossListPanelView.Build(), BossDefeatedOverlayView.Build(), SoulChoicePanelView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
-        scene.Add(Layers.Of("ClanPanels", DrawOrder.Panels + 2, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build()));
+        SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build());
         scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());

@@ -16,7 +16,13 @@ public sealed class BossController : MonsterController
     private bool playSFX;
 
     public static BossController Create(Application app, MonsterData data) =>
-        Create(app, data, elite: true, static (idle, attack, hidden, aura) => new BossController { IdleRender = idle, AttackRender = attack, SpecialEncounterRender = hidden, SpecialEncounterVFX = aura });
+        Create(app, data, elite: true, static renders => new BossController
+        {
+            IdleRender = renders.Idle,
+            AttackRender = renders.Attack,
+            SpecialEncounterRender = renders.Hidden,
+            SpecialEncounterVFX = renders.Aura,
+        });
 
     public override bool DoesRewardGearOnCompletion() => false;
 
