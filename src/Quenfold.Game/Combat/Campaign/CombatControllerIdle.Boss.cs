@@ -1,5 +1,6 @@
 using Quenfold.Engine.Routines;
 using Quenfold.Game.Combat.Abilities;
+using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
@@ -110,6 +111,7 @@ public sealed partial class CombatControllerIdle
             Utils.SetInputState(true);
         }
         scene.IsEncounterActive = false;
+        OrvixAnalytics.GameStartBoss(FightingBossIndex());
         if (PrestigeController.Instance.Level > 0)
             SuddenDeathPanel.Instance?.StartCounter();
         onBossStart?.Invoke();

@@ -1,4 +1,5 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
@@ -29,7 +30,8 @@ public sealed partial class CombatControllerIdle
             yield break;
         var second = cache.IsOngoingBossFaction2;
         var saga = SagaController.Instance;
-        var index = second ? saga.Faction2BossIndex : saga.Faction1BossIndex;
+        var index = FightingBossIndex();
+        OrvixAnalytics.GameFinishBoss(index, true);
         var weaponRewards = faction.GetRewards(index, second ? 2 : 1);
         var heroRewards = faction.GetHeroReward(index) is { } shards ? new List<RewardMap> { shards } : null;
         saga.DefeatBoss(right: !second);
@@ -63,6 +65,10 @@ public sealed partial class CombatControllerIdle
         }
         ChestOpeningScreen.Instance?.Display(gear, rewards, BossRewardPlacement, true, BossRewardChestIcon);
     }
+
+    /// <summary>The fighting faction's current boss, as the boss reports count it.</summary>
+    private static int FightingBossIndex() =>
+        SceneCache.Instance.IsOngoingBossFaction2 ? SagaController.Instance.Faction2BossIndex : SagaController.Instance.Faction1BossIndex;
 
     /// <summary>A soul drops after a plain win once its timer is due and the saga has unlocked.</summary>
     private bool ShowSoul(bool isSpecialEncounter) => SagaController.Instance.HasSaga && Souls().ShowSoul(isSpecialEncounter);

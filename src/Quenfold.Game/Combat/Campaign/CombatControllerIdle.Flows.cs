@@ -91,7 +91,10 @@ public sealed partial class CombatControllerIdle
         yield return StartRoutine(Pause(WinReward.StandardPause));
         // A lost boss fight shows no defeat panel: the heroes only go back to where they stood.
         if (Position.IsBossFight)
+        {
+            Analytics.OrvixAnalytics.GameFinishBoss(FightingBossIndex(), false);
             yield return Wait.Seconds(DefeatScreenIdle.ShowSeconds);
+        }
         else if (DefeatScreenIdle.Instance is { } defeat)
         {
             defeat.Display();

@@ -1,6 +1,7 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
@@ -108,6 +109,7 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
         if (CombatControllerIdle.Instance?.SummonBossAnimation() == true)
         {
             Saga.ResetPoints();
+            OrvixAnalytics.GameFinishPvEQuit();
             previousBalance = 0;
         }
         else
