@@ -29,6 +29,10 @@ public sealed class SagaJourney
         return scope;
     }
 
+    /// <summary>Where the heroes stand: under legacy pacing a subsection starts again from its first encounter.</summary>
+    private static (int, int, int) Place(CampaignPosition position) =>
+        (position.Section, position.Subsection, position.HasSectionPlan ? position.Encounter : 0);
+
     private static bool IsOpen(IGamePanelController panel) => SceneCache.Instance.ActivePanels.Contains(panel);
 
     /// <summary>Taps through the story, takes the chest and sells what it holds, until nothing stands over the walk.</summary>
@@ -84,7 +88,7 @@ public sealed class SagaJourney
         Assert.Equal(DataLoader.Instance.OrderedStats.Select(s => s.Id).Where(boss.MonsterData!.BaseStats.ContainsKey), rows);
         game.Tap(panel.Upper.BossInfoButton);
 
-        var before = (controller.Position.Section, controller.Position.Subsection, controller.Position.Encounter);
+        var before = Place(controller.Position);
         game.Tap(panel.Upper.BossFightButton);
         Assert.Equal(0, saga.CurrentBalance);
         Assert.False(controller.SummonBossAnimation());
@@ -96,7 +100,7 @@ public sealed class SagaJourney
 
         game.WaitUntil(() => IsOpen(BossDefeatedOverlay.Instance!), "The beaten boss", 30);
         AnswerEverything(game, () => !controller.Position.IsBossFight && !SceneCache.Instance.IsAnyPanelOpen, 90);
-        Assert.Equal(before, (controller.Position.Section, controller.Position.Subsection, controller.Position.Encounter));
+        Assert.Equal(before, Place(controller.Position));
         Assert.Equal(1, saga.Faction1BossIndex);
         Assert.Contains(boss.Id, saga.DefeatedBosses);
         Assert.Null(SceneCache.Instance.OngoingBoss);
@@ -122,7 +126,7 @@ public sealed class SagaJourney
         saga.AddPoints(-GameConfig.Instance.BossPointThreshold);
         OpenBossScreen(game);
         var panel = BossPanel.Instance!;
-        var before = (controller.Position.Section, controller.Position.Subsection, controller.Position.Encounter);
+        var before = Place(controller.Position);
         game.Tap(panel.Lower.BossFightButton);
         game.WaitUntil(() => controller.Position.IsBossFight && CombatScene.Instance!.ActiveEncounter is not null, "The boss on the path", 60);
         Assert.True(SceneCache.Instance.IsOngoingBossFaction2);
@@ -144,7 +148,7 @@ public sealed class SagaJourney
 
         game.WaitUntil(() => !controller.Position.IsBossFight && !CombatScene.Instance!.IsEncounterActive, "The heroes back on their path", 60);
         Assert.False(Game.Combat.Screens.DefeatScreenIdle.Instance!.IsOpen());
-        Assert.Equal(before, (controller.Position.Section, controller.Position.Subsection, controller.Position.Encounter));
+        Assert.Equal(before, Place(controller.Position));
         Assert.Equal((0, 0, 0), (saga.Faction2BossIndex, saga.DefeatedBosses.Count, saga.CurrentBalance));
         Assert.Null(SceneCache.Instance.OngoingFaction);
         Assert.True(NavBarController.Instance!.IsShown);

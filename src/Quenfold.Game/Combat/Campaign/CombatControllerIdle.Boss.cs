@@ -64,14 +64,18 @@ public sealed partial class CombatControllerIdle
         var camera = CameraController.Instance?.Camera.Owner;
         ObjectShake? shake = null;
         GameConfig.Instance.ResetAllAbilities();
+        Screens.SpecialEncounterScreen.Instance?.Close();
         BleedController.Instance?.ResetAllBleed();
         scene.ChangeView(View.FirstPerson);
         ThirdPersonHeroTeam.Instance?.HealFullAll();
         DestroyActiveEncounter();
         Position.EnterBossIntro();
         DespawnQueuedEncounters();
+        Loot?.Hide();
+        ClearNextLoot();
         scene.IsEncounterActive = true;
         yield return Wait.Frame;
+        Screens.SpecialEncounterScreen.Instance?.Close();
         yield return Wait.Until(NothingHolds);
 
         Utils.SetInputState(false);

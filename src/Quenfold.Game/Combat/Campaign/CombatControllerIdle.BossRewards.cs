@@ -7,7 +7,6 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Modes.Saga;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shop.Chest;
 
@@ -71,20 +70,17 @@ public sealed partial class CombatControllerIdle
         SceneCache.Instance.IsOngoingBossFaction2 ? SagaController.Instance.Faction2BossIndex : SagaController.Instance.Faction1BossIndex;
 
     /// <summary>A soul drops after a plain win once its timer is due and the saga has unlocked.</summary>
-    private bool ShowSoul(bool isSpecialEncounter) => SagaController.Instance.HasSaga && Souls().ShowSoul(isSpecialEncounter);
+    private bool ShowSoul(bool isSpecialEncounter) => SagaController.Instance.HasSaga && schedule.ShowSoul(isSpecialEncounter);
 
     /// <summary>The soul of a won fight: the player gives it to a faction before the walk goes on.</summary>
     private IEnumerator<object?> OfferBossSoul()
     {
-        Souls().ResetBossSoulTime();
+        schedule.ResetBossSoulTime();
         if (SoulChoicePanel.Instance is not { } panel)
             yield break;
         panel.Display();
         yield return Wait.Until(NothingHolds);
     }
-
-    private EncounterSchedule Souls() =>
-        new(Database.Instance, GameConfig.Instance, Position, () => App.Host.Clock.GetUtcNow().ToUnixTimeSeconds());
 
     /// <summary>After a boss fight, won or lost: the fight's cache and the faction's flag cleared, the bar back.</summary>
     private void EndBossFight()
