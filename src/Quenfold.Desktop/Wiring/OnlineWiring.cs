@@ -10,22 +10,30 @@ namespace Quenfold.Desktop.Wiring;
 
 /// <summary>
 /// Where the online layer reaches its service: a server given with --server, else the embedded one in the data
-/// folder. --offline cuts either line, so calls fail at once and nothing is queued.
+/// folder. --offline cuts either line, so calls fail at once and nothing is queued. The embedded service is kept
+/// in the application's services, so tools and tests on this machine can meet the player on it.
 /// </summary>
 public static class OnlineWiring
 {
     public const string EmbeddedFolder = "cloud";
 
-    public static void Install(Application app, LaunchOptions options, string contentFolder)
+    /// <param name="shared">Another game's embedded service to play on, as a second player on the same machine.</param>
+    public static void Install(Application app, LaunchOptions options, string contentFolder, EmbeddedCloud? shared = null)
     {
-        SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, cancel)));
+        SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, shared, cancel)));
     }
 
-    private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, CancellationToken cancel)
+    private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, EmbeddedCloud? shared, CancellationToken cancel)
     {
         ICloudTransport transport;
         if (options.Server is { } server)
             transport = new SignalRTransport(server) { Offline = options.Offline };
+        else if (shared is not null)
+        {
+            var line = shared.Connect();
+            line.Offline = options.Offline;
+            transport = line;
+        }
         else
         {
             var folder = Path.Combine(options.DataFolder, EmbeddedFolder);
@@ -53,6 +61,7 @@ public static class OnlineWiring
             var cloud = await opening;
             if (app.HasEnded)
                 throw new OperationCanceledException("The game ended while its cloud was opening");
+            app.Services.Set(cloud);
             var line = cloud.Connect();
             line.Offline = options.Offline;
             transport = line;

@@ -26,8 +26,12 @@ using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Vip;
+using Quenfold.Game.SocialUi;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
+using Quenfold.Game.SocialUi.Profile;
 using Quenfold.Game.SocialUi.Clans;
-using Quenfold.Game.Shell.Layout;
 
 namespace Quenfold.Game.Scenes;
 
@@ -50,6 +54,7 @@ public static class GameScene
         scene.Add(SectionHUDView.Build(out _), PowerLabelView.Build(out _));
         scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _));
         scene.Add(HudView.Build(out var settings));
+        scene.Add(MiniChatView.Build());
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
@@ -57,8 +62,9 @@ public static class GameScene
         scene.Add(TavernPanelView.Build(
             HeroListTabView.Factory,
             ForgeViews.TabFactory,
-            TavernPanelView.Plain("UI.Tavern.ChatEmpty"),
-            TavernPanelView.Plain("UI.Tavern.ClanEmpty")));
+            ChatTabView.Factory,
+            ClanTabView.Factory));
+        SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
@@ -73,8 +79,7 @@ public static class GameScene
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
-        scene.Add(Layers.Of("ClanPanels", DrawOrder.Panels + 2, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build()));
-        scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
+        SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build(), ClanCreatePanelView.Build(), ClanChoiceScreenView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

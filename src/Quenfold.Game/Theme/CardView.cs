@@ -19,6 +19,8 @@ public sealed class CardView : Component
         Face.Panel = ThemeStyles.Raised(RarityColors.Shade(rarity), ThemeSizes.SmallCorner + 4);
         Picture.Picture = picture;
         Picture.Color = Engine.Drawing.Color.White;
+        // An empty slot without a faded icon hid the picture; a filled one always shows it.
+        Picture.Owner.SetActive(true);
         Level.Text = level;
         Level.Owner.SetActive(level.Length > 0);
     }

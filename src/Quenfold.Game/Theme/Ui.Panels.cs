@@ -46,8 +46,11 @@ public static partial class Ui
         return node;
     }
 
-    /// <summary>A clipped list in a well that scrolls by drag and wheel; add rows to <paramref name="content"/>.</summary>
-    public static SceneObject ScrollList(Vector2 size, out ScrollList list, out SceneObject content, float spacing = 16)
+    /// <summary>
+    /// A clipped list in a well that scrolls by drag and wheel; add rows to <paramref name="content"/>. A list
+    /// <paramref name="fromEnd"/> hangs from the bottom and starts on its last rows, as a chat.
+    /// </summary>
+    public static SceneObject ScrollList(Vector2 size, out ScrollList list, out SceneObject content, float spacing = 16, bool fromEnd = false)
     {
         var well = Well("ScrollList", size);
         var viewport = Fill("Viewport", ThemeSizes.Outline);
@@ -55,7 +58,9 @@ public static partial class Ui
         // The viewport takes the pointer between rows, so a drag there still scrolls.
         viewport.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
         content = new SceneObject("Content");
-        var rect = content.AddComponent(new RectTransform { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = Vector2.Zero });
+        var rect = content.AddComponent(fromEnd
+            ? new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = Vector2.Zero }
+            : new RectTransform { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = Vector2.Zero });
         content.AddComponent(new LinearLayout
         {
             Axis = LayoutAxis.Column,
@@ -65,7 +70,7 @@ public static partial class Ui
             FitContent = true,
             StretchAcross = true,
         });
-        list = viewport.AddComponent(new ScrollList { Content = rect });
+        list = viewport.AddComponent(new ScrollList { Content = rect, FromEnd = fromEnd });
         viewport.Add(content);
         return well.Add(viewport);
     }

@@ -10,6 +10,7 @@ using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.Tests.Journeys.Social;
 
 namespace Quenfold.Game.Tests.Journeys;
 
@@ -21,9 +22,9 @@ public sealed class ClanJourney
     [Fact]
     public void One_founds_a_clan_with_one_charge_the_other_finds_it_on_the_ranking_joins_and_is_kicked()
     {
-        using var world = SharedCloudGames.Open();
-        var ann = world.Start("ann");
-        var bob = world.Start("bob", seed: 2);
+        using var world = new TwoPlayers();
+        var ann = world.Host;
+        var bob = world.Guest;
         Ready(ann);
         Ready(bob);
         var annClans = ann.OnMainThread(() => CloudClanController.Instance);
@@ -87,11 +88,11 @@ public sealed class ClanJourney
         var dialog = ann.OnMainThread(() => YesNoPanel.Instance!);
 
         // A kick that fails leaves the row: the clan still lists him.
-        world.Cut(ann);
+        TwoPlayers.CutOff(ann, true);
         Kick(ann, row, dialog);
         Settled(ann);
         Assert.True(row.IsAlive && row.PlayerData?.UserId == bobId);
-        world.Cut(ann, false);
+        TwoPlayers.CutOff(ann, false);
 
         Kick(ann, row, dialog);
         Assert.Contains(NetUtils.CleanName(bobClans.PlayerClan!.members.Single(m => m.UserId == bobId).UserName)!, dialog.Description.Text);
@@ -106,8 +107,8 @@ public sealed class ClanJourney
     [Fact]
     public void Cut_off_at_each_wait_a_lone_player_is_charged_nothing_and_nothing_sticks()
     {
-        using var world = SharedCloudGames.Open();
-        var ann = world.Start("ann");
+        using var world = new TwoPlayers();
+        var ann = world.Host;
         Ready(ann);
         var clans = ann.OnMainThread(() => CloudClanController.Instance);
 
@@ -122,7 +123,7 @@ public sealed class ClanJourney
         ann.OnMainThread(blank.Close);
         Assert.Null(clans.PlayerClan);
 
-        world.Cut(ann);
+        TwoPlayers.CutOff(ann, true);
         var ranking = ann.OnMainThread(() => ClanLeaderbaordPanel.Instance!);
         ann.OnMainThread(ranking.Display);
         ann.WaitUntil(() => ranking.EmptyNote.ActiveSelf, "The empty ranking");
@@ -138,12 +139,12 @@ public sealed class ClanJourney
         Assert.Equal(Gold, ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
 
         // Mended, the same form founds; cut again, editing and disbanding change nothing and close.
-        world.Cut(ann, false);
+        TwoPlayers.CutOff(ann, false);
         form = OpenForm(ann);
         Write(ann, form, "Lone Wolves", "Just me.");
         ann.Tap(form.CreateButton);
         ann.WaitUntil(() => clans.PlayerClan is not null && !form.IsOpen(), "The founding");
-        world.Cut(ann);
+        TwoPlayers.CutOff(ann, true);
         form = OpenForm(ann);
         Assert.True(form.EditButton.Owner.ActiveSelf);
         ann.Tap(form.ClanNameField.Owner);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Camps;
+using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Model;
 
 namespace Quenfold.Game.Tests.Minigames;
@@ -32,10 +34,11 @@ public sealed class BaseJourneyTests
             game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 10);
             var panel = game.App.Scenes.Active!.FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
             game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
+            var gold = wallet.GetAmount("sc");
             game.Tap(panel.Collect);
             Assert.Equal(1, sawmill.level);
             Assert.Equal(1, PlayerLevelXPController.Instance.level);
-            Assert.Equal(20, wallet.GetAmount("sc"));
+            Assert.Equal(gold + 20, wallet.GetAmount("sc"));
             game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && circle.currentDiameter >= before + 6, "the circle's growth", 20);
             game.SavePicture("/tmp/base_grown.png");
         });
@@ -104,6 +107,116 @@ public sealed class BaseJourneyTests
             Assert.Equal((7, 0), (player.level, player.currentXP));
         });
 
+    [Fact]
+    public void A_built_sawmill_hires_a_worker_who_fills_its_box_which_the_player_empties_and_which_produces_while_away_once() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var wallet = InventoryController.Instance;
+            var sawmill = (BuildingHarvestController)Building("sawmill");
+            GatherUntil(game, "wood", 6);
+            WalkTo(game, sawmill.OrderBox!.Transform.Position, 0.4f);
+            game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 20);
+            var panel = Scene().FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
+            game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
+            game.Tap(panel.Collect);
+
+            // Level 1 holds one worker, and the building makes him itself.
+            game.WaitUntil(() => sawmill.ActiveWorkerControllers.Count == 1, "the sawmill's first worker");
+            var box = sawmill.StackBox!;
+            Assert.Equal(10, box.MaxSize);
+            Assert.Equal(1, box.OfflineEarningsMult);
+            game.WaitUntil(() => box.CurrentStack >= 3, "the worker's wood in the box", 120);
+
+            // The box hands over its whole pile at once (the pad on the way may take some of the wood again).
+            var handed = new List<long>();
+            wallet.onItemAdded += (item, amount) => handed.Add(item == "wood" ? amount : 0);
+            WalkTo(game, box.Transform.Position, 0.8f);
+            game.WaitUntil(() => box.CurrentStack == 0, "the box emptied by the player", 10);
+            Assert.Contains(handed, amount => amount >= 3);
+
+            // Away for 150 s at one item a minute and one worker: three items, paid once.
+            WalkTo(game, sawmill.Transform.Position + new Vector3(0, 0, -6), 1.5f);
+            game.App.SetPaused(true);
+            game.MoveClock(TimeSpan.FromSeconds(150));
+            game.App.SetPaused(false);
+            game.RunSeconds(0.1);
+            var afterAway = box.CurrentStack;
+            Assert.InRange(afterAway, 3, 4);
+            game.Restart();
+            using var again = game.App.Enter();
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player again");
+            game.RunSeconds(1);
+            var reloaded = (BuildingHarvestController)Building("sawmill");
+            Assert.Single(reloaded.ActiveWorkerControllers);
+            Assert.InRange(reloaded.StackBox!.CurrentStack, afterAway, afterAway + 1);
+        });
+
+    [Fact]
+    public void A_worker_with_no_free_slot_waits_in_the_pool_and_takes_the_slot_once_it_is_bought() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            var slots = BuildingsSlotController.Instance;
+            var sawmill = (BuildingHarvestController)Building("sawmill");
+            var id = sawmill.Owner.GetComponent<UniqueID>()!.ID;
+            Quenfold.Game.Shell.Saving.Database.Instance.SetData(BuildingController.LevelKey + id, 2, true);
+
+            // Slot 0 is free at level 1; slot 1 opens at level 2 but costs 40.
+            var first = slots.CreateWorkerInstance("lumberjack");
+            var second = slots.CreateWorkerInstance("lumberjack");
+            Assert.Equal((1L, 2L), (first.uniqueId, second.uniqueId));
+            slots.AssignWorkerInstance(sawmill.Id, id, first);
+            slots.AssignWorkerInstance(sawmill.Id, id, second);
+            Assert.Equal([first.uniqueId], slots.GetAssignedWorkers(sawmill.Id, id).Select(w => w.uniqueId));
+            Assert.True(slots.IsInPool(second));
+            Assert.False(slots.CanPuchaseSlot(sawmill.Id, id, 1));
+
+            InventoryController.Instance.AddItem(BuildingsSlotController.SlotCurrency, 45);
+            Assert.True(slots.PurchaseSlot(sawmill.Id, id, 1));
+            Assert.Equal(5, InventoryController.Instance.GetAmount(BuildingsSlotController.SlotCurrency));
+            Assert.Equal([first.uniqueId, second.uniqueId], slots.GetAssignedWorkers(sawmill.Id, id).Select(w => w.uniqueId));
+            Assert.False(slots.IsInPool(second));
+            game.WaitUntil(() => sawmill.ActiveWorkerControllers.Count == 2, "both workers in the world");
+            Assert.False(slots.PurchaseSlot(sawmill.Id, id, 1));
+        });
+
+    [Fact]
+    public void The_player_clears_the_boar_camp_by_walking_into_it_and_its_pickups_reach_the_wallet() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var camp = Scene().FindAll<EnemyGroupController>().Single(c => c.Owner.Name == "camp_boars");
+            game.WaitUntil(() => camp.active, "the camp awake");
+            var gold = InventoryController.Instance.GetAmount("sc");
+            WalkTo(game, camp.Transform.Position, 1.2f);
+            game.WaitUntil(() => camp.allKilled, "the camp cleared", 30);
+            // Hit first, the boars fought back.
+            Assert.True(PlayerController.Current!.HPController!.GetCurrentHP() < 60);
+            game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") >= gold + 15, "the clear's gold", 10);
+        });
+
+    [Fact]
+    public void A_player_killed_by_the_camp_comes_back_at_a_spawn_point_behind_the_curtain_with_input_on() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var first = PlayerController.Current!;
+            first.HPController!.OverrideHP(2, overrideCurrent: true, overrideBaseline: false);
+            var camp = Scene().FindAll<EnemyGroupController>().Single(c => c.Owner.Name == "camp_boars");
+            WalkTo(game, camp.Transform.Position, 1.2f, until: () => first.HPController.IsDead());
+            game.WaitUntil(() => first.HPController.IsDead(), "the player's death", 20);
+            Assert.False(game.App.Input.Enabled);
+            game.WaitUntil(() => PlayerController.Current is { } next && next != first, "a new player", 10);
+            Assert.False(first.IsAlive);
+            var spawned = PlayerController.Current!;
+            Assert.Equal(60, spawned.HPController!.GetCurrentHP());
+            game.WaitUntil(() => game.App.Input.Enabled, "input back on", 5);
+        });
+
     private static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);
 
@@ -126,10 +239,12 @@ public sealed class BaseJourneyTests
     }
 
     /// <summary>Holds the joystick towards the target, a short stretch at a time, until the player is near it.</summary>
-    private static void WalkTo(HeadlessGame game, Vector3 target, float near)
+    private static void WalkTo(HeadlessGame game, Vector3 target, float near, Func<bool>? until = null)
     {
         for (var legs = 0; legs < 20; legs++)
         {
+            if (until?.Invoke() == true)
+                return;
             var player = PlayerController.Current!;
             var to = target - player.Transform.Position;
             var distance = new Vector2(to.X, to.Z).Length();

@@ -20,6 +20,10 @@ using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Videos;
 using Quenfold.Game.Shop.Vip;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
+using Quenfold.Game.SocialUi.Profile;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher;
 using Quenfold.Publisher.Ads;
@@ -131,6 +135,18 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "first person", StageShots.FirstPersonFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatTab), "locked", SocialShots.ChatLocked) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatTab), "empty", SocialShots.ChatEmpty) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatTab), "filled", SocialShots.ChatFull) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(MiniChatController), "compact", game => SocialShots.MiniChat(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(MiniChatController), "expanded", game => SocialShots.MiniChat(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatPlayerProfilePanel), SocialShots.Profile) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShamePanel), "empty", game => SocialShots.Blocked(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShamePanel), "filled", game => SocialShots.Blocked(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "locked", SocialShots.ClanLocked) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "none found", game => SocialShots.ClanSuggestions(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "suggestions", game => SocialShots.ClanSuggestions(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
         .. ClanShots.All,
     ];

@@ -29,6 +29,12 @@ public sealed class ScrollList : Component, IDragHandler, IScrollHandler
     public required RectTransform Content { get; init; }
     public ScrollAxis Axis { get; init; } = ScrollAxis.Vertical;
 
+    /// <summary>
+    /// A vertical list whose content hangs from the window's bottom, as a chat: offset 0 shows the last rows, and a
+    /// short list sits at the bottom.
+    /// </summary>
+    public bool FromEnd { get; init; }
+
     /// <summary>How far the content is scrolled from its start, 0 to <see cref="MaxOffset"/>.</summary>
     public float Offset
     {
@@ -104,6 +110,8 @@ public sealed class ScrollList : Component, IDragHandler, IScrollHandler
     {
         // Content follows the finger: dragging up in a vertical list shows what lies below.
         var step = Axis == ScrollAxis.Vertical ? pointer.Delta.Y : -pointer.Delta.X;
+        if (FromEnd)
+            step = -step;
         SetOffset(offset + step);
         var dt = MathF.Max(App.Time.UnscaledDeltaTime, 1 / 120f);
         velocity = Vector2.Lerp(new Vector2(velocity), new Vector2(step / dt), 0.5f).X;
@@ -114,7 +122,7 @@ public sealed class ScrollList : Component, IDragHandler, IScrollHandler
     void IScrollHandler.OnScroll(PointerData pointer)
     {
         velocity = 0;
-        SetOffset(offset - pointer.ScrollDelta * WheelStep);
+        SetOffset(offset + (FromEnd ? 1 : -1) * pointer.ScrollDelta * WheelStep);
     }
 
     private void SetOffset(float value)
@@ -123,10 +131,12 @@ public sealed class ScrollList : Component, IDragHandler, IScrollHandler
         if (value == offset && Placed(value))
             return;
         offset = value;
-        Content.AnchoredPosition = Axis == ScrollAxis.Vertical ? new Vector2(Content.AnchoredPosition.X, value) : new Vector2(-value, Content.AnchoredPosition.Y);
+        Content.AnchoredPosition = Axis == ScrollAxis.Vertical ? new Vector2(Content.AnchoredPosition.X, Along(value)) : new Vector2(-value, Content.AnchoredPosition.Y);
         Scrolled?.Invoke(value);
     }
 
     private bool Placed(float value) =>
-        Axis == ScrollAxis.Vertical ? Content.AnchoredPosition.Y == value : Content.AnchoredPosition.X == -value;
+        Axis == ScrollAxis.Vertical ? Content.AnchoredPosition.Y == Along(value) : Content.AnchoredPosition.X == -value;
+
+    private float Along(float value) => FromEnd ? -value : value;
 }

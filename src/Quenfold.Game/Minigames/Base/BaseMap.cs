@@ -30,8 +30,11 @@ public sealed class BaseMap
         {
             if (placed.uid == 0)
                 throw new FormatException(File + ": the object '" + placed.name + "' has no UniqueID");
-            if (!seen.Add(placed.uid))
-                throw new FormatException(File + ": the UniqueID " + placed.uid + " is used twice");
+            foreach (var uid in placed.boxUid == 0 ? [placed.uid] : new[] { placed.uid, placed.boxUid })
+            {
+                if (!seen.Add(uid))
+                    throw new FormatException(File + ": the UniqueID " + uid + " is used twice");
+            }
         }
         if (map.spawnPoints.Count == 0 || map.spawnPoints.Exists(p => p.Length != 2))
             throw new FormatException(File + ": the spawn points must be pairs of x and z, at least one");
@@ -52,6 +55,28 @@ public sealed class BaseMapObject
     public int addedUnlockLevel;
     public string[] looks = [];
     public bool progressive;
+    /// <summary>A production building's stack box and how many workers the building creates by itself.</summary>
+    public uint boxUid;
+    public int startUnits;
+
+    /// <summary>
+    /// A camp's members (ground offsets from it) and their picture, strength and temper, its level gates, its
+    /// rewards and whether a clear is for good.
+    /// </summary>
+    public List<float[]> members = [];
+    public string enemy = "";
+    public long hp = 20;
+    public int damage = 4;
+    public float chanceToAttack = 1;
+    public bool persist;
+    public int unlockAtLevel = -1;
+    public int highlightAtLevel = -1;
+    public float cooldown = 60;
+    public float forceRespawnAfter;
+    public string killReward = "";
+    public int killCount;
+    public string clearReward = "";
+    public int clearCount;
 
     /// <summary>A chest's contents as "item:amount-item:amount", and the experience it grants.</summary>
     public string contents = "";

@@ -15,8 +15,9 @@ public static class BasePrefabs
     public const string Boulder = "boulder";
     public const string Building = "building";
     public const string Chest = "chest";
+    public const string Camp = "camp";
 
-    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest };
+    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest, Camp };
 
     private static readonly Color Withered = Color.Hex("#b7a48a");
 
@@ -30,6 +31,7 @@ public static class BasePrefabs
             Boulder => Node(app, placed, "stone", "Base/boulder", "Base/rock_rubble", 2.4f, stacks: 8, hits: 2, regen: 0),
             Building => BuildingObject(app, placed),
             Chest => ChestObject(app, placed),
+            Camp => CampObject(app, placed),
             _ => throw new FormatException(BaseMap.File + ": the object '" + placed.name + "' is of no known kind ('" + placed.kind + "')"),
         };
         made.Transform.Position = new Vector3(placed.x, 0, placed.z);
@@ -69,7 +71,22 @@ public static class BasePrefabs
         pad.AddComponent(new Sprite { Picture = "Base/pad", Height = 1.2f, Pivot = new Vector2(0.5f, 0.5f), SortBias = -2 });
         var box = pad.AddComponent(new OrderBox());
         building.Add(pad);
-        building.AddComponent(new BuildingController
+        if (placed.boxUid == 0)
+        {
+            building.AddComponent(new BuildingController
+            {
+                Id = placed.id,
+                OrderBox = box,
+                AddedUnlockLevel = placed.addedUnlockLevel,
+                LevelRenders = looks,
+                ProgressiveUnlockRenders = placed.progressive,
+                Scaffolding = scaffolding,
+            });
+            return building;
+        }
+        var stack = StackBoxObject(app, placed.boxUid);
+        building.Add(stack);
+        building.AddComponent(new Workers.BuildingHarvestController
         {
             Id = placed.id,
             OrderBox = box,
@@ -77,8 +94,50 @@ public static class BasePrefabs
             LevelRenders = looks,
             ProgressiveUnlockRenders = placed.progressive,
             Scaffolding = scaffolding,
+            StackBox = stack.GetComponent<Workers.StackBox>(),
+            StartUnitCount = placed.startUnits,
         });
         return building;
+    }
+
+    /// <summary>The crate beside a production building, with the spot where its workers wait.</summary>
+    private static SceneObject StackBoxObject(Application app, uint uid)
+    {
+        var stack = new SceneObject(app, "stack_box");
+        stack.Transform.LocalPosition = new Vector3(3.4f, 0, -1.4f);
+        stack.AddComponent(new UniqueID { ID = uid });
+        stack.AddComponent(new Sprite { Picture = "Base/stack_box", Height = 1.4f, ShadowWidth = 1.2f, SortBias = -0.5f });
+        var pile = new SceneObject(app, "pile");
+        pile.Transform.LocalPosition = new Vector3(-0.55f, 0.9f, 0);
+        var idle = new SceneObject(app, "worker_idle");
+        idle.Transform.LocalPosition = new Vector3(1.8f, 0, 0);
+        // Workers line up along +x beside the crate.
+        idle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        stack.Add(pile, idle);
+        stack.AddComponent(new Workers.StackBox { StackStartPivot = pile, WorkerIdlePivot = idle });
+        return stack;
+    }
+
+    /// <summary>Registers a worker template for each worker type, under the type's id.</summary>
+    public static void RegisterWorkers(Application app)
+    {
+        foreach (var type in BaseWorldData.Instance.WorkerData.Values)
+        {
+            if (!app.Templates.Exists(type.id))
+                app.Templates.Register(type.id, () => Worker(app, type));
+        }
+    }
+
+    private static SceneObject Worker(Application app, WorkerData type)
+    {
+        var worker = new SceneObject(app, "worker_" + type.id);
+        var look = new SceneObject(app, "Look");
+        look.AddComponent(new Sprite { Picture = type.icon, Height = 1.9f, ShadowWidth = 1 });
+        worker.Add(look);
+        var mover = worker.AddComponent(new NPCController { Speed = type.movementSpeed });
+        var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f });
+        worker.AddComponent(new Workers.NPCWorkerController { NPCController = mover, Harvester = harvester });
+        return worker;
     }
 
     private static SceneObject ChestObject(Application app, BaseMapObject placed)
@@ -97,6 +156,42 @@ public static class BasePrefabs
             RewardOneTime = placed.oneTime,
         });
         return chest;
+    }
+
+    /// <summary>A camp and its sleeping members, each a character of its own on the mover with hit points.</summary>
+    private static SceneObject CampObject(Application app, BaseMapObject placed)
+    {
+        var camp = new SceneObject(app, placed.name);
+        camp.AddComponent(new UniqueID { ID = placed.uid });
+        var members = new List<Camps.NPCEnemyController>();
+        foreach (var (offset, i) in placed.members.Select((m, i) => (m, i)))
+        {
+            var member = new SceneObject(app, placed.name + "_" + i);
+            member.Transform.LocalPosition = new Vector3(offset[0], 0, offset[1]);
+            var look = new SceneObject(app, "Look");
+            look.AddComponent(new Sprite { Picture = placed.enemy, Height = 1.8f, ShadowWidth = 1.1f });
+            member.Add(look);
+            var mover = member.AddComponent(new NPCController { Speed = 4.5f, IgnoreCircleBoundaries = true });
+            var hp = member.AddComponent(new Combat.Fight.HPController { HP = placed.hp, TeamTag = Camps.BaseTargets.EnemyTeam, OnHitSFX = "hit_monster" });
+            members.Add(member.AddComponent(new Camps.NPCEnemyController { HPController = hp, NPCController = mover, Damage = placed.damage, AttackSFX = "hit_hero" }));
+            camp.Add(member);
+        }
+        camp.AddComponent(new Camps.EnemyGroupController
+        {
+            NPCEnemyControllers = [.. members],
+            ChanceToAttack = placed.chanceToAttack,
+            PersistWhenCleared = placed.persist,
+            UnlockAtLevel = placed.unlockAtLevel,
+            HighlightAtLevel = placed.highlightAtLevel,
+            CooldownTimer = placed.cooldown,
+            ForceRespawnAfter = placed.forceRespawnAfter,
+            OnKillRewardItemId = placed.killReward.Length > 0 ? [placed.killReward] : [],
+            OnKillItemCount = placed.killCount,
+            OnGroupClearedItemId = placed.clearReward,
+            OnGroupClearedItemCount = placed.clearCount,
+            contextUIOffset = new Vector3(0, 0.6f, 0),
+        });
+        return camp;
     }
 
     /// <summary>"item:amount-item:amount"; a malformed entry is an error naming the chest.</summary>

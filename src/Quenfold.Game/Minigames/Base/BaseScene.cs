@@ -40,6 +40,7 @@ public static class BaseScene
         scene.Add(cameraObject, withered, circle);
         scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));
 
+        BasePrefabs.RegisterWorkers(app);
         var widgets = UiLayer.Create("WorldWidgets", DrawOrder.WorldWidgets);
         foreach (var placed in map.objects)
         {
@@ -47,6 +48,10 @@ public static class BaseScene
             scene.Add(made);
             if (made.GetComponent<BuildingController>() is { } building)
                 widgets.Add(BuildingContextUI.Build(building));
+            if (made.GetComponentInChildren<Workers.StackBox>(includeInactive: true) is { } box)
+                widgets.Add(Workers.StackBoxContextUI.Build(box));
+            if (made.GetComponent<Camps.EnemyGroupController>() is { } camp)
+                widgets.Add(Camps.EnemyGroupContextUI.Build(camp));
         }
         scene.Add(widgets);
 

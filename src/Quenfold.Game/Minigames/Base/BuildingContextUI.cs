@@ -28,6 +28,9 @@ public sealed class BuildingContextUI : Component
     public required Label[] LineAmounts { get; init; }
     public required Label Status { get; init; }
     public required Button Collect { get; init; }
+    /// <summary>A production building's worker slots, shown once it stands.</summary>
+    public SceneObject? WorkerSlotContainer { get; init; }
+    public Workers.WorkerSlotController[] WorkerSlots { get; init; } = [];
 
     public static SceneObject Build(BuildingController building)
     {
@@ -44,9 +47,15 @@ public sealed class BuildingContextUI : Component
         var title = Ui.Text("", ThemeSizes.BodySize, out var titleLabel, box: new Vector2(380, 50));
         var status = Ui.Text("", ThemeSizes.BodySize, out var statusLabel, box: new Vector2(380, 56));
         var collect = Ui.Button("BASE.Collect", Tone.Confirm, out var button, width: 260, height: 84);
-        var panel = Ui.Panel("BuildingPanel", Size, Ui.Column(6, title, lines, status, collect));
+        var slotCount = building is Workers.BuildingHarvestController
+            ? BaseWorldData.Instance.BuildingSlotData.GetValueOrDefault(building.Id)?.SlotData.Count ?? 0
+            : 0;
+        var tiles = Enumerable.Range(0, slotCount).Select(_ => Workers.WorkerSlotController.Build()).ToArray();
+        var slotRow = tiles.Length > 0 ? Ui.Row(8, tiles) : null;
+        var size = slotRow is null ? Size : Size + new Vector2(0, Workers.WorkerSlotController.Size + 10);
+        var panel = Ui.Panel("BuildingPanel", size, slotRow is null ? Ui.Column(6, title, lines, status, collect) : Ui.Column(6, title, lines, status, collect, slotRow));
         var rect = panel.GetComponent<RectTransform>()!;
-        rect.Place(Vector2.Zero, Size);
+        rect.Place(Vector2.Zero, size);
         rect.Pivot = new Vector2(0.5f, 0);
         var ui = new BuildingContextUI
         {
@@ -57,12 +66,38 @@ public sealed class BuildingContextUI : Component
             LineAmounts = amounts,
             Status = statusLabel,
             Collect = button,
+            WorkerSlotContainer = slotRow,
+            WorkerSlots = [.. tiles.Select(tile => tile.GetComponent<Workers.WorkerSlotController>()!)],
         };
         panel.AddComponent(ui);
         return panel;
     }
 
-    protected override void OnCreate() => Collect.Clicked += OnCollect;
+    protected override void OnCreate()
+    {
+        Collect.Clicked += OnCollect;
+        if (Building is Workers.BuildingHarvestController production)
+            production.onWorkerAssignmentChange += UpdateWorkerSlots;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Building is Workers.BuildingHarvestController production)
+            production.onWorkerAssignmentChange -= UpdateWorkerSlots;
+    }
+
+    /// <summary>Each tile shows its slot of the building's record, with the worker in it.</summary>
+    public void UpdateWorkerSlots()
+    {
+        if (WorkerSlots.Length == 0 || !Building.IsAlive || Building.Owner.GetComponent<UniqueID>() is not { } id)
+            return;
+        var record = Workers.BuildingsSlotController.Instance.GetBuildingSlotData(Building.Id, id.ID);
+        for (var i = 0; i < WorkerSlots.Length; i++)
+        {
+            var slot = record.SlotData.GetValueOrDefault(i);
+            WorkerSlots[i].Init(slot?.WorkerInstance, record, slot?.unlockLevel ?? 0, i);
+        }
+    }
 
     protected override void OnFrame()
     {
@@ -96,10 +131,12 @@ public sealed class BuildingContextUI : Component
         else if (building)
             Status.Text = ConversionUtils.ToDynamicTimer((int)MathF.Ceiling(Building.GetRemainingUpgradeTime()));
         var order = Building.CachedCurrentOrder ?? [];
-        var state = string.Join(",", order.Select(o => o.itemId + o.currentAmount));
+        WorkerSlotContainer?.SetActive(!locked && Building.level > 0);
+        var state = string.Join(",", order.Select(o => o.itemId + o.currentAmount)) + "/" + Building.level + "/" + Building.isUpgradeOngoing;
         if (state == shownState)
             return;
         shownState = state;
+        UpdateWorkerSlots();
         for (var i = 0; i < MaxLines; i++)
         {
             var line = i < order.Count ? order[i] : null;

@@ -37,6 +37,8 @@ public class BuildingController : OrderController
 
     public event Action<BuildingController>? onUpgrade;
 
+    protected void RaiseUpgrade() => onUpgrade?.Invoke(this);
+
     public int GetLevelCheck() => PlayerLevelXPController.Instance.level;
 
     public int GetBuildingUnlockLevel() => CurrentBuildingUpgradeData is { } row ? row.unlockLevel + AddedUnlockLevel : -1;
@@ -123,9 +125,11 @@ public class BuildingController : OrderController
         PlayerLevelXPController.Instance.onLevelUp += UpdateLevelUnlock;
     }
 
-    protected override void OnDestroyed() => PlayerLevelXPController.Instance.onLevelUp -= UpdateLevelUnlock;
+    protected override void OnDestroyed() => OnBuildingDestroyed();
 
-    private void LoadSavedData()
+    protected virtual void OnBuildingDestroyed() => PlayerLevelXPController.Instance.onLevelUp -= UpdateLevelUnlock;
+
+    protected virtual void LoadSavedData()
     {
         var database = Database.Instance;
         var key = UniqueID.KeyOf(Owner);
@@ -196,7 +200,7 @@ public class BuildingController : OrderController
         }
     }
 
-    private void CompleteUpgradeInternal()
+    protected virtual void CompleteUpgradeInternal()
     {
         if (!IsAlive || isMaxLevel || Owner.GetComponent<UniqueID>() is null)
             return;

@@ -12,12 +12,15 @@ namespace Quenfold.Game.Minigames.Base;
 public sealed class HarvesterController : Component
 {
     private readonly Dictionary<string, long> carried = new(StringComparer.Ordinal);
-    private float cooldown;
+    private double currentHarvestTime = double.NegativeInfinity;
 
-    public float HarvestRange { get; init; } = 2.6f;
-    public float HarvestRate { get; init; } = 0.35f;
+    public float HarvestRadius { get; init; } = 2.6f;
+    /// <summary>Harvests a second; a worker's type sets its own.</summary>
+    public float HarvestSpeed { get; set; } = 1 / 0.35f;
     public int HitsPerSwing { get; init; } = 1;
     public bool SyncWithGlobalInventory { get; init; }
+    /// <summary>The frame step does nothing: harvests come only from the owner's own calls, as workers make them.</summary>
+    public bool DisableAutoHarvest { get; init; }
 
     /// <summary>Where pickups fly to: a little above the character's feet.</summary>
     public Vector3 CollectPivot => Transform.Position + new Vector3(0, 1, 0);
@@ -49,13 +52,42 @@ public sealed class HarvesterController : Component
         return taken;
     }
 
+    /// <summary>Hits the ready nodes around the point, once a harvest's time has passed; true when one yielded.</summary>
+    public bool TryHarvest(Vector3 position)
+    {
+        var now = App.Time.GameTime;
+        if (now - currentHarvestTime <= 1 / HarvestSpeed)
+            return false;
+        var nodes = HarvestableController.GetHarvestableInRange(position, HarvestRadius, inCircle: false);
+        if (nodes.Count == 0)
+            return false;
+        currentHarvestTime = now;
+        var hit = false;
+        foreach (var node in nodes)
+            hit |= node.TryHarvest(this, animateSpawn: true, HitsPerSwing);
+        return hit;
+    }
+
+    /// <summary>A worker's load goes into its box while there is room; what does not fit is discarded.</summary>
+    public void DropHarvestsToBox(Workers.StackBox stackBox)
+    {
+        if (Carried.Count == 0)
+            return;
+        foreach (var (id, count) in Carried.ToList())
+            for (var i = 0; i < count && !stackBox.IsMax(); i++)
+                stackBox.Add3DStack(null, id, animate: false);
+        if (Shell.Utilities.Utils.IsVisible(Transform.Position))
+            Shell.Audio.AudioController.Instance?.Play2DAudioClip("pop");
+        if (SyncWithGlobalInventory)
+            InventoryController.Instance.Clear();
+        else
+            carried.Clear();
+    }
+
     protected override void OnFrame()
     {
-        cooldown -= App.Time.DeltaTime;
-        if (cooldown > 0 || CircleLandController.IsCircleAnimating())
+        if (DisableAutoHarvest || CircleLandController.IsCircleAnimating() || Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() == true)
             return;
-        cooldown = HarvestRate;
-        foreach (var node in HarvestableController.GetHarvestableInRange(Transform.Position, HarvestRange, inCircle: false))
-            node.TryHarvest(this, animateSpawn: true, HitsPerSwing);
+        TryHarvest(Transform.Position);
     }
 }

@@ -15,6 +15,10 @@ public sealed class PlayerController : Component
     public required NPCController NPCController { get; init; }
     public required HarvesterController HarvesterController { get; init; }
     public required Sprite Look { get; init; }
+    public Combat.Fight.HPController? HPController { get; init; }
+
+    /// <summary>The character died.</summary>
+    public event Action<PlayerController>? onDeathDelegate;
 
     /// <summary>The scene's player character, while one lives.</summary>
     public static PlayerController? Current => Engine.Application.Current.Services.Find<Holder>()?.Player;
@@ -26,12 +30,34 @@ public sealed class PlayerController : Component
             NPCController.Stop();
     }
 
-    protected override void OnCreate() => App.Services.Get(static () => new Holder()).Player = this;
+    protected override void OnCreate()
+    {
+        App.Services.Get(static () => new Holder()).Player = this;
+        if (HPController is { } hp)
+            hp.onDeathDelegate += OnDeath;
+    }
 
-    protected override void OnDestroyed()
+    private void OnDeath(Combat.Fight.HPController hp, bool fromDestroy)
+    {
+        if (fromDestroy)
+            return;
+        SetControl(false);
+        Look.Grey = true;
+        onDeathDelegate?.Invoke(this);
+    }
+
+    /// <summary>Forgets this character as the scene's player, as a respawn or a mount does before making the next.</summary>
+    public void Forget()
     {
         if (App.Services.Find<Holder>() is { } holder && holder.Player == this)
             holder.Player = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Forget();
+        if (HPController is { } hp)
+            hp.onDeathDelegate -= OnDeath;
     }
 
     protected override void OnFrame()

@@ -12,6 +12,10 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
 
     public required IReadOnlyList<Vector3> PlayerSpawnPoints { get; init; }
     public bool IgnoreCircleBoundaries { get; init; }
+    public bool RespawnPlayerIfDead { get; init; } = true;
+    /// <summary>The player's hit points at every spawn.</summary>
+    public long PlayerHP { get; init; } = 60;
+    public const float RespawnDelay = 3;
 
     public event Action<PlayerController>? onPlayerSpawn;
 
@@ -22,10 +26,37 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
         player.Transform.Position = point with { Y = 0 };
         App.Scenes.Active!.Add(player);
         var controller = player.GetComponent<PlayerController>()!;
+        controller.onDeathDelegate += OnPlayerDeath;
         if (!controller.NPCController.IgnoreCircleBoundaries)
             controller.NPCController.IgnoreCircleBoundaries = IgnoreCircleBoundaries;
         onPlayerSpawn?.Invoke(controller);
         return player;
+    }
+
+    public void OnPlayerDeath(PlayerController player)
+    {
+        if (RespawnPlayerIfDead)
+            Respawn(player, RespawnDelay);
+    }
+
+    /// <summary>Behind the curtain, some seconds after the death: the old character goes and a new one stands at a spawn point.</summary>
+    public void Respawn(PlayerController player, float delay)
+    {
+        player.onDeathDelegate -= OnPlayerDeath;
+        Shell.Utilities.Utils.SetInputState(false);
+        App.Tweens.DelayedCall(Owner, delay, () =>
+            Shell.Curtains.LoadingScreen.Instance?.Fade(true, () =>
+            {
+                if (player.IsAlive)
+                {
+                    player.SetControl(false);
+                    player.Forget();
+                    player.Owner.Destroy();
+                }
+                Shell.Utilities.Utils.SetInputState(true);
+                Shell.Curtains.LoadingScreen.Instance?.Fade(false, null, Shell.Curtains.LoadingScreen.SceneFadeTime, 0);
+                SpawnPlayer();
+            }, Shell.Curtains.LoadingScreen.SceneFadeTime, Shell.Curtains.LoadingScreen.SceneFadeHold));
     }
 
     protected override void AwakeSingleton()
@@ -34,7 +65,7 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
         BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
     }
 
-    private static SceneObject CreatePlayer(Engine.Application app)
+    private SceneObject CreatePlayer(Engine.Application app)
     {
         var player = new SceneObject(app, "Player");
         var look = new SceneObject(app, "Look");
@@ -42,7 +73,9 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
         player.Add(look);
         var mover = player.AddComponent(new NPCController { Speed = 7 });
         var harvester = player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true });
-        player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite });
+        var hp = player.AddComponent(new Combat.Fight.HPController { HP = PlayerHP, TeamTag = Camps.BaseTargets.PlayerTeam, OnHitSFX = "hit_hero" });
+        player.AddComponent(new Camps.PlayerMeleeAttackController { HPController = hp, AttackSFX = "hit_monster" });
+        player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite, HPController = hp });
         return player;
     }
 }

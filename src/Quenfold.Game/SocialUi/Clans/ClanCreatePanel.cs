@@ -7,6 +7,7 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -72,6 +73,7 @@ public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
         RightBackgroundButton.Clicked += RightBackground;
         LeftBackgroundButton.Clicked += LeftBackground;
         RequirePowerText.Text = ConversionUtils.ToAA(Config.ClanCreationPowerRequirement, 2);
+        ClanScreenHooks.Of(App).OpenCreate = Display;
     }
 
     protected override void DisplayInternal()

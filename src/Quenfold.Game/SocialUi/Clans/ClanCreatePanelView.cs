@@ -21,7 +21,7 @@ public static class ClanCreatePanelView
 
     public static SceneObject Build()
     {
-        var root = ClanViews.Screen(nameof(ClanCreatePanel), PanelSize, out var container, out var panel, out var close);
+        var root = ClanViews.Screen(nameof(ClanCreatePanel), null, PanelSize, out var container, out var panel, out var close);
 
         var title = Ui.Text("UI.Clan.FormTitle", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var crest = ClanCrest.Build(270, out var background, out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -140));

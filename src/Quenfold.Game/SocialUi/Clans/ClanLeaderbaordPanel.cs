@@ -2,6 +2,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -43,6 +44,7 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
         PowerButton.Clicked += OnPowerClicked;
         TierButton.Clicked += OnTierClicked;
         CloseButton.Clicked += Close;
+        ClanScreenHooks.Of(App).OpenLeaderboard = Display;
     }
 
     protected override void DisplayInternal() => _ = OnPower();
@@ -65,7 +67,7 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
             var card = CardTemplate();
             LeaderboardContainer.Add(card);
             var component = card.GetComponent<ClanCard>()!;
-            component.Init(clan, Owner, list.Count);
+            component.Init(clan, this, list.Count);
             list.Add(component);
         }
         EmptyNote.SetActive(list.Count == 0);

@@ -29,7 +29,7 @@ public sealed class ClanPlayerCard : Component
     private PlayerCachedData? playerData;
     private Clan? clan;
     private bool enableShameButton;
-    private SceneObject? panelTransform;
+    private Component? panelTransform;
 
     public required Label NameLabel { get; init; }
     public required Label PowerLabel { get; init; }
@@ -50,7 +50,7 @@ public sealed class ClanPlayerCard : Component
 
     public PlayerCachedData? PlayerData => playerData;
 
-    public void Setup(Clan? clan, PlayerCachedData playerData, int rank, bool isManager, bool enableShameButton, SceneObject panelTransform)
+    public void Setup(Clan? clan, PlayerCachedData playerData, int rank, bool isManager, bool enableShameButton, Component panelTransform)
     {
         this.playerData = playerData;
         this.clan = clan;
@@ -80,7 +80,7 @@ public sealed class ClanPlayerCard : Component
     {
         if (playerData?.Metadata is null || panelTransform is null)
             return;
-        ClanPanels.OpenProfile(playerData, panelTransform.SiblingIndex + 1, clan, enableShameButton);
+        ClanPanels.OpenProfile(playerData, SocialLayers.IndexOf(panelTransform) + 1, clan, enableShameButton);
     }
 
     public void Kick()

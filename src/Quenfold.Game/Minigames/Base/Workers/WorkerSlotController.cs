@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Minigames.Base.Workers;
+
+/// <summary>
+/// One worker slot of a building's panel: locked below its building level, then for sale at its price, then empty
+/// or holding a worker. Tapping a slot for sale asks, and buys it on yes.
+/// </summary>
+public sealed class WorkerSlotController : Component
+{
+    public const float Size = 96;
+
+    public required SceneObject EmptyState { get; init; }
+    public required SceneObject LockedState { get; init; }
+    public required SceneObject WorkerState { get; init; }
+    public required SceneObject NotPurchasedState { get; init; }
+    public required SceneObject Notification { get; init; }
+    public required Label UnlockLevel { get; init; }
+    public required Label PurchasePrice { get; init; }
+    public required Button SelectButton { get; init; }
+    public required Image WorkerIcon { get; init; }
+
+    public WorkerInstance? WorkerInstance { get; private set; }
+    public BuildingSlotDataInstance? BuildingSlotData { get; private set; }
+    public int slotIndex { get; private set; }
+    public int unlockLevel { get; private set; }
+
+    public static SceneObject Build()
+    {
+        var root = Ui.Card(out var card, out var button, Size);
+        // The tile's states draw their own pictures and texts over the card's face.
+        card.Picture.Owner.SetActive(false);
+        card.Level.Owner.SetActive(false);
+        var body = button.Owner;
+        SceneObject State(string name, params SceneObject[] children)
+        {
+            var state = Ui.Column(0, children);
+            state.Name = name;
+            state.GetComponent<RectTransform>()!.Stretch(6, 6, 6, 6);
+            body.Add(state);
+            return state;
+        }
+        var empty = State("Empty", Ui.Picture("Icons/sign_plus", new Vector2(48, 48), out _));
+        var locked = State("Locked", Ui.Picture("Icons/sign_lock", new Vector2(40, 40), out _), Ui.Text("", ThemeSizes.SmallSize, out var unlock, box: new Vector2(84, 34)));
+        var worker = State("Worker", Ui.Picture("Base/worker_lumberjack", new Vector2(76, 76), out var icon));
+        var forSale = State("NotPurchased", Ui.Picture("Icons/sc_icon", new Vector2(40, 40), out _), Ui.Text("", ThemeSizes.SmallSize, out var price, box: new Vector2(84, 34)));
+        var badge = Ui.Picture("Icons/sign_info", new Vector2(30, 30), out _);
+        badge.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(30, 30), new Vector2(-4, -4));
+        body.Add(badge);
+        root.AddComponent(new WorkerSlotController
+        {
+            EmptyState = empty,
+            LockedState = locked,
+            WorkerState = worker,
+            NotPurchasedState = forSale,
+            Notification = badge,
+            UnlockLevel = unlock,
+            PurchasePrice = price,
+            SelectButton = button,
+            WorkerIcon = icon,
+        });
+        return root;
+    }
+
+    protected override void OnCreate() => SelectButton.Clicked += OnSelect;
+
+    public void Init(WorkerInstance? workerInstance, BuildingSlotDataInstance buildingSlotData, int unlockLevel, int slotIndex)
+    {
+        WorkerInstance = workerInstance;
+        BuildingSlotData = buildingSlotData;
+        this.unlockLevel = unlockLevel;
+        this.slotIndex = slotIndex;
+        if (workerInstance is not null && BaseWorldData.Instance.WorkerData.GetValueOrDefault(workerInstance.id) is { } type)
+            WorkerIcon.Picture = Utils.GetIcon(type.icon) ?? type.icon;
+        RefreshUI();
+    }
+
+    public void RefreshUI()
+    {
+        if (BuildingSlotData is not { } record)
+            return;
+        var slots = BuildingsSlotController.Instance;
+        var owned = slots.IsSlotPurchased(record.BuildingId, record.UniqueId, slotIndex) || WorkerInstance is not null;
+        var level = BuildingsSlotController.GetBuildingLevel(record.UniqueId);
+        var open = level >= unlockLevel;
+        EmptyState.SetActive(owned && open && WorkerInstance is null);
+        WorkerState.SetActive(owned && open && WorkerInstance is not null);
+        LockedState.SetActive(!open);
+        NotPurchasedState.SetActive(!owned && open);
+        UnlockLevel.Text = string.Format(CultureInfo.InvariantCulture, DataLoader.Instance.GetLocalized("BASE.LevelShort"), unlockLevel + 1);
+        PurchasePrice.Text = record.SlotData.TryGetValue(slotIndex, out var slot) ? ConversionUtils.ToAA(slot.cost, 2) : "";
+        UpdateNotification();
+    }
+
+    public void UpdateNotification() => Notification.SetActive(false);
+
+    public void OnSelect()
+    {
+        if (BuildingSlotData is not { } record)
+            return;
+        var slots = BuildingsSlotController.Instance;
+        if (slots.IsSlotPurchased(record.BuildingId, record.UniqueId, slotIndex) || WorkerInstance is not null)
+        {
+            RefreshUI();
+            return;
+        }
+        if (BuildingsSlotController.GetBuildingLevel(record.UniqueId) < unlockLevel || !slots.CanPuchaseSlot(record.BuildingId, record.UniqueId, slotIndex))
+            return;
+        var texts = DataLoader.Instance;
+        YesNoPanel.Instance?.Show(texts.GetLocalized("UI.Label.BuySlot"), texts.GetLocalized("UI.Label.BuySlotDescription"), () =>
+        {
+            slots.PurchaseSlot(record.BuildingId, record.UniqueId, slotIndex);
+            RefreshUI();
+        }, null);
+    }
+}

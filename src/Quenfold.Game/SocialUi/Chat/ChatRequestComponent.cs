@@ -1,0 +1,150 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.SocialUi.Chat;
+
+public enum ChatRequestState
+{
+    Ready,
+    Active,
+    Complete,
+    Cooldown,
+}
+
+/// <summary>
+/// The player's own request for forge materials above the chat input: ask, watch others help, collect a chest of
+/// materials, then wait out the cooldown. The request lives in the cloud; this holds its copy and the cooldown end.
+/// </summary>
+public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
+{
+    public const string CooldownEndKey = "chat_request_cd_end";
+    public const string RequestedItem = "material_common";
+    public const string AmountHelpedKey = "UI.Label.AmountHelped";
+    public const string Placement = "chat_request";
+    public const string ChestIcon = ChestOpeningScreen.DefaultChestIcon;
+
+    private ItemRequestLog? log;
+    private long cooldownEnd;
+
+    public required SceneObject ReadyContainer { get; init; }
+    public required SceneObject ActiveContainer { get; init; }
+    public required SceneObject CompleteContainer { get; init; }
+    public required SceneObject CooldownContainer { get; init; }
+    public required Button RequestButton { get; init; }
+    public required ProgressBar ProgressBar { get; init; }
+    public required Label PeopleLabel { get; init; }
+    public required Button CollectButton { get; init; }
+    public required Label TimerLabel { get; init; }
+
+    public ChatRequestState State { get; private set; }
+
+    public static ChatRequestState StateFor(ItemRequestLog? request, long now, long cooldownEnd) =>
+        now < cooldownEnd ? ChatRequestState.Cooldown
+        : request is null || request.Collected ? ChatRequestState.Ready
+        : request.IsComplete ? ChatRequestState.Complete
+        : ChatRequestState.Active;
+
+    protected override void AwakeSingleton()
+    {
+        base.AwakeSingleton();
+        RequestButton.Clicked += Request;
+        CollectButton.Clicked += Collect;
+        RequestButton.Interactable = false;
+        CollectButton.Interactable = false;
+        // Nothing shows until the player's request is known.
+        foreach (var state in new[] { ReadyContainer, ActiveContainer, CompleteContainer, CooldownContainer })
+            state.SetActive(false);
+        // Read as 64 bits: a 32-bit read fails from 2038.
+        cooldownEnd = Database.Instance.GetData(CooldownEndKey, 0L);
+    }
+
+    protected override void OnActivate() => Refresh();
+
+    protected override void OnFrame()
+    {
+        if (!CooldownContainer.ActiveSelf)
+            return;
+        var remaining = cooldownEnd - SocialTexts.Now;
+        TimerLabel.Text = ConversionUtils.ToDynamicTimer(SocialTexts.Seconds(remaining));
+        if (remaining > 0)
+            return;
+        CooldownContainer.SetActive(false);
+        Refresh();
+    }
+
+    /// <summary>Fetches the player's open request, then shows its state.</summary>
+    public void Refresh() => CloudChatController.Instance.GetItemRequest(found =>
+    {
+        if (IsAlive)
+            Refresh(found);
+    });
+
+    public void Refresh(ItemRequestLog? request)
+    {
+        log = request;
+        var now = SocialTexts.Now;
+        State = StateFor(request, now, cooldownEnd);
+        ReadyContainer.SetActive(State == ChatRequestState.Ready);
+        ActiveContainer.SetActive(State == ChatRequestState.Active);
+        CompleteContainer.SetActive(State == ChatRequestState.Complete);
+        CooldownContainer.SetActive(State == ChatRequestState.Cooldown);
+        switch (State)
+        {
+            case ChatRequestState.Ready:
+                RequestButton.Interactable = true;
+                break;
+            case ChatRequestState.Complete:
+                CollectButton.Interactable = true;
+                break;
+            case ChatRequestState.Active:
+                ShowProgress(request!, now);
+                break;
+        }
+    }
+
+    public void Request()
+    {
+        RequestButton.Interactable = false;
+        CloudChatController.Instance.SendItemRequest(RequestedItem, GameConfig.Instance.ChatRequestAmount);
+    }
+
+    public void Collect()
+    {
+        CollectButton.Interactable = false;
+        // The cooldown is stored before the collection, so a quit in between cannot ask again at once.
+        cooldownEnd = SocialTexts.Now + GameConfig.Instance.ChatRequestAutofillTime;
+        Database.Instance.SetData(CooldownEndKey, cooldownEnd, true);
+        CloudChatController.Instance.CollectCompletedItemRequest(log, collected =>
+        {
+            if (collected && ChestOpeningScreen.Instance is { } chest)
+            {
+                var generator = GearGenerator.Instance;
+                chest.Display(null, generator.GenerateMaterials(4, 1, true, false), Placement, false, ChestIcon, generator.GenerateMaterials(2, 1, false, false));
+                if (IsAlive)
+                    Refresh();
+            }
+            else if (CollectButton.IsAlive)
+            {
+                CollectButton.Interactable = true;
+            }
+        });
+    }
+
+    private void ShowProgress(ItemRequestLog request, long now)
+    {
+        ProgressBar.Show(request.ContributedStacks, request.RequiredStacks, string.Format(ChatMessageRequestEntry.FiguresFormat, request.ContributedStacks, request.RequiredStacks));
+        PeopleLabel.Text = Texts.Get(AmountHelpedKey, request.ContributedUserIds?.Count ?? 0);
+        if (now - request.Timestamp > GameConfig.Instance.ChatRequestAutofillTime)
+            CloudChatController.Instance.FinalizeOwnItemRequest(request);
+    }
+}

@@ -1,0 +1,108 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Platform;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.Profile;
+using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
+
+namespace Quenfold.Game.Tests.Journeys.Social;
+
+public sealed class ChatJourneys
+{
+    private const string Words = "Hi all <color=#ff0000>red</color> 🍺";
+
+    internal static ChatTab OpenChat(HeadlessGame game)
+    {
+        // The bar hides while a fight's strip shows; the tavern opens as its button would open it.
+        if (In(game, () => TavernPanel.Instance?.IsOpen() != true))
+        {
+            Do(game, () => TavernPanel.Instance!.Display());
+            game.WaitUntil(() => In(game, () => TavernPanel.Instance!.IsOpen()), "The tavern", 10);
+            game.RunSeconds(1);
+        }
+        var tab = In(game, () => (ChatTab)TavernPanel.Instance!.ChatTab);
+        TapWhenFree(game, In(game, () => TavernPanel.Instance!.SocialButton));
+        game.WaitUntil(() => In(game, () => tab.UnlockedState.ActiveInHierarchy), "The unlocked chat", 10);
+        return tab;
+    }
+
+    internal static void Say(HeadlessGame game, ChatTab tab, string text)
+    {
+        game.WaitUntil(() => game.CanTap(tab.SendButton.Owner), "The send button in reach", 10);
+        game.Tap(tab.MessageInput);
+        game.Type(text);
+        game.PressKey(Key.Enter);
+    }
+
+    private static ChatMessageLogEntry? RowSaying(HeadlessGame game, string text) =>
+        In(game, () => game.App.Scenes.FindAll<ChatMessageLogEntry>().FirstOrDefault(row =>
+            row.Owner.ActiveInHierarchy && row.Message.Text == text && !row.IgnoreButton));
+
+    [Fact]
+    public void One_writes_the_other_reads_in_the_tab_and_the_mini_chat_opens_the_profile_and_mutes()
+    {
+        using var players = new TwoPlayers();
+        var (host, guest) = (players.Host, players.Guest);
+        var guestId = Id(guest);
+
+        var guestTab = OpenChat(guest);
+        Say(guest, guestTab, Words);
+        Assert.Equal("", In(guest, () => guestTab.MessageInput.Text));
+
+        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<MiniChatLogEntry>().Any(row => row.Owner.ActiveInHierarchy && row.Message.Text == MiniChatLogEntry.OneLine(Words))),
+            "The guest's words in the host's mini chat");
+        var mini = In(host, () => host.App.Scenes.FindFirst<MiniChatLogEntry>()!);
+        Assert.True(In(host, () => mini.Message.Literal), "the mini chat draws the words as typed");
+
+        OpenChat(host);
+        players.WaitBoth(() => RowSaying(host, Words) is not null, "The guest's words in the host's chat tab");
+        var row = RowSaying(host, Words)!;
+        Assert.True(In(host, () => row.Message.Literal), "a player's tags are drawn, not obeyed");
+        Assert.DoesNotContain("[You]", In(host, () => row.Header.PlayerName.Text));
+
+        host.Tap(row);
+        players.WaitBoth(() => In(host, () => ChatPlayerProfilePanel.Instance!.IsOpen() && ChatPlayerProfilePanel.Instance.MuteButton.IsInteractable), "The guest's profile");
+        var profile = In(host, () => ChatPlayerProfilePanel.Instance!);
+        Assert.Equal(guestId, In(host, () => profile.ShownUserId));
+        host.Tap(profile.MuteButton);
+        Assert.Contains(guestId, In(host, () => CloudChatController.Instance.MutedUsers));
+        Assert.True(In(host, () => profile.UnmuteContainer.ActiveSelf), "the profile offers to unmute");
+        Assert.Null(RowSaying(host, Words));
+
+        host.Tap(profile.CloseButton);
+        players.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_mini_chat_shows_the_newest_in_three_rows_and_expanded_every_message_newest_at_the_bottom()
+    {
+        using var players = new TwoPlayers();
+        var (host, guest) = (players.Host, players.Guest);
+        var tab = OpenChat(guest);
+        string[] said = ["one", "two", "three", "four", "five"];
+        foreach (var words in said)
+        {
+            Say(guest, tab, words);
+            guest.MoveClock(TimeSpan.FromSeconds(2));
+            guest.RunSeconds(1);
+        }
+        var mini = In(host, () => host.App.Scenes.FindFirst<MiniChatController>()!);
+        string[] Compact() => In(host, () => mini.LogEntries.Where(r => r.Owner.ActiveSelf).Select(r => r.Message.Text).ToArray());
+        players.WaitBoth(() => Compact().FirstOrDefault() == "five", "The newest in the first compact row");
+        Assert.Equal(["five", "four", "three"], Compact());
+
+        Do(host, mini.OpenExpandedChat);
+        Assert.True(In(host, () => MiniChatController.IsMiniChatExpanded));
+        string[] Expanded() => In(host, () => mini.ChatMessageLogEntryParent.Children.Where(c => c.ActiveSelf)
+            .Select(c => c.GetComponent<ChatMessageLogEntry>()!.Message.Text).ToArray());
+        players.WaitBoth(() => Expanded().Length == said.Length, "Every message in the expanded list");
+        Assert.Equal(said, Expanded());
+        Assert.All(In(host, () => mini.ChatMessageLogEntryParent.Children.Select(c => c.GetComponent<ChatMessageLogEntry>()!.IgnoreButton).ToArray()), Assert.True);
+
+        host.Tap(mini.CloseButton);
+        Assert.False(In(host, () => MiniChatController.IsMiniChatExpanded));
+        players.AssertNoErrors();
+    }
+}

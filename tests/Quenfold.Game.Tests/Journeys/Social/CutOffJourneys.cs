@@ -1,0 +1,71 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Curtains;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
+using Quenfold.Game.SocialUi.Common;
+using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
+
+namespace Quenfold.Game.Tests.Journeys.Social;
+
+/// <summary>The cloud cut off at each step that waits on it: nothing is charged, nothing stays covered, input comes back.</summary>
+public sealed class CutOffJourneys
+{
+    private static void Settled(HeadlessGame game)
+    {
+        game.WaitUntil(() => In(game, () => FadeoutScreen.Instance is not { } curtain || !curtain.Overlay.ActiveSelf), "The loading curtain lifted", 20);
+        Assert.True(In(game, () => game.App.Input.Enabled), "input is back");
+    }
+
+    [Fact]
+    public void A_player_cut_off_while_waiting_is_charged_nothing_and_finds_every_screen_working_again()
+    {
+        using var players = new TwoPlayers();
+        var (host, guest) = (players.Host, players.Guest);
+        Task? founding = null;
+        Do(guest, () => founding = CloudClanController.Instance.CreateClanAsync("Night Owls", "Late raiders", 1, 1, 1, 0));
+        players.WaitBoth(() => founding!.IsCompleted, "The guest's clan");
+
+        // The clan tab's suggestions and search fail, show that no clan was found, and search again once back.
+        CutOff(host, true);
+        Do(host, () => TavernPanel.Instance!.Display<ClanTab>());
+        host.RunSeconds(2);
+        var clanTab = In(host, () => (ClanTab)TavernPanel.Instance!.ClanTab);
+        host.WaitUntil(() => In(host, () => clanTab.NoClanFound.ActiveSelf), "No clan found while cut off", 20);
+        Settled(host);
+        TapWhenFree(host, clanTab.ClanSearchInputField);
+        host.Type("Night");
+        TapWhenFree(host, clanTab.SearchButton);
+        host.WaitUntil(() => In(host, () => clanTab.NoClanFound.ActiveSelf), "A failed search", 20);
+        Settled(host);
+        CutOff(host, false);
+        TapWhenFree(host, clanTab.SearchButton);
+        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<ClanRow>().Any(r => r.Owner.ActiveInHierarchy && r.Clan?.name == "Night Owls")), "The search working again");
+
+        // The blocked list comes back empty with its note, and the curtain lifts.
+        var chatTab = ChatJourneys.OpenChat(host);
+        CutOff(host, true);
+        TapWhenFree(host, chatTab.ShameButton);
+        var shame = In(host, () => ShamePanel.Instance!);
+        host.WaitUntil(() => In(host, () => shame.EmptyNote.ActiveSelf), "The empty blocked list", 20);
+        Settled(host);
+        TapWhenFree(host, shame.CloseButton);
+
+        // A request asked while cut off is not sent; the strip asks again once back.
+        var strip = In(host, () => ChatRequestComponent.Instance!);
+        CutOff(host, false);
+        Do(host, strip.Refresh);
+        host.WaitUntil(() => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip", 20);
+        CutOff(host, true);
+        TapWhenFree(host, strip.RequestButton);
+        host.RunSeconds(2);
+        CutOff(host, false);
+        Do(host, strip.Refresh);
+        host.WaitUntil(() => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready again", 20);
+        Assert.Equal(0L, In(host, () => Database.Instance.GetData(ChatRequestComponent.CooldownEndKey, 0L)));
+        Settled(host);
+    }
+}

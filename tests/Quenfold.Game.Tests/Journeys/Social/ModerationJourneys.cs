@@ -1,0 +1,67 @@
+using Quenfold.Cloud.Service.Admin;
+using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Profile;
+using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
+
+namespace Quenfold.Game.Tests.Journeys.Social;
+
+public sealed class ModerationJourneys
+{
+    [Fact]
+    public void A_moderator_blocks_a_player_who_is_refused_with_the_notice_and_unblocks_him_from_the_blocked_list()
+    {
+        using var players = new TwoPlayers();
+        var (host, guest) = (players.Host, players.Guest);
+        var guestId = Id(guest);
+        var cloud = host.App.Services.Find<EmbeddedCloud>()!;
+        var making = Moderators.SetAsync(cloud.Service, Id(host), true, default);
+        players.WaitBoth(() => making.IsCompleted, "The host made a moderator");
+        Task? refreshing = null;
+        Do(host, () => refreshing = CloudModerationController.Instance.RefreshLocalStatus());
+        players.WaitBoth(() => refreshing!.IsCompleted && In(host, () => CloudModerationController.Instance.IsModerator), "The host knows he moderates");
+
+        var guestTab = ChatJourneys.OpenChat(guest);
+        ChatJourneys.Say(guest, guestTab, "spam spam spam");
+        ChatJourneys.OpenChat(host);
+        ChatMessageLogEntry? Row() => In(host, () => host.App.Scenes.FindAll<ChatMessageLogEntry>()
+            .FirstOrDefault(r => r.Owner.ActiveInHierarchy && r.Message.Text == "spam spam spam" && !r.IgnoreButton));
+        players.WaitBoth(() => Row() is not null, "The guest's message");
+        TapWhenFree(host, Row()!);
+        var profile = In(host, () => ChatPlayerProfilePanel.Instance!);
+        players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.ShameButton.IsInteractable), "The block button");
+        Assert.False(In(host, () => profile.UnshameButton.Owner.ActiveSelf));
+        TapWhenFree(host, profile.ShameButton);
+        var yesNo = In(host, () => YesNoPanel.Instance!);
+        TapWhenFree(host, yesNo.YesButton);
+        players.WaitBoth(() => In(guest, () => CloudModerationController.Instance.IsBlocked), "The guest learns he is blocked");
+        players.WaitBoth(() => In(host, () => !profile.IsOpen()), "The profile closes");
+
+        ChatJourneys.Say(guest, guestTab, "let me speak");
+        var notice = In(guest, () => ConfirmationPanel.Instance!);
+        Assert.True(In(guest, () => notice.IsOpen), "the blocked player is told");
+        Assert.Equal(In(guest, () => Game.Shell.Utilities.Texts.Get(ChatSending.ShameTitleKey)), In(guest, () => notice.Title.Text));
+        Assert.Equal("let me speak", In(guest, () => guestTab.MessageInput.Text));
+        TapWhenFree(guest, notice.ConfirmationButton);
+
+        var hostTab = In(host, () => (ChatTab)TavernPanel.Instance!.ChatTab);
+        TapWhenFree(host, hostTab.ShameButton);
+        var shame = In(host, () => ShamePanel.Instance!);
+        MemberRow? BlockedRow() => In(host, () => host.App.Scenes.FindAll<MemberRow>().FirstOrDefault(r => r.Owner.ActiveInHierarchy && r.Player?.UserId == guestId));
+        players.WaitBoth(() => In(host, () => shame.IsOpen()) && BlockedRow() is not null, "The guest in the blocked list");
+        TapWhenFree(host, BlockedRow()!);
+        players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.UnshameButton.IsInteractable), "The unblock button");
+        Assert.False(In(host, () => profile.ShameButton.Owner.ActiveSelf));
+        TapWhenFree(host, profile.UnshameButton);
+        players.WaitBoth(() => In(guest, () => !CloudModerationController.Instance.IsBlocked), "The guest is free again");
+
+        TapWhenFree(guest, guestTab.SendButton);
+        Assert.Equal("", In(guest, () => guestTab.MessageInput.Text));
+        players.AssertNoErrors();
+    }
+}

@@ -1,0 +1,50 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.SocialUi.Chat;
+using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
+
+namespace Quenfold.Game.Tests.Journeys.Social;
+
+public sealed class RequestJourneys
+{
+    [Fact]
+    public void One_asks_for_materials_the_other_helps_and_the_chest_opens_once()
+    {
+        using var players = new TwoPlayers();
+        var (host, guest) = (players.Host, players.Guest);
+        ChatJourneys.OpenChat(guest);
+        var strip = In(guest, () => ChatRequestComponent.Instance!);
+        guest.WaitUntil(() => In(guest, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready", 10);
+        guest.Tap(strip.RequestButton);
+        Assert.False(In(guest, () => strip.RequestButton.IsInteractable), "a request is asked once");
+
+        ChatJourneys.OpenChat(host);
+        ChatMessageRequestEntry? HelpRow() => In(host, () => host.App.Scenes.FindAll<ChatMessageRequestEntry>()
+            .FirstOrDefault(row => row.Owner.ActiveInHierarchy && row.ActiveContainer.ActiveSelf));
+        players.WaitBoth(() => HelpRow() is not null, "The guest's request with a help button");
+        var row = HelpRow()!;
+        host.Tap(row.HelpButton);
+        Assert.True(In(host, () => row.InactiveContainer.ActiveSelf || row.CompleteContainer.ActiveSelf), "the helper cannot help twice");
+
+        var required = In(guest, () => GameConfig.Instance.ChatRequestAmount);
+        players.WaitBoth(() => In(guest, () => CloudChatController.Instance.ItemRequests.Any(r => r.IsComplete)), "The request filled");
+        Do(guest, strip.Refresh);
+        players.WaitBoth(() => In(guest, () => strip.State == ChatRequestState.Complete && strip.CollectButton.IsInteractable), "The collect button");
+        guest.Tap(strip.CollectButton);
+        Assert.False(In(guest, () => strip.CollectButton.IsInteractable), "one tap collects once");
+        players.WaitBoth(() => In(guest, () => ChestOpeningScreen.Instance!.IsBusy), "The chest of materials");
+        players.WaitBoth(() => In(guest, () => strip.State == ChatRequestState.Cooldown), "The cooldown");
+        var cooldownEnd = In(guest, () => Database.Instance.GetData(ChatRequestComponent.CooldownEndKey, 0L));
+        Assert.True(cooldownEnd > In(guest, () => Game.Shell.Timing.NtpTimeManager.Instance.GetTrustedUnixNow()), "the cooldown end is stored");
+
+        // A stale copy of the same request pays nothing more.
+        var paidAgain = (bool?)null;
+        Do(guest, () => CloudChatController.Instance.CollectCompletedItemRequest(null, ok => paidAgain = ok));
+        players.WaitBoth(() => paidAgain is not null, "The second collection's answer");
+        Assert.False(paidAgain);
+        Assert.True(required >= 1);
+        players.AssertNoErrors();
+    }
+}

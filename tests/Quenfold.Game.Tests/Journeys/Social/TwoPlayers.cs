@@ -1,0 +1,113 @@
+using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Wiring;
+using Quenfold.Engine.Platform;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Saving;
+
+namespace Quenfold.Game.Tests.Journeys.Social;
+
+/// <summary>
+/// Two real games on one machine and one service: the host's embedded service, which the guest plays on too. Each
+/// starts in the game scene, far enough into the campaign for the chat and clans. A logged error fails the journey.
+/// </summary>
+internal sealed class TwoPlayers : IDisposable
+{
+    public const int FarPosition = 100_000;
+    public const int FarSection = 80;
+
+    private readonly List<string> folders = [];
+
+    public TwoPlayers()
+    {
+        Host = new HeadlessGame(Folder(), scene: SceneFlow.GameScene);
+        Ready(Host);
+        var cloud = Host.App.Services.Find<EmbeddedCloud>()!;
+        Guest = new HeadlessGame(Folder(), seed: 2, build: (host, options) => GameAssembly.Build(host, options, cloud), scene: SceneFlow.GameScene);
+        Ready(Guest);
+    }
+
+    public HeadlessGame Host { get; }
+    public HeadlessGame Guest { get; }
+
+    public static string Id(HeadlessGame game) => In(game, () => SocialController.Current!.PlayerId);
+
+    /// <summary>Runs code as the game's main thread, with its application current.</summary>
+    public static T In<T>(HeadlessGame game, Func<T> read)
+    {
+        var value = default(T)!;
+        game.OnMainThread(() => value = read());
+        return value;
+    }
+
+    public static void Do(HeadlessGame game, Action action) => game.OnMainThread(action);
+
+    /// <summary>Plays both games until the condition holds, a few frames each in turn.</summary>
+    public void WaitBoth(Func<bool> condition, string what, int rounds = 400)
+    {
+        for (var round = 0; round < rounds; round++)
+        {
+            if (condition())
+                return;
+            Host.Run(3);
+            Guest.Run(3);
+            Thread.Yield();
+        }
+        throw new GameDriveException($"{what} did not happen");
+    }
+
+    /// <summary>Taps once nothing covers the target, as a player waits for a loading curtain to lift.</summary>
+    public static void TapWhenFree(HeadlessGame game, Engine.Scenes.Component target)
+    {
+        game.WaitUntil(() => game.CanTap(target.Owner), $"{target.Owner.Name} in reach", 10);
+        game.Tap(target);
+    }
+
+    /// <summary>Cuts a game off from the service, as a lost network: every call fails and nothing is queued.</summary>
+    public static void CutOff(HeadlessGame game, bool offline) => Do(game, () =>
+        ((InProcessTransport)SocialController.Current!.Connection!.Transport).Offline = offline);
+
+    public void AssertNoErrors()
+    {
+        foreach (var game in new[] { Host, Guest })
+        {
+            if (game.Journal.Errors.Count > 0)
+                throw new GameDriveException($"A game logged {game.Journal.Errors.Count} error(s), the first: {game.Journal.Errors[0].Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Guest.Dispose();
+        Host.Dispose();
+        foreach (var folder in folders)
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private string Folder()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-social-").FullName;
+        folders.Add(folder);
+        return folder;
+    }
+
+    private static void Ready(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && In(game, SignedIn), "Signed in on the game screen", 90);
+        Do(game, () =>
+        {
+            var database = Database.Instance;
+            database.SetData(CampaignKeys.FurthestPositionReached, FarPosition, true);
+            database.SetData(CampaignKeys.HighestSectionReached, FarSection, true);
+            database.SetData(SocialController.ChatUnlockedKey, true, true);
+            game.App.Scenes.Load(SceneFlow.GameScene);
+        });
+        game.Run(3);
+        game.WaitUntil(() => In(game, SignedIn), "The game screen again", 60);
+        game.RunSeconds(1);
+    }
+
+    private static bool SignedIn() => SocialController.Current?.IsSignedIn() == true && CloudChatController.Instance.IsAvailable;
+}

@@ -1,0 +1,128 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.ClanTab;
+using Quenfold.Game.SocialUi.Profile;
+
+namespace Quenfold.Playtest.Gallery;
+
+/// <summary>The steps that bring a new game to the chat and clan screens, locked, empty or full of neighbours.</summary>
+public static class SocialShots
+{
+    /// <summary>Far enough into the campaign that the chat and clans are open.</summary>
+    public const int FarPosition = 100_000;
+    public const int FarSection = 80;
+
+    public static void SignedIn(HeadlessGame game) =>
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && SocialController.Current?.IsSignedIn() == true
+            && CloudChatController.Instance.IsAvailable, "The game scene, signed in", 90);
+
+    /// <summary>Moves the campaign far ahead and reloads the game scene, as a player who has played for weeks.</summary>
+    public static void Unlock(HeadlessGame game)
+    {
+        SignedIn(game);
+        var database = Database.Instance;
+        database.SetData(CampaignKeys.FurthestPositionReached, FarPosition, true);
+        database.SetData(CampaignKeys.HighestSectionReached, FarSection, true);
+        database.SetData(SocialController.ChatUnlockedKey, true, true);
+        game.OnMainThread(() => game.App.Scenes.Load(SceneFlow.GameScene));
+        game.Run(3);
+        SignedIn(game);
+        game.RunSeconds(2);
+        // The fights stand still, so no drop or victory covers the screen being pictured.
+        game.App.Time.TimeScale = 0;
+    }
+
+    public static void Tavern<T>(HeadlessGame game) where T : TavernTab
+    {
+        game.WaitUntil(() => TavernPanel.Instance is not null, "The tavern", 30);
+        game.OnMainThread(TavernPanel.Instance!.Display<T>);
+        game.RunSeconds(2);
+    }
+
+    public static void ChatLocked(HeadlessGame game)
+    {
+        SignedIn(game);
+        game.App.Time.TimeScale = 0;
+        Tavern<ChatTab>(game);
+    }
+
+    public static void ChatEmpty(HeadlessGame game)
+    {
+        Unlock(game);
+        Tavern<ChatTab>(game);
+    }
+
+    public static void ChatFull(HeadlessGame game)
+    {
+        Unlock(game);
+        SocialWorld.Fill(game, clans: false);
+        game.OnMainThread(() => CloudChatController.Instance.SendMessage("Hello tavern! 🍺"));
+        Tavern<ChatTab>(game);
+        game.WaitUntil(() => CloudChatController.Instance.ChatMessageLogs.Count > SocialWorld.Messages.Length, "The messages", 30);
+        game.RunSeconds(2);
+    }
+
+    public static void MiniChat(HeadlessGame game, bool expanded)
+    {
+        Unlock(game);
+        SocialWorld.Fill(game, clans: false);
+        game.WaitUntil(() => game.Shown<MiniChatLogEntry>() is not null, "The mini chat's rows", 30);
+        if (expanded)
+            game.OnMainThread(game.Shown<MiniChatController>()!.OpenExpandedChat);
+        game.RunSeconds(2);
+    }
+
+    public static void Profile(HeadlessGame game)
+    {
+        ChatFull(game);
+        game.Tap(game.App.Scenes.FindAll<ChatMessageLogEntry>().First(row => row.Message.Text == SocialWorld.Messages[^1]));
+        game.WaitUntil(() => ChatPlayerProfilePanel.Instance?.IsOpen() == true, "The profile", 30);
+        game.RunSeconds(1);
+    }
+
+    public static void Blocked(HeadlessGame game, bool filled)
+    {
+        Unlock(game);
+        if (filled)
+            SocialWorld.Fill(game, clans: false);
+        Tavern<ChatTab>(game);
+        game.Tap(((ChatTab)TavernPanel.Instance!.ChatTab).ShameButton);
+        game.WaitUntil(() => ShamePanel.Instance?.IsOpen() == true, "The blocked players", 30);
+        game.RunSeconds(2);
+    }
+
+    public static void ClanLocked(HeadlessGame game)
+    {
+        SignedIn(game);
+        game.App.Time.TimeScale = 0;
+        Tavern<ClanTab>(game);
+    }
+
+    public static void ClanSuggestions(HeadlessGame game, bool filled)
+    {
+        Unlock(game);
+        if (filled)
+            SocialWorld.Fill(game);
+        Tavern<ClanTab>(game);
+        game.RunSeconds(2);
+    }
+
+    public static void ClanMember(HeadlessGame game)
+    {
+        Unlock(game);
+        var neighbours = SocialWorld.Fill(game);
+        Task? founding = null;
+        game.OnMainThread(() => founding = CloudClanController.Instance.CreateClanAsync("Quenfold Questers 🛡", "We raid at dawn and rest at dusk.", 5, 3, 1, 0));
+        game.WaitUntil(() => founding!.IsCompleted, "The clan", 30);
+        SocialWorld.Join(game, neighbours, CloudClanController.Instance.PlayerClan!.id!);
+        game.OnMainThread(CloudClanController.Instance.FetchPlayerClan);
+        Tavern<ClanTab>(game);
+        game.RunSeconds(2);
+    }
+}
