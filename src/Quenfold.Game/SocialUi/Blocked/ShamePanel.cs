@@ -3,6 +3,7 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.SocialUi.Blocked;
 
@@ -67,7 +68,7 @@ public sealed class ShamePanel : GamePanelController<ShamePanel>
         {
             var row = PlayerCardTemplate();
             PlayerCardParent.Add(row);
-            row.GetComponent<MemberRow>()!.Setup(null, ToCachedData(record), -1, false, this);
+            row.GetComponent<ClanPlayerCard>()!.Setup(null, ToCachedData(record), -1, false, false, this);
             row.SetAsLastSibling();
         }
         EmptyNote.SetActive(players.Count == 0);

@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.SocialUi.Blocked;
 
@@ -31,7 +32,7 @@ public static class ShamePanelView
         return SocialLayers.Sibling(SocialSlot.Blocked, nameof(ShamePanel), modal).With(new ShamePanel
         {
             Container = modal,
-            PlayerCardTemplate = () => MemberRowView.Build(rowWidth),
+            PlayerCardTemplate = () => ClanPlayerCardView.Build(rowWidth),
             PlayerCardParent = content,
             SearchButton = searchPress,
             CloseButton = close,

@@ -8,6 +8,7 @@ using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.SocialUi.ClanTab;
 
@@ -54,7 +55,7 @@ public static class ClanTabView
             CreateClanButton = create,
             SearchButton = searchButton,
             ClanSearchInputField = search,
-            ClanCardTemplate = () => ClanRowView.Build(RowWidth),
+            ClanCardTemplate = () => ClanCardView.Build(RowWidth),
             ClansToJoinParent = clansParent,
             NoClanFound = noClanFound,
             ClanNameLabel = clanParts.Name,
@@ -67,7 +68,7 @@ public static class ClanTabView
             ClanLeaderboardsButton = clanParts.Leaderboards,
             ClanCastleButton = clanParts.Castle,
             ClanCastleNotification = clanParts.CastleDot,
-            PlayerCardTemplate = () => MemberRowView.Build(RowWidth),
+            PlayerCardTemplate = () => ClanPlayerCardView.Build(RowWidth),
             PlayerCardParent = clanParts.MembersParent,
             ClanTierText = clanParts.Tier,
             NoWarContainer = clanParts.War.None,
@@ -141,7 +142,7 @@ public static class ClanTabView
         affinity.Color = Palette.Price;
         var figures = Ui.Row(12,
             Ui.Pill(ChatRowHeader.PowerIcon, out var power, 230, 56),
-            Ui.Pill(ClanRowView.MembersIcon, out var members, 180, 56))
+            Ui.Pill("Icons/tab_clan", out var members, 180, 56))
             .Moved(new Vector2(0, 0), new Vector2(236, 16));
         var tier = Ui.Surface("Tier", new Vector2(110, 110), Palette.Price, ThemeStyles.Raised(Palette.PriceLip, 55, 8)).Moved(new Vector2(1, 1), new Vector2(-20, -18));
         tier.GetComponent<Image>()!.RaycastTarget = false;

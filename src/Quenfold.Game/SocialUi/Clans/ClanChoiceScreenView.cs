@@ -5,6 +5,7 @@ using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -46,7 +47,7 @@ public static class ClanChoiceScreenView
     // Fixed crests of the shipped lists, an invitation rather than anyone's clan.
     private static SceneObject Crest(int icon, int background, float size)
     {
-        var crest = ClanCrest.Build(size, out var back, out var emblem);
+        var crest = ClanEmblemView.Build(size, out var back, out var emblem);
         back.Picture = $"Clans/background_{background}";
         emblem.Picture = $"Clans/emblem_{icon}";
         return crest;

@@ -7,8 +7,8 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Profile;
-using Quenfold.Game.Shell.Timing;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -41,12 +41,9 @@ public sealed class ClanPlayerCard : Component
     public required Image ProfileIcon { get; init; }
     public required Color LeaderMember { get; init; }
     public required Color NormalMember { get; init; }
-    public required SceneObject PrestigeIcon { get; init; }
-    public required Label PrestigeLevel { get; init; }
-    public required SceneObject VIPIcon { get; init; }
-    public required SceneObject DevBadge { get; init; }
-    public required SceneObject Day30Badge { get; init; }
-    public required SceneObject Day60Badge { get; init; }
+
+    /// <summary>The prestige, VIP, developer and play-time badges.</summary>
+    public required SocialBadges Badges { get; init; }
 
     public PlayerCachedData? PlayerData => playerData;
 
@@ -67,13 +64,7 @@ public sealed class ClanPlayerCard : Component
         ProfileIcon.Owner.SetActive(playerData.ProfileIconIndex >= 0);
         if (playerData.ProfileIconIndex >= 0)
             ProfileIcon.Picture = ProfileIcons.At(playerData.ProfileIconIndex);
-        PrestigeIcon.SetActive(metadata is { PrestigeLevel: > 0 });
-        PrestigeLevel.Text = metadata is { PrestigeLevel: > 0 } ? metadata.PrestigeLevel.ToString(CultureInfo.InvariantCulture) : "";
-        VIPIcon.SetActive(metadata?.IsVIP == true);
-        DevBadge.SetActive(metadata?.IsDev == true);
-        var badge = metadata is null ? PlayDayBadge.None : PlayDayBadges.For(NtpTimeManager.Instance.GetTrustedUnixNow() - metadata.StartTimestamp);
-        Day30Badge.SetActive(badge == PlayDayBadge.Day30);
-        Day60Badge.SetActive(badge == PlayDayBadge.Day60);
+        Badges.Show(metadata);
     }
 
     public void Inspect()

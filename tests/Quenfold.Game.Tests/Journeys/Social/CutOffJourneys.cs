@@ -8,6 +8,7 @@ using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Common;
 using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.Tests.Journeys.Social;
 
@@ -43,7 +44,7 @@ public sealed class CutOffJourneys
         Settled(host);
         CutOff(host, false);
         TapWhenFree(host, clanTab.SearchButton);
-        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<ClanRow>().Any(r => r.Owner.ActiveInHierarchy && r.Clan?.name == "Night Owls")), "The search working again");
+        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<ClanCard>().Any(r => r.Owner.ActiveInHierarchy && r.Clan?.name == "Night Owls")), "The search working again");
 
         // The blocked list comes back empty with its note, and the curtain lifts.
         var chatTab = ChatJourneys.OpenChat(host);
