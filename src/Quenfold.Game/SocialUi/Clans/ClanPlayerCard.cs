@@ -39,6 +39,9 @@ public sealed class ClanPlayerCard : Component
     public required Button KickButton { get; init; }
     public required Image BackColor { get; init; }
     public required Image ProfileIcon { get; init; }
+
+    /// <summary>The frame around the picture, which goes with it.</summary>
+    public required SceneObject ProfileIconFrame { get; init; }
     public required Color LeaderMember { get; init; }
     public required Color NormalMember { get; init; }
 
@@ -61,7 +64,7 @@ public sealed class ClanPlayerCard : Component
         var metadata = playerData.Metadata;
         PowerLabel.Text = metadata is null ? MissingPower : ConversionUtils.ToAA(metadata.PowerScore, 2);
         KickButton.Owner.SetActive(isManager && !leader);
-        ProfileIcon.Owner.SetActive(playerData.ProfileIconIndex >= 0);
+        ProfileIconFrame.SetActive(playerData.ProfileIconIndex >= 0);
         if (playerData.ProfileIconIndex >= 0)
             ProfileIcon.Picture = ProfileIcons.At(playerData.ProfileIconIndex);
         Badges.Show(metadata);

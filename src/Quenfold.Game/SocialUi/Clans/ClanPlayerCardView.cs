@@ -54,6 +54,7 @@ public static class ClanPlayerCardView
             KickButton = kickButton,
             BackColor = back,
             ProfileIcon = icon,
+            ProfileIconFrame = frame,
             LeaderMember = Palette.Price,
             NormalMember = Palette.Parchment,
             Badges = badges,
