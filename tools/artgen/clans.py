@@ -6,6 +6,7 @@ from ink import P, C, E, R, G, shade, dark, light, star, doc, save, ground_shado
 from tiers import sparkle
 import weapons
 import scenery as S
+import castle
 
 GOLD = "#ffcf40"
 PURPLE = "#7a5cd6"
@@ -124,29 +125,6 @@ def training_yard(look, wall, roof):
     return doc(body)
 
 
-HOUSE_COLOURS = [("#fff3d9", "#c8324a"), ("#f0dcb4", "#3d7be0"), ("#c9935a", "#4fb04a"), ("#aab3c5", "#7a5cd6"),
-                 ("#fff3d9", "#e8952a"), ("#e8cf96", "#2b8fe0"), ("#f4ecd0", "#1f9a8a"), ("#c3cfe2", "#e8484f")]
-
-
-def house(k):
-    wall, roof = HOUSE_COLOURS[k]
-    body = ground_shadow(rx=80)
-    tall = 60 + (k % 3) * 16
-    body += R(60, 238 - tall - 40, 136, tall + 40, wall) + shade(f"M172 {240 - tall - 40} H194 V236 H172Z", dark(wall))
-    top = 238 - tall - 40
-    body += P(f"M44 {top + 4} L128 {top - 60 - (k % 2) * 20} L212 {top + 4}Z", roof) + shade(f"M128 {top - 60 - (k % 2) * 20} L212 {top + 4} H140Z", dark(roof))
-    body += P("M110 238 V196 Q128 180 146 196 V238Z", "#7d4829") + R(74, top + 20, 26, 26, "#ffcf70", 6, stroke_width=4) + R(156, top + 20, 26, 26, "#ffcf70", 6, stroke_width=4)
-    if k % 4 == 0:
-        body += R(150, top - 40, 18, 36, "#8a8a9a")
-    if k % 4 == 1:
-        body += P("M40 238 Q44 214 64 214 Q70 200 84 212", "#4fb04a", stroke_width=4)
-    if k % 4 == 2:
-        body += C(196, 212, 18, "#6fd05a")
-    if k % 4 == 3:
-        body += P(f"M128 {top - 60 - (k % 2) * 20} V{top - 90}", stroke_width=4) + P(f"M128 {top - 88} h22 l-6 6 l6 6 h-22Z", roof, stroke_width=3)
-    return doc(body)
-
-
 def grounds():
     """The clan's castle grounds: a walled green seen from above, with six plots for the buildings and a road in."""
     body = R(8, 8, 496, 496, "#6fc24a", 40) + shade("M420 12 H464 Q500 12 500 48 V464 Q500 500 464 500 H400 Q480 260 420 12Z", "#4fa83a")
@@ -193,8 +171,7 @@ def build():
     for kind in ("great_hall", "moon_shrine", "training_yard", "treasury", "war_forge", "watchtower"):
         for look in range(4):
             save(f"Clans/{kind}_{look}.svg", building(kind, look))
-    for k in range(8):
-        save(f"Clans/house_{k}.svg", house(k))
+    castle.build()
     save("Clans/banner_war.svg", war_banner(False))
     save("Clans/banner_siege.svg", war_banner(True))
     for kind in ("leader", "officer", "member", "moderator"):

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Quenfold.Cloud.Service.Hosting;
 using Quenfold.Desktop.Startup;
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
@@ -8,6 +7,7 @@ using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Config;
 using Quenfold.Game.Analytics.Privacy;
 using Quenfold.Game.Debug;
+using Quenfold.Game.Online;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Publisher;
 
@@ -23,8 +23,8 @@ public static class GameAssembly
     /// <summary>A new application on the host, booting into its first scene (or the one asked for).</summary>
     public static Application Build(IHost host, LaunchOptions options) => Build(host, options, null);
 
-    /// <summary>The same, playing on another game's embedded service when one is given.</summary>
-    public static Application Build(IHost host, LaunchOptions options, EmbeddedCloud? sharedCloud)
+    /// <summary>The same game on a cloud line of the caller's, such as a service that several games share.</summary>
+    public static Application Build(IHost host, LaunchOptions options, CloudConnector? cloud)
     {
         var app = new Application(host);
         using var scope = app.Enter();
@@ -33,7 +33,10 @@ public static class GameAssembly
             DebugInputLog.Attach(app);
         var content = ContentLocator.Find();
         StartPublisher(app, options, content);
-        OnlineWiring.Install(app, options, content, sharedCloud);
+        if (cloud is null)
+            OnlineWiring.Install(app, options, content);
+        else
+            SocialController.Install(app, cloud);
         GameScenes.Register(app);
         if (options.Scene is { } scene && !app.Scenes.Exists(scene))
             throw new StartupException($"No scene is named '{scene}'; the scenes are {string.Join(", ", app.Scenes.Names)}");

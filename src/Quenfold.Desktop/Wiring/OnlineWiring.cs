@@ -17,23 +17,20 @@ public static class OnlineWiring
 {
     public const string EmbeddedFolder = "cloud";
 
-    /// <param name="shared">Another game's embedded service to play on, as a second player on the same machine.</param>
-    public static void Install(Application app, LaunchOptions options, string contentFolder, EmbeddedCloud? shared = null)
+    public static void Install(Application app, LaunchOptions options, string contentFolder)
     {
-        SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, shared, cancel)));
+        SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, cancel)));
     }
 
-    private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, EmbeddedCloud? shared, CancellationToken cancel)
+    /// <summary>A line to another game's embedded service, as a second player on the same machine plays on it.</summary>
+    public static CloudConnector LineTo(EmbeddedCloud shared, IHost host) =>
+        new(_ => Task.FromResult(new CloudConnection(shared.Connect(), host.Clock)));
+
+    private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, CancellationToken cancel)
     {
         ICloudTransport transport;
         if (options.Server is { } server)
             transport = new SignalRTransport(server) { Offline = options.Offline };
-        else if (shared is not null)
-        {
-            var line = shared.Connect();
-            line.Offline = options.Offline;
-            transport = line;
-        }
         else
         {
             var folder = Path.Combine(options.DataFolder, EmbeddedFolder);

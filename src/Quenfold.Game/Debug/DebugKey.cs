@@ -6,8 +6,8 @@ using Quenfold.Publisher.Debugging;
 namespace Quenfold.Game.Debug;
 
 /// <summary>
-/// F12 opens the testers' tools: the publisher's debugger, which a development build (--debug) opens at once and
-/// any other build only when the publisher's rule allows it, showing its refusal otherwise.
+/// F12 opens the testers' tools: in a development build (--debug) the debug options, from which the publisher's
+/// debugger opens; in any other build the publisher's debugger, when its rule allows it, or its refusal.
 /// </summary>
 public sealed class DebugKey : Component
 {
@@ -26,6 +26,9 @@ public sealed class DebugKey : Component
             open.Close();
             return;
         }
-        Debugger.TryOpen(App);
+        if (BrixelServices.Of(App).Options.DevelopmentBuild)
+            Options.DebugOptionsPanel.Show(App);
+        else
+            Debugger.TryOpen(App);
     }
 }

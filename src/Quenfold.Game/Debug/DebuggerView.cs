@@ -99,6 +99,12 @@ public sealed class DebuggerView : Component, IDebuggerView
         MenuClose.Clicked += Close;
         PageBack.Clicked += () =>
         {
+            // A page opened on its own, as the debug options are, has no menu to go back to.
+            if (MenuRows.Children.Count == 0)
+            {
+                Close();
+                return;
+            }
             Page.SetActive(false);
             shown = null;
             Menu.SetActive(true);

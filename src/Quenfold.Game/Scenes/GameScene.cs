@@ -31,6 +31,9 @@ using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
+using Quenfold.Game.SocialUi.Castle;
+using Quenfold.Game.SocialUi.Siege;
+using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.Scenes;
@@ -53,6 +56,7 @@ public static class GameScene
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
         scene.Add(SectionHUDView.Build(out _), PowerLabelView.Build(out _));
         scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _));
+        scene.Add(Combat.Fight.SuddenDeathPanelView.Build(), RedScreenView.Build(), Combat.Abilities.QuickTimeEventPanelView.Build());
         scene.Add(HudView.Build(out var settings));
         scene.Add(MiniChatView.Build());
         scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
@@ -65,15 +69,27 @@ public static class GameScene
             ChatTabView.Factory,
             ClanTabView.Factory));
         SocialLayers.Add(scene, ShamePanelView.Build(), ChatPlayerProfilePanelView.Build());
+        SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());
+        SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
+        SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
+        scene.Add(ClanWarHUDView.Build());
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(NavBarView.Build(out _));
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
+        if (IAPConfig.Current is { } contracts)
+            SocialLayers.Add(scene, CastleContractsOfferPanelView.Build(contracts));
         scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
         scene.Add(ChestOpeningScreenView.Build());
+        scene.Add(Shop.GearSets.GearSetViews.Popup());
+        scene.Add(Shop.Offers.OfferPopupViews.HeroSummon(), Shop.Offers.OfferPopupViews.Contract(), Shop.Offers.OfferPopupViews.HeroUnlock(), Shop.Offers.OfferPopupViews.NoAds());
+        if (IAPConfig.Current is { } offers)
+            scene.Add(Shop.Offers.OfferPopupViews.CastleContracts(offers), Shop.Offers.OfferPopupViews.ForgeMaterials(offers));
+        // The lists and odds open from the offers, so they come after them.
+        scene.Add(Shop.GearSets.GearSetViews.Info(), Shop.Pets.PetViews.DropInfo(), Shop.DropRates.DropRateViews.Panel());
         scene.Add(PrestigeViews.Panel(), PrestigeViews.Overlay());
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());

@@ -39,6 +39,9 @@ public static class GameScenes
         Model.ModelSeams.Current.Analytics = new Analytics.ModelAnalytics();
         Shop.ShopAnalytics.Connect();
         Shop.Videos.RVGoldEncounter.Install();
+        Shop.GearSets.GearSetGenerator.Install();
+        Shop.Offers.GearChoiceOfferShop.Install(app);
+        Debug.Cheats.CheatsGame.Install();
         Model.WalletBar.HammerWalletVisibility.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();

@@ -20,6 +20,8 @@ public static class ShopAnalytics
         seams.IapPurchased = static (product, entryPoint) => OrvixAnalytics.RunSafely(() => OrvixAnalytics.IapPurchased(product, entryPoint));
         seams.TrackConsumablePurchaseAttribution = static () => OrvixAnalytics.RunSafely(OrvixAnalytics.TrackConsumablePurchaseAttribution);
         seams.IapShown = static (product, entryPoint, offerType) => OrvixAnalytics.RunSafely(() => OrvixAnalytics.IapShown(product, entryPoint, offerType));
+        seams.Spend = static (item, amount, placement, subPlacement) =>
+            OrvixAnalytics.RunSafely(() => OrvixAnalytics.Spend(item, amount, placement, subPlacement));
         seams.ShopOpened = static () => OrvixAnalytics.RunSafely(OrvixAnalytics.ShopOpened);
     }
 }

@@ -23,6 +23,9 @@ public sealed class ShopSeams
     /// <summary>One more consumable bought: the attribution milestones count them.</summary>
     public Action TrackConsumablePurchaseAttribution { get; set; } = static () => { };
 
+    /// <summary>A soft currency spent: item, amount, placement, sub-placement.</summary>
+    public Action<string, int, string, string?> Spend { get; set; } = static (_, _, _, _) => { };
+
     public Action<string, string, string> IapShown { get; set; } = static (_, _, _) => { };
 
     public Action ShopOpened { get; set; } = static () => { };

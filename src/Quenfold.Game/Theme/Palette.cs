@@ -17,6 +17,12 @@ public static class Palette
     /// <summary>What a modal lays over the screen behind it.</summary>
     public static readonly Color Dimmer = Color.Hex("#150b26b8");
 
+    /// <summary>The red over the whole screen when a hero is hurt.</summary>
+    public static readonly Color HurtFlash = Color.Hex("#e0202a33");
+
+    /// <summary>The dark shape of something not yet revealed.</summary>
+    public static readonly Color Silhouette = Color.Hex("#1c1426");
+
     public static readonly Color Parchment = Color.Hex("#fff3d9");
     public static readonly Color ParchmentRow = Color.Hex("#f0dcb4");
     public static readonly Color ParchmentLip = Color.Hex("#d9bd8c");

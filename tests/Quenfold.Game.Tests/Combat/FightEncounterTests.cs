@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
+using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Model;
 
 namespace Quenfold.Game.Tests.Combat;
@@ -13,30 +13,26 @@ public sealed class FightEncounterTests : IDisposable
 {
     private readonly CombatFixture fixture = new();
 
+    public FightEncounterTests() => new PrefabConfig { prefabs = UnitAssets.Templates() }.Initialize();
+
     public void Dispose() => fixture.Dispose();
 
-    private CombatUnit Unit(SceneObject parent, string name, Side side, long health, long damage, Vector3 at)
+    private MonsterController Monster(MultiMonsterEncounter group, long health, Vector3 at)
     {
-        var profile = new MonsterProfileInstance { Stats = { [Stat.Health] = health, [Stat.Damage] = damage } };
-        var unit = new SceneObject(fixture.App, name);
+        var data = new MonsterData { Id = "monster_0", Prefab = "monster_0" };
+        var unit = MonsterController.Create(fixture.App, data, elite: false);
         unit.Transform.LocalPosition = at;
-        var sprite = unit.AddComponent(new Sprite { Picture = "Monsters/monster_0_idle" });
-        unit.AddComponent(new HPController { TeamTag = side.ToString() });
-        var combatUnit = unit.AddComponent(new CombatUnit { Side = side, Profile = profile, Sprite = sprite });
-        parent.Add(unit);
-        combatUnit.RefreshHealth();
-        return combatUnit;
+        group.Owner.Add(unit.Owner);
+        unit.Setup(data, new MonsterProfileInstance { Stats = { [Stat.Health] = health, [Stat.Damage] = 1 } }, isSectionElite: false);
+        group.AddEnemyController(unit, animate: false);
+        return unit;
     }
 
-    private (MultiMonsterEncounter Encounter, CombatUnit First, CombatUnit Second) Group()
+    private (MultiMonsterEncounter Encounter, MonsterController First, MonsterController Second) Group()
     {
         var encounter = new MultiMonsterEncounter();
-        var group = fixture.Spawn("Group", encounter);
-        var first = Unit(group, "First", Side.Opponent, 10, 1, Vector3.Zero);
-        var second = Unit(group, "Second", Side.Opponent, 10, 1, new Vector3(3, 0, 0));
-        encounter.AddUnit(first);
-        encounter.AddUnit(second);
-        return (encounter, first, second);
+        fixture.Spawn("Group", encounter);
+        return (encounter, Monster(encounter, 10, Vector3.Zero), Monster(encounter, 10, new Vector3(3, 0, 0)));
     }
 
     [Fact]
@@ -47,18 +43,29 @@ public sealed class FightEncounterTests : IDisposable
         encounter.onComplete += () => completions++;
         encounter.StartEncounter();
 
-        first.HitPoints.Hit(99, null);
+        first.HPController!.Hit(99, null);
         Assert.Equal(0, completions);
-        first.HitPoints.Revive();
-        first.HitPoints.Hit(99, null);
+        first.HPController.Revive();
+        first.HPController.Hit(99, null);
         Assert.Equal(0, completions);
-        Assert.Same(second, encounter.FirstAlive());
+        Assert.Same(second, encounter.GetEnemyController());
+        Assert.Same(first, encounter.GetEnemyController(0));
 
-        second.HitPoints.Hit(99, null);
+        second.HPController!.Hit(99, null);
         Assert.Equal(1, completions);
-        first.HitPoints.Revive();
-        first.HitPoints.Hit(99, null);
+        Assert.Null(encounter.GetEnemyController());
+        first.HPController.Revive();
+        first.HPController.Hit(99, null);
         Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Joining_twice_changes_nothing_and_indices_follow_the_join_order()
+    {
+        var (encounter, first, second) = Group();
+        encounter.AddEnemyController(first, animate: false);
+        Assert.Equal(2, encounter.EnemyControllers.Count);
+        Assert.Equal((0, 1), (first.Index, second.Index));
     }
 
     [Fact]
@@ -73,51 +80,12 @@ public sealed class FightEncounterTests : IDisposable
     }
 
     [Fact]
-    public void Overlapping_attacks_end_at_the_units_own_slot_and_the_blow_lands_with_its_damage()
-    {
-        var (_, target, _) = Group();
-        var attacker = Unit(fixture.Spawn("Heroes"), "Elf", Side.Player, 50, 3, new Vector3(0, 0, -6));
-        var done = 0;
-        attacker.Attack(target, attacker, () => done++);
-        fixture.App.Frame(CombatUnit.LungeSeconds / 2);
-        attacker.Attack(target, attacker, () => done++);
-        for (var i = 0; i < 60; i++)
-            fixture.App.Frame(0.05);
-
-        Assert.Equal(2, done);
-        Assert.False(attacker.IsAttacking);
-        Assert.Equal(new Vector3(0, 0, -6), attacker.Transform.LocalPosition);
-        Assert.Equal(10 - 2 * 3, target.HitPoints.GetCurrentHP());
-    }
-
-    [Fact]
-    public void An_attack_whose_attacker_dies_mid_lunge_still_hands_the_turn_on_and_strikes_nobody()
-    {
-        var (_, target, _) = Group();
-        var attacker = Unit(fixture.Spawn("Heroes"), "Warrior", Side.Player, 5, 3, new Vector3(0, 0, -6));
-        var runner = fixture.Spawn("Runner", new Runner());
-        var done = 0;
-        attacker.Attack(target, runner.GetComponent<Runner>()!, () => done++);
-        attacker.Owner.Destroy();
-        for (var i = 0; i < 20; i++)
-            fixture.App.Frame(0.05);
-
-        Assert.Equal(1, done);
-        Assert.Equal(10, target.HitPoints.GetCurrentHP());
-    }
-
-    [Fact]
-    public void Hits_flash_the_picture_and_a_death_tints_it_until_it_rises()
+    public void A_fallen_monster_hides_its_pictures_under_a_skull()
     {
         var (_, unit, _) = Group();
-        unit.HitPoints.Hit(1, null);
-        Assert.Equal(1f, unit.Sprite.Flash);
-        unit.HitPoints.Hit(99, null);
-        Assert.True(unit.Sprite.Grey);
-        unit.HitPoints.Revive();
-        Assert.False(unit.Sprite.Grey);
-        Assert.Equal(Engine.Drawing.Color.White, unit.Sprite.Tint);
+        unit.HPController!.Hit(99, null);
+        Assert.False(unit.IdleRender.ActiveSelf);
+        Assert.False(unit.AttackRender.ActiveSelf);
+        Assert.NotNull(unit.SkullHead);
     }
-
-    private sealed class Runner : Component;
 }

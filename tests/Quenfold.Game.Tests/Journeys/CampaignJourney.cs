@@ -46,7 +46,7 @@ public sealed class CampaignJourney
         game.WaitUntil(() => CombatScene.Instance!.IsEncounterActive, "A monster in front of the heroes", 60);
         game.RunSeconds(1);
         Snap(game, "fight");
-        Assert.All(ThirdPersonHeroTeam.Instance!.Heroes, h => Assert.False(h.Owner.ActiveSelf));
+        Assert.All(ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes, h => Assert.False(h.Owner.ActiveSelf));
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The gear choice of the drop", 120);
         Assert.Equal(1, controller.Wins);
@@ -82,8 +82,8 @@ public sealed class CampaignJourney
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
         var team = ThirdPersonHeroTeam.Instance!;
-        foreach (var hero in team.Heroes)
-            hero.HitPoints.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
+        foreach (var hero in Bound(team))
+            hero.HPController!.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
 
         game.WaitUntil(() => game.Shown<DefeatScreenIdle>() is { } shown && shown.IsOpen(), "The defeat panel", 60);
         Snap(game, "defeat");
@@ -92,7 +92,7 @@ public sealed class CampaignJourney
         Assert.Equal((1, 0, 0), (controller.Defeats, controller.Wins, controller.Position.Section));
 
         game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking again", 10);
-        Assert.All(team.Heroes, h => Assert.Equal(h.HitPoints.GetCurrentMaxHP(), h.HitPoints.GetCurrentHP()));
+        Assert.All(Bound(team), h => Assert.Equal(h.HPController!.GetCurrentMaxHP(), h.HPController.GetCurrentHP()));
         Assert.False(DefeatScreenIdle.Instance.IsOpen());
     });
 
@@ -102,10 +102,10 @@ public sealed class CampaignJourney
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
         var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
-        foreach (var monster in encounter.Units)
-            monster.HitPoints.Hit(long.MaxValue / 2, null);
-        foreach (var hero in ThirdPersonHeroTeam.Instance!.Heroes)
-            hero.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var monster in encounter.EnemyControllers)
+            monster.HPController!.Hit(long.MaxValue / 2, null);
+        foreach (var hero in Bound(ThirdPersonHeroTeam.Instance!))
+            hero.HPController!.Hit(long.MaxValue / 2, null);
 
         var controller = CombatControllerIdle.Instance!;
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop of the win", 20);
@@ -131,20 +131,20 @@ public sealed class CampaignJourney
             deck.SetActive(id, deck.ActiveHeroes.Count);
         }
         game.Run();
-        Assert.Equal(3, ThirdPersonHeroTeam.Instance!.Heroes.Count);
+        Assert.Equal(3, Bound(ThirdPersonHeroTeam.Instance!).Count);
         var sword = GearGenerator.Instance.Generate("mainhand_0", 1, 0);
-        var first = ThirdPersonHeroTeam.Instance.Heroes[0];
-        ((HeroProfileInstance)first.Profile).EquipGear(sword);
+        var first = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0];
+        first.Profile!.EquipGear(sword);
         game.Run();
         // The hero wears what it was given, over its own picture.
-        var doll = first.Owner.GetComponent<HeroDoll>()!;
+        var doll = first.Visual;
         Assert.Contains(doll.Pieces, piece => piece.Picture == sword.GetGearType()!.Image);
 
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
         game.RunSeconds(1);
         Snap(game, "team_view");
         Assert.Equal(View.Team, CombatScene.Instance!.ActiveView);
-        Assert.All(ThirdPersonHeroTeam.Instance.Heroes, h => Assert.True(h.Owner.ActiveSelf));
+        Assert.All(Bound(ThirdPersonHeroTeam.Instance), h => Assert.True(h.Owner.ActiveSelf));
         Assert.False(FirstPersonHeroController.Instance!.Container.ActiveSelf);
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop of the win", 120);
@@ -173,19 +173,23 @@ public sealed class CampaignJourney
     public void A_deck_change_brings_a_fallen_hero_back_to_fight() => Journey.Play(game =>
     {
         GameScreen.Reach(game);
-        game.WaitUntil(() => ThirdPersonHeroTeam.Instance is { Heroes.Count: > 0 }, "The hero team", 30);
+        game.WaitUntil(() => ThirdPersonHeroTeam.Instance is { FocusedHero: not null }, "The hero team", 30);
         var deck = PlayerDeckController.Instance;
         var second = deck.GetProfile("hero_1")!;
         second.IsUnlocked = true;
         deck.SetActive("hero_1", 1);
         var team = ThirdPersonHeroTeam.Instance!;
-        team.Heroes[1].HitPoints.Hit(long.MaxValue / 2, null);
-        Assert.True(team.Heroes[1].IsDead);
+        var fallen = team.ThirdPersonHeroes[1];
+        fallen.HPController!.Hit(long.MaxValue / 2, null);
+        Assert.True(fallen.IsDead);
 
         deck.SetActive("hero_1", 1);
         game.Run();
-        Assert.All(team.Heroes, h => Assert.False(h.IsDead));
-        Assert.Equal(team.Heroes[1].HitPoints.GetCurrentMaxHP(), team.Heroes[1].HitPoints.GetCurrentHP());
+        Assert.All(Bound(team), h => Assert.False(h.IsDead));
+        Assert.Equal(fallen.HPController.GetCurrentMaxHP(), fallen.HPController.GetCurrentHP());
+        // It stands in view again: no skull, its picture shown.
+        Assert.Null(fallen.SkullHead);
+        Assert.True(fallen.Container.ActiveSelf);
     });
 
     [Fact]
@@ -202,11 +206,11 @@ public sealed class CampaignJourney
         GearInstance? dropped = null;
         var encounter = ReachPlanElite(game, 9);
         CombatControllerIdle.Instance!.onGearDropped += gear => dropped = gear;
-        var hero = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        var hero = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
         hero.Hit(hero.GetCurrentMaxHP() / 2, null);
         Assert.True(hero.GetCurrentHP() < hero.GetCurrentMaxHP());
-        foreach (var monster in encounter.Units)
-            monster.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var monster in encounter.EnemyControllers)
+            monster.HPController!.Hit(long.MaxValue / 2, null);
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The elite's drop", 20);
         // The tenth fight closes a page of five, so the team is healed.
@@ -228,14 +232,17 @@ public sealed class CampaignJourney
         game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
         Assert.False(LootProgressionController.IsUnlocked);
         var encounter = ReachPlanElite(game, 19);
-        foreach (var monster in encounter.Units)
-            monster.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var monster in encounter.EnemyControllers)
+            monster.HPController!.Hit(long.MaxValue / 2, null);
 
         game.WaitUntil(() => LootProgressionController.IsUnlocked, "The loot die won", 20);
         game.RunSeconds(3);
         Assert.Equal(0, CombatControllerIdle.Instance!.Drops);
         Assert.False(GearChoicePanel.Instance!.IsOpen());
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
+
+    /// <summary>The slots that hold a hero of the deck.</summary>
+    private static List<ThirdPersonHeroController> Bound(ThirdPersonHeroTeam team) => team.GetHeroController(h => h.Profile is not null);
 
     /// <summary>The game restarted in front of a plan elite, with every earlier fight of the section won.</summary>
     private static MultiMonsterEncounter ReachPlanElite(HeadlessGame game, int encounterIndex)

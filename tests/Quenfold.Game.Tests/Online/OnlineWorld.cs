@@ -130,8 +130,12 @@ public sealed class OnlinePlayer : IDisposable
         App.Services.Set(SavedTypeRegistry.FromAssemblies(typeof(Database).Assembly));
         App.Services.Set(new RemoteItems(Remote));
         TuningAsset.RegisterShipped(App);
-        Social = SocialController.Install(App, new CloudConnector(_ => Task.FromResult(new CloudConnection(new InProcessTransport(world.Service), TimeProvider.System))));
+        Transport = new InProcessTransport(world.Service);
+        Social = SocialController.Install(App, new CloudConnector(_ => Task.FromResult(new CloudConnection(Transport, TimeProvider.System))));
     }
+
+    /// <summary>This game's line to the service, which a test can cut.</summary>
+    public InProcessTransport Transport { get; }
 
     public HeadlessHost Host { get; }
     public Application App { get; }

@@ -3,6 +3,7 @@ using Quenfold.Engine.Platform;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shop.Pets;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Tests.Shell;
@@ -21,7 +22,20 @@ public sealed class PurchaseKillTests
         ItemPack,
         GearSet,
         AdFree,
+        HeroUnlock,
+        SingleGear,
+        Vip,
+        PetRoll,
     }
+
+    private const string LockedHero = "hero_3";
+
+    private static int Threshold => DataLoader.Instance.GetHero(LockedHero)!.ShardThresholds[0];
+
+    private static GearInstance Piece(int level) => new("mainhand_10") { Level = level, Stats = [new StatInfo("damage", 10)] };
+
+    // Products that go straight onto a hero or are owned once: buying again does not add up.
+    private static bool Adds(Product product) => product is not (Product.AdFree or Product.SingleGear or Product.Vip);
 
     private static List<GearInstance> Set() =>
         [new("mainhand_10") { Level = 3, Stats = [new StatInfo("damage", 10)] }, new("mainhand_10") { Level = 5, Stats = [new StatInfo("damage", 12)] }];
@@ -32,6 +46,20 @@ public sealed class PurchaseKillTests
     {
         Product.ItemPack => ("contracts", new PurchaseReward("contracts", "contract_shop") { Items = [new RewardMap("contract", 10)] }),
         Product.GearSet => ("gear_set_shop_1", new PurchaseReward("gear_set_shop_1", "gear_set_shop") { Gear = Set(), DisplayGearForAllHeroes = true }),
+        Product.HeroUnlock => ("hero_unlock", new PurchaseReward("hero_unlock", "hero_unlock_encounter")
+        {
+            Items = [new RewardMap(LockedHero, Threshold)],
+            Gear = [Piece(7)],
+            EquipGearTo = LockedHero,
+            EquipPlacement = "hero_unlock_placement",
+        }),
+        Product.SingleGear => ("gear_single", new PurchaseReward("gear_single", "gear_choice")
+        {
+            Gear = [Piece(9)],
+            EquipGearTo = PlayerDeckController.Instance.AllHeroes[0].HeroId,
+            EquipPlacement = "choice_equip_gear",
+        }),
+        Product.Vip => ("vip_pack", new PurchaseReward("vip_pack", "vip_purchase") { Gear = Set(), DisplayGearForAllHeroes = true }),
         _ => ("basic_no_ads", null),
     };
 
@@ -39,12 +67,34 @@ public sealed class PurchaseKillTests
     private static long Worth(ShopFixture game, Product product) => product switch
     {
         Product.ItemPack => game.Amount("contract") / 10,
-        Product.GearSet => game.Amount(GameConfig.SC_ITEM_ID) / (2 * SetGold()),
+        Product.GearSet or Product.Vip => game.Amount(GameConfig.SC_ITEM_ID) / (2 * SetGold()),
+        Product.HeroUnlock => HeroUnlockWorth(),
+        Product.SingleGear => PlayerDeckController.Instance.AllHeroes[0].GetGear(Slot.MainHand)?.Level == 9 ? 1 : 0,
+        Product.PetRoll => PetGachaController.Instance.TotalRolls,
         _ => Brixel.IsPremium() ? 1 : 0,
     };
 
+    /// <summary>The unlock itself, plus any shards beyond it; the shown gear is on the hero exactly when it is unlocked.</summary>
+    private static long HeroUnlockWorth()
+    {
+        var hero = PlayerDeckController.Instance.GetProfile(LockedHero)!;
+        Assert.Equal(hero.IsUnlocked, hero.GetGear(Slot.MainHand)?.Level == 7);
+        return (hero.IsUnlocked ? 1 : 0) + hero.Shards / Threshold;
+    }
+
+    // Whether the player paid before the cut: a store payment on record, or treats spent on a roll.
+    private static bool Paid(string folder, Product product) => product == Product.PetRoll
+        ? InventoryController.Instance.GetAmount(PetGachaShopComponent.CurrencyId) == 0
+        : StoreHeld(folder) || Database.Instance.GetData(IAPManager.HONOURED_KEY, new List<string>()).Count > 0;
+
     private static void Buy(ShopFixture game, Product product)
     {
+        if (product == Product.PetRoll)
+        {
+            game.Shop.PetShopComponent.Roll();
+            game.PlayOutDeliveries(20);
+            return;
+        }
         var (id, reward) = Order(product);
         IAPManager.Purchase(id, reward, (_, _) => { }, "shop");
         if (game.Sheet.IsOpen)
@@ -59,6 +109,14 @@ public sealed class PurchaseKillTests
     [InlineData(Product.GearSet, true)]
     [InlineData(Product.AdFree, false)]
     [InlineData(Product.AdFree, true)]
+    [InlineData(Product.HeroUnlock, false)]
+    [InlineData(Product.HeroUnlock, true)]
+    [InlineData(Product.SingleGear, false)]
+    [InlineData(Product.SingleGear, true)]
+    [InlineData(Product.Vip, false)]
+    [InlineData(Product.Vip, true)]
+    [InlineData(Product.PetRoll, false)]
+    [InlineData(Product.PetRoll, true)]
     public void A_purchase_cut_off_at_any_file_operation_arrives_once_or_not_at_all(Product product, bool oneFailure)
     {
         for (var n = 1; n < 200; n++)
@@ -71,6 +129,8 @@ public sealed class PurchaseKillTests
                 using (var game = new ShopFixture(new ShellFixture(folder, files => faulty = new FaultyFileSystem(files))))
                 {
                     game.UnlockFirstHero();
+                    if (product == Product.PetRoll)
+                        game.Wallet.AddItem(PetGachaShopComponent.CurrencyId, PetGachaShopComponent.Cost);
                     PlayerDeckControllerSave();
                     game.Shell.Database.ForceWriteSave();
                     game.WaitForStore();
@@ -83,7 +143,7 @@ public sealed class PurchaseKillTests
                     reached = faulty.Operations >= cut;
                 }
                 using var restarted = new ShopFixture(new ShellFixture(folder), startStore: false);
-                var paid = StoreHeld(folder) || Database.Instance.GetData(IAPManager.HONOURED_KEY, new List<string>()).Count > 0;
+                var paid = Paid(folder, product);
                 IAPManager.Start();
                 restarted.WaitForStore();
                 restarted.PlayOutDeliveries(20);
@@ -91,11 +151,16 @@ public sealed class PurchaseKillTests
                 Assert.False(PurchaseRewardLedger.HasOwed, $"cut at operation {n}: still owed");
                 Assert.False(StoreHeld(folder), $"cut at operation {n}: a transaction is open");
 
-                if (product != Product.AdFree || !paid)
+                if (product == Product.Vip)
+                    Assert.Equal(paid, IAPManager.IsOwned("vip_pack"));
+                if (product == Product.PetRoll)
+                    restarted.Wallet.AddItem(PetGachaShopComponent.CurrencyId, PetGachaShopComponent.Cost);
+                if (Adds(product) || !paid)
                 {
                     var before = Worth(restarted, product);
                     Buy(restarted, product);
-                    Assert.Equal(before + 1, Worth(restarted, product));
+                    Assert.Equal(Adds(product) ? before + 1 : 1, Worth(restarted, product));
+                    Assert.False(PurchaseRewardLedger.HasOwed, $"cut at operation {n}: owed after buying again");
                 }
                 if (!reached)
                 {

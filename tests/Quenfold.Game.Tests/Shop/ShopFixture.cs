@@ -52,6 +52,10 @@ public sealed class ShopFixture : IDisposable
             scene.Add(new SceneObject(scene.App, nameof(CameraHighlightController)).With(new CameraHighlightController()));
             scene.Add(ShopPanelView.Build(IAPConfig.Current!));
             scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
+            scene.Add(Game.Shop.GearSets.GearSetViews.Popup(), Game.Shop.Offers.OfferPopupViews.HeroSummon(), Game.Shop.Offers.OfferPopupViews.Contract());
+            scene.Add(Game.Shop.Offers.OfferPopupViews.HeroUnlock(), Game.Shop.Offers.OfferPopupViews.NoAds());
+            scene.Add(Game.Shop.Offers.OfferPopupViews.CastleContracts(IAPConfig.Current!), Game.Shop.Offers.OfferPopupViews.ForgeMaterials(IAPConfig.Current!));
+            scene.Add(Game.Shop.GearSets.GearSetViews.Info(), Game.Shop.Pets.PetViews.DropInfo(), Game.Shop.DropRates.DropRateViews.Panel());
             scene.Add(RVChoiceCardView.Dice(), RVChoiceCardView.Gold(), RVChoiceCardView.Mana(), RVChoiceCardView.Upgrade());
             scene.Add(ChestOpeningScreenView.Build());
             scene.Add(GearChoicePanelView.Build());
@@ -117,6 +121,30 @@ public sealed class ShopFixture : IDisposable
         Run();
         App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Up, at));
         Run();
+    }
+
+    /// <summary>A finger drags the card sideways, far enough to decide, and lets go; the card flies out.</summary>
+    public void Swipe(Game.Shell.Controls.SwipeComponent card, bool right)
+    {
+        var start = card.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center;
+        var viewport = App.Renderer.Viewport;
+        App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Down, viewport.CanvasToPixel(start)));
+        Run();
+        for (var step = 1; step <= 10; step++)
+        {
+            var at = start + new System.Numerics.Vector2((right ? 1 : -1) * 60 * step, 0);
+            App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Move, viewport.CanvasToPixel(at)));
+            Run();
+        }
+        App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Up, viewport.CanvasToPixel(start + new System.Numerics.Vector2((right ? 1 : -1) * 600, 0))));
+        RunSeconds(Game.Shell.Controls.SwipeComponent.SwipeCompleteDuration + 0.1);
+    }
+
+    /// <summary>Scrolls the list that holds the button until the button shows whole, as a player's wheel would.</summary>
+    public void ScrollTo(Engine.Ui.Widgets.Button button)
+    {
+        button.Owner.GetComponentInParent<Engine.Ui.Widgets.ScrollList>()?.ScrollTo(button.Owner);
+        Run(2);
     }
 
     public void WaitForStore() => RunUntil(() => IAPManager.Initialized, 5);

@@ -35,6 +35,7 @@ public sealed class ShopPictureTests : IDisposable
         Assert.Equal("$1.99", game.Shop.Contracts.Cheaper.Price.Text);
         using (var picture = ScreenPictures.Take(game.Shell, "ShopPanel"))
             Assert.True(picture.Width > 0);
+        game.ScrollTo(game.Shop.Contracts.Cheaper.Buy);
         game.Click(game.Shop.Contracts.Cheaper.Buy);
         Assert.True(game.Sheet.IsOpen);
         game.Click(game.Sheet.BuyButton);

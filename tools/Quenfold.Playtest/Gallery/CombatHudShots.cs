@@ -60,7 +60,7 @@ public static class CombatHudShots
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && HeroDeckHUDController.Instance is not null && CombatScene.Instance is not null, "The game scene", 60);
         CombatScene.Instance!.ChangeView(View.Team);
         game.RunSeconds(0.5);
-        var hit = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        var hit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
         hit.Hit(hit.GetCurrentHP() * 2 / 5, null);
         game.RunSeconds(0.3);
     }

@@ -6,6 +6,7 @@ using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Debug;
+using Quenfold.Game.Debug.Options;
 using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
@@ -117,6 +118,8 @@ public static class GalleryScreens
         Shot(nameof(NuboSdkDebuggerScreen), game => OpenDebugger(game, new NuboSdkDebuggerScreen())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(NuboAmbientSDKDebuggerScreen), game => OpenDebugger(game, new NuboAmbientSDKDebuggerScreen())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(MediationDebuggerScreen), game => OpenDebugger(game, new MediationDebuggerScreen())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(DebugOptionsPanel), game => OpenDebugger(game, new DebugOptionsPanel())) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(KestroDebugger), game => OpenDebugger(game, new KestroDebugger())) with { Scene = SceneFlow.GameScene },
         Shot(nameof(DebuggerView), "refusal", game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game scene", 60);
@@ -147,8 +150,17 @@ public static class GalleryScreens
         Shot(nameof(ClanTab), "none found", game => SocialShots.ClanSuggestions(game, false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ClanTab), "suggestions", game => SocialShots.ClanSuggestions(game, true)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene },
+        .. FightShots.Abilities.Select(id => Shot("AbilityCast", id, game => FightShots.Cast(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot(nameof(Quenfold.Game.Combat.Abilities.QuickTimeEventPanel), FightShots.QuickTime) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SuddenDeathPanel), FightShots.SuddenDeath) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(HPBarContextUI), "enemy heroes", FightShots.EnemyHeroes) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "feedback texts", game => FightShots.Texts(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(CombatScene), "plain texts", game => FightShots.Texts(game, false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ItemSlotComponent), FightShots.ItemSlot) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
         .. ClanShots.All,
+        .. CastleShots.All,
+        .. ShopShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

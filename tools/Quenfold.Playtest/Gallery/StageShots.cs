@@ -13,14 +13,22 @@ public static class StageShots
 {
     public static void FirstPersonFight(HeadlessGame game)
     {
+        game.WaitUntil(() => ThirdPersonHeroTeam.Instance is { FocusedHero: not null }, "The hero team", 60);
+        var hero = PlayerDeckController.Instance.HeroAt(0)!;
+        hero.EquipGear(GearGenerator.Instance.Generate("mainhand_3", 12, 0));
+        hero.EquipGear(GearGenerator.Instance.Generate("offhand_1", 9, 0));
         WaitForFight(game);
-        game.RunSeconds(1);
+        // The fight lasts long enough to be seen.
+        foreach (var monster in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            monster.Profile!.TemporaryStats.Apply(Stat.Health, 5000);
+        game.RunSeconds(1.4);
+        game.App.Time.TimeScale = 0;
     }
 
     /// <summary>Three heroes, the first of them armed, facing the first group.</summary>
     public static void TeamViewFight(HeadlessGame game)
     {
-        game.WaitUntil(() => ThirdPersonHeroTeam.Instance is { Heroes.Count: > 0 }, "The hero team", 60);
+        game.WaitUntil(() => ThirdPersonHeroTeam.Instance is { FocusedHero: not null }, "The hero team", 60);
         var deck = PlayerDeckController.Instance;
         foreach (var id in new[] { "hero_1", "hero_2" })
         {
@@ -36,8 +44,8 @@ public static class StageShots
     public static void Drop(HeadlessGame game)
     {
         WaitForFight(game);
-        foreach (var monster in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).Units)
-            monster.HitPoints.Hit(long.MaxValue / 2, null);
+        foreach (var monster in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            monster.HPController!.Hit(long.MaxValue / 2, null);
         game.WaitUntil(() => GearChoicePanel.Instance is { } panel && panel.IsOpen() && panel.IsOpeningAnimationDone, "The drop's card in place", 30);
     }
 

@@ -22,7 +22,7 @@ public abstract partial class BaseAbilityScriptable
 
     protected static bool QuickTimeOn => ZindleGameConfig.Instance.EnableHeroAbilityQuickTime;
 
-    private static IQuickTimeCheck? QuickTimePanel => Application.Current.Services.Find<IQuickTimeCheck>();
+    private static QuickTimeEventPanel? QuickTimePanel => QuickTimeEventPanel.Instance;
 
     protected static bool AnyPanelOpen => SceneCache.Instance.IsAnyPanelOpen;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Model;
@@ -92,16 +94,23 @@ public abstract partial class BaseAbilityScriptable
     protected static VirtualCombatant? TryGetVirtualCombatant(SceneObject? obj) =>
         obj is { IsAlive: true } && obj.GetComponent<IAbilityUnit>() is { } unit ? unit.GenerateCombatant() : null;
 
-    /// <summary>The damage text of an ability hit; a dodge, a covered fight or an open chat shows none.</summary>
+    /// <summary>The damage text of an ability hit, named by the ability in the feedback texts; a dodge or a covered fight shows none.</summary>
     internal void ShowAbilityDamage(HPController? target, CombatResult result)
     {
         if (result.DidDodge || target is not { IsAlive: true } || AnyPanelOpen)
             return;
-        var anchor = target.Transform.Position + TextLift;
-        if (result.IsCrit)
-            Utils.DisplayFloatingText("<color=red>" + DataLoader.Instance.GetLocalized("UI.Label.Crit") + "</color>", anchor, "floating_text", false);
-        Utils.DisplayFloatingText(ConversionUtils.ToAA(result.FinalDamage, 2), anchor, "floating_text_damage", true);
+        var anchor = GetCombatTextAnchor(target.Owner);
+        if (UnitTexts.UsesFeedback)
+            CombatFeedback.Instance.ShowAbilityHit(result, GetLocalizedName(), anchor);
+        else
+            UnitTexts.Damage(result, anchor.Position);
     }
+
+    /// <summary>A unit's own text anchor, or a point above anything else.</summary>
+    internal static CombatTextAnchor GetCombatTextAnchor(SceneObject obj) =>
+        obj.GetComponent<ThirdPersonHeroController>()?.GetCombatTextAnchor()
+        ?? obj.GetComponent<EnemyController>()?.GetCombatTextAnchor()
+        ?? new CombatTextAnchor(obj, obj.Transform.Position + TextLift, false);
 
     protected static readonly Vector3 TextLift = new(0, 2, 0);
 

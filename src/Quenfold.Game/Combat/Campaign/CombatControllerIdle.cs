@@ -49,7 +49,7 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         // From here on the game's feature gates ask the campaign rather than their own legacy conditions.
         ModelSeams.Current.Campaign = Position;
         if (CombatScene.Instance is { } scene)
-            scene.EnemyCount = static encounter => (encounter as MultiMonsterEncounter)?.Units.Count ?? 0;
+            scene.EnemyCount = static encounter => (encounter as MultiMonsterEncounter)?.EnemyControllers.Count ?? 0;
     }
 
     protected override void OnStart()
@@ -120,7 +120,7 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         encounter.StartEncounter();
         scene.ResetTurns(true);
         // One hero fights from its own eyes; a team is seen whole.
-        if (ThirdPersonHeroTeam.Instance is { Heroes.Count: > 1 })
+        if (ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Count(h => h.Profile is not null) > 1)
             scene.ChangeView(View.Team);
         if (encounter is MultiMonsterEncounter && !Position.IsBossFight)
             Position.MonstersThisLevel++;

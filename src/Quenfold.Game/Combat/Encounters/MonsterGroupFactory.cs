@@ -41,22 +41,18 @@ public static class MonsterGroupFactory
         {
             var id = MonsterGroups.PickMonsterId(random, biome, position, config, elite);
             var monster = data.GetMonster(id) ?? throw new InvalidOperationException($"The biome {biome.BiomeId} names an unknown monster {id}");
-            var profile = MonsterStats.GenerateProfile(monster, level, elite ? CampaignPosition.ElitePowerMult : 1f, prestige);
-            encounter.AddUnit(CreateMonster(app, group, monster, profile, StageLayout.EnemySlot(i, count), elite));
+            // Legacy groups scale by level (an elite's power is in its level already); planned ones by the plan's boost.
+            var profile = MonsterStats.GenerateProfile(monster, level, PlannedPowerBoost(position), prestige);
+            var unit = MonsterController.Create(app, monster, elite);
+            unit.Transform.LocalPosition = StageLayout.EnemySlot(i, count);
+            group.Add(unit.Owner);
+            unit.Setup(monster, profile, elite);
+            encounter.AddEnemyController(unit, animate: false);
         }
         return encounter;
     }
 
-    private static CombatUnit CreateMonster(Application app, SceneObject group, MonsterData monster, MonsterProfileInstance profile, Vector3 slot, bool elite)
-    {
-        var unit = new SceneObject(app, monster.Id);
-        unit.Transform.LocalPosition = slot;
-        var height = StageLayout.UnitHeight * (elite ? 1.25f : 1f);
-        var sprite = unit.AddComponent(new Sprite { Picture = "Monsters/" + monster.Prefab + "_idle", Height = height, ShadowWidth = height * 0.45f });
-        unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_monster", OnDeathSFX = "death_monster" });
-        var combatUnit = unit.AddComponent(new CombatUnit { Side = Side.Opponent, Profile = profile, Sprite = sprite });
-        group.Add(unit);
-        combatUnit.RefreshHealth();
-        return combatUnit;
-    }
+    /// <summary>The plan's power boost of the coming fight; 0, for the level, under legacy pacing.</summary>
+    private static float PlannedPowerBoost(CampaignPosition position) =>
+        position.Pacing is { } plan ? plan.FightAt(position.Section + 1, position.Encounter + 1).PowerBoost : 0;
 }

@@ -1,65 +1,77 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
-using Quenfold.Game.Shell.CameraRig;
 
 namespace Quenfold.Game.Combat.Encounters;
 
 /// <summary>
-/// A group of monsters that walks up the path and fights the heroes. On the enemies' turn the monster whose turn it
-/// is strikes a living hero. The fight is won once, and only when every monster is dead: a monster that rises again
+/// A group of monsters that walks up the path and fights the heroes. Each member takes its own turns; the group
+/// counts their completions. The fight is won once, and only when every member is dead: a member that rises again
 /// and falls a second time does not win it twice.
 /// </summary>
-public sealed class MultiMonsterEncounter : PathEncounter
+public sealed class MultiMonsterEncounter : PathEncounter, IEnemyGroup
 {
-    private readonly List<CombatUnit> units = [];
+    private readonly List<EnemyController> members = [];
+    private int enemyCompleteCount;
     private bool completed;
-    private bool busy;
 
-    public IReadOnlyList<CombatUnit> Units => units;
+    public IReadOnlyList<EnemyController> EnemyControllers => members;
     public bool IsElite { get; set; }
 
-    public void AddUnit(CombatUnit unit)
+    /// <summary>Joins the group once: its index is its place, and its death counts toward the group's end.</summary>
+    public void AddEnemyController(EnemyController enemyController, bool animate)
     {
-        units.Add(unit);
-        unit.HitPoints.onDeathDelegate += OnUnitDeath;
+        if (members.Contains(enemyController))
+            return;
+        if (enemyController.Owner.Parent != Owner)
+            Owner.Add(enemyController.Owner);
+        enemyController.SetIndex(members.Count);
+        enemyController.onComplete += OnEnemyComplete;
+        members.Add(enemyController);
     }
 
-    public bool AreAllDead() => units.TrueForAll(u => u.IsDead);
+    public EnemyController? GetEnemyController(int index = -1)
+    {
+        if (index >= 0 && index < members.Count)
+            return members[index];
+        var living = members.FindAll(IsLiving);
+        return living.Count == 0 ? null : living[App.Random.Range(0, living.Count)];
+    }
 
-    /// <summary>The monster the heroes strike: the first still standing.</summary>
-    public CombatUnit? FirstAlive() => units.Find(u => !u.IsDead && u.IsAlive);
+    public List<EnemyController> GetEnemyControllers(Func<EnemyController, bool> predicate) => [.. members.Where(predicate)];
 
-    public override HPController? GetHPController() => FirstAlive()?.HitPoints;
+    public bool AreAllDead() => !members.Exists(m => m.IsAlive && (m.HPController is not { } hp || !hp.IsDead()));
 
-    public override bool IsReadyToInteract() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && ParallaxMoverPath?.IsFinished != false;
+    public override HPController? GetHPController() => GetEnemyController()?.HPController;
+
+    public override bool IsReadyToInteract() => ParallaxMoverPath?.IsFinished != false && members.TrueForAll(m => !m.IsAlive || m.IsReadyToInteract());
+
+    public override bool DoesRewardGearOnCompletion() => members.Exists(m => m.IsAlive && m.DoesRewardGearOnCompletion());
 
     public override void StartEncounter()
     {
         completed = false;
-        busy = false;
+        enemyCompleteCount = 0;
+        foreach (var member in members.ToArray())
+        {
+            if (member.IsAlive)
+                member.StartEncounter();
+        }
     }
 
     public override void UpdateEncounter()
     {
-        if (CombatScene.Instance is not { } scene || busy || completed || scene.AttackingSide != Side.Opponent)
-            return;
-        var index = scene.AttackingIndex;
-        var attacker = index < units.Count ? units[index] : null;
-        var target = ThirdPersonHeroTeam.Instance?.RandomAliveHero();
-        if (attacker is null || attacker.IsDead || target is null || scene.ConsumeAttackSkip(attacker.Owner))
+        foreach (var member in members.ToArray())
         {
-            scene.EndTurn(attacker?.Owner, Side.Opponent);
-            return;
+            if (member.IsAlive)
+                member.UpdateEncounter();
         }
-        busy = true;
-        attacker.Attack(target, scene, () =>
-        {
-            busy = false;
-            if (CombatScene.Instance is { } current)
-                current.EndTurn(attacker.IsAlive ? attacker.Owner : null, Side.Opponent);
-        });
+    }
+
+    public void RevealEncounter()
+    {
+        foreach (var member in members.ToArray())
+            member.RevealEncounter();
     }
 
     protected override void OnCreate() => ParallaxMoverPath = Owner.GetComponent<Path.ParallaxMoverPath>();
@@ -68,9 +80,12 @@ public sealed class MultiMonsterEncounter : PathEncounter
     {
     }
 
-    private void OnUnitDeath(HPController hpController, bool fromDestroy)
+    private static bool IsLiving(EnemyController member) => member.IsAlive && member.HPController is { } hp && !hp.IsDead();
+
+    private void OnEnemyComplete()
     {
-        if (fromDestroy || completed || !AreAllDead())
+        enemyCompleteCount++;
+        if (completed || !AreAllDead())
             return;
         completed = true;
         ForceEncounterComplete();

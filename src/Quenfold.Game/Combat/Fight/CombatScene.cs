@@ -33,7 +33,7 @@ public sealed class CombatScene : SceneSingleton<CombatScene>
     public Func<int> HeroCount { get; set; } = static () => 0;
 
     /// <summary>Enemy units of a fight encounter, dead ones included; the group encounter tells it.</summary>
-    public Func<PathEncounter, int> EnemyCount { get; set; } = static _ => 0;
+    public Func<PathEncounter, int> EnemyCount { get; set; } = static encounter => (encounter as Units.IEnemyGroup)?.EnemyControllers.Count ?? 0;
 
     public bool IsEncounterActive { get; set; }
     public PathEncounter? ActiveEncounter { get; set; }

@@ -23,6 +23,14 @@ public sealed class VirtualCombatantResolver : Singleton<VirtualCombatantResolve
 
     public void ClearCache() => ProfileCombatantCaches.Clear();
 
+    /// <summary>The combatant stands for a hero slot of the team.</summary>
+    public static bool IsHero(VirtualCombatant combatant) =>
+        combatant.HasLiveOrigin && combatant.Origin!.Owner.GetComponent<Units.ThirdPersonHeroController>() is not null;
+
+    /// <summary>The combatant stands for an enemy unit of a group.</summary>
+    public static bool IsEnemy(VirtualCombatant combatant) =>
+        combatant.HasLiveOrigin && combatant.Origin!.Owner.GetComponent<Units.EnemyController>() is not null;
+
     /// <summary>True once a unit has dodged the most attacks in a row, and then its count starts again.</summary>
     public bool HasProfileReachedMaxConsecutiveDodges(ProfileInstance? profile) =>
         ReachedAndRestart(profile, static c => c.ConsecutiveDodges, static c => c.ConsecutiveDodges = 0, GameConfig.MaxConsecutiveDodge);

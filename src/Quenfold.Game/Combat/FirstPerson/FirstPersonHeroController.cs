@@ -29,6 +29,18 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
     public string? RightGearPicture => Right.GearImage.Picture;
     public string? LeftGearPicture => Left.GearImage.Picture;
 
+    /// <summary>Where a first-person hero's texts rise: ahead of the eyes, low and a little right, by the hands.</summary>
+    public static System.Numerics.Vector3 TextPoint()
+    {
+        if (Shell.CameraRig.CameraController.Instance?.Camera is not { } camera)
+            return TextOffset;
+        var eye = camera.Owner.Transform;
+        return eye.Position + eye.Forward * TextOffset.Z + eye.Up * TextOffset.Y + eye.Right * TextOffset.X;
+    }
+
+    /// <summary>Right, up and ahead of the eyes, in world units.</summary>
+    private static readonly System.Numerics.Vector3 TextOffset = new(0.8f, -0.9f, 6);
+
     public void Refresh()
     {
         var hero = PlayerDeckController.Instance.FocusedHero;

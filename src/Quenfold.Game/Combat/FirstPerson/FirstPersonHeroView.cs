@@ -13,8 +13,8 @@ public static class FirstPersonHeroView
 
     public static SceneObject Build()
     {
-        var right = Hand("Right hand", new Vector2(0.84f, 0.06f), out var rightHand);
-        var left = Hand("Left hand", new Vector2(0.1f, 0.08f), out var leftHand);
+        var right = Hand("Right hand", new Vector2(0.8f, 0.33f), out var rightHand);
+        var left = Hand("Left hand", new Vector2(0.14f, 0.35f), out var leftHand);
         var hands = Ui.Node("Hands", Vector2.Zero);
         hands.GetComponent<RectTransform>()!.Stretch();
         hands.Add(left, right);

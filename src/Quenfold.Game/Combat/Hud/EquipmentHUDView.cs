@@ -31,7 +31,7 @@ public static class EquipmentHUDView
         var strip = Nodes.Placed("Strip", new Vector2(0.5f, 0), new Vector2(Canvas.Width, PanelHeight), new Vector2(0, NavBarView.Height));
         var back = Ui.Surface("Back", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner + 12, 10));
         back.GetComponent<RectTransform>()!.Stretch(-8, -30, -8, 0);
-        strip.Add(back, HealthBar(out var tracker));
+        strip.Add(back, HealthBar(out var tracker), AbilityBar());
         var defaultLayout = Layout("Equipment", Portrait(out var portrait));
         var lootLayout = Layout("LootProgression", LootProgressionIconView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14)));
         var abFocus = Portrait(out var abPortrait);
@@ -115,14 +115,21 @@ public static class EquipmentHUDView
     private static SceneObject HealthBar(out PlayerHealthTracker tracker)
     {
         var bar = Ui.Bar(Tone.Confirm, out var front, BarWidth, BarHeight).Moved(new Vector2(0.5f, 1), new Vector2(0, BarHeight / 2 + 4));
-        var fill = front.Fill.Owner;
-        var backFill = Ui.Surface("BackFill", Vector2.Zero, Palette.Price, ThemeStyles.Flat(BarHeight / 2 - 3) with { OutlineWidth = 0 });
-        backFill.GetComponent<RectTransform>()!.Stretch(ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1);
-        var backImage = backFill.GetComponent<Image>()!;
-        backImage.FillMethod = FillMethod.Horizontal;
-        bar.Add(backFill);
-        backFill.SiblingIndex = fill.SiblingIndex;
-        tracker = new PlayerHealthTracker { Bar = front, BackBar = backImage };
+        tracker = new PlayerHealthTracker { Bar = front, BackBar = HudBars.AddBackFill(bar, front) };
         return bar;
     }
+
+    /// <summary>The focused hero's ability charge over its hit points, shown once the ability is unlocked.</summary>
+    private static SceneObject AbilityBar()
+    {
+        var holder = Ui.Node("AbilityCharge", new Vector2(AbilityBarWidth + 70, 56)).Moved(new Vector2(0.5f, 1), new Vector2(0, BarHeight + 40));
+        var bar = Ui.Bar(Tone.Selected, out var charge, AbilityBarWidth, 26).Moved(new Vector2(0.5f, 0.5f), new Vector2(30, 0));
+        charge.Figures.Owner.SetActive(false);
+        var icon = Ui.Picture("", new Vector2(56, 56), out var image).Moved(new Vector2(0, 0.5f), new Vector2(-40, 0));
+        bar.Add(icon);
+        holder.Add(bar);
+        return holder.With(new HeroAbilityBar { Container = bar, Fill = charge, AbilityIcon = image });
+    }
+
+    private const float AbilityBarWidth = 320;
 }

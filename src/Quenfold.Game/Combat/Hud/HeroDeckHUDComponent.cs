@@ -1,6 +1,11 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Tweens;
+using Quenfold.Game.Combat.Abilities;
+using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Shell.Motion;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Utilities;
@@ -31,14 +36,23 @@ public sealed class HeroDeckHUDComponent : Component
     public required Image HPBackFillBar { get; init; }
     public HeroAbilityBar? AbilityBar { get; init; }
 
-    public CombatUnit? ThirdPersonHeroController { get; private set; }
+    /// <summary>The card's shake when its hero is hurt.</summary>
+    public ObjectShake? ObjectShake { get; init; }
 
-    private HeroProfileInstance? Profile => ThirdPersonHeroController?.Profile as HeroProfileInstance;
+    /// <summary>The pop-up of the hero's ability when it triggers: its icon and name in its colour.</summary>
+    public SceneObject? AbilityFX { get; init; }
+    public Image? AbilityIcon { get; init; }
+    public Label? AbilityName { get; init; }
+    public IReadOnlyList<Graphic> AbilityColors { get; init; } = [];
 
-    public void Track(CombatUnit? unit)
+    public ThirdPersonHeroController? ThirdPersonHeroController { get; private set; }
+
+    private HeroProfileInstance? Profile => ThirdPersonHeroController?.Profile;
+
+    public void Track(ThirdPersonHeroController? unit)
     {
         ThirdPersonHeroController = unit;
-        var filled = unit is not null && Profile is not null;
+        var filled = unit is not null && Profile is not null && unit.HPController is not null;
         FilledContainer.SetActive(filled);
         EmptyContainer.SetActive(!filled);
         if (!filled)
@@ -47,8 +61,19 @@ public sealed class HeroDeckHUDComponent : Component
             return;
         }
         if (Profile!.GetData() is { } row)
+        {
             Icon.Picture = row.Profile;
-        var hp = unit!.HitPoints;
+            if (row.GetAbility() is BaseAbilityScriptable ability)
+            {
+                if (AbilityIcon is not null)
+                    AbilityIcon.Picture = row.GetAbilityIcon();
+                if (AbilityName is not null)
+                    AbilityName.Text = ability.GetLocalizedName();
+                foreach (var graphic in AbilityColors)
+                    graphic.Color = new Engine.Drawing.Color(ability.Color.R, ability.Color.G, ability.Color.B, ability.Color.A);
+            }
+        }
+        var hp = unit!.HPController!;
         currentHPController = hp.GetCurrentHP();
         HPFillBar.Value = hp.GetHPPerc();
         HPBackFillBar.FillAmount = HPFillBar.Value;
@@ -68,18 +93,60 @@ public sealed class HeroDeckHUDComponent : Component
             AbilityBar?.Track(Profile);
     }
 
+    protected override void OnActivate() => BaseAbilityScriptable.onAnyAbilityTrigger += OnAnyAbilityTrigger;
+
+    protected override void OnDeactivate() => BaseAbilityScriptable.onAnyAbilityTrigger -= OnAnyAbilityTrigger;
+
+    /// <summary>The card's hero cast its ability: the pop-up jumps up over the card and settles, gone a second later.</summary>
+    public void OnAnyAbilityTrigger(BaseAbilityScriptable ability, AbilitySceneData sceneData, Side side)
+    {
+        if (side != Side.Player || Profile is null || !ReferenceEquals(sceneData.Trigger, Profile) || SceneCache.Instance.IsAnyPanelOpen
+            || AbilityFX is not { } popUp)
+            return;
+        var tweens = App.Tweens;
+        tweens.Cancel(popUp, includeChildren: true);
+        var rect = popUp.GetComponent<RectTransform>()!;
+        popUpHome ??= rect.AnchoredPosition;
+        var home = popUpHome.Value;
+        rect.AnchoredPosition = home;
+        popUp.SetActive(false);
+        popUp.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        popUp.SetActive(true);
+        UIFlasher.FlashAllUIRecursive(popUp, Engine.Drawing.Color.White, DelaySeconds, false);
+        tweens.Scale(popUp.Transform, System.Numerics.Vector3.One, PopUpSeconds).SetEase(Ease.OutBack);
+        tweens.To(popUp, () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, home.Y + PopUpRise, PopUpSeconds).SetEase(Ease.OutExpo)
+            .OnComplete(() => tweens.To(popUp, () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, home.Y, PopUpSeconds)
+                .SetDelay(PopUpSeconds).SetEase(Ease.OutBounce));
+        tweens.DelayedCall(popUp, PopUpShownSeconds, () =>
+        {
+            if (!popUp.IsAlive)
+                return;
+            popUp.SetActive(false);
+            rect.AnchoredPosition = home;
+            popUp.Transform.LocalScale = System.Numerics.Vector3.One;
+        });
+    }
+
+    public const float PopUpSeconds = 0.3f;
+    public const float PopUpRise = 200;
+    public const float PopUpShownSeconds = 1;
+
+    private System.Numerics.Vector2? popUpHome;
+
     protected override void OnFrame()
     {
-        if (ThirdPersonHeroController is not { IsAlive: true } unit || Profile is not { } profile)
+        if (ThirdPersonHeroController is not { IsAlive: true } unit || Profile is not { } profile || unit.HPController is not { } hp)
             return;
-        var hp = unit.HitPoints;
         var current = hp.GetCurrentHP();
         if (current != currentHPController)
         {
             var fell = current < currentHPController;
             currentHPController = current;
             if (fell)
+            {
                 delayFillLerp = DelaySeconds;
+                ObjectShake?.Shake();
+            }
             if (fell && !unit.IsDead)
                 UIFlasher.FlashAllUIRecursive(Icon.Owner, new Engine.Drawing.Color(255, 0, 0), DelaySeconds, false);
             // Hit points that rise out of death are a revive: the card comes back to life with the hero.

@@ -11,16 +11,22 @@ public sealed class HeroDeckHUDController : SceneSingleton<HeroDeckHUDController
     public required SceneObject Container { get; init; }
     public required IReadOnlyList<HeroDeckHUDComponent> HeroDeckHUDComponents { get; init; }
 
+    private System.Numerics.Vector2 startPosition;
+
     protected override void AwakeSingleton()
     {
+        startPosition = Container.GetComponent<Engine.Ui.RectTransform>()!.AnchoredPosition;
         if (CombatScene.Instance is { } scene)
-        {
             scene.onChangeView += OnChangeView;
-            OnChangeView(scene.ActiveView);
+        // The row starts where the view wants it, without a slide.
+        if (CombatScene.Instance?.ActiveView == View.Team)
+        {
+            Show();
         }
         else
         {
-            Hide();
+            Container.SetActive(false);
+            Unbind();
         }
     }
 
@@ -37,14 +43,32 @@ public sealed class HeroDeckHUDController : SceneSingleton<HeroDeckHUDController
         if (CombatScene.Instance?.ActiveView != View.Team)
             return;
         Container.SetActive(true);
-        var heroes = ThirdPersonHeroTeam.Instance?.Heroes;
+        App.Tweens.Cancel(Container);
+        Container.GetComponent<Engine.Ui.RectTransform>()!.AnchoredPosition = startPosition;
+        var heroes = ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes;
         for (var i = 0; i < HeroDeckHUDComponents.Count; i++)
             HeroDeckHUDComponents[i].Track(heroes is not null && i < heroes.Count ? heroes[i] : null);
     }
 
+    /// <summary>The row slides down out of sight, and its cards let go of their heroes once it has gone.</summary>
     public void Hide()
     {
-        Container.SetActive(false);
+        if (!Container.ActiveSelf)
+        {
+            Unbind();
+            return;
+        }
+        HudSlide.Out(Container, startPosition, () =>
+        {
+            if (CombatScene.Instance?.ActiveView == View.Team)
+                return;
+            Container.SetActive(false);
+            Unbind();
+        });
+    }
+
+    private void Unbind()
+    {
         foreach (var card in HeroDeckHUDComponents)
             card.Track(null);
     }

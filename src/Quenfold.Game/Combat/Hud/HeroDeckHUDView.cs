@@ -13,6 +13,7 @@ public static class HeroDeckHUDView
 {
     public static readonly Vector2 CardSize = new(320, 330);
     public const float CardGap = 24;
+    public static readonly Vector2 PopUpSize = new(300, 120);
 
     public static SceneObject Build(out HeroDeckHUDController hud)
     {
@@ -44,21 +45,29 @@ public static class HeroDeckHUDView
         var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: new Vector2(140, 44)).Moved(new Vector2(0, 1), new Vector2(10, -10));
         var power = Ui.Text("", ThemeSizes.SmallSize, out var powerLabel, box: new Vector2(140, 44)).Moved(new Vector2(1, 1), new Vector2(-10, -10));
         var hp = Ui.Bar(Tone.Confirm, out var hpBar, CardSize.X - 40, 44).Moved(new Vector2(0.5f, 0), new Vector2(0, 76));
-        var backFill = Ui.Surface("BackFill", Vector2.Zero, Palette.Price, ThemeStyles.Flat(19) with { OutlineWidth = 0 });
-        backFill.GetComponent<RectTransform>()!.Stretch(ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1, ThemeSizes.Outline - 1);
-        var back = backFill.GetComponent<Image>()!;
-        back.FillMethod = FillMethod.Horizontal;
-        hp.Add(backFill);
-        backFill.SiblingIndex = hpBar.Fill.Owner.SiblingIndex;
+        var back = HudBars.AddBackFill(hp, hpBar);
         var abilityBar = Ui.Bar(Tone.Selected, out var charge, CardSize.X - 100, 30).Moved(new Vector2(0.5f, 0), new Vector2(30, 24));
         charge.Figures.Owner.SetActive(false);
         var abilityIcon = Ui.Picture("Icons/sign_info", new Vector2(54, 54), out var abilityImage).Moved(new Vector2(0, 0.5f), new Vector2(-60, 0));
         abilityBar.Add(abilityIcon);
         filled.Add(portrait, dead, level, power, hp, abilityBar);
-        var ability = abilityBar.AddComponent(new HeroAbilityBar { Container = abilityBar, Fill = charge, AbilityIcon = abilityImage });
-        root.Add(empty, filled);
+        var ability = abilityBar.AddComponent(new HeroAbilityBar { Container = abilityBar, Fill = charge, AbilityIcon = abilityImage, FollowFocusedHero = false });
+        var popUp = Ui.Panel("AbilityPopUp", PopUpSize).Moved(new Vector2(0.5f, 1), new Vector2(0, PopUpSize.Y / 2 + 10));
+        var popStripe = Ui.Surface("Stripe", new Vector2(PopUpSize.X - 24, 10), Palette.Neutral, ThemeStyles.Flat(5) with { OutlineWidth = 0 })
+            .Moved(new Vector2(0.5f, 0), new Vector2(0, 14));
+        var popIcon = Ui.Picture("", new Vector2(90, 90), out var popImage).Moved(new Vector2(0, 0.5f), new Vector2(60, 4));
+        var popName = Ui.Text("", ThemeSizes.SmallSize, out var popLabel, box: new Vector2(PopUpSize.X - 120, 80)).Moved(new Vector2(0.5f, 0.5f), new Vector2(50, 4));
+        popUp.Add(popStripe, popIcon, popName);
+        popUp.SetActive(false);
+        root.Add(empty, filled, popUp);
+        var shake = root.AddComponent(new Shell.Motion.ObjectShake { Distance = 6, Time = 0.25f });
         component = root.AddComponent(new HeroDeckHUDComponent
         {
+            ObjectShake = shake,
+            AbilityFX = popUp,
+            AbilityIcon = popImage,
+            AbilityName = popLabel,
+            AbilityColors = [popStripe.GetComponent<Image>()!],
             FilledContainer = filled,
             EmptyContainer = empty,
             Icon = icon,

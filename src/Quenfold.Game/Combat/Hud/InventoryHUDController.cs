@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
@@ -53,6 +54,13 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
 
     public static bool UsesPowerScoreAB => PowerScoreABConfig.Instance.EnablePowerScoreAB;
 
+    private Vector2 startPosition;
+
+    /// <summary>What slides: the whole strip when there is one, else the layout's container.</summary>
+    private SceneObject Sliding => Strip ?? Layout.Container;
+
+    private IEnumerable<SceneObject> ShownWithStrip => UsesPowerScoreAB ? PowerScoreABEnabledObjects : [];
+
     protected override void AwakeSingleton()
     {
         Layout = Default;
@@ -99,6 +107,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         }
         App.Input.Received += OnInput;
         OnResetVisuals();
+        startPosition = Sliding.GetComponent<RectTransform>()!.AnchoredPosition;
         if (CombatScene.Instance is { } scene)
         {
             scene.onChangeView += OnChangeView;
@@ -120,6 +129,9 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         {
             Strip?.SetActive(true);
             Layout.Container.SetActive(true);
+            foreach (var item in ShownWithStrip)
+                item.SetActive(true);
+            HudSlide.In(Sliding, startPosition);
             Woosh();
             Shown = true;
         }
@@ -132,8 +144,15 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
             return;
         Shown = false;
         DisableGearTooltip();
-        Layout.Container.SetActive(false);
-        Strip?.SetActive(false);
+        HudSlide.Out(Sliding, startPosition, () =>
+        {
+            if (Shown || !Owner.IsAlive)
+                return;
+            Layout.Container.SetActive(false);
+            Strip?.SetActive(false);
+            foreach (var item in ShownWithStrip)
+                item.SetActive(false);
+        });
         Woosh();
     }
 
@@ -189,19 +208,13 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         DisableGearTooltip();
         Layout.Container.SetActive(Shown);
         if (Layout.FocusedHeroIcon is { } icon && ThirdPersonHeroTeam.Instance is { } team)
-            icon.Color = FocusedUnit(team)?.IsDead == true ? DeadColor() : Color.White;
+            icon.Color = team.FocusedHero?.IsDead == true ? DeadColor() : Color.White;
     }
 
     private static Color DeadColor()
     {
         var dead = GameConfig.Instance.HeroDeadColor;
         return new Color(dead.R, dead.G, dead.B, dead.A);
-    }
-
-    private static CombatUnit? FocusedUnit(ThirdPersonHeroTeam team)
-    {
-        var index = PlayerDeckController.Instance.FocusedHeroIndex;
-        return index >= 0 && index < team.Heroes.Count ? team.Heroes[index] : null;
     }
 
     public void AssignHero(HeroProfileInstance? hero)

@@ -1,4 +1,11 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
+using Quenfold.Game.Shell.Settings;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
@@ -28,11 +35,74 @@ public sealed class InventorySlotComponent : Component
         RefreshUI();
     }
 
+    public const float SwapDelaySeconds = 0.5f;
+    public const float ThrowSeconds = 0.5f;
+    public const float ThrowSideways = 150;
+    public const float PopSeconds = 0.3f;
+    public const int MediumHapticMilliseconds = 25;
+
+    /// <summary>New gear on an animated slot: after a beat the old piece is thrown away and the new one pops in.</summary>
     public void Init(GearInstance? gear, GearTypeData? type, bool animate)
     {
+        var wasEmpty = IsEmpty();
+        var changed = !ReferenceEquals(gear, GearInstance);
+        var old = GearTypeData?.Image;
         GearInstance = gear;
         GearTypeData = type;
+        if (animate && !IsEmpty() && (changed || wasEmpty))
+            AnimateSwap(wasEmpty, old);
+        else
+            RefreshUI();
+    }
+
+    public void AnimateSwap(bool wasEmpty, string? oldPicture = null)
+    {
+        App.Tweens.DelayedCall(null, SwapDelaySeconds, () =>
+        {
+            if (!IsAlive)
+                return;
+            Haptics.Of(App).Vibrate(MediumHapticMilliseconds);
+            Card.ShowEmpty();
+            if (wasEmpty || oldPicture is null)
+                AnimateEquip();
+            else
+                ThrowAway(oldPicture);
+        });
+    }
+
+    /// <summary>The new piece grows into the frame with a pop.</summary>
+    public void AnimateEquip()
+    {
         RefreshUI();
+        Card.Owner.Transform.LocalScale = Vector3.Zero;
+        App.Tweens.Scale(Card.Owner.Transform, Vector3.One, PopSeconds).SetEase(Ease.OutBack);
+        AudioController.Instance?.Play2DAudioClip("pop");
+    }
+
+    /// <summary>The old piece flashes, spins and falls off the screen to one side; then the new one comes.</summary>
+    private void ThrowAway(string picture)
+    {
+        // The copy flies from the slot's own frame, over everything in it; the slot's grid never sees it.
+        var size = Owner.GetComponent<RectTransform>()!.SizeDelta;
+        var copy = Ui.Picture(picture, size, out _);
+        var rect = copy.GetComponent<RectTransform>()!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero);
+        Owner.Add(copy);
+        copy.SetAsLastSibling();
+        AudioController.Instance?.Play2DAudioClip("pop");
+        UIFlasher.FlashAllUIRecursive(copy, Color.White, ThrowSeconds, false);
+        var side = App.Random.Value >= 0.5f ? -1 : 1;
+        var to = rect.AnchoredPosition + new Vector2(side * ThrowSideways, -HudSlide.Drop);
+        var tweens = App.Tweens;
+        tweens.To(copy, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, to, ThrowSeconds).SetEase(Ease.InBack);
+        tweens.Value(copy, 0f, 360f, ThrowSeconds, a => copy.Transform.LocalEulerAngles = new Vector3(0, 0, a))
+            .OnComplete(() =>
+            {
+                if (copy.IsAlive)
+                    copy.Destroy();
+                if (IsAlive)
+                    AnimateEquip();
+            });
     }
 
     public void OnSelect()

@@ -51,10 +51,7 @@ public sealed class PlayerHealthTracker : Component
 
     private static HPController? FocusedHitPoints()
     {
-        if (ThirdPersonHeroTeam.Instance is not { } team)
-            return null;
-        var index = PlayerDeckController.Instance.FocusedHeroIndex;
-        return index >= 0 && index < team.Heroes.Count ? team.Heroes[index].HitPoints : null;
+        return ThirdPersonHeroTeam.Instance?.FocusedHero?.HPController;
     }
 
     protected override void OnFrame()

@@ -40,5 +40,5 @@ public static class StageLayout
 
     /// <summary>Hero slots in the team view, below and in front of the enemies.</summary>
     public static Vector3 HeroSlot(int index, int count) =>
-        new((index - (count - 1) / 2f) * 2.2f, 0, FightDepth - 8);
+        new((index - (count - 1) / 2f) * 2.6f, 0, FightDepth - 5.5f);
 }

@@ -9,25 +9,37 @@ namespace Quenfold.Game.Combat.Units;
 
 /// <summary>
 /// Dresses a team-view hero in the gear it really wears: each worn piece stands on its doll anchor, held at the gear
-/// picture's own grip, drawn just in front of the hero in the doll's order. It follows every equip and greys with
-/// its hero.
+/// picture's own grip, drawn just in front of the hero in the doll's order. It follows every equip of the hero it is
+/// bound to, and greys with its hero.
 /// </summary>
 public sealed class HeroDoll : Component
 {
     private readonly List<Sprite> pieces = [];
 
-    public required HeroProfileInstance Profile { get; init; }
+    public HeroProfileInstance? Profile { get; private set; }
     public required Sprite Body { get; init; }
 
     public IReadOnlyList<Sprite> Pieces => pieces;
 
-    protected override void OnCreate()
+    /// <summary>Shows the hero's own picture and what it wears; null undresses and hides nothing else.</summary>
+    public void Bind(HeroProfileInstance? profile)
     {
-        Profile.onEquip += OnEquip;
+        if (Profile is not null)
+            Profile.onEquip -= OnEquip;
+        Profile = profile;
+        if (profile is not null)
+        {
+            profile.onEquip += OnEquip;
+            Body.Picture = "Heroes/" + profile.HeroId + "_full";
+        }
         Dress();
     }
 
-    protected override void OnDestroyed() => Profile.onEquip -= OnEquip;
+    protected override void OnDestroyed()
+    {
+        if (Profile is not null)
+            Profile.onEquip -= OnEquip;
+    }
 
     protected override void OnFrame()
     {
@@ -50,7 +62,7 @@ public sealed class HeroDoll : Component
         var scale = Body.Height / layout.Canvas;
         foreach (var piece in layout.Pieces)
         {
-            if (!Enum.TryParse<Slot>(piece.Slot, ignoreCase: true, out var slot) || Profile.GetGear(slot)?.GetGearType() is not { } type)
+            if (!Enum.TryParse<Slot>(piece.Slot, ignoreCase: true, out var slot) || Profile?.GetGear(slot)?.GetGearType() is not { } type)
                 continue;
             var grip = HandGrips.Instance.GripOf(piece.Slot).Grip;
             var holder = new SceneObject(App, "Worn " + piece.Slot);

@@ -1,128 +1,201 @@
+using System.Numerics;
+using Quenfold.Engine;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
-using Quenfold.Game.Combat.Encounters;
+using Quenfold.Engine.Tweens;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Stage;
-using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Combat.Units;
 
 /// <summary>
-/// The three hero slots of the deck as fighting units. In first person the slots are hidden, yet they fight and take
-/// hits; in the team view they stand below the enemies. A deck change refills and revives every hero.
+/// The row of hero slots bound to the active deck. The slots show in the team view and hide in first person, yet
+/// fight in both; a deck change binds them again, full and alive. The last hero's death is told once.
 /// </summary>
 public sealed class ThirdPersonHeroTeam : SceneSingleton<ThirdPersonHeroTeam>
 {
-    private readonly List<CombatUnit> heroes = [];
-    private bool busy;
-    private bool allDeadRaised;
+    public const float AddHeroSeconds = 0.3f;
 
-    public event Action? onAllTeamDeath;
+    public delegate void OnTeamDeath();
 
-    public IReadOnlyList<CombatUnit> Heroes => heroes;
+    public required IReadOnlyList<ThirdPersonHeroController> ThirdPersonHeroes { get; init; }
 
-    public bool AreAllHeroesDead => heroes.Count > 0 && heroes.TrueForAll(h => h.IsDead);
+    /// <summary>Binds the slots to the deck by itself; the rank fight turns it off to pick its own.</summary>
+    public bool AutoAssign { get; set; } = true;
 
-    public CombatUnit? RandomAliveHero()
+    public event OnTeamDeath? onAllTeamDeath;
+
+    public ThirdPersonHeroController? FocusedHero => ThirdPersonHeroes.FirstOrDefault(h => h.Profile is not null && h.IsFocusedHero);
+
+    public bool AreAllHeroesDead => !ThirdPersonHeroes.Any(IsLiving);
+
+    /// <summary>The slot at the index; any other index picks a random living hero, or none.</summary>
+    public ThirdPersonHeroController? GetHeroController(int index)
     {
-        var alive = heroes.FindAll(h => !h.IsDead);
-        return alive.Count == 0 ? null : alive[App.Random.Range(0, alive.Count)];
+        if (index >= 0 && index < ThirdPersonHeroes.Count)
+            return ThirdPersonHeroes[index];
+        var living = ThirdPersonHeroes.Where(IsLiving).ToList();
+        return living.Count == 0 ? null : living[App.Random.Range(0, living.Count)];
     }
 
-    /// <summary>The hero whose turn it is strikes the encounter's first standing monster.</summary>
-    public void UpdateEncounter()
+    public List<ThirdPersonHeroController> GetHeroController(Func<ThirdPersonHeroController, bool> predicate) => [.. ThirdPersonHeroes.Where(predicate)];
+
+    public void RefreshHeroes()
     {
-        if (CombatScene.Instance is not { } scene || busy || scene.AttackingSide != Side.Player || scene.ActiveEncounter is not MultiMonsterEncounter encounter)
+        if (!AutoAssign)
             return;
-        var index = scene.AttackingIndex;
-        var attacker = index < heroes.Count ? heroes[index] : null;
-        var target = encounter.FirstAlive();
-        if (attacker is null || attacker.IsDead || target is null || scene.ConsumeAttackSkip(attacker.Owner))
+        var deck = PlayerDeckController.Instance;
+        RefreshHeroes([.. deck.ActiveHeroes.Select(deck.GetProfile).OfType<HeroProfileInstance>()]);
+    }
+
+    /// <summary>Binds slot i to hero i; later slots keep what they held, but their deaths are no longer heard.</summary>
+    public void RefreshHeroes(IReadOnlyList<HeroProfileInstance> heroes)
+    {
+        var teamView = CombatScene.Instance?.ActiveView == View.Team;
+        for (var i = 0; i < ThirdPersonHeroes.Count; i++)
         {
-            scene.EndTurn(attacker?.Owner, Side.Player);
-            return;
+            var slot = ThirdPersonHeroes[i];
+            Unlisten(slot);
+            slot.AssignIndex(i);
+            if (i >= heroes.Count)
+                continue;
+            slot.startLocalPos = StageLayout.HeroSlot(i, heroes.Count);
+            slot.Transform.LocalPosition = slot.startLocalPos;
+            if (teamView && !slot.Owner.ActiveSelf)
+                slot.Owner.SetActive(true);
+            slot.AssignHero(heroes[i]);
+            slot.HPController!.onDeathDelegate += OnDeath;
         }
-        busy = true;
-        attacker.Attack(target, scene, () =>
-        {
-            busy = false;
-            if (CombatScene.Instance is { } current)
-                current.EndTurn(attacker.IsAlive ? attacker.Owner : null, Side.Player);
-        });
     }
 
+    /// <summary>Binds a hero to the first empty slot and pops it in; null when every slot is taken.</summary>
+    public ThirdPersonHeroController? AddHero(HeroProfileInstance heroProfile)
+    {
+        heroProfile.TemporaryStats.Clear();
+        var index = ThirdPersonHeroes.ToList().FindIndex(h => h.Profile is null);
+        if (index < 0)
+            return null;
+        var slot = ThirdPersonHeroes[index];
+        Unlisten(slot);
+        slot.AssignIndex(index);
+        if (CombatScene.Instance?.ActiveView == View.Team)
+            slot.Owner.SetActive(true);
+        slot.AssignHero(heroProfile);
+        slot.HPController!.onDeathDelegate += OnDeath;
+        slot.Transform.LocalScale = Vector3.Zero;
+        AudioController.Instance?.Play2DAudioClip("woosh", rangePitch: true);
+        App.Tweens.Scale(slot.Transform, Vector3.One, AddHeroSeconds).SetEase(Ease.OutBack);
+        return slot;
+    }
+
+    public void UnassignAll()
+    {
+        foreach (var slot in ThirdPersonHeroes)
+        {
+            slot.Unassign();
+            slot.Owner.SetActive(false);
+        }
+    }
+
+    /// <summary>Ability buffs and debuffs of every bound hero end.</summary>
+    public void ResetTempStats()
+    {
+        foreach (var slot in ThirdPersonHeroes)
+            slot.Profile?.TemporaryStats.Clear();
+    }
+
+    /// <summary>Every slot full again, the fallen revived, after the buffs have ended.</summary>
     public void HealFullAll()
     {
-        allDeadRaised = false;
-        foreach (var hero in heroes)
-            hero.HitPoints.HealFull();
+        ResetTempStats();
+        foreach (var slot in ThirdPersonHeroes)
+            slot.HPController?.HealFull();
     }
 
-    /// <summary>Builds the units anew from the deck, full and alive.</summary>
-    public void RefreshTeam()
+    public void UpdateEncounter()
     {
-        foreach (var hero in heroes)
-            hero.Owner.Destroy();
-        heroes.Clear();
-        allDeadRaised = false;
-        var deck = PlayerDeckController.Instance;
-        var profiles = Enumerable.Range(0, PlayerDeckController.MAX_DECK_SIZE).Select(deck.HeroAt).OfType<HeroProfileInstance>().ToList();
-        for (var i = 0; i < profiles.Count; i++)
-            heroes.Add(CreateHero(profiles[i], i, profiles.Count));
-        ShowSlots(CombatScene.Instance?.ActiveView == View.Team);
+        foreach (var slot in ThirdPersonHeroes)
+            slot.UpdateEncounter();
     }
 
     protected override void AwakeSingleton()
     {
-        var deck = PlayerDeckController.Instance;
-        deck.onHeroAddToDeck += RefreshTeam;
-        RefreshTeam();
+        RefreshHeroes();
+        HeroProfileInstance.onUnlock += OnHeroUnlocked;
+        PlayerDeckController.Instance.onHeroAddToDeck += OnDeckChange;
+        if (CombatScene.Instance is { } scene)
+            scene.HeroCount = () => ThirdPersonHeroes.Count(h => h.Profile is not null);
+        ResetTempStats();
     }
 
+    /// <summary>The slots start active, so each has recorded its home before the view hides it.</summary>
     protected override void OnStart()
     {
-        if (CombatScene.Instance is { } scene)
-        {
-            scene.HeroCount = () => heroes.Count;
-            scene.onChangeView += view => ShowSlots(view == View.Team);
-        }
+        if (CombatScene.Instance is not { } scene)
+            return;
+        scene.onChangeView += OnViewChange;
+        OnViewChange(scene.ActiveView);
     }
 
     protected override void OnDestroyed()
     {
-        PlayerDeckController.Instance.onHeroAddToDeck -= RefreshTeam;
+        HeroProfileInstance.onUnlock -= OnHeroUnlocked;
+        PlayerDeckController.Instance.onHeroAddToDeck -= OnDeckChange;
+        if (CombatScene.Instance is { } scene)
+            scene.onChangeView -= OnViewChange;
         base.OnDestroyed();
     }
 
-    private CombatUnit CreateHero(HeroProfileInstance profile, int index, int count)
+    private static bool IsLiving(ThirdPersonHeroController slot) => slot.Profile is not null && slot.HPController is { } hp && !hp.IsDead();
+
+    private void OnHeroUnlocked(HeroProfileInstance hero) => OnDeckChange();
+
+    private void OnDeckChange()
     {
-        var slot = new SceneObject(App, "Hero " + index);
-        slot.Transform.LocalPosition = StageLayout.HeroSlot(index, count);
-        var sprite = slot.AddComponent(new Sprite { Picture = "Heroes/" + profile.HeroId + "_full", Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
-        slot.AddComponent(new HPController { TeamTag = "Hero", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
-        slot.AddComponent(new HeroDoll { Profile = profile, Body = sprite });
-        var unit = slot.AddComponent(new CombatUnit { Side = Side.Player, Profile = profile, Sprite = sprite, DeadTint = Tint(GameConfig.Instance.HeroDeadColor) });
-        Owner.Add(slot);
-        unit.RefreshHealth();
-        unit.HitPoints.OnDeath += OnHeroDeath;
-        return unit;
+        RefreshHeroes();
+        ResetTempStats();
     }
 
-    private static Engine.Drawing.Color Tint(Rgba color) => new(color.R, color.G, color.B, color.A);
-
-    private void OnHeroDeath()
+    private void OnViewChange(View view)
     {
-        if (allDeadRaised || !AreAllHeroesDead)
-            return;
-        allDeadRaised = true;
-        onAllTeamDeath?.Invoke();
+        foreach (var slot in ThirdPersonHeroes)
+            slot.Owner.SetActive(view == View.Team && slot.Profile is not null);
     }
 
-    private void ShowSlots(bool visible)
+    private void Unlisten(ThirdPersonHeroController slot)
     {
-        foreach (var hero in heroes)
-            hero.Owner.SetActive(visible);
+        if (slot.HPController is { } hp)
+            hp.onDeathDelegate -= OnDeath;
+    }
+
+    private void OnDeath(HPController hpController, bool fromDestroy)
+    {
+        if (!fromDestroy && AreAllHeroesDead)
+            onAllTeamDeath?.Invoke();
+    }
+
+    /// <summary>The team with its three slots, each a hero picture with its worn gear and its hit points.</summary>
+    public static SceneObject Build(Application app)
+    {
+        var slots = new List<ThirdPersonHeroController>();
+        var team = new SceneObject(app, nameof(ThirdPersonHeroTeam));
+        for (var i = 0; i < PlayerDeckController.MAX_DECK_SIZE; i++)
+        {
+            var slot = new SceneObject(app, "Hero " + i);
+            slot.Transform.LocalPosition = StageLayout.HeroSlot(i, PlayerDeckController.MAX_DECK_SIZE);
+            var model = new SceneObject(app, "Model");
+            var body = model.AddComponent(new Sprite { Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
+            var doll = model.AddComponent(new HeroDoll { Body = body });
+            var swing = new SceneObject(app, "Swing");
+            swing.Transform.LocalPosition = new Vector3(0, StageLayout.UnitHeight * 0.5f, 1.5f);
+            slot.Add(model, swing);
+            slot.AddComponent(new HPController { TeamTag = "Hero", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
+            slots.Add(slot.AddComponent(new ThirdPersonHeroController { Visual = doll, AttackVFXParent = swing }));
+            team.Add(slot);
+        }
+        return team.With(new ThirdPersonHeroTeam { ThirdPersonHeroes = slots });
     }
 }

@@ -20,10 +20,10 @@ public sealed class SceneAssets
         assets.Add(NotificationsManager.Load(contentFolder));
         assets.Add(AudioConfig.Load(app));
         assets.Add(DialogDataManager.Load(contentFolder));
-        assets.Add(ContextUIConfig.Shipped());
-        // The effects and figures that abilities spawn by id.
-        assets.Add(new Data.Registries.VFXConfig { map = Combat.Abilities.AbilityEffects.Maps() });
-        assets.Add(new Data.Registries.PrefabConfig { prefabs = Combat.Abilities.AbilityTemplates.Maps() });
+        assets.Add(new ContextUIConfig([.. ContextUIConfig.Shipped().Maps, Combat.Hud.HPBarContextUIView.Map]));
+        // The effects and figures that units and abilities spawn by id.
+        assets.Add(new Data.Registries.VFXConfig { map = [.. Combat.Abilities.AbilityEffects.Maps(), .. Combat.Units.UnitAssets.Effects()] });
+        assets.Add(new Data.Registries.PrefabConfig { prefabs = [.. Combat.Abilities.AbilityTemplates.Maps(), .. Combat.Units.UnitAssets.Templates()] });
     }
 
     public static SceneAssets Current => Application.Current.Services.Get(static () => new SceneAssets(Application.Current, ContentLocator.Find()));

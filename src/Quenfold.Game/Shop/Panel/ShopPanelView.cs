@@ -44,15 +44,7 @@ public static class ShopPanelView
             DailyRewardSlotComponents = slots,
         });
 
-        var contracts = Tile("ContractTile", "UI.Shop.Contracts", 420,
-            Ui.Row(Pack("Shop/contract_pack", out var cheapContracts), Pack("Shop/contract_pack", out var dearContracts)));
-        var contractTile = contracts.AddComponent(new ContractShopComponent
-        {
-            CheapItem = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
-            ExpensiveItem = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
-            Cheaper = cheapContracts,
-            Expensive = dearContracts,
-        });
+        var contracts = ContractTile(catalogue, out var contractTile);
 
         var portraits = Enumerable.Range(0, 3).Select(i => Ui.Picture("", new Vector2(150, 150), out _)).ToArray();
         var odds = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var oddsButton);
@@ -86,7 +78,19 @@ public static class ShopPanelView
         var vip = Tile("VipTile", "UI.Product.vip_pack", 300, Ui.Button("UI.Shop.Offer", Tone.Price, out var vipButton, width: 420));
         var vipTile = vip.AddComponent(new VIPSetShopComponent { InfoButton = vipButton });
 
-        content.Add(daily, vip, contracts, shards, materials, noAds);
+        // Rising rarity offsets: each dearer set gives way to the one before it while they show the same rarity.
+        var sets = catalogue.OfKind<GearSetIAPItem>().Where(i => string.IsNullOrEmpty(i.EncounterPrefabId))
+            .Select(i => (node: GearSets.GearSetViews.Tile(i.Id, TileWidth, out var tile), tile)).ToList();
+        for (var i = 1; i < sets.Count; i++)
+            sets[i].tile.DisableIfSameRarity = sets[i - 1].tile;
+
+        var petTitle = Ui.Text("UI.Shop.Pets", ThemeSizes.TitleSize, out _, box: new Vector2(TileWidth, 90));
+        var petGacha = Pets.PetViews.GachaTile(out var petGachaTile);
+        var petFood = Pets.PetViews.FoodTile(catalogue, out var petFoodTile);
+
+        content.Add(daily, vip);
+        content.Add([.. sets.Select(s => s.node)]);
+        content.Add(contracts, shards, materials, petTitle, petGacha, petFood, noAds);
         container.Add(title, notice, scroll, close);
         var panel = new ShopPanel
         {
@@ -99,18 +103,37 @@ public static class ShopPanelView
             Materials = materialTile,
             NoAds = noAdsTile,
             Vip = vipTile,
+            GearSets = [.. sets.Select(s => s.tile)],
+            PetShopComponent = petGachaTile,
+            PetFoodComponent = petFoodTile,
+            PetSectionTitle = petTitle,
         };
         return Layers.Of(nameof(ShopPanel), ShopLayers.Shop, container).With(panel);
     }
 
-    private static SceneObject Tile(string name, string titleKey, float height, params SceneObject[] content)
+    /// <summary>The tile of contract packs; the castle's contracts offer shows it too.</summary>
+    public static SceneObject ContractTile(IAPConfig catalogue, out ContractShopComponent tile)
+    {
+        var contracts = Tile("ContractTile", "UI.Shop.Contracts", 420,
+            Ui.Row(Pack("Shop/contract_pack", out var cheapContracts), Pack("Shop/contract_pack", out var dearContracts)));
+        tile = contracts.AddComponent(new ContractShopComponent
+        {
+            CheapItem = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
+            ExpensiveItem = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
+            Cheaper = cheapContracts,
+            Expensive = dearContracts,
+        });
+        return contracts;
+    }
+
+    public static SceneObject Tile(string name, string titleKey, float height, params SceneObject[] content)
     {
         var tile = Ui.Panel(name, new Vector2(TileWidth, height), [Ui.Text(titleKey, ThemeSizes.TitleSize - 8, out _), .. content]);
         tile.AddComponent(new Engine.Ui.Layout.LinearLayout { Axis = Engine.Ui.Layout.LayoutAxis.Column, Spacing = 16, Padding = Engine.Ui.Layout.Padding.All(24) });
         return tile;
     }
 
-    private static SceneObject Pack(string icon, out PackButton pack)
+    public static SceneObject Pack(string icon, out PackButton pack)
     {
         var price = Ui.Button("", Tone.Price, out var buy, width: 320);
         var column = Ui.Column(8,
@@ -148,7 +171,7 @@ public static class ShopPanelView
         });
     }
 
-    private static SceneObject MaterialChip(RarityData rarity, int percent)
+    public static SceneObject MaterialChip(RarityData rarity, int percent)
     {
         var icon = DataLoader.Instance.GetItemData(rarity.ForgeMaterial) is { } item ? IconNames.Picture(item.image) : "";
         var chip = Ui.Column(4,

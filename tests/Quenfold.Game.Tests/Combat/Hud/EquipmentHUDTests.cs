@@ -33,10 +33,24 @@ public sealed class EquipmentHUDTests
         hero.EquipGear(helm);
         var helmSlot = hud.GetSlot(Slot.Helm, false)!;
         Assert.Same(helm, helmSlot.GearInstance);
+        // The new piece comes after a beat and pops into its frame.
+        game.RunSeconds(InventorySlotComponent.SwapDelaySeconds + 0.1);
         Assert.Equal("Lvl 1", helmSlot.Card.Level.Text);
+        game.RunSeconds(InventorySlotComponent.PopSeconds);
+        Assert.Equal(System.Numerics.Vector3.One, helmSlot.Card.Owner.Transform.LocalScale);
+
+        // Another helm on the filled slot throws the old one off and pops the new one in its place.
+        var better = new GearInstance(helmType.Id) { Level = 4 };
+        var parts = helmSlot.Owner.Children.Count;
+        hero.EquipGear(better);
+        game.RunSeconds(InventorySlotComponent.SwapDelaySeconds + 0.1);
+        Assert.Equal(parts + 1, helmSlot.Owner.Children.Count);
+        game.RunSeconds(InventorySlotComponent.ThrowSeconds + InventorySlotComponent.PopSeconds + 0.1);
+        Assert.Equal("Lvl 5", helmSlot.Card.Level.Text);
+        Assert.Equal(parts, helmSlot.Owner.Children.Count);
 
         var tracker = game.App.Scenes.FindFirst<PlayerHealthTracker>()!;
-        var unit = ThirdPersonHeroTeam.Instance!.Heroes[0].HitPoints;
+        var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
         game.RunSeconds(1);
         unit.Hit(unit.GetCurrentMaxHP() / 2, null);
         game.RunSeconds(0.2);

@@ -19,23 +19,27 @@ public sealed class HeroDeckHUDTests
         CombatScene.Instance!.ChangeView(View.Team);
         game.RunSeconds(0.2);
         Assert.True(deck.Container.ActiveSelf);
-        Assert.False(InventoryHUDController.Instance!.Strip!.ActiveSelf);
+        // The equipment strip slides down out of the way, and is off once it has gone.
+        var strip = InventoryHUDController.Instance!.Strip!;
+        Assert.True(strip.ActiveSelf);
+        game.RunSeconds(HudSlide.Seconds);
+        Assert.False(strip.ActiveSelf);
         var card = deck.HeroDeckHUDComponents[0];
-        var unit = ThirdPersonHeroTeam.Instance!.Heroes[0];
+        var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0];
         Assert.Same(unit, card.ThirdPersonHeroController);
         Assert.False(deck.HeroDeckHUDComponents[1].FilledContainer.ActiveSelf);
 
-        unit.HitPoints.Hit(unit.HitPoints.GetCurrentHP() / 2, null);
+        unit.HPController!.Hit(unit.HPController!.GetCurrentHP() / 2, null);
         game.RunSeconds(0.2);
         Assert.True(card.HPBackFillBar.FillAmount > card.HPFillBar.Value + 0.2f, "The back bar waits before it follows");
 
-        unit.HitPoints.Hit(unit.HitPoints.GetCurrentMaxHP() * 2, null);
+        unit.HPController!.Hit(unit.HPController!.GetCurrentMaxHP() * 2, null);
         game.RunSeconds(0.2);
         Assert.True(card.DeadState.ActiveSelf);
         Assert.False(card.Icon.Owner.ActiveSelf);
         Assert.Null(card.AbilityBar!.Hero);
 
-        unit.HitPoints.Revive();
+        unit.HPController!.Revive();
         game.RunSeconds(0.2);
         Assert.False(card.DeadState.ActiveSelf);
         Assert.True(card.Icon.Owner.ActiveSelf);

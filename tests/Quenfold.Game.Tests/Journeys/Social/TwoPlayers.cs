@@ -25,7 +25,7 @@ internal sealed class TwoPlayers : IDisposable
         Host = new HeadlessGame(Folder(), scene: SceneFlow.GameScene);
         Ready(Host);
         var cloud = Host.App.Services.Find<EmbeddedCloud>()!;
-        Guest = new HeadlessGame(Folder(), seed: 2, build: (host, options) => GameAssembly.Build(host, options, cloud), scene: SceneFlow.GameScene);
+        Guest = new HeadlessGame(Folder(), seed: 2, build: (host, options) => GameAssembly.Build(host, options, OnlineWiring.LineTo(cloud, host)), scene: SceneFlow.GameScene);
         Ready(Guest);
     }
 

@@ -13,6 +13,9 @@ public sealed record EffectRecipe(string Picture, Vector4 Colour, int Burst, flo
 {
     public const string PictureFolder = "Effects/";
 
+    /// <summary>How much nearer than its place an effect is drawn, so it shows over the unit it stands in.</summary>
+    public const float DrawAhead = 1.5f;
+
     /// <summary>Builds a fresh effect object that plays when it is activated and switches itself off when done.</summary>
     public SceneObject Build(string id)
     {
@@ -38,6 +41,6 @@ public sealed record EffectRecipe(string Picture, Vector4 Colour, int Burst, flo
                 Space = SimulationSpace.World,
             },
         };
-        return new SceneObject(id).With(emitter).With(new WorldParticles { Emitter = emitter, SortBias = -1 });
+        return new SceneObject(id).With(emitter).With(new WorldParticles { Emitter = emitter, SortBias = DrawAhead });
     }
 }

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing.World;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Stage;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.WorldUi;
+
+namespace Quenfold.Game.Combat.Units;
+
+/// <summary>
+/// One hero of an enemy team, drawn in the gear it wears. Its team's abilities can revive it, and it never drops
+/// gear. Its turn, attack and reactions are the enemy base's.
+/// </summary>
+public sealed class EnemyPlayerController : EnemyController
+{
+    /// <summary>The template an enemy hero team spawns its heroes from.</summary>
+    public const string Template = "enemy_player_encounter";
+
+    public required HeroDoll Visual { get; init; }
+
+    public Vector3 startLocalPos { get; private set; }
+
+    public void AssignHero(HeroProfileInstance Profile)
+    {
+        SetProfile(Profile);
+        Visual.Bind(Profile);
+    }
+
+    public override bool DoesRewardGearOnCompletion() => false;
+
+    public override void StartEncounter()
+    {
+        base.StartEncounter();
+        startLocalPos = HomeLocalPosition = Transform.LocalPosition;
+        if (Points is { } hp)
+        {
+            hp.onReviveDelegate -= OnRevive;
+            hp.onReviveDelegate += OnRevive;
+        }
+    }
+
+    protected override void OnDeath(HPController hpController, bool fromDestroy)
+    {
+        base.OnDeath(hpController, fromDestroy);
+        if (!fromDestroy)
+            Visual.Owner.SetActive(false);
+    }
+
+    private void OnRevive(HPController hpController)
+    {
+        HomeLocalPosition = startLocalPos;
+        StandUpAgain();
+        Visual.Owner.SetActive(true);
+    }
+
+    /// <summary>The figure of an enemy hero: its doll, hit points and floating bar with portrait and charge.</summary>
+    public static SceneObject Create(Engine.Application app)
+    {
+        var unit = new SceneObject(app, Template);
+        var model = new SceneObject(app, "Model");
+        var body = model.AddComponent(new Sprite { Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
+        var doll = model.AddComponent(new HeroDoll { Body = body });
+        unit.Add(model);
+        unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
+        unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, StageLayout.UnitHeight * 0.8f, 0), AutoAttach = false });
+        unit.AddComponent(new EnemyPlayerController { Visual = doll });
+        return unit;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Panels;
+
+namespace Quenfold.Game.Shop.GearSets;
+
+/// <summary>The pieces of a set, or of any list of gear, each compared with what the focused hero wears in its slot.</summary>
+public sealed class GearSetInfoPanel : GamePanelController<GearSetInfoPanel>
+{
+    private readonly List<SceneObject> cards = [];
+    private List<GearInstance> gear = [];
+    private Vector2 startScrollListLocalPosition;
+
+    public required Label TitleLabel { get; init; }
+    public required SceneObject GearParent { get; init; }
+    public required Func<GearInstance, HeroProfileInstance?, SceneObject> GearPrefab { get; init; }
+    public required Button CloseButton { get; init; }
+
+    public IReadOnlyList<SceneObject> Cards => cards;
+
+    public void Display(List<GearInstance> shown)
+    {
+        gear = shown;
+        Display();
+        GearParent.GetComponent<RectTransform>()!.AnchoredPosition = startScrollListLocalPosition;
+    }
+
+    protected override void InitPanel()
+    {
+        CloseButton.Clicked += Close;
+        startScrollListLocalPosition = GearParent.GetComponent<RectTransform>()!.AnchoredPosition;
+    }
+
+    protected override void DisplayInternal()
+    {
+        foreach (var card in cards)
+            card.Destroy();
+        cards.Clear();
+        var focused = PlayerDeckController.Instance.FocusedHero;
+        foreach (var piece in gear)
+        {
+            var card = GearPrefab(piece, focused);
+            GearParent.Add(card);
+            cards.Add(card);
+        }
+    }
+}

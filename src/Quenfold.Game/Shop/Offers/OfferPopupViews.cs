@@ -1,0 +1,193 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Layout;
+using Quenfold.Game.Data;
+using Quenfold.Game.Shop.Catalogue;
+using Quenfold.Game.Shop.Panel;
+using Quenfold.Game.Shop.Rewards;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Shop.Offers;
+
+/// <summary>The offer popups: two swipe cards of two packs each, the hero unlock, the ad-free offer and the castle's and forge's packs.</summary>
+public static class OfferPopupViews
+{
+    private static readonly Vector2 SwipeCardSize = new(900, 880);
+
+    public static SceneObject HeroSummon()
+    {
+        var left = PackColumn("Shop/hero_shard", out var leftAmount);
+        var right = PackColumn("Shop/hero_shard", out var rightAmount);
+        var odds = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var dropInfo);
+        var parts = TwoPacks("UI.Offer.HeroSummonTitle", "UI.Offer.HeroSummonBody", left, right, odds);
+        return parts.Finish(nameof(IAPHeroSummonChoice), out var leftPrice, out var rightPrice, out var close).With(new IAPHeroSummonChoice
+        {
+            Container = parts.Container,
+            SwipeComponent = parts.Swipe,
+            LeftPercentage = parts.Left,
+            RightPercentage = parts.Right,
+            CloseButton = close,
+            LeftAmount = leftAmount,
+            RightAmount = rightAmount,
+            LeftPriceText = leftPrice,
+            RightPriceText = rightPrice,
+            DropInfo = dropInfo,
+        });
+    }
+
+    public static SceneObject Contract()
+    {
+        var left = PackColumn("Shop/contract_pack", out var leftAmount);
+        var right = PackColumn("Shop/contract_pack", out var rightAmount);
+        var parts = TwoPacks("UI.Shop.Contracts", "UI.Offer.ContractBody", left, right, null);
+        return parts.Finish(nameof(IAPContractChoice), out var leftPrice, out var rightPrice, out var close).With(new IAPContractChoice
+        {
+            Container = parts.Container,
+            SwipeComponent = parts.Swipe,
+            LeftPercentage = parts.Left,
+            RightPercentage = parts.Right,
+            CloseButton = close,
+            LeftAmount = leftAmount,
+            RightAmount = rightAmount,
+            LeftPriceText = leftPrice,
+            RightPriceText = rightPrice,
+        });
+    }
+
+    public static SceneObject HeroUnlock()
+    {
+        var size = new Vector2(ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding, 420);
+        var portrait = Ui.Well("Portrait", size);
+        var background = Ui.Picture("", new Vector2(size.Y - 40, size.Y - 40), out var backgroundImage);
+        background.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(size.Y - 40, size.Y - 40)).Pivot = new Vector2(0.5f);
+        var icon = Ui.Picture("", new Vector2(140, 140), out var heroIcon);
+        icon.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(140, 140), new Vector2(24, 24));
+        portrait.Add(background, icon);
+        var gear = Ui.Row(12);
+        var modal = Ui.Modal(nameof(IAPHeroUnlockPanel), out var panel,
+            Ui.Title(out var title),
+            portrait,
+            Ui.Paragraph(out var description),
+            Ui.Row(gear, Ui.IconButton("Icons/sign_info", Tone.Neutral, out var info)),
+            OfferViews.PriceButton(out var buy, out var price));
+        modal.Add(Ui.CornerClose(panel, out var close));
+        return OfferViews.Layer(nameof(IAPHeroUnlockPanel), modal).With(new IAPHeroUnlockPanel
+        {
+            Container = modal,
+            Background = backgroundImage,
+            HeroIcon = heroIcon,
+            PriceLabel = price,
+            TitleLabel = title,
+            DescriptionLabel = description,
+            InfoButton = info,
+            PurchaseButton = buy,
+            CloseButton = close,
+            GearParent = gear,
+            GearPrefab = () => GearRewardView.Build(out _),
+        });
+    }
+
+    public static SceneObject NoAds()
+    {
+        var modal = Ui.Modal(nameof(NoAdsPanel), out var panel,
+            Ui.Title(out _, "UI.Product.basic_no_ads"),
+            Ui.Picture("Icons/nav_noads", new Vector2(220, 220), out _),
+            Ui.Paragraph(out _, "UI.Offer.NoAdsBody"),
+            OfferViews.PriceButton(out var buy, out var price));
+        modal.Add(Ui.CornerClose(panel, out var close));
+        return OfferViews.Layer(nameof(NoAdsPanel), modal).With(new NoAdsPanel { Container = modal, PriceLabel = price, PurchaseButton = buy, CloseButton = close });
+    }
+
+    public static SceneObject CastleContracts(IAPConfig catalogue)
+    {
+        var small = ShopPanelView.Pack("Shop/contract_pack", out var smallPack);
+        var big = ShopPanelView.Pack("Shop/contract_pack", out var bigPack);
+        var modal = Ui.Modal(nameof(CastleContractsOfferPanel), out var panel,
+            Ui.Title(out _, "UI.Offer.CastleTitle"),
+            Ui.Paragraph(out _, "UI.Offer.CastleBody"),
+            Ui.Row(small, big));
+        modal.Add(Ui.CornerClose(panel, out var close));
+        return OfferViews.Layer(nameof(CastleContractsOfferPanel), modal).With(new CastleContractsOfferPanel
+        {
+            Container = modal,
+            CloseButton = close,
+            SmallPackPurchaseButton = smallPack.Buy,
+            BigPurchaseButton = bigPack.Buy,
+            SmallPurchasePrice = smallPack.Price,
+            BigPurchasePrice = bigPack.Price,
+            SmallPurchaseAmount = smallPack.Amount,
+            BigPurchaseAmount = bigPack.Amount,
+            ResourceEncounterIapItem0 = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
+            ResourceEncounterIapItem1 = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
+        });
+    }
+
+    public static SceneObject ForgeMaterials(IAPConfig catalogue)
+    {
+        var chips = Ui.Row(12);
+        var amount = Ui.Row(8, Ui.Picture("Icons/Items/material_common", new Vector2(90, 90), out _), Ui.Text("", ThemeSizes.TitleSize, out var amountLabel, box: new Vector2(260, 90)));
+        var modal = Ui.Modal(nameof(ForgeMaterialsOfferPanel), out var panel,
+            Ui.Title(out _, "UI.Shop.Materials"),
+            Ui.Paragraph(out _, "UI.Offer.MaterialsBody"),
+            amount,
+            chips,
+            OfferViews.PriceButton(out var buy, out var cost));
+        modal.Add(Ui.CornerClose(panel, out var close));
+        return OfferViews.Layer(nameof(ForgeMaterialsOfferPanel), modal).With(new ForgeMaterialsOfferPanel
+        {
+            Container = modal,
+            AmountLabel = amountLabel,
+            CostLabel = cost,
+            MaterialsParent = chips,
+            MaterialPrefab = ShopPanelView.MaterialChip,
+            IAPItem = catalogue.OfKind<MaterialIAPItem>().First(),
+            PurchaseButton = buy,
+            CloseButton = close,
+        });
+    }
+
+    private static SceneObject PackColumn(string icon, out Label amount)
+    {
+        var column = Ui.Column(8, Ui.Picture(icon, new Vector2(200, 200), out _), Ui.Text("", ThemeSizes.TitleSize + 8, out amount, box: new Vector2(340, 90)));
+        amount.Color = Palette.Price;
+        return column;
+    }
+
+    private static TwoPackParts TwoPacks(string titleKey, string bodyKey, SceneObject left, SceneObject right, SceneObject? extra)
+    {
+        var container = OfferViews.Screen();
+        SceneObject[] heading = extra is null
+            ? [Ui.Text(titleKey, ThemeSizes.TitleSize, out _, box: new Vector2(780, 90))]
+            : [Ui.Row(Ui.Text(titleKey, ThemeSizes.TitleSize, out _, box: new Vector2(640, 90)), extra)];
+        var card = OfferViews.SwipeCard(SwipeCardSize, out var swipe,
+            [.. heading,
+            Ui.Paragraph(out _, bodyKey, 780),
+            Ui.Row(ThemeSizes.Gap * 4, left, right),
+            Ui.Text("UI.Offer.SwipeBoth", ThemeSizes.SmallSize, out _, box: new Vector2(780, 50))]);
+        return new TwoPackParts(container, card, swipe);
+    }
+
+    private sealed class TwoPackParts(SceneObject container, SceneObject card, Shell.Controls.SwipeComponent swipe)
+    {
+        public SceneObject Container { get; } = container;
+        public Shell.Controls.SwipeComponent Swipe { get; } = swipe;
+        public SceneObject Left { get; private set; } = null!;
+        public SceneObject Right { get; private set; } = null!;
+
+        /// <summary>The two prices under the card, each the side it buys, and Close at the bottom.</summary>
+        public SceneObject Finish(string name, out Label leftPrice, out Label rightPrice, out Engine.Ui.Widgets.Button close)
+        {
+            var sides = OfferViews.Sides(
+                Ui.Text("", ThemeSizes.TitleSize - 8, out leftPrice, box: new Vector2(340, 80)), Tone.Price,
+                Ui.Text("", ThemeSizes.TitleSize - 8, out rightPrice, box: new Vector2(340, 80)), Tone.Price,
+                out var left, out var right);
+            Left = left;
+            Right = right;
+            var closeButton = Ui.Button("UI.Shop.Close", Tone.Danger, out close, width: 360);
+            closeButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(360, ThemeSizes.ButtonHeight), new Vector2(0, 50));
+            Container.Add(card, sides, closeButton);
+            return OfferViews.Layer(name, Container);
+        }
+    }
+}

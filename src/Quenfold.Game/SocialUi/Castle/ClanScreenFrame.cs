@@ -1,0 +1,44 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.SocialUi.Castle;
+
+/// <summary>
+/// The frame the clan's big screens share: a dimmed screen, a tall panel with a title ribbon and the corner close,
+/// and the clan emblem, a background with an icon over it.
+/// </summary>
+public static class ClanScreenFrame
+{
+    public static readonly Vector2 PanelSize = new(Canvas.Width - 2 * ThemeSizes.Gap, Canvas.Height - 200);
+
+    /// <summary>The root to place, with the panel the screen fills and its close button.</summary>
+    public static SceneObject Screen(string name, string titleKey, out SceneObject panel, out Button close, Vector2? size = null)
+    {
+        var root = Ui.Fill(name);
+        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var extent = size ?? PanelSize;
+        panel = Ui.Panel("Panel", extent);
+        panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), extent, new Vector2(0, -20));
+        var ribbon = Ui.Surface("Ribbon", new Vector2(560, 100), Palette.Selected, ThemeStyles.Raised(Palette.SelectedLip, 30));
+        ribbon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 100), new Vector2(0, 40));
+        var title = Ui.Text(titleKey, ThemeSizes.HeadingSize, out _);
+        title.GetComponent<RectTransform>()!.Stretch(20, 14, 20, 4);
+        ribbon.Add(title);
+        panel.Add(ribbon);
+        Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);
+        return root.Add(panel);
+    }
+
+    /// <summary>A clan's emblem: its background with its icon in the middle.</summary>
+    public static SceneObject Emblem(float size, out Image background, out Image icon)
+    {
+        var node = Ui.Picture("", new Vector2(size, size), out background);
+        var front = Ui.Picture("", new Vector2(size * 0.62f, size * 0.62f), out icon);
+        front.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.62f, size * 0.62f), new Vector2(0, size * 0.03f));
+        return node.Add(front);
+    }
+}

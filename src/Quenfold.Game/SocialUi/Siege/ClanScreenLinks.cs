@@ -1,0 +1,40 @@
+using Quenfold.Engine;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Curtains;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Profile;
+
+namespace Quenfold.Game.SocialUi.Siege;
+
+/// <summary>
+/// Where the siege and war screens lead: a player's profile and a clan's page, each over the screen that asked,
+/// and the siege fight.
+/// </summary>
+public static class ClanScreenLinks
+{
+    public const string SiegeScene = "Siege_Scene";
+
+    /// <summary>The profile of a member or defender, without the moderator's block button.</summary>
+    public static void OpenProfile(Component from, PlayerCachedData player, Clan? clan) =>
+        ChatPlayerProfilePanel.Instance?.Display(player, SocialLayers.IndexOf(from) + 1, clan, false);
+
+    /// <summary>A clan's page.</summary>
+    public static void OpenClanInfo(Component from, Clan clan) =>
+        ClanScreenHooks.Of(Application.Current).OpenInfo?.Invoke(clan, SocialLayers.IndexOf(from) + 1);
+
+    /// <summary>Takes the defender as the opponent and loads the siege fight behind the curtain.</summary>
+    public static void StartSiegeFight(PlayerCachedData defender)
+    {
+        var cache = SceneCache.Instance;
+        cache.OpponentName = defender.UserName ?? "";
+        cache.OpponentId = defender.UserId ?? "";
+        cache.OpponentIconIndex = defender.ProfileIconIndex;
+        var app = Application.Current;
+        if (LoadingScreen.Instance is { } curtain)
+            curtain.Fade(true, () => app.Scenes.Load(SiegeScene), LoadingScreen.SceneFadeTime, 2);
+        else
+            app.Scenes.Load(SiegeScene);
+    }
+}

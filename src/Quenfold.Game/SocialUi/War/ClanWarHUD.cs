@@ -1,0 +1,77 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Data;
+using Quenfold.Game.Model;
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Tavern;
+
+namespace Quenfold.Game.SocialUi.War;
+
+/// <summary>The HUD's war button: a running war, or a result waiting to be claimed, and the way there.</summary>
+public sealed class ClanWarHUD : Component
+{
+    public required Button Button { get; init; }
+    public required SceneObject ActiveWar { get; init; }
+    public required SceneObject WarFinished { get; init; }
+
+    private bool inBossFight;
+
+    protected override void OnCreate()
+    {
+        Refresh();
+        Button.Clicked += OnButton;
+        CloudClanController.Instance.OnClanWarRefreshed += Refresh;
+    }
+
+    protected override void OnDestroyed() => CloudClanController.Instance.OnClanWarRefreshed -= Refresh;
+
+    // A boss fight's start hides the button and its end brings it back.
+    protected override void OnFrame()
+    {
+        var boss = CombatControllerIdle.Instance?.Position.IsBossFight == true;
+        if (boss == inBossFight)
+            return;
+        inBossFight = boss;
+        if (boss)
+            OnBossStart();
+        else
+            Refresh();
+    }
+
+    /// <summary>The clan feature is open and the player is in a clan.</summary>
+    public static bool IsUnlocked() =>
+        Campaign.CheckFeatureUnlock("clan", Database.Instance.GetData(TavernPanel.HighestSectionKey, 0) >= ZindleGameConfig.Instance.ClanUnlockSection)
+        && CloudClanController.Instance.PlayerClan is not null;
+
+    public void Refresh()
+    {
+        var clans = CloudClanController.Instance;
+        var unlocked = IsUnlocked();
+        var claimable = clans.CanCollectClanWarReward();
+        WarFinished.SetActive(unlocked && claimable);
+        ActiveWar.SetActive(unlocked && clans.IsClanWarActive() && !claimable);
+    }
+
+    public void OnBossStart()
+    {
+        ActiveWar.SetActive(false);
+        WarFinished.SetActive(false);
+    }
+
+    public void OnButton()
+    {
+        var clans = CloudClanController.Instance;
+        if (clans.PlayerClan is not null && clans.IsClanWarActive())
+            ClanWarPanel.Instance?.Display();
+        else if (clans.PlayerClan is not null && clans.CanCollectClanWarReward() && TavernPanel.Instance is { } tavern)
+        {
+            // The hub opens on its clan tab, whose war entry leads on to the result.
+            tavern.Display();
+            tavern.OpenClan();
+        }
+        else
+            OnBossStart();
+    }
+}

@@ -1,0 +1,120 @@
+using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Profile;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.SocialUi.Common;
+
+namespace Quenfold.Game.SocialUi.War;
+
+/// <summary>The war screen's two views, and claiming the result's reward.</summary>
+public sealed partial class ClanWarPanel
+{
+    public const string RewardPlacement = "clan_war_reward";
+    public const string UnknownEnemy = "???";
+    public const string UnknownWinner = "Unknown";
+
+    public void RefreshActive()
+    {
+        if (war is not { } shown || clan is not { } own)
+            return;
+        var mine = shown.clan1Id == own.id;
+        var (ownPoints, enemyPoints) = mine ? (shown.clan1Points, shown.clan2Points) : (shown.clan2Points, shown.clan1Points);
+        var enemy = mine ? shown.Clan2 : shown.Clan1;
+        ShowSide(Active.Player, own.name, own.iconIndex, own.backgroundIndex, ownPoints);
+        ShowSide(Active.Enemy, enemy?.name ?? UnknownEnemy, enemy?.iconIndex ?? 0, enemy?.backgroundIndex ?? 0, enemyPoints);
+        Active.Progress.Value = WarRules.Share(ownPoints, enemyPoints);
+        Active.MultiplierLabel.Text = WarRules.Multiplier(ClanConfig.Instance?.GetMultiplierForLocalPlayer() ?? 1);
+        ActivateTab(true);
+        Active.Container.SetActive(true);
+        Complete.Container.SetActive(false);
+        foreach (var card in ContributionsParent.Children.ToList())
+        {
+            card.SetActive(false);
+            card.Destroy();
+        }
+        var contributions = WarRules.Contributions(own, shown);
+        for (var i = 0; i < contributions.Count; i++)
+        {
+            var card = ContributionCardPrefab();
+            ContributionsParent.Add(card);
+            card.GetComponent<ClanWarPlayerCard>()!.Setup(own, contributions[i].Member, contributions[i].Points, i);
+        }
+        CloseButton.Owner.SetActive(true);
+        RewardsButton.Owner.SetActive(true);
+    }
+
+    public async Task RefreshComplete()
+    {
+        if (clan?.previousWar is not { } result || clan is not { } own)
+            return;
+        ShowSide(Complete.Player, own.name, own.iconIndex, own.backgroundIndex, result.points);
+        Complete.Enemy.PointsLabel.Text = ConversionUtils.ToAA(result.enemyPoints, 2);
+        Complete.Progress.Value = WarRules.Share(result.points, result.enemyPoints);
+        ShowMvp(Complete.PlayerMvp, own, result.mvpId, result.mvpPoints);
+        Complete.EnemyMvp.Container.SetActive(false);
+        string enemyName = UnknownWinner;
+        int enemyIcon = 0, enemyBackground = 0;
+        if (result.isWin)
+            ShowWinner(own.name, Complete.Player);
+        else
+            ShowWinner(UnknownWinner, Complete.Enemy);
+        Active.Container.SetActive(false);
+        Complete.Container.SetActive(true);
+        CloseButton.Owner.SetActive(false);
+        RewardsButton.Owner.SetActive(false);
+        var (enemy, _) = await CloudClanController.Instance.FetchClanAsync(result.enemyId);
+        if (!IsAlive)
+            return;
+        if (enemy is not null)
+        {
+            enemyName = enemy.name ?? UnknownWinner;
+            enemyIcon = enemy.iconIndex;
+            enemyBackground = enemy.backgroundIndex;
+            ShowMvp(Complete.EnemyMvp, enemy, result.enemyMvpId, result.enemyMvpPoints);
+        }
+        PlayerWords.Show(Complete.Enemy.NameLabel, enemyName);
+        Complete.Enemy.Icon.Picture = ClanLook.Icon(enemyIcon);
+        Complete.Enemy.Background.Picture = ClanLook.Background(enemyBackground);
+        if (!result.isWin)
+            ShowWinner(enemyName, Complete.Enemy);
+    }
+
+    public void OnCompleteClaimRewards()
+    {
+        var clans = CloudClanController.Instance;
+        var rewards = clans.GenerateClanWarReward();
+        if (rewards.Length > 0)
+        {
+            clans.MarkClanWarRewardCollected();
+            ChestOpeningScreen.Instance?.Display([], [.. rewards], RewardPlacement, true, ChestOpeningScreen.DefaultChestIcon);
+        }
+        Close();
+    }
+
+    private static void ShowSide(WarSide side, string? name, int icon, int background, long points)
+    {
+        PlayerWords.Show(side.NameLabel, name);
+        side.Icon.Picture = ClanLook.Icon(icon);
+        side.Background.Picture = ClanLook.Background(background);
+        side.PointsLabel.Text = ConversionUtils.ToAA(points, 2);
+    }
+
+    private void ShowWinner(string? name, WarSide from)
+    {
+        PlayerWords.Show(Complete.WinnerClanName, name);
+        Complete.WinnerClanIcon.Picture = from.Icon.Picture;
+        Complete.WinnerClanBackground.Picture = from.Background.Picture;
+    }
+
+    private static void ShowMvp(WarMvp mvp, Clan side, string id, long points)
+    {
+        var found = !string.IsNullOrEmpty(id) && side.TryGetMember(id, out var member) && member is not null;
+        mvp.Container.SetActive(found);
+        if (!found)
+            return;
+        side.TryGetMember(id, out var best);
+        mvp.Icon.Picture = ProfileIcons.At(best!.ProfileIconIndex);
+        PlayerWords.Show(mvp.NameLabel, NetUtils.CleanName(best.UserName));
+        mvp.PointsLabel.Text = ConversionUtils.ToAA(points, 2);
+    }
+}

@@ -1,0 +1,115 @@
+using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shop.GearSets;
+using Quenfold.Game.Shop.Purchases;
+
+namespace Quenfold.Game.Tests.Shop;
+
+/// <summary>The shop's timed gear sets: stored, counted down, replaced, never repeating a stored gear type, giving way by rarity.</summary>
+public sealed class GearSetTests : IDisposable
+{
+    private readonly ShopFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private GearSetShopComponent Tile(string productId) => game.Shop.GearSets.Single(t => t.ProductId == productId);
+
+    [Fact]
+    public void A_shown_set_counts_down_and_is_replaced_with_a_full_countdown_when_it_expires()
+    {
+        game.Shop.Display();
+        game.RunSeconds(1);
+        var tile = Tile("gear_set_shop_1");
+        var first = tile.Set!;
+        Assert.Equal(first.Gear.Count, tile.Gear.Count);
+        Assert.Equal("11h 59m", tile.TimerLabel.Text);
+
+        game.Shell.Host.ManualClock.Advance(TimeSpan.FromSeconds(43_200 + 5));
+        game.Run(2);
+
+        Assert.NotSame(first, tile.Set);
+        Assert.Equal(GearSet.DeviceNow() + 43_200, tile.Set!.EndTime);
+        Assert.Same(tile.Set, Database.Instance.GetData<GearSet?>(GearSetGenerator.Key("gear_set_shop_1"), null));
+        Assert.Empty(tile.Set.Gear.Intersect(first.Gear));
+    }
+
+    [Fact]
+    public void Stored_sets_share_no_gear_type_and_exclusions_that_leave_nothing_draw_again_without_them()
+    {
+        var ids = new[] { "gear_set_shop_1", "gear_set_shop_2", "gear_set_shop_3" };
+        foreach (var id in ids)
+            GearSetGenerator.RegenerateSet(id);
+        GearSetGenerator.RegenerateAllSets();
+        var sets = ids.Select(id => GearSetGenerator.GetGearSet(id, false)!).ToList();
+        Assert.All(sets, s => Assert.NotEmpty(s.Gear));
+        Assert.Equal(sets.Sum(s => s.Gear.Count), sets.SelectMany(s => s.Gear).Distinct().Count());
+
+        // Every gear type of the rarity stored already: the new set repeats some rather than offering none.
+        var rarity = sets[0].Rarity()!.Id;
+        var all = DataLoader.Instance.GearPerSlot.Where(p => p.Key != Slot.Pet).SelectMany(p => p.Value).Where(t => t.Rarity == rarity).Select(t => t.Id).ToList();
+        var blocker = new GearSet { ProductId = "gear_set", Gear = all, EndTime = long.MaxValue };
+        Database.Instance.SetData<GearSet?>(GearSetGenerator.Key("gear_set"), blocker, true);
+        var again = GearSetGenerator.RegenerateSet("gear_set_shop_1")!;
+        Assert.NotEmpty(again.Gear);
+        Assert.Contains(game.Shell.Log(Engine.Platform.LogLevel.Warning), m => m.Contains("drawn without them", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_tile_gives_way_while_the_tile_it_points_to_shows_the_same_rarity_and_comes_back_when_that_changes()
+    {
+        var cheap = Tile("gear_set_shop_1");
+        var dear = Tile("gear_set_shop_2");
+        game.Shop.Display();
+        game.RunSeconds(1);
+        var height = dear.Owner.GetComponent<Engine.Ui.RectTransform>()!.SizeDelta.Y;
+        Assert.True(height > 0);
+
+        Database.Instance.SetData<GearSet?>(GearSetGenerator.Key(dear.ProductId), Copy(cheap.Set!, dear.ProductId), true);
+        game.Shell.Database.ForceWriteSave();
+        var reopened = game.Kill();
+        try
+        {
+            reopened.Shop.Display();
+            reopened.RunSeconds(1);
+            var giving = reopened.Shop.GearSets.Single(t => t.ProductId == dear.ProductId);
+            Assert.False(giving.Active);
+            Assert.Equal(0, giving.Owner.GetComponent<Engine.Ui.RectTransform>()!.SizeDelta.Y);
+
+            reopened.Shell.Host.ManualClock.Advance(TimeSpan.FromDays(3));
+            reopened.Run(2);
+            if (giving.Set!.Rarity()!.Id != reopened.Shop.GearSets.Single(t => t.ProductId == cheap.ProductId).Set!.Rarity()!.Id)
+            {
+                Assert.True(giving.Active);
+                Assert.Equal(height, giving.Owner.GetComponent<Engine.Ui.RectTransform>()!.SizeDelta.Y);
+            }
+        }
+        finally
+        {
+            reopened.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Buying_a_shop_set_delivers_the_pieces_shown_and_shows_a_new_set_at_once()
+    {
+        game.UnlockFirstHero();
+        game.WaitForStore();
+        game.Shop.Display();
+        game.RunSeconds(1);
+        var tile = Tile("gear_set_shop_1");
+        var shown = tile.Gear.Select(g => (g.Id, g.Level)).ToList();
+        var before = tile.Set;
+        game.ScrollTo(tile.PurchaseButton);
+        game.Click(tile.PurchaseButton);
+        var promised = PurchaseRewardLedger.Rewards.Single();
+        Assert.Equal(shown, promised.Gear.Select(g => (g.Id, g.Level)).ToList());
+        game.PayOnSheet();
+        Assert.NotSame(before, tile.Set);
+        game.Shop.Close();
+        game.PlayOutDeliveries();
+        Assert.False(PurchaseRewardLedger.HasOwed);
+    }
+
+    private static GearSet Copy(GearSet set, string productId) =>
+        new() { Name = set.Name, Gear = [.. set.Gear], ProductId = productId, EndTime = set.EndTime, LevelOffset = set.LevelOffset };
+}
