@@ -2,6 +2,7 @@ using Quenfold.Engine;
 using Quenfold.Game.Online;
 using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.SocialUi.Profile;
+using Quenfold.Game.SocialUi.War;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -13,7 +14,10 @@ public static class ClanPanels
 
     public static void OpenCastle(Clan clan, ClanCastle castle) => ClanScreenHooks.Of(Application.Current).OpenCastle?.Invoke(clan, castle);
 
+    /// <summary>A player who left his clan has no war to look at.</summary>
     public static void CloseWar()
     {
+        if (ClanWarPanel.Instance is { } war && war.IsOpen())
+            war.Close();
     }
 }
