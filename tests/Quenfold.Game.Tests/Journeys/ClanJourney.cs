@@ -9,6 +9,7 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.Tests.Journeys.Social;
 
@@ -74,6 +75,36 @@ public sealed class ClanJourney
         bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId, "The clan adopted again");
         Assert.Equal(clanId, bob.OnMainThread(() => Database.Instance.GetData(CloudClanController.ClanIdKey, "")));
         bob.OnMainThread(info.Close);
+
+        // From his clan's sheet Bob reaches the castle and gives contracts until a building rises, on both screens.
+        bob.OnMainThread(() =>
+        {
+            Database.Instance.SetData(ClanCastlePanel.InfoShownKey, true, true);
+            info.Display(bobClans.PlayerClan!, 0);
+        });
+        bob.WaitUntil(() => info.ClanCastleButton.Owner.ActiveSelf, "The castle button");
+        bob.RunSeconds(1);
+        bob.Tap(info.ClanCastleButton);
+        var castle = bob.OnMainThread(() => ClanCastlePanel.Instance!);
+        bob.WaitUntil(() => castle.IsOpen(), "The castle");
+        bob.RunSeconds(1);
+        var tile = castle.Buildings.First(b => b.Button is not null && b.Building?.Level == 0 && b.ProgressBarContainer.ActiveSelf);
+        var need = bob.OnMainThread(() => DataLoader.Instance.GetBuilding(tile.Id)!.GetLevel(0).ContributionToUpgrade);
+        bob.OnMainThread(() => InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, need));
+        bob.Tap(tile.Button!);
+        var building = bob.OnMainThread(() => ClanBuildingPanel.Instance!);
+        bob.WaitUntil(() => building.IsOpen(), "The building");
+        bob.RunSeconds(1);
+        bob.Tap(building.ContributeButton);
+        bob.WaitUntil(() => bob.OnMainThread(() => bobClans.PlayerClanCastle.GetBuilding(tile.Id).Level) == 1, "The building to rise");
+        ann.OnMainThread(() => _ = annClans.FetchPlayerClanCastle());
+        ann.WaitUntil(() => ann.OnMainThread(() => annClans.PlayerClanCastle.GetBuilding(tile.Id).Level) == 1, "The building risen for Ann");
+        bob.RunSeconds(2);
+        bob.OnMainThread(() =>
+        {
+            building.Close();
+            castle.Close();
+        });
 
         // Ann sees him on her clan's sheet and removes him.
         ann.OnMainThread(() => _ = annClans.FetchPlayerClanAsync());
