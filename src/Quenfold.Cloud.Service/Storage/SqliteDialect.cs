@@ -10,10 +10,13 @@ namespace Quenfold.Cloud.Service.Storage;
 public sealed class SqliteDialect : SqlDialect
 {
     public const string FileName = "cloud.db";
+    private const int ReaderDrainMilliseconds = 3000;
 
     private readonly string connectionString;
     private readonly SemaphoreSlim writer = new(1, 1);
     private DbConnection? writerConnection;
+    private int openReaders;
+    private volatile bool closing;
 
     public SqliteDialect(string databaseFile)
     {
@@ -37,6 +40,7 @@ public sealed class SqliteDialect : SqlDialect
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel)
     {
         cancel.ThrowIfCancellationRequested();
+        ObjectDisposedException.ThrowIf(closing, this);
         // The first connection starts the driver's own timers, which would keep the caller's flow (and the game in
         // it) for as long as the process lives. Opening a file is synchronous anyway.
         SqliteConnection connection;
@@ -45,6 +49,9 @@ public sealed class SqliteDialect : SqlDialect
             connection = new SqliteConnection(connectionString);
             connection.Open();
         }
+        // The store is closed only once every connection is, so the folder is whole when it reports closed.
+        Interlocked.Increment(ref openReaders);
+        connection.Disposed += (_, _) => Interlocked.Decrement(ref openReaders);
         await Sql.ExecuteAsync(this, connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = OFF", cancel).ConfigureAwait(false);
         return connection;
     }
@@ -64,11 +71,15 @@ public sealed class SqliteDialect : SqlDialect
 
     public override async ValueTask DisposeAsync()
     {
+        closing = true;
         await writer.WaitAsync().ConfigureAwait(false);
         if (writerConnection is not null)
             await writerConnection.DisposeAsync().ConfigureAwait(false);
         writerConnection = null;
         writer.Release();
+        // Reads still running finish on their own connections; the store waits for them a while.
+        for (var waited = 0; Volatile.Read(ref openReaders) > 0 && waited < ReaderDrainMilliseconds; waited += 10)
+            await Task.Delay(10).ConfigureAwait(false);
     }
 
     private sealed class Release(SemaphoreSlim semaphore) : IDisposable

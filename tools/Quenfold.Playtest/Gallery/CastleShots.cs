@@ -58,10 +58,10 @@ public static class CastleShots
         Shot(nameof(ClanBuildingPanel), "no contracts", game => Building(game, "moon_shrine", contracts: 0)),
         Shot(nameof(ClanBuildingPanel), "locked", game => Building(game, "training_yard", contracts: 40)),
         Shot(nameof(ClanBuildingPanel), "max", game => Building(game, "war_forge", contracts: 40)),
-        Shot(nameof(CastleContractsOfferPanel), game =>
+        Shot(nameof(Quenfold.Game.Shop.Offers.CastleContractsOfferPanel), game =>
         {
             Join(game);
-            Open(game, CastleContractsOfferPanel.Open);
+            Open(game, () => Quenfold.Game.Shop.Offers.CastleContractsOfferPanel.Instance!.Display());
         }),
         Shot(nameof(ClanSiegePanel), "running", game => Siege(game, attempts: 3)),
         Shot(nameof(ClanSiegePanel), "no attempts", game => Siege(game, attempts: 0)),

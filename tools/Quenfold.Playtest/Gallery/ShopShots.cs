@@ -40,7 +40,6 @@ public static class ShopShots
             IAPHeroUnlockPanel.Instance!.Display(item, DataLoader.Instance.GetHero(item.GetHero()!)!, GearGenerator.Instance.GenerateGearSet(item.GearCount));
         }),
         Shot(nameof(NoAdsPanel), game => NoAdsPanel.Instance!.Display()),
-        Shot(nameof(CastleContractsOfferPanel), game => CastleContractsOfferPanel.Instance!.Display()),
         Shot(nameof(ForgeMaterialsOfferPanel), game => ForgeMaterialsOfferPanel.Instance!.Display()),
         Shot(nameof(DropRatePanel), "heroes", game => DropRatePanel.Instance!.DisplayHeroDrop()),
         Shot(nameof(DropRatePanel), "pets", game => DropRatePanel.Instance!.DisplayPetDrop(DataLoader.Instance.GetPetGacha(3))),

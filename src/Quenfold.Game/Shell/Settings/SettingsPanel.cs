@@ -107,8 +107,15 @@ public sealed class SettingsPanel : GamePanelController<SettingsPanel>
         SearchContainer.SetActive(PlayerSearch.IsAvailable(App));
     }
 
-    /// <summary>The id is read at every display, so a sign-in that ends after the scene loaded still shows.</summary>
-    protected override void DisplayInternal() => PlayerId.Text = OnlineIdentity.ColorCodeAmbiguousId(CurrentPlayerId());
+    /// <summary>
+    /// The id and the search are read at every display, so a sign-in that ends after the scene loaded still shows,
+    /// and the search is offered only while a screen can show the player found.
+    /// </summary>
+    protected override void DisplayInternal()
+    {
+        PlayerId.Text = OnlineIdentity.ColorCodeAmbiguousId(CurrentPlayerId());
+        SearchContainer.SetActive(PlayerSearch.IsAvailable(App));
+    }
 
     private string CurrentPlayerId() => OnlineIdentity.Of(App)?.SignedInPlayerId ?? NotSignedInId;
 

@@ -126,7 +126,7 @@ public sealed partial class ClanBuildingPanel : GamePanelController<ClanBuilding
         spawnedVisual.GetComponent<ClanBuildingComponent>()?.Init(clan, castle, true);
     }
 
-    public void OpenOffer() => CastleContractsOfferPanel.Open();
+    public void OpenOffer() => Shop.Offers.CastleContractsOfferPanel.Instance?.Display();
 
     public void OnResourceChange(string id, long amount)
     {

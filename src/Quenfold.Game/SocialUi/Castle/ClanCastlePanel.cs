@@ -63,7 +63,7 @@ public sealed class ClanCastlePanel : GamePanelController<ClanCastlePanel>
     protected override void InitPanel()
     {
         CloseButton.Clicked += Close;
-        ContractButton.Clicked += CastleContractsOfferPanel.Open;
+        ContractButton.Clicked += () => Shop.Offers.CastleContractsOfferPanel.Instance?.Display();
         localPosition = ScrollListParent.AnchoredPosition with { X = 0 };
         ClanScreenHooks.Of(App).OpenCastle = Display;
     }

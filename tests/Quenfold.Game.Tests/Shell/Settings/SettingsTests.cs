@@ -124,6 +124,13 @@ public sealed class SettingsTests : IDisposable
     public void The_player_search_is_hidden_where_no_other_player_can_be_shown_and_ignores_blank_or_tag_only_text()
     {
         var panel = OpenSettings();
+        // The game scene can show another player's profile, so it offers the search; without that screen it hides it.
+        Assert.True(panel.SearchContainer.ActiveSelf);
+        panel.Close();
+        game.App.Services.Remove<IPlayerProfileSearch>();
+        game.Run(40);
+        panel.Display();
+        game.Run(40);
         Assert.False(panel.SearchContainer.ActiveSelf);
         var search = new RecordingSearch();
         game.App.Services.Set<IPlayerProfileSearch>(search);
