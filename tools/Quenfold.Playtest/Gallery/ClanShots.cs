@@ -30,6 +30,7 @@ public static class ClanShots
         {
             Found(game);
             Open(game, () => ClanInfoPanel.Instance!.Display(CloudClanController.Instance.PlayerClan!, 0));
+            game.WaitUntil(() => ClanInfoPanel.Instance!.ClanCastleButton.Owner.ActiveSelf, "The clan's castle", 600);
         }),
         Shot(nameof(ClanCreatePanel), "too weak", game => Open(game, () => ClanCreatePanel.Instance!.Display()), seeded: false),
         Shot(nameof(ClanCreatePanel), "founding", game =>
@@ -87,7 +88,7 @@ public static class ClanShots
         Open(game, () => ClanLeaderbaordPanel.Instance!.Display());
         if (byTier)
             Await(game, () => ClanLeaderbaordPanel.Instance!.OnTier(), "The tier ranking");
-        game.WaitUntil(() => ClanLeaderbaordPanel.Instance!.Cards.Count > 0 || ClanLeaderbaordPanel.Instance.EmptyNote.ActiveSelf, "The ranking", 60);
+        game.WaitUntil(() => ClanLeaderbaordPanel.Instance!.Cards.Count > 0 || ClanLeaderbaordPanel.Instance.EmptyNote.ActiveSelf, "The ranking", 600);
     }
 
     private static void Info(HeadlessGame game, string clanId)
@@ -95,7 +96,7 @@ public static class ClanShots
         Clan? clan = null;
         Await(game, async () => clan = (await CloudClanController.Instance.FetchClanAsync(clanId)).Clan, "The clan");
         Open(game, () => ClanInfoPanel.Instance!.Display(clan!, 0));
-        game.WaitUntil(() => ClanInfoPanel.Instance!.ClanCastleButton.Owner.ActiveSelf, "The clan's castle", 60);
+        game.WaitUntil(() => ClanInfoPanel.Instance!.ClanCastleButton.Owner.ActiveSelf, "The clan's castle", 600);
     }
 
     private static void Found(HeadlessGame game)

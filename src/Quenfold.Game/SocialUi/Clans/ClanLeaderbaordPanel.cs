@@ -99,6 +99,7 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
         TierActiveContainer.SetActive(!byPower);
         TierInactiveContainer.SetActive(byPower);
         var mine = ++request;
+        EmptyNote.SetActive(false);
         var clans = await fetch(Count);
         if (mine == request)
             SpawnList(clans);

@@ -29,6 +29,7 @@ public static class ClanLeaderbaordPanelView
         var list = Ui.ScrollList(new Vector2(Inner, PanelSize.Y - 340), out var scroll, out var content, 14).Moved(new Vector2(0.5f, 1), new Vector2(0, -290));
         var empty = Ui.EmptyNote("UI.Clan.NoClans", out _);
         empty.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(Inner - 80, 160), new Vector2(0, -120));
+        empty.SetActive(false);
         list.Add(empty);
 
         panel.Add(title, toggles, list);
