@@ -62,6 +62,17 @@ public sealed class ClanJourney
         bob.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's information", CloudSeconds);
         Assert.Equal(ranking.Owner.SiblingIndex + 1, info.Owner.SiblingIndex);
         bob.RunSeconds(1);
+
+        // Cut off, the join fails: the sheet closes and he has no clan; back online he joins from the card again.
+        TwoPlayers.CutOff(bob, true);
+        bob.Tap(info.JoinButton);
+        bob.WaitUntil(() => !info.IsOpen(), "The failed join to close the sheet", CloudSeconds);
+        Settled(bob);
+        Assert.Null(bobClans.PlayerClan);
+        TwoPlayers.CutOff(bob, false);
+        bob.Tap(ranking.Cards[0]);
+        bob.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's information again", CloudSeconds);
+        bob.RunSeconds(1);
         bob.Tap(info.JoinButton);
         bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId && !info.IsOpen(), "The join", CloudSeconds);
         Assert.Equal(2, bobClans.PlayerClan!.members.Count);
@@ -136,7 +147,7 @@ public sealed class ClanJourney
         Assert.Single(annClans.PlayerClan!.members);
         bob.OnMainThread(() => _ = bobClans.FetchPlayerClanAsync());
         bob.WaitUntil(() => bobClans.PlayerClan is null, "Bob out of the clan", CloudSeconds);
-        Assert.Empty(bob.Journal.Errors);
+        Assert.All(bob.Journal.Errors, e => Assert.Contains("[CLAN] Failed to join clan", e.Message, StringComparison.Ordinal));
         Assert.All(ann.Journal.Errors, e => Assert.Contains("[CLAN] Failed to kick player", e.Message, StringComparison.Ordinal));
     }
 
