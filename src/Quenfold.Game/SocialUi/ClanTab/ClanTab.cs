@@ -9,6 +9,7 @@ using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.ClanTab;
@@ -139,7 +140,7 @@ public sealed partial class ClanTab : TavernTab
         if (!IsAlive || !IsOpen())
             return;
         var clan = Clans.PlayerClan;
-        var unlocked = Campaign.CheckFeatureUnlock(ClanFeature, Database.Instance.GetData(TavernPanel.HighestSectionKey, 0) >= ZindleGameConfig.Instance.ClanUnlockSection);
+        var unlocked = ClanUnlock.IsUnlocked();
         UnlockedContainer.SetActive(unlocked);
         LockedContainer.SetActive(!unlocked);
         NoClanContainer.SetActive(clan is null);

@@ -57,8 +57,6 @@ public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
     /// <summary>The founding cost in gold, worked out when the form opens for founding.</summary>
     public int ClanCost => clanCost;
 
-    public (int Icon, int Background, int Affinity) Choices => (iconIndex, backgroundIndex, affinityIndex);
-
     private static ClanConfig Config => ClanConfig.Instance ?? new ClanConfig();
 
     protected override void InitPanel()

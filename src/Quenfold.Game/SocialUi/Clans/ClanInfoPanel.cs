@@ -56,8 +56,6 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
     public required SceneObject IsFullContainer { get; init; }
     public required SceneObject PowerContainer { get; init; }
 
-    public Clan? Clan => clan;
-
     /// <summary>Opens on a clan, drawn just above the screen it was opened from (the caller's index + 1).</summary>
     public void Display(Clan clan, int transformIndex)
     {
