@@ -63,7 +63,8 @@ public sealed class ClanPlayerCard : Component
         RankLabel.Text = rank < 0 ? "" : (rank + 1).ToString(CultureInfo.InvariantCulture);
         var metadata = playerData.Metadata;
         PowerLabel.Text = metadata is null ? MissingPower : ConversionUtils.ToAA(metadata.PowerScore, 2);
-        KickButton.Owner.SetActive(isManager && !leader);
+        // A card with no player id (unreadable in the cloud) names nobody to remove.
+        KickButton.Owner.SetActive(isManager && !leader && !string.IsNullOrEmpty(playerData.UserId));
         ProfileIconFrame.SetActive(playerData.ProfileIconIndex >= 0);
         if (playerData.ProfileIconIndex >= 0)
             ProfileIcon.Picture = ProfileIcons.At(playerData.ProfileIconIndex);
