@@ -1,9 +1,8 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.SocialUi.Common;
-using Quenfold.Game.Theme;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Blocked;
 

@@ -22,7 +22,7 @@ public static class ClanCardView
     {
         var row = ClanViews.Row(nameof(ClanCard), width, Height, out var back, out var button);
 
-        var crest = ClanEmblemView.Build(Crest, out var background, out var icon).Moved(new Vector2(0, 0.5f), new Vector2(16, 4));
+        var crest = ClanCrest.Build(Crest, out var background, out var icon).Moved(new Vector2(0, 0.5f), new Vector2(16, 4));
         var ribbon = Ui.Surface("Rank", new Vector2(110, 56), Palette.Price, ThemeStyles.Raised(Palette.PriceLip, 20, 6));
         ribbon.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(110, 56), new Vector2(-6, 10));
         ribbon.GetComponent<Image>()!.RaycastTarget = false;

@@ -47,7 +47,7 @@ public static class ClanChoiceScreenView
     // Fixed crests of the shipped lists, an invitation rather than anyone's clan.
     private static SceneObject Crest(int icon, int background, float size)
     {
-        var crest = ClanEmblemView.Build(size, out var back, out var emblem);
+        var crest = ClanCrest.Build(size, out var back, out var emblem);
         back.Picture = $"Clans/background_{background}";
         emblem.Picture = $"Clans/emblem_{icon}";
         return crest;

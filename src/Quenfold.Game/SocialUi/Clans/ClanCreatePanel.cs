@@ -71,7 +71,6 @@ public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
         RightBackgroundButton.Clicked += RightBackground;
         LeftBackgroundButton.Clicked += LeftBackground;
         RequirePowerText.Text = ConversionUtils.ToAA(Config.ClanCreationPowerRequirement, 2);
-        ClanScreenHooks.Of(App).OpenCreate = Display;
     }
 
     protected override void DisplayInternal()

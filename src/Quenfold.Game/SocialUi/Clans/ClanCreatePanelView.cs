@@ -25,7 +25,7 @@ public static class ClanCreatePanelView
         var root = ClanViews.Screen(nameof(ClanCreatePanel), null, PanelSize, out var container, out var panel, out var close);
 
         var title = Ui.Text("UI.Clan.FormTitle", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
-        var crest = ClanEmblemView.Build(270, out var background, out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -140));
+        var crest = ClanCrest.Build(270, out var background, out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -140));
         var leftIcon = ArrowButton("Icons/sign_arrow_left", out var leftIconButton).Moved(new Vector2(0.5f, 1), new Vector2(-230, -224));
         var rightIcon = ArrowButton("Icons/sign_arrow_right", out var rightIconButton).Moved(new Vector2(0.5f, 1), new Vector2(230, -224));
 

@@ -56,6 +56,9 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
     public required SceneObject IsFullContainer { get; init; }
     public required SceneObject PowerContainer { get; init; }
 
+    /// <summary>The clan shown, or last shown.</summary>
+    public Clan? Clan => clan;
+
     /// <summary>Opens on a clan, drawn just above the screen it was opened from (the caller's index + 1).</summary>
     public void Display(Clan clan, int transformIndex)
     {
@@ -69,6 +72,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
 
     protected override void InitPanel()
     {
+        Common.ClanScreenHooks.Of(App).OpenInfo = Display;
         JoinButton.Clicked += Join;
         EditButton.Clicked += Edit;
         LeaveButton.Clicked += Leave;

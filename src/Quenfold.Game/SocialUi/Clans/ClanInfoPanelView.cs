@@ -22,7 +22,7 @@ public static class ClanInfoPanelView
     {
         var root = ClanViews.Screen(nameof(ClanInfoPanel), SocialSlot.ClanInfo, PanelSize, out var container, out var panel, out var close);
 
-        var crest = ClanEmblemView.Build(230, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(40, -40));
+        var crest = ClanCrest.Build(230, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(40, -40));
         var name = WrittenText.Build(ThemeSizes.TitleSize - 6, out var nameLabel, box: new Vector2(540, 120)).Moved(new Vector2(0, 1), new Vector2(300, -44));
         nameLabel.Align = HorizontalAlign.Left;
         var affinity = Ui.Text("", ThemeSizes.BodySize, out var affinityLabel, box: new Vector2(540, 56)).Moved(new Vector2(0, 1), new Vector2(300, -172));

@@ -44,7 +44,6 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
         PowerButton.Clicked += OnPowerClicked;
         TierButton.Clicked += OnTierClicked;
         CloseButton.Clicked += Close;
-        ClanScreenHooks.Of(App).OpenLeaderboard = Display;
     }
 
     protected override void DisplayInternal() => _ = OnPower();

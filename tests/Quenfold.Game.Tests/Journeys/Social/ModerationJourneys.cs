@@ -5,10 +5,9 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
-using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Profile;
 using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
-using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.Tests.Journeys.Social;
 

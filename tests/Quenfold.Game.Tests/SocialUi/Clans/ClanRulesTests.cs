@@ -89,11 +89,11 @@ public sealed class ClanRulesTests
     }
 
     [Theory]
-    [InlineData(2_227_199, PlayTimeBadge.None)]
-    [InlineData(2_227_200, PlayTimeBadge.Day30)]
-    [InlineData(4_531_199, PlayTimeBadge.Day30)]
-    [InlineData(4_531_200, PlayTimeBadge.Day60)]
-    public void Long_play_badges_start_at_29_and_59_days(long elapsed, PlayTimeBadge badge) => Assert.Equal(badge, PlayDays.BadgeFor(elapsed));
+    [InlineData(2_227_199, PlayDayBadge.None)]
+    [InlineData(2_227_200, PlayDayBadge.Day30)]
+    [InlineData(4_531_199, PlayDayBadge.Day30)]
+    [InlineData(4_531_200, PlayDayBadge.Day60)]
+    public void Long_play_badges_start_at_29_and_59_days(long elapsed, PlayDayBadge badge) => Assert.Equal(badge, PlayDayBadges.For(elapsed));
 
     [Fact]
     public void A_crest_or_affinity_index_from_the_cloud_outside_its_list_is_clamped()
