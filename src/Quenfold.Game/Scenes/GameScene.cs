@@ -95,6 +95,8 @@ public static class GameScene
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(StoryChoicePanelView.Build(), SpecialEncounterScreenView.Build());
         SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build(), ClanCreatePanelView.Build(), ClanChoiceScreenView.Build());
+        scene.Add(Modes.Arena.ArenaViews.GameScene());
+        scene.Add(Modes.Rank.RankViews.GameScene());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

@@ -179,6 +179,7 @@ public static class GalleryScreens
         .. ClanShots.All,
         .. CastleShots.All,
         .. ShopShots.All,
+        .. ModeShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)
