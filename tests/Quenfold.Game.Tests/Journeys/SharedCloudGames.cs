@@ -1,0 +1,75 @@
+using Quenfold.Cloud;
+using Quenfold.Cloud.Service;
+using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Cloud.Service.Rules;
+using Quenfold.Cloud.Service.Storage;
+using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Wiring;
+using Quenfold.Engine.Platform;
+using Quenfold.Game.Online;
+
+namespace Quenfold.Game.Tests.Journeys;
+
+/// <summary>
+/// Real games on one embedded cloud service, each on a data folder of its own, so a journey can watch one player
+/// see another's deeds. Each game's line to the service can be cut and mended, as a lost network would.
+/// </summary>
+public sealed class SharedCloudGames : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-shared-").FullName;
+    private readonly Dictionary<HeadlessGame, InProcessTransport> lines = [];
+    private readonly List<HeadlessGame> games = [];
+
+    private readonly string place;
+
+    private SharedCloudGames(CloudService service, string place)
+    {
+        Service = service;
+        this.place = place;
+    }
+
+    public CloudService Service { get; }
+
+    public static SharedCloudGames Open()
+    {
+        var place = Directory.CreateTempSubdirectory("quenfold-shared-cloud-").FullName;
+        var limits = ClanLimits.Load(ContentLocator.Find());
+        var service = CloudService.OpenAsync(SqliteDialect.OpenFolder(place), new GameRules(limits), TimeProvider.System).GetAwaiter().GetResult();
+        return new SharedCloudGames(service, place);
+    }
+
+    /// <summary>A new game on the service, started and brought to its game screen.</summary>
+    public HeadlessGame Start(string name, int seed = 1)
+    {
+        HeadlessGame? game = null;
+        InProcessTransport? line = null;
+        var connector = new CloudConnector(_ =>
+        {
+            line = new InProcessTransport(Service);
+            return Task.FromResult(new CloudConnection(line, TimeProvider.System));
+        });
+        game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector));
+        games.Add(game);
+        using (game.App.Enter())
+            GameScreen.Reach(game);
+        var social = game.OnMainThread(() => SocialController.Current!);
+        game.WaitUntil(() => social.IsSignedIn(), "The sign-in", 60);
+        lines[game] = line!;
+        return game;
+    }
+
+    /// <summary>Cuts the game's line, or mends it: while cut every call fails at once.</summary>
+    public void Cut(HeadlessGame game, bool cut = true) => lines[game].Offline = cut;
+
+    public void Dispose()
+    {
+        foreach (var game in games)
+            game.Dispose();
+        Service.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        foreach (var made in new[] { folder, place })
+        {
+            if (Directory.Exists(made))
+                Directory.Delete(made, recursive: true);
+        }
+    }
+}
