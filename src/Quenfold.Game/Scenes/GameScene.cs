@@ -37,7 +37,6 @@ using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.SocialUi.Clans;
-using Quenfold.Game.Shell.Layout;
 
 namespace Quenfold.Game.Scenes;
 
@@ -99,8 +98,7 @@ public static class GameScene
         scene.Add(BossPanelView.Build(), BossListPanelView.Build(), BossDefeatedOverlayView.Build(), SoulChoicePanelView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(StoryChoicePanelView.Build(), SpecialEncounterScreenView.Build());
-        SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build());
-        scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
+        SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build(), ClanCreatePanelView.Build(), ClanChoiceScreenView.Build());
         scene.Add(Modes.Arena.ArenaViews.GameScene());
         scene.Add(Modes.Rank.RankViews.GameScene());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
