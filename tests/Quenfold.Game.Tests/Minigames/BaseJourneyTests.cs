@@ -327,13 +327,13 @@ public sealed class BaseJourneyTests
             Assert.Single(((BuildingHarvestController)Building("quarry")).ActiveWorkerControllers);
         });
 
-    private static BuildingController Building(string id) =>
+    internal static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);
 
-    private static Engine.Scenes.Scene Scene() => Engine.Application.Current.Scenes.Active!;
+    internal static Engine.Scenes.Scene Scene() => Engine.Application.Current.Scenes.Active!;
 
     /// <summary>Walks from node to node of the item, inside the healed land, until the wallet holds enough.</summary>
-    private static void GatherUntil(HeadlessGame game, string item, long amount)
+    internal static void GatherUntil(HeadlessGame game, string item, long amount)
     {
         var wallet = InventoryController.Instance;
         for (var tries = 0; wallet.GetAmount(item) < amount; tries++)
@@ -349,7 +349,7 @@ public sealed class BaseJourneyTests
     }
 
     /// <summary>Holds the joystick towards the target, a short stretch at a time, until the player is near it.</summary>
-    private static void WalkTo(HeadlessGame game, Vector3 target, float near, Func<bool>? until = null)
+    internal static void WalkTo(HeadlessGame game, Vector3 target, float near, Func<bool>? until = null)
     {
         for (var legs = 0; legs < 20; legs++)
         {

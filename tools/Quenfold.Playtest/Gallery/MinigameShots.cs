@@ -3,6 +3,7 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Blocks;
 using Quenfold.Game.Minigames.Base.Panels;
 using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Minigames.Merge;
@@ -22,6 +23,7 @@ public static class MinigameShots
         new GalleryShot(nameof(BuildingInfoContextUI), "construction", game => StandBy(game, "sawmill", level: 2, building: true)) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(BuildingInfoHarvestContextUI), null, game => StandBy(game, "quarry", level: 2, building: false)) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(StackBoxContextUI), null, FillABox) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(BuildingBlockContextUI), null, LookAtTheWell) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("MergeScene", null, WaitForBoard) { Scene = MinigameScenes.MergeScene },
         new GalleryShot(nameof(CellLockedContextUI), null, OpenAnOffer) { Scene = MinigameScenes.MergeScene },
     ];
@@ -48,6 +50,10 @@ public static class MinigameShots
         WaitForBase(game);
         PlayerLevelXPController.Instance.AddXP(10000);
         game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        // A block stands once its ground is cleared.
+        foreach (var node in game.App.Scenes.Active!.FindAll<BuildingBlockController>().SelectMany(b => b.Harvestables))
+            node.Owner.Destroy();
+        game.RunSeconds(0.1);
         foreach (var building in game.App.Scenes.Active!.FindAll<BuildingController>())
         {
             for (var step = 0; step < 10 && !building.isMaxLevel; step++)
@@ -72,6 +78,17 @@ public static class MinigameShots
         player.Transform.Position = target.OrderBox!.Transform.Position + new Vector3(1.4f, 0, -1.2f);
         BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
         game.RunSeconds(2);
+    }
+
+    /// <summary>The well still under its boulders, from beside it.</summary>
+    private static void LookAtTheWell(HeadlessGame game)
+    {
+        WaitForBase(game);
+        var well = game.App.Scenes.Active!.FindAll<BuildingBlockController>().Single();
+        var player = PlayerController.Current!;
+        player.Transform.Position = well.Transform.Position + new Vector3(-2.5f, 0, -2.5f);
+        BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
+        game.RunSeconds(1);
     }
 
     /// <summary>A quarry whose box holds some stone, seen from beside it.</summary>

@@ -19,6 +19,8 @@ public static class BasePrefabs
     public const string Mount = "mount";
     public const string StrayWorker = "stray_worker";
 
+    public static readonly IReadOnlySet<string> NodeKinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder };
+
     public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest, Camp, Mount, StrayWorker };
 
     private static readonly Color Withered = Color.Hex("#b7a48a");
@@ -74,6 +76,24 @@ public static class BasePrefabs
         pad.AddComponent(new Sprite { Picture = "Base/pad", Height = 1.2f, Pivot = new Vector2(0.5f, 0.5f), SortBias = -2 });
         var box = pad.AddComponent(new OrderBox());
         building.Add(pad);
+        if (placed.disables.Length > 0)
+            building.AddComponent(new Blocks.BuildingResourceDisabler());
+        if (placed.covers.Length > 0)
+        {
+            // Shown off by the camera when its ground is cleared.
+            building.AddComponent(new Shell.CameraRig.HighlightableObject());
+            building.AddComponent(new Blocks.BuildingBlockController
+            {
+                Id = placed.id,
+                OrderBox = box,
+                AddedUnlockLevel = placed.addedUnlockLevel,
+                LevelRenders = looks,
+                ProgressiveUnlockRenders = placed.progressive,
+                Scaffolding = scaffolding,
+                UpgradeDialogId = placed.upgradeDialog,
+            });
+            return building;
+        }
         if (placed.boxUid == 0)
         {
             building.AddComponent(new BuildingController

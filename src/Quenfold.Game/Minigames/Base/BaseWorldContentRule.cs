@@ -75,7 +75,7 @@ public sealed class BaseWorldContentRule : IContentRule
             context.RequirePicture("Base/" + picture, "the base world");
         foreach (var sound in Sounds)
             context.RequireSound(sound, "the base world");
-        foreach (var key in new[] { "BASE.Collect", "BASE.LevelShort", "BASE.UnlocksAtLevel", "BASE.LevelUp" })
+        foreach (var key in new[] { "BASE.Collect", "BASE.LevelShort", "BASE.UnlocksAtLevel", "BASE.LevelUp", "BASE.ClearArea", "BASE.BringOrder" })
             context.RequireText(key, "the base world");
     }
 }

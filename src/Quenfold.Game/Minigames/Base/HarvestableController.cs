@@ -77,7 +77,8 @@ public class HarvestableController : Component
         return best;
     }
 
-    public bool CanHarvest() => ReadyRender.ActiveSelf && currentStacks > 0;
+    /// <summary>A node hidden by a building on its ground is not there to harvest.</summary>
+    public bool CanHarvest() => Owner.ActiveSelf && ReadyRender.ActiveSelf && currentStacks > 0;
 
     public int GetCurrentStacks() => currentStacks;
 
