@@ -59,6 +59,12 @@ public static class MinigameShots
             for (var step = 0; step < 10 && !building.isMaxLevel; step++)
                 building.ForceCompleteUpgrade();
         }
+        // The well's story is told once; the picture is of the land.
+        for (var taps = 0; taps < 10 && Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true; taps++)
+        {
+            game.TapAt(new Vector2(540, 700));
+            game.RunSeconds(0.6);
+        }
         game.RunSeconds(3);
     }
 
