@@ -5,6 +5,7 @@ using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Blocks;
 using Quenfold.Game.Minigames.Base.Panels;
+using Quenfold.Game.Minigames.Base.Piles;
 using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Minigames.Merge;
 
@@ -24,6 +25,7 @@ public static class MinigameShots
         new GalleryShot(nameof(BuildingInfoHarvestContextUI), null, game => StandBy(game, "quarry", level: 2, building: false)) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(StackBoxContextUI), null, FillABox) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(BuildingBlockContextUI), null, LookAtTheWell) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(PileHarvestableContextUI), null, RideToAPile) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("MergeScene", null, WaitForBoard) { Scene = MinigameScenes.MergeScene },
         new GalleryShot(nameof(CellLockedContextUI), null, OpenAnOffer) { Scene = MinigameScenes.MergeScene },
     ];
@@ -95,6 +97,22 @@ public static class MinigameShots
         player.Transform.Position = well.Transform.Position + new Vector3(-2.5f, 0, -2.5f);
         BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
         game.RunSeconds(1);
+    }
+
+    /// <summary>The rider beside a log pile that is half taken, the ring on the heap.</summary>
+    private static void RideToAPile(HeadlessGame game)
+    {
+        WaitForBase(game);
+        PlayerSpawnerController.Instance!.ForceSetMountInLevel();
+        PlayerLevelXPController.Instance.AddXP(100);
+        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        var pile = game.App.Scenes.Active!.FindAll<HarvestablePileController>().First();
+        var rider = PlayerController.Current!;
+        rider.Transform.Position = pile.Transform.Position + new Vector3(3.5f, 0, -1.5f);
+        BaseCameraRig.Instance?.SnapTo(rider.Transform.Position);
+        game.WaitUntil(() => pile.GetCurrentStacks() <= pile.HarvestStacks / 2, "half the pile", 20);
+        rider.Transform.Position += new Vector3(3, 0, 0);
+        game.RunSeconds(1.5);
     }
 
     /// <summary>A quarry whose box holds some stone, seen from beside it.</summary>

@@ -63,7 +63,7 @@ public sealed class BaseMapObject
     public float x;
     public float z;
 
-    /// <summary>A building's type id in the building table.</summary>
+    /// <summary>A building's type id in the building table; a pile's item.</summary>
     public string id = "";
     public int addedUnlockLevel;
     public string[] looks = [];

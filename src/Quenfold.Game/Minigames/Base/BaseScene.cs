@@ -58,6 +58,8 @@ public static class BaseScene
                 widgets.Add(Panels.BuildingInfoContextUIView.Build(building));
             if (made.GetComponent<Blocks.BuildingBlockController>() is { } block)
                 widgets.Add(Blocks.BuildingBlockContextUI.Build(block));
+            if (made.GetComponent<Piles.HarvestablePileController>() is { } pile)
+                widgets.Add(Piles.PileHarvestableContextUI.Build(pile));
             if (made.GetComponentInChildren<Workers.StackBox>(includeInactive: true) is { } box)
                 widgets.Add(Workers.StackBoxContextUI.Build(box));
             if (made.GetComponent<Camps.EnemyGroupController>() is { } camp)
