@@ -108,10 +108,10 @@ public static class MinigameShots
         game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
         var pile = game.App.Scenes.Active!.FindAll<HarvestablePileController>().First();
         var rider = PlayerController.Current!;
-        rider.Transform.Position = pile.Transform.Position + new Vector3(3.5f, 0, -1.5f);
+        rider.Transform.Position = pile.Transform.Position + new Vector3(0, 0, -2.4f);
         BaseCameraRig.Instance?.SnapTo(rider.Transform.Position);
         game.WaitUntil(() => pile.GetCurrentStacks() <= pile.HarvestStacks / 2, "half the pile", 20);
-        rider.Transform.Position += new Vector3(3, 0, 0);
+        rider.Transform.Position += new Vector3(3.5f, 0, -1);
         game.RunSeconds(1.5);
     }
 
