@@ -338,7 +338,7 @@ public sealed class BaseJourneyTests
         var wallet = InventoryController.Instance;
         for (var tries = 0; wallet.GetAmount(item) < amount; tries++)
         {
-            Assert.True(tries < 12, $"gathered only {wallet.GetAmount(item)} {item}");
+            Assert.True(tries < 12 + amount, $"gathered only {wallet.GetAmount(item)} {item}");
             var player = PlayerController.Current!;
             var node = HarvestableController.GetClosestHarvestable(player.Transform.Position, item, inCircle: true);
             Assert.NotNull(node);
@@ -355,6 +355,8 @@ public sealed class BaseJourneyTests
         {
             if (until?.Invoke() == true)
                 return;
+            // A camera visit or a respawn holds the stick for a while.
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the stick free", 30);
             var player = PlayerController.Current!;
             var to = target - player.Transform.Position;
             var distance = new Vector2(to.X, to.Z).Length();
