@@ -56,7 +56,10 @@ public sealed class BaseProgressJourneyTests
             WalkTo(game, building.OrderBox!.Transform.Position, 0.4f);
             var panel = Scene().FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == building);
             game.WaitUntil(() => game.CanTap(panel.ConstructionCompleteButton.Owner), "the collect button", 10);
+            var burst = !PlayerLevelXPController.Instance.isMax;
             game.Tap(panel.ConstructionCompleteButton);
+            // Experience flies into the level badge while there is a level to grow.
+            Assert.Equal(burst, PlayerLevelHUD.Instance!.LevelIcon.Parent!.GetComponentsInChildren<Quenfold.Game.Shell.Motion.IconController>().Count > 0);
             game.WaitUntil(() => !building.isAnimating && !CircleLandController.IsCircleAnimating(), "the new look and the land", 60);
             return;
         }

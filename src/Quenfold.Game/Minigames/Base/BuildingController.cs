@@ -218,7 +218,10 @@ public class BuildingController : OrderController
         if (CurrentBuildingUpgradeData is { } row)
         {
             if (row.xp > 0)
+            {
+                PlayerLevelXPController.Instance.BurstXPIconsFromWorld((OrderBox?.Owner ?? Owner).Transform.Position, 0.5f);
                 PlayerLevelXPController.Instance.AddXP(row.xp);
+            }
             foreach (var reward in row.rewards)
                 InventoryController.Instance.AddItem(reward.id, reward.amount);
         }
