@@ -120,7 +120,9 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
             player.AddComponent(new Camps.PlayerRangeAttackController { HPController = hp, NPCController = mover });
         else
             player.AddComponent(new Camps.PlayerMeleeAttackController { HPController = hp, AttackSFX = "hit_monster" });
-        player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite, HPController = hp });
+        // At rest the walker sees the scene's own size; the rider a little more.
+        var zoom = BaseScene.CameraSize / Data.GameConfig.Instance.CameraOrthoSizeBasic * (mounted ? 1.15f : 1);
+        player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite, HPController = hp, CameraZoomRatio = zoom });
         return player;
     }
 
