@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Analytics.Privacy;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Debug;
@@ -39,7 +40,13 @@ namespace Quenfold.Playtest.Gallery;
 /// </summary>
 public static class GalleryScreens
 {
-    public static IReadOnlyList<GalleryShot> All { get; } =
+    public static IReadOnlyList<GalleryShot> All { get; } = WithGamePages(Own());
+
+    /// <summary>The game's own pages join after these, unless a shot here already pictures the same file.</summary>
+    private static IReadOnlyList<GalleryShot> WithGamePages(IReadOnlyList<GalleryShot> own) =>
+        [.. own, .. GamePageShots.All(own.Select(shot => shot.FileName).ToHashSet(StringComparer.Ordinal))];
+
+    private static IReadOnlyList<GalleryShot> Own() =>
     [
         .. WidgetGallery.Sheets.Select(sheet => Sheet(sheet.Name, sheet.Build)),
         Shot(nameof(SplashAnimation), game => game.WaitUntil(() => game.Shown<SplashAnimation>() is not null, "The splash")),
@@ -138,18 +145,28 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "first person", StageShots.FirstPersonFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
+        .. PathShots.Offers.Select(id => Shot("PathEncounter", id, game => PathShots.Offer(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot("PathEncounter", "elite", PathShots.Elite) with { Scene = SceneFlow.GameScene },
+        .. PathShots.Biomes.Select(id => Shot("ParallaxSpawner", id, game => PathShots.Biome(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot(nameof(StoryChoicePanel), "face down", game => PathShots.Story(game, turned: false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(StoryChoicePanel), "turned", game => PathShots.Story(game, turned: true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SpecialEncounterScreen), PathShots.Special) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(DefeatScreenIdle), game => CombatHudShots.Open(game, () => DefeatScreenIdle.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(LootVFX), "drop", game => PathShots.Drop(game, dice: false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(LootVFX), "die", game => PathShots.Drop(game, dice: true)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "locked", SocialShots.ChatLocked) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "empty", SocialShots.ChatEmpty) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(ChatTab), "filled", SocialShots.ChatFull) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(MiniChatController), "compact", game => SocialShots.MiniChat(game, false)) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(MiniChatController), "expanded", game => SocialShots.MiniChat(game, true)) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(ChatPlayerProfilePanel), SocialShots.Profile) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChatTab), "filled", SocialShots.ChatFull) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(ChatTab), "request filled", SocialShots.RequestFilled) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(MiniChatController), "compact", game => SocialShots.MiniChat(game, false)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(MiniChatController), "expanded", game => SocialShots.MiniChat(game, true)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(ChatPlayerProfilePanel), SocialShots.Profile) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(ShamePanel), "empty", game => SocialShots.Blocked(game, false)) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(ShamePanel), "filled", game => SocialShots.Blocked(game, true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShamePanel), "filled", game => SocialShots.Blocked(game, true)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(ClanTab), "locked", SocialShots.ClanLocked) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(ClanTab), "none found", game => SocialShots.ClanSuggestions(game, false)) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(ClanTab), "suggestions", game => SocialShots.ClanSuggestions(game, true)) with { Scene = SceneFlow.GameScene },
-        Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "none found", SocialShots.ClanSuggestions) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ClanTab), "suggestions", SocialShots.ClanSuggestions) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(ClanTab), "member", SocialShots.ClanMember) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         .. FightShots.Abilities.Select(id => Shot("AbilityCast", id, game => FightShots.Cast(game, id)) with { Scene = SceneFlow.GameScene }),
         Shot(nameof(Quenfold.Game.Combat.Abilities.QuickTimeEventPanel), FightShots.QuickTime) with { Scene = SceneFlow.GameScene },
         Shot(nameof(SuddenDeathPanel), FightShots.SuddenDeath) with { Scene = SceneFlow.GameScene },
@@ -159,9 +176,11 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "team view, a group of three", FightShots.Group) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ItemSlotComponent), FightShots.ItemSlot) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
+        .. SagaShots.All,
         .. ClanShots.All,
         .. CastleShots.All,
         .. ShopShots.All,
+        .. ModeShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

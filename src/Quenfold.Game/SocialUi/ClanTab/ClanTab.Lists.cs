@@ -1,5 +1,5 @@
 using Quenfold.Game.Online;
-using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.SocialUi.ClanTab;
 
@@ -9,32 +9,29 @@ public sealed partial class ClanTab
     public const int SuggestedClans = 20;
     public const int SearchedClans = 10;
 
-    private readonly List<MemberRow> playerCardPool = [];
-    private readonly List<ClanRow> clanCardPool = [];
+    private readonly List<ClanPlayerCard> playerCardPool = [];
+    private readonly List<ClanCard> clanCardPool = [];
     private bool silentClanListLoadingBlock;
 
-    /// <summary>Manager first, then members with a snapshot, then by power; equal keys keep the clan's order.</summary>
-    public static List<PlayerCachedData> OrderMembers(Clan clan) =>
-        [.. clan.members
-            .OrderByDescending(m => m.UserId == clan.managerId)
-            .ThenByDescending(m => m.Metadata is not null)
-            .ThenByDescending(m => m.Metadata?.PowerScore ?? 0)];
+    /// <summary>The clan information panel, above which the rows open what they open.</summary>
+    private Engine.Scenes.Component InfoPanel => (Engine.Scenes.Component?)ClanInfoPanel.Instance ?? this;
 
     public void FillPlayers()
     {
         ReleasePlayerCards();
         if (Clans.PlayerClan is not { } clan)
             return;
-        var members = OrderMembers(clan);
+        var members = ClanRoster.Ordered(clan);
+        var isManager = clan.managerId is { } manager && manager == SocialController.Current?.PlayerId;
         for (var i = 0; i < members.Count; i++)
         {
             var card = GetPlayerCard();
             card.Owner.SiblingIndex = i;
-            card.Setup(clan, members[i], i, true, this);
+            card.Setup(clan, members[i], i, isManager, true, InfoPanel);
         }
     }
 
-    public MemberRow GetPlayerCard()
+    public ClanPlayerCard GetPlayerCard()
     {
         playerCardPool.RemoveAll(card => !card.IsAlive);
         if (playerCardPool.FirstOrDefault(card => !card.Owner.ActiveSelf) is { } free)
@@ -44,12 +41,12 @@ public sealed partial class ClanTab
         }
         var made = PlayerCardTemplate();
         PlayerCardParent.Add(made);
-        var row = made.GetComponent<MemberRow>()!;
+        var row = made.GetComponent<ClanPlayerCard>()!;
         playerCardPool.Add(row);
         return row;
     }
 
-    public ClanRow GetClanCard()
+    public ClanCard GetClanCard()
     {
         clanCardPool.RemoveAll(card => !card.IsAlive);
         if (clanCardPool.FirstOrDefault(card => !card.Owner.ActiveSelf) is { } free)
@@ -59,7 +56,7 @@ public sealed partial class ClanTab
         }
         var made = ClanCardTemplate();
         ClansToJoinParent.Add(made);
-        var row = made.GetComponent<ClanRow>()!;
+        var row = made.GetComponent<ClanCard>()!;
         clanCardPool.Add(row);
         return row;
     }
@@ -75,6 +72,9 @@ public sealed partial class ClanTab
         foreach (var card in clanCardPool.Where(c => c.IsAlive))
             card.Owner.SetActive(false);
     }
+
+    // Cards open the clan's info and the players' profiles just above the clan info panel.
+    private Engine.Scenes.SceneObject InfoPanelTransform => ClanInfoPanel.Instance?.Owner ?? Owner;
 
     public void FillRandomClans() => FillClans(() => Clans.FetchRandomClansAsync(SuggestedClans));
 
@@ -119,7 +119,7 @@ public sealed partial class ClanTab
         {
             var card = GetClanCard();
             card.Owner.SiblingIndex = i;
-            card.Init(clans![i], this);
+            card.Init(clans![i], InfoPanel, -1);
         }
         NoClanFound.SetActive(clans is not { Count: > 0 });
     }

@@ -11,20 +11,23 @@ namespace Quenfold.Game.SocialUi.Clans;
 public static class ClanViews
 {
     /// <summary>
-    /// The root to hold the screen's component, the container it shows (a dimmed screen) and the panel in its
-    /// middle, with the corner close.
+    /// The holder of the screen's component in the social layers (among the panels that pass indices when a slot
+    /// is given, above them otherwise), the container it shows (a dimmed screen) and the panel in its middle, with
+    /// the corner close.
     /// </summary>
-    public static SceneObject Screen(string name, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close)
+    public static SceneObject Screen(string name, SocialSlot? slot, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close)
     {
-        var root = Ui.Fill(name);
         container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Dimmer });
         panel = Ui.Panel("Panel", panelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);
         container.Add(panel);
-        return root.Add(container);
+        return Holder(name, slot, container);
     }
+
+    public static SceneObject Holder(string name, SocialSlot? slot, SceneObject container) =>
+        slot is { } place ? SocialLayers.Sibling(place, name, container) : SocialLayers.Above(name, container);
 
     /// <summary>A parchment row of a list that is pressed as a whole.</summary>
     public static SceneObject Row(string name, float width, float height, out Image back, out Button button)
