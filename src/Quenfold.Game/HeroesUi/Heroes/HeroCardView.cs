@@ -38,8 +38,9 @@ public static class HeroCardView
         tag.Add(Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out _, box: new Vector2(120, 36)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         var locked = Ui.Picture("Icons/sign_lock", new Vector2(80, 80), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -60));
         var notif = Ui.Badge();
-        var mapHint = Ui.Surface("MapReach", new Vector2(210, 70), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, 14, 6)).Moved(new Vector2(0.5f, 0), new Vector2(0, 10));
-        mapHint.Add(Ui.Text("", ThemeSizes.MinTextSize, out var mapText, box: new Vector2(200, 64)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        var mapHint = Ui.Surface("MapReach", new Vector2(204, 92), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, 14, 6)).Moved(new Vector2(0.5f, 0), new Vector2(0, 8));
+        mapHint.Add(Ui.Text("", ThemeSizes.MinTextSize, out var mapText, box: new Vector2(188, 84)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 2)));
+        mapText.Wrap = true;
         mapHint.SetActive(false);
         root.Add(face, portrait, starRow, level, power, tag, locked, mapHint, notif);
         root.AddComponent(new HeroCard
