@@ -86,6 +86,73 @@ public sealed class RaidJourney
         Assert.Equal((0, 0, 1), (arena.TotalChestRewards, arena.ArenaTrophyWins, arena.TotalWins));
     });
 
+    [Fact]
+    public void With_no_chest_left_a_video_cut_short_pays_nothing_and_one_watched_brings_two_chests() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        EmptyTheChests();
+        EnterRaid(game);
+        WinTheFights(game, 3);
+        game.Drag(game.Shown<PvPWinPanel>()!.Swipe.Owner, SwipeLeft);
+        var overlay = PVPChestOverlay.Instance!;
+        game.WaitUntil(() => overlay.IsOpen() && overlay.OpenNowButton.Owner.ActiveInHierarchy && game.App.Input.Enabled, "The empty chest track", 20);
+
+        WatchTheVideo(game, overlay, seconds: 1);
+        game.WaitUntil(() => ConfirmationPanel.Instance?.IsOpen == true && game.App.Input.Enabled, "The video's failure", 10);
+        game.RunSeconds(0.6);
+        game.Tap(ConfirmationPanel.Instance!.ConfirmationButton);
+        Assert.Equal(0, ArenaController.Instance.TotalChestRewards);
+        Assert.True(overlay.IsOpen() && !overlay.HasContinued);
+
+        WatchTheVideo(game, overlay, seconds: 6);
+        OpenTheChest(game);
+        BackInTheCampaign(game);
+        var arena = ArenaController.Instance;
+        Assert.Equal((ArenaController.CHEST_COUNT_PER_REFRESH - 1, ArenaController.CHEST_REFRESHES_PER_RESET - 1), (arena.TotalChestRewards, arena.ChestRefreshes));
+        Assert.Equal(arena.GetArena(0).TrophyWin, arena.ArenaTrophyWins);
+    });
+
+    [Fact]
+    public void A_win_that_fills_the_arena_opens_the_next_one_and_the_finished_story_pays_once() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var arena = ArenaController.Instance;
+        arena.ArenaTrophyWins = arena.GetArena(0).TrophyThreshold - arena.GetArena(0).TrophyWin;
+        EnterRaid(game);
+        WinTheFights(game, 3);
+        game.Drag(game.Shown<PvPWinPanel>()!.Swipe.Owner, SwipeLeft);
+        OpenTheChest(game);
+        BackInTheCampaign(game);
+        Assert.Equal(1, ArenaController.Instance.ArenaIndex);
+        game.WaitUntil(() => game.Shown<NewArenaOverlay>()?.IsOpen() == true, "The new arena's banner", 20);
+        game.WaitUntil(() => !NewArenaOverlay.Instance!.IsOpen() && game.App.Input.Enabled, "The banner's end", 20);
+        Assert.False(ArenaController.Instance.IsNewArenaUnseen);
+
+        var bar = NavBarController.Instance!;
+        game.WaitUntil(() => game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
+        game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
+        var panel = ArenaPanel.Instance!;
+        game.WaitUntil(() => panel.IsOpen() && !panel.IsScrollSettling && game.App.Input.Enabled, "The arena screen", 20);
+        var first = panel.ArenaMapComponents.First(c => c.ArenaData.Index == 0);
+        Assert.True(first.IsComplete);
+        first.OnStoryPress();
+        ReadTheDialog(game);
+        OpenTheChest(game);
+        first.OnStoryPress();
+        ReadTheDialog(game);
+        game.RunSeconds(2);
+        Assert.False(ChestOpeningScreen.Instance!.IsOpen());
+        Assert.Single(Database.Instance.GetData(ArenaMapComponent.ClaimedStoriesKey, new List<int>()));
+    });
+
+    [Fact]
+    public void Quitting_in_a_raid_opens_the_campaign_next_time() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        game.Restart();
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The campaign after the restart", 60);
+    });
+
     /// <summary>From the game scene: the raid unlocked, the bar's arena button, Battle, and the match card until the raid loads.</summary>
     private static void EnterRaid(HeadlessGame game)
     {
@@ -95,13 +162,9 @@ public sealed class RaidJourney
         foreach (var button in bar.Buttons)
             button.RefreshStates();
         bar.Show();
-        game.RunSeconds(1);
+        game.RunSeconds(0.5);
         // The arena greets its new player once; reading it to its end lets the bar be pressed.
-        for (var taps = 0; Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true && taps < 20; taps++)
-        {
-            game.TapAt(new Vector2(540, 600));
-            game.RunSeconds(0.6);
-        }
+        ReadTheDialog(game);
         game.WaitUntil(() => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
         game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
         var arena = ArenaPanel.Instance!;
@@ -136,6 +199,26 @@ public sealed class RaidJourney
         game.WaitUntil(() => game.Shown<PvPWinPanel>()?.IsOpen() == true && game.App.Input.Enabled, "The beaten opponent", 30);
         game.RunSeconds(0.6);
         return seen;
+    }
+
+    /// <summary>The chest track's video, left after <paramref name="seconds"/>: watched to its end only after its countdown.</summary>
+    private static void WatchTheVideo(HeadlessGame game, PVPChestOverlay overlay, double seconds)
+    {
+        game.WaitUntil(() => Quenfold.Publisher.Brixel.IsRewardedVideoAvailable() && game.CanTap(overlay.OpenNowButton.Owner), "A video to watch", 60);
+        game.Tap(overlay.OpenNowButton);
+        game.WaitUntil(() => game.Shown<Quenfold.Game.Shop.Ads.NuboAdView>() is { } ad && game.CanTap(ad.Close.Owner), "The video", 30);
+        game.RunSeconds(seconds);
+        game.Tap(game.Shown<Quenfold.Game.Shop.Ads.NuboAdView>()!.Close);
+    }
+
+    private static void ReadTheDialog(HeadlessGame game)
+    {
+        game.RunSeconds(0.5);
+        for (var taps = 0; Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true && taps < 30; taps++)
+        {
+            game.TapAt(new Vector2(540, 600));
+            game.RunSeconds(0.6);
+        }
     }
 
     private static void OpenTheChest(HeadlessGame game)
