@@ -2,6 +2,7 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Platform;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Curtains;
@@ -194,7 +195,15 @@ public sealed class ClanJourney
     });
 
     /// <summary>Clans open, a strong team and gold to found with; the fight stands still, so no drop covers the clan screens.</summary>
-    private static void Ready(HeadlessGame game) => game.OnMainThread(() =>
+    private static void Ready(HeadlessGame game)
+    {
+        // A drop that came before the fight stands still is answered by a tester's autochoose.
+        game.OnMainThread(() => Quenfold.Game.Debug.Cheats.CheatsGame.SetAutochoose(true));
+        game.WaitUntil(() => game.OnMainThread(() => GearChoicePanel.Instance?.IsOpen() != true), "no drop waiting", 30);
+        Steady(game);
+    }
+
+    private static void Steady(HeadlessGame game) => game.OnMainThread(() =>
     {
         game.App.Time.TimeScale = 0;
         if (Game.Model.Campaign.Current is CampaignPosition position)

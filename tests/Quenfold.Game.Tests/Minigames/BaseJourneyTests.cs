@@ -3,6 +3,7 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Camps;
+using Quenfold.Game.Minigames.Base.Tutorial;
 using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Model;
 
@@ -216,6 +217,45 @@ public sealed class BaseJourneyTests
             Assert.Equal(60, spawned.HPController!.GetCurrentHP());
             game.WaitUntil(() => game.App.Input.Enabled, "input back on", 5);
         });
+
+    [Fact]
+    public void The_arrow_leads_from_the_first_boulder_to_the_chest_and_waits_at_a_target_beyond_the_healed_land() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var indicator = TutorialObjectIndicatorController.Instance!;
+            var changes = new List<string?>();
+            indicator.onLookObjectChange += target => changes.Add(target?.Name);
+            Assert.Equal("boulder_first", indicator.GetLookAtObject()!.Name);
+            var arrow = indicator.ArrowDirectionController!;
+            Assert.True(arrow.Owner.ActiveSelf);
+            // The arrow runs at its own height from the character to the target.
+            Assert.Equal(PlayerController.Current!.Transform.Position.X, arrow.Points[0].X, 3);
+            Assert.Equal(indicator.GetLookAtObject()!.Transform.Position.Z, arrow.Points[^1].Z, 3);
+            Assert.All(arrow.Points, p => Assert.Equal(0.25f, p.Y));
+
+            var boulder = indicator.GetLookAtObject()!;
+            WalkTo(game, boulder.Transform.Position, 1.6f);
+            game.WaitUntil(() => !boulder.IsAlive, "the boulder harvested away", 30);
+            game.WaitUntil(() => indicator.GetLookAtObject()?.Name == "chest_meadow", "the arrow on the chest");
+            var chest = indicator.GetLookAtObject()!;
+            WalkTo(game, chest.Transform.Position, 0.8f);
+            game.WaitUntil(() => !chest.IsAlive, "the chest opened and gone", 15);
+
+            // The next target lies beyond the healed land: the arrow waits hidden until the circle reaches it.
+            game.WaitUntil(() => indicator.GetLookAtObject()?.Name == "boulder_28", "the arrow on the far boulder");
+            game.RunSeconds(0.2);
+            Assert.False(indicator.ArrowDirectionController!.Owner.ActiveSelf);
+            Assert.Equal(["chest_meadow", "boulder_28"], changes);
+        });
+
+    [Fact]
+    public void The_arrows_points_are_even_steps_from_the_start_to_the_end_at_one_height()
+    {
+        var points = ArrowDirectionController.GenerateInterpolatedPoints(new Vector3(2, 0.25f, 3), new Vector3(11, 0.25f, 3), 10);
+        Assert.Equal(Enumerable.Range(2, 10).Select(x => new Vector3(x, 0.25f, 3)), points);
+    }
 
     private static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);

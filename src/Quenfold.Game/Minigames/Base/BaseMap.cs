@@ -10,6 +10,8 @@ public sealed class BaseMap
     [JsonProperty(Required = Required.Always)] public float startDiameter;
     public float maxAddedDiameter;
     public string startDialog = "";
+    /// <summary>The tutorial's targets in order, by object name; each counts as done once it is gone.</summary>
+    public List<string> tutorial = [];
     [JsonProperty(Required = Required.Always)] public List<float[]> spawnPoints = [];
     [JsonProperty(Required = Required.Always)] public List<BaseMapObject> objects = [];
 
@@ -36,6 +38,9 @@ public sealed class BaseMap
                     throw new FormatException(File + ": the UniqueID " + uid + " is used twice");
             }
         }
+        var names = map.objects.Select(o => o.name).ToHashSet(StringComparer.Ordinal);
+        if (map.tutorial.FirstOrDefault(name => !names.Contains(name)) is { } unknown)
+            throw new FormatException(File + ": the tutorial names an object that the map lacks ('" + unknown + "')");
         if (map.spawnPoints.Count == 0 || map.spawnPoints.Exists(p => p.Length != 2))
             throw new FormatException(File + ": the spawn points must be pairs of x and z, at least one");
         return map;

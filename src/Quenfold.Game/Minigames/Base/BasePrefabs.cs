@@ -183,6 +183,7 @@ public static class BasePrefabs
             PersistWhenCleared = placed.persist,
             UnlockAtLevel = placed.unlockAtLevel,
             HighlightAtLevel = placed.highlightAtLevel,
+            ShowDirectionArrowOnHighlight = placed.highlightAtLevel >= 0,
             CooldownTimer = placed.cooldown,
             ForceRespawnAfter = placed.forceRespawnAfter,
             OnKillRewardItemId = placed.killReward.Length > 0 ? [placed.killReward] : [],

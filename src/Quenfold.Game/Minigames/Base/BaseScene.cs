@@ -41,10 +41,14 @@ public static class BaseScene
         scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));
 
         BasePrefabs.RegisterWorkers(app);
+        if (!app.Templates.Exists(Data.GameConfig.Instance.ArrowIndicatorPrefab))
+            app.Templates.Register(Data.GameConfig.Instance.ArrowIndicatorPrefab, () => Tutorial.ArrowDirectionController.Build(app));
         var widgets = UiLayer.Create("WorldWidgets", DrawOrder.WorldWidgets);
+        var byName = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var placed in map.objects)
         {
             var made = BasePrefabs.Create(app, placed);
+            byName[placed.name] = made;
             scene.Add(made);
             if (made.GetComponent<BuildingController>() is { } building)
                 widgets.Add(BuildingContextUI.Build(building));
@@ -54,6 +58,8 @@ public static class BaseScene
                 widgets.Add(Camps.EnemyGroupContextUI.Build(camp));
         }
         scene.Add(widgets);
+        scene.Add(new SceneObject(app, nameof(Tutorial.TutorialObjectIndicatorController))
+            .With(new Tutorial.TutorialObjectIndicatorController { LookAtObjects = [.. map.tutorial.Select(name => byName[name])] }));
 
         var joystick = JoystickHUD.Build();
         scene.Add(joystick, PlayerLevelHUD.Build());

@@ -52,10 +52,17 @@ public sealed class BuildingContextUI : Component
             : 0;
         var tiles = Enumerable.Range(0, slotCount).Select(_ => Workers.WorkerSlotController.Build()).ToArray();
         var slotRow = tiles.Length > 0 ? Ui.Row(8, tiles) : null;
-        var size = slotRow is null ? Size : Size + new Vector2(0, Workers.WorkerSlotController.Size + 10);
-        var panel = Ui.Panel("BuildingPanel", size, slotRow is null ? Ui.Column(6, title, lines, status, collect) : Ui.Column(6, title, lines, status, collect, slotRow));
+        var panel = Ui.Panel("BuildingPanel", Size, Ui.Column(6, title, lines, status, collect));
+        if (slotRow is not null)
+        {
+            // The worker slots hang under the panel, so the panel keeps its size while they are hidden.
+            var below = new Vector2(Size.X, Workers.WorkerSlotController.Size);
+            slotRow.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), below, new Vector2(0, -below.Y - 8));
+            slotRow.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
+            panel.Add(slotRow);
+        }
         var rect = panel.GetComponent<RectTransform>()!;
-        rect.Place(Vector2.Zero, size);
+        rect.Place(Vector2.Zero, Size);
         rect.Pivot = new Vector2(0.5f, 0);
         var ui = new BuildingContextUI
         {

@@ -52,6 +52,7 @@ public sealed class ChestController : Component
             Database.Instance.SetData(RewardedKey + UniqueID.KeyOf(Owner), true, true);
         var total = GetTotalRewardAmount();
         Rewarded = true;
+        Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
         var rewardTime = total * PickupStagger;
         AudioController.Instance?.Play2DAudioClip("success");
         ClosedRender.SetActive(false);

@@ -102,6 +102,8 @@ internal sealed class TwoPlayers : IDisposable
             database.SetData(CampaignKeys.FurthestPositionReached, FarPosition, true);
             database.SetData(CampaignKeys.HighestSectionReached, FarSection, true);
             database.SetData(SocialController.ChatUnlockedKey, true, true);
+            // The campaign fights on behind the screens under test; a tester's autochoose answers its drops.
+            Quenfold.Game.Debug.Cheats.CheatsGame.SetAutochoose(true);
             game.App.Scenes.Load(SceneFlow.GameScene);
         });
         game.Run(3);

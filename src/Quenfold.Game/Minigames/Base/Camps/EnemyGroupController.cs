@@ -29,6 +29,7 @@ public sealed class EnemyGroupController : HighlightableObject
     public int UnlockAtLevel { get; init; } = -1;
     public int HighlightAtLevel { get; init; } = -1;
     public bool PersistWhenCleared { get; init; }
+    public bool ShowDirectionArrowOnHighlight { get; init; }
     public required NPCEnemyController[] NPCEnemyControllers { get; init; }
     public float CooldownTimer { get; init; } = 60;
     public float ForceRespawnAfter { get; init; }
@@ -121,7 +122,11 @@ public sealed class EnemyGroupController : HighlightableObject
             return;
         var level = PlayerLevelXPController.Instance.level;
         if (level == HighlightAtLevel)
+        {
+            if (ShowDirectionArrowOnHighlight)
+                Tutorial.TutorialObjectIndicatorController.Instance?.SetLookAtObject(Owner);
             CameraHighlightController.Instance?.Highlight(this, 1);
+        }
         if (level == UnlockAtLevel)
             Unlock();
         if (HighlightAtLevel < level && UnlockAtLevel < level)
@@ -239,7 +244,10 @@ public sealed class EnemyGroupController : HighlightableObject
     public void OnBeingHit(HPController hp, long damage, SceneObject? source)
     {
         if (source?.GetComponent<PlayerController>() is null)
+        {
+            Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
             return;
+        }
         // One draw per hit for the whole camp.
         var attack = ChanceToAttack > App.Random.Value - float.Epsilon;
         var reacted = false;
@@ -255,6 +263,7 @@ public sealed class EnemyGroupController : HighlightableObject
         }
         if (reacted)
             onEnemyAggro?.Invoke(NPCEnemyControllers);
+        Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
     }
 
     public void OnDeath(HPController hp, bool fromDestroy)

@@ -208,6 +208,7 @@ public sealed class StackBox : Component
         playerInside = inside;
         if (!inside || CurrentStack < 1 || CircleLandController.IsCircleAnimating() || CollectedHarvestProduces.Count == 0)
             return;
+        Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
         Animate3dStackCollection(player!.Transform);
         foreach (var (id, count) in CollectedHarvestProduces)
             player.HarvesterController.AddStacks(id, count);
