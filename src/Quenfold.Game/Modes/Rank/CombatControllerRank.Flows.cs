@@ -43,11 +43,11 @@ public sealed partial class CombatControllerRank
             ladder.SetPlayerHeroHealth(heroId, hitPoints.GetCurrentHP());
         DestroyEncounter();
         WinCount++;
-        yield return StartRoutine(Pause());
+        yield return StartRoutine(FightWaits.Pause());
         RankVictoryPanel.Instance?.Display();
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightWaits.NothingHolds);
         RankClimbingPanel.Instance?.Display();
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightWaits.NothingHolds);
         if (!AdsUtils.IsNoAdsActive() && Brixel.AreInterstitialDisplayConditionsMet())
             AdsUtils.ShowInterstitialAd(AdPlacement, null, null, instant: true);
         if (ladder.GetPlayerRankIndex() <= 0)
@@ -64,17 +64,11 @@ public sealed partial class CombatControllerRank
 
     private IEnumerator<object?> Defeat()
     {
-        yield return StartRoutine(Pause());
+        yield return StartRoutine(FightWaits.Pause());
         DestroyEncounter();
         RankTeam.ResetTempStats();
         RankTeam.Reset();
         RankDefeatPanel.Instance?.Display();
     }
 
-    private static IEnumerator<object?> Pause()
-    {
-        yield return Wait.Until(NothingHolds);
-        yield return Wait.Seconds(1);
-        yield return Wait.Until(NothingHolds);
-    }
 }

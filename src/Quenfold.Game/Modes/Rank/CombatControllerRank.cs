@@ -7,9 +7,9 @@ using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Scenes;
-using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 
@@ -152,7 +152,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             if (options.Count > 0 && RankHeroChoicePanel.Instance is { } choice && choice.GetLivingHeroesNotPicked().Count > 0)
             {
                 choice.Display();
-                yield return Wait.Until(NothingHolds);
+                yield return Wait.Until(FightWaits.NothingHolds);
                 yield return Wait.Seconds(1);
                 options.RemoveAll(RankTeam.IsAssigned);
             }
@@ -184,6 +184,4 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             scene.ActiveEncounter = null;
     }
 
-    private static bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
 }

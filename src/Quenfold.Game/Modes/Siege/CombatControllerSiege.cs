@@ -10,7 +10,6 @@ using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
-using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.SocialUi.Siege;
@@ -160,12 +159,10 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
 
     private IEnumerator<object?> Conclude()
     {
-        yield return Wait.Until(NothingHolds);
-        yield return Wait.Seconds(1);
-        yield return Wait.Until(NothingHolds);
+        yield return StartRoutine(FightWaits.Pause());
         ReportPoints();
         yield return Wait.Frame;
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightWaits.NothingHolds);
         if (Encounter is { IsAlive: true } encounter)
             encounter.Owner.Destroy();
         if (CombatScene.Instance is { } scene)
@@ -173,6 +170,4 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         Return();
     }
 
-    private static bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
 }
