@@ -55,6 +55,7 @@ public sealed partial class CombatControllerPvP
             return;
         fightSettled = true;
         SuddenDeathPanel.Instance?.ResetCounter();
+        Analytics.OrvixAnalytics.GameFinishPvP(false);
         FightAftermath.Current.ForceShowIAP = true;
         StartRoutine(LoseTransition());
     }
@@ -109,6 +110,7 @@ public sealed partial class CombatControllerPvP
         PvPWinPanel.Instance?.Display();
         ArenaController.Instance.BattleWon();
         PvPNavBar.Instance?.Hide();
+        Analytics.OrvixAnalytics.GameFinishPvP(true);
         CloudClanController.Instance.AddClanWarContribution("defeat_raid");
     }
 

@@ -28,6 +28,7 @@ public sealed partial class CombatControllerRank
         RankModeController.Instance.ResetPlayerHeroHealth();
         BleedController.Instance?.ResetAllBleed();
         FightAftermath.Current.ForceShowIAP = true;
+        Analytics.OrvixAnalytics.GameFinishRank(false);
         StartRoutine(Defeat());
     }
 
@@ -36,6 +37,7 @@ public sealed partial class CombatControllerRank
         SuddenDeathPanel.Instance?.ResetCounter();
         BleedController.Instance?.ResetAllBleed();
         var ladder = RankModeController.Instance;
+        Analytics.OrvixAnalytics.GameFinishRank(true);
         CloudClanController.Instance.AddClanWarContribution("defeat_rank");
         ladder.MovePlayerUpRank();
         // Each hero carries what the fight left it, a fallen one nothing, into the next match.

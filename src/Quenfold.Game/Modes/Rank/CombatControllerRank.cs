@@ -106,6 +106,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
         StopRoutine(pickPhase);
         pickPhase = StartRoutine(PickPhase());
         OnNewOpponent?.Invoke();
+        Analytics.OrvixAnalytics.GameStartRank();
     }
 
     public void Fight()

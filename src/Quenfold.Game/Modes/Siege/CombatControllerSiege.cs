@@ -91,6 +91,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         CombatScene.Instance?.ResetTurns(true);
         SuddenDeathPanel.Instance?.StartCounter();
         ClanSiegeHUD.Instance?.DisplayStartFight();
+        Analytics.OrvixAnalytics.GameStartSiege();
         if (ThirdPersonHeroTeam.Instance is not { } team || !team.ThirdPersonHeroes.Any(h => h.Profile is not null))
             Finish(false);
     }
@@ -152,6 +153,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         if (Encounter is { } encounter)
             encounter.onComplete -= Win;
         FightAftermath.Current.ForceShowIAP = !isWin;
+        Analytics.OrvixAnalytics.GameFinishSiege(isWin);
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
         StartRoutine(Conclude());
