@@ -97,7 +97,7 @@ public static class ArenaPanelView
                 Ui.Bar(Tone.Price, out var trophies, 530, 56).Moved(new Vector2(1, 0.5f), Vector2.Zero))
             .Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
         var prestige = Ui.Pill("Icons/sign_star", out var prestigeLevel, 160, 64).Moved(new Vector2(1, 0.5f), new Vector2(-30, 40));
-        var completed = Ui.Picture("Icons/sign_check", new Vector2(150, 150), out _).Moved(new Vector2(1, 0.5f), new Vector2(-40, 20));
+        var completed = Ui.Picture("Icons/sign_check", new Vector2(150, 150), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 40));
         var lockShade = Ui.Fill("Locked", 15);
         lockShade.AddComponent(new Image { Color = Palette.Dimmer, Panel = new PanelStyle(ThemeSizes.Corner) });
         lockShade.Add(Ui.Picture("Icons/sign_lock", new Vector2(160, 160), out _).Moved(new Vector2(0.5f), new Vector2(0, 20)));
@@ -133,7 +133,7 @@ public static class ArenaPanelView
     private static SceneObject Story(out SceneObject notClaimed, out SceneObject claimable, out SceneObject claimed, out Button button,
         out Label chapter, out Label claimedText, out Image greyed)
     {
-        var story = Ui.Pressable("Story", new Vector2(140, 140), Tone.Panel, out button, out var body).Moved(new Vector2(1, 0.5f), new Vector2(-40, -110));
+        var story = Ui.Pressable("Story", new Vector2(130, 130), Tone.Panel, out button, out var body).Moved(new Vector2(1, 1), new Vector2(-40, -110));
         body.Add(Ui.Picture("Ui/Path/story", new Vector2(110, 110), out greyed).Moved(new Vector2(0.5f), new Vector2(0, 6)));
         var chapterNode = Ui.Text("", ThemeSizes.SmallSize, out chapter, box: new Vector2(200, 44)).Moved(new Vector2(0.5f, 0), new Vector2(0, -40));
         notClaimed = Ui.Picture("Icons/sign_lock", new Vector2(56, 56), out _).Moved(new Vector2(0, 1), new Vector2(-10, 10));
