@@ -114,6 +114,14 @@ public sealed class RankJourney
         ladder.MovePlayerUpRank();
         var first = ladder.Profiles[0].Name;
         var panel = RankPanelController.Instance!;
+
+        // With too little mana the climb says so and spends nothing.
+        InventoryController.Instance.RemoveItems("mana", 51);
+        game.Tap(panel.EnterMode);
+        game.RunSeconds(1);
+        Assert.Equal(49, Mana);
+        Assert.False(RankOpponentStart.Instance!.IsOpen());
+
         game.MoveClock(TimeSpan.FromDays(8));
         game.WaitUntil(() => panel.EventCompleteContainer.ActiveInHierarchy, "The podium after the week", 10);
         game.Tap(panel.CollectReward);
