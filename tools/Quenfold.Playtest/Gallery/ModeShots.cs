@@ -29,6 +29,11 @@ public static class ModeShots
         new GalleryShot(nameof(PVPChestOverlay), null, game => OpenInRaid(game, () => PVPChestOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.SiegeScene, "fight", Fight) { Scene = FightScenes.SiegeScene },
         new GalleryShot(FightScenes.RankScene, "fight", Fight) { Scene = FightScenes.RankScene },
+        new GalleryShot(nameof(RankHeroChoicePanel), null, game =>
+        {
+            game.WaitUntil(() => RankHeroChoicePanel.Instance?.IsOpen() == true && game.App.Input.Enabled, "The first pick", 60);
+            game.RunSeconds(1.5);
+        }) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankVictoryPanel), null, game => OpenInRank(game, () => RankVictoryPanel.Instance)) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankDefeatPanel), null, game => OpenInRank(game, () => RankDefeatPanel.Instance)) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankClimbingPanel), null, game =>
