@@ -28,7 +28,7 @@ public static class ModeShots
         new GalleryShot(nameof(PvPWinPanel), null, game => OpenInRaid(game, () => PvPWinPanel.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PVPChestOverlay), null, game => OpenInRaid(game, () => PVPChestOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.SiegeScene, "fight", Fight) { Scene = FightScenes.SiegeScene },
-        new GalleryShot(FightScenes.RankScene, "fight", Fight) { Scene = FightScenes.RankScene },
+        new GalleryShot(FightScenes.RankScene, "fight", RankFight) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankHeroChoicePanel), null, game =>
         {
             game.WaitUntil(() => RankHeroChoicePanel.Instance?.IsOpen() == true && game.App.Input.Enabled, "The first pick", 60);
@@ -97,9 +97,20 @@ public static class ModeShots
         game.RunSeconds(2);
     }
 
+    /// <summary>The rank fight once the first card is picked and the opponents have taken their places.</summary>
+    private static void RankFight(HeadlessGame game)
+    {
+        game.WaitUntil(() => RankHeroChoicePanel.Instance?.IsOpen() == true && game.App.Input.Enabled, "The first pick", 60);
+        game.RunSeconds(1.5);
+        RankHeroChoicePanel.Instance!.Pick(RankHeroChoicePanel.Instance.HeroCards[0].HeroProfile!);
+        game.WaitUntil(() => CombatControllerRank.Instance is { IsStarted: true }, "The fight", 60);
+        game.RunSeconds(2.5);
+    }
+
     private static void OpenInRank(HeadlessGame game, Func<IGamePanelController?> panel)
     {
-        game.WaitUntil(() => CombatControllerRank.Instance is { IsStarted: true } && panel() is not null && game.App.Input.Enabled, "The rank fight", 60);
+        game.WaitUntil(() => RankHeroChoicePanel.Instance?.IsOpen() == true && panel() is not null && game.App.Input.Enabled, "The rank fight", 60);
+        RankHeroChoicePanel.Instance!.Close();
         panel()!.Display();
         game.RunSeconds(1.5);
     }
