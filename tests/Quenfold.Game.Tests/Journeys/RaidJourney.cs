@@ -40,6 +40,16 @@ public sealed class RaidJourney
         Assert.Equal((1, ArenaController.MAX_CHEST_REWARDS - 1), (arena.TotalWins, arena.TotalChestRewards));
         Assert.Equal(arena.GetArena(0).TrophyWin, arena.ArenaTrophyWins);
         Assert.All(PlayerDeckController.Instance.AllHeroes, hero => Assert.Equal(0, hero.TemporaryStats.GetPowerScore()));
+
+        // The trophies fly in once, onto the arena screen's map or, without the trophy flow, onto the bar's button.
+        game.WaitUntil(() => !arena.ShouldAnimateTrophies, "The trophies shown", 20);
+        game.RunSeconds(4);
+        Assert.True(game.App.Input.Enabled);
+        if (Quenfold.Game.Data.RemoteItems.Current.Get<Quenfold.Game.Data.ABTrophyFlowConfig>().EnableTrophyFlow)
+        {
+            Assert.True(ArenaPanel.Instance!.IsOpen());
+            Assert.Equal(arena.ArenaTrophyWins + "/" + arena.CurrentArena.TrophyThreshold, ArenaPanel.Instance.Current!.TrophySlider.Figures.Text);
+        }
     });
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public const float ScrollSeconds = 1;
 
     private readonly List<ArenaMapComponent> cards = [];
+    private readonly List<Routine> scrolls = [];
     private int scrollSettleCount;
     private bool refreshButtonShown;
 
@@ -111,7 +112,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public void SetScrollTo(ArenaMapComponent card, bool animate)
     {
         Utils.SetInputState(true);
-        StartRoutine(ScrollTo(card, animate));
+        Track(StartRoutine(ScrollTo(card, animate)));
     }
 
     protected override void InitPanel()
@@ -143,8 +144,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
 
     protected override void DisplayInternal() => RefreshArena(false);
 
-    // On the road bar's runner: the first opening stops the panel's own routines.
-    protected override void OnStart() => TrophyRoadSlider.StartRoutine(TrophyGainSequence());
+    protected override void OnStart() => StartRoutine(TrophyGainSequence());
 
     protected override void OnFrame()
     {
@@ -163,6 +163,12 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     }
 
     private void OnPrestige() => RefreshArena(true);
+
+    private void Track(Routine scroll)
+    {
+        scrolls.RemoveAll(static r => !r.IsRunning);
+        scrolls.Add(scroll);
+    }
 
     private void UpdateChestRewards()
     {
@@ -195,8 +201,11 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         if (!Database.Instance.GetData(FirstOpenKey, false))
         {
             Database.Instance.SetData(FirstOpenKey, true, true);
-            StopAllRoutines();
-            StartRoutine(FirstOpen());
+            // Only the scrolls stop: the trophy gain sequence, which opened the screen, goes on.
+            foreach (var scroll in scrolls)
+                StopRoutine(scroll);
+            scrolls.Clear();
+            Track(StartRoutine(FirstOpen()));
         }
         else if (Current is { } current)
             SetScrollTo(current, animate);
