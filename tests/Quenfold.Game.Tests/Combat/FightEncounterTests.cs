@@ -1,39 +1,16 @@
-using System.Numerics;
-using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Encounters;
-using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
-using Quenfold.Game.Data;
-using Quenfold.Game.Data.Registries;
-using Quenfold.Game.Model;
 
 namespace Quenfold.Game.Tests.Combat;
 
 public sealed class FightEncounterTests : IDisposable
 {
-    private readonly CombatFixture fixture = new();
-
-    public FightEncounterTests() => new PrefabConfig { prefabs = UnitAssets.Templates() }.Initialize();
+    private readonly Units.UnitFixture fixture = new(1, 10, 10);
 
     public void Dispose() => fixture.Dispose();
 
-    private MonsterController Monster(MultiMonsterEncounter group, long health, Vector3 at)
-    {
-        var data = new MonsterData { Id = "monster_0", Prefab = "monster_0" };
-        var unit = MonsterController.Create(fixture.App, data, elite: false);
-        unit.Transform.LocalPosition = at;
-        group.Owner.Add(unit.Owner);
-        unit.Setup(data, new MonsterProfileInstance { Stats = { [Stat.Health] = health, [Stat.Damage] = 1 } }, isSectionElite: false);
-        group.AddEnemyController(unit, animate: false);
-        return unit;
-    }
-
-    private (MultiMonsterEncounter Encounter, MonsterController First, MonsterController Second) Group()
-    {
-        var encounter = new MultiMonsterEncounter();
-        fixture.Spawn("Group", encounter);
-        return (encounter, Monster(encounter, 10, Vector3.Zero), Monster(encounter, 10, new Vector3(3, 0, 0)));
-    }
+    private (MultiMonsterEncounter Encounter, EnemyController First, EnemyController Second) Group() =>
+        (fixture.Encounter, fixture.Encounter.EnemyControllers[0], fixture.Encounter.EnemyControllers[1]);
 
     [Fact]
     public void A_group_is_won_once_and_only_when_every_monster_is_dead_even_after_one_rises_and_falls_again()
@@ -82,7 +59,7 @@ public sealed class FightEncounterTests : IDisposable
     [Fact]
     public void A_fallen_monster_hides_its_pictures_under_a_skull()
     {
-        var (_, unit, _) = Group();
+        var unit = (MonsterController)Group().First;
         unit.HPController!.Hit(99, null);
         Assert.False(unit.IdleRender.ActiveSelf);
         Assert.False(unit.AttackRender.ActiveSelf);

@@ -144,4 +144,20 @@ public sealed class HPControllerTests : IDisposable
         Assert.Equal(20, unit.GetCurrentHP());
         Assert.Equal(1, fixture.App.Log.ErrorCount);
     }
+
+    [Fact]
+    public void A_flashing_unit_that_stays_when_dead_takes_its_death_tint_until_it_rises()
+    {
+        var grey = new Engine.Drawing.Color(90, 90, 102);
+        var controller = new HPController { HP = 100, TeamTag = "Enemy", FlashOnHit = true, SetColorOnDeath = grey };
+        var unit = fixture.Spawn("Unit", controller, new Sprite { Picture = "Monsters/monster_0_idle" });
+        var sprite = unit.GetComponent<Sprite>()!;
+
+        controller.Hit(100, null);
+        Assert.Equal(grey, sprite.Tint);
+        Assert.NotNull(unit.GetComponent<Game.Shell.Flashers.ToonMaterialFlasher>());
+
+        controller.Revive();
+        Assert.Equal(Engine.Drawing.Color.White, sprite.Tint);
+    }
 }

@@ -3,6 +3,8 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Camps;
+using Quenfold.Game.Minigames.Base.Inclusion;
+using Quenfold.Game.Minigames.Base.Panels;
 using Quenfold.Game.Minigames.Base.Tutorial;
 using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Model;
@@ -33,10 +35,10 @@ public sealed class BaseJourneyTests
             var circle = CircleLandController.Instance!;
             var before = circle.Diameter;
             game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 10);
-            var panel = game.App.Scenes.Active!.FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
-            game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
+            var panel = game.App.Scenes.Active!.FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == sawmill);
+            game.WaitUntil(() => panel.ConstructionCompleteButton.Owner.ActiveInHierarchy, "the collect button");
             var gold = wallet.GetAmount("sc");
-            game.Tap(panel.Collect);
+            game.Tap(panel.ConstructionCompleteButton);
             Assert.Equal(1, sawmill.level);
             Assert.Equal(1, PlayerLevelXPController.Instance.level);
             Assert.Equal(gold + 20, wallet.GetAmount("sc"));
@@ -119,9 +121,9 @@ public sealed class BaseJourneyTests
             GatherUntil(game, "wood", 6);
             WalkTo(game, sawmill.OrderBox!.Transform.Position, 0.4f);
             game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 20);
-            var panel = Scene().FindAll<BuildingContextUI>().Single(p => p.Building == sawmill);
-            game.WaitUntil(() => panel.Collect.Owner.ActiveInHierarchy, "the collect button");
-            game.Tap(panel.Collect);
+            var panel = Scene().FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == sawmill);
+            game.WaitUntil(() => panel.ConstructionCompleteButton.Owner.ActiveInHierarchy, "the collect button");
+            game.Tap(panel.ConstructionCompleteButton);
 
             // Level 1 holds one worker, and the building makes him itself.
             game.WaitUntil(() => sawmill.ActiveWorkerControllers.Count == 1, "the sawmill's first worker");
@@ -256,6 +258,74 @@ public sealed class BaseJourneyTests
         var points = ArrowDirectionController.GenerateInterpolatedPoints(new Vector3(2, 0.25f, 3), new Vector3(11, 0.25f, 3), 10);
         Assert.Equal(Enumerable.Range(2, 10).Select(x => new Vector3(x, 0.25f, 3)), points);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_long_construction_is_skipped_by_a_video_watched_to_its_end_and_not_by_one_closed_early(bool watched) =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            var sawmill = Building("sawmill");
+            // A long-played sawmill: two levels built, the next order filled, 70 s of building ahead.
+            sawmill.ForceCompleteUpgrade();
+            game.WaitUntil(() => !sawmill.isAnimating, "the first look");
+            sawmill.ForceCompleteUpgrade();
+            game.WaitUntil(() => !sawmill.isAnimating, "the second look");
+            PlayerLevelXPController.Instance.AddXP(60);
+            game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's growth", 60);
+            sawmill.ForceCompleteOrder();
+            Assert.True(sawmill.isUpgradeOngoing);
+            WalkTo(game, sawmill.OrderBox!.Transform.Position + new Vector3(1.2f, 0, -1), 0.6f);
+            var panel = Scene().FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == sawmill);
+            game.WaitUntil(() => game.CanTap(panel.ConstructionSkipButtonRV.Owner), "the skip button");
+
+            game.Tap(panel.ConstructionSkipButtonRV);
+            var confirmation = Quenfold.Game.Shell.Panels.RVConfirmationPanel.Instance!;
+            game.WaitUntil(() => game.CanTap(confirmation.YesButton.Owner), "the video's confirmation");
+            game.Tap(confirmation.YesButton);
+            var ad = game.App.Scenes.Persistent.FindFirst<Quenfold.Game.Shop.Ads.NuboAdView>(includeInactive: true)!;
+            game.WaitUntil(() => ad.Root.ActiveInHierarchy, "the video", 10);
+            game.RunSeconds(watched ? 5.5 : 1.5);
+            game.Tap(ad.Close);
+            game.WaitUntil(() => !ad.Root.ActiveInHierarchy && game.App.Input.Enabled, "the game back", 10);
+            game.RunSeconds(1);
+            Assert.Equal(watched ? 3 : 2, sawmill.level);
+            Assert.Equal(!watched, sawmill.isUpgradeOngoing);
+        });
+
+    [Fact]
+    public void The_grown_land_takes_in_the_stray_miner_once_and_the_stable_mounts_the_player_for_good() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            var quarry = (BuildingHarvestController)Building("quarry");
+            var stray = Scene().FindAll<WorkerCircleInclusionHighlightController>().Single();
+            Assert.Empty(quarry.ActiveWorkerControllers);
+
+            // Two levels widen the healed land from 22 to 34 across: it reaches the miner and the stable.
+            PlayerLevelXPController.Instance.AddXP(30);
+            game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && CircleLandController.Instance!.currentDiameter >= 34, "the land's growth", 60);
+            game.WaitUntil(() => quarry.ActiveWorkerControllers.Count == 1, "the miner taken in");
+            Assert.Same(stray.NPCWorkerController, quarry.ActiveWorkerControllers[0]);
+            Assert.Equal(quarry, stray.NPCWorkerController.BuildingHarvestController);
+
+            var stable = Scene().FindAll<PlayerForceMountTrigger>().Single();
+            var walker = PlayerController.Current!;
+            Assert.NotNull(walker.Owner.GetComponent<PlayerMeleeAttackController>());
+            WalkTo(game, stable.Transform.Position, 1.2f, until: () => PlayerController.Current != walker);
+            game.WaitUntil(() => PlayerController.Current is { } rider && rider != walker, "the mounted player");
+            Assert.NotNull(PlayerController.Current!.Owner.GetComponent<PlayerRangeAttackController>());
+            Assert.False(walker.IsAlive);
+
+            game.Restart();
+            using var again = game.App.Enter();
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player again");
+            game.RunSeconds(1);
+            Assert.NotNull(PlayerController.Current!.Owner.GetComponent<PlayerRangeAttackController>());
+            Assert.Empty(Scene().FindAll<WorkerCircleInclusionHighlightController>());
+            Assert.Single(((BuildingHarvestController)Building("quarry")).ActiveWorkerControllers);
+        });
 
     private static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);

@@ -96,6 +96,24 @@ public static class FightShots
             ending.Enabled = false;
     }
 
+    /// <summary>The team view against a group of three, the flankers beside the first.</summary>
+    public static void Group(HeadlessGame game)
+    {
+        var group = TeamFight(game, "hero_0");
+        var first = (MonsterController)group.EnemyControllers[0];
+        for (var i = 1; i < 3; i++)
+        {
+            var unit = MonsterController.Create(game.App, first.MonsterData, elite: false);
+            unit.Transform.LocalPosition = Quenfold.Game.Combat.Stage.StageLayout.EnemySlot(i, 3);
+            group.Owner.Add(unit.Owner);
+            unit.Setup(first.MonsterData, MonsterStats.GenerateProfile(first.MonsterData, 1, 0, 0), isSectionElite: false);
+            group.AddEnemyController(unit, animate: false);
+            unit.StartEncounter();
+        }
+        first.Transform.LocalPosition = first.HomeLocalPosition = Quenfold.Game.Combat.Stage.StageLayout.EnemySlot(0, 3);
+        game.RunSeconds(1.5);
+    }
+
     /// <summary>A wallet item's slot, which nothing in the game shows yet.</summary>
     public static void ItemSlot(HeadlessGame game)
     {

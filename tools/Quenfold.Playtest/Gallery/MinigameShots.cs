@@ -3,6 +3,8 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Panels;
+using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Minigames.Merge;
 
 namespace Quenfold.Playtest.Gallery;
@@ -16,6 +18,10 @@ public static class MinigameShots
         new GalleryShot("BaseScene", "built", BuildEverything) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(PlayerLevelHUD), null, WaitForBase) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(JoystickHUD), null, HoldTheStick) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(BuildingInfoContextUI), "order", game => StandBy(game, "townhall", level: 0, building: false)) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(BuildingInfoContextUI), "construction", game => StandBy(game, "sawmill", level: 2, building: true)) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(BuildingInfoHarvestContextUI), null, game => StandBy(game, "quarry", level: 2, building: false)) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(StackBoxContextUI), null, FillABox) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("MergeScene", null, WaitForBoard) { Scene = MinigameScenes.MergeScene },
         new GalleryShot(nameof(CellLockedContextUI), null, OpenAnOffer) { Scene = MinigameScenes.MergeScene },
     ];
@@ -48,6 +54,36 @@ public static class MinigameShots
                 building.ForceCompleteUpgrade();
         }
         game.RunSeconds(3);
+    }
+
+    /// <summary>The player beside a building's pad, the building at a level and, if asked, building the next.</summary>
+    private static void StandBy(HeadlessGame game, string id, int level, bool building)
+    {
+        WaitForBase(game);
+        PlayerLevelXPController.Instance.AddXP(60);
+        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        var target = game.App.Scenes.Active!.FindAll<BuildingController>().Single(b => b.Id == id);
+        for (var step = 0; step < level; step++)
+            target.ForceCompleteUpgrade();
+        game.WaitUntil(() => !target.isAnimating, "the building's new look", 10);
+        if (building)
+            target.ForceCompleteOrder();
+        var player = PlayerController.Current!;
+        player.Transform.Position = target.OrderBox!.Transform.Position + new Vector3(1.4f, 0, -1.2f);
+        BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
+        game.RunSeconds(2);
+    }
+
+    /// <summary>A quarry whose box holds some stone, seen from beside it.</summary>
+    private static void FillABox(HeadlessGame game)
+    {
+        StandBy(game, "quarry", level: 1, building: false);
+        var box = game.App.Scenes.Active!.FindAll<BuildingController>().OfType<BuildingHarvestController>()
+            .Single(b => b.Id == "quarry").StackBox!;
+        var stone = Quenfold.Game.Data.DataLoader.Instance.GetItemData("stone")!;
+        for (var i = 0; i < 7; i++)
+            box.Add3DStack(stone);
+        game.RunSeconds(1);
     }
 
     private static void WaitForBoard(HeadlessGame game)

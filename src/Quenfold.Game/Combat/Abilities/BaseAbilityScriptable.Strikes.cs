@@ -94,10 +94,10 @@ public abstract partial class BaseAbilityScriptable
     protected static VirtualCombatant? TryGetVirtualCombatant(SceneObject? obj) =>
         obj is { IsAlive: true } && obj.GetComponent<IAbilityUnit>() is { } unit ? unit.GenerateCombatant() : null;
 
-    /// <summary>The damage text of an ability hit, named by the ability in the feedback texts; a dodge or a covered fight shows none.</summary>
+    /// <summary>The damage text of an ability hit, named by the ability in the feedback texts; a dodge, a covered fight or an open chat shows none.</summary>
     internal void ShowAbilityDamage(HPController? target, CombatResult result)
     {
-        if (result.DidDodge || target is not { IsAlive: true } || AnyPanelOpen)
+        if (result.DidDodge || target is not { IsAlive: true } || AnyPanelOpen || SocialUi.Chat.MiniChatController.IsMiniChatExpanded)
             return;
         var anchor = GetCombatTextAnchor(target.Owner);
         if (UnitTexts.UsesFeedback)

@@ -44,6 +44,8 @@ public abstract partial class BaseAbilityScriptable : IHeroAbility
         remove => Events.ChargeChanged -= value;
     }
 
+    private readonly List<ProfileInstance> expired = [];
+
     /// <summary>The per-unit records, by profile object.</summary>
     public Dictionary<ProfileInstance, ProfileAbilityCache> chargedProfiles { get; } = new(ReferenceEqualityComparer.Instance);
 
@@ -71,14 +73,18 @@ public abstract partial class BaseAbilityScriptable : IHeroAbility
     public void TickCountdowns()
     {
         var seconds = Application.Current.Time.DeltaTime * GameConfig.GameSpeed;
-        foreach (var (profile, record) in chargedProfiles.ToArray())
+        foreach (var (profile, record) in chargedProfiles)
         {
             if (record.Countdown <= 0)
                 continue;
             record.Countdown -= seconds;
             if (record.Countdown <= 0)
-                OnCountdownExpired(profile);
+                expired.Add(profile);
         }
+        // Ends run after the walk, as an end may touch the records; the list is kept, so a frame makes no garbage.
+        foreach (var profile in expired)
+            OnCountdownExpired(profile);
+        expired.Clear();
     }
 
     /// <summary>Ends every lasting effect and forgets every unit, telling the charge bars.</summary>

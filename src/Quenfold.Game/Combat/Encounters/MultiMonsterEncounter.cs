@@ -40,7 +40,15 @@ public sealed class MultiMonsterEncounter : PathEncounter, IEnemyGroup
 
     public List<EnemyController> GetEnemyControllers(Func<EnemyController, bool> predicate) => [.. members.Where(predicate)];
 
-    public bool AreAllDead() => !members.Exists(m => m.IsAlive && (m.HPController is not { } hp || !hp.IsDead()));
+    public bool AreAllDead()
+    {
+        foreach (var member in members)
+        {
+            if (member.IsAlive && (member.HPController is not { } hp || !hp.IsDead()))
+                return false;
+        }
+        return true;
+    }
 
     public override HPController? GetHPController() => GetEnemyController()?.HPController;
 
@@ -59,12 +67,13 @@ public sealed class MultiMonsterEncounter : PathEncounter, IEnemyGroup
         }
     }
 
+    /// <summary>Each member's turn; a member's update may end the fight, so the list is read by index as it stands.</summary>
     public override void UpdateEncounter()
     {
-        foreach (var member in members.ToArray())
+        for (var i = 0; i < members.Count; i++)
         {
-            if (member.IsAlive)
-                member.UpdateEncounter();
+            if (members[i].IsAlive)
+                members[i].UpdateEncounter();
         }
     }
 

@@ -1,8 +1,10 @@
 using Quenfold.Engine;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Physics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Utilities;
@@ -32,6 +34,11 @@ public sealed class HPController : Component
     public string TeamTag { get; init; } = "";
 
     public bool DestroyIfDead { get; init; }
+
+    /// <summary>Flashes the unit's material on hits and tints a dead unit that stays with <see cref="SetColorOnDeath"/>.</summary>
+    public bool FlashOnHit { get; init; }
+
+    public Color SetColorOnDeath { get; init; } = Color.White;
     public bool RegenerateHP { get; init; }
     public string DeathAnimationTrigger { get; init; } = "Death";
     public string ReviveAnimationTrigger { get; init; } = "Revive";
@@ -95,6 +102,8 @@ public sealed class HPController : Component
         switch (Points.Hit(damage))
         {
             case HitOutcome.Survived:
+                if (visible && FlashOnHit)
+                    Flasher(create: true)!.Flash(0);
                 onBeingHit?.Invoke(this, damage, source);
                 break;
             case HitOutcome.Died:
@@ -109,9 +118,14 @@ public sealed class HPController : Component
     {
         ForceInit();
         if (Points.IsDead)
+        {
             Revive();
+        }
         else
+        {
+            Flasher(create: false)?.SetColor(Color.White);
             Points.Heal(Points.Max);
+        }
         onHealFull?.Invoke(this);
     }
 
@@ -124,6 +138,7 @@ public sealed class HPController : Component
         onReviveDelegate?.Invoke(this);
         // A revived unit stands upright again, facing where it faced.
         Transform.LocalEulerAngles = Transform.LocalEulerAngles with { X = 0, Z = 0 };
+        Flasher(create: false)?.SetColor(Color.White);
     }
 
     public void OverrideHP(long newHP, bool overrideCurrent, bool overrideBaseline)
@@ -174,12 +189,20 @@ public sealed class HPController : Component
         Team(create: false)?.Remove(this);
         OnDeath?.Invoke();
         onDeathDelegate?.Invoke(this, false);
+        if (!DestroyIfDead)
+            Flasher(create: false)?.ResetFlash();
         // A death listener may have opened a panel; a death behind one stays quiet.
         if (visible && !SceneCache.Instance.IsAnyPanelOpen)
             Present(OnDeathVFX, OnDeathSFX);
         if (DestroyIfDead)
             Owner.Destroy();
+        else if (FlashOnHit)
+            Flasher(create: true)!.SetColor(SetColorOnDeath);
     }
+
+    /// <summary>The material flasher of the unit; once made it stays, so the next hit finds it.</summary>
+    private ToonMaterialFlasher? Flasher(bool create) =>
+        Owner.GetComponent<ToonMaterialFlasher>() ?? (create ? Owner.AddComponent(new ToonMaterialFlasher { AutoDestroyWhenFinished = false }) : null);
 
     /// <summary>On screen, and no panel covers the fight.</summary>
     private bool IsVisible() => !SceneCache.Instance.IsAnyPanelOpen && Utils.IsVisible(Transform.Position);

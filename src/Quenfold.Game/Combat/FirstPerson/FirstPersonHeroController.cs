@@ -19,7 +19,14 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
     public const string LeftHandEmpty = "hand_left_empty";
     private const string HandPictures = "Hands/";
 
+    public const float SwingDegrees = 28;
+    public const float SwingRise = 90;
+
+    /// <summary>Seconds of the swing out and of the way back, at game speed 1.</summary>
+    public const float SwingSeconds = 0.12f;
+
     private HeroProfileInstance? watched;
+    private Units.ThirdPersonHeroController? focusedUnit;
 
     public required SceneObject Container { get; init; }
     public required HeldHand Right { get; init; }
@@ -58,25 +65,111 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
         Right.Show(grips, RightHand, hero?.GetGear(Slot.MainHand)?.GetGearType());
         var offhand = hero?.GetGear(Slot.OffHand)?.GetGearType();
         Left.Show(grips, offhand is null ? LeftHandEmpty : LeftHandHolding, offhand);
+        FollowFocusedUnit();
     }
 
-    protected override void AwakeSingleton() => PlayerDeckController.Instance.onFocusHeroChange += Refresh;
+    /// <summary>The focused hero strikes: the weapon hand swings across and back, and the blow sparks ahead.</summary>
+    public void AnimateAttack()
+    {
+        if (CombatScene.Instance?.ActiveView != View.FirstPerson || !Container.ActiveSelf)
+            return;
+        var hand = Right.Root;
+        var rect = hand.GetComponent<RectTransform>()!;
+        swingHome ??= rect.AnchoredPosition;
+        var home = swingHome.Value;
+        var seconds = SwingSeconds / GameConfig.GameSpeed;
+        App.Tweens.Cancel(hand);
+        rect.AnchoredPosition = home;
+        hand.Transform.LocalEulerAngles = Vector3.Zero;
+        App.Tweens.Value(hand, 0f, 1f, seconds, v =>
+        {
+            rect.AnchoredPosition = home + new Vector2(-SwingRise * 0.6f * v, SwingRise * v);
+            hand.Transform.LocalEulerAngles = new Vector3(0, 0, SwingDegrees * v);
+        }).SetEase(Engine.Tweens.Ease.OutQuad).SetLoops(2, Engine.Tweens.LoopStyle.PingPong).OnComplete(() =>
+        {
+            rect.AnchoredPosition = home;
+            hand.Transform.LocalEulerAngles = Vector3.Zero;
+        });
+        if (StaticScriptable<Data.Registries.VFXConfig>.Instance is { } effects)
+            effects.Spawn(Units.ThirdPersonHeroController.AttackEffect, TextPoint());
+    }
+
+    private Vector2? swingHome;
+
+    /// <summary>The hands follow the strikes of the hero they belong to, and only of that one.</summary>
+    private void FollowFocusedUnit()
+    {
+        var unit = Units.ThirdPersonHeroTeam.Instance?.FocusedHero;
+        if (!ReferenceEquals(unit, focusedUnit))
+        {
+            if (focusedUnit is not null)
+                Listen(focusedUnit, false);
+            focusedUnit = unit;
+            if (unit is not null)
+                Listen(unit, true);
+        }
+        ShowHands();
+    }
+
+    private void Listen(Units.ThirdPersonHeroController unit, bool on)
+    {
+        if (on)
+            unit.onAttack += AnimateAttack;
+        else
+            unit.onAttack -= AnimateAttack;
+        if (unit.HPController is not { } hp)
+            return;
+        hp.onDeathDelegate -= OnFocusedDeath;
+        hp.onReviveDelegate -= OnFocusedRevive;
+        if (!on)
+            return;
+        hp.onDeathDelegate += OnFocusedDeath;
+        hp.onReviveDelegate += OnFocusedRevive;
+    }
+
+    private void OnFocusedDeath(HPController hp, bool fromDestroy) => ShowHands();
+
+    private void OnFocusedRevive(HPController hp) => ShowHands();
+
+    /// <summary>The hands show while the hero they belong to stands.</summary>
+    private void ShowHands()
+    {
+        var alive = focusedUnit is not { IsDead: true };
+        Right.Root.SetActive(alive);
+        Left.Root.SetActive(alive);
+    }
+
+    protected override void AwakeSingleton()
+    {
+        PlayerDeckController.Instance.onFocusHeroChange += Refresh;
+        PlayerDeckController.Instance.onHeroAddToDeck += Refresh;
+    }
 
     protected override void OnStart()
     {
         Refresh();
-        if (CombatScene.Instance is { } scene)
-            scene.onChangeView += view => Container.SetActive(view == View.FirstPerson);
+        if (CombatScene.Instance is not { } scene)
+            return;
+        // The view may have changed before this first frame: the hands follow it from where it stands.
+        scene.onChangeView += OnChangeView;
+        OnChangeView(scene.ActiveView);
     }
 
     protected override void OnDestroyed()
     {
         PlayerDeckController.Instance.onFocusHeroChange -= Refresh;
+        PlayerDeckController.Instance.onHeroAddToDeck -= Refresh;
+        if (CombatScene.Instance is { } scene)
+            scene.onChangeView -= OnChangeView;
+        if (focusedUnit is not null)
+            Listen(focusedUnit, false);
         if (watched is not null)
             watched.onEquip -= OnEquip;
     }
 
     private void OnEquip(GearInstance gear, GearTypeData? type) => Refresh();
+
+    private void OnChangeView(View view) => Container.SetActive(view == View.FirstPerson);
 
     /// <summary>One hand and what it holds: the gear is set so its own grip sits in the hand's grip.</summary>
     public sealed class HeldHand
@@ -84,6 +177,9 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
         public required Image HandImage { get; init; }
         public required Image GearImage { get; init; }
         public required float HandSize { get; init; }
+
+        /// <summary>The hand with what it holds, as one piece.</summary>
+        public SceneObject Root => HandImage.Owner.Parent!;
 
         public void Show(HandGrips grips, string handName, GearTypeData? gear)
         {

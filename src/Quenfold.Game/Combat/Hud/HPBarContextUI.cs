@@ -101,7 +101,10 @@ public sealed class HPBarContextUI : ContextUI
         var seconds = App.Time.DeltaTime;
         var fraction = hp.GetHPPerc();
         Fill.Value = fraction;
-        Fill.Fill.Color = Color.Lerp(Fill.Fill.Color, startColor ?? Fill.Fill.Color, Math.Clamp(HudBars.CatchUpRate * seconds, 0, 1));
+        // Colours are whole steps, so a step too small to move them lands the colour at once.
+        var calm = startColor ?? Fill.Fill.Color;
+        var next = Color.Lerp(Fill.Fill.Color, calm, Math.Clamp(HudBars.CatchUpRate * seconds, 0, 1));
+        Fill.Fill.Color = next == Fill.Fill.Color ? calm : next;
         delayFillLerp -= seconds;
         if (delayFillLerp < 0)
             FillBack.FillAmount = HudBars.CatchUp(FillBack.FillAmount, fraction + 0.01f, seconds);

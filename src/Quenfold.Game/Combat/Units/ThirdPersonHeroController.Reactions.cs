@@ -18,6 +18,9 @@ public sealed partial class ThirdPersonHeroController
     public static readonly Vector3 TextLift = new(0, 2, 0);
 
     private static bool PanelOpen => SceneCache.Instance.IsAnyPanelOpen;
+
+    /// <summary>An open panel or an expanded mini chat covers the fight: its texts and flourishes stay away.</summary>
+    private static bool Covered => PanelOpen || SocialUi.Chat.MiniChatController.IsMiniChatExpanded;
     private static bool TeamView => CombatScene.Instance?.ActiveView == View.Team;
 
     /// <summary>Above the slot in the team view; at the hands in first person.</summary>
@@ -54,7 +57,7 @@ public sealed partial class ThirdPersonHeroController
 
     private void PlayDodge(HPController? attacker)
     {
-        if (PanelOpen || !Owner.IsAlive)
+        if (Covered || !Owner.IsAlive)
             return;
         UnitMotion.Dodge(Transform, lean: TeamView);
         UnitTexts.Dodge(GetCombatTextAnchor(), attacker, GetCombatTextAnchor().Position);
@@ -70,7 +73,7 @@ public sealed partial class ThirdPersonHeroController
             return;
         if (result.RepeatAttack)
             CombatScene.Instance?.RegisterRepeatAttack(Owner);
-        if (PanelOpen || source is not { IsAlive: true } target)
+        if (Covered || source is not { IsAlive: true } target)
             return;
         var targetAnchor = target.Owner.GetComponent<EnemyController>()?.GetCombatTextAnchor()
             ?? new CombatTextAnchor(target.Owner, target.Transform.Position + TextLift, false);
@@ -79,7 +82,7 @@ public sealed partial class ThirdPersonHeroController
 
     private void BleedReceived(long Damage)
     {
-        if (PanelOpen || !Owner.IsAlive)
+        if (Covered || !Owner.IsAlive)
             return;
         if (TeamView)
         {

@@ -30,7 +30,18 @@ public sealed class ThirdPersonHeroTeam : SceneSingleton<ThirdPersonHeroTeam>
 
     public ThirdPersonHeroController? FocusedHero => ThirdPersonHeroes.FirstOrDefault(h => h.Profile is not null && h.IsFocusedHero);
 
-    public bool AreAllHeroesDead => !ThirdPersonHeroes.Any(IsLiving);
+    public bool AreAllHeroesDead
+    {
+        get
+        {
+            for (var i = 0; i < ThirdPersonHeroes.Count; i++)
+            {
+                if (IsLiving(ThirdPersonHeroes[i]))
+                    return false;
+            }
+            return true;
+        }
+    }
 
     /// <summary>The slot at the index; any other index picks a random living hero, or none.</summary>
     public ThirdPersonHeroController? GetHeroController(int index)
@@ -117,8 +128,8 @@ public sealed class ThirdPersonHeroTeam : SceneSingleton<ThirdPersonHeroTeam>
 
     public void UpdateEncounter()
     {
-        foreach (var slot in ThirdPersonHeroes)
-            slot.UpdateEncounter();
+        for (var i = 0; i < ThirdPersonHeroes.Count; i++)
+            ThirdPersonHeroes[i].UpdateEncounter();
     }
 
     protected override void AwakeSingleton()

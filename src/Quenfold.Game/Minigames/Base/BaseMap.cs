@@ -39,6 +39,8 @@ public sealed class BaseMap
             }
         }
         var names = map.objects.Select(o => o.name).ToHashSet(StringComparer.Ordinal);
+        if (map.objects.FirstOrDefault(o => o.kind == BasePrefabs.StrayWorker && map.objects.All(b => b.kind != BasePrefabs.Building || b.name != o.building || b.boxUid == 0)) is { } stray)
+            throw new FormatException(File + ": the stray worker '" + stray.name + "' names no production building ('" + stray.building + "')");
         if (map.tutorial.FirstOrDefault(name => !names.Contains(name)) is { } unknown)
             throw new FormatException(File + ": the tutorial names an object that the map lacks ('" + unknown + "')");
         if (map.spawnPoints.Count == 0 || map.spawnPoints.Exists(p => p.Length != 2))
@@ -82,6 +84,11 @@ public sealed class BaseMapObject
     public int killCount;
     public string clearReward = "";
     public int clearCount;
+
+    /// <summary>A stable's dialog; a stray worker's type and the building (by object name) that takes it in.</summary>
+    public string dialog = "";
+    public string worker = "";
+    public string building = "";
 
     /// <summary>A chest's contents as "item:amount-item:amount", and the experience it grants.</summary>
     public string contents = "";

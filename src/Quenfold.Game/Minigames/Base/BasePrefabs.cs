@@ -16,8 +16,10 @@ public static class BasePrefabs
     public const string Building = "building";
     public const string Chest = "chest";
     public const string Camp = "camp";
+    public const string Mount = "mount";
+    public const string StrayWorker = "stray_worker";
 
-    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest, Camp };
+    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest, Camp, Mount, StrayWorker };
 
     private static readonly Color Withered = Color.Hex("#b7a48a");
 
@@ -32,6 +34,7 @@ public static class BasePrefabs
             Building => BuildingObject(app, placed),
             Chest => ChestObject(app, placed),
             Camp => CampObject(app, placed),
+            Mount => MountObject(app, placed),
             _ => throw new FormatException(BaseMap.File + ": the object '" + placed.name + "' is of no known kind ('" + placed.kind + "')"),
         };
         made.Transform.Position = new Vector3(placed.x, 0, placed.z);
@@ -156,6 +159,34 @@ public static class BasePrefabs
             RewardOneTime = placed.oneTime,
         });
         return chest;
+    }
+
+    private static SceneObject MountObject(Application app, BaseMapObject placed)
+    {
+        var stable = new SceneObject(app, placed.name);
+        stable.AddComponent(new UniqueID { ID = placed.uid });
+        stable.Add(Look(app, "look", "Base/stable", 3.4f));
+        stable.AddComponent(new Inclusion.PlayerForceMountTrigger { MountDialog = placed.dialog });
+        return stable;
+    }
+
+    /// <summary>A worker standing in the wild, who joins the named building once the healed land reaches him.</summary>
+    public static SceneObject StrayWorkerObject(Application app, BaseMapObject placed, Workers.BuildingHarvestController building)
+    {
+        var type = BaseWorldData.Instance.WorkerData[placed.worker];
+        var made = Worker(app, type);
+        made.Name = placed.name;
+        made.AddComponent(new UniqueID { ID = placed.uid });
+        made.Transform.Position = new Vector3(placed.x, 0, placed.z);
+        made.AddComponent(new Inclusion.WorkerCircleInclusionHighlightController
+        {
+            WorkerId = placed.worker,
+            AssignToBuilding = building,
+            NPCWorkerController = made.GetComponent<Workers.NPCWorkerController>()!,
+            Look = made.GetComponentInChildren<Sprite>(includeInactive: true)!,
+            DestroyGObjectIfIncluded = true,
+        });
+        return made;
     }
 
     /// <summary>A camp and its sleeping members, each a character of its own on the mover with hit points.</summary>

@@ -7,6 +7,8 @@ using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Minigames.Merge;
 
 namespace Quenfold.Game.Minigames.Base;
@@ -45,17 +47,25 @@ public static class BaseScene
             app.Templates.Register(Data.GameConfig.Instance.ArrowIndicatorPrefab, () => Tutorial.ArrowDirectionController.Build(app));
         var widgets = UiLayer.Create("WorldWidgets", DrawOrder.WorldWidgets);
         var byName = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
-        foreach (var placed in map.objects)
+        // Stray workers come after the buildings that take them in.
+        foreach (var placed in map.objects.Where(o => o.kind != BasePrefabs.StrayWorker))
         {
             var made = BasePrefabs.Create(app, placed);
             byName[placed.name] = made;
             scene.Add(made);
             if (made.GetComponent<BuildingController>() is { } building)
-                widgets.Add(BuildingContextUI.Build(building));
+                widgets.Add(Panels.BuildingInfoContextUIView.Build(building));
             if (made.GetComponentInChildren<Workers.StackBox>(includeInactive: true) is { } box)
                 widgets.Add(Workers.StackBoxContextUI.Build(box));
             if (made.GetComponent<Camps.EnemyGroupController>() is { } camp)
                 widgets.Add(Camps.EnemyGroupContextUI.Build(camp));
+        }
+        foreach (var placed in map.objects.Where(o => o.kind == BasePrefabs.StrayWorker))
+        {
+            var building = byName[placed.building].GetComponent<Workers.BuildingHarvestController>()!;
+            var made = BasePrefabs.StrayWorkerObject(app, placed, building);
+            scene.Add(made);
+            byName[placed.name] = made;
         }
         scene.Add(widgets);
         scene.Add(new SceneObject(app, nameof(Tutorial.TutorialObjectIndicatorController))
@@ -66,6 +76,7 @@ public static class BaseScene
         scene.Add(new SceneObject(app, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
         scene.Add(WalletHud.Build(
             (GridController.SoftCurrency, CellLockedContextUIView.CoinIcon), ("wood", "Base/wood"), ("stone", "Base/stone"), ("berry", "Base/berry")));
+        scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
         scene.Add(new SceneObject(app, nameof(PlayerSpawnerController)).With(new PlayerSpawnerController

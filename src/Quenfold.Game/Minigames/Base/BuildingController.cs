@@ -45,6 +45,9 @@ public class BuildingController : OrderController
 
     public bool IsLockedOrAnimating() => isAnimating || base.IsHidden() || GetLevelCheck() < GetBuildingUnlockLevel();
 
+    /// <summary>The building stands in the world: its player level is reached (a block asks for its ground cleared instead).</summary>
+    protected virtual bool IsStanding() => GetLevelCheck() >= GetBuildingUnlockLevel();
+
     public override bool IsHidden() => isMaxLevel || IsLockedOrAnimating();
 
     public override bool IsUnderConstruction() => isUpgradeOngoing;
@@ -87,13 +90,13 @@ public class BuildingController : OrderController
 
     public void ForceCompleteUpgrade()
     {
-        if (IsUnlocked() && GetLevelCheck() >= GetBuildingUnlockLevel())
+        if (IsUnlocked() && IsStanding())
             CompleteUpgradeInternal();
     }
 
     public virtual void UpdateLevelUnlock()
     {
-        var unlocked = GetLevelCheck() >= GetBuildingUnlockLevel();
+        var unlocked = IsStanding();
         OrderBox?.Owner.SetActive(unlocked && !isMaxLevel);
         UpdateLevelRenders();
         if (unlocked && !wasUnlocked)
@@ -102,7 +105,7 @@ public class BuildingController : OrderController
 
     public void UpdateLevelRenders()
     {
-        var unlocked = GetLevelCheck() >= GetBuildingUnlockLevel();
+        var unlocked = IsStanding();
         var n = LevelRenders.Length;
         for (var i = 0; i < n; i++)
         {
@@ -141,7 +144,7 @@ public class BuildingController : OrderController
         CurrentBuildingUpgradeData = table.GetBuildingUpgradeData(Id, level) ?? table.GetLastBuildingUpgradeData(Id);
         if (CurrentBuildingUpgradeData is { } row)
             InitOrder(row.CopyOrders(), row.minPlayerLevel + AddedUnlockLevel, level, row.name);
-        wasUnlocked = GetLevelCheck() >= GetBuildingUnlockLevel();
+        wasUnlocked = IsStanding();
     }
 
     private void LoadOngoingUpgradeIfAny()
@@ -223,7 +226,7 @@ public class BuildingController : OrderController
         if (CurrentBuildingUpgradeData is { } next && !isMaxLevel)
             OverrideOrder(next.CopyOrders(), next.minPlayerLevel + AddedUnlockLevel, level);
         PlayerData.Save();
-        OrderBox?.Owner.SetActive(!isMaxLevel && GetLevelCheck() >= GetBuildingUnlockLevel());
+        OrderBox?.Owner.SetActive(!isMaxLevel && IsStanding());
         UpdateLevelRenders();
         onUpgrade?.Invoke(this);
         LoadOngoingUpgradeIfAny();

@@ -14,15 +14,24 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
     public bool IgnoreCircleBoundaries { get; init; }
     public bool RespawnPlayerIfDead { get; init; } = true;
     /// <summary>The player's hit points at every spawn.</summary>
-    public long PlayerHP { get; init; } = 60;
+    public const long PlayerHP = 60;
     public const float RespawnDelay = 3;
+
+    public bool StartMounted { get; set; }
+    public string StartDialog { get; init; } = "";
 
     public event Action<PlayerController>? onPlayerSpawn;
 
+    /// <summary>The scene starts mounted, or its mount trigger fired once.</summary>
+    public bool IsForcedMount() => StartMounted || Shell.Saving.Database.Instance.GetData(ForceMountKey + App.Scenes.Active!.Name, false);
+
     public SceneObject SpawnPlayer()
     {
+        if (!StartMounted)
+            StartMounted = IsForcedMount();
+        var config = Data.GameConfig.Instance;
         var point = PlayerSpawnPoints[App.Random.Range(0, PlayerSpawnPoints.Count)];
-        var player = CreatePlayer(App.Scenes.Active!.App);
+        var player = App.Templates.Instantiate(StartMounted ? config.PlayerMountedPrefab : config.PlayerNotMountedPrefab);
         player.Transform.Position = point with { Y = 0 };
         App.Scenes.Active!.Add(player);
         var controller = player.GetComponent<PlayerController>()!;
@@ -31,6 +40,24 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
             controller.NPCController.IgnoreCircleBoundaries = IgnoreCircleBoundaries;
         onPlayerSpawn?.Invoke(controller);
         return player;
+    }
+
+    /// <summary>The mount trigger's swap: the scene is mounted from now on, and the mounted character stands where the walker stood.</summary>
+    public SceneObject ForceSetMountInLevel()
+    {
+        Shell.Saving.Database.Instance.SetData(ForceMountKey + App.Scenes.Active!.Name, true, true);
+        var position = Vector3.Zero;
+        if (PlayerController.Current is { } walker)
+        {
+            position = walker.Transform.Position;
+            walker.SetControl(false);
+            walker.onDeathDelegate -= OnPlayerDeath;
+            walker.Forget();
+            walker.Owner.Destroy();
+        }
+        var mounted = SpawnPlayer();
+        mounted.Transform.Position = position;
+        return mounted;
     }
 
     public void OnPlayerDeath(PlayerController player)
@@ -61,20 +88,38 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
 
     protected override void AwakeSingleton()
     {
+        RegisterTemplates(App);
         var player = SpawnPlayer();
         BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
+        if (StartDialog.Length > 0)
+            Shell.Story.DialogPanelController.Instance?.PlayDialog(StartDialog);
     }
 
-    private SceneObject CreatePlayer(Engine.Application app)
+    /// <summary>The walking and the mounted character: the walker fights with fists and gathers around itself, the rider shoots arrows.</summary>
+    private static void RegisterTemplates(Engine.Application app)
+    {
+        var config = Data.GameConfig.Instance;
+        if (!app.Templates.Exists(config.PlayerNotMountedPrefab))
+            app.Templates.Register(config.PlayerNotMountedPrefab, () => CreatePlayer(app, mounted: false));
+        if (!app.Templates.Exists(config.PlayerMountedPrefab))
+            app.Templates.Register(config.PlayerMountedPrefab, () => CreatePlayer(app, mounted: true));
+    }
+
+    private static SceneObject CreatePlayer(Engine.Application app, bool mounted)
     {
         var player = new SceneObject(app, "Player");
         var look = new SceneObject(app, "Look");
-        var sprite = look.AddComponent(new Sprite { Picture = "Base/player", Height = 2.2f, ShadowWidth = 1.2f, Outline = 0 });
+        var sprite = look.AddComponent(mounted
+            ? new Sprite { Picture = "Base/player_mounted", Height = 3.2f, ShadowWidth = 2.2f, Outline = 0 }
+            : new Sprite { Picture = "Base/player", Height = 2.2f, ShadowWidth = 1.2f, Outline = 0 });
         player.Add(look);
-        var mover = player.AddComponent(new NPCController { Speed = 7 });
-        var harvester = player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true });
+        var mover = player.AddComponent(new NPCController { Speed = mounted ? 10 : 7 });
+        var harvester = player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, HarvestRadius = mounted ? 3.4f : 2.6f });
         var hp = player.AddComponent(new Combat.Fight.HPController { HP = PlayerHP, TeamTag = Camps.BaseTargets.PlayerTeam, OnHitSFX = "hit_hero" });
-        player.AddComponent(new Camps.PlayerMeleeAttackController { HPController = hp, AttackSFX = "hit_monster" });
+        if (mounted)
+            player.AddComponent(new Camps.PlayerRangeAttackController { HPController = hp, NPCController = mover });
+        else
+            player.AddComponent(new Camps.PlayerMeleeAttackController { HPController = hp, AttackSFX = "hit_monster" });
         player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite, HPController = hp });
         return player;
     }

@@ -131,11 +131,26 @@ public sealed class BuildingHarvestController : BuildingController
         StackBox.Owner.SetActive(row.stackMaxSize > 0);
     }
 
+    /// <summary>Workers of the building's kind who waited in the pool for room take the slots that the new level opened.</summary>
+    private void TakePooledWorkers()
+    {
+        if (CurrentBuildingUpgradeData is not { unitPrefab.Length: > 0 } row)
+            return;
+        var slots = BuildingsSlotController.Instance;
+        foreach (var waiting in slots.GetWorkerPool().Where(w => w.id == row.unitPrefab).ToList())
+        {
+            if (!slots.HasFreeWorkerSlots(Id, Identifier))
+                break;
+            slots.AssignWorkerInstance(Id, Identifier, waiting, animate: true);
+        }
+    }
+
     protected override void CompleteUpgradeInternal()
     {
         base.CompleteUpgradeInternal();
         if (!IsAlive)
             return;
+        TakePooledWorkers();
         var database = Database.Instance;
         var key = AddedKey + UniqueID.KeyOf(Owner);
         var added = database.GetData(key, 0);
