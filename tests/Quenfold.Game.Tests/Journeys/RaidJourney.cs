@@ -27,6 +27,10 @@ public sealed class RaidJourney
         EnterRaid(game);
         var boosted = WinTheFights(game, 3);
         Assert.True(CombatControllerPvP.Instance!.HasCastleSwitched);
+        // The hall's sky darkened once, not again on every frame of the approach.
+        var hall = game.App.Renderer.BackgroundColor;
+        game.RunSeconds(2);
+        Assert.Equal(hall, game.App.Renderer.BackgroundColor);
         Assert.All(boosted, stat => Assert.True(stat > 0));
 
         var win = game.Shown<PvPWinPanel>()!;
@@ -153,6 +157,26 @@ public sealed class RaidJourney
         game.RunSeconds(2);
         Assert.False(ChestOpeningScreen.Instance!.IsOpen());
         Assert.Single(Database.Instance.GetData(ArenaMapComponent.ClaimedStoriesKey, new List<int>()));
+    });
+
+    [Fact]
+    public void A_fight_won_as_the_last_hero_falls_stays_won() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "The first fight", 90);
+        foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            unit.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => CombatControllerPvP.Instance!.Encounter == 1, "The win raised", 20);
+        // A bleed takes the last hero while the win is being settled.
+        foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
+            hero.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => PvPChoicePanel.Instance!.IsOpen(), "The boost of the win", 20);
+        Assert.False(PVPDefeatOverlay.Instance!.IsOpen());
+        PvPChoicePanel.Instance!.OnSwipe(true);
+        // The fallen team rises with the win and walks on to the next fight.
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null } && CombatControllerPvP.Instance!.Encounter == 1, "The next fight", 60);
+        Assert.False(Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.AreAllHeroesDead);
+        Assert.Equal(0, ArenaController.Instance.TotalPlayed);
     });
 
     [Fact]

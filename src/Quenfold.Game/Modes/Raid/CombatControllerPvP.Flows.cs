@@ -49,9 +49,10 @@ public sealed partial class CombatControllerPvP
         StartRoutine(WinEncounter(encounter));
     }
 
+    /// <summary>The team has fallen; after a fight's win it changes nothing, as the win stands.</summary>
     public void LoseCombat()
     {
-        if (fightSettled && CombatScene.Instance?.ActiveEncounter is not null)
+        if (fightSettled)
             return;
         fightSettled = true;
         SuddenDeathPanel.Instance?.ResetCounter();
@@ -91,15 +92,9 @@ public sealed partial class CombatControllerPvP
     private IEnumerator<object?> WinSubsection()
     {
         yield return StartRoutine(FightWaits.Pause());
-        // A win stands even when a bleed felled the last hero behind it; with nobody left to walk on, the raid is lost.
-        if (ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: true })
-        {
-            fightSettled = false;
-            if (CombatScene.Instance is { } fallen)
-                fallen.ActiveEncounter = null;
-            LoseCombat();
-            yield break;
-        }
+        // A win stands even when a bleed felled the last hero behind it: as in the campaign, the team rises and walks on.
+        if (ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: true } team)
+            team.HealFullAll();
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
     }
