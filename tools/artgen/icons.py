@@ -143,6 +143,17 @@ def chest_shape(lid="#a86a3c", band=GOLD):
     return out + gloss("M26 50 Q28 36 40 30", light(lid), 5)
 
 
+def chat_chest_open():
+    """The chest the chat's helpers fill: a blue lid thrown back, materials heaped inside, a speech bubble above."""
+    out = R(16, 64, 96, 48, "#a86a3c", 6) + shade("M84 66 H110 V110 H84Z", dark("#a86a3c"))
+    out += P("M20 62 Q18 30 40 20 L104 34 Q112 48 108 62Z", "#4aa8ff") + shade("M84 30 L104 34 Q112 48 108 62 H84Z", "#2a68cc")
+    out += C(44, 66, 12, "#c3cfe2") + C(66, 62, 13, "#dfe4ff") + C(86, 66, 11, "#c3cfe2")
+    out += P("M38 64 V112 M90 64 V112", stroke=GOLD, stroke_width=7)
+    bubble = R(70, 4, 50, 30, WHITE, 10) + P("M80 33 L76 44 L90 33Z", WHITE, stroke_width=4)
+    dots = C(84, 19, 3, INK, stroke="none") + C(95, 19, 3, INK, stroke="none") + C(106, 19, 3, INK, stroke="none")
+    return out + bubble + dots
+
+
 def shop_stall():
     out = R(22, 52, 84, 60, "#a86a3c", 4) + shade("M84 54 H104 V110 H84Z", "#7d4829")
     out += R(34, 66, 60, 34, "#fff3d9", 4) + C(50, 84, 8, GOLD, stroke_width=4) + C(78, 84, 8, BLUE, stroke_width=4)
@@ -193,7 +204,7 @@ def empty_hero():
     return R(8, 8, 112, 112, "#45336f", 24) + P("M64 30 Q88 30 88 56 Q88 76 64 78 Q40 76 40 56 Q40 30 64 30Z M28 114 Q30 86 64 84 Q98 86 100 114Z", "#2b1d45", stroke="none")
 
 
-NAMED = {"icon_chest": lambda: chest_shape(), "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
+NAMED = {"icon_chest": lambda: chest_shape(), "resource_chest_chat_open": chat_chest_open, "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
          "contract_icon": scroll_roll, "xp_icon": xp_orb, "section_boss_skull": boss_skull, "Heroes/hero_icon_empty": empty_hero}
 
 

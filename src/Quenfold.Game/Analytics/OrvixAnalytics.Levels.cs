@@ -1,58 +1,81 @@
 using System.Globalization;
+using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
-using Quenfold.Game.Modes.Raid;
-using Quenfold.Game.Modes.Rank;
-using Quenfold.Game.Modes.Siege;
-using Quenfold.Game.Online;
-using Quenfold.Game.Shell.Saving;
 using Quenfold.Publisher;
 
 namespace Quenfold.Game.Analytics;
 
-/// <summary>
-/// The level reports of the competitive fights: each sends only while its fight's controller is in the loaded
-/// scene, with its mode's context first and the common figures after.
-/// </summary>
 public static partial class OrvixAnalytics
 {
-    public static void GameStartPvp()
+    /// <summary>The idle campaign's level starts; nothing without the campaign in the scene.</summary>
+    public static void GameStartPvE() => RunSafely(() =>
     {
-        if (CombatControllerPvP.Instance is not null)
-            GameStartInternal(Section + 1, ModeContext("PvP"));
+        if (CombatControllerIdle.Instance?.Position is not { } position)
+            return;
+        position.SyncMonstersThisLevel();
+        var level = position.AnalyticsLevel(justCompleted: false);
+        var context = PvEContext(position);
+        context["wave"] = position.Subsection + 1;
+        context["first_win"] = IsFirstWin(position.HasSectionPlan, level);
+        GameStartInternal(level, context);
+    });
+
+    public static void GameFinishPvE(bool isWin) => GameFinishPvE(isWin ? "won" : "lost");
+
+    public static void GameFinishPvEQuit() => GameFinishPvE("quit");
+
+    /// <summary>The idle campaign's level ends with a reason: "won", "lost" or "quit". A win is remembered as cleared.</summary>
+    public static void GameFinishPvE(string finishReason) => RunSafely(() =>
+    {
+        if (CombatControllerIdle.Instance?.Position is not { } position)
+            return;
+        var won = finishReason == "won";
+        var level = position.AnalyticsLevel(justCompleted: won);
+        var context = PvEContext(position);
+        var mode = context["mode"];
+        context.Remove("mode");
+        context["attempt_count"] = position.DeathsAtCurrentSection + 1;
+        context["mode"] = mode;
+        context["wave"] = position.Subsection + 1;
+        context["total_encounter"] = position.MonstersThisLevel;
+        // Asked before the win below is remembered.
+        context["first_win"] = IsFirstWin(position.HasSectionPlan, level);
+        context["finish_reason"] = finishReason;
+        GameFinishInternal(level, won, context);
+        if (won)
+            RememberClearedLevel(position.HasSectionPlan, level);
+    });
+
+    /// <summary>A level advance that waited for the heroes' health refill is carried out: the level ends won and the next starts.</summary>
+    public static void AdvancePveLevelAfterHeal()
+    {
+        GameFinishPvE(true);
+        GameStartPvE();
     }
 
-    public static void GameFinishPvP(bool isWin)
+    /// <summary>The saga boss fight starts in the campaign; its level is the fighting faction's boss, from 1.</summary>
+    public static void GameStartBoss(int bossIndex)
     {
-        if (CombatControllerPvP.Instance is not null)
-            GameFinishInternal(Section + 1, isWin, ModeContext("PvP"));
+        if (CombatControllerIdle.Instance is null)
+            return;
+        GameStartInternal(bossIndex + 1, ModeContext("Boss"));
     }
 
-    public static void GameStartRank()
+    public static void GameFinishBoss(int bossIndex, bool isWin)
     {
-        if (CombatControllerRank.Instance is not null)
-            GameStartInternal(RankLevel, ModeContext("Rank"));
+        if (CombatControllerIdle.Instance is null)
+            return;
+        GameFinishInternal(bossIndex + 1, isWin, ModeContext("Boss"));
     }
 
-    public static void GameFinishRank(bool isWin)
+    /// <summary>A fight mode's report: "game_mode" and the saved campaign section, from 1.</summary>
+    public static Dictionary<string, object?> ModeContext(string mode) => new()
     {
-        if (CombatControllerRank.Instance is not null)
-            GameFinishInternal(RankLevel, isWin, ModeContext("Rank"));
-    }
+        ["game_mode"] = mode,
+        ["macro_level"] = SectionNumber,
+    };
 
-    public static void GameStartSiege()
-    {
-        if (CombatControllerSiege.Instance is not null)
-            GameStartInternal(CloudClanController.SiegeAttempts, SiegeContext());
-    }
-
-    public static void GameFinishSiege(bool isWin)
-    {
-        if (CombatControllerSiege.Instance is not null)
-            GameFinishInternal(CloudClanController.SiegeAttempts, isWin, SiegeContext());
-    }
-
-    /// <summary>Adds the prestige and the die's level, then reports the start.</summary>
     public static void GameStartInternal(int level, Dictionary<string, object?> context)
     {
         context["prestige_level"] = PrestigeCount();
@@ -60,7 +83,6 @@ public static partial class OrvixAnalytics
         Brixel.OnGameStarted(level.ToString(CultureInfo.InvariantCulture), context);
     }
 
-    /// <summary>Adds the trophies, heroes, upgrades, gear level, prestige and die, then reports the finish.</summary>
     public static void GameFinishInternal(int level, bool isWin, Dictionary<string, object?> context)
     {
         context["trophies"] = InventoryController.Instance.GetAmount("trophy");
@@ -72,16 +94,12 @@ public static partial class OrvixAnalytics
         Brixel.OnGameFinished(isWin, 0, level.ToString(CultureInfo.InvariantCulture), context);
     }
 
-    private static int Section => Database.Instance.GetData(CombatSectionKey, 0);
-
-    private static int RankLevel => GameConfig.Instance.RankPlayerLeaderboardSize - RankModeController.Instance.GetPlayerRankIndex();
-
-    private static Dictionary<string, object?> ModeContext(string mode) => new() { ["game_mode"] = mode, ["macro_level"] = Section + 1 };
-
-    private static Dictionary<string, object?> SiegeContext()
+    private static Dictionary<string, object?> PvEContext(CampaignPosition position) => new()
     {
-        var context = ModeContext("Siege");
-        context["sieges_total"] = CloudClanController.SiegesParticipatedIn;
-        return context;
-    }
+        ["game_mode"] = "PvE",
+        ["macro_level"] = position.Section + 1,
+        // The publisher reads this one as text.
+        ["is_last_wave"] = position.Subsection + 1 >= GameConfig.Instance.GetSubsectionCount(position.Section) ? "True" : "False",
+        ["mode"] = position.Section < position.HighestSectionReached ? "replay" : "normal",
+    };
 }

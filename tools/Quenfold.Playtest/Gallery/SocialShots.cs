@@ -1,13 +1,17 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Platform;
+using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
+using Quenfold.Playtest.Seed;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -36,6 +40,13 @@ public static class SocialShots
         game.RunSeconds(2);
         // The fights stand still, so no drop or victory covers the screen being pictured.
         game.App.Time.TimeScale = 0;
+    }
+
+    /// <summary>Waits for the loading curtain to lift, as the player would before looking.</summary>
+    public static void Settled(HeadlessGame game)
+    {
+        game.WaitUntil(() => FadeoutScreen.Instance is not { } curtain || !curtain.Overlay.ActiveSelf, "The loading curtain lifted", 30);
+        game.RunSeconds(1);
     }
 
     public static void Tavern<T>(HeadlessGame game) where T : TavernTab
@@ -68,11 +79,28 @@ public static class SocialShots
         game.RunSeconds(2);
     }
 
+    /// <summary>The player asked for materials and a neighbour filled the request: the strip offers the chest.</summary>
+    public static void RequestFilled(HeadlessGame game)
+    {
+        Unlock(game);
+        var neighbours = SocialWorld.Fill(game, clans: false);
+        Tavern<ChatTab>(game);
+        var strip = ChatRequestComponent.Instance!;
+        game.WaitUntil(() => strip.RequestButton.IsInteractable, "The request button", 30);
+        game.Tap(strip.RequestButton);
+        game.WaitUntil(() => CloudChatController.Instance.ItemRequests.Any(r => r.UserId == SocialController.Current!.PlayerId), "The player's request in the chat", 30);
+        SocialWorld.Help(game, neighbours, SocialController.Current!.PlayerId);
+        game.WaitUntil(() => CloudChatController.Instance.ItemRequests.Any(r => r.IsComplete), "The request filled", 30);
+        game.OnMainThread(strip.Refresh);
+        game.WaitUntil(() => strip.State == ChatRequestState.Complete, "The collect button", 30);
+        Settled(game);
+    }
+
     public static void MiniChat(HeadlessGame game, bool expanded)
     {
         Unlock(game);
         SocialWorld.Fill(game, clans: false);
-        game.WaitUntil(() => game.Shown<MiniChatLogEntry>() is not null, "The mini chat's rows", 30);
+        game.WaitUntil(() => game.App.Scenes.FindAll<MiniChatLogEntry>().Count(row => row.Owner.ActiveInHierarchy) == MiniChatView.CompactRows, "The mini chat's rows", 30);
         if (expanded)
             game.OnMainThread(game.Shown<MiniChatController>()!.OpenExpandedChat);
         game.RunSeconds(2);
@@ -94,7 +122,7 @@ public static class SocialShots
         Tavern<ChatTab>(game);
         game.Tap(((ChatTab)TavernPanel.Instance!.ChatTab).ShameButton);
         game.WaitUntil(() => ShamePanel.Instance?.IsOpen() == true, "The blocked players", 30);
-        game.RunSeconds(2);
+        Settled(game);
     }
 
     public static void ClanLocked(HeadlessGame game)
@@ -104,13 +132,15 @@ public static class SocialShots
         Tavern<ClanTab>(game);
     }
 
-    public static void ClanSuggestions(HeadlessGame game, bool filled)
+    /// <summary>The demonstration world of clans, written into the game's own service before it starts.</summary>
+    public static void SeedDemo(string folder) =>
+        DemoWorld.SeedAsync(folder, ContentLocator.Find(), HeadlessHost.DefaultStart).GetAwaiter().GetResult();
+
+    public static void ClanSuggestions(HeadlessGame game)
     {
         Unlock(game);
-        if (filled)
-            SocialWorld.Fill(game);
         Tavern<ClanTab>(game);
-        game.RunSeconds(2);
+        Settled(game);
     }
 
     public static void ClanMember(HeadlessGame game)

@@ -1,4 +1,5 @@
 using Quenfold.Cloud;
+using Quenfold.Cloud.Documents;
 using Quenfold.Cloud.Service.Admin;
 using Quenfold.Cloud.Service.Hosting;
 using Quenfold.Desktop.Headless;
@@ -64,6 +65,32 @@ public static class SocialWorld
     /// <summary>Plays the game while the neighbours act on worker threads; their calls take real time, not frames.</summary>
     private static void Await(HeadlessGame game, Task task, string what) =>
         game.WaitUntil(() => task.Wait(TimeSpan.FromMilliseconds(5)) || task.IsCompleted, what, 3600);
+
+    /// <summary>The first neighbour gives the stacks the player's open request still lacks.</summary>
+    public static void Help(HeadlessGame game, List<(CloudConnection Line, SocialMetadata Snapshot)> players, string playerId)
+    {
+        var helper = players[0].Line;
+        var helping = Task.Run(async () =>
+        {
+            var open = (await helper.Documents.QueryAsync(new CloudQuery(CloudChatController.ItemRequestsCollection)
+                .WhereEqualTo("userId", playerId).WhereEqualTo("collected", false).Take(1))).Value!.Single();
+            var path = CloudChatController.ItemRequestsCollection + "/" + open.Id;
+            (await helper.Documents.RunTransactionAsync(async transaction =>
+            {
+                var document = await transaction.GetAsync(path);
+                var required = Convert.ToInt64(document["requiredStacks"]);
+                transaction.Update(path, new Dictionary<string, object?>
+                {
+                    ["contributedStacks"] = Convert.ToInt64(document["contributedStacks"]) + 1,
+                    ["contributedUserIds"] = new Dictionary<string, object?> { [helper.Auth.PlayerId!] = true },
+                    ["isComplete"] = Convert.ToInt64(document["contributedStacks"]) + 1 >= required,
+                });
+                return true;
+            })).Error.ThrowIfAny();
+        });
+        Await(game, helping, "A neighbour's help");
+        helping.GetAwaiter().GetResult();
+    }
 
     private const int BlockedIndex = 3;
 

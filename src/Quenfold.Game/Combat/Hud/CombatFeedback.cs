@@ -86,9 +86,12 @@ public sealed class CombatFeedback : Singleton<CombatFeedback>
         chain.LastHitTime = now;
     }
 
+    /// <summary>An expanded mini chat lies over the fight; its hits, dodges, bleeds and abilities then go unshown and unheard.</summary>
+    private static bool Silenced => SocialUi.Chat.MiniChatController.IsMiniChatExpanded;
+
     public void ShowAttack(CombatResult result, SceneObject attacker, CombatTextAnchor attackerAnchor, CombatTextAnchor targetAnchor, bool targetIsPlayerSide)
     {
-        if (result.DidDodge)
+        if (result.DidDodge || Silenced)
             return;
         var kind = (targetIsPlayerSide, result.IsCrit) switch
         {
@@ -108,18 +111,22 @@ public sealed class CombatFeedback : Singleton<CombatFeedback>
 
     public void ShowAbilityHit(CombatResult result, string abilityName, CombatTextAnchor targetAnchor)
     {
-        if (!result.DidDodge)
+        if (!result.DidDodge && !Silenced)
             SpawnStacked(CombatTextKind.Ability, ConversionUtils.ToAA(result.FinalDamage, 2), targetAnchor, 1, true, abilityName);
     }
 
     public void ShowDodge(CombatTextAnchor defenderAnchor, HPController? attacker)
     {
+        if (Silenced)
+            return;
         var direction = attacker is { IsAlive: true } && attacker.Owner.Transform.Position.X > defenderAnchor.Position.X ? -1 : 1;
         SpawnStacked(CombatTextKind.Dodge, Localize(DodgeLabelKey), defenderAnchor, direction, false, "");
     }
 
     public void ShowBleed(long damage, CombatTextAnchor defenderAnchor)
     {
+        if (Silenced)
+            return;
         var now = Now;
         var withTag = !lastBleedTickTimes.TryGetValue(defenderAnchor.StackKey, out var last) || now - last > BleedTagCooldown;
         lastBleedTickTimes[defenderAnchor.StackKey] = now;

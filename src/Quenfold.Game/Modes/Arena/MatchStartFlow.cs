@@ -12,5 +12,7 @@ public static class MatchStartFlow
             return;
         SceneCache.Instance.RegenerateOpponentForPvP(ArenaController.Instance.CurrentArena.PowerMult);
         screen.Display();
+        // The campaign's level counts as left for the raid.
+        Analytics.OrvixAnalytics.GameFinishPvEQuit();
     }
 }

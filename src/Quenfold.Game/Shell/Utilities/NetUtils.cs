@@ -8,7 +8,10 @@ public static partial class NetUtils
     /// <summary>The name without a trailing "#" and digits; absent or empty names come back as they are.</summary>
     public static string? CleanName(string? name) => string.IsNullOrEmpty(name) ? name : TrailingTag().Replace(name, "");
 
-    /// <summary>Colours the look-alike characters 0, l and I, so an id can be read back without doubt.</summary>
+    /// <summary>
+    /// Colours the look-alike characters 0, l and I, so an id can be read back without doubt. An id comes from outside,
+    /// so any other tag in it is drawn as text.
+    /// </summary>
     public static string? ColorCodeAmbiguousId(string? id) =>
         string.IsNullOrEmpty(id)
             ? id
@@ -17,6 +20,7 @@ public static partial class NetUtils
                 '0' => "<color=#FF3333>0</color>",
                 'l' => "<color=#FF8C00>l</color>",
                 'I' => "<color=#00A2FF>I</color>",
+                '<' => Engine.Text.RichText.Escape("<"),
                 _ => c.ToString(),
             }));
 

@@ -2,6 +2,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Blocked;
@@ -55,7 +56,7 @@ public sealed class ShamePanel : GamePanelController<ShamePanel>
     public void FillSearchedClans(string text) => Fill(CloudModerationController.Instance.SearchBlockedPlayersByNameAsync(text, ListCount));
 
     /// <summary>Replaces the rows; an answer overtaken by a newer load is dropped, so rows never double.</summary>
-    private async void Fill(Task<List<BlockedPlayer>> loading)
+    public async void Fill(Task<List<BlockedPlayer>> loading)
     {
         var mine = ++load;
         Clear();
@@ -67,7 +68,7 @@ public sealed class ShamePanel : GamePanelController<ShamePanel>
         {
             var row = PlayerCardTemplate();
             PlayerCardParent.Add(row);
-            row.GetComponent<MemberRow>()!.Setup(null, ToCachedData(record), -1, false, this);
+            row.GetComponent<ClanPlayerCard>()!.Setup(null, ToCachedData(record), -1, false, false, Owner);
             row.SetAsLastSibling();
         }
         EmptyNote.SetActive(players.Count == 0);

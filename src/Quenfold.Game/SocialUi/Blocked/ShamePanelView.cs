@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Blocked;
@@ -31,7 +31,7 @@ public static class ShamePanelView
         return SocialLayers.Sibling(SocialSlot.Blocked, nameof(ShamePanel), modal).With(new ShamePanel
         {
             Container = modal,
-            PlayerCardTemplate = () => MemberRowView.Build(rowWidth),
+            PlayerCardTemplate = () => ClanPlayerCardView.Build(rowWidth),
             PlayerCardParent = content,
             SearchButton = searchPress,
             CloseButton = close,

@@ -31,10 +31,11 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
     public const string RequestedItem = "material_common";
     public const string AmountHelpedKey = "UI.Label.AmountHelped";
     public const string Placement = "chat_request";
-    public const string ChestIcon = ChestOpeningScreen.DefaultChestIcon;
+    public const string ChestIcon = "resource_chest_chat_open";
 
     private ItemRequestLog? log;
     private long cooldownEnd;
+    private long shownSeconds = long.MinValue;
 
     public required SceneObject ReadyContainer { get; init; }
     public required SceneObject ActiveContainer { get; init; }
@@ -62,8 +63,7 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
         RequestButton.Interactable = false;
         CollectButton.Interactable = false;
         // Nothing shows until the player's request is known.
-        foreach (var state in new[] { ReadyContainer, ActiveContainer, CompleteContainer, CooldownContainer })
-            state.SetActive(false);
+        Show(null);
         // Read as 64 bits: a 32-bit read fails from 2038.
         cooldownEnd = Database.Instance.GetData(CooldownEndKey, 0L);
     }
@@ -75,7 +75,11 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
         if (!CooldownContainer.ActiveSelf)
             return;
         var remaining = cooldownEnd - SocialTexts.Now;
-        TimerLabel.Text = ConversionUtils.ToDynamicTimer(SocialTexts.Seconds(remaining));
+        if (remaining != shownSeconds)
+        {
+            shownSeconds = remaining;
+            TimerLabel.Text = ConversionUtils.ToDynamicTimer(SocialTexts.Seconds(remaining));
+        }
         if (remaining > 0)
             return;
         CooldownContainer.SetActive(false);
@@ -94,22 +98,51 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
         log = request;
         var now = SocialTexts.Now;
         State = StateFor(request, now, cooldownEnd);
-        ReadyContainer.SetActive(State == ChatRequestState.Ready);
-        ActiveContainer.SetActive(State == ChatRequestState.Active);
-        CompleteContainer.SetActive(State == ChatRequestState.Complete);
-        CooldownContainer.SetActive(State == ChatRequestState.Cooldown);
         switch (State)
         {
+            case ChatRequestState.Cooldown:
+                SetCooldownState();
+                break;
             case ChatRequestState.Ready:
-                RequestButton.Interactable = true;
+                SetReadyState();
                 break;
             case ChatRequestState.Complete:
-                CollectButton.Interactable = true;
+                SetCompleteState();
                 break;
-            case ChatRequestState.Active:
-                ShowProgress(request!, now);
+            default:
+                SetActiveState(request!, now);
                 break;
         }
+    }
+
+    public void SetCooldownState() => Show(CooldownContainer);
+
+    public void SetReadyState()
+    {
+        Show(ReadyContainer);
+        RequestButton.Interactable = true;
+    }
+
+    public void SetCompleteState()
+    {
+        Show(CompleteContainer);
+        CollectButton.Interactable = true;
+    }
+
+    /// <summary>The progress of an open request; one older than the auto-fill time is filled now, seen at the next refresh.</summary>
+    public void SetActiveState(ItemRequestLog request, long now)
+    {
+        Show(ActiveContainer);
+        ProgressBar.Show(request.ContributedStacks, request.RequiredStacks, string.Format(ChatMessageRequestEntry.FiguresFormat, request.ContributedStacks, request.RequiredStacks));
+        PeopleLabel.Text = Texts.Get(AmountHelpedKey, request.ContributedUserIds?.Count ?? 0);
+        if (now - request.Timestamp > GameConfig.Instance.ChatRequestAutofillTime)
+            CloudChatController.Instance.FinalizeOwnItemRequest(request);
+    }
+
+    private void Show(SceneObject? look)
+    {
+        foreach (var state in new[] { ReadyContainer, ActiveContainer, CompleteContainer, CooldownContainer })
+            state.SetActive(state == look);
     }
 
     public void Request()
@@ -138,13 +171,5 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
                 CollectButton.Interactable = true;
             }
         });
-    }
-
-    private void ShowProgress(ItemRequestLog request, long now)
-    {
-        ProgressBar.Show(request.ContributedStacks, request.RequiredStacks, string.Format(ChatMessageRequestEntry.FiguresFormat, request.ContributedStacks, request.RequiredStacks));
-        PeopleLabel.Text = Texts.Get(AmountHelpedKey, request.ContributedUserIds?.Count ?? 0);
-        if (now - request.Timestamp > GameConfig.Instance.ChatRequestAutofillTime)
-            CloudChatController.Instance.FinalizeOwnItemRequest(request);
     }
 }

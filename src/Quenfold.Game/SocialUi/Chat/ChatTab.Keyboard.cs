@@ -32,7 +32,7 @@ public sealed partial class ChatTab
             if (visible)
             {
                 targetContainerHeight = GetApproximatedKeyboardHeight();
-                App.Tweens.DelayedCall(Owner, KeyboardCheckSeconds, RepeatingAndroidCheck);
+                App.Tweens.DelayedCall(Owner, KeyboardCheckSeconds, RepeatingAndroidCheck).SetRealTime();
             }
             else
             {
@@ -56,7 +56,7 @@ public sealed partial class ChatTab
     {
         var height = ConvertToUI(GetKeyboardHeight());
         if (MathF.Abs(height - targetContainerHeight) > float.Epsilon)
-            App.Tweens.DelayedCall(Owner, KeyboardCheckSeconds, RepeatingAndroidCheck);
+            App.Tweens.DelayedCall(Owner, KeyboardCheckSeconds, RepeatingAndroidCheck).SetRealTime();
         targetContainerHeight = height;
     }
 

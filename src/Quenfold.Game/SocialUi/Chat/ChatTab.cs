@@ -8,6 +8,7 @@ using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Chat;
@@ -55,7 +56,7 @@ public sealed partial class ChatTab : TavernTab
         ShameButton.Clicked += () => ShamePanel.Instance?.Display();
         Toggle.Clicked += OnItemRequestToggle;
         foreach (var button in ClanLeaderboardButtons)
-            button.Clicked += () => ClanScreenHooks.Of(App).OpenLeaderboard?.Invoke();
+            button.Clicked += () => ClanLeaderbaordPanel.Instance?.Display();
         RememberPanelPosition();
     }
 
@@ -72,7 +73,7 @@ public sealed partial class ChatTab : TavernTab
             chat.onItemRequestsUpdate -= RefreshChat;
             chat.onItemRequestsUpdate += RefreshChat;
             chat.RegisterListenNeed(this, CloudChatController.FullChatMessageCount);
-            App.Tweens.DelayedCall(Owner, float.Epsilon, RefreshChat);
+            App.Tweens.DelayedCall(Owner, float.Epsilon, RefreshChat).SetRealTime();
         }
         RefreshItemRequestToggle();
     }

@@ -1,5 +1,5 @@
 using Quenfold.Game.Online;
-using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.SocialUi.ClanTab;
 
@@ -9,8 +9,8 @@ public sealed partial class ClanTab
     public const int SuggestedClans = 20;
     public const int SearchedClans = 10;
 
-    private readonly List<MemberRow> playerCardPool = [];
-    private readonly List<ClanRow> clanCardPool = [];
+    private readonly List<ClanPlayerCard> playerCardPool = [];
+    private readonly List<ClanCard> clanCardPool = [];
     private bool silentClanListLoadingBlock;
 
     /// <summary>Manager first, then members with a snapshot, then by power; equal keys keep the clan's order.</summary>
@@ -25,16 +25,17 @@ public sealed partial class ClanTab
         ReleasePlayerCards();
         if (Clans.PlayerClan is not { } clan)
             return;
+        var isManager = clan.managerId is not null && clan.managerId == SocialController.Current?.PlayerId;
         var members = OrderMembers(clan);
         for (var i = 0; i < members.Count; i++)
         {
             var card = GetPlayerCard();
             card.Owner.SiblingIndex = i;
-            card.Setup(clan, members[i], i, true, this);
+            card.Setup(clan, members[i], i, isManager, true, InfoPanelTransform);
         }
     }
 
-    public MemberRow GetPlayerCard()
+    public ClanPlayerCard GetPlayerCard()
     {
         playerCardPool.RemoveAll(card => !card.IsAlive);
         if (playerCardPool.FirstOrDefault(card => !card.Owner.ActiveSelf) is { } free)
@@ -44,12 +45,12 @@ public sealed partial class ClanTab
         }
         var made = PlayerCardTemplate();
         PlayerCardParent.Add(made);
-        var row = made.GetComponent<MemberRow>()!;
+        var row = made.GetComponent<ClanPlayerCard>()!;
         playerCardPool.Add(row);
         return row;
     }
 
-    public ClanRow GetClanCard()
+    public ClanCard GetClanCard()
     {
         clanCardPool.RemoveAll(card => !card.IsAlive);
         if (clanCardPool.FirstOrDefault(card => !card.Owner.ActiveSelf) is { } free)
@@ -59,7 +60,7 @@ public sealed partial class ClanTab
         }
         var made = ClanCardTemplate();
         ClansToJoinParent.Add(made);
-        var row = made.GetComponent<ClanRow>()!;
+        var row = made.GetComponent<ClanCard>()!;
         clanCardPool.Add(row);
         return row;
     }
@@ -75,6 +76,9 @@ public sealed partial class ClanTab
         foreach (var card in clanCardPool.Where(c => c.IsAlive))
             card.Owner.SetActive(false);
     }
+
+    // Cards open the clan's info and the players' profiles just above the clan info panel.
+    private Engine.Scenes.SceneObject InfoPanelTransform => ClanInfoPanel.Instance?.Owner ?? Owner;
 
     public void FillRandomClans() => FillClans(() => Clans.FetchRandomClansAsync(SuggestedClans));
 
@@ -119,7 +123,7 @@ public sealed partial class ClanTab
         {
             var card = GetClanCard();
             card.Owner.SiblingIndex = i;
-            card.Init(clans![i], this);
+            card.Init(clans![i], InfoPanelTransform, -1);
         }
         NoClanFound.SetActive(clans is not { Count: > 0 });
     }

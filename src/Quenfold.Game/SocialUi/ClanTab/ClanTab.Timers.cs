@@ -7,6 +7,8 @@ namespace Quenfold.Game.SocialUi.ClanTab;
 public sealed partial class ClanTab
 {
     private object? endedRound;
+    private long shownWarSeconds = long.MinValue;
+    private long shownSiegeSeconds = long.MinValue;
 
     public const string EndsInKey = "UI.Label.EndsIn";
     public const string WarEndedKey = "UI.Label.ClanWarEnded";
@@ -24,8 +26,10 @@ public sealed partial class ClanTab
                 ClanWarTimer.Text = Texts.Get(WarEndedKey);
                 EndRound(war, Clans.CheckClanWarExpiration);
             }
-            else
+            else if (remaining != shownWarSeconds)
             {
+                // A new text only when the second changes, so a standing tab allocates nothing.
+                shownWarSeconds = remaining;
                 ClanWarTimer.Text = Texts.Get(EndsInKey, ConversionUtils.ToDynamicTimer(SocialTexts.Seconds(remaining)));
             }
         }
@@ -37,8 +41,9 @@ public sealed partial class ClanTab
                 SiegeTimer.Text = Texts.Get(SiegeEndedKey);
                 EndRound(siege, Clans.CheckClanSiegeExpiration);
             }
-            else
+            else if (remaining != shownSiegeSeconds)
             {
+                shownSiegeSeconds = remaining;
                 SiegeTimer.Text = Texts.Get(EndsInKey, ConversionUtils.ToDynamicTimer(SocialTexts.Seconds(remaining)));
             }
         }

@@ -9,6 +9,7 @@ using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.ClanTab;
@@ -89,7 +90,7 @@ public sealed partial class ClanTab : TavernTab
         SiegeButton.Clicked += OpenSiege;
         SiegeRewardsButton.Clicked += OpenSiege;
         foreach (var button in ClanLeaderboardButtons)
-            button.Clicked += () => Screens.OpenLeaderboard?.Invoke();
+            button.Clicked += () => ClanLeaderbaordPanel.Instance?.Display();
         Clans.OnClanRefreshed += Refresh;
         Clans.OnClanWarRefreshed += Refresh;
         Clans.OnClanSiegeRefreshed += Refresh;
@@ -168,7 +169,7 @@ public sealed partial class ClanTab : TavernTab
         PlayerWords.Show(ClanNameLabel, clan.name);
         PlayerWords.Show(ClanDescriptionLabel, clan.description);
         ClanPowerLabel.Text = SocialTexts.Power(clan.GetTotalMembersPower());
-        ClanAffinityLabel.Text = Texts.Get(ClanLook.AffinityKey(clan.affinityIndex));
+        ClanAffinityLabel.Text = ClanCrest.Affinity(clan.affinityIndex);
         ClanMembersLabel.Text = string.Format(CultureInfo.InvariantCulture, MembersFormat, clan.members.Count, config?.MaxClanMembers ?? 0);
         ClanTierText.Text = clan.tier.ToString(CultureInfo.InvariantCulture);
 
@@ -217,12 +218,12 @@ public sealed partial class ClanTab : TavernTab
             image.Picture = ClanLook.Background(backgroundIndex);
     }
 
-    public void CreateClan() => Screens.OpenCreate?.Invoke();
+    public void CreateClan() => ClanCreatePanel.Instance?.Display();
 
     public void OpenInfo()
     {
-        if (Clans.PlayerClan is { } clan)
-            Screens.OpenInfo?.Invoke(clan, int.MaxValue);
+        if (Clans.PlayerClan is { } clan && ClanInfoPanel.Instance is { } info)
+            info.Display(clan, SocialLayers.IndexOf(info) + 1);
     }
 
     public void OpenCastle()

@@ -6,7 +6,7 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Chat;
-using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.ClanTab;
@@ -22,6 +22,7 @@ public static class ClanTabView
     public const float TileHeight = 230;
     public const float BannerHeight = 250;
     public const float RowWidth = Width - 2 * ThemeSizes.Outline - 28;
+    public const string MembersIcon = "Icons/tab_clan";
 
     public static TavernPanelView.TabFactory Factory => (container, active, inactive) =>
     {
@@ -54,7 +55,7 @@ public static class ClanTabView
             CreateClanButton = create,
             SearchButton = searchButton,
             ClanSearchInputField = search,
-            ClanCardTemplate = () => ClanRowView.Build(RowWidth),
+            ClanCardTemplate = () => ClanCardView.Build(RowWidth),
             ClansToJoinParent = clansParent,
             NoClanFound = noClanFound,
             ClanNameLabel = clanParts.Name,
@@ -67,7 +68,7 @@ public static class ClanTabView
             ClanLeaderboardsButton = clanParts.Leaderboards,
             ClanCastleButton = clanParts.Castle,
             ClanCastleNotification = clanParts.CastleDot,
-            PlayerCardTemplate = () => MemberRowView.Build(RowWidth),
+            PlayerCardTemplate = () => ClanPlayerCardView.Build(RowWidth),
             PlayerCardParent = clanParts.MembersParent,
             ClanTierText = clanParts.Tier,
             NoWarContainer = clanParts.War.None,
@@ -128,21 +129,21 @@ public static class ClanTabView
     {
         var root = Ui.Fill("HasClanContainer");
         var banner = Ui.Panel("Banner", new Vector2(Width - 16, BannerHeight)).Moved(new Vector2(0.5f, 1), new Vector2(0, -8));
-        var emblem = ClanEmblemView.Build(200, out var background, out var icon).Moved(new Vector2(0, 0.5f), new Vector2(20, 0));
+        var emblem = ClanCrest.Build(200, out var background, out var icon).Moved(new Vector2(0, 0.5f), new Vector2(20, 0));
         var textWidth = Width - 16 - 240 - 150;
         var name = Ui.Text("", ThemeSizes.TitleSize - 8, out var nameLabel, box: new Vector2(textWidth, 72)).Moved(new Vector2(0, 1), new Vector2(236, -18));
         nameLabel.Align = HorizontalAlign.Left;
-        var description = Ui.Text("", ThemeSizes.SmallSize, out var descriptionLabel, box: new Vector2(textWidth, 56)).Moved(new Vector2(0, 1), new Vector2(236, -90));
+        var description = Ui.Text("", ThemeSizes.SmallSize, out var descriptionLabel, box: new Vector2(textWidth, 50)).Moved(new Vector2(0, 1), new Vector2(236, -86));
         descriptionLabel.Align = HorizontalAlign.Left;
         descriptionLabel.Wrap = true;
         descriptionLabel.Weight = FontWeight.SemiBold;
-        var affinityText = Ui.Text("", ThemeSizes.SmallSize, out var affinity, box: new Vector2(textWidth, 40)).Moved(new Vector2(0, 1), new Vector2(236, -146));
+        var affinityText = Ui.Text("", ThemeSizes.SmallSize, out var affinity, box: new Vector2(textWidth, 36)).Moved(new Vector2(0, 1), new Vector2(236, -138));
         affinity.Align = HorizontalAlign.Left;
         affinity.Color = Palette.Price;
         var figures = Ui.Row(12,
             Ui.Pill(ChatRowHeader.PowerIcon, out var power, 230, 56),
-            Ui.Pill(ClanRowView.MembersIcon, out var members, 180, 56))
-            .Moved(new Vector2(0, 0), new Vector2(236, 16));
+            Ui.Pill(MembersIcon, out var members, 180, 56))
+            .Moved(new Vector2(0, 0), new Vector2(236, 10));
         var tier = Ui.Surface("Tier", new Vector2(110, 110), Palette.Price, ThemeStyles.Raised(Palette.PriceLip, 55, 8)).Moved(new Vector2(1, 1), new Vector2(-20, -18));
         tier.GetComponent<Image>()!.RaycastTarget = false;
         tier.Add(Ui.Text("UI.ClanTab.Tier", ThemeSizes.MinTextSize - 4, out _, box: new Vector2(100, 30)).Moved(new Vector2(0.5f, 1), new Vector2(0, -10)),

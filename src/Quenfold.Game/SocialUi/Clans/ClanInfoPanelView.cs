@@ -19,7 +19,7 @@ public static class ClanInfoPanelView
 
     public static SceneObject Build()
     {
-        var root = ClanViews.Screen(nameof(ClanInfoPanel), PanelSize, out var container, out var panel, out var close);
+        var root = ClanViews.Screen(nameof(ClanInfoPanel), PanelSize, out var container, out var panel, out var close, SocialSlot.ClanInfo);
 
         var crest = ClanCrest.Build(230, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(40, -40));
         var name = WrittenText.Build(ThemeSizes.TitleSize - 6, out var nameLabel, box: new Vector2(540, 120)).Moved(new Vector2(0, 1), new Vector2(300, -44));

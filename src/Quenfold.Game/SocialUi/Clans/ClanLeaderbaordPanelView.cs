@@ -19,7 +19,7 @@ public static class ClanLeaderbaordPanelView
     /// <param name="rankings">Where the power and tier rankings come from, when not from the clan service.</param>
     public static SceneObject Build((Func<int, Task<List<Clan>>> Power, Func<int, Task<List<Clan>>> Tier)? rankings = null)
     {
-        var root = ClanViews.Screen(nameof(ClanLeaderbaordPanel), PanelSize, out var container, out var panel, out var close);
+        var root = ClanViews.Screen(nameof(ClanLeaderbaordPanel), PanelSize, out var container, out var panel, out var close, SocialSlot.Leaderboard);
 
         var title = Ui.Text("UI.Clan.Leaderboard", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var toggles = Ui.Row(ThemeSizes.Gap,

@@ -12,18 +12,17 @@ public static class ClanViews
 {
     /// <summary>
     /// The root to hold the screen's component, the container it shows (a dimmed screen) and the panel in its
-    /// middle, with the corner close.
+    /// middle, with the corner close. A screen given a slot stands among the social panels that pass indices.
     /// </summary>
-    public static SceneObject Screen(string name, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close)
+    public static SceneObject Screen(string name, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close, SocialSlot? slot = null)
     {
-        var root = Ui.Fill(name);
         container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Dimmer });
         panel = Ui.Panel("Panel", panelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);
         container.Add(panel);
-        return root.Add(container);
+        return slot is { } sibling ? SocialLayers.Sibling(sibling, name, container) : Ui.Fill(name).Add(container);
     }
 
     /// <summary>A parchment row of a list that is pressed as a whole.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Online;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.SocialUi.Common;
 
@@ -24,8 +25,8 @@ public sealed class SocialBadges : Component
             PrestigeLevel.Text = prestige.ToString(CultureInfo.InvariantCulture);
         VIPIcon.SetActive(snapshot?.IsVIP == true);
         DevBadge.SetActive(snapshot?.IsDev == true);
-        var badge = snapshot is null ? PlayTimeBadge.None : PlayDays.BadgeFor(SocialTexts.Now - snapshot.StartTimestamp);
-        Day30Badge.SetActive(badge == PlayTimeBadge.Day30);
-        Day60Badge.SetActive(badge == PlayTimeBadge.Day60);
+        var badge = snapshot is null ? PlayDayBadge.None : PlayDayBadges.For(SocialTexts.Now - snapshot.StartTimestamp);
+        Day30Badge.SetActive(badge == PlayDayBadge.Day30);
+        Day60Badge.SetActive(badge == PlayDayBadge.Day60);
     }
 }

@@ -4,6 +4,7 @@ using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Profile;
@@ -36,8 +37,7 @@ public sealed partial class ChatPlayerProfilePanel
         if (clan is not null)
         {
             PlayerWords.Show(ClanNameLabel, clan.name);
-            ClanIcon.Picture = ClanLook.Icon(clan.iconIndex);
-            ClanBackground.Picture = ClanLook.Background(clan.backgroundIndex);
+            ClanCrest.Show(ClanBackground, ClanIcon, clan.iconIndex, clan.backgroundIndex);
         }
         ClanNameLabel.Owner.Parent!.SetActive(clan is not null);
         ClanButton.Owner.SetActive(clan is not null);
@@ -74,7 +74,7 @@ public sealed partial class ChatPlayerProfilePanel
         if (clan is null)
             return;
         var fresh = clan.document is { } document ? Clan.FromDocument(document) : clan;
-        ClanScreenHooks.Of(App).OpenInfo?.Invoke(fresh, SocialLayers.IndexOf(this) + 1);
+        ClanInfoPanel.Instance?.Display(fresh, SocialLayers.IndexOf(this) + 1);
     }
 
     public void OnShame() => YesNoPanel.Instance?.Show("UI.Label.ShameTitleConfirm", "UI.Label.ShameConfirmDesc", ConfirmShame, null);

@@ -31,6 +31,7 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
     private Clan? clan;
     private int index;
     private int clanRequest;
+    private int shownRequest;
     private bool pointerWasPressed;
 
     public required Label NameLabel { get; init; }
@@ -66,14 +67,18 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
     /// <summary>Where a chat row opens the profile: above the clan info panel, at the top of the social panels.</summary>
     public static int AboveClanInfo() => int.MaxValue;
 
-    /// <summary>Resolves a chat sender's snapshot first; without a usable one the player is told to try later.</summary>
+    /// <summary>
+    /// Resolves a chat sender's snapshot first; without a usable one the player is told to try later. A slow answer
+    /// for a player the panel has since moved on from is dropped.
+    /// </summary>
     public void DisplayResolved(ChatMessageLog? log, bool enableShameButton, int transformIndex)
     {
         if (log is null)
             return;
+        var request = ++shownRequest;
         CloudPlayerProfileController.Instance.Resolve(log, snapshot =>
         {
-            if (!IsAlive)
+            if (!IsAlive || request != shownRequest)
                 return;
             if (snapshot is null || !snapshot.CanOpenProfilePanel)
                 ConfirmationPanel.Instance?.Show("UI.Label.Warning", "UI.Label.TryAgainLater", null);
@@ -87,6 +92,7 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
 
     public void Display(string userId, string username, int profileIconIndex, SocialMetadata socialData, Clan? prefetchedClan, bool enableShameButton, int transformIndex)
     {
+        shownRequest++;
         this.userId = userId ?? "";
         this.username = username ?? "";
         this.socialData = socialData;
@@ -160,8 +166,7 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
         ProfileIcon.Owner.SetActive(profileIconIndex >= 0);
         if (profileIconIndex >= 0)
             ProfileIcon.Picture = ProfileIcons.At(profileIconIndex);
-        // The id comes from the cloud; its tags are drawn as text, and only our colours for look-alikes apply.
-        PlayerId.Text = NetUtils.ColorCodeAmbiguousId(PlayerWords.Escaped(userId)) ?? "";
+        PlayerId.Text = NetUtils.ColorCodeAmbiguousId(userId) ?? "";
         RefreshHeroes();
         Badges.Show(socialData);
         RefreshMuted();

@@ -115,9 +115,7 @@ public static class ChatPlayerProfilePanelView
     private static SceneObject ClanRow(out Label name, out Image icon, out Image background, out Button button)
     {
         var row = Ui.ParchmentRow("ClanRow", new Vector2(Inner, 120));
-        var emblem = Ui.Picture("", new Vector2(100, 100), out background);
-        emblem.GetComponent<RectTransform>()!.Place(new Vector2(0, 0.5f), new Vector2(100, 100), new Vector2(12, 0));
-        emblem.Add(Ui.Picture("", new Vector2(76, 76), out icon).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        var emblem = Clans.ClanCrest.Build(100, out background, out icon).Moved(new Vector2(0, 0.5f), new Vector2(12, 0));
         var words = Ui.Text("", ThemeSizes.HeadingSize - 6, out name, onParchment: true, box: new Vector2(Inner - 430, 80));
         words.GetComponent<RectTransform>()!.Place(new Vector2(0, 0.5f), new Vector2(Inner - 430, 80), new Vector2(126, 0));
         name.Align = HorizontalAlign.Left;

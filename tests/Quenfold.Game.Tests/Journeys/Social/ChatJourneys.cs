@@ -19,18 +19,18 @@ public sealed class ChatJourneys
         if (In(game, () => TavernPanel.Instance?.IsOpen() != true))
         {
             Do(game, () => TavernPanel.Instance!.Display());
-            game.WaitUntil(() => In(game, () => TavernPanel.Instance!.IsOpen()), "The tavern", 10);
+            Until(game, () => In(game, () => TavernPanel.Instance!.IsOpen()), "The tavern");
             game.RunSeconds(1);
         }
         var tab = In(game, () => (ChatTab)TavernPanel.Instance!.ChatTab);
         TapWhenFree(game, In(game, () => TavernPanel.Instance!.SocialButton));
-        game.WaitUntil(() => In(game, () => tab.UnlockedState.ActiveInHierarchy), "The unlocked chat", 10);
+        Until(game, () => In(game, () => tab.UnlockedState.ActiveInHierarchy), "The unlocked chat");
         return tab;
     }
 
     internal static void Say(HeadlessGame game, ChatTab tab, string text)
     {
-        game.WaitUntil(() => game.CanTap(tab.SendButton.Owner), "The send button in reach", 10);
+        Until(game, () => game.CanTap(tab.SendButton.Owner), "The send button in reach");
         game.Tap(tab.MessageInput);
         game.Type(text);
         game.PressKey(Key.Enter);

@@ -6,7 +6,7 @@ using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.ClanTab;
-using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
 
 namespace Quenfold.Game.Tests.Journeys.Social;
@@ -16,7 +16,7 @@ public sealed class CutOffJourneys
 {
     private static void Settled(HeadlessGame game)
     {
-        game.WaitUntil(() => In(game, () => FadeoutScreen.Instance is not { } curtain || !curtain.Overlay.ActiveSelf), "The loading curtain lifted", 20);
+        Until(game, () => In(game, () => FadeoutScreen.Instance is not { } curtain || !curtain.Overlay.ActiveSelf), "The loading curtain lifted");
         Assert.True(In(game, () => game.App.Input.Enabled), "input is back");
     }
 
@@ -34,23 +34,23 @@ public sealed class CutOffJourneys
         Do(host, () => TavernPanel.Instance!.Display<ClanTab>());
         host.RunSeconds(2);
         var clanTab = In(host, () => (ClanTab)TavernPanel.Instance!.ClanTab);
-        host.WaitUntil(() => In(host, () => clanTab.NoClanFound.ActiveSelf), "No clan found while cut off", 20);
+        Until(host, () => In(host, () => clanTab.NoClanFound.ActiveSelf), "No clan found while cut off");
         Settled(host);
         TapWhenFree(host, clanTab.ClanSearchInputField);
         host.Type("Night");
         TapWhenFree(host, clanTab.SearchButton);
-        host.WaitUntil(() => In(host, () => clanTab.NoClanFound.ActiveSelf), "A failed search", 20);
+        Until(host, () => In(host, () => clanTab.NoClanFound.ActiveSelf), "A failed search");
         Settled(host);
         CutOff(host, false);
         TapWhenFree(host, clanTab.SearchButton);
-        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<ClanRow>().Any(r => r.Owner.ActiveInHierarchy && r.Clan?.name == "Night Owls")), "The search working again");
+        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<ClanCard>().Any(r => r.Owner.ActiveInHierarchy && r.Clan?.name == "Night Owls")), "The search working again");
 
         // The blocked list comes back empty with its note, and the curtain lifts.
         var chatTab = ChatJourneys.OpenChat(host);
         CutOff(host, true);
         TapWhenFree(host, chatTab.ShameButton);
         var shame = In(host, () => ShamePanel.Instance!);
-        host.WaitUntil(() => In(host, () => shame.EmptyNote.ActiveSelf), "The empty blocked list", 20);
+        Until(host, () => In(host, () => shame.EmptyNote.ActiveSelf), "The empty blocked list");
         Settled(host);
         TapWhenFree(host, shame.CloseButton);
 
@@ -58,13 +58,13 @@ public sealed class CutOffJourneys
         var strip = In(host, () => ChatRequestComponent.Instance!);
         CutOff(host, false);
         Do(host, strip.Refresh);
-        host.WaitUntil(() => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip", 20);
+        Until(host, () => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip");
         CutOff(host, true);
         TapWhenFree(host, strip.RequestButton);
         host.RunSeconds(2);
         CutOff(host, false);
         Do(host, strip.Refresh);
-        host.WaitUntil(() => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready again", 20);
+        Until(host, () => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready again");
         Assert.Equal(0L, In(host, () => Database.Instance.GetData(ChatRequestComponent.CooldownEndKey, 0L)));
         Settled(host);
     }

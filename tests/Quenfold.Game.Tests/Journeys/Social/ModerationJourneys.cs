@@ -5,7 +5,7 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
-using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Profile;
 using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
 
@@ -52,7 +52,7 @@ public sealed class ModerationJourneys
         var hostTab = In(host, () => (ChatTab)TavernPanel.Instance!.ChatTab);
         TapWhenFree(host, hostTab.ShameButton);
         var shame = In(host, () => ShamePanel.Instance!);
-        MemberRow? BlockedRow() => In(host, () => host.App.Scenes.FindAll<MemberRow>().FirstOrDefault(r => r.Owner.ActiveInHierarchy && r.Player?.UserId == guestId));
+        ClanPlayerCard? BlockedRow() => In(host, () => host.App.Scenes.FindAll<ClanPlayerCard>().FirstOrDefault(r => r.Owner.ActiveInHierarchy && r.PlayerData?.UserId == guestId));
         players.WaitBoth(() => In(host, () => shame.IsOpen()) && BlockedRow() is not null, "The guest in the blocked list");
         TapWhenFree(host, BlockedRow()!);
         players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.UnshameButton.IsInteractable), "The unblock button");

@@ -16,7 +16,7 @@ public sealed class RequestJourneys
         var (host, guest) = (players.Host, players.Guest);
         ChatJourneys.OpenChat(guest);
         var strip = In(guest, () => ChatRequestComponent.Instance!);
-        guest.WaitUntil(() => In(guest, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready", 10);
+        Until(guest, () => In(guest, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready");
         guest.Tap(strip.RequestButton);
         Assert.False(In(guest, () => strip.RequestButton.IsInteractable), "a request is asked once");
 

@@ -44,26 +44,38 @@ internal sealed class TwoPlayers : IDisposable
 
     public static void Do(HeadlessGame game, Action action) => game.OnMainThread(action);
 
-    /// <summary>Plays both games until the condition holds, a few frames each in turn.</summary>
-    public void WaitBoth(Func<bool> condition, string what, int rounds = 400)
+    /// <summary>
+    /// Plays both games until the condition holds, a few frames each in turn. The service answers on its own threads
+    /// in real time, so a busy machine gets real seconds as well as frames before the wait gives up.
+    /// </summary>
+    public void WaitBoth(Func<bool> condition, string what) => Until([Host, Guest], condition, what);
+
+    /// <summary>Taps once nothing covers the target, as a player waits for a loading curtain to lift.</summary>
+    public static void TapWhenFree(HeadlessGame game, Engine.Scenes.Component target)
     {
-        for (var round = 0; round < rounds; round++)
+        Until([game], () => game.CanTap(target.Owner), $"{target.Owner.Name} in reach");
+        game.Tap(target);
+    }
+
+    /// <summary>Plays one game until the condition holds, with the same patience as <see cref="WaitBoth"/>.</summary>
+    public static void Until(HeadlessGame game, Func<bool> condition, string what) => Until([game], condition, what);
+
+    private static void Until(HeadlessGame[] games, Func<bool> condition, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var round = 0; round < MinRounds || clock.Elapsed < Patience; round++)
         {
             if (condition())
                 return;
-            Host.Run(3);
-            Guest.Run(3);
+            foreach (var game in games)
+                game.Run(3);
             Thread.Yield();
         }
         throw new GameDriveException($"{what} did not happen");
     }
 
-    /// <summary>Taps once nothing covers the target, as a player waits for a loading curtain to lift.</summary>
-    public static void TapWhenFree(HeadlessGame game, Engine.Scenes.Component target)
-    {
-        game.WaitUntil(() => game.CanTap(target.Owner), $"{target.Owner.Name} in reach", 10);
-        game.Tap(target);
-    }
+    private const int MinRounds = 400;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>Cuts a game off from the service, as a lost network: every call fails and nothing is queued.</summary>
     public static void CutOff(HeadlessGame game, bool offline) => Do(game, () =>
@@ -95,7 +107,7 @@ internal sealed class TwoPlayers : IDisposable
 
     private static void Ready(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && In(game, SignedIn), "Signed in on the game screen", 90);
+        Until(game, () => game.App.Scenes.Active?.Name == SceneFlow.GameScene && In(game, SignedIn), "Signed in on the game screen");
         Do(game, () =>
         {
             var database = Database.Instance;
@@ -107,8 +119,10 @@ internal sealed class TwoPlayers : IDisposable
             game.App.Scenes.Load(SceneFlow.GameScene);
         });
         game.Run(3);
-        game.WaitUntil(() => In(game, SignedIn), "The game screen again", 60);
+        Until(game, () => In(game, SignedIn), "The game screen again");
         game.RunSeconds(1);
+        // The fights stand still, so no drop or victory comes over the social screens while the players talk.
+        game.App.Time.TimeScale = 0;
     }
 
     private static bool SignedIn() => SocialController.Current?.IsSignedIn() == true && CloudChatController.Instance.IsAvailable;

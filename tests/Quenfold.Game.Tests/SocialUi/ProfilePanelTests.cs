@@ -1,0 +1,56 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Online;
+using Quenfold.Game.SocialUi;
+using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.Profile;
+using Quenfold.Game.Tests.Model;
+
+namespace Quenfold.Game.Tests.SocialUi;
+
+public sealed class ProfilePanelTests : IDisposable
+{
+    private readonly ModelFixture model = new();
+    private readonly ChatPlayerProfilePanel panel;
+
+    public ProfilePanelTests()
+    {
+        model.Shell.App.Scenes.Register("Profile", scene => SocialLayers.Add(scene, ClanInfoPanelView.Build(), ChatPlayerProfilePanelView.Build()));
+        model.Shell.App.Scenes.LoadNow("Profile");
+        model.Shell.Run();
+        panel = ChatPlayerProfilePanel.Instance!;
+    }
+
+    public void Dispose() => model.Dispose();
+
+    private static SocialMetadata Snapshot(long start) => new() { StartTimestamp = start, ArenaIndex = 99, Section = 4 };
+
+    [Fact]
+    public void A_clan_just_founded_has_no_stored_document_and_opens_as_it_is()
+    {
+        var fresh = new Clan { id = "c1", name = "Fresh", managerId = "someone" };
+        panel.Display("other", "Other#1234", 2, Snapshot(0), fresh, false, int.MaxValue);
+        model.Shell.Run(40);
+        Assert.True(panel.ClanButton.Owner.ActiveSelf);
+        panel.InspectClan();
+        model.Shell.Run(40);
+        Assert.Same(fresh, ClanInfoPanel.Instance!.Clan);
+        Assert.True(SocialLayers.IndexOf(ClanInfoPanel.Instance) > SocialLayers.IndexOf(panel), "the clan sheet opens above the profile");
+    }
+
+    [Fact]
+    public void The_profile_shows_the_cleaned_name_the_days_played_and_an_id_whose_tags_stay_text()
+    {
+        var now = Game.Shell.Timing.NtpTimeManager.Instance.GetTrustedUnixNow();
+        panel.Display("0l<b>I", "<b>Bold</b>#1234", -1, Snapshot(now - SocialMetadata.DaySeconds), null, false, int.MaxValue);
+        model.Shell.Run(40);
+        Assert.Equal("<b>Bold</b>", panel.NameLabel.Text);
+        Assert.True(panel.NameLabel.Literal);
+        Assert.Equal("2", panel.DaysPlayedLabel.Text);
+        Assert.Equal("5", panel.SectionReachedLabel.Text);
+        Assert.False(panel.ProfileIcon.Owner.ActiveSelf, "no icon for an index of -1");
+        var (plain, _) = Engine.Text.RichText.Parse(panel.PlayerId.Text);
+        Assert.Equal("0l<b>I", plain);
+        Assert.False(panel.ClanButton.Owner.ActiveSelf, "no clan, no clan button");
+        Assert.False(panel.MuteContainer.ActiveSelf && panel.UnmuteContainer.ActiveSelf);
+    }
+}
