@@ -79,10 +79,10 @@ public sealed partial class CombatControllerPvP
             scene.ActiveEncounter = null;
         Encounter++;
         Analytics.OrvixAnalytics.OnboardingFunnelPvpFight(Encounter);
-        yield return StartRoutine(FightWaits.Pause());
+        yield return StartRoutine(FightFlow.Pause());
         if (Encounter < maxEncounters)
             PvPChoicePanel.Instance?.Display();
-        yield return Wait.Until(FightWaits.NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         if (Encounter < maxEncounters)
             yield return StartRoutine(WinSubsection());
         else
@@ -91,7 +91,7 @@ public sealed partial class CombatControllerPvP
 
     private IEnumerator<object?> WinSubsection()
     {
-        yield return StartRoutine(FightWaits.Pause());
+        yield return StartRoutine(FightFlow.Pause());
         // A win stands even when a bleed felled the last hero behind it: as in the campaign, the team rises and walks on.
         if (ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: true } team)
             team.HealFullAll();
@@ -111,12 +111,12 @@ public sealed partial class CombatControllerPvP
 
     private IEnumerator<object?> OutroPanelSequence(bool isKill)
     {
-        yield return StartRoutine(FightWaits.Pause());
+        yield return StartRoutine(FightFlow.Pause());
         if (isKill)
             PvPKillOverlay.Instance?.Display();
         else
             PvPSpareOverlay.Instance?.Display();
-        yield return Wait.Until(FightWaits.NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         PVPChestOverlay.Instance?.Display();
         yield return Wait.Until(() => !SceneCache.Instance.IsAnyPanelOpen);
         var arena = ArenaController.Instance;
@@ -129,7 +129,7 @@ public sealed partial class CombatControllerPvP
         var extras = GearGenerator.Instance.GenerateMaterials(2, 1, false, false);
         ChestOpeningScreen.Instance?.Display(null, content, ChestPlacement, false, ChestIcon, extras, (arena.ArenaIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         arena.EarnTrophyWins();
-        yield return Wait.Until(FightWaits.NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         var done = false;
         LeagueSeams.Current.ChangePlayerScore(arena.CurrentArena.TrophyWin);
         LeagueSeams.Current.ShowRankChange(() => done = true);
@@ -142,7 +142,7 @@ public sealed partial class CombatControllerPvP
     private IEnumerator<object?> LoseTransition()
     {
         BleedController.Instance?.ResetAllBleed();
-        yield return StartRoutine(FightWaits.Pause());
+        yield return StartRoutine(FightFlow.Pause());
         ArenaController.Instance.BattleLost();
         PVPDefeatOverlay.Instance?.Display();
         yield return Wait.Seconds(OverlaySeconds);

@@ -93,11 +93,8 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
             WalkOn(scene);
             return;
         }
-        if (!fightSettled && scene.ActiveEncounter is { IsAlive: true } active && active.IsReadyToInteract())
-        {
-            active.UpdateEncounter();
-            team.UpdateEncounter();
-        }
+        if (!fightSettled)
+            FightFlow.Act(team);
     }
 
     private void WalkOn(CombatScene scene)

@@ -45,11 +45,11 @@ public sealed partial class CombatControllerRank
             ladder.SetPlayerHeroHealth(heroId, hitPoints.GetCurrentHP());
         DestroyEncounter();
         WinCount++;
-        yield return StartRoutine(FightWaits.Pause());
+        yield return StartRoutine(FightFlow.Pause());
         RankVictoryPanel.Instance?.Display();
-        yield return Wait.Until(FightWaits.NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         RankClimbingPanel.Instance?.Display();
-        yield return Wait.Until(FightWaits.NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         if (!AdsUtils.IsNoAdsActive() && Brixel.AreInterstitialDisplayConditionsMet())
             AdsUtils.ShowInterstitialAd(AdPlacement, null, null, instant: true);
         if (ladder.GetPlayerRankIndex() <= 0)
@@ -66,7 +66,7 @@ public sealed partial class CombatControllerRank
 
     private IEnumerator<object?> Defeat()
     {
-        yield return StartRoutine(FightWaits.Pause());
+        yield return StartRoutine(FightFlow.Pause());
         DestroyEncounter();
         RankTeam.ResetTempStats();
         RankTeam.Reset();

@@ -133,13 +133,8 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
 
     protected override void OnFrame()
     {
-        if (!started || matchSettled || ThirdPersonHeroTeam.Instance is not { AreAllHeroesDead: false } team)
-            return;
-        if (CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: { IsAlive: true } active } && active.IsReadyToInteract())
-        {
-            active.UpdateEncounter();
-            team.UpdateEncounter();
-        }
+        if (started && !matchSettled && ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: false } team)
+            FightFlow.Act(team);
     }
 
     private IEnumerator<object?> PickPhase()
@@ -153,7 +148,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             if (options.Count > 0 && RankHeroChoicePanel.Instance is { } choice && choice.GetLivingHeroesNotPicked().Count > 0)
             {
                 choice.Display();
-                yield return Wait.Until(FightWaits.NothingHolds);
+                yield return Wait.Until(FightFlow.NothingHolds);
                 yield return Wait.Seconds(1);
                 options.RemoveAll(RankTeam.IsAssigned);
             }

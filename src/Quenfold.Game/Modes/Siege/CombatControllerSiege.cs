@@ -133,13 +133,8 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
 
     protected override void OnFrame()
     {
-        if (!started || finished || ThirdPersonHeroTeam.Instance is not { AreAllHeroesDead: false } team)
-            return;
-        if (CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: { IsAlive: true } active } && active.IsReadyToInteract())
-        {
-            active.UpdateEncounter();
-            team.UpdateEncounter();
-        }
+        if (started && !finished && ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: false } team)
+            FightFlow.Act(team);
     }
 
     /// <summary>The first outcome raised ends the fight; a later one changes nothing.</summary>
@@ -161,10 +156,10 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
 
     private IEnumerator<object?> Conclude()
     {
-        yield return StartRoutine(FightWaits.Pause());
+        yield return StartRoutine(FightFlow.Pause());
         ReportPoints();
         yield return Wait.Frame;
-        yield return Wait.Until(FightWaits.NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         if (Encounter is { IsAlive: true } encounter)
             encounter.Owner.Destroy();
         if (CombatScene.Instance is { } scene)
