@@ -82,7 +82,7 @@ public sealed class RaidJourney
         BackInTheCampaign(game);
         var arena = ArenaController.Instance;
         Assert.Equal((0, 1, 0), (arena.TotalWins, arena.TotalPlayed, arena.ArenaTrophyWins));
-        Assert.True(FightAftermath.Current.ForceShowIAP);
+        Assert.True(Quenfold.Game.Combat.Campaign.CombatControllerIdle.ForceShowIAP);
     });
 
     [Fact]

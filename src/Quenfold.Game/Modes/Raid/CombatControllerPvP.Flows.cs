@@ -57,7 +57,7 @@ public sealed partial class CombatControllerPvP
         fightSettled = true;
         SuddenDeathPanel.Instance?.ResetCounter();
         Analytics.OrvixAnalytics.GameFinishPvP(false);
-        FightAftermath.Current.ForceShowIAP = true;
+        Combat.Campaign.CombatControllerIdle.ForceShowIAP = true;
         StartRoutine(LoseTransition());
     }
 

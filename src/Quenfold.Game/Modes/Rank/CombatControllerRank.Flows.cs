@@ -27,7 +27,7 @@ public sealed partial class CombatControllerRank
         SuddenDeathPanel.Instance?.ResetCounter();
         RankModeController.Instance.ResetPlayerHeroHealth();
         BleedController.Instance?.ResetAllBleed();
-        FightAftermath.Current.ForceShowIAP = true;
+        Combat.Campaign.CombatControllerIdle.ForceShowIAP = true;
         Analytics.OrvixAnalytics.GameFinishRank(false);
         StartRoutine(Defeat());
     }

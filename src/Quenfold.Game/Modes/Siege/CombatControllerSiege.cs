@@ -147,7 +147,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         BleedController.Instance?.ResetAllBleed();
         if (Encounter is { } encounter)
             encounter.onComplete -= Win;
-        FightAftermath.Current.ForceShowIAP = !isWin;
+        Combat.Campaign.CombatControllerIdle.ForceShowIAP = !isWin;
         Analytics.OrvixAnalytics.GameFinishSiege(isWin);
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
