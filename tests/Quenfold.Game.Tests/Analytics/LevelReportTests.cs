@@ -20,11 +20,12 @@ public sealed class LevelReportTests
         OrvixAnalytics.GameFinishPvEQuit();
         game.WaitUntil(() => gateway.Records.Count(r => (string?)r["name"] == "game_finish") >= 3, "the reports sent", 30);
 
+        // The campaign reported its own start as the scene came up; ours follows it.
         var sent = gateway.Records.Skip(before).ToList();
-        var start = sent.Single(r => (string?)r["name"] == "game_start");
+        var start = sent.Last(r => (string?)r["name"] == "game_start");
         Assert.Equal("PvE", Field(start, "game_mode"));
         Assert.Contains(Field(start, "is_last_wave"), new[] { "True", "False" });
-        var finishes = sent.Where(r => (string?)r["name"] == "game_finish").ToList();
+        var finishes = sent.Where(r => (string?)r["name"] == "game_finish").TakeLast(3).ToList();
         Assert.Equal(["won", "won", "quit"], finishes.Select(r => Field(r, "finish_reason")));
         Assert.Equal(["True", "False", "False"], finishes.Select(r => Field(r, "first_win")));
         Assert.All(finishes, r => Assert.StartsWith("{\"unlocked_units\":", Field(r, "heroes_used")));

@@ -211,11 +211,18 @@ public sealed partial class CombatControllerIdle
     public void GoUpSubsection()
     {
         var wasBossFight = Position.IsBossFight;
+        var highest = Position.HighestSectionReached;
+        if (!wasBossFight)
+            OrvixAnalytics.GameFinishPvE(true);
         Position.AdvanceSubsection();
         if (!wasBossFight)
             UnlockDiceIfPastDropPoint();
         ResetSectionVisuals();
         Position.SettleFurthestPosition();
+        if (Position.HighestSectionReached > highest)
+            OrvixAnalytics.SetHighestSectionReached(Position.HighestSectionReached);
+        if (!wasBossFight)
+            OrvixAnalytics.GameStartPvE();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Encounters.Offers;
@@ -75,6 +76,8 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
             scene.EncounterParent.Add(LootVFXView.Build(LootSpot, LootHeight, out var loot));
             Loot = loot;
         }
+        OrvixAnalytics.SetHighestSectionReached(Position.HighestSectionReached);
+        OrvixAnalytics.GameStartPvE();
     }
 
     /// <summary>The section plan runs only for its cohort, and only when the plan has loaded.</summary>
@@ -179,7 +182,13 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
             return;
         BleedController.Instance?.ResetAllBleed();
         ClearNextLoot();
+        var bossFight = Position.IsBossFight;
+        if (!bossFight)
+            OrvixAnalytics.GameFinishPvE(false);
         Position.Respawn();
+        // Outside a boss fight the level starts again.
+        if (!bossFight)
+            OrvixAnalytics.GameStartPvE();
         ForceShowIAP = true;
         Defeats++;
         flow = StartRoutine(LoseTransitionToWalking());
