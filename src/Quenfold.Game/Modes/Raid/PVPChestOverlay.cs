@@ -116,7 +116,8 @@ public sealed class PVPChestOverlay : GamePanelController<PVPChestOverlay>
             if (!started)
             {
                 started = true;
-                VFX.Transform.Position = (chest.Parent ?? chest).Transform.Position;
+                // The glow stands over the chest's own slot.
+                VFX.SetParent(chest.Parent ?? chest);
                 VFX.SetActive(true);
                 AudioController.Instance?.Play2DAudioClip("success");
                 Haptics.Of(App).Vibrate(SwipeComponent.MediumHapticMilliseconds);
