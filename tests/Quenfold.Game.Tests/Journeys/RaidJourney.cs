@@ -24,6 +24,8 @@ public sealed class RaidJourney
     [Fact]
     public void A_won_raid_kills_takes_a_chest_and_trophies_and_comes_back_without_the_boosts() => Journey.Play(game =>
     {
+        GameScreen.Reach(game);
+        var league = LeagueScore;
         EnterRaid(game);
         var boosted = WinTheFights(game, 3);
         Assert.True(CombatControllerPvP.Instance!.HasCastleSwitched);
@@ -38,9 +40,12 @@ public sealed class RaidJourney
         game.WaitUntil(() => GearChoicePanel.Instance?.IsOpen() == true && GearChoicePanel.Instance.IsOpeningAnimationDone, "The slain opponent's gear", 20);
         game.Drag(GearChoicePanel.Instance!.DroppedCard.Owner, SwipeRight);
         OpenTheChest(game);
+        // The league board shows the climb the raid's trophies bring.
+        game.WaitUntil(() => Quenfold.Game.Modes.League.LeaderboardContainer.Instance?.IsOpen() == true, "The league board", 20);
         BackInTheCampaign(game);
 
         var arena = ArenaController.Instance;
+        Assert.Equal(league + arena.GetArena(0).TrophyWin, LeagueScore);
         Assert.Equal((1, ArenaController.MAX_CHEST_REWARDS - 1), (arena.TotalWins, arena.TotalChestRewards));
         Assert.Equal(arena.GetArena(0).TrophyWin, arena.ArenaTrophyWins);
         Assert.All(PlayerDeckController.Instance.AllHeroes, hero => Assert.Equal(0, hero.TemporaryStats.GetPowerScore()));
@@ -74,6 +79,8 @@ public sealed class RaidJourney
     [Fact]
     public void A_lost_raid_counts_the_play_and_returns_with_the_offer_forced() => Journey.Play(game =>
     {
+        GameScreen.Reach(game);
+        var league = LeagueScore;
         EnterRaid(game);
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "The first fight", 60);
         foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
@@ -82,6 +89,7 @@ public sealed class RaidJourney
         BackInTheCampaign(game);
         var arena = ArenaController.Instance;
         Assert.Equal((0, 1, 0), (arena.TotalWins, arena.TotalPlayed, arena.ArenaTrophyWins));
+        Assert.Equal(Math.Max(0, league - arena.GetArena(0).TrophyLose), LeagueScore);
         Assert.True(Quenfold.Game.Combat.Campaign.CombatControllerIdle.ForceShowIAP);
     });
 
@@ -293,6 +301,8 @@ public sealed class RaidJourney
         Assert.Equal(-1, MatchStartScreen.OpponentRaidIndex);
         Assert.Empty(SceneCache.Instance.OpponentProfiles);
     }
+
+    private static int LeagueScore => Quenfold.Game.Modes.League.LeaderboardController.Instance.CurrentLeaderboard.GetPlayerRank().Score;
 
     private static void EmptyTheChests()
     {

@@ -55,8 +55,6 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public required SceneObject PrestigeLockedState { get; init; }
     public required SceneObject PrestigeUnlockedState { get; init; }
 
-    /// <summary>Opens the league board; the league sets it when its board is in the scene.</summary>
-    public Action OpenLeaderboard { get; set; } = static () => { };
 
     public IReadOnlyList<ArenaMapComponent> ArenaMapComponents => cards;
     public bool IsScrollSettling => scrollSettleCount > 0;
@@ -118,7 +116,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     protected override void InitPanel()
     {
         BattleButton.Clicked += Battle;
-        LeaderboardButton.Clicked += () => OpenLeaderboard();
+        LeaderboardButton.Clicked += () => League.LeaderboardContainer.Instance?.Display();
         RefreshChestsButton.Clicked += RefreshChests;
         foreach (var button in PrestigeButton)
             button.Clicked += OnPrestigeButton;

@@ -17,7 +17,7 @@ namespace Quenfold.Game.Modes.Arena;
 public static class ArenaPanelView
 {
     public static readonly Vector2 MapSize = new(900, 640);
-    private const float HeaderHeight = 200;
+    private const float HeaderHeight = 320;
     private const float FooterHeight = 430;
     private const int MonsterIcons = 3;
     private const int MaxRarities = 4;
@@ -28,10 +28,12 @@ public static class ArenaPanelView
         container.AddComponent(new Image { Color = Palette.Backdrop });
 
         var header = Nodes.Placed("Header", new Vector2(0.5f, 1), new Vector2(1080, HeaderHeight));
-        var profile = Ui.Picture("", new Vector2(140, 140), out var profileIcon).Moved(new Vector2(0, 0.5f), new Vector2(40, -10));
-        var title = Ui.Text("UI.Nav.Arena", ThemeSizes.TitleSize, out _, box: new Vector2(560, 100)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -10));
-        var league = Ui.IconButton("Icons/nav_leaderboard", Tone.Neutral, out var leagueButton, 128).Moved(new Vector2(1, 0.5f), new Vector2(-40, -10));
-        header.Add(profile, title, league);
+        var profile = Ui.Picture("", new Vector2(140, 140), out var profileIcon).Moved(new Vector2(0, 1), new Vector2(40, -40));
+        var title = Ui.Text("UI.Nav.Arena", ThemeSizes.TitleSize, out _, box: new Vector2(560, 100)).Moved(new Vector2(0.5f, 1), new Vector2(0, -50));
+        var league = Ui.IconButton("Icons/nav_leaderboard", Tone.Neutral, out var leagueButton, 128).Moved(new Vector2(1, 1), new Vector2(-40, -40));
+        // The player's league row beside the league button, under the title.
+        var standing = League.LeaderboardPlayerProfileView.Build().Moved(new Vector2(0.5f, 0), new Vector2(0, 16));
+        header.Add(profile, title, league, standing);
 
         var roadHeight = 1920 - HeaderHeight - FooterHeight;
         var scroll = Ui.ScrollList(new Vector2(1040, roadHeight), out var list, out var content, 0);
