@@ -16,8 +16,8 @@ public static class ModeShots
     public static IEnumerable<GalleryShot> All =>
     [
         new GalleryShot(nameof(ArenaPanel), null, game => OpenInGame(game, () => ArenaPanel.Instance, 2.5)) { Scene = SceneFlow.GameScene },
-        new GalleryShot(nameof(MatchStartScreen), "searching", game => OpenInGame(game, () => MatchStartScreen.Instance, 0.6)) { Scene = SceneFlow.GameScene },
-        new GalleryShot(nameof(MatchStartScreen), "found", game => OpenInGame(game, () => MatchStartScreen.Instance, 3)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(MatchStartScreen), "searching", game => StartMatch(game, 0.6)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(MatchStartScreen), "found", game => StartMatch(game, 3)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(PVPEncounterScreen), null, game => OpenInGame(game, () => PVPEncounterScreen.Instance, 1)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(NewArenaOverlay), null, game => OpenInGame(game, () => NewArenaOverlay.Instance, 1)) { Scene = SceneFlow.GameScene },
         new GalleryShot(FightScenes.RaidScene, "fight", Fight) { Scene = FightScenes.RaidScene },
@@ -64,6 +64,14 @@ public static class ModeShots
             ladder.MovePlayerUpRank();
         RankPanelController.Instance!.Display();
         game.RunSeconds(1.5);
+    }
+
+    /// <summary>The match card as the arena's Battle opens it, with a fresh opponent team.</summary>
+    private static void StartMatch(HeadlessGame game, double seconds)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && MatchStartScreen.Instance is not null && game.App.Input.Enabled, "The game scene", 60);
+        MatchStartFlow.StartRaid();
+        game.RunSeconds(seconds);
     }
 
     private static void OpenInGame(HeadlessGame game, Func<IGamePanelController?> panel, double seconds)
