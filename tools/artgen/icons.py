@@ -117,21 +117,32 @@ STATS = {
 }
 
 
-# ---- slots: the family's first piece as a pale silhouette ---------------------------------------------------------
+# ---- slots: the family's plainest piece as a pale silhouette -----------------------------------------------------
+
+SLOT_TONES = ("#f1ecf8", "#cfc5e2", "#a193bf")
+
 
 def ghost(svg_body):
-    def tone(m):
-        colour = m.group(1)
+    """The piece in three pale tones by the lightness of what it was, so its shade and highlight survive but every
+    colour of its own is gone; coloured lines take the darkest tone, the ink outline stays."""
+    def lightness(colour):
         r, g, b = (int(colour[i:i + 2], 16) for i in (1, 3, 5))
-        lum = 0.3 * r + 0.55 * g + 0.15 * b
-        return f'fill="{"#e8e2f0" if lum > 110 else "#b8aecb"}"'
-    return re.sub(r'fill="(#[0-9a-fA-F]{6})"', tone, svg_body)
+        return 0.3 * r + 0.55 * g + 0.15 * b
+
+    def fill(m):
+        lum = lightness(m.group(1))
+        return f'fill="{SLOT_TONES[0] if lum > 185 else SLOT_TONES[1] if lum > 95 else SLOT_TONES[2]}"'
+
+    def line(m):
+        return m.group(0) if m.group(1).lower() == INK else f'stroke="{SLOT_TONES[2]}"'
+    body = re.sub(r'fill="(#[0-9a-fA-F]{6})"', fill, svg_body)
+    return re.sub(r'stroke="(#[0-9a-fA-F]{6})"', line, body)
 
 
 def slot_icon(slot):
     fn = gear.SLOTS[slot][0]
     turn = " rotate(45 64 64)" if slot == "mainhand" else ""
-    return G(ghost(fn(1)), f"translate(64 64) scale({gear.FIT[slot]}) translate(-64 -64){turn}", stroke_width=5)
+    return G(ghost(fn(0)), f"translate(64 64) scale({gear.FIT[slot]}) translate(-64 -64){turn}", stroke_width=5)
 
 
 # ---- navigation bar and tavern tabs ------------------------------------------------------------------------------
