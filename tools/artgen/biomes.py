@@ -278,6 +278,20 @@ def path_tile(name, c):
     return doc(body, 256, 256)
 
 
+def banner_pole(x, y, cloth, stone):
+    """A standard at the ring's edge: a stone foot, a turned wooden pole with a gold knob, and a swallow-tailed banner
+    hanging from its arm, in the biome's colour with a gold star."""
+    wood = "#a86a3c"
+    out = E(x, y, 14, 6, dark(stone, 0.1), stroke_width=4)
+    out += R(x - 5, y - 78, 10, 78, wood, 4, stroke_width=4) + shade(f"M{x} {y - 76} H{x + 3} V{y - 2} H{x}Z", dark(wood))
+    out += R(x - 4, y - 72, 40, 7, wood, 3, stroke_width=4)
+    out += P(f"M{x + 6} {y - 66} H{x + 32} V{y - 22} L{x + 19} {y - 32} L{x + 6} {y - 22}Z", cloth, stroke_width=4)
+    out += shade(f"M{x + 20} {y - 64} H{x + 30} V{y - 25} L{x + 20} {y - 32}Z", dark(cloth))
+    out += P(star(x + 18, y - 50, 7, 0.45), "#ffcf40", stroke_width=2.5)
+    out += C(x, y - 82, 7, "#ffcf40", stroke_width=4) + C(x - 2, y - 84, 2, WHITE, stroke="none")
+    return out
+
+
 def arena(name, c):
     """The arena map: a floating island of the biome seen from above and in front, its castle at the back, the round
     fighting ground in the middle with banners, and the biome's own trees and stones about it."""
@@ -293,7 +307,7 @@ def arena(name, c):
     body += P(star(256, 310, 26, 0.45), "#ffcf40", stroke_width=4)
     for k in range(6):
         x, y = round(256 + 140 * math.cos(math.radians(k * 60 + 30))), round(316 + 82 * math.sin(math.radians(k * 60 + 30)))
-        body += R(x - 3, y - 46, 6, 46, "#7d4829", stroke_width=4) + P(f"M{x + 3} {y - 44} h22 l-6 7 l6 7 h-22Z", c["accent"], stroke_width=4)
+        body += banner_pole(x, y, c["accent"] if k % 2 else "#e8484f", c["stone"])
     body += G(near[0], "translate(90 330) scale(0.34)") + G(near[1], "translate(330 340) scale(0.34)")
     body += gloss("M70 250 Q100 190 180 166", light(c["ground"]), 8)
     return doc(body, 512, 512)

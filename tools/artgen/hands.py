@@ -54,7 +54,7 @@ def bracer(x, y, across):
 def hand_left_hold():
     """The left fist from its back, closed on a shield's strap: knuckles toward the viewer, the thumb wrapped round
     the near side, a bracer at the wrist. The shield is drawn in front of it."""
-    out = forearm(62, 250, 122, 164) + bracer(112, 178, 35)
+    out = forearm(80, 206, 122, 160) + bracer(106, 178, 35)
     fist = ""
     for k in range(4):
         x = -44 + k * 23

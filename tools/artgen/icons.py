@@ -160,8 +160,8 @@ def chat_chest_open():
     out += P("M20 62 Q18 30 40 20 L104 34 Q112 48 108 62Z", "#4aa8ff") + shade("M84 30 L104 34 Q112 48 108 62 H84Z", "#2a68cc")
     out += C(44, 66, 12, "#c3cfe2") + C(66, 62, 13, "#dfe4ff") + C(86, 66, 11, "#c3cfe2")
     out += P("M38 64 V112 M90 64 V112", stroke=GOLD, stroke_width=7)
-    bubble = R(70, 4, 50, 30, WHITE, 10) + P("M80 33 L76 44 L90 33Z", WHITE, stroke_width=4)
-    dots = C(84, 19, 3, INK, stroke="none") + C(95, 19, 3, INK, stroke="none") + C(106, 19, 3, INK, stroke="none")
+    bubble = R(72, 8, 48, 28, WHITE, 10) + P("M82 35 L78 46 L92 35Z", WHITE, stroke_width=4)
+    dots = C(85, 22, 3, INK, stroke="none") + C(96, 22, 3, INK, stroke="none") + C(107, 22, 3, INK, stroke="none")
     return out + bubble + dots
 
 
