@@ -44,6 +44,7 @@ def mould(slot):
     body += R(30, 38, 196, 180, dark(clay, 0.15), 20, stroke_width=4)
     shape = I.slot_icon(slot)
     shape = re.sub(r'fill="#[0-9a-fA-F]{6}"', 'fill="#5b3a28"', shape)
+    shape = shape.replace(f'stroke="{I.SLOT_TONES[2]}"', 'stroke="#7d4829"')
     body += G(shape, "translate(38 38) scale(1.4)")
     return doc(body)
 
@@ -155,20 +156,44 @@ def opponent(state):
 
 
 def banner(kind):
+    """A ribbon whose swallow-tailed ends fold behind it, a medallion rising through its middle with the outcome's
+    sign, and behind it rays for the good outcomes; defeat droops grey, its medallion cracked."""
     colours = {"victory": ("#ffcf40", "#e8484f"), "defeat": ("#8a8aa0", "#4a3a6a"), "promotion": ("#6fd05a", "#3d7be0"), "new_arena": ("#4aa8ff", "#ffcf40")}
     ribbon, cloth = colours[kind]
-    body = P("M20 100 L80 86 L70 120 L80 154 L20 140Z M492 100 L432 86 L442 120 L432 154 L492 140Z", dark(ribbon, 0.2))
-    body += P("M60 70 Q256 40 452 70 V160 Q256 130 60 160Z", ribbon) + shade("M380 62 Q420 64 452 70 V160 Q420 154 380 152Z", dark(ribbon))
-    body += gloss("M90 80 Q256 56 420 80", WHITE, 6)
+    sag = 14 if kind == "defeat" else 0
+    body = ""
+    if kind != "defeat":
+        rays = ""
+        for k in range(14):
+            a0, a1 = math.radians(k * 360 / 14), math.radians(k * 360 / 14 + 11)
+            rays += f"M256 108 L{256 + 150 * math.cos(a0):.0f} {108 + 100 * math.sin(a0):.0f} L{256 + 150 * math.cos(a1):.0f} {108 + 100 * math.sin(a1):.0f}Z"
+        body += P(rays, ribbon, stroke="none", opacity="0.35")
+    tail = dark(ribbon, 0.22)
+    body += P(f"M22 {96 + sag} L104 {88 + sag} V{172 + sag} L22 {180 + sag} L50 {138 + sag}Z", tail) + P(f"M490 {96 + sag} L408 {88 + sag} V{172 + sag} L490 {180 + sag} L462 {138 + sag}Z", tail)
+    body += shade(f"M24 {164 + sag} L104 {156 + sag} V{172 + sag} L22 {180 + sag}Z M488 {164 + sag} L408 {156 + sag} V{172 + sag} L490 {180 + sag}Z", dark(ribbon, 0.4))
+    body += P(f"M72 {80 + sag} L104 {96 + sag} V{172 + sag} L72 {158 + sag}Z M440 {80 + sag} L408 {96 + sag} V{172 + sag} L440 {158 + sag}Z", dark(ribbon, 0.5))
+    body += P(f"M72 {80 + sag} Q256 {50 + sag * 3} 440 {80 + sag} V{158 + sag} Q256 {128 + sag * 3} 72 {158 + sag}Z", ribbon)
+    body += shade(f"M72 {140 + sag} Q256 {110 + sag * 3} 440 {140 + sag} V{158 + sag} Q256 {128 + sag * 3} 72 {158 + sag}Z", dark(ribbon))
+    body += gloss(f"M100 {86 + sag} Q256 {62 + sag * 3} 412 {86 + sag}", WHITE, 6, "0.8")
+    body += "".join(C(x, 112 + sag * 2, 5, dark(ribbon, 0.35), stroke="none") for x in (120, 392))
+    if kind == "victory":
+        body += G(G(weapons.sword(3), "rotate(45 64 64)"), "translate(168 20) scale(1.38)") + G(G(weapons.sword(3), "rotate(-45 64 64)"), "translate(168 20) scale(1.38)")
+    ring, face = (GOLD, cloth) if kind != "defeat" else ("#aab3c5", cloth)
+    body += C(256, 108 + sag, 66, ring, stroke_width=7) + shade(f"M300 {60 + sag} A64 64 0 0 1 210 {160 + sag} Q300 {140 + sag} 300 {60 + sag}Z", dark(ring))
+    body += C(256, 108 + sag, 50, face, stroke_width=5) + shade(f"M290 {74 + sag} A48 48 0 0 1 222 {148 + sag} Q286 {134 + sag} 290 {74 + sag}Z", dark(face))
+    body += gloss(f"M214 {92 + sag} Q220 {70 + sag} 240 {64 + sag}", WHITE, 5, "0.8")
+    body += "".join(C(256 + 58 * math.cos(math.radians(a)), 108 + sag + 58 * math.sin(math.radians(a)), 3.5, dark(ring, 0.4), stroke="none") for a in range(0, 360, 45))
     emblem = {
-        "victory": P(star(256, 108, 40, 0.45), WHITE, stroke_width=6) + G(G(weapons.sword(3), "rotate(45 64 64)"), "translate(120 40) scale(0.9)") + G(G(weapons.sword(3), "rotate(-45 64 64)"), "translate(276 40) scale(0.9)"),
-        "defeat": P("M220 80 L292 140 M292 80 L220 140", stroke=WHITE, stroke_width=14) + P("M150 200 q20 -20 40 0 M322 200 q20 -20 40 0", stroke=cloth, stroke_width=6),
-        "promotion": P("M256 52 L300 104 H276 V150 H236 V104 H212Z", WHITE) + P(star(170, 108, 14, 0.45), GOLD, stroke_width=4) + P(star(342, 108, 14, 0.45), GOLD, stroke_width=4),
-        "new_arena": P("M196 150 V90 L226 70 L256 90 L286 70 L316 90 V150Z", WHITE) + R(236, 116, 40, 34, cloth, 16) + P("M226 70 V40 M226 42 h20 l-6 6 l6 6 h-20", cloth, stroke_width=5),
+        "victory": P(star(256, 108, 34, 0.45), WHITE, stroke_width=5) + gem(256, 110, 8, "#e8484f"),
+        "defeat": P("M230 100 L282 148 M282 100 L230 148", stroke=WHITE, stroke_width=12) + P("M256 62 L250 84 L262 96 L252 116", stroke=INK, stroke_width=4),
+        "promotion": P("M256 66 L292 106 H272 V144 H240 V106 H220Z", WHITE, stroke_width=5) + shade("M256 70 L288 106 H272 V142 H256Z", "#d9d0de") + P(star(166, 112, 14, 0.45), GOLD, stroke_width=4) + P(star(346, 112, 14, 0.45), GOLD, stroke_width=4),
+        "new_arena": P("M218 146 V96 L237 82 L256 96 L275 82 L294 96 V146Z", WHITE, stroke_width=5) + R(242, 118, 28, 28, dark(cloth, 0.3), 14, stroke_width=4) + P("M237 82 V60 M237 62 h18 l-5 6 l5 6 h-18", cloth, stroke_width=4),
     }[kind]
     body += emblem
     if kind != "defeat":
-        body += sparkle(60, 50, 12) + sparkle(456, 40, 14) + sparkle(400, 190, 10)
+        body += sparkle(54, 52, 12) + sparkle(458, 44, 14) + sparkle(400, 196, 10) + sparkle(110, 200, 8)
+    else:
+        body += P("M140 200 q16 -16 32 0 M340 204 q16 -16 32 0", stroke=dark(ribbon, 0.3), stroke_width=6)
     return doc(body, 512, 220)
 
 
