@@ -24,9 +24,10 @@ public sealed partial class CampaignTests
         var figures = LastLine().Match(last);
         Assert.True(figures.Success, last);
         Assert.True(int.Parse(figures.Groups["wins"].Value) > 0, last);
-        // Each drop is taken or sold by the bot, bar one that may still be on the screen as time runs out.
+        // Each drop is taken or sold by the bot, bar one that may still be on the screen as time runs out; the path's
+        // chests and stories bring gear of their own on top.
         var answered = int.Parse(figures.Groups["equipped"].Value) + int.Parse(figures.Groups["sold"].Value);
-        Assert.InRange(answered, int.Parse(figures.Groups["drops"].Value) - 1, int.Parse(figures.Groups["drops"].Value));
+        Assert.True(answered >= int.Parse(figures.Groups["drops"].Value) - 1, last);
         Assert.Equal(last, Play(seed: 1).Last);
     }
 }

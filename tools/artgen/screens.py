@@ -89,6 +89,47 @@ def ladder():
     return doc(G(body, "translate(0 16) scale(1 0.95)"), 512, 512)
 
 
+def mountain_slope():
+    """A stretch of the ladder's mountain: grey rock with strata and snow, the same at its top and bottom edge, so
+    stretches stack without a seam."""
+    rock = "#8b8fae"
+    body = R(-10, -10, 560, 180, rock, stroke="none")
+    body += shade("M0 0 H110 Q80 80 130 160 H0Z", dark(rock, 0.18)) + shade("M540 0 H420 Q460 80 410 160 H540Z", dark(rock, 0.25))
+    for y, w in [(30, 5), (80, 6), (135, 5)]:
+        body += P(f"M150 {y} Q230 {y - 14} 300 {y + 4} T420 {y - 6}", stroke=dark(rock, 0.3), stroke_width=w)
+    body += P("M50 50 Q80 34 110 50 Q90 64 50 50Z", WHITE, stroke_width=4) + P("M440 115 Q475 98 505 117 Q475 132 440 115Z", WHITE, stroke_width=4)
+    body += "".join(P(f"M{x} {y} l14 -10 l12 8 l-4 10 h-20Z", light(rock, 0.18), stroke_width=4) for x, y in [(200, 60), (330, 110), (250, 148), (380, 40)])
+    return doc(body, 540, 160, bleed=True)
+
+
+def mountain_peak():
+    """The top of the ladder's mountain: a snowy summit with a gold flag, standing on the first stretch."""
+    rock = "#8b8fae"
+    body = P("M0 300 L150 120 L270 20 L390 120 L540 300Z", rock) + shade("M270 20 L390 120 L540 300 H330Z", dark(rock, 0.2))
+    body += P("M150 120 L270 20 L390 120 Q330 100 270 124 Q210 100 150 120Z", WHITE, stroke_width=5)
+    body += P("M270 22 V-30", stroke_width=7) + P("M270 -28 h60 l-14 14 l14 14 h-60Z", GOLD, stroke_width=5)
+    return doc(G(body, "translate(0 40)"), 540, 340)
+
+
+def raid_banner():
+    """A hall's hanging banner in pale cloth, dyed by the arena it hangs in: a rod, a swallow-tailed drop and crossed swords."""
+    cloth = "#f4efe6"
+    body = R(20, 18, 216, 20, "#8a5a34", 8) + C(20, 28, 14, GOLD) + C(236, 28, 14, GOLD)
+    body += P("M44 38 H212 V440 L128 390 L44 440Z", cloth) + shade("M170 38 H212 V440 L170 415Z", dark(cloth, 0.12))
+    body += P("M44 70 H212", stroke=dark(cloth, 0.25), stroke_width=8) + P("M44 360 H212", stroke=dark(cloth, 0.25), stroke_width=8)
+    body += P("M86 300 L170 150 M170 300 L86 150", stroke=INK, stroke_width=22) + P("M86 300 L170 150 M170 300 L86 150", stroke="#c3cfe2", stroke_width=12)
+    body += C(128, 225, 20, GOLD, stroke_width=5)
+    return doc(body, 256, 460)
+
+
+def raid_torch(flame, core):
+    """A wall torch of the hall, its fire in the arena's colours."""
+    body = P("M52 300 L76 300 L70 150 L58 150Z", "#8a5a34") + R(40, 140, 48, 22, "#6b6f86", 6)
+    body += P("M64 20 Q104 70 94 110 Q88 140 64 146 Q40 140 34 110 Q26 70 64 20Z", flame)
+    body += P("M64 70 Q82 96 78 116 Q74 132 64 134 Q54 132 50 116 Q46 96 64 70Z", core, stroke_width=4)
+    return doc(body, 128, 310)
+
+
 def podium():
     body = ground_shadow(cy=246, rx=120)
     for x, h, c in [(24, 80, "#c3cfe2"), (96, 130, GOLD), (168, 56, "#d99a5a")]:
@@ -208,6 +249,11 @@ def build():
         save(f"Ui/Screens/card_back_{k}.svg", card_back(k))
     save("Ui/Screens/ladder.svg", ladder())
     save("Ui/Screens/podium.svg", podium())
+    save("Ui/Screens/mountain_slope.svg", mountain_slope())
+    save("Ui/Screens/raid_banner.svg", raid_banner())
+    for k, (flame, core) in enumerate([("#ff8a3d", "#ffe27a"), ("#4aa8ff", "#d8f0ff"), ("#6fd05a", "#e6ffd0")]):
+        save(f"Ui/Screens/raid_torch_{k}.svg", raid_torch(flame, core))
+    save("Ui/Screens/mountain_peak.svg", mountain_peak())
     for name, colour, points in [("gold", GOLD, 5), ("silver", "#c3cfe2", 5), ("bronze", "#d99a5a", 5)]:
         save(f"Ui/Screens/medal_{name}.svg", medal(colour, points))
     save("Ui/Screens/laurel.svg", laurel())

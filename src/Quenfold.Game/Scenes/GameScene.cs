@@ -94,8 +94,11 @@ public static class GameScene
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
+        scene.Add(StoryChoicePanelView.Build(), SpecialEncounterScreenView.Build());
         SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build());
         scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
+        scene.Add(Modes.Arena.ArenaViews.GameScene());
+        scene.Add(Modes.Rank.RankViews.GameScene());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

@@ -23,6 +23,9 @@ public static class GameScenes
         app.Scenes.Register(SceneFlow.GameScene, GameScene.Build);
         app.Scenes.Register(Minigames.MinigameScenes.BaseScene, Minigames.Base.BaseScene.Build);
         app.Scenes.Register(Minigames.MinigameScenes.MergeScene, Minigames.Merge.MergeScene.Build);
+        app.Scenes.Register(FightScenes.RaidScene, FightScenes.BuildRaid);
+        app.Scenes.Register(FightScenes.RankScene, FightScenes.BuildRank);
+        app.Scenes.Register(FightScenes.SiegeScene, FightScenes.BuildSiege);
     }
 
     /// <summary>Loads the save, sets up the objects that live from boot to quit and opens the boot scene.</summary>
@@ -43,6 +46,7 @@ public static class GameScenes
         Shop.Offers.GearChoiceOfferShop.Install(app);
         Debug.Cheats.CheatsGame.Install();
         Model.WalletBar.HammerWalletVisibility.Install();
+        Modes.Rank.RankModeController.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();
         SceneAttachment.GetInstance();

@@ -86,8 +86,14 @@ public sealed class HeroScreenTests : IDisposable
         game.Click(Info.AscendButton);
         Assert.Equal(1, hero.StarLevel);
         Assert.False(game.App.Input.Enabled);
-        game.RunSeconds(2);
+        Assert.True(Info.StarUpContainer.ActiveSelf);
+        // The star's show lasts 1.1 + 1.25 + 2.5 s, all of it without input.
+        game.RunSeconds(4.6);
+        Assert.False(game.App.Input.Enabled);
+        game.RunSeconds(0.6);
         Assert.True(game.App.Input.Enabled);
+        game.RunSeconds(0.5);
+        Assert.False(Info.StarUpContainer.ActiveSelf);
         Assert.True(Info.Stars[1].ActiveSelf);
         Assert.False(Info.AbilityLockedState.ActiveSelf);
         ScreenPictures.Take(game.Shell, "hero_info");

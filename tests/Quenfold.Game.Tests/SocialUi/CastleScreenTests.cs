@@ -114,4 +114,34 @@ public sealed class CastleScreenTests : IAsyncLifetime
         await world.SettleAsync();
         Assert.False(ann.In(() => ClanBuildingPanel.Instance!.IsOpen()));
     }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(700, 4, 3)]
+    [InlineData(1_000_000, 8, 3)]
+    public async Task A_house_shows_its_level_for_the_contribution_and_the_ladder_around_it(long given, int shownLevel, int firstCard)
+    {
+        var ann = await world.JoinAsync();
+        await ClanScreens.OpenAsync(world, ann);
+        var member = new PlayerCachedData { UserId = "m", UserName = "<b>Mason</b>#0007", ProfileIconIndex = 40 };
+        ann.Do(() => ClanHousePanel.Instance!.Display(member, given));
+        await ClanScreens.ShownAsync(world, ann, () => ClanHousePanel.Instance!.IsOpen(), "the house");
+        ann.Do(() =>
+        {
+            var panel = ClanHousePanel.Instance!;
+            var config = ClanConfig.Instance!;
+            Assert.Equal(DataLoader.Instance.GetLocalized("UI.Label.HouseLevel", shownLevel), panel.HouseLevelLabel.Text);
+            Assert.Equal(("<b>Mason</b>", true), (panel.PlayerNameLabel.Text, panel.PlayerNameLabel.Literal));
+            Assert.Single(panel.HouseVisuals, v => v.ActiveSelf);
+            Assert.True(panel.HouseVisuals[shownLevel - 1].ActiveSelf);
+            for (var i = 0; i < panel.HouseCards.Length; i++)
+            {
+                var card = panel.HouseCards[i];
+                var level = firstCard + i;
+                Assert.Equal(DataLoader.Instance.GetLocalized("UI.Label.LevelCounter", level + 1), card.LevelLabel.Text);
+                Assert.Equal(given < CastleRules.HouseThreshold(config, level), card.LockedContainer.ActiveSelf);
+                Assert.Equal(!card.LockedContainer.ActiveSelf, card.UnlockedContainer.ActiveSelf);
+            }
+        });
+    }
 }

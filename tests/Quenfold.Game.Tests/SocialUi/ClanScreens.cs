@@ -29,7 +29,7 @@ internal static class ClanScreens
         SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());
         SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
         SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
-        scene.Add(ClanWarHUDView.Build(), ClanSiegeBattlePanelView.Build());
+        scene.Add(ClanWarHUDView.Build(), ClanSiegeBattlePanelView.Build(), Game.Shell.Panels.ConfirmationPanelViews.YesNo());
     }
 
     /// <summary>Runs frames until a panel's fade-in has shown it.</summary>

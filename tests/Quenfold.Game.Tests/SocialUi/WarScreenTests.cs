@@ -59,7 +59,7 @@ public sealed class WarScreenTests : IAsyncLifetime
             var panel = ClanWarPanel.Instance!;
             Assert.True(panel.ShowsActive);
             // The player's clan is the war's second: its points are clan2's, and the enemy's name is drawn as written.
-            Assert.Equal(("<color=#00ff00>Blues</color>", true), (panel.Active.Enemy.NameLabel.Text, panel.Active.Enemy.NameLabel.Literal));
+            Assert.Equal(("<color=#00ff00>Blues</color>", true), (panel.Active.EnemyClanNameLabel.Text, panel.Active.EnemyClanNameLabel.Literal));
             Assert.Equal(0.5f, panel.Active.Progress.Value);
             Assert.Single(panel.ContributionsParent.Children);
             Assert.Equal(ClanConfig.Instance!.ClanWarActivities.Length, panel.ActivitiesParent.Children.Count);
@@ -67,7 +67,7 @@ public sealed class WarScreenTests : IAsyncLifetime
         ann.Do(() => ann.Clans.AddClanWarContribution("earn_rare"));
         await world.UntilAsync(() => ann.In(() => ann.Clans.GetUnattributedLocalPlayerPoints()) == 0 && ann.Clans.PlayerClanWar!.clan2Points > 0, "the pushed points");
         var points = ann.Clans.PlayerClanWar!.clan2Points;
-        Assert.Equal(ConversionUtils.ToAA(points, 2), ann.In(() => ClanWarPanel.Instance!.Active.Player.PointsLabel.Text));
+        Assert.Equal(ConversionUtils.ToAA(points, 2), ann.In(() => ClanWarPanel.Instance!.Active.PlayerClanPointsLabel.Text));
         Assert.Equal(1f, ann.In(() => ClanWarPanel.Instance!.Active.Progress.Value));
         Assert.Equal("+" + ConversionUtils.ToAA(points, 2), ann.In(() => ClanWarPanel.Instance!.ContributionsParent.GetComponentsInChildren<ClanWarPlayerCard>(includeInactive: true).Single().ContributionLabel.Text));
     }
@@ -110,11 +110,11 @@ public sealed class WarScreenTests : IAsyncLifetime
             var panel = ClanWarPanel.Instance!;
             Assert.True(panel.IsOpen());
             Assert.Equal("<color=#00ff00>Blues</color>", panel.Complete.WinnerClanName.Text);
-            Assert.True(panel.Complete.PlayerMvp.Container.ActiveSelf && panel.Complete.EnemyMvp.Container.ActiveSelf);
-            Assert.Equal(0.25f, panel.Complete.Progress.Value);
+            Assert.True(panel.Complete.MVPClan1.ActiveSelf && panel.Complete.MVPClan2.ActiveSelf);
+            Assert.Equal(0.25f, panel.Complete.CompleteProgress.Value);
             Assert.False(panel.CloseButton.Owner.ActiveSelf);
             Assert.True(ann.App.Scenes.FindFirst<ClanWarHUD>()!.WarFinished.ActiveSelf);
-            panel.Complete.ClaimRewardsButton.Click();
+            panel.Complete.CompleteClaimRewardsButton.Click();
             Assert.False(panel.IsOpen());
             Assert.False(ann.Clans.CanCollectClanWarReward());
             Assert.Empty(ann.Clans.GenerateClanWarReward());
@@ -147,5 +147,33 @@ public sealed class WarScreenTests : IAsyncLifetime
             Assert.Equal("+" + config.ClanWarLoseReward[1].amount * 2, lose[1]);
             Assert.Equal("", panel.TimerLabel.Text);
         });
+    }
+
+    [Fact]
+    public async Task A_kicked_members_card_goes_only_once_the_clan_no_longer_lists_him()
+    {
+        var cy = await world.JoinAsync();
+        await cy.Run(() => cy.Clans.JoinClanAsync(ann.Clans.PlayerClan!.id!));
+        await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
+        await WarAsync(Now + 3600);
+        await ShowAsync();
+        ClanWarPlayerCard CardOf(string id) => ClanWarPanel.Instance!.ContributionsParent.GetComponentsInChildren<ClanWarPlayerCard>(includeInactive: true).Single(c => c.PlayerData!.UserId == id);
+        var dialog = ann.In(() => Game.Shell.Panels.YesNoPanel.Instance!);
+
+        // Cut off, the kick fails: the card stays.
+        ann.Transport.Offline = true;
+        var card = ann.In(() => CardOf(cy.Id));
+        ann.Do(card.Kick);
+        Assert.True(ann.In(() => dialog.IsOpen));
+        ann.Do(dialog.YesButton.Click);
+        await world.SettleAsync(20);
+        Assert.True(ann.In(() => card.IsAlive && card.PlayerData!.UserId == cy.Id));
+
+        ann.Transport.Offline = false;
+        ann.Do(card.Kick);
+        ann.Do(dialog.YesButton.Click);
+        await world.UntilAsync(() => ann.In(() => !card.IsAlive || ann.Clans.PlayerClan!.members.All(m => m.UserId != cy.Id)), "the kick");
+        await world.SettleAsync(5);
+        Assert.False(ann.In(() => card.IsAlive));
     }
 }

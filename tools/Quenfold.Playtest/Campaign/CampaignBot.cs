@@ -50,7 +50,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
             }
             else if (now - lastFinish >= StallLimit.TotalSeconds)
             {
-                report.Miss($"no encounter finished in {StallLimit.TotalMinutes:0} game minutes, at {Tally(controller)}");
+                report.Miss($"no encounter finished in {StallLimit.TotalMinutes:0} game minutes, at {Tally(controller)}; {Waiting(controller)}");
                 break;
             }
             if (now >= nextStep)
@@ -60,6 +60,15 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
             }
         }
         return Tally(controller);
+    }
+
+    /// <summary>What the walk waits on, for the story of a stall.</summary>
+    private static string Waiting(CombatControllerIdle controller)
+    {
+        var scene = Quenfold.Game.Combat.Fight.CombatScene.Instance;
+        var panels = string.Join(", ", Quenfold.Game.Shell.Panels.SceneCache.Instance.ActivePanels.Select(p => p.GetType().Name));
+        return $"encounter active {scene?.IsEncounterActive}, active {scene?.ActiveEncounter?.GetType().Name ?? "none"}, settling {controller.IsSettling}, "
+            + $"queued {controller.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}";
     }
 
     private CampaignTally Tally(CombatControllerIdle controller) => new(controller.Position.Section, controller.Position.Subsection,

@@ -3,16 +3,23 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Combat.Screens;
+using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Shop.Ads;
 
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
-/// otherwise, a story line goes on at a tap, and any other panel that stays open is left by its way out, or by its
-/// first button when it has none.
+/// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and then
+/// collected or taken whole for a video, a panel with its own close button is closed (so nothing is bought), a swipe
+/// card is swiped (right, to accept, every other time), a video is watched to its end and closed, and any other
+/// panel that stays open is left by its way out, or by its first button when it has none.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
 {
@@ -23,9 +30,15 @@ public sealed class PanelAnswers(HeadlessGame game)
     private static readonly string[] WaysOut = ["Close", "Continue", "Collect", "Claim", "Ok", "Skip", "Back", "Exit"];
 
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
+    private static readonly Vector2 SwipeRight = new(600, 0);
 
     private IGamePanelController? waiting;
     private double waitingSince;
+    private int swipes;
+    private object? watching;
+    private double watchingSince;
+    private int ads;
+    private double patience;
 
     public int Equipped { get; private set; }
     public int Sold { get; private set; }
@@ -33,12 +46,18 @@ public sealed class PanelAnswers(HeadlessGame game)
     /// <summary>Answers the one thing on top that waits, if any; false when nothing waits.</summary>
     public bool AnswerTop()
     {
-        if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
+        if (game.Shown<NuboAdView>() is { Root.ActiveSelf: true } ad)
+            WatchAd(ad);
+        else if (ConfirmationPanel.Instance is { IsOpen: true } notice && game.CanTap(notice.ConfirmationButton.Owner))
+            game.Tap(notice.ConfirmationButton);
+        else if (DiceUpgradeOnboarding.IsBlocking)
+            FollowFinger();
+        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
             AnswerDrop(choice);
         else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
             game.TapAt(Middle);
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
-            Leave(top);
+            Answer(top);
         else
         {
             waiting = null;
@@ -47,22 +66,54 @@ public sealed class PanelAnswers(HeadlessGame game)
         return true;
     }
 
+    /// <summary>A video is watched to its end and closed; every fifth one is closed early, as an impatient player does.</summary>
+    private void WatchAd(NuboAdView ad)
+    {
+        var now = game.App.Time.RealTime;
+        if (!ReferenceEquals(ad.Showing, watching))
+        {
+            (watching, watchingSince) = (ad.Showing, now);
+            patience = ++ads % 5 == 0 ? 1 : HouseAdTimings.VideoRewardsAfter + 0.5;
+            return;
+        }
+        if (now - watchingSince >= patience && ad.Close.IsInteractable && game.CanTap(ad.Close.Owner))
+            game.Tap(ad.Close);
+    }
+
+    /// <summary>The die's first upgrade, as its finger shows: the die, the upgrade, the way out.</summary>
+    private void FollowFinger()
+    {
+        var target = DiceUpgradeOnboarding.Instance!.Step switch
+        {
+            DiceOnboardingStep.PointAtDice => LootProgressionIcon.Visible?.Owner,
+            DiceOnboardingStep.PointAtUpgrade => LootProgressionPanel.Instance?.UpgradeButton.Owner,
+            DiceOnboardingStep.PointAtClose => LootProgressionPanel.Instance?.CloseButton.Owner,
+            _ => null,
+        };
+        if (target is not null && game.CanTap(target))
+            game.Tap(target);
+    }
+
     private void AnswerDrop(GearChoicePanel choice)
     {
         if (!choice.IsOpeningAnimationDone || choice.HasTakenDrop || !choice.DroppedCard.Draggable)
             return;
-        var equip = !choice.IsSellLegal() || choice.IsDroppedGearBetter();
+        // A piece offered for money is passed by, as the bot spends none.
+        var paid = choice.IsPaidGearOffer;
+        var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
         var button = equip ? choice.EquipButton : choice.SellButton;
         if (!game.CanTap(button.Owner))
             return;
         game.Tap(button);
+        if (paid)
+            return;
         if (equip)
             Equipped++;
         else
             Sold++;
     }
 
-    private void Leave(IGamePanelController panel)
+    private void Answer(IGamePanelController panel)
     {
         var now = game.App.Time.RealTime;
         if (!ReferenceEquals(panel, waiting))
@@ -72,11 +123,42 @@ public sealed class PanelAnswers(HeadlessGame game)
         }
         if (now - waitingSince < PatienceSeconds || panel is not Component { Owner: var owner })
             return;
-        var buttons = owner.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true } && game.CanTap(o)).ToList();
-        var way = WaysOut.Select(word => buttons.FirstOrDefault(b => b.Name.Contains(word, StringComparison.OrdinalIgnoreCase))).FirstOrDefault(b => b is not null)
-            ?? buttons.FirstOrDefault();
-        if (way is not null)
-            game.Tap(way);
         waitingSince = now;
+        if (panel is StoryChoicePanel story)
+            AnswerStory(story);
+        else if (OwnClose(panel) is { } close)
+            game.Tap(close);
+        else if (Swipe(owner) is { } card)
+            game.Drag(card.Owner, swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
+        else if (WayOut(owner) is { } way)
+            game.Tap(way);
+    }
+
+    /// <summary>The first card is turned; then all three are taken for a video every other time, else the one collected.</summary>
+    private void AnswerStory(StoryChoicePanel story)
+    {
+        if (story.Selected < 0)
+        {
+            game.Tap(story.Components[0].Button);
+            return;
+        }
+        var button = swipes++ % 2 == 0 ? story.TakeAllButton : story.CollectButton;
+        if (game.CanTap(button.Owner))
+            game.Tap(button);
+    }
+
+    private SwipeComponent? Swipe(SceneObject owner) =>
+        owner.Descendants().Select(o => o.GetComponent<SwipeComponent>()).FirstOrDefault(s => s is { IsActiveAndEnabled: true, draggable: true } && game.CanTap(s.Owner));
+
+    /// <summary>The panel's own close button, when it names one and it can be reached: a paid offer is left by it, unbought.</summary>
+    private SceneObject? OwnClose(IGamePanelController panel) =>
+        panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner) ? close.Owner : null;
+
+    /// <summary>A button named as a way out, else the panel's first button.</summary>
+    private SceneObject? WayOut(SceneObject owner)
+    {
+        var buttons = owner.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true } && game.CanTap(o)).ToList();
+        return WaysOut.Select(word => buttons.FirstOrDefault(b => b.Name.Contains(word, StringComparison.OrdinalIgnoreCase))).FirstOrDefault(b => b is not null)
+            ?? buttons.FirstOrDefault();
     }
 }

@@ -2,6 +2,9 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Modes.Siege;
+using Quenfold.Game.Scenes;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
@@ -76,29 +79,18 @@ public static class CastleShots
             Join(game);
             Open(game, () => ClanSiegeRewardPanel.Instance!.Display());
         }),
-        Shot(nameof(ClanSiegeHUD), game =>
+        SiegeShot(nameof(ClanSiegeHUD), null, game =>
         {
-            Join(game);
-            var cache = SceneCache.Instance;
-            cache.OpponentName = "Dara#1402";
-            cache.OpponentIconIndex = 4;
-            Open(game, () => game.App.Scenes.Active!.Add(ClanSiegeHUDView.Build()));
-            game.OnMainThread(() => ClanSiegeHUD.Instance!.DisplayStartFight());
-            game.RunSeconds(0.6);
+            game.WaitUntil(() => ClanSiegeHUD.Instance!.StartFightContainer.Owner.ActiveSelf, "The fight's start", 60);
+            game.RunSeconds(0.3);
         }),
-        Shot(nameof(ClanSiegeBattlePanel), "counted", game =>
+        SiegeShot(nameof(ClanSiegeBattlePanel), "won", game =>
         {
-            Join(game);
-            var cache = SceneCache.Instance;
-            cache.OpponentName = "Dara#1402";
-            cache.OpponentId = DemoRounds.Member(11, 6);
-            cache.OpponentIconIndex = 4;
-            cache.OpponentProfiles.Clear();
-            cache.OpponentProfiles.AddRange(PlayerDeckController.Instance.AllHeroes.Take(3));
-            Open(game, () => game.App.Scenes.Active!.Add(ClanSiegeBattlePanelView.Build()));
-            game.App.Time.TimeScale = 1;
-            game.OnMainThread(() => ClanSiegeBattlePanel.Instance!.Display());
-            game.WaitUntil(() => ClanSiegeBattlePanel.Instance!.IsCounted, "The count", 30);
+            game.WaitUntil(() => CombatScene.Instance is { ActiveEncounter: not null } && game.App.Input.Enabled, "The defenders", 60);
+            game.RunSeconds(1);
+            foreach (var unit in CombatControllerSiege.Instance!.Encounter!.EnemyControllers)
+                unit.HPController?.Hit(long.MaxValue / 2, null);
+            game.WaitUntil(() => ClanSiegeBattlePanel.Instance!.IsCounted, "The count", 60);
         }),
         Shot(nameof(ClanWarPanel), "activities", game => War(game, members: false)),
         Shot(nameof(ClanWarPanel), "members", game => War(game, members: true)),
@@ -133,6 +125,23 @@ public static class CastleShots
 
     private static GalleryShot Shot(string screen, string? state, Action<HeadlessGame> bringTo) =>
         new GalleryShot(screen, state, game => bringTo(Online(game))) with { Scene = SceneFlow.GameScene, Prepare = Seed };
+
+    /// <summary>The siege fight itself, against a defender of the demonstration world, by a member of its attacker.</summary>
+    private static GalleryShot SiegeShot(string screen, string? state, Action<HeadlessGame> bringTo) =>
+        new GalleryShot(screen, state, game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanSiegePanel.Instance is not null, "The game scene", 60);
+            game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
+            Join(game);
+            var siege = ClanSiegePanel.Instance!;
+            game.OnMainThread(siege.Display);
+            game.WaitUntil(() => siege.IsOpen() && siege.FightCards.Count > 0, "The siege screen", 30);
+            game.RunSeconds(1);
+            game.Tap(siege.FightCards[0].FightButton);
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.SiegeScene && ClanSiegeHUD.Instance is not null, "The siege fight", 60);
+            bringTo(game);
+        }) with
+        { Scene = SceneFlow.GameScene, Prepare = Seed };
 
     private static void Seed(string folder) =>
         DemoRounds.SeedAsync(folder, ContentLocator.Find(), HeadlessHost.DefaultStart).GetAwaiter().GetResult();

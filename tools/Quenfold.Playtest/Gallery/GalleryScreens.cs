@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Analytics.Privacy;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Debug;
@@ -39,7 +40,13 @@ namespace Quenfold.Playtest.Gallery;
 /// </summary>
 public static class GalleryScreens
 {
-    public static IReadOnlyList<GalleryShot> All { get; } =
+    public static IReadOnlyList<GalleryShot> All { get; } = WithGamePages(Own());
+
+    /// <summary>The game's own pages join after these, unless a shot here already pictures the same file.</summary>
+    private static IReadOnlyList<GalleryShot> WithGamePages(IReadOnlyList<GalleryShot> own) =>
+        [.. own, .. GamePageShots.All(own.Select(shot => shot.FileName).ToHashSet(StringComparer.Ordinal))];
+
+    private static IReadOnlyList<GalleryShot> Own() =>
     [
         .. WidgetGallery.Sheets.Select(sheet => Sheet(sheet.Name, sheet.Build)),
         Shot(nameof(SplashAnimation), game => game.WaitUntil(() => game.Shown<SplashAnimation>() is not null, "The splash")),
@@ -138,6 +145,15 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "first person", StageShots.FirstPersonFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatScene), "team view", StageShots.TeamViewFight) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
+        .. PathShots.Offers.Select(id => Shot("PathEncounter", id, game => PathShots.Offer(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot("PathEncounter", "elite", PathShots.Elite) with { Scene = SceneFlow.GameScene },
+        .. PathShots.Biomes.Select(id => Shot("ParallaxSpawner", id, game => PathShots.Biome(game, id)) with { Scene = SceneFlow.GameScene }),
+        Shot(nameof(StoryChoicePanel), "face down", game => PathShots.Story(game, turned: false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(StoryChoicePanel), "turned", game => PathShots.Story(game, turned: true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SpecialEncounterScreen), PathShots.Special) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(DefeatScreenIdle), game => CombatHudShots.Open(game, () => DefeatScreenIdle.Instance)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(LootVFX), "drop", game => PathShots.Drop(game, dice: false)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(LootVFX), "die", game => PathShots.Drop(game, dice: true)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "locked", SocialShots.ChatLocked) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "empty", SocialShots.ChatEmpty) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "filled", SocialShots.ChatFull) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
@@ -163,6 +179,7 @@ public static class GalleryScreens
         .. ClanShots.All,
         .. CastleShots.All,
         .. ShopShots.All,
+        .. ModeShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

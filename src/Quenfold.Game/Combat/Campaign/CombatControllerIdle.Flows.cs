@@ -1,11 +1,14 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shop.Chest;
 
@@ -13,9 +16,14 @@ namespace Quenfold.Game.Combat.Campaign;
 
 public sealed partial class CombatControllerIdle
 {
+    /// <summary>A rarity fixed in advance for the next drop: the one the player paid to preview at a special encounter.</summary>
+    private string? nextLootRarity;
+
+    private Routine? rewardDiceDrop;
+
     /// <summary>
-    /// The win: the drop, then the position moves on; a filled subsection starts the next one afresh, otherwise the
-    /// heroes walk on to the next encounter.
+    /// The win: the drop pops up where the enemy stood, the position moves on, the team may be healed, the player
+    /// answers the drop; a filled subsection starts the next one behind the black screen, otherwise the heroes walk on.
     /// </summary>
     private IEnumerator<object?> WinEncounter(PathEncounter encounter)
     {
@@ -28,48 +36,131 @@ public sealed partial class CombatControllerIdle
         var levelOffset = isSectionElite ? CampaignPosition.EliteLootLevelBonus : 0;
         var hasFixedDrop = SectionElites.TryGetEliteLootOverride(Position, out var fixedDrop);
         var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), showSoul: false, hasFixedDrop);
-        yield return StartRoutine(Pause(WinReward.ResumeWalkPause));
+        if (encounter is MultiMonsterEncounter)
+            LootProgressionController.RecordBattleWon();
         DestroyActiveEncounter();
-        var drop = reward switch
+        isSpecialEncounter = false;
+        GearInstance? drop = null;
+        var showedDiceOutcome = false;
+        switch (reward)
         {
-            WinRewardKind.FixedDrop => GearGenerator.Instance.GenerateBySlot(fixedDrop.Rarity, fixedDrop.Slot, levelOffset, 0),
-            WinRewardKind.GearDraw => WinReward.DrawGear(GearGenerator.Instance, null, levelOffset).Granted,
-            _ => null,
-        };
-        if (reward == WinRewardKind.DiceDrop)
-            LootProgressionController.Unlock();
+            case WinRewardKind.DiceDrop:
+                if (Loot is { } loot)
+                    yield return StartRoutine(loot.ShowDiceDrop(GameConfig.Instance.DiceDropSprite));
+                LootProgressionController.Unlock();
+                LootProgressionIcon.PlayToggle();
+                break;
+            case WinRewardKind.FixedDrop:
+                drop = GearGenerator.Instance.GenerateBySlot(fixedDrop.Rarity, fixedDrop.Slot, levelOffset, 0);
+                break;
+            case WinRewardKind.GearDraw:
+                var draw = WinReward.DrawGear(GearGenerator.Instance, nextLootRarity, levelOffset);
+                drop = draw.Granted;
+                if (draw.Outcome == DiceOutcome.RarityUp && Loot is { } dice && draw.Shown.GetGearType() is { } shown && drop.GetGearType() is { } granted)
+                {
+                    showedDiceOutcome = true;
+                    yield return StartRoutine(dice.ShowDiceOutcome(shown, granted, draw.Outcome));
+                }
+                break;
+        }
+        var autoSellAnswersDrop = drop is not null && AutoSellController.ShouldAnswerDrop(drop);
+        var isPlainGearDrop = drop is not null && !showedDiceOutcome;
+        if (isPlainGearDrop && drop!.GetGearType() is { } type)
+            Loot?.Show(type, true);
         if (drop is not null)
         {
             Drops++;
             onGearDropped?.Invoke(drop);
         }
-        yield return StartRoutine(Pause(WinReward.StandardPause));
-        var passedSubsection = Position.PassEncounter(advancesSection, out var absoluteCompleted);
+        ClearNextLoot();
+        if (WinReward.RevealPause(advancesSection, Position.IsBossFight, autoSellAnswersDrop, showedDiceOutcome, isPlainGearDrop) is { } pause)
+            yield return StartRoutine(Pause(pause));
+        else
+            yield return Wait.Until(NothingHolds);
+        var passedSubsection = PassEncounter(advancesSection, out var absoluteCompleted);
+        Loot?.Hide();
         if (Position.Pacing?.ShouldReplenishHealth(advancesSection, absoluteCompleted) == true)
             ThirdPersonHeroTeam.Instance?.HealFullAll();
         if (drop is not null && GearChoicePanel.Instance is { } choice)
         {
-            choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true);
+            var hidden = autoSellAnswersDrop && AutoSellController.Presentation == AutoSellPresentation.HideScreen;
+            choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true, hiddenAutoSell: hidden);
+            if (autoSellAnswersDrop)
+                choice.AnswerAutomatically();
             yield return Wait.Until(NothingHolds);
         }
         if (opensBossChest)
             yield return StartRoutine(OpenBossChest());
-        yield return StartRoutine(Pause(WinReward.ResumeWalkPause));
         if (passedSubsection || Position.IsBossFight)
-        {
-            Position.AdvanceSubsection();
-            ResetSectionVisuals();
-        }
+            yield return StartRoutine(WinTransitionToNewSubsection());
         else
-        {
-            ResumeWalking();
-        }
+            yield return StartRoutine(WinTransitionToWalking(advancesSection));
+    }
+
+    /// <summary>Counts the encounter; a full section starts the next spawn at once, and every fifth fight may bring another paid offer.</summary>
+    private bool PassEncounter(bool advancesSection, out int absoluteCompleted)
+    {
+        var counted = !Position.IsBossFight && (advancesSection || !Position.HasSectionPlan);
+        var passed = Position.PassEncounter(advancesSection, out absoluteCompleted);
+        if (counted)
+            OrvixAnalytics.OnboardingFunnelFight(false, Position.Section, Position.Subsection, Position.Encounter, Position.HasSectionPlan);
+        if (Position.Encounter >= Position.MaxEncounters)
+            nextEncounterSpawn = 0;
+        if (absoluteCompleted > 0 && absoluteCompleted % 5 == 0)
+            didShowIAPEncounter = false;
+        return passed;
     }
 
     /// <summary>Whether the elite just won is where the loot die drops.</summary>
     private bool IsDiceDropElite() => Position.HasSectionPlan
         ? LootProgressionController.IsDiceDropEliteForPacingV2(Position.Section, Position.Encounter)
         : LootProgressionController.IsDiceDropElite(Position.Section);
+
+    /// <summary>Fixes the next drop's rarity to the draw's, as paid at a special encounter.</summary>
+    public void ForceNextLoot(DiceDraw draw) => nextLootRarity = draw.FinalRarity;
+
+    public void ClearNextLoot() => nextLootRarity = null;
+
+    /// <summary>The run of a special encounter: the group goes, counted as passed, with no reward and no heal.</summary>
+    public void SkipEnemy()
+    {
+        DestroyActiveEncounter();
+        isSpecialEncounter = false;
+        var passed = PassEncounter(true, out _);
+        flow = StartRoutine(passed ? WinTransitionToNewSubsection() : WinTransitionToWalking(true));
+    }
+
+    /// <summary>
+    /// The dice a watched video paid for drop on the path and fly into the HUD's die; <paramref name="onLanded"/>
+    /// runs once they have, at once when a drop is already on its way.
+    /// </summary>
+    public void PlayRewardDiceDrop(Action onLanded)
+    {
+        if (rewardDiceDrop is { IsRunning: true } || Loot is null)
+        {
+            onLanded();
+            return;
+        }
+        rewardDiceDrop = StartRoutine(RewardDiceDrop(Loot, onLanded));
+    }
+
+    private IEnumerator<object?> RewardDiceDrop(LootVFX loot, Action onLanded)
+    {
+        var landed = false;
+        try
+        {
+            yield return StartRoutine(loot.ShowDiceDrop(GameConfig.Instance.DiceDropSprite));
+            rewardDiceDrop = null;
+            landed = true;
+            onLanded();
+        }
+        finally
+        {
+            // A drop stopped on its way still pays what the video bought.
+            if (!landed)
+                onLanded();
+        }
+    }
 
     private IEnumerator<object?> OpenBossChest()
     {
@@ -80,17 +171,90 @@ public sealed partial class CombatControllerIdle
         yield return Wait.Until(NothingHolds);
     }
 
-    /// <summary>The defeat: a pause over the fallen team, then the scene starts again at the respawn point, healed.</summary>
+    /// <summary>The defeat: a pause over the fallen team, the black screen, perhaps an ad, then the scene starts again at the respawn point, healed.</summary>
     private IEnumerator<object?> LoseTransitionToWalking()
     {
         yield return StartRoutine(Pause(WinReward.StandardPause));
-        if (DefeatScreenIdle.Instance is { } defeat)
+        yield return StartRoutine(BehindBlackScreen(Interstitials.DefeatHold));
+        if (!Position.IsBossFight && DefeatScreenIdle.Instance is { } defeat)
         {
             defeat.Display();
             yield return Wait.Seconds(DefeatScreenIdle.ShowSeconds);
             defeat.Close();
         }
+        else
+        {
+            yield return Wait.Seconds(DefeatScreenIdle.ShowSeconds);
+        }
         ResetSectionVisuals();
+    }
+
+    /// <summary>A short beat, then walking on; under the plan a fight won may be followed by an ad behind the black screen.</summary>
+    private IEnumerator<object?> WinTransitionToWalking(bool advancesSection)
+    {
+        yield return StartRoutine(Pause(WinReward.ResumeWalkPause));
+        if (Position.HasSectionPlan && advancesSection && Interstitials.CanShowInterstitialNow())
+            yield return StartRoutine(BehindBlackScreen(0));
+        ResumeWalking();
+    }
+
+    /// <summary>The next subsection begins behind the black screen, after an ad when one may show.</summary>
+    private IEnumerator<object?> WinTransitionToNewSubsection()
+    {
+        yield return StartRoutine(Pause(WinReward.StandardPause));
+        yield return Wait.Until(NothingHolds);
+        yield return StartRoutine(BehindBlackScreen(0));
+        GoUpSubsection();
+    }
+
+    /// <summary>The next subsection (or section) begins; the debug tools skip a subsection with it too.</summary>
+    public void GoUpSubsection()
+    {
+        var wasBossFight = Position.IsBossFight;
+        var highest = Position.HighestSectionReached;
+        if (!wasBossFight)
+            OrvixAnalytics.GameFinishPvE(true);
+        Position.AdvanceSubsection();
+        if (!wasBossFight)
+            UnlockDiceIfPastDropPoint();
+        ResetSectionVisuals();
+        Position.SettleFurthestPosition();
+        if (Position.HighestSectionReached > highest)
+            OrvixAnalytics.SetHighestSectionReached(Position.HighestSectionReached);
+        if (!wasBossFight)
+            OrvixAnalytics.GameStartPvE();
+    }
+
+    /// <summary>
+    /// The loot die comes by itself once the heroes stand past its place: under the plan past its fight; under legacy
+    /// pacing past its section when an elite there drops it, else from its subsection on.
+    /// </summary>
+    private void UnlockDiceIfPastDropPoint()
+    {
+        if (!LootProgressionController.IsEnabled || LootProgressionController.IsUnlocked)
+            return;
+        var section = LootProgressionController.UnlockSection;
+        var past = Position.HasSectionPlan
+            ? LootProgressionController.HasPassedDropPointForPacingV2(Position.Section, Position.Encounter)
+            : SectionElites.FirstElitePosition(GameConfig.Instance, null, section) > 0
+                ? Position.Section > section
+                : LootProgressionController.HasReachedUnlockSubsection(Position.Section, Position.Subsection);
+        if (past)
+            LootProgressionController.Unlock();
+    }
+
+    /// <summary>Waits until the screen is black, gives an ad its turn, and goes on when the ad is over, refused or cut off.</summary>
+    private IEnumerator<object?> BehindBlackScreen(float addedHold)
+    {
+        var black = false;
+        var adDone = false;
+        if (Shell.Curtains.BlackScreen.Instance is { } curtain)
+            curtain.Display(() => black = true, addedHold);
+        else
+            black = true;
+        yield return Wait.Until(() => black);
+        interstitials.CheckInterstitial(() => adDone = true);
+        yield return Wait.Until(() => adDone);
     }
 
     private void ResumeWalking()
@@ -105,11 +269,20 @@ public sealed partial class CombatControllerIdle
         scene.ChangeView(View.FirstPerson);
     }
 
+    /// <summary>A jump to another place of the path, for the debug tools: the scene starts afresh there.</summary>
+    public void JumpToSection(int section, int subsection)
+    {
+        Position.JumpToSection(section, subsection);
+        ResetSectionVisuals();
+    }
+
     /// <summary>Every encounter goes, the team is healed, the path shows the position's biome and the heroes walk.</summary>
     private void ResetSectionVisuals()
     {
         DestroyActiveEncounter();
         DespawnQueuedEncounters();
+        spawnedSpecialEncounter = false;
+        didShowIAPEncounter = false;
         Position.ResetForNewPosition();
         Position.RefreshMaxEncounters();
         ThirdPersonHeroTeam.Instance?.HealFullAll();

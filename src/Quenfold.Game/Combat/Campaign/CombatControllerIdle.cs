@@ -1,5 +1,8 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Game.Analytics;
+using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Encounters;
+using Quenfold.Game.Combat.Encounters.Offers;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
@@ -23,9 +26,15 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
 {
     public const float DefaultWalkDuration = 20;
 
+    /// <summary>Where a drop pops up: where the first enemy stood.</summary>
+    private static readonly System.Numerics.Vector3 LootSpot = new(0, 1.2f, 0);
+
+    private const float LootHeight = 2.4f;
+
     private readonly List<PathEncounter> encounters = [];
     private float nextEncounterSpawn;
     private Routine? flow;
+    private readonly Interstitials interstitials = new();
 
     /// <summary>Where the campaign stands: section, subsection, encounter, saved as they change.</summary>
     public CampaignPosition Position { get; private set; } = null!;
@@ -43,9 +52,14 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
 
     public event Action<GearInstance>? onGearDropped;
 
+    /// <summary>The drop on the path, shown by the win flow.</summary>
+    public LootVFX? Loot { get; private set; }
+
     protected override void AwakeSingleton()
     {
         Position = new CampaignPosition(Database.Instance, GameConfig.Instance, CreatePacing());
+        schedule = new EncounterSchedule(Database.Instance, GameConfig.Instance, Position, DeviceNow);
+        OfferTemplates.Register();
         // From here on the game's feature gates ask the campaign rather than their own legacy conditions.
         ModelSeams.Current.Campaign = Position;
         if (CombatScene.Instance is { } scene)
@@ -56,6 +70,14 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     {
         if (ThirdPersonHeroTeam.Instance is { } team)
             team.onAllTeamDeath += LoseCombat;
+        UnlockDiceIfPastDropPoint();
+        if (CombatScene.Instance is { } scene)
+        {
+            scene.EncounterParent.Add(LootVFXView.Build(LootSpot, LootHeight, out var loot));
+            Loot = loot;
+        }
+        OrvixAnalytics.SetHighestSectionReached(Position.HighestSectionReached);
+        OrvixAnalytics.GameStartPvE();
     }
 
     /// <summary>The section plan runs only for its cohort, and only when the plan has loaded.</summary>
@@ -95,18 +117,16 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
             StartEncounter(scene);
             return;
         }
+        if (encounters.Count == 0)
+            RefreshBiome();
         var value = ParallaxController.Instance?.GetCurrentValue() ?? 0;
-        var room = Position.IsBossFight ? 1 : Position.MaxEncounters;
-        if (value <= nextEncounterSpawn || Position.Encounter + encounters.Count >= room)
+        if (!SpawnRules.CanSpawn(Position, value, nextEncounterSpawn, Occupancy()))
             return;
         nextEncounterSpawn = value + WalkDuration;
         var encounter = GenerateEncounter(scene);
         ParallaxSpawner.Instance?.RegisterObject(encounter.Owner);
         encounters.Add(encounter);
     }
-
-    private PathEncounter GenerateEncounter(CombatScene scene) =>
-        MonsterGroupFactory.Create(App, scene.EncounterParent, Position, SectionElites.IsSectionEliteSlot(Position, GameConfig.Instance, Position.Encounter + encounters.Count, encounters.Count));
 
     private void StartEncounter(CombatScene scene)
     {
@@ -161,19 +181,27 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         if (IsSettling)
             return;
         BleedController.Instance?.ResetAllBleed();
+        ClearNextLoot();
+        var bossFight = Position.IsBossFight;
+        if (!bossFight)
+            OrvixAnalytics.GameFinishPvE(false);
         Position.Respawn();
+        // Outside a boss fight the level starts again.
+        if (!bossFight)
+            OrvixAnalytics.GameStartPvE();
+        ForceShowIAP = true;
         Defeats++;
         flow = StartRoutine(LoseTransitionToWalking());
     }
 
-    /// <summary>Waits for the camera and any panel, the given seconds, and for them again.</summary>
-    private static IEnumerator<object?> Pause(float seconds)
+    /// <summary>Waits for the camera, any panel and a dice drop on its way, the given seconds, and for them again.</summary>
+    private IEnumerator<object?> Pause(float seconds)
     {
         yield return Wait.Until(NothingHolds);
         yield return Wait.Seconds(seconds);
         yield return Wait.Until(NothingHolds);
     }
 
-    private static bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
+    private bool NothingHolds() =>
+        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen && rewardDiceDrop is not { IsRunning: true };
 }

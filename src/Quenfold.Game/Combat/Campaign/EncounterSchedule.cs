@@ -12,6 +12,7 @@ public sealed class EncounterSchedule(Database database, GameConfig config, Camp
 {
     public const string DiceTimerKey = "dice_encounter_timestamp";
     public const string StoryCountKey = "story_encounter_count";
+    public const string IAPSequenceKey = "iap_encounter_sequence";
     public const string ReviewIndexKey = "review_section_index";
     public const string DidReviewKey = "did_review";
 

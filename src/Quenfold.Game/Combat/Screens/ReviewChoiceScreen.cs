@@ -27,6 +27,10 @@ public sealed class ReviewChoiceScreen : GamePanelController<ReviewChoiceScreen>
         SwipeComponent.onSwipe += OnSwipeComplete;
     }
 
+    protected override void DisplayInternal() => SceneCache.Instance.HideHUD();
+
+    protected override void CloseInternal() => SceneCache.Instance.ShowHUD();
+
     /// <summary>Positive while the card is dragged left, negative while it is dragged right.</summary>
     public void OnSwipeUpdate(float percent) => SwipeSides.Show(LeftPercentage, RightPercentage, percent);
 

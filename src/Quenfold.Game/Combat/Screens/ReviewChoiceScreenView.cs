@@ -17,9 +17,7 @@ public static class ReviewChoiceScreenView
     {
         var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.94f) });
-        var title = Ui.Text("UI.Review.Title", ThemeSizes.TitleSize + 16, out var titleLabel, box: new Vector2(960, 110));
-        titleLabel.Color = Palette.Price;
-        title.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 110), new Vector2(0, -180));
+        var title = SwipeChoiceView.Title("UI.Review.Title", Palette.Price, 180);
 
         var card = Ui.Surface("Card", CardSize, Palette.Neutral, ThemeStyles.Raised(Palette.NeutralLip));
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 120)).Pivot = new Vector2(0.5f);
@@ -31,8 +29,8 @@ public static class ReviewChoiceScreenView
         card.Add(well, words);
         var swipe = card.AddComponent(new SwipeComponent());
 
-        var left = Side("Later", "UI.Review.Later", Palette.Danger, -250);
-        var right = Side("Rate", "UI.Review.Rate", Palette.Confirm, 250);
+        var left = SwipeChoiceView.Side("Later", "UI.Review.Later", Palette.Danger, -250, -420);
+        var right = SwipeChoiceView.Side("Rate", "UI.Review.Rate", Palette.Confirm, 250, -420);
         var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60));
         hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 60), new Vector2(0, -560));
 
@@ -42,12 +40,5 @@ public static class ReviewChoiceScreenView
     }
 
     /// <summary>A choice's word beside the card, in its colour, at a distance from the middle.</summary>
-    public static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x)
-    {
-        var side = Ui.Text(key, ThemeSizes.TitleSize, out var label, box: new Vector2(360, 100));
-        label.Color = colour;
-        side.Name = name;
-        side.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(360, 100), new Vector2(x, -420)).Pivot = new Vector2(0.5f);
-        return side;
-    }
+    public static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x) => SwipeChoiceView.Side(name, key, colour, x, -420);
 }

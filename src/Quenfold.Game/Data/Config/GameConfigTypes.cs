@@ -32,6 +32,7 @@ public sealed class RankRewardData
 }
 
 /// <summary>A generated rank reward, stored under "rank_rewards" with these field names.</summary>
+[Shell.Saving.SavedType]
 public sealed class RankRewardInstance
 {
     public string[] Gear = [];

@@ -1,6 +1,9 @@
+using Quenfold.Game.Shell.Flashers;
 using System.Numerics;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Theme;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
@@ -14,7 +17,8 @@ public sealed partial class HeroInfoPanel
     public const float BounceScale = 1.4f;
     public const float BounceSeconds = 0.12f;
     public const float CountSeconds = 0.4f;
-    public const float StarUpSeconds = 1.6f;
+    public const float FadeSeconds = 0.25f;
+    public const float ShakeSeconds = 1.25f;
 
     private Routine? levelUp;
 
@@ -48,19 +52,55 @@ public sealed partial class HeroInfoPanel
             Refresh();
     }
 
-    /// <summary>A new star: input pauses while it lands on the row with a flourish, then the panel shows the new ability.</summary>
+    /// <summary>
+    /// A new star, on the panel's own screen: the stars held before, then the new one shakes dark, lands big and
+    /// shines, over the ability at its new level. Input waits for the whole show and returns as the screen fades.
+    /// </summary>
     private IEnumerator<object?> StarUpRoutine()
     {
+        var hero = Hero!;
+        var data = hero.GetData()!;
         Utils.SetInputState(false);
-        var star = Stars[Math.Clamp(Hero!.StarLevel, 0, Stars.Length - 1)];
+        var alpha = StarUpBackground.Alpha;
+        StarUpContainer.SetActive(true);
+        App.Tweens.Value(StarUpContainer, 0f, alpha, FadeSeconds, a => StarUpBackground.Alpha = a);
+        for (var i = 0; i < UpgradeStars.Length; i++)
+            UpgradeStars[i].SetActive(i < hero.StarLevel);
+        UpgradeAbilityIcon.Picture = data.GetAbilityIcon() ?? "Icons/Abilities/" + data.Ability;
+        UpgradeAbilityName.Text = data.GetAbilityName();
+        UpgradeAbilityDescription.Text = data.GetAbilityDescription(hero.StarLevel) ?? "";
+        var star = UpgradeStars[Math.Clamp(hero.StarLevel, 0, Math.Min(Stars.Length, UpgradeStars.Length) - 1)];
         star.SetActive(true);
+        var starImage = star.GetComponent<Image>()!;
+        starImage.Enabled = false;
+        // A dark copy shakes where the star will be, then the bright one lands over it.
+        var shake = new SceneObject(App, "StarShake");
+        shake.AddComponent(new Image { Picture = starImage.Picture, Color = new Engine.Drawing.Color(64, 64, 64, 255), RaycastTarget = false });
+        shake.GetComponent<RectTransform>()?.Stretch();
+        star.Add(shake);
+        yield return Wait.Seconds(1.1f);
+        App.Tweens.Shake(shake.Transform, new Vector3(8, 8, 0), ShakeSeconds);
+        yield return Wait.Seconds(ShakeSeconds);
+        shake.Destroy();
+        starImage.Enabled = true;
         var transform = star.Transform;
-        App.Tweens.Value(star, 2.25f, 1f, 0.5f, s => transform.LocalScale = new Vector3(s, s, 1)).SetEase(Ease.InBack);
+        transform.LocalScale = new Vector3(2.25f, 2.25f, 1);
+        App.Tweens.Scale(transform, 1, 0.5f).SetEase(Ease.InBack);
+        StarUpgradeVFX.SetActive(true);
+        StarUpgradeVFX.GetComponent<RectTransform>()!.AnchoredPosition = star.GetComponent<RectTransform>()!.AnchoredPosition;
+        UIFlasher.FlashAllUIRecursive(star, Palette.White, 0.5f, false);
         AudioController.Instance?.Play2DAudioClip("success");
-        yield return Wait.Seconds(StarUpSeconds);
+        yield return Wait.Seconds(2.5f);
+        StarUpgradeVFX.SetActive(false);
         transform.LocalScale = Vector3.One;
+        if (Hero is not null)
+            Refresh();
         Utils.SetInputState(true);
-        Refresh();
+        App.Tweens.Value(StarUpContainer, StarUpBackground.Alpha, 0f, FadeSeconds, a => StarUpBackground.Alpha = a).OnComplete(() =>
+        {
+            StarUpContainer.SetActive(false);
+            StarUpBackground.Alpha = alpha;
+        });
     }
 
     private void Bounce(SceneObject target, float hold, float delay)

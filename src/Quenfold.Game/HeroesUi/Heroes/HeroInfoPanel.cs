@@ -1,4 +1,5 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
@@ -47,6 +48,23 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
     public required SceneObject UnlockedContainer { get; init; }
     public required SceneObject LockedContainer { get; init; }
     public required Label MapUnlockText { get; init; }
+    public required UIPlayer HeroVisual { get; init; }
+    public required IReadOnlyList<Combat.Hud.InventorySlotComponent> InventorySlotComponents { get; init; }
+    public required SceneObject GearTooltipContainer { get; init; }
+    public required GearChoice.GearCard GearTooltipCard { get; init; }
+    public required Button AbilityTooltipButton { get; init; }
+    public required SceneObject AbilityTooltip { get; init; }
+    public required Label AbilityTooltipText { get; init; }
+    public required SceneObject StarUpContainer { get; init; }
+    public required TransparencyGroup StarUpBackground { get; init; }
+    public required Image StarUpHeroIcon { get; init; }
+    public required SceneObject[] UpgradeStars { get; init; }
+    public required Image UpgradeAbilityIcon { get; init; }
+    public required Label UpgradeAbilityName { get; init; }
+    public required Label UpgradeAbilityDescription { get; init; }
+    public required SceneObject StarUpgradeVFX { get; init; }
+
+    private bool wasPressed;
 
     public HeroProfileInstance? Hero { get; private set; }
 
@@ -66,6 +84,9 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         InfoButton.Clicked += Info;
         LeftArrow.Clicked += OnLeft;
         RightArrow.Clicked += OnRight;
+        AbilityTooltipButton.Clicked += OnAbilityTooltip;
+        foreach (var slot in InventorySlotComponents)
+            slot.Selected = ShowTooltip;
     }
 
     protected override void OnPanelDestroyed()
@@ -82,6 +103,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
 
     protected override void CloseInternal()
     {
+        GearTooltipContainer.SetActive(false);
         if (HeroList is { } tab && tab.IsOpen())
             tab.Refocus();
     }
@@ -96,6 +118,8 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         // The sentence names two affinity stats; a row with fewer has none to say.
         DescriptionLabel.Text = data.AffinityStats.Count >= 2 ? data.Description : "";
         HeroIcon.Picture = data.Profile;
+        StarUpHeroIcon.Picture = data.Profile;
+        HeroVisual.UpdateModelSlots(hero);
         UnlockedContainer.SetActive(hero.IsUnlocked);
         LockedContainer.SetActive(!hero.IsUnlocked);
         if (!hero.IsUnlocked)
@@ -150,6 +174,54 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         UpgradableNotification.SetActive(affordable);
         CostLabel.Color = affordable ? Palette.White : Palette.Danger;
         PowerScore.Text = ConversionUtils.ToAA(hero.GetDisplayPowerScore(), 2);
+        if (AbilityLockedState.ActiveSelf)
+            AbilityTooltipText.Text = data.GetAbilityDescription(hero.StarLevel) ?? "";
+        App.Tweens.Cancel(AbilityTooltip);
+        AbilityTooltip.SetActive(false);
+        foreach (var slot in InventorySlotComponents)
+            slot.Init(null, null, false);
+        foreach (var gear in hero.Gears)
+        {
+            if (gear.GetGearType() is { } type && InventorySlotComponents.FirstOrDefault(s => s.Slot == type.Slot) is { } slot)
+                slot.Init(gear, type, false);
+        }
+    }
+
+    /// <summary>A locked ability says what it will do, in a bubble that pops up.</summary>
+    public void OnAbilityTooltip()
+    {
+        if (!AbilityLockedState.ActiveSelf)
+            return;
+        App.Tweens.Cancel(AbilityTooltip);
+        AbilityTooltip.SetActive(true);
+        AbilityTooltip.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        App.Tweens.Scale(AbilityTooltip.Transform, 1, 0.4f).SetEase(Engine.Tweens.Ease.OutBack);
+    }
+
+    /// <summary>A worn piece, tapped on the sheet: its card, compared with itself, as this hero wears it.</summary>
+    public void ShowTooltip(GearInstance gear, GearTypeData type)
+    {
+        GearTooltipContainer.SetActive(true);
+        GearTooltipCard.SetHero(Hero);
+        GearTooltipCard.Init(gear, type, true);
+        GearTooltipCard.Draggable = false;
+        GearTooltipCard.CompareStats(gear);
+        AudioController.Instance?.Play2DAudioClip("whoosh");
+        wasPressed = true;
+    }
+
+    protected override void OnFrame()
+    {
+        // A new press while a tooltip shows hides both; the press that opened one has already been seen.
+        var pressed = App.Input.IsPressed;
+        var newPress = pressed && !wasPressed;
+        wasPressed = pressed;
+        if (newPress && IsOpen() && (GearTooltipContainer.ActiveSelf || AbilityTooltip.ActiveSelf))
+        {
+            AudioController.Instance?.Play2DAudioClip("button_click");
+            GearTooltipContainer.SetActive(false);
+            AbilityTooltip.SetActive(false);
+        }
     }
 
     private static void ShowStat(Label label, Image icon, HeroData data, int index, int level)

@@ -14,6 +14,7 @@ public static class HeroInfoPanelView
     public const int SortOrder = DrawOrder.Panels + 2;
 
     private static readonly Vector2 PanelSize = new(1000, 1560);
+    private const float GearSlotSize = 100;
 
     public static SceneObject Build()
     {
@@ -21,7 +22,8 @@ public static class HeroInfoPanelView
         root.AddComponent(new Image { Color = Palette.Dimmer });
         var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
         var name = Ui.Text("", ThemeSizes.TitleSize, out var nameLabel, box: new Vector2(700, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
-        var portrait = Ui.Picture("", new Vector2(340, 340), out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -140));
+        var doll = UIPlayer.Build(360).Moved(new Vector2(0.5f, 1), new Vector2(0, -130));
+        var portrait = Ui.Picture("", new Vector2(110, 110), out var icon).Moved(new Vector2(0, 1), new Vector2(40, -30));
         var left = Ui.IconButton("Icons/sign_arrow_left", Tone.Panel, out var leftButton, 110).Moved(new Vector2(0, 1), new Vector2(60, -250));
         var right = Ui.IconButton("Icons/sign_arrow_right", Tone.Panel, out var rightButton, 110).Moved(new Vector2(1, 1), new Vector2(-60, -250));
         var power = Ui.Pill("Icons/damage", out var powerLabel, 260).Moved(new Vector2(0.5f, 1), new Vector2(0, -490));
@@ -55,7 +57,15 @@ public static class HeroInfoPanelView
         var abilityLock = Ui.Surface("AbilityLocked", Vector2.Zero, Palette.Ink.WithAlpha(0.55f), ThemeStyles.Flat(ThemeSizes.Corner));
         abilityLock.GetComponent<RectTransform>()!.Stretch();
         abilityLock.Add(Ui.Picture("Icons/sign_lock", new Vector2(90, 90), out _).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
-        ability.Add(abilityIcon, abilityName, abilityText, abilityLock);
+        abilityLock.Add(Ui.IconButton("Icons/sign_info", Tone.Neutral, out var tooltipButton, 80).Moved(new Vector2(1, 0.5f), new Vector2(-30, 0)));
+        var abilityTooltip = Ui.Parchment("AbilityTooltip", new Vector2(820, 200));
+        abilityTooltip.Moved(new Vector2(0.5f, 1), new Vector2(0, 190));
+        abilityTooltip.Add(Ui.Text("", ThemeSizes.SmallSize, out var tooltipText, onParchment: true, box: new Vector2(760, 170)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        tooltipText.Wrap = true;
+        abilityTooltip.SetActive(false);
+        ability.Add(abilityIcon, abilityName, abilityText, abilityLock, abilityTooltip);
+        var inventorySlots = new List<Combat.Hud.InventorySlotComponent>();
+        var gearRow = Combat.Hud.InventorySlotViews.Row(Combat.Hud.InventorySlotViews.WornSlots, GearSlotSize, inventorySlots).Moved(new Vector2(0.5f, 0), new Vector2(0, 225));
 
         var upgrade = Ui.Button("UI.Label.Upgrade", Tone.Confirm, out var upgradeButton, width: 440, height: 150).Moved(new Vector2(0, 0), new Vector2(40, 40));
         var cost = Ui.Row(8, Ui.Picture("Icons/Items/sc", new Vector2(44, 44), out var costIcon), Ui.Text("", ThemeSizes.BodySize, out var costLabel, box: new Vector2(180, 50)));
@@ -64,7 +74,7 @@ public static class HeroInfoPanelView
         upgrade.Add(cost, dot);
         var ascend = Ui.Button("UI.Label.Ascend", Tone.Price, out var ascendButton, icon: "Icons/sign_star", width: 440, height: 150).Moved(new Vector2(0, 0), new Vector2(40, 40));
         var equip = Ui.Button("UI.Label.Equip", Tone.Neutral, out var equipButton, width: 440, height: 150).Moved(new Vector2(1, 0), new Vector2(-40, 40));
-        unlocked.Add(level, first, second, starRow, plus, bar, max, ability, upgrade, ascend, equip);
+        unlocked.Add(level, first, second, starRow, plus, bar, max, gearRow, ability, upgrade, ascend, equip);
 
         var locked = Ui.Fill("Locked");
         var lockIcon = Ui.Picture("Icons/sign_lock", new Vector2(160, 160), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -720));
@@ -73,8 +83,14 @@ public static class HeroInfoPanelView
         locked.Add(lockIcon, hint);
 
         var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
-        panel.Add(name, portrait, left, right, power, info, words, unlocked, locked, close);
-        root.Add(panel);
+        panel.Add(name, doll, portrait, left, right, power, info, words, unlocked, locked, close);
+        var gearTooltip = Ui.Fill("GearTooltip");
+        gearTooltip.AddComponent(new Image { Color = Palette.Dimmer });
+        gearTooltip.Add(GearChoice.GearCardView.Build("TooltipCard", out var tooltipCard).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        gearTooltip.SetActive(false);
+        var starUp = StarUpOverlay(out var starUpGroup, out var starUpIcon, out var upgradeStars, out var upgradeAbilityIcon, out var upgradeAbilityName,
+            out var upgradeAbilityDescription, out var starVfx);
+        root.Add(panel, gearTooltip, starUp);
         return Layers.Of(nameof(HeroInfoPanel), SortOrder, root).With(new HeroInfoPanel
         {
             Container = root,
@@ -82,6 +98,21 @@ public static class HeroInfoPanelView
             NameLabel = nameLabel,
             DescriptionLabel = description,
             HeroIcon = icon,
+            HeroVisual = doll.GetComponent<UIPlayer>()!,
+            InventorySlotComponents = inventorySlots,
+            GearTooltipContainer = gearTooltip,
+            GearTooltipCard = tooltipCard,
+            AbilityTooltipButton = tooltipButton,
+            AbilityTooltip = abilityTooltip,
+            AbilityTooltipText = tooltipText,
+            StarUpContainer = starUp,
+            StarUpBackground = starUpGroup,
+            StarUpHeroIcon = starUpIcon,
+            UpgradeStars = upgradeStars,
+            UpgradeAbilityIcon = upgradeAbilityIcon,
+            UpgradeAbilityName = upgradeAbilityName,
+            UpgradeAbilityDescription = upgradeAbilityDescription,
+            StarUpgradeVFX = starVfx,
             EquipButton = equipButton,
             InfoButton = infoButton,
             PowerScore = powerLabel,
@@ -109,6 +140,36 @@ public static class HeroInfoPanelView
             LockedContainer = locked,
             MapUnlockText = hintLabel,
         });
+    }
+
+    /// <summary>The star-up's own screen: the hero, its row of stars with the new one landing, and the ability it now has.</summary>
+    private static SceneObject StarUpOverlay(out TransparencyGroup group, out Image heroIcon, out SceneObject[] stars, out Image abilityIcon,
+        out Label abilityName, out Label abilityDescription, out SceneObject vfx)
+    {
+        var overlay = Ui.Fill("StarUp");
+        overlay.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.92f) });
+        group = overlay.AddComponent(new TransparencyGroup());
+        overlay.Add(Ui.Picture("", new Vector2(420, 420), out heroIcon).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 360)));
+        stars = new SceneObject[HeroCardView.StarMarkers()];
+        var row = Ui.Row(10);
+        for (var i = 0; i < stars.Length; i++)
+            row.Add(stars[i] = Ui.Picture("Icons/sign_star", new Vector2(90, 90), out _));
+        overlay.Add(row.Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 60)));
+        var card = Ui.Parchment("Ability", new Vector2(900, 260));
+        card.Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -200));
+        card.Add(Ui.Picture("", new Vector2(160, 160), out abilityIcon).Moved(new Vector2(0, 0.5f), new Vector2(30, 0)));
+        card.Add(Ui.Text("", ThemeSizes.BodySize, out abilityName, onParchment: true, box: new Vector2(660, 56)).Moved(new Vector2(0, 1), new Vector2(210, -24)));
+        card.Add(Ui.Text("", ThemeSizes.SmallSize, out abilityDescription, onParchment: true, box: new Vector2(660, 160)).Moved(new Vector2(0, 0), new Vector2(210, 24)));
+        abilityName.Align = HorizontalAlign.Left;
+        abilityDescription.Align = HorizontalAlign.Left;
+        abilityDescription.Wrap = true;
+        overlay.Add(card);
+        vfx = Ui.Surface("StarGlow", new Vector2(220, 220), Palette.Price.WithAlpha(0.45f), new PanelStyle(110));
+        vfx.GetComponent<Image>()!.RaycastTarget = false;
+        vfx.SetActive(false);
+        overlay.Add(vfx);
+        overlay.SetActive(false);
+        return overlay;
     }
 
     private static SceneObject StatPill(out Label value, out Image icon)

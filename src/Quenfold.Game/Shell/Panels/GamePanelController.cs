@@ -24,6 +24,11 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
 
     protected TransparencyGroup ContainerCanvas { get; private set; } = null!;
 
+    /// <summary>Asked to show and still waiting for its fade-in to begin.</summary>
+    protected bool IsOpening { get; private set; }
+
+    private bool closeWhenShown;
+
     public bool IsOpen() => IsAlive && Container.ActiveSelf;
 
     public virtual void Display()
@@ -36,16 +41,24 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
         ContainerCanvas.Alpha = 0;
         ContainerCanvas.Interactable = false;
         var started = false;
+        IsOpening = true;
+        closeWhenShown = false;
         App.Tweens.Value(null, 0f, 1f, AnimationTime, alpha =>
         {
             if (!started)
             {
                 started = true;
+                IsOpening = false;
                 Utils.SetInputState(true);
                 if (IsAlive)
                 {
                     Container.SetActive(true);
                     ContainerCanvas.Interactable = true;
+                    if (closeWhenShown)
+                    {
+                        closeWhenShown = false;
+                        Close();
+                    }
                 }
             }
             if (IsAlive)
@@ -53,6 +66,15 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
         }).SetDelay(DisplayDelayTime).SetRealTime();
         DisplayInternal();
         SceneCache.Instance.AddActivePanel(this);
+    }
+
+    /// <summary>Closes now, or, while the fade-in has yet to show the panel, as soon as it does.</summary>
+    public void CloseSoon()
+    {
+        if (IsOpen())
+            Close();
+        else if (IsOpening)
+            closeWhenShown = true;
     }
 
     public virtual void Close()

@@ -111,8 +111,8 @@ public static class ShopPanelView
         return Layers.Of(nameof(ShopPanel), ShopLayers.Shop, container).With(panel);
     }
 
-    /// <summary>The tile of contract packs; the castle's contracts offer shows it too.</summary>
-    public static SceneObject ContractTile(IAPConfig catalogue, out ContractShopComponent tile)
+    /// <summary>The tile of contract packs.</summary>
+    private static SceneObject ContractTile(IAPConfig catalogue, out ContractShopComponent tile)
     {
         var contracts = Tile("ContractTile", "UI.Shop.Contracts", 420,
             Ui.Row(Pack("Shop/contract_pack", out var cheapContracts), Pack("Shop/contract_pack", out var dearContracts)));

@@ -27,12 +27,15 @@ public sealed class RVDiceChoice : RVChoiceCard<RVDiceChoice>
         LootProgressionIcon.PlayRecharge(amount);
     }
 
-    /// <summary>The path has no dice drop to play, so the charges arrive at once.</summary>
+    /// <summary>The dice drop on the path and fly into the HUD's die; the charges arrive as they land.</summary>
     public override void OnRVComplete()
     {
         Haptics.Of(App).Vibrate(RVCardEffects.HeavyPulse);
         Close();
-        GrantDice();
+        if (Combat.Campaign.CombatControllerIdle.Instance is { } campaign)
+            campaign.PlayRewardDiceDrop(GrantDice);
+        else
+            GrantDice();
     }
 
     protected override void FillTexts() => DiceValue.Text = "+" + LootProgressionConfig.Instance.RVRewardAmount;

@@ -20,6 +20,8 @@ public static class RVGoldEncounter
     public static void ActivateBoost()
     {
         Database.Instance.SetData(ExpirationKey, Now() + GameConfig.Instance.RVGoldBoostDuration, true);
+        // The path may offer gold again once this boost has run.
+        Shell.Panels.SceneCache.Instance.GoldOfferDontPresent = false;
         PlayerData.Save();
     }
 

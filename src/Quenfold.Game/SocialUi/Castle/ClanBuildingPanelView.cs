@@ -46,9 +46,10 @@ public static class ClanBuildingPanelView
             Ui.Pill("Icons/contract_icon", out var contracts, 200, 64),
             Ui.Row(6, Ui.Text("UI.Castle.OneTapGives", ThemeSizes.SmallSize - 2, out _, box: new Vector2(120, 40)), Ui.Text("", ThemeSizes.SmallSize, out var contribution, box: new Vector2(80, 40))));
         var unlocked = Ui.Row(ThemeSizes.Gap, held, Ui.Node("Buttons", new Vector2(380, ThemeSizes.ButtonHeight)).Add(give, loading));
-        var bar = Ui.Column(ThemeSizes.Gap, unlocked, locked, offer);
+        // Everything about the next level goes with the contract bar once the building is at its last.
+        var bar = Ui.Column(ThemeSizes.Gap + 8, level, progress, boosts, unlocked, locked, offer);
         var modal = Ui.Modal(nameof(ClanBuildingPanel), out var container,
-            Ui.Title(out var name), top, level, progress, boosts, max, bar);
+            Ui.Title(out var name), top, max, bar);
         Ui.CornerClose(container, out var close);
         var panel = new ClanBuildingPanel
         {

@@ -63,7 +63,7 @@ public sealed class ClanCastlePanel : GamePanelController<ClanCastlePanel>
     protected override void InitPanel()
     {
         CloseButton.Clicked += Close;
-        ContractButton.Clicked += () => Shop.Offers.CastleContractsOfferPanel.Instance?.Display();
+        ContractButton.Clicked += OnContractBonusButton;
         localPosition = ScrollListParent.AnchoredPosition with { X = 0 };
         ClanScreenHooks.Of(App).OpenCastle = Display;
     }
@@ -140,6 +140,8 @@ public sealed class ClanCastlePanel : GamePanelController<ClanCastlePanel>
     }
 
     public void OnResourceChange(string id, long amount) => RefreshFromCallback();
+
+    public void OnContractBonusButton() => Shop.Offers.CastleContractsOfferPanel.Instance?.Display();
 
     private void Subscribe()
     {

@@ -20,7 +20,7 @@ public static class ChatPlayerProfilePanelView
 {
     public const float Inner = ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding;
     public const float SlotSize = 96;
-    public static readonly Slot[] GearSlots = [Slot.MainHand, Slot.OffHand, Slot.Helm, Slot.Chest, Slot.Shoulder, Slot.Boots, Slot.Ring, Slot.Necklace];
+    public static readonly Slot[] GearSlots = InventorySlotViews.WornSlots;
 
     public static SceneObject Build()
     {
@@ -36,12 +36,7 @@ public static class ChatPlayerProfilePanelView
         var heroCards = Ui.Grid(5, HeroSocialCardView.Size);
         heroCards.Name = "HeroCardLayout";
         var slots = new List<InventorySlotComponent>();
-        var gear = Ui.Row(8, GearSlots.Select(slot =>
-        {
-            var cell = Ui.Card(out var view, out var button, SlotSize);
-            slots.Add(cell.AddComponent(new InventorySlotComponent { Slot = slot, Card = view, Button = button }));
-            return cell;
-        }).ToArray());
+        var gear = InventorySlotViews.Row(GearSlots, SlotSize, slots);
         var mute = Ui.Row(Ui.Button("UI.Profile.Mute", Tone.Danger, out var muteButton, width: 300));
         mute.Name = "MuteContainer";
         var unmute = Ui.Row(Ui.Button("UI.Profile.Unmute", Tone.Neutral, out var unmuteButton, width: 300));

@@ -27,10 +27,7 @@ public static class ClanScreenLinks
     /// <summary>Takes the defender as the opponent and loads the siege fight behind the curtain.</summary>
     public static void StartSiegeFight(PlayerCachedData defender)
     {
-        var cache = SceneCache.Instance;
-        cache.OpponentName = defender.UserName ?? "";
-        cache.OpponentId = defender.UserId ?? "";
-        cache.OpponentIconIndex = defender.ProfileIconIndex;
+        SceneCache.Instance.RegenerateOpponentForSiege(defender);
         var app = Application.Current;
         if (LoadingScreen.Instance is { } curtain)
             curtain.Fade(true, () => app.Scenes.Load(SiegeScene), LoadingScreen.SceneFadeTime, 2);

@@ -1,3 +1,4 @@
+using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Drawing;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
@@ -68,7 +69,7 @@ public sealed partial class ClanSiegePanel
             tile.Destroy();
         var offset = stage == config.SiegeStages.Length - 1 ? 1 : 0;
         foreach (var reward in GearGenerator.Instance.GenerateRewardsFromTemplate(config.GetSiegeRewardForPoints(result.Points)))
-            RewardTiles.Instantiate(new RewardMap(reward.id, config.GetTierRewardScale(reward.amount, offset)), RewardParent);
+            InstantiateReward(new RewardMap(reward.id, config.GetTierRewardScale(reward.amount, offset)), RewardParent);
     }
 
     public void CollectReward()
@@ -83,6 +84,9 @@ public sealed partial class ClanSiegePanel
         }
         Close();
     }
+
+    /// <summary>One previewed reward, by the tile rule all the clan's previews share.</summary>
+    public static void InstantiateReward(RewardMap reward, SceneObject parent) => RewardTiles.Instantiate(reward, parent);
 
     private void ClearCards()
     {

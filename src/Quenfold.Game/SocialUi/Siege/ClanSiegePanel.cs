@@ -57,8 +57,8 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
 
     private int displayedSiegeAttempts;
 
-    // A close asked for while the panel was still fading in, done as soon as it is open.
-    private bool closeWhenOpen;
+    // The second the time labels were last written for: they are written again only when it changes.
+    private long drawnSecond = long.MinValue;
 
     /// <summary>Set before the game scene loads again after a siege fight: the panel then opens itself. It outlives scenes.</summary>
     public static bool ForceDisplay
@@ -90,16 +90,11 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
         Display();
     }
 
-    protected override void DisplayInternal()
-    {
-        closeWhenOpen = false;
-        Refresh();
-    }
-
-    protected override void CloseInternal() => closeWhenOpen = false;
+    protected override void DisplayInternal() => Refresh();
 
     public void Refresh()
     {
+        drawnSecond = long.MinValue;
         if (CloudClanController.Instance.CanCollectClanSiegeReward())
             RefreshFinished();
         else
@@ -108,36 +103,28 @@ public sealed partial class ClanSiegePanel : GamePanelController<ClanSiegePanel>
 
     public void RefreshCallback()
     {
-        if (IsOpen() || closeWhenOpen)
+        if (IsOpen() || IsOpening)
             Refresh();
-    }
-
-    /// <summary>Closes now, or once the fade-in has shown the panel.</summary>
-    private void CloseSoon()
-    {
-        if (IsOpen())
-            Close();
-        else
-            closeWhenOpen = true;
     }
 
     protected override void OnFrame()
     {
-        if (closeWhenOpen && IsOpen())
+        if (!IsOpen() || !ActiveContainer.ActiveSelf || CloudClanController.Instance.PlayerClanSiege is not { } siege)
+            return;
+        var seconds = siege.GetRemainingTime();
+        if (seconds < 1)
         {
             Close();
             return;
         }
-        if (!IsOpen() || !ActiveContainer.ActiveSelf || CloudClanController.Instance.PlayerClanSiege is not { } siege)
+        if (seconds == drawnSecond)
             return;
+        drawnSecond = seconds;
         var texts = DataLoader.Instance;
-        var seconds = siege.GetRemainingTime();
         TimerLabel.Text = texts.GetLocalized("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer(Math.Max(0, seconds)));
         AttemptDescriptionLabel.Text = displayedSiegeAttempts < 1
             ? texts.GetLocalized("UI.Label.SiegeRefresh", ConversionUtils.ToDynamicTimer((int)Math.Clamp(CloudClanController.Instance.GetRemainingTimeUntilSiegeAttemptReset(), 0, int.MaxValue)))
             : texts.GetLocalized("UI.Label.ChooseOpponentInfo");
-        if (seconds < 1)
-            Close();
     }
 
     public void OpenReward() => ClanSiegeRewardPanel.Instance?.Display();

@@ -1,3 +1,4 @@
+using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
@@ -42,9 +43,12 @@ public sealed class ClanSiegeRewardPanel : GamePanelController<ClanSiegeRewardPa
                 tile.Destroy();
             var offset = i == last ? 1 : 0;
             foreach (var reward in GearGenerator.Instance.GenerateRewardsFromTemplate(config.SiegeStages[i].Reward))
-                RewardTiles.Instantiate(new RewardMap(reward.id, ScaleByTier(config, reward.amount, offset)), row.RewardParent);
+                InstantiateReward(new RewardMap(reward.id, ScaleByTier(config, reward.amount, offset)), row.RewardParent);
         }
     }
+
+    /// <summary>One previewed reward, by the tile rule all the clan's previews share.</summary>
+    public static void InstantiateReward(RewardMap reward, SceneObject parent) => RewardTiles.Instantiate(reward, parent);
 
     /// <summary>The tier scale, or the template's amount for a player no longer in a clan.</summary>
     internal static int ScaleByTier(ClanConfig config, int amount, int offset) =>

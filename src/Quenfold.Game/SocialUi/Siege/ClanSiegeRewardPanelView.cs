@@ -38,7 +38,7 @@ public static class ClanSiegeRewardPanelView
         label.GetComponent<RectTransform>()!.Stretch(8, 12, 8, 4);
         number.Add(label);
         var rewards = Ui.Row(12).Moved(new Vector2(0, 0.5f), new Vector2(210, 0));
-        var tag = Ui.Surface("Current", new Vector2(150, 56), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip, 28, 6)).Moved(new Vector2(1, 1), new Vector2(-12, 18));
+        var tag = Ui.Surface("Current", new Vector2(170, 72), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip, 36, 8)).Moved(new Vector2(1, 0.5f), new Vector2(-24, 4));
         var here = Ui.Text("UI.Siege.CurrentStage", ThemeSizes.SmallSize - 2, out _);
         here.GetComponent<RectTransform>()!.Stretch(6, 6, 6, 2);
         tag.Add(here);

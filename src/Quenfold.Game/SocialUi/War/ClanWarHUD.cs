@@ -65,12 +65,9 @@ public sealed class ClanWarHUD : Component
         var clans = CloudClanController.Instance;
         if (clans.PlayerClan is not null && clans.IsClanWarActive())
             ClanWarPanel.Instance?.Display();
-        else if (clans.PlayerClan is not null && clans.CanCollectClanWarReward() && TavernPanel.Instance is { } tavern)
-        {
-            // The hub opens on its clan tab, whose war entry leads on to the result.
-            tavern.Display();
-            tavern.OpenClan();
-        }
+        // The hub opens on its clan tab, whose war entry leads on to the result.
+        else if (clans.PlayerClan is not null && clans.CanCollectClanWarReward())
+            TavernPanel.Instance?.DisplayClanTab();
         else
             OnBossStart();
     }

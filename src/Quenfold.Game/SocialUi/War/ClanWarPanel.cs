@@ -40,11 +40,13 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
 
     private ClanWar? war;
     private Clan? clan;
-    private bool closeWhenOpen;
     private bool wasPressed;
 
+    // The second the time label was last written for: it is written again only when it changes.
+    private long drawnSecond = long.MinValue;
+
     /// <summary>The view shown last: true for the running war, false for the result.</summary>
-    public bool ShowsActive => Active.Container.ActiveSelf;
+    public bool ShowsActive => Active.ActiveContainer.ActiveSelf;
 
     /// <summary>The result view's last refresh, for callers and tests that wait for the enemy clan.</summary>
     public Task? CompleteRefresh { get; private set; }
@@ -58,7 +60,7 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
         ContributionsButton.Clicked += OnContributions;
         CloseButton.Clicked += Close;
         RewardsButton.Clicked += OnOpenRewards;
-        Complete.ClaimRewardsButton.Clicked += OnCompleteClaimRewards;
+        Complete.CompleteClaimRewardsButton.Clicked += OnCompleteClaimRewards;
         foreach (var activity in ClanConfig.Instance?.ClanWarActivities ?? [])
         {
             var card = ActivityCardPrefab();
@@ -73,7 +75,6 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
 
     protected override void DisplayInternal()
     {
-        closeWhenOpen = false;
         ReadState();
         RefetchClanWarIfEnded();
         ForceRefresh();
@@ -81,14 +82,11 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
         ActivateTab(true);
     }
 
-    protected override void CloseInternal()
-    {
-        closeWhenOpen = false;
-        Active.MultiplierTooltip.SetActive(false);
-    }
+    protected override void CloseInternal() => Active.MultiplierTooltip.SetActive(false);
 
     private void ReadState()
     {
+        drawnSecond = long.MinValue;
         var clans = CloudClanController.Instance;
         clan = clans.PlayerClan;
         war = clans.PlayerClanWar;
@@ -113,28 +111,14 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
     /// <summary>A back-end refresh: the clan and war are read again, since a new result lives on the new clan.</summary>
     public void RefreshFull()
     {
-        if (!IsOpen() && !closeWhenOpen)
+        if (!IsOpen() && !IsOpening)
             return;
         ReadState();
         ForceRefresh();
     }
 
-    /// <summary>Closes now, or once the fade-in has shown the panel.</summary>
-    private void CloseSoon()
-    {
-        if (IsOpen())
-            Close();
-        else
-            closeWhenOpen = true;
-    }
-
     protected override void OnFrame()
     {
-        if (closeWhenOpen && IsOpen())
-        {
-            Close();
-            return;
-        }
         if (!IsOpen())
             return;
         // Only the running war closes by time: the result stays until its reward is claimed.
@@ -148,7 +132,11 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
                 Close();
                 return;
             }
-            Active.RemainingTimeLabel.Text = texts.GetLocalized("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer((int)Math.Min(remaining, int.MaxValue)));
+            if (remaining != drawnSecond)
+            {
+                drawnSecond = remaining;
+                Active.RemainingTimeLabel.Text = texts.GetLocalized("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer((int)Math.Min(remaining, int.MaxValue)));
+            }
         }
         var pressed = App.Input.IsPressed;
         if (pressed && !wasPressed)

@@ -48,6 +48,10 @@ public static class ClanWarPanelView
         return SocialLayers.Sibling(SocialSlot.War, nameof(ClanWarPanel), root).With(screen);
     }
 
+    private sealed record SideParts(Label Name, Label Points, Image Icon, Image Background);
+
+    private sealed record MvpParts(SceneObject Block, Image Icon, Label Name, Label Points);
+
     private sealed record Tabs(SceneObject Activities, SceneObject ActivitiesParent, Button ActivitiesButton, SceneObject ActivitiesOn, SceneObject ActivitiesOff,
         SceneObject Contributions, SceneObject ContributionsParent, Button ContributionsButton, SceneObject ContributionsOn, SceneObject ContributionsOff);
 
@@ -77,10 +81,16 @@ public static class ClanWarPanelView
         var root = Ui.Fill("ActiveView").Add(column, tooltip);
         view = new WarActiveView
         {
-            Container = root,
+            ActiveContainer = root,
             RemainingTimeLabel = remaining,
-            Player = playerSide,
-            Enemy = enemySide,
+            PlayerClanNameLabel = playerSide.Name,
+            PlayerClanPointsLabel = playerSide.Points,
+            PlayerClanIcon = playerSide.Icon,
+            PlayerClanBackgroundIcon = playerSide.Background,
+            EnemyClanNameLabel = enemySide.Name,
+            EnemyClanPointsLabel = enemySide.Points,
+            EnemyClanIcon = enemySide.Icon,
+            EnemyClanBackgroundIcon = enemySide.Background,
             PlayerClanInfoButton = playerButton,
             EnemyClanInfoButton = enemyButton,
             Progress = progress,
@@ -113,22 +123,34 @@ public static class ClanWarPanelView
         column.Name = "Complete";
         view = new WarCompleteView
         {
-            Container = column,
+            CompleteContainer = column,
             WinnerClanName = winnerName,
             WinnerClanIcon = winnerIcon,
             WinnerClanBackground = winnerBackground,
-            Player = playerSide,
-            Enemy = enemySide,
-            Progress = progress,
-            ClaimRewardsButton = claim,
-            PlayerMvp = playerMvp,
-            EnemyMvp = enemyMvp,
+            CompletePlayerClanNameLabel = playerSide.Name,
+            CompletePlayerClanPointsLabel = playerSide.Points,
+            CompletePlayerClanIcon = playerSide.Icon,
+            CompletePlayerClanBackgroundIcon = playerSide.Background,
+            CompleteEnemyClanNameLabel = enemySide.Name,
+            CompleteEnemyClanPointsLabel = enemySide.Points,
+            CompleteEnemyClanIcon = enemySide.Icon,
+            CompleteEnemyClanBackgroundIcon = enemySide.Background,
+            CompleteProgress = progress,
+            CompleteClaimRewardsButton = claim,
+            MVPClan1 = playerMvp.Block,
+            CompletePlayerMVPIcon = playerMvp.Icon,
+            CompletePlayerMVPNameLabel = playerMvp.Name,
+            CompletePlayerMVPPointsLabel = playerMvp.Points,
+            MVPClan2 = enemyMvp.Block,
+            CompleteEnemyMVPIcon = enemyMvp.Icon,
+            CompleteEnemyMVPNameLabel = enemyMvp.Name,
+            CompleteEnemyMVPPointsLabel = enemyMvp.Points,
         };
         return column;
     }
 
     /// <summary>One clan: its emblem as a button, its name and its points.</summary>
-    private static SceneObject Side(out Button button, out WarSide side)
+    private static SceneObject Side(out Button button, out SideParts side)
     {
         var root = Ui.Node("Side", new Vector2(330, 300));
         var emblem = ClanScreenFrame.Emblem(170, out var background, out var icon).Moved(new Vector2(0.5f, 1), Vector2.Zero);
@@ -137,11 +159,11 @@ public static class ClanWarPanelView
         var name = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(330, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 66));
         var points = Ui.Pill("Clans/banner_war", out var pointsLabel, 230, 60).Moved(new Vector2(0.5f, 0), Vector2.Zero);
         root.Add(emblem, name, points);
-        side = new WarSide { NameLabel = nameLabel, PointsLabel = pointsLabel, Icon = icon, Background = background };
+        side = new SideParts(nameLabel, pointsLabel, icon, background);
         return root;
     }
 
-    private static SceneObject Mvp(out WarMvp mvp)
+    private static SceneObject Mvp(out MvpParts mvp)
     {
         var box = Ui.Parchment("Mvp", new Vector2(440, 150));
         var face = Ui.Surface("Face", new Vector2(110, 110), Palette.Well, ThemeStyles.Flat(55)).Moved(new Vector2(0, 0.5f), new Vector2(16, 0));
@@ -153,7 +175,7 @@ public static class ClanWarPanelView
         var points = Ui.Text("", ThemeSizes.SmallSize, out var pointsLabel, onParchment: true, box: new Vector2(280, 36)).Moved(new Vector2(0, 0), new Vector2(140, 14));
         pointsLabel.Align = Engine.Text.HorizontalAlign.Left;
         box.Add(face, tag, name, points);
-        mvp = new WarMvp { Container = box, Icon = icon, NameLabel = nameLabel, PointsLabel = pointsLabel };
+        mvp = new MvpParts(box, icon, nameLabel, pointsLabel);
         return box;
     }
 

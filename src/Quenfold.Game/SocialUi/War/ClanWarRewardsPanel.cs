@@ -38,10 +38,13 @@ public sealed class ClanWarRewardsPanel : GamePanelController<ClanWarRewardsPane
         var win = Scale(config, generator.GenerateRewardsFromTemplate(config.ClanWarWinReward), 1);
         var lose = Scale(config, generator.GenerateRewardsFromTemplate(config.ClanWarLoseReward), -1);
         foreach (var reward in win)
-            RewardTiles.Instantiate(reward, WinParent);
+            InstantiateReward(reward, WinParent);
         foreach (var reward in lose)
-            RewardTiles.Instantiate(reward, LoseParent);
+            InstantiateReward(reward, LoseParent);
     }
+
+    /// <summary>One previewed reward, by the tile rule all the clan's previews share.</summary>
+    public static void InstantiateReward(RewardMap reward, SceneObject parent) => RewardTiles.Instantiate(reward, parent);
 
     private static RewardMap[] Scale(ClanConfig config, RewardMap[] rewards, int offset) =>
         CloudClanController.Instance.PlayerClan is null ? rewards : config.ScaleRewardByTier(rewards, offset);

@@ -32,7 +32,7 @@ public static class ClanWarRewardsPanelView
 
     private static SceneObject Column(string key, Engine.Drawing.Color face, Engine.Drawing.Color lip, out SceneObject rewards)
     {
-        var box = Ui.Surface("Column", new Vector2(400, 420), Palette.Well, ThemeStyles.Sunken());
+        var box = Ui.Surface("Column", new Vector2(400, 300), Palette.Well, ThemeStyles.Sunken());
         var head = Ui.Surface("Head", new Vector2(360, 80), face, ThemeStyles.Raised(lip, ThemeSizes.SmallCorner, 8)).Moved(new Vector2(0.5f, 1), new Vector2(0, -18));
         var title = Ui.Text(key, ThemeSizes.BodySize, out _);
         title.GetComponent<Engine.Ui.RectTransform>()!.Stretch(10, 10, 10, 2);

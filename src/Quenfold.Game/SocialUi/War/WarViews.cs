@@ -7,11 +7,17 @@ namespace Quenfold.Game.SocialUi.War;
 /// <summary>The parts of the war screen's running view.</summary>
 public sealed class WarActiveView
 {
-    public required SceneObject Container { get; init; }
+    public required SceneObject ActiveContainer { get; init; }
     public required Label RemainingTimeLabel { get; init; }
-    public required WarSide Player { get; init; }
-    public required WarSide Enemy { get; init; }
+    public required Label PlayerClanNameLabel { get; init; }
+    public required Label PlayerClanPointsLabel { get; init; }
+    public required Image PlayerClanIcon { get; init; }
+    public required Image PlayerClanBackgroundIcon { get; init; }
     public required Button PlayerClanInfoButton { get; init; }
+    public required Label EnemyClanNameLabel { get; init; }
+    public required Label EnemyClanPointsLabel { get; init; }
+    public required Image EnemyClanIcon { get; init; }
+    public required Image EnemyClanBackgroundIcon { get; init; }
     public required Button EnemyClanInfoButton { get; init; }
     public required Theme.ProgressBar Progress { get; init; }
     public required Label MultiplierLabel { get; init; }
@@ -24,32 +30,26 @@ public sealed class WarActiveView
 /// <summary>The parts of the war screen's result view.</summary>
 public sealed class WarCompleteView
 {
-    public required SceneObject Container { get; init; }
+    public required SceneObject CompleteContainer { get; init; }
     public required Label WinnerClanName { get; init; }
     public required Image WinnerClanIcon { get; init; }
     public required Image WinnerClanBackground { get; init; }
-    public required WarSide Player { get; init; }
-    public required WarSide Enemy { get; init; }
-    public required Theme.ProgressBar Progress { get; init; }
-    public required Button ClaimRewardsButton { get; init; }
-    public required WarMvp PlayerMvp { get; init; }
-    public required WarMvp EnemyMvp { get; init; }
-}
-
-/// <summary>One clan on the war screen: name, points, emblem.</summary>
-public sealed class WarSide
-{
-    public required Label NameLabel { get; init; }
-    public required Label PointsLabel { get; init; }
-    public required Image Icon { get; init; }
-    public required Image Background { get; init; }
-}
-
-/// <summary>A side's most valuable player on the result.</summary>
-public sealed class WarMvp
-{
-    public required SceneObject Container { get; init; }
-    public required Image Icon { get; init; }
-    public required Label NameLabel { get; init; }
-    public required Label PointsLabel { get; init; }
+    public required Label CompletePlayerClanNameLabel { get; init; }
+    public required Label CompletePlayerClanPointsLabel { get; init; }
+    public required Image CompletePlayerClanIcon { get; init; }
+    public required Image CompletePlayerClanBackgroundIcon { get; init; }
+    public required Label CompleteEnemyClanNameLabel { get; init; }
+    public required Label CompleteEnemyClanPointsLabel { get; init; }
+    public required Image CompleteEnemyClanIcon { get; init; }
+    public required Image CompleteEnemyClanBackgroundIcon { get; init; }
+    public required Theme.ProgressBar CompleteProgress { get; init; }
+    public required Button CompleteClaimRewardsButton { get; init; }
+    public required SceneObject MVPClan1 { get; init; }
+    public required Image CompletePlayerMVPIcon { get; init; }
+    public required Label CompletePlayerMVPNameLabel { get; init; }
+    public required Label CompletePlayerMVPPointsLabel { get; init; }
+    public required SceneObject MVPClan2 { get; init; }
+    public required Image CompleteEnemyMVPIcon { get; init; }
+    public required Label CompleteEnemyMVPNameLabel { get; init; }
+    public required Label CompleteEnemyMVPPointsLabel { get; init; }
 }

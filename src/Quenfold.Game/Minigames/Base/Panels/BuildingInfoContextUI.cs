@@ -28,28 +28,29 @@ public class BuildingInfoContextUI : Component
     private string constructionDescriptionLoca = "";
 
     public required BuildingController BuildingController { get; init; }
-    public required SceneObject Container { get; init; }
-    public required ProgressBar ActivationBar { get; init; }
-    public required SceneObject HighlightContainer { get; init; }
-    public required SceneObject ArrowContainer { get; init; }
-    public required SceneObject XPUpgradeContainer { get; init; }
-    public required Label XPUpgradeText { get; init; }
-    public required SceneObject ConstructionContainer { get; init; }
-    public required SceneObject ConstructionProgressContainer { get; init; }
-    public required SceneObject ConstructionButtonContainer { get; init; }
-    public required ProgressBar ConstructionProgress { get; init; }
-    public required Button ConstructionCompleteButton { get; init; }
-    public required Button ConstructionSkipButtonRV { get; init; }
-    public required Button ConstructionSkipButtonFree { get; init; }
-    public required Label ConstructionTimerText { get; init; }
-    public required Label ConstructionDescriptionText { get; init; }
-    public required SceneObject UnlockedContainer { get; init; }
-    public required SceneObject OrderComponentParent { get; init; }
-    public required Label OrderName { get; init; }
-    public required Label OrderLevel { get; init; }
-    public required SceneObject OrderLevelContainer { get; init; }
+    public required BuildingInfoWidgets Widgets { get; init; }
+    public SceneObject Container => Widgets.Container;
+    public ProgressBar ActivationBar => Widgets.ActivationBar;
+    public SceneObject HighlightContainer => Widgets.HighlightContainer;
+    public SceneObject ArrowContainer => Widgets.ArrowContainer;
+    public SceneObject XPUpgradeContainer => Widgets.XPUpgradeContainer;
+    public Label XPUpgradeText => Widgets.XPUpgradeText;
+    public SceneObject ConstructionContainer => Widgets.ConstructionContainer;
+    public SceneObject ConstructionProgressContainer => Widgets.ConstructionProgressContainer;
+    public SceneObject ConstructionButtonContainer => Widgets.ConstructionButtonContainer;
+    public ProgressBar ConstructionProgress => Widgets.ConstructionProgress;
+    public Button ConstructionCompleteButton => Widgets.ConstructionCompleteButton;
+    public Button ConstructionSkipButtonRV => Widgets.ConstructionSkipButtonRV;
+    public Button ConstructionSkipButtonFree => Widgets.ConstructionSkipButtonFree;
+    public Label ConstructionTimerText => Widgets.ConstructionTimerText;
+    public Label ConstructionDescriptionText => Widgets.ConstructionDescriptionText;
+    public SceneObject UnlockedContainer => Widgets.UnlockedContainer;
+    public SceneObject OrderComponentParent => Widgets.OrderComponentParent;
+    public Label OrderName => Widgets.OrderName;
+    public Label OrderLevel => Widgets.OrderLevel;
+    public SceneObject OrderLevelContainer => Widgets.OrderLevelContainer;
     /// <summary>The player level that a locked building waits for.</summary>
-    public required Label LockedText { get; init; }
+    public Label LockedText => Widgets.LockedText;
 
     public OrderBox? OrderBox => BuildingController.OrderBox;
     public IReadOnlyList<OrderComponent> OrderComponents => orderComponents;

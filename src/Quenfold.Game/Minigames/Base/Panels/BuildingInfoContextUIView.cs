@@ -54,50 +54,8 @@ public static class BuildingInfoContextUIView
         highlight.AddComponent(new LayoutIgnore());
         root.Add(container);
 
-        if (building is not Workers.BuildingHarvestController)
+        var widgets = new BuildingInfoWidgets
         {
-            return root.With(new BuildingInfoContextUI
-            {
-                BuildingController = building,
-                Container = container,
-                ActivationBar = activationBar,
-                HighlightContainer = highlight,
-                ArrowContainer = arrow,
-                XPUpgradeContainer = xp,
-                XPUpgradeText = xpText,
-                ConstructionContainer = construction,
-                ConstructionProgressContainer = progressRow,
-                ConstructionButtonContainer = buttons,
-                ConstructionProgress = progress,
-                ConstructionCompleteButton = completeButton,
-                ConstructionSkipButtonRV = skipVideoButton,
-                ConstructionSkipButtonFree = skipFreeButton,
-                ConstructionTimerText = timerText,
-                ConstructionDescriptionText = descriptionText,
-                UnlockedContainer = unlocked,
-                OrderComponentParent = orderParent,
-                OrderName = orderName,
-                OrderLevel = orderLevel,
-                OrderLevelContainer = levelBox,
-                LockedText = lockedText,
-            });
-        }
-
-        var expanded = Ui.Text("BASE.NoWorker", ThemeSizes.SmallSize, out _, box: new Vector2(560, 40));
-        unlocked.Add(expanded);
-        // The worker slots hang under the panel, so the panel keeps its size while they are hidden.
-        var slots = Ui.Row(8);
-        slots.Name = "WorkerSlotContainer";
-        var below = new Vector2(Size.X, Workers.WorkerSlotController.Size);
-        slots.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), below, new Vector2(0, -below.Y - 8));
-        slots.AddComponent(new LayoutIgnore());
-        container.Add(slots);
-        var idle = Ui.Panel("IdleNoWorker", new Vector2(120, 120), Ui.Picture("Base/worker_lumberjack", new Vector2(90, 90), out _), Ui.Badge());
-        idle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(120, 120), Vector2.Zero);
-        root.Add(idle);
-        return root.With(new BuildingInfoHarvestContextUI
-        {
-            BuildingController = building,
             Container = container,
             ActivationBar = activationBar,
             HighlightContainer = highlight,
@@ -119,6 +77,26 @@ public static class BuildingInfoContextUIView
             OrderLevel = orderLevel,
             OrderLevelContainer = levelBox,
             LockedText = lockedText,
+        };
+        if (building is not Workers.BuildingHarvestController)
+            return root.With(new BuildingInfoContextUI { BuildingController = building, Widgets = widgets });
+
+        var expanded = Ui.Text("BASE.NoWorker", ThemeSizes.SmallSize, out _, box: new Vector2(560, 40));
+        unlocked.Add(expanded);
+        // The worker slots hang under the panel, so the panel keeps its size while they are hidden.
+        var slots = Ui.Row(8);
+        slots.Name = "WorkerSlotContainer";
+        var below = new Vector2(Size.X, Workers.WorkerSlotController.Size);
+        slots.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), below, new Vector2(0, -below.Y - 8));
+        slots.AddComponent(new LayoutIgnore());
+        container.Add(slots);
+        var idle = Ui.Panel("IdleNoWorker", new Vector2(120, 120), Ui.Picture("Base/worker_lumberjack", new Vector2(90, 90), out _), Ui.Badge());
+        idle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(120, 120), Vector2.Zero);
+        root.Add(idle);
+        return root.With(new BuildingInfoHarvestContextUI
+        {
+            BuildingController = building,
+            Widgets = widgets,
             WorkerSlotContainer = slots,
             IdleNoWorkerAssignedContainer = idle,
             ExpandedNoWorkerAssignedContainer = expanded,

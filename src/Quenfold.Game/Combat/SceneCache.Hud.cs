@@ -1,0 +1,30 @@
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.FirstPerson;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Shell.NavBar;
+
+namespace Quenfold.Game.Shell.Panels;
+
+/// <summary>The combat HUD as a whole, and the first-person hands, put away while an overlay screen is up.</summary>
+public sealed partial class SceneCache
+{
+    public void HideHUD()
+    {
+        InventoryHUDController.Instance?.Hide();
+        NavBarController.Instance?.Hide(true);
+        HeroDeckHUDController.Instance?.Hide();
+        FirstPersonHeroController.Instance?.Container.SetActive(false);
+    }
+
+    /// <summary>Brings the HUD back; the bar stays away during a boss fight, the hands outside first person.</summary>
+    public void ShowHUD()
+    {
+        if (CombatControllerIdle.Instance?.Position.IsBossFight != true)
+            NavBarController.Instance?.Show();
+        InventoryHUDController.Instance?.Show();
+        HeroDeckHUDController.Instance?.Show();
+        if (FirstPersonHeroController.Instance is { } hands)
+            hands.Container.SetActive(CombatScene.Instance?.ActiveView != View.Team);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Quenfold.Engine.Scenes;
+using Quenfold.Game.Modes.Raid;
+using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Modes.Arena;
+
+/// <summary>The game scene's parts of the arena: its screen, the match card and the new-arena banner.</summary>
+public static class ArenaViews
+{
+    public static SceneObject[] GameScene() => [ArenaPanelView.Build(), MatchStartScreenView.Build(), NewArena(), Invitation()];
+
+    /// <summary>The raid's invitation: the arena's map on a card, joining on the right and walking on on the left.</summary>
+    private static SceneObject Invitation()
+    {
+        var container = RaidViews.Dimmed("Container");
+        var column = Ui.Column(ThemeSizes.Gap,
+            Ui.Text("UI.Raid.InviteTitle", ThemeSizes.TitleSize, out _, box: new Vector2(620, 90)),
+            Ui.Picture("Ui/Path/pvp_encounter", new Vector2(420, 420), out _),
+            Ui.Paragraph(out _, "UI.Raid.InviteBody", 620));
+        var card = RaidViews.Card(column, out var swipe);
+        var walkOn = Ui.Text("UI.Raid.WalkOn", ThemeSizes.BodySize, out _, box: new Vector2(400, 60));
+        var join = Ui.Text("UI.Raid.Join", ThemeSizes.BodySize, out _, box: new Vector2(400, 60));
+        var left = RaidViews.Side("UI.Raid.SwipeLeft", Palette.Neutral, Palette.NeutralLip, walkOn);
+        var right = RaidViews.Side("UI.Raid.SwipeRight", Palette.Confirm, Palette.ConfirmLip, join);
+        var leftGlow = walkOn.AddComponent(new Engine.Ui.TransparencyGroup());
+        var rightGlow = join.AddComponent(new Engine.Ui.TransparencyGroup());
+        container.Add(card, RaidViews.Row(left, right));
+        return Layers.Of(nameof(PVPEncounterScreen), DrawOrder.Panels, container).With(new PVPEncounterScreen
+        {
+            Container = container,
+            SwipeComponent = swipe,
+            LeftPercentage = left,
+            RightPercentage = right,
+            LeftCanvasGroupAlpha = leftGlow,
+            RightCanvasGroupAlpha = rightGlow,
+        });
+    }
+
+    private static SceneObject NewArena()
+    {
+        var container = RaidViews.Dimmed("Container");
+        var column = Ui.Column(ThemeSizes.Gap,
+            Ui.Picture("Ui/Screens/banner_new_arena", new Vector2(900, 300), out _),
+            Ui.Picture("", new Vector2(700, 500), out var icon),
+            Ui.Text("", ThemeSizes.TitleSize + 12, out var name, box: new Vector2(900, 110)));
+        column.GetComponent<Engine.Ui.RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 1000), new Vector2(0, 100)).Pivot = new Vector2(0.5f);
+        container.Add(column);
+        return Layers.Of(nameof(NewArenaOverlay), DrawOrder.Panels, container).With(new NewArenaOverlay { Container = container, Icon = icon, ArenaName = name });
+    }
+}

@@ -1,0 +1,16 @@
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Panels;
+
+namespace Quenfold.Game.Modes.Arena;
+
+/// <summary>The way into a raid from the game scene: a fresh opponent team for the current arena, then the match card.</summary>
+public static class MatchStartFlow
+{
+    public static void StartRaid()
+    {
+        if (MatchStartScreen.Instance is not { } screen || screen.IsOpen() || screen.IsLoading)
+            return;
+        SceneCache.Instance.RegenerateOpponentForPvP(ArenaController.Instance.CurrentArena.PowerMult);
+        screen.Display();
+    }
+}

@@ -1,0 +1,88 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+using Quenfold.Game.Model.WalletBar;
+using Quenfold.Game.Modes.Arena;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Utilities;
+
+namespace Quenfold.Game.Modes.Raid;
+
+/// <summary>
+/// The beaten opponent pleads: a swipe to the right kills and takes its gear (the gear choice follows), a swipe to the
+/// left spares it for three times the gear's price in gold. The picture turns as the card is dragged.
+/// </summary>
+public sealed class PvPWinPanel : GamePanelController<PvPWinPanel>
+{
+    public const float PictureThreshold = 0.4f;
+    public const int SpareCoins = 5;
+
+    private bool answered;
+
+    public required string KillSprite { get; init; }
+    public required string SpareSprite { get; init; }
+    public required string PleadSprite { get; init; }
+    public required SceneObject SparePercenrage { get; init; }
+    public required SceneObject KillPercentage { get; init; }
+    public required Image EnemyImage { get; init; }
+    public required RarityLootComponent RarityComponent { get; init; }
+    public required Label SCRewardLabel { get; init; }
+    public required Label EnemyNameLabel { get; init; }
+    public required SwipeComponent Swipe { get; init; }
+
+    public GearInstance? RewardGear { get; private set; }
+    public long SellPrice { get; private set; }
+
+    public void OnSwipeUpdate(float percent)
+    {
+        EnemyImage.Picture = percent < -PictureThreshold ? KillSprite : percent > PictureThreshold ? SpareSprite : PleadSprite;
+        SwipeScaling.Apply(percent, SparePercenrage, KillPercentage);
+    }
+
+    public void OnSwiped(bool isKill)
+    {
+        if (answered || RewardGear is not { } gear)
+            return;
+        answered = true;
+        if (isKill)
+        {
+            GearChoicePanel.Instance?.Display(gear, displayAllHeroes: false, resetFocusedHero: false, hiddenAutoSell: false);
+        }
+        else
+        {
+            var wallet = InventoryHUD.Instance;
+            Utils.BurstIcons("sc_icon", SCRewardLabel.Transform.Position, wallet?.Owner.Parent, wallet?.GetIcon("sc"), SpareCoins, 0.75f, 1, "", null);
+            AudioController.Instance?.Play2DAudioClip("coin_earn");
+            InventoryController.Instance.AddItem("sc", SellPrice);
+            Analytics.OrvixAnalytics.Earn("sc", SellPrice, "spare_player", null);
+        }
+        Close();
+        CombatControllerPvP.Instance?.DisplayOverlay(isKill);
+    }
+
+    protected override void InitPanel()
+    {
+        Swipe.onSwipe += OnSwiped;
+        Swipe.onSwipeUpdate += OnSwipeUpdate;
+    }
+
+    protected override void DisplayInternal()
+    {
+        answered = false;
+        InventoryHUDController.Instance?.Hide();
+        PvPNavBar.Instance?.Hide();
+        OnSwipeUpdate(0);
+        var arenas = ArenaController.Instance;
+        // The first arena always shows off its best rarity; later arenas roll as any drop does.
+        var rarity = arenas.ArenaIndex == 0 ? arenas.CurrentArena.SortedRarities().FirstOrDefault() : null;
+        RewardGear = GearGenerator.Instance.GenerateByRarityDrop(rarity, 0);
+        SellPrice = RaidRules.SpareReward(RewardGear.GetSellPrice());
+        SCRewardLabel.Text = "+" + ConversionUtils.ToAA(SellPrice, 2);
+        EnemyNameLabel.Text = LeagueSeams.Current.OpponentName(MatchStartScreen.OpponentRaidIndex);
+        RarityComponent.Setup(RewardGear.GetGearType()?.Rarity ?? "", 0);
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Encounters;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Arena;
+using Quenfold.Game.Modes.Raid;
+using Quenfold.Game.Scenes;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.NavBar;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shop.Chest;
+
+namespace Quenfold.Game.Tests.Journeys;
+
+/// <summary>The arena raid on the real game: from the bar's arena button through the match, the fights and the boosts, to the outcome and back to the campaign.</summary>
+public sealed class RaidJourney
+{
+    private static readonly Vector2 SwipeLeft = new(-520, 0);
+    private static readonly Vector2 SwipeRight = new(520, 0);
+
+    [Fact]
+    public void A_won_raid_kills_takes_a_chest_and_trophies_and_comes_back_without_the_boosts() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        var boosted = WinTheFights(game, 3);
+        Assert.True(CombatControllerPvP.Instance!.HasCastleSwitched);
+        Assert.All(boosted, stat => Assert.True(stat > 0));
+
+        var win = game.Shown<PvPWinPanel>()!;
+        game.Drag(win.Swipe.Owner, SwipeRight);
+        game.WaitUntil(() => GearChoicePanel.Instance?.IsOpen() == true && GearChoicePanel.Instance.IsOpeningAnimationDone, "The slain opponent's gear", 20);
+        game.Drag(GearChoicePanel.Instance!.DroppedCard.Owner, SwipeRight);
+        OpenTheChest(game);
+        BackInTheCampaign(game);
+
+        var arena = ArenaController.Instance;
+        Assert.Equal((1, ArenaController.MAX_CHEST_REWARDS - 1), (arena.TotalWins, arena.TotalChestRewards));
+        Assert.Equal(arena.GetArena(0).TrophyWin, arena.ArenaTrophyWins);
+        Assert.All(PlayerDeckController.Instance.AllHeroes, hero => Assert.Equal(0, hero.TemporaryStats.GetPowerScore()));
+    });
+
+    [Fact]
+    public void A_spared_opponent_pays_its_gold_at_once() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        WinTheFights(game, 3);
+        var win = game.Shown<PvPWinPanel>()!;
+        var gold = InventoryController.Instance.GetAmount("sc");
+        var reward = win.SellPrice;
+        game.Drag(win.Swipe.Owner, SwipeLeft);
+        game.WaitUntil(() => game.Shown<PvPSpareOverlay>()?.IsOpen() == true, "The spare banner", 10);
+        Assert.Equal(gold + reward, InventoryController.Instance.GetAmount("sc"));
+        OpenTheChest(game);
+        BackInTheCampaign(game);
+    });
+
+    [Fact]
+    public void A_lost_raid_counts_the_play_and_returns_with_the_offer_forced() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "The first fight", 60);
+        foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
+            hero.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => game.Shown<PVPDefeatOverlay>()?.IsOpen() == true, "The defeat banner", 20);
+        BackInTheCampaign(game);
+        var arena = ArenaController.Instance;
+        Assert.Equal((0, 1, 0), (arena.TotalWins, arena.TotalPlayed, arena.ArenaTrophyWins));
+        Assert.True(FightAftermath.Current.ForceShowIAP);
+    });
+
+    [Fact]
+    public void With_no_chest_left_a_cancelled_video_leaves_the_track_empty_and_the_raid_returns_without_trophies() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        EmptyTheChests();
+        EnterRaid(game);
+        WinTheFights(game, 3);
+        game.Drag(game.Shown<PvPWinPanel>()!.Swipe.Owner, SwipeLeft);
+        game.WaitUntil(() => PVPChestOverlay.Instance?.IsOpen() == true && PVPChestOverlay.Instance.OpenNowButton.Owner.ActiveInHierarchy, "The empty chest track", 20);
+        game.Tap(PVPChestOverlay.Instance!.ContinueButton);
+        BackInTheCampaign(game);
+        var arena = ArenaController.Instance;
+        Assert.Equal((0, 0, 1), (arena.TotalChestRewards, arena.ArenaTrophyWins, arena.TotalWins));
+    });
+
+    /// <summary>From the game scene: the raid unlocked, the bar's arena button, Battle, and the match card until the raid loads.</summary>
+    private static void EnterRaid(HeadlessGame game)
+    {
+        GameScreen.Reach(game);
+        Database.Instance.SetData(NavBarKeys.RaidUnlocked, true, true);
+        var bar = NavBarController.Instance!;
+        foreach (var button in bar.Buttons)
+            button.RefreshStates();
+        bar.Show();
+        game.RunSeconds(1);
+        // The arena greets its new player once; reading it to its end lets the bar be pressed.
+        for (var taps = 0; Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true && taps < 20; taps++)
+        {
+            game.TapAt(new Vector2(540, 600));
+            game.RunSeconds(0.6);
+        }
+        game.WaitUntil(() => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
+        game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
+        var arena = ArenaPanel.Instance!;
+        game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);
+        game.Tap(arena.BattleButton);
+        game.WaitUntil(() => game.Shown<MatchStartScreen>()?.IsOpen() == true, "The match card", 10);
+        // The card covers the screen, so a second press goes nowhere.
+        Assert.False(game.CanTap(arena.BattleButton.Owner));
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene && CombatControllerPvP.Instance is not null, "The raid", 30);
+        Assert.NotEmpty(SceneCache.Instance.OpponentProfiles);
+    }
+
+    /// <summary>Every fight won at once as it begins, a boost taken after each but the last; answers the boosts seen.</summary>
+    private static List<long> WinTheFights(HeadlessGame game, int boosts)
+    {
+        var seen = new List<long>();
+        for (var fight = 0; fight <= boosts; fight++)
+        {
+            game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "Fight " + (fight + 1), 90);
+            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+                unit.HPController?.Hit(long.MaxValue / 2, null);
+            if (fight == boosts)
+                break;
+            game.WaitUntil(() => game.Shown<PvPChoicePanel>()?.IsOpen() == true && game.App.Input.Enabled, "The boost after fight " + (fight + 1), 20);
+            var choice = PvPChoicePanel.Instance!;
+            game.RunSeconds(0.6);
+            game.Drag(choice.Swipe.Owner, fight % 2 == 0 ? SwipeLeft : SwipeRight);
+            game.WaitUntil(() => !choice.IsOpen(), "The boost taken", 10);
+            var (stat, value) = fight % 2 == 0 ? choice.LeftStat : choice.RightStat;
+            seen.Add(PlayerDeckController.Instance.FocusedHero!.TemporaryStats.GetStat(stat) >= value ? value : 0);
+        }
+        game.WaitUntil(() => game.Shown<PvPWinPanel>()?.IsOpen() == true && game.App.Input.Enabled, "The beaten opponent", 30);
+        game.RunSeconds(0.6);
+        return seen;
+    }
+
+    private static void OpenTheChest(HeadlessGame game)
+    {
+        game.WaitUntil(() => ChestOpeningScreen.Instance?.IsOpen() == true && ChestOpeningScreen.Instance.CloseButton.Owner.ActiveInHierarchy && game.App.Input.Enabled, "The arena chest", 40);
+        game.Tap(ChestOpeningScreen.Instance!.CloseButton);
+        for (var i = 0; i < 10 && GearChoicePanel.Instance?.IsOpen() == true; i++)
+        {
+            game.WaitUntil(() => GearChoicePanel.Instance!.IsOpeningAnimationDone, "The chest's gear", 10);
+            GearChoicePanel.Instance!.Autochoose();
+            game.RunSeconds(1);
+        }
+    }
+
+    private static void BackInTheCampaign(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Input.Enabled, "The campaign again", 60);
+        Assert.Equal(-1, MatchStartScreen.OpponentRaidIndex);
+        Assert.Empty(SceneCache.Instance.OpponentProfiles);
+    }
+
+    private static void EmptyTheChests()
+    {
+        var arena = ArenaController.Instance;
+        while (arena.TotalChestRewards > 0)
+            arena.CollectChestReward();
+    }
+}
