@@ -108,13 +108,13 @@ def mountain_peak():
     body = P("M0 300 L150 120 L270 20 L390 120 L540 300Z", rock) + shade("M270 20 L390 120 L540 300 H330Z", dark(rock, 0.2))
     body += P("M150 120 L270 20 L390 120 Q330 100 270 124 Q210 100 150 120Z", WHITE, stroke_width=5)
     body += P("M270 22 V-30", stroke_width=7) + P("M270 -28 h60 l-14 14 l14 14 h-60Z", GOLD, stroke_width=5)
-    return doc(G(body, "translate(0 40)"), 540, 340)
+    return doc(G(body, "translate(0 40)"), 540, 340, bleed=True)
 
 
 def raid_banner():
     """A hall's hanging banner in pale cloth, dyed by the arena it hangs in: a rod, a swallow-tailed drop and crossed swords."""
     cloth = "#f4efe6"
-    body = R(20, 18, 216, 20, "#8a5a34", 8) + C(20, 28, 14, GOLD) + C(236, 28, 14, GOLD)
+    body = R(24, 18, 208, 20, "#8a5a34", 8) + C(24, 28, 12, GOLD) + C(232, 28, 12, GOLD)
     body += P("M44 38 H212 V440 L128 390 L44 440Z", cloth) + shade("M170 38 H212 V440 L170 415Z", dark(cloth, 0.12))
     body += P("M44 70 H212", stroke=dark(cloth, 0.25), stroke_width=8) + P("M44 360 H212", stroke=dark(cloth, 0.25), stroke_width=8)
     body += P("M86 300 L170 150 M170 300 L86 150", stroke=INK, stroke_width=22) + P("M86 300 L170 150 M170 300 L86 150", stroke="#c3cfe2", stroke_width=12)
