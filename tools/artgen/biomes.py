@@ -154,7 +154,8 @@ SKY_WINDOW = "translate(141 335) scale(0.45)"
 def sky(name, c):
     defs = (f'<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{mix(c["top"], INK, 0.08)}"/>'
             f'<stop offset="0.62" stop-color="{c["top"]}"/><stop offset="0.95" stop-color="{c["low"]}"/></linearGradient>')
-    return doc(R(0, 0, 512, 512, "url(#sky)", stroke="none") + G(sky_scene(name, c), SKY_WINDOW), 512, 512, defs, bleed=True)
+    defs += f'<clipPath id="skyc">{R(0, 0, 512, 512, "", stroke="none")}</clipPath>'
+    return doc(R(0, 0, 512, 512, "url(#sky)", stroke="none") + G(G(sky_scene(name, c), SKY_WINDOW), clip_path="url(#skyc)"), 512, 512, defs, bleed=True)
 
 
 def backdrop(name, c):
