@@ -146,19 +146,28 @@ def medal(colour, points):
 
 
 def laurel():
-    """Two branches of leaves rising around an empty middle, tied below with a gold ribbon."""
+    """Two leafy branches curving up around an empty middle, each leaf pointed and shaded, tied below with a gold bow."""
+    leaf, under, stem = "#6fd05a", "#3a9040", "#3a7a34"
     body = ""
     for side in (-1, 1):
-        for k in range(8):
-            th = math.radians(100 + k * 19)
-            x, y = 128 + 90 * math.cos(th), 128 + 90 * math.sin(th)
-            if side > 0:
-                x = 256 - x
-            turn = math.degrees(th) + 90
-            turn = turn if side < 0 else 180 - turn
-            body += G(E(0, 0, 10, 22, "#6fd05a" if k % 2 else "#4fb04a", stroke_width=4), f"translate({x:.1f} {y:.1f}) rotate({turn:.1f})")
-    body += P("M90 214 Q128 236 166 214", stroke=INK, stroke_width=12) + P("M90 214 Q128 236 166 214", stroke=GOLD, stroke_width=6)
-    return doc(body)
+        arc = ""
+        for k in range(9):
+            th = math.radians(112 + k * 17)
+            x, y = 128 + 84 * math.cos(th), 124 + 84 * math.sin(th)
+            x = x if side < 0 else 256 - x
+            # each leaf points along the branch, toward its tip, one to either side of it
+            along = math.degrees(th) + 180 if side < 0 else 180 - math.degrees(th)
+            size = 1.0 - k * 0.035
+            for spread, colour in ((-34, under), (34, leaf)):
+                body += G(P("M0 0 Q13 -16 0 -36 Q-13 -16 0 0Z", colour, stroke_width=4) + shade("M0 -2 Q10 -16 0 -34Z", dark(colour, 0.2)),
+                          f"translate({x:.1f} {y:.1f}) rotate({along + spread * side:.1f}) scale({size:.2f})")
+            arc += ("M" if k == 0 else "L") + f"{x:.1f} {y:.1f} "
+        body = P(arc, stroke=INK, stroke_width=12) + P(arc, stroke=stem, stroke_width=6) + body
+    # the bow: two loops, two tails, a knot
+    bow = P("M122 214 L98 240 L108 240 L104 252 L134 218Z M134 214 L158 240 L148 240 L152 252 L122 218Z", GOLD, stroke_width=5)
+    bow += P("M128 214 Q96 196 92 212 Q96 230 128 214Z M128 214 Q160 196 164 212 Q160 230 128 214Z", GOLD, stroke_width=5) + shade("M128 214 Q158 226 162 214 Q150 220 128 214Z", "#d9861a")
+    bow += R(118, 204, 20, 20, GOLD, 6, stroke_width=5) + gloss("M100 206 Q104 202 112 204", WHITE, 3)
+    return doc(body + G(bow, "translate(0 -12)"))
 
 
 LEAGUES = [("#d99a5a", 0), ("#c3cfe2", 1), ("#ffcf40", 2), ("#8fdcff", 3), ("#b66bff", 4), ("#ff4f6d", 5)]
