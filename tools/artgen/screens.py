@@ -131,10 +131,18 @@ def raid_torch(flame, core):
 
 
 def podium():
+    """Three stepped blocks of pale stone, each capped with a slab and marked with its medal's metal."""
+    stone = "#e8e2f0"
     body = ground_shadow(cy=246, rx=120)
-    for x, h, c in [(24, 80, "#c3cfe2"), (96, 130, GOLD), (168, 56, "#d99a5a")]:
-        body += R(x, 240 - h, 64, h, c, 6) + shade(f"M{x + 44} {242 - h} H{x + 62} V238 H{x + 44}Z", dark(c))
-    body += P(star(128, 80, 16, 0.45), WHITE, stroke_width=4) + C(56, 184, 10, WHITE, stroke_width=4) + C(200, 206, 8, WHITE, stroke_width=4)
+    for x, h, metal, mark in [(20, 84, "#c3cfe2", "dot"), (92, 134, GOLD, "star"), (164, 60, "#d99a5a", "dot")]:
+        top = 240 - h
+        body += R(x, top + 10, 72, h - 10, stone, 4) + shade(f"M{x + 52} {top + 12} H{x + 70} V238 H{x + 52}Z", dark(stone, 0.18))
+        body += R(x - 4, top, 80, 16, metal, 5, stroke_width=5) + shade(f"M{x + 50} {top + 2} H{x + 74} V{top + 14} H{x + 50}Z", dark(metal))
+        body += gloss(f"M{x + 4} {top + 5} H{x + 30}", WHITE, 3)
+        cy = top + 16 + (h - 16) * 0.45
+        body += C(x + 36, cy, 15, metal, stroke_width=4) + shade(f"M{x + 46} {cy - 11} A15 15 0 0 1 {x + 28} {cy + 13} Q{x + 46} {cy + 6} {x + 46} {cy - 11}Z", dark(metal))
+        body += P(star(x + 36, cy, 9, 0.45), WHITE, stroke_width=3) if mark == "star" else C(x + 36, cy, 5, WHITE, stroke_width=3)
+    body += P(star(128, 74, 18, 0.45), GOLD, stroke_width=4) + sparkle(84, 110, 9) + sparkle(188, 150, 8)
     return doc(body)
 
 
