@@ -98,7 +98,11 @@ public sealed class HeadlessGame : IDisposable
     /// Calls into the game as its own main thread would, so what the call awaits comes back in a later frame
     /// rather than on a worker thread.
     /// </summary>
-    public void OnMainThread(Action action) => App.RunAsMainThread(action);
+    public void OnMainThread(Action action)
+    {
+        EnsureRunning();
+        App.RunAsMainThread(action);
+    }
 
     /// <summary>Reads the game's state as its main thread would, which matters when several games share a test.</summary>
     public T OnMainThread<T>(Func<T> read)
