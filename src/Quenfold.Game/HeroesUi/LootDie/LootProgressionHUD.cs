@@ -15,22 +15,4 @@ public static class LootProgressionHUD
         legacy?.SetActive(false);
         legacy = lootProgression;
     }
-
-    public static void Replace<T>(ref T? legacy, T? replacement) where T : class
-    {
-        if (replacement is not null)
-            legacy = replacement;
-    }
-
-    public static void Replace<T>(ref List<T>? legacy, List<T>? replacement)
-    {
-        if (replacement is { Count: > 0 })
-            legacy = replacement;
-    }
-
-    public static void Replace<T>(ref T[]? legacy, T[]? replacement)
-    {
-        if (replacement is { Length: > 0 })
-            legacy = replacement;
-    }
 }
