@@ -67,7 +67,7 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
     {
         if (BiomeChange.Measure(game, display) is not { } change)
         {
-            report.Miss("the biome did not change on any section the path jumped to");
+            report.Miss("the tuning has no second biome to turn to");
             return;
         }
         LongestOpening = Math.Max(LongestOpening, change.Longest);

@@ -5,6 +5,9 @@ public sealed class FrameTimes(IReadOnlyList<double> milliseconds)
 {
     private readonly double[] sorted = [.. milliseconds.Order()];
 
+    /// <summary>The drawing and swap within these frames, when they were told apart.</summary>
+    public FrameTimes? Drawing { get; init; }
+
     public int Count => sorted.Length;
     public double Median => Percentile(50);
     public double Longest => sorted.Length == 0 ? 0 : sorted[^1];
@@ -18,5 +21,6 @@ public sealed class FrameTimes(IReadOnlyList<double> milliseconds)
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
     }
 
-    public override string ToString() => $"median {Median:F1} ms, 99th {Percentile(99):F1} ms over {Count} frames";
+    public override string ToString() =>
+        $"median {Median:F1} ms, 99th {Percentile(99):F1} ms over {Count} frames" + (Drawing is { } draw ? $" (drawing {draw.Median:F1} ms)" : "");
 }

@@ -28,22 +28,28 @@ public static class FramesVerb
 
     public static Command Command()
     {
-        var frames = new Option<int>("--frames") { Description = "Frames measured in each scene", HelpName = "N", DefaultValueFactory = _ => 300 };
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 10)
-                result.AddError("--frames takes a whole number of frames, at least 10");
-        });
-        var runs = new Option<int>("--runs") { Description = "Times the floor, the busy battle and the start are measured", HelpName = "R", DefaultValueFactory = _ => 3 };
-        runs.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() is < 1 or > 50)
-                result.AddError("--runs takes a whole number from 1 to 50");
-        });
+        var frames = WholeNumber("--frames", "Frames measured in each scene", "N", 300, 10, 100_000);
+        var runs = WholeNumber("--runs", "Times the floor, the busy battle and the start are measured", "R", 3, 1, 50);
         var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs };
         command.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(runs), Console.Out, Console.Error));
         return command;
     }
+
+    /// <summary>An option of a whole number within bounds; anything else gets one line that says what it takes.</summary>
+    private static Option<int> WholeNumber(string name, string description, string helpName, int byDefault, int least, int most) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = helpName,
+            DefaultValueFactory = _ => byDefault,
+            CustomParser = result =>
+            {
+                if (int.TryParse(result.Tokens.Single().Value, out var value) && value >= least && value <= most)
+                    return value;
+                result.AddError($"{name} takes a whole number from {least} to {most}, not '{result.Tokens.Single().Value}'");
+                return byDefault;
+            },
+        };
 
     public static int Run(int frames, int runs, TextWriter output, TextWriter progress)
     {

@@ -21,6 +21,8 @@ internal sealed class VirtualScreen : IDisposable
     {
         this.process = process;
         Name = name;
+        // A run that is stopped midway takes its server with it.
+        AppDomain.CurrentDomain.ProcessExit += StopOnExit;
     }
 
     /// <summary>Such as ":150".</summary>
@@ -68,7 +70,13 @@ internal sealed class VirtualScreen : IDisposable
         throw new InvalidOperationException($"no free display number between :{FirstNumber} and :{LastNumber}");
     }
 
-    public void Dispose() => Stop(process);
+    public void Dispose()
+    {
+        AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
+        Stop(process);
+    }
+
+    private void StopOnExit(object? sender, EventArgs e) => Stop(process);
 
     private static void Stop(Process process)
     {
