@@ -82,6 +82,8 @@ public sealed class AccessRuleTests : IAsyncLifetime
         ["joining a full clan"] = ("carol", [Update("clans/full", ("members", Members([.. Enumerable.Range(0, 30).Select(i => Card("m" + i)), Card("carol")])))], false),
         ["joining and raising the tier"] = ("carol", [Update("clans/c1", ("members", Members(Card("alice"), Card("bob"), Card("eve"), Card("carol"))), ("tier", 9))], false),
         ["updating one's card"] = ("bob", [Update("clans/c1", ("members", Members(Card("alice"), Card("bob", 99), Card("eve"))), ("power", 119L), ("lastActive", Now))], true),
+        ["updating one's card unchanged"] = ("bob", [Update("clans/c1", ("members", Members(Card("alice"), Card("bob"), Card("eve"))), ("power", 30L), ("lastActive", Now))], true),
+        ["a stranger touching the last activity"] = ("carol", [Update("clans/c1", ("lastActive", Now))], false),
         ["updating another's card"] = ("bob", [Update("clans/c1", ("members", Members(Card("alice", 99), Card("bob"), Card("eve"))))], false),
         ["setting a war id"] = ("bob", [Update("clans/c1", ("members", Members(Card("alice"), Card("bob", 99), Card("eve"))), ("warId", "w9"))], false),
         ["leaving"] = ("bob", [Update("clans/c1", ("members", Members(Card("alice"), Card("eve"))))], true),

@@ -11,8 +11,9 @@ import shell
 import stories
 import screens
 import clans
+import leagues
 
-GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build, "shell": shell.build, "stories": stories.build, "screens": screens.build, "clans": clans.build}
+GROUPS = {"heroes": heroes.build, "monsters": monsters.build, "bosses": bosses.build, "extras": bosses.extras, "gear": gear.build, "hands": hands.build, "biomes": biomes.build, "icons": icons.build, "shell": shell.build, "stories": stories.build, "screens": screens.build, "clans": clans.build, "leagues": leagues.build}
 
 if __name__ == "__main__":
     for name in sys.argv[1:] or GROUPS:

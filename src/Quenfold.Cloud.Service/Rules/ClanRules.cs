@@ -35,7 +35,14 @@ internal sealed class ClanRules(ClanLimits limits)
 
         var membersChanged = Changed(change).Contains(MemberCard.MembersField);
         if (!membersChanged)
-            return manager == player && OnlyChanged(change, EditableFields) is null ? CheckEditable(change) : Refusal.Denied(path, "only the manager edits the clan");
+        {
+            if (manager == player && OnlyChanged(change, EditableFields) is null)
+                return CheckEditable(change);
+            // A member's refresh whose card came out the same still brings his power and last activity.
+            return MemberCard.Lists(before, player) && OnlyChanged(change, OwnCardFields) is null
+                ? await CheckOwnCardFieldsAsync(change, context).ConfigureAwait(false)
+                : Refusal.Denied(path, "only the manager edits the clan");
+        }
 
         // Joining: one's own card appended below the cap, nothing else changed.
         if (after.Count == before.Count + 1 && MemberCard.IsSubsequence(after, before, out var added) && added is [{ } joined] && ReferenceEquals(after[^1], joined))
@@ -57,13 +64,7 @@ internal sealed class ClanRules(ClanLimits limits)
                 return Refusal.Denied(path, "a member replaces only his own card");
             if (OnlyChanged(change, OwnCardFields) is { } other)
                 return Refusal.Denied(path, $"a card update does not change {other}");
-            if (Changed(change).Contains("warId") && (Has(change.Before, "warId") || change.After!["warId"] is not null))
-                return Refusal.Denied(path, "a member only adds a missing war id, as null");
-            if (Changed(change).Contains("power") && Whole(change.After, "power") is null)
-                return Refusal.Denied(path, "power is a whole number");
-            if (Changed(change).Contains("lastActive") && !(Whole(change.After, "lastActive") is { } active && active <= context.NowSeconds + RuleContext.FutureToleranceSeconds))
-                return Refusal.Denied(path, "lastActive is a time not ahead of now");
-            return await context.IsBlockedAsync(player).ConfigureAwait(false) ? Refusal.Denied(path, "a blocked player changes no clan") : null;
+            return await CheckOwnCardFieldsAsync(change, context).ConfigureAwait(false);
         }
 
         if (!MemberCard.IsSubsequence(before, after, out var removed) || removed.Count == 0)
@@ -75,6 +76,19 @@ internal sealed class ClanRules(ClanLimits limits)
         if (manager == player && removed.All(c => c.UserId != player))
             return OnlyChanged(change, MemberCard.MembersField) is { } other ? Refusal.Denied(path, $"a kick does not change {other}") : null;
         return await CheckModeratorRemovalAsync(change, before, after, removed, context).ConfigureAwait(false);
+    }
+
+    /// <summary>What comes with a member's own card: his power, his last activity and a missing war id as null.</summary>
+    private static async Task<CloudError?> CheckOwnCardFieldsAsync(DocumentChange change, RuleContext context)
+    {
+        var path = change.Path;
+        if (Changed(change).Contains("warId") && (Has(change.Before, "warId") || change.After!["warId"] is not null))
+            return Refusal.Denied(path, "a member only adds a missing war id, as null");
+        if (Changed(change).Contains("power") && Whole(change.After, "power") is null)
+            return Refusal.Denied(path, "power is a whole number");
+        if (Changed(change).Contains("lastActive") && !(Whole(change.After, "lastActive") is { } active && active <= context.NowSeconds + RuleContext.FutureToleranceSeconds))
+            return Refusal.Denied(path, "lastActive is a time not ahead of now");
+        return await context.IsBlockedAsync(context.PlayerId).ConfigureAwait(false) ? Refusal.Denied(path, "a blocked player changes no clan") : null;
     }
 
     private CloudError? CheckFounding(DocumentChange change, IReadOnlyList<MemberCard> members, string player)

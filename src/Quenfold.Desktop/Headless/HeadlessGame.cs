@@ -98,7 +98,11 @@ public sealed class HeadlessGame : IDisposable
     /// Calls into the game as its own main thread would, so what the call awaits comes back in a later frame
     /// rather than on a worker thread.
     /// </summary>
-    public void OnMainThread(Action action) => App.RunAsMainThread(action);
+    public void OnMainThread(Action action)
+    {
+        EnsureRunning();
+        App.RunAsMainThread(action);
+    }
 
     /// <summary>Reads the game's state as its main thread would, which matters when several games share a test.</summary>
     public T OnMainThread<T>(Func<T> read)
@@ -121,11 +125,33 @@ public sealed class HeadlessGame : IDisposable
     public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
     {
         EnsureRunning();
-        if (Host.RunUntil(App, condition, seconds))
+        if (Host.RunUntil(App, condition, seconds) || WaitForTheWorld(condition, seconds))
             return;
         Note($"gave up waiting for {what}");
         throw new GameDriveException($"{what} did not happen within {seconds} s");
     }
+
+    /// <summary>
+    /// Frames run far faster than real time, while the cloud and other worker threads answer in real time. A wait
+    /// about to fail gives them as many real seconds (at most <see cref="RealGraceSeconds"/>) before it does; one
+    /// that holds in time is not touched, so a seed still repeats a passing run exactly.
+    /// </summary>
+    private bool WaitForTheWorld(Func<bool> condition, double seconds)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var grace = Math.Min(seconds, RealGraceSeconds);
+        while (watch.Elapsed.TotalSeconds < grace)
+        {
+            if (condition())
+                return true;
+            Host.Run(App);
+            Thread.Yield();
+        }
+        return condition();
+    }
+
+    /// <summary>The longest real wait a failing wait grants the worker threads.</summary>
+    public const double RealGraceSeconds = 15;
 
     /// <summary>Moves the device's wall clock, as a player who comes back later; game time does not move.</summary>
     public void MoveClock(TimeSpan by)

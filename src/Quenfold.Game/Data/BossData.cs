@@ -6,7 +6,8 @@ public sealed class BossData
     public string Id = "";
     public string Name = "";
     public MonsterData? MonsterData;
-    public RewardMap HeroRewardMap = new("", 0);
+    /// <summary>None on the copy of a boss whose faction is complete.</summary>
+    public RewardMap? HeroRewardMap = new("", 0);
 
     public static BossData Read(SheetRow row, IReadOnlyDictionary<string, MonsterData> monsters) => new()
     {

@@ -23,4 +23,7 @@ public sealed class MonsterData
         }
         return monster;
     }
+
+    /// <summary>The same monster with other stats, for a boss scaled to the prestige level.</summary>
+    public MonsterData CopyWithStats(Dictionary<string, StatInfo> stats) => new() { Id = Id, Prefab = Prefab, BaseStats = stats };
 }

@@ -10,6 +10,8 @@ using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.HeroesUi.Prestige;
+using Quenfold.Game.Modes.League;
+using Quenfold.Game.Modes.Saga;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -35,7 +37,6 @@ using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.SocialUi.Clans;
-using Quenfold.Game.Shell.Layout;
 
 namespace Quenfold.Game.Scenes;
 
@@ -93,10 +94,11 @@ public static class GameScene
         scene.Add(ForgeViews.Panel(), ForgeViews.Info(), DiceUpgradeOnboardingView.Build());
         scene.Add(GearChoicePanelView.Build());
         scene.Add(DefeatScreenIdleView.Build());
+        scene.Add(LeaderboardContainerView.Build(), LeaderboardLeagueOverlayView.Build(), LeaderboardRewardPanelView.Build());
+        scene.Add(BossPanelView.Build(), BossListPanelView.Build(), BossDefeatedOverlayView.Build(), SoulChoicePanelView.Build());
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(StoryChoicePanelView.Build(), SpecialEncounterScreenView.Build());
-        SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build());
-        scene.Add(Layers.Of("ClanForms", DrawOrder.Panels + 4, ClanCreatePanelView.Build(), ClanChoiceScreenView.Build()));
+        SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build(), ClanCreatePanelView.Build(), ClanChoiceScreenView.Build());
         scene.Add(Modes.Arena.ArenaViews.GameScene());
         scene.Add(Modes.Rank.RankViews.GameScene());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());

@@ -178,6 +178,23 @@ public sealed class CampaignPositionTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_boss_fight_under_legacy_pacing_keeps_the_section_and_the_subsection()
+    {
+        var position = fixture.Legacy();
+        position.JumpToSection(2, 1);
+        Win(position, 1);
+        position.EnterBossIntro();
+        position.StartBossFight();
+
+        position.Respawn();
+        position.ResetForNewPosition();
+
+        Assert.Equal((2, 1), (position.Section, position.Subsection));
+        Assert.Equal((2, 1), (Saved(CampaignKeys.Section), Saved(CampaignKeys.Subsection)));
+        Assert.False(position.IsBossFight);
+    }
+
+    [Fact]
     public void The_rest_of_the_game_reads_the_plan_s_biome_and_unlocks_through_the_position()
     {
         var unlocks = new Dictionary<string, Quenfold.Pacing.UnlockRow> { ["rank"] = new("rank", false, 2, 1) };

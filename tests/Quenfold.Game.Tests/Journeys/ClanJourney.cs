@@ -10,7 +10,9 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.Tests.Journeys.Social;
 
 namespace Quenfold.Game.Tests.Journeys;
 
@@ -19,12 +21,16 @@ public sealed class ClanJourney
 {
     private const long Gold = 50_000;
 
+    // The service answers on its own threads in real time while frames run as fast as they can: a wait on it gets
+    // frames enough for a busy machine.
+    private const double CloudSeconds = 600;
+
     [Fact]
     public void One_founds_a_clan_with_one_charge_the_other_finds_it_on_the_ranking_joins_and_is_kicked()
     {
-        using var world = SharedCloudGames.Open();
-        var ann = world.Start("ann");
-        var bob = world.Start("bob", seed: 2);
+        using var world = new TwoPlayers();
+        var ann = world.Host;
+        var bob = world.Guest;
         Ready(ann);
         Ready(bob);
         var annClans = ann.OnMainThread(() => CloudClanController.Instance);
@@ -40,7 +46,7 @@ public sealed class ClanJourney
             form.Create();
             form.Create();
         });
-        ann.WaitUntil(() => annClans.PlayerClan is not null && !form.IsOpen(), "The founding");
+        ann.WaitUntil(() => annClans.PlayerClan is not null && !form.IsOpen(), "The founding", CloudSeconds);
         Assert.Equal("Ember Wardens", annClans.PlayerClan!.name);
         Assert.Equal(Gold - cost, ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
         var clanId = annClans.PlayerClan.id!;
@@ -48,16 +54,27 @@ public sealed class ClanJourney
         // Bob finds it on the ranking, opens it from its card and joins.
         var ranking = bob.OnMainThread(() => ClanLeaderbaordPanel.Instance!);
         bob.OnMainThread(ranking.Display);
-        bob.WaitUntil(() => ranking.Cards.Count > 0, "The ranking");
+        bob.WaitUntil(() => ranking.Cards.Count > 0, "The ranking", CloudSeconds);
         Assert.Single(ranking.Cards);
         bob.RunSeconds(1);
         bob.Tap(ranking.Cards[0]);
         var info = bob.OnMainThread(() => ClanInfoPanel.Instance!);
-        bob.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's information");
+        bob.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's information", CloudSeconds);
         Assert.Equal(ranking.Owner.SiblingIndex + 1, info.Owner.SiblingIndex);
         bob.RunSeconds(1);
+
+        // Cut off, the join fails: the sheet closes and he has no clan; back online he joins from the card again.
+        TwoPlayers.CutOff(bob, true);
         bob.Tap(info.JoinButton);
-        bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId && !info.IsOpen(), "The join");
+        bob.WaitUntil(() => !info.IsOpen(), "The failed join to close the sheet", CloudSeconds);
+        Settled(bob);
+        Assert.Null(bobClans.PlayerClan);
+        TwoPlayers.CutOff(bob, false);
+        bob.Tap(ranking.Cards[0]);
+        bob.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's information again", CloudSeconds);
+        bob.RunSeconds(1);
+        bob.Tap(info.JoinButton);
+        bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId && !info.IsOpen(), "The join", CloudSeconds);
         Assert.Equal(2, bobClans.PlayerClan!.members.Count);
 
         // Having lost his clan locally, Bob gets it back by looking at it.
@@ -66,18 +83,48 @@ public sealed class ClanJourney
             Database.Instance.RemoveData(CloudClanController.ClanIdKey);
             _ = bobClans.FetchPlayerClanAsync();
         });
-        bob.WaitUntil(() => bobClans.PlayerClan is null, "Bob's clan forgotten");
+        bob.WaitUntil(() => bobClans.PlayerClan is null, "Bob's clan forgotten", CloudSeconds);
         Clan? fresh = null;
         bob.OnMainThread(async () => fresh = (await bobClans.FetchClanAsync(clanId)).Clan);
-        bob.WaitUntil(() => fresh is not null, "The clan read again");
+        bob.WaitUntil(() => fresh is not null, "The clan read again", CloudSeconds);
         bob.OnMainThread(() => info.Display(fresh!, 0));
-        bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId, "The clan adopted again");
+        bob.WaitUntil(() => bobClans.PlayerClan?.id == clanId, "The clan adopted again", CloudSeconds);
         Assert.Equal(clanId, bob.OnMainThread(() => Database.Instance.GetData(CloudClanController.ClanIdKey, "")));
         bob.OnMainThread(info.Close);
 
+        // From his clan's sheet Bob reaches the castle and gives contracts until a building rises, on both screens.
+        bob.OnMainThread(() =>
+        {
+            Database.Instance.SetData(ClanCastlePanel.InfoShownKey, true, true);
+            info.Display(bobClans.PlayerClan!, 0);
+        });
+        bob.WaitUntil(() => info.ClanCastleButton.Owner.ActiveSelf, "The castle button", CloudSeconds);
+        bob.RunSeconds(1);
+        bob.Tap(info.ClanCastleButton);
+        var castle = bob.OnMainThread(() => ClanCastlePanel.Instance!);
+        bob.WaitUntil(() => castle.IsOpen(), "The castle", CloudSeconds);
+        bob.RunSeconds(1);
+        var tile = castle.Buildings.First(b => b.Button is not null && b.Building?.Level == 0 && b.ProgressBarContainer.ActiveSelf);
+        var need = bob.OnMainThread(() => DataLoader.Instance.GetBuilding(tile.Id)!.GetLevel(0).ContributionToUpgrade);
+        bob.OnMainThread(() => InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, need));
+        bob.Tap(tile.Button!);
+        var building = bob.OnMainThread(() => ClanBuildingPanel.Instance!);
+        bob.WaitUntil(() => building.IsOpen(), "The building", CloudSeconds);
+        bob.RunSeconds(1);
+        bob.Tap(building.ContributeButton);
+        bob.WaitUntil(() => bob.OnMainThread(() => bobClans.PlayerClanCastle.GetBuilding(tile.Id).Level) == 1, "The building to rise", CloudSeconds);
+        ann.OnMainThread(() => _ = annClans.FetchPlayerClanCastle());
+        ann.WaitUntil(() => ann.OnMainThread(() => annClans.PlayerClanCastle.GetBuilding(tile.Id).Level) == 1, "The building risen for Ann", CloudSeconds);
+        bob.RunSeconds(2);
+        bob.OnMainThread(() =>
+        {
+            building.Close();
+            castle.Close();
+        });
+
         // Ann sees him on her clan's sheet and removes him.
         ann.OnMainThread(() => _ = annClans.FetchPlayerClanAsync());
-        ann.WaitUntil(() => annClans.PlayerClan?.members.Count == 2, "Bob in Ann's clan");
+        ann.WaitUntil(() => annClans.PlayerClan?.members.Count == 2, "Bob in Ann's clan", CloudSeconds);
         var sheet = ann.OnMainThread(() => ClanInfoPanel.Instance!);
         ann.OnMainThread(() => sheet.Display(annClans.PlayerClan!, 0));
         ann.RunSeconds(1);
@@ -88,27 +135,27 @@ public sealed class ClanJourney
         var dialog = ann.OnMainThread(() => YesNoPanel.Instance!);
 
         // A kick that fails leaves the row: the clan still lists him.
-        world.Cut(ann);
+        TwoPlayers.CutOff(ann, true);
         Kick(ann, row, dialog);
         Settled(ann);
         Assert.True(row.IsAlive && row.PlayerData?.UserId == bobId);
-        world.Cut(ann, false);
+        TwoPlayers.CutOff(ann, false);
 
         Kick(ann, row, dialog);
         Assert.Contains(NetUtils.CleanName(bobClans.PlayerClan!.members.Single(m => m.UserId == bobId).UserName)!, dialog.Description.Text);
-        ann.WaitUntil(() => !row.IsAlive, "The kicked row to go");
+        ann.WaitUntil(() => !row.IsAlive, "The kicked row to go", CloudSeconds);
         Assert.Single(annClans.PlayerClan!.members);
         bob.OnMainThread(() => _ = bobClans.FetchPlayerClanAsync());
-        bob.WaitUntil(() => bobClans.PlayerClan is null, "Bob out of the clan");
-        Assert.Empty(bob.Journal.Errors);
+        bob.WaitUntil(() => bobClans.PlayerClan is null, "Bob out of the clan", CloudSeconds);
+        Assert.All(bob.Journal.Errors, e => Assert.Contains("[CLAN] Failed to join clan", e.Message, StringComparison.Ordinal));
         Assert.All(ann.Journal.Errors, e => Assert.Contains("[CLAN] Failed to kick player", e.Message, StringComparison.Ordinal));
     }
 
     [Fact]
     public void Cut_off_at_each_wait_a_lone_player_is_charged_nothing_and_nothing_sticks()
     {
-        using var world = SharedCloudGames.Open();
-        var ann = world.Start("ann");
+        using var world = new TwoPlayers();
+        var ann = world.Host;
         Ready(ann);
         var clans = ann.OnMainThread(() => CloudClanController.Instance);
 
@@ -117,46 +164,46 @@ public sealed class ClanJourney
         Write(ann, blank, "    ", "A pack of one.");
         ann.Tap(blank.CreateButton);
         var notice = ann.OnMainThread(() => ConfirmationPanel.Instance!);
-        ann.WaitUntil(() => notice.IsOpen, "The notice to fill every field");
+        ann.WaitUntil(() => notice.IsOpen, "The notice to fill every field", CloudSeconds);
         Assert.Equal(ann.OnMainThread(() => Texts.Get(ClanCreatePanel.FillAllFieldsKey)), notice.Description.Text);
         ann.Tap(notice.ConfirmationButton);
         ann.OnMainThread(blank.Close);
         Assert.Null(clans.PlayerClan);
 
-        world.Cut(ann);
+        TwoPlayers.CutOff(ann, true);
         var ranking = ann.OnMainThread(() => ClanLeaderbaordPanel.Instance!);
         ann.OnMainThread(ranking.Display);
-        ann.WaitUntil(() => ranking.EmptyNote.ActiveSelf, "The empty ranking");
+        ann.WaitUntil(() => ranking.EmptyNote.ActiveSelf, "The empty ranking", CloudSeconds);
         Settled(ann);
         ann.Tap(ranking.CloseButton);
 
         var form = OpenForm(ann);
         Write(ann, form, "Lone Wolves", "Just me.");
         ann.Tap(form.CreateButton);
-        ann.WaitUntil(() => !form.IsOpen(), "The failed founding to close the form");
+        ann.WaitUntil(() => !form.IsOpen(), "The failed founding to close the form", CloudSeconds);
         Settled(ann);
         Assert.Null(clans.PlayerClan);
         Assert.Equal(Gold, ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
 
         // Mended, the same form founds; cut again, editing and disbanding change nothing and close.
-        world.Cut(ann, false);
+        TwoPlayers.CutOff(ann, false);
         form = OpenForm(ann);
         Write(ann, form, "Lone Wolves", "Just me.");
         ann.Tap(form.CreateButton);
-        ann.WaitUntil(() => clans.PlayerClan is not null && !form.IsOpen(), "The founding");
-        world.Cut(ann);
+        ann.WaitUntil(() => clans.PlayerClan is not null && !form.IsOpen(), "The founding", CloudSeconds);
+        TwoPlayers.CutOff(ann, true);
         form = OpenForm(ann);
         Assert.True(form.EditButton.Owner.ActiveSelf);
         ann.Tap(form.ClanNameField.Owner);
         ann.Type(" Pack");
         ann.Tap(form.EditButton);
-        ann.WaitUntil(() => !form.IsOpen(), "The failed edit to close the form");
+        ann.WaitUntil(() => !form.IsOpen(), "The failed edit to close the form", CloudSeconds);
         Settled(ann);
         Assert.Equal("Lone Wolves", clans.PlayerClan!.name);
 
         var sheet = ann.OnMainThread(() => ClanInfoPanel.Instance!);
         ann.OnMainThread(() => sheet.Display(clans.PlayerClan!, 0));
-        ann.WaitUntil(() => sheet.ClanCastleButton.Owner.ActiveSelf, "The castle button, from an empty castle");
+        ann.WaitUntil(() => sheet.ClanCastleButton.Owner.ActiveSelf, "The castle button, from an empty castle", CloudSeconds);
         Settled(ann);
 
         // Opened again on another clan, the sheet shows that one, then again her own.
@@ -168,9 +215,9 @@ public sealed class ClanJourney
         Assert.True(sheet.DisbandButton.Owner.ActiveSelf);
         ann.Tap(sheet.DisbandButton);
         var dialog = ann.OnMainThread(() => YesNoPanel.Instance!);
-        ann.WaitUntil(() => dialog.IsOpen, "The disband question");
+        ann.WaitUntil(() => dialog.IsOpen, "The disband question", CloudSeconds);
         ann.Tap(dialog.YesButton);
-        ann.WaitUntil(() => !sheet.IsOpen(), "The failed disband to close the sheet");
+        ann.WaitUntil(() => !sheet.IsOpen(), "The failed disband to close the sheet", CloudSeconds);
         Settled(ann);
         Assert.NotNull(clans.PlayerClan);
         Assert.Contains(ann.Journal.Errors, e => e.Message.Contains("[CLAN] Failed to create clan", StringComparison.Ordinal));
@@ -187,7 +234,7 @@ public sealed class ClanJourney
             game.OnMainThread(card.Display);
             game.RunSeconds(1);
             game.Drag(card.SwipeComponent.Owner, new System.Numerics.Vector2(right ? 700 : -700, 0));
-            game.WaitUntil(() => !card.IsOpen(), "The card to go");
+            game.WaitUntil(() => !card.IsOpen(), "The card to go", CloudSeconds);
             game.RunSeconds(1);
             Assert.Equal(right, tavern.IsOpen());
         }
@@ -217,7 +264,7 @@ public sealed class ClanJourney
     private static void Kick(HeadlessGame game, ClanPlayerCard row, YesNoPanel dialog)
     {
         game.Tap(row.KickButton);
-        game.WaitUntil(() => dialog.IsOpen, "The kick's question");
+        game.WaitUntil(() => dialog.IsOpen, "The kick's question", CloudSeconds);
         game.Tap(dialog.YesButton);
     }
 

@@ -3,6 +3,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Tests.Shell;
+using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.Tests.SocialUi;
 
@@ -50,6 +51,6 @@ public sealed class SocialLookTests
     {
         PlayerCachedData Member(string id, long? power) => new() { UserId = id, Metadata = power is { } p ? new SocialMetadata { StoredPowerScore = p, IsThin = true } : null };
         var clan = new Clan { managerId = "boss", members = [Member("a", 10), Member("ghost", null), Member("b", 30), Member("boss", 1), Member("c", 10)] };
-        Assert.Equal(["boss", "b", "a", "c", "ghost"], ClanTab.OrderMembers(clan).Select(m => m.UserId));
+        Assert.Equal(["boss", "b", "a", "c", "ghost"], ClanRoster.Ordered(clan).Select(m => m.UserId));
     }
 }

@@ -24,12 +24,14 @@ public static class ClanShots
         Shot(nameof(ClanLeaderbaordPanel), "empty", game => Leaderboard(game, byTier: false), seeded: false),
         Shot(nameof(ClanInfoPanel), "joinable", game => Info(game, DemoWorld.ClanId(4))),
         Shot(nameof(ClanInfoPanel), "too weak", game => Info(game, DemoWorld.ClanId(1))),
+        Shot(nameof(ClanInfoPanel), "clans locked", game => Info(game, DemoWorld.ClanId(4)), unlocked: false),
         Shot(nameof(ClanInfoPanel), "full", game => Info(game, DemoWorld.ClanId(0))),
         Shot(nameof(ClanInfoPanel), "odd writing", game => Info(game, DemoWorld.EdgeClanId)),
         Shot(nameof(ClanInfoPanel), "own clan", game =>
         {
             Found(game);
             Open(game, () => ClanInfoPanel.Instance!.Display(CloudClanController.Instance.PlayerClan!, 0));
+            game.WaitUntil(() => ClanInfoPanel.Instance!.ClanCastleButton.Owner.ActiveSelf, "The clan's castle", 600);
         }),
         Shot(nameof(ClanCreatePanel), "too weak", game => Open(game, () => ClanCreatePanel.Instance!.Display()), seeded: false),
         Shot(nameof(ClanCreatePanel), "founding", game =>
@@ -46,8 +48,8 @@ public static class ClanShots
         }, seeded: false),
     ];
 
-    private static GalleryShot Shot(string screen, string? state, Action<HeadlessGame> bringTo, bool seeded = true) =>
-        new GalleryShot(screen, state, game => bringTo(Online(game))) with
+    private static GalleryShot Shot(string screen, string? state, Action<HeadlessGame> bringTo, bool seeded = true, bool unlocked = true) =>
+        new GalleryShot(screen, state, game => bringTo(Online(game, unlocked))) with
         {
             Scene = SceneFlow.GameScene,
             Prepare = seeded ? Seed : null,
@@ -56,13 +58,15 @@ public static class ClanShots
     private static void Seed(string folder) =>
         DemoWorld.SeedAsync(folder, ContentLocator.Find(), HeadlessHost.DefaultStart).GetAwaiter().GetResult();
 
-    /// <summary>The game scene, signed in, with clans open to the player.</summary>
-    private static HeadlessGame Online(HeadlessGame game)
+    /// <summary>The game scene, signed in, with clans open to the player unless asked otherwise.</summary>
+    private static HeadlessGame Online(HeadlessGame game, bool unlocked)
     {
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanInfoPanel.Instance is not null, "The game scene", 60);
         game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
         // The fight stands still, so no drop comes over the clan screens.
         game.App.Time.TimeScale = 0;
+        if (!unlocked)
+            return game;
         if (Game.Model.Campaign.Current is CampaignPosition position)
             position.AdvanceFurthestPositionReached(int.MaxValue);
         Database.Instance.SetData(TavernPanel.HighestSectionKey, 60, true);
@@ -87,7 +91,7 @@ public static class ClanShots
         Open(game, () => ClanLeaderbaordPanel.Instance!.Display());
         if (byTier)
             Await(game, () => ClanLeaderbaordPanel.Instance!.OnTier(), "The tier ranking");
-        game.WaitUntil(() => ClanLeaderbaordPanel.Instance!.Cards.Count > 0 || ClanLeaderbaordPanel.Instance.EmptyNote.ActiveSelf, "The ranking", 60);
+        game.WaitUntil(() => ClanLeaderbaordPanel.Instance!.Cards.Count > 0 || ClanLeaderbaordPanel.Instance.EmptyNote.ActiveSelf, "The ranking", 600);
     }
 
     private static void Info(HeadlessGame game, string clanId)
@@ -95,7 +99,7 @@ public static class ClanShots
         Clan? clan = null;
         Await(game, async () => clan = (await CloudClanController.Instance.FetchClanAsync(clanId)).Clan, "The clan");
         Open(game, () => ClanInfoPanel.Instance!.Display(clan!, 0));
-        game.WaitUntil(() => ClanInfoPanel.Instance!.ClanCastleButton.Owner.ActiveSelf, "The clan's castle", 60);
+        game.WaitUntil(() => ClanInfoPanel.Instance!.ClanCastleButton.Owner.ActiveSelf, "The clan's castle", 600);
     }
 
     private static void Found(HeadlessGame game)

@@ -176,6 +176,7 @@ public static class GalleryScreens
         Shot(nameof(CombatScene), "team view, a group of three", FightShots.Group) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ItemSlotComponent), FightShots.ItemSlot) with { Scene = SceneFlow.GameScene },
         .. MinigameShots.All,
+        .. SagaShots.All,
         .. ClanShots.All,
         .. CastleShots.All,
         .. ShopShots.All,

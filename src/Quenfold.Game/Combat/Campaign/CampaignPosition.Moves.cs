@@ -90,13 +90,14 @@ public sealed partial class CampaignPosition
 
     /// <summary>
     /// A lost fight: back to the respawn point (plan) or the start of the previous section (legacy), saved at once so
-    /// a quit during the defeat resumes there. A lost boss fight keeps the section.
+    /// a quit during the defeat resumes there. A lost boss fight keeps the section and the subsection, as the heroes
+    /// go back to where they stood before it.
     /// </summary>
     public void Respawn()
     {
-        Subsection = 0;
         if (!IsBossFight)
         {
+            Subsection = 0;
             if (Section == HighestSectionReached)
             {
                 DeathsAtCurrentSection++;

@@ -29,13 +29,14 @@ public sealed partial class CombatControllerIdle
     {
         Wins++;
         var advancesSection = encounter.AdvancesSectionProgress;
-        var rewardsGear = encounter.DoesRewardGearOnCompletion();
+        // A saga boss pays its own rewards instead of a drop.
+        var rewardsGear = encounter.DoesRewardGearOnCompletion() && !Position.IsBossFight;
         var isSectionElite = encounter is MultiMonsterEncounter { IsElite: true };
         // Both are asked about the fight just won, before the position moves past it.
         var opensBossChest = isSectionElite && BossChest.IsFirstBossChestWin(Position);
         var levelOffset = isSectionElite ? CampaignPosition.EliteLootLevelBonus : 0;
         var hasFixedDrop = SectionElites.TryGetEliteLootOverride(Position, out var fixedDrop);
-        var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), showSoul: false, hasFixedDrop);
+        var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), ShowSoul(isSpecialEncounter), hasFixedDrop);
         if (encounter is MultiMonsterEncounter)
             LootProgressionController.RecordBattleWon();
         DestroyActiveEncounter();
@@ -91,6 +92,10 @@ public sealed partial class CombatControllerIdle
         }
         if (opensBossChest)
             yield return StartRoutine(OpenBossChest());
+        if (reward == WinRewardKind.BossSoul)
+            yield return StartRoutine(OfferBossSoul());
+        if (Position.IsBossFight)
+            yield return StartRoutine(SagaBossRewards());
         if (passedSubsection || Position.IsBossFight)
             yield return StartRoutine(WinTransitionToNewSubsection());
         else
@@ -184,6 +189,9 @@ public sealed partial class CombatControllerIdle
         }
         else
         {
+            // A lost boss fight shows no defeat panel: the heroes only go back to where they stood.
+            if (Position.IsBossFight)
+                OrvixAnalytics.GameFinishBoss(FightingBossIndex(), false);
             yield return Wait.Seconds(DefeatScreenIdle.ShowSeconds);
         }
         ResetSectionVisuals();
@@ -281,6 +289,7 @@ public sealed partial class CombatControllerIdle
     {
         DestroyActiveEncounter();
         DespawnQueuedEncounters();
+        EndBossFight();
         spawnedSpecialEncounter = false;
         didShowIAPEncounter = false;
         Position.ResetForNewPosition();

@@ -71,7 +71,7 @@ public sealed partial class CombatControllerIdle : IEncounterSources
         isSpecialEncounter = false;
         var made = kind switch
         {
-            EncounterKind.Boss => GenerateBoss(scene),
+            EncounterKind.Boss => GenerateSagaBoss(scene),
             EncounterKind.SectionElite => GenerateMonster(scene, elite: true),
             EncounterKind.DiceOffer => FromTemplate(scene, "rv_dice"),
             EncounterKind.PaidOffer => TakePaidOffer(),
@@ -87,8 +87,6 @@ public sealed partial class CombatControllerIdle : IEncounterSources
         return made ?? GenerateMonster(scene, elite: false);
     }
 
-    /// <summary>The saga boss's group; the boss fight itself puts the boss in.</summary>
-    private PathEncounter GenerateBoss(CombatScene scene) => GenerateMonster(scene, elite: false);
 
     private PathEncounter GenerateMonster(CombatScene scene, bool elite)
     {

@@ -158,7 +158,7 @@ public sealed partial class ContentCheck
         foreach (var boss in data.Bosses.Values)
         {
             Require(boss.MonsterData is not null, at + "BOSSES " + boss.Id + ": unknown monster");
-            Require(data.GetHero(boss.HeroRewardMap.id) is not null, at + "BOSSES " + boss.Id + ": unknown reward hero");
+            Require(data.GetHero(boss.HeroRewardMap?.id ?? "") is not null, at + "BOSSES " + boss.Id + ": unknown reward hero");
         }
         foreach (var saga in data.Sagas.Values)
         {

@@ -68,7 +68,7 @@ public sealed class ShamePanel : GamePanelController<ShamePanel>
         {
             var row = PlayerCardTemplate();
             PlayerCardParent.Add(row);
-            row.GetComponent<ClanPlayerCard>()!.Setup(null, ToCachedData(record), -1, false, false, Owner);
+            row.GetComponent<ClanPlayerCard>()!.Setup(null, ToCachedData(record), -1, false, false, this);
             row.SetAsLastSibling();
         }
         EmptyNote.SetActive(players.Count == 0);

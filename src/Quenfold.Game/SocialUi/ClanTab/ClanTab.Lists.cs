@@ -13,25 +13,21 @@ public sealed partial class ClanTab
     private readonly List<ClanCard> clanCardPool = [];
     private bool silentClanListLoadingBlock;
 
-    /// <summary>Manager first, then members with a snapshot, then by power; equal keys keep the clan's order.</summary>
-    public static List<PlayerCachedData> OrderMembers(Clan clan) =>
-        [.. clan.members
-            .OrderByDescending(m => m.UserId == clan.managerId)
-            .ThenByDescending(m => m.Metadata is not null)
-            .ThenByDescending(m => m.Metadata?.PowerScore ?? 0)];
+    /// <summary>The clan information panel, above which the rows open what they open.</summary>
+    private Engine.Scenes.Component InfoPanel => (Engine.Scenes.Component?)ClanInfoPanel.Instance ?? this;
 
     public void FillPlayers()
     {
         ReleasePlayerCards();
         if (Clans.PlayerClan is not { } clan)
             return;
-        var isManager = clan.managerId is not null && clan.managerId == SocialController.Current?.PlayerId;
-        var members = OrderMembers(clan);
+        var members = ClanRoster.Ordered(clan);
+        var isManager = clan.managerId is { } manager && manager == SocialController.Current?.PlayerId;
         for (var i = 0; i < members.Count; i++)
         {
             var card = GetPlayerCard();
             card.Owner.SiblingIndex = i;
-            card.Setup(clan, members[i], i, isManager, true, InfoPanelTransform);
+            card.Setup(clan, members[i], i, isManager, true, InfoPanel);
         }
     }
 
@@ -123,7 +119,7 @@ public sealed partial class ClanTab
         {
             var card = GetClanCard();
             card.Owner.SiblingIndex = i;
-            card.Init(clans![i], InfoPanelTransform, -1);
+            card.Init(clans![i], InfoPanel, -1);
         }
         NoClanFound.SetActive(clans is not { Count: > 0 });
     }

@@ -140,7 +140,7 @@ public sealed partial class ClanTab : TavernTab
         if (!IsAlive || !IsOpen())
             return;
         var clan = Clans.PlayerClan;
-        var unlocked = Campaign.CheckFeatureUnlock(ClanFeature, Database.Instance.GetData(TavernPanel.HighestSectionKey, 0) >= ZindleGameConfig.Instance.ClanUnlockSection);
+        var unlocked = ClanUnlock.IsUnlocked();
         UnlockedContainer.SetActive(unlocked);
         LockedContainer.SetActive(!unlocked);
         NoClanContainer.SetActive(clan is null);

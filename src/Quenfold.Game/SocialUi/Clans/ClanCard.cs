@@ -13,7 +13,7 @@ public sealed class ClanCard : Component
     public const string MemberCountKey = "UI.Label.MemberCount";
 
     private Clan? clan;
-    private SceneObject? panelTransform;
+    private Component? panelTransform;
 
     public required Label NameLabel { get; init; }
     public required Label AffinityLabel { get; init; }
@@ -29,8 +29,9 @@ public sealed class ClanCard : Component
 
     public Clan? Clan => clan;
 
+    /// <param name="panelTransform">The panel that lists the card; the information opens just above it.</param>
     /// <param name="rank">The place in a ranked list from 0, or -1 for none.</param>
-    public void Init(Clan clan, SceneObject panelTransform, int rank)
+    public void Init(Clan clan, Component panelTransform, int rank)
     {
         NameLabel.Text = clan.name ?? "";
         PowerLabel.Text = ConversionUtils.ToAA(clan.power, 2);
@@ -48,7 +49,7 @@ public sealed class ClanCard : Component
     public void OnClick()
     {
         if (clan is not null && panelTransform is not null)
-            ClanInfoPanel.Instance?.Display(clan, panelTransform.SiblingIndex + 1);
+            ClanInfoPanel.Instance?.Display(clan, SocialLayers.IndexOf(panelTransform) + 1);
     }
 
     protected override void OnCreate() => Button.Clicked += OnClick;

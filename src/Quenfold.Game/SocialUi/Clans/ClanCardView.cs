@@ -5,6 +5,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 

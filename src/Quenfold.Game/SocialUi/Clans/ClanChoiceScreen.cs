@@ -21,6 +21,11 @@ public sealed class ClanChoiceScreen : GamePanelController<ClanChoiceScreen>
         SwipeComponent.onSwipe += OnSwipeComplete;
     }
 
+    /// <summary>The combat HUD and the hands go away while the card is up.</summary>
+    protected override void DisplayInternal() => SceneCache.Instance.HideHUD();
+
+    protected override void CloseInternal() => SceneCache.Instance.ShowHUD();
+
     /// <summary>Positive while the card is dragged left, negative while it is dragged right.</summary>
     public void OnSwipeUpdate(float percent) => SwipeSides.Show(LeftPercentage, RightPercentage, percent);
 

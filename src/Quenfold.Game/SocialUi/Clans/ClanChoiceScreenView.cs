@@ -5,6 +5,7 @@ using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -15,7 +16,6 @@ public static class ClanChoiceScreenView
 
     public static SceneObject Build()
     {
-        var root = Ui.Fill(nameof(ClanChoiceScreen));
         var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.94f) });
         var title = Ui.Text("UI.Clan.ChoiceTitle", ThemeSizes.TitleSize + 16, out var titleLabel, box: new Vector2(960, 110));
@@ -41,8 +41,7 @@ public static class ClanChoiceScreenView
         hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 60), new Vector2(0, -580));
 
         container.Add(title, left, right, card, hint);
-        root.Add(container);
-        return root.With(new ClanChoiceScreen { Container = container, SwipeComponent = swipe, LeftPercentage = left, RightPercentage = right });
+        return ClanViews.Holder(nameof(ClanChoiceScreen), null, container).With(new ClanChoiceScreen { Container = container, SwipeComponent = swipe, LeftPercentage = left, RightPercentage = right });
     }
 
     // Fixed crests of the shipped lists, an invitation rather than anyone's clan.

@@ -7,6 +7,7 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -55,8 +56,6 @@ public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
 
     /// <summary>The founding cost in gold, worked out when the form opens for founding.</summary>
     public int ClanCost => clanCost;
-
-    public (int Icon, int Background, int Affinity) Choices => (iconIndex, backgroundIndex, affinityIndex);
 
     private static ClanConfig Config => ClanConfig.Instance ?? new ClanConfig();
 

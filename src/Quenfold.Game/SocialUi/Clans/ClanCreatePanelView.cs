@@ -6,6 +6,7 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -21,7 +22,7 @@ public static class ClanCreatePanelView
 
     public static SceneObject Build()
     {
-        var root = ClanViews.Screen(nameof(ClanCreatePanel), PanelSize, out var container, out var panel, out var close);
+        var root = ClanViews.Screen(nameof(ClanCreatePanel), null, PanelSize, out var container, out var panel, out var close);
 
         var title = Ui.Text("UI.Clan.FormTitle", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var crest = ClanCrest.Build(270, out var background, out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -140));

@@ -7,6 +7,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -27,7 +28,6 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
 
     private Clan? clan;
     private ClanCastle? clanCastle;
-    private int index;
     private bool busy;
 
     // Counts openings and closings, so a castle that arrives for an earlier opening is dropped; the panel is not
@@ -56,6 +56,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
     public required SceneObject IsFullContainer { get; init; }
     public required SceneObject PowerContainer { get; init; }
 
+    /// <summary>The clan shown, or last shown.</summary>
     public Clan? Clan => clan;
 
     /// <summary>Opens on a clan, drawn just above the screen it was opened from (the caller's index + 1).</summary>
@@ -65,7 +66,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
         if (IsOpen())
             Close();
         this.clan = clan;
-        Owner.SiblingIndex = transformIndex;
+        SocialLayers.MoveTo(this, transformIndex);
         Display();
     }
 
@@ -78,7 +79,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
         DisbandButton.Clicked += Disband;
         CloseButton.Clicked += Close;
         ClanCastleButton.Clicked += OnClanCastleButton;
-        index = Owner.SiblingIndex;
+        ClanScreenHooks.Of(App).OpenInfo = Display;
     }
 
     protected override void DisplayInternal()
@@ -115,7 +116,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
 
     protected override void CloseInternal()
     {
-        Owner.SiblingIndex = index;
+        // The social layers send the panel back to its own place among the others.
         clanCastle = null;
         showing++;
     }
@@ -198,7 +199,7 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
         {
             var card = PlayerCardTemplate();
             PlayerCardParent.Add(card);
-            card.GetComponent<ClanPlayerCard>()!.Setup(shown, members[i], i, isManager, true, Owner);
+            card.GetComponent<ClanPlayerCard>()!.Setup(shown, members[i], i, isManager, true, this);
             card.SetAsLastSibling();
         }
         PlayerList.Offset = 0;

@@ -4,6 +4,7 @@ using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -19,7 +20,7 @@ public static class ClanInfoPanelView
 
     public static SceneObject Build()
     {
-        var root = ClanViews.Screen(nameof(ClanInfoPanel), PanelSize, out var container, out var panel, out var close, SocialSlot.ClanInfo);
+        var root = ClanViews.Screen(nameof(ClanInfoPanel), SocialSlot.ClanInfo, PanelSize, out var container, out var panel, out var close);
 
         var crest = ClanCrest.Build(230, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(40, -40));
         var name = WrittenText.Build(ThemeSizes.TitleSize - 6, out var nameLabel, box: new Vector2(540, 120)).Moved(new Vector2(0, 1), new Vector2(300, -44));

@@ -2,6 +2,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -65,7 +66,7 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
             var card = CardTemplate();
             LeaderboardContainer.Add(card);
             var component = card.GetComponent<ClanCard>()!;
-            component.Init(clan, Owner, list.Count);
+            component.Init(clan, this, list.Count);
             list.Add(component);
         }
         EmptyNote.SetActive(list.Count == 0);
@@ -97,6 +98,7 @@ public sealed class ClanLeaderbaordPanel : GamePanelController<ClanLeaderbaordPa
         TierActiveContainer.SetActive(!byPower);
         TierInactiveContainer.SetActive(byPower);
         var mine = ++request;
+        EmptyNote.SetActive(false);
         var clans = await fetch(Count);
         if (mine == request)
             SpawnList(clans);

@@ -19,7 +19,7 @@ public static class ClanLeaderbaordPanelView
     /// <param name="rankings">Where the power and tier rankings come from, when not from the clan service.</param>
     public static SceneObject Build((Func<int, Task<List<Clan>>> Power, Func<int, Task<List<Clan>>> Tier)? rankings = null)
     {
-        var root = ClanViews.Screen(nameof(ClanLeaderbaordPanel), PanelSize, out var container, out var panel, out var close, SocialSlot.Leaderboard);
+        var root = ClanViews.Screen(nameof(ClanLeaderbaordPanel), SocialSlot.Leaderboard, PanelSize, out var container, out var panel, out var close);
 
         var title = Ui.Text("UI.Clan.Leaderboard", ThemeSizes.TitleSize, out _, box: new Vector2(Inner, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var toggles = Ui.Row(ThemeSizes.Gap,
@@ -29,6 +29,7 @@ public static class ClanLeaderbaordPanelView
         var list = Ui.ScrollList(new Vector2(Inner, PanelSize.Y - 340), out var scroll, out var content, 14).Moved(new Vector2(0.5f, 1), new Vector2(0, -290));
         var empty = Ui.EmptyNote("UI.Clan.NoClans", out _);
         empty.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(Inner - 80, 160), new Vector2(0, -120));
+        empty.SetActive(false);
         list.Add(empty);
 
         panel.Add(title, toggles, list);

@@ -1,5 +1,8 @@
-using Quenfold.Engine.Scenes;
+using Quenfold.Engine;
 using Quenfold.Game.Online;
+using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.SocialUi.Profile;
+using Quenfold.Game.SocialUi.War;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -7,10 +10,14 @@ namespace Quenfold.Game.SocialUi.Clans;
 public static class ClanPanels
 {
     public static void OpenProfile(PlayerCachedData player, int siblingIndex, Clan? clan, bool enableShameButton) =>
-        Profile.ChatPlayerProfilePanel.Instance?.Display(player, siblingIndex, clan, enableShameButton);
+        ChatPlayerProfilePanel.Instance?.Display(player, siblingIndex, clan, enableShameButton);
 
-    public static void OpenCastle(Clan clan, ClanCastle castle) =>
-        Common.ClanScreenHooks.Of(Engine.Application.Current).OpenCastle?.Invoke(clan, castle);
+    public static void OpenCastle(Clan clan, ClanCastle castle) => ClanScreenHooks.Of(Application.Current).OpenCastle?.Invoke(clan, castle);
 
-    public static void CloseWar() => War.ClanWarPanel.Instance?.Close();
+    /// <summary>A player who left his clan has no war to look at.</summary>
+    public static void CloseWar()
+    {
+        if (ClanWarPanel.Instance is { } war && war.IsOpen())
+            war.Close();
+    }
 }

@@ -7,8 +7,8 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Profile;
-using Quenfold.Game.Shell.Timing;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -29,7 +29,7 @@ public sealed class ClanPlayerCard : Component
     private PlayerCachedData? playerData;
     private Clan? clan;
     private bool enableShameButton;
-    private SceneObject? panelTransform;
+    private Component? panelTransform;
 
     public required Label NameLabel { get; init; }
     public required Label PowerLabel { get; init; }
@@ -39,18 +39,18 @@ public sealed class ClanPlayerCard : Component
     public required Button KickButton { get; init; }
     public required Image BackColor { get; init; }
     public required Image ProfileIcon { get; init; }
+
+    /// <summary>The frame around the picture, which goes with it.</summary>
+    public required SceneObject ProfileIconFrame { get; init; }
     public required Color LeaderMember { get; init; }
     public required Color NormalMember { get; init; }
-    public required SceneObject PrestigeIcon { get; init; }
-    public required Label PrestigeLevel { get; init; }
-    public required SceneObject VIPIcon { get; init; }
-    public required SceneObject DevBadge { get; init; }
-    public required SceneObject Day30Badge { get; init; }
-    public required SceneObject Day60Badge { get; init; }
+
+    /// <summary>The prestige, VIP, developer and play-time badges.</summary>
+    public required SocialBadges Badges { get; init; }
 
     public PlayerCachedData? PlayerData => playerData;
 
-    public void Setup(Clan? clan, PlayerCachedData playerData, int rank, bool isManager, bool enableShameButton, SceneObject panelTransform)
+    public void Setup(Clan? clan, PlayerCachedData playerData, int rank, bool isManager, bool enableShameButton, Component panelTransform)
     {
         this.playerData = playerData;
         this.clan = clan;
@@ -63,24 +63,19 @@ public sealed class ClanPlayerCard : Component
         RankLabel.Text = rank < 0 ? "" : (rank + 1).ToString(CultureInfo.InvariantCulture);
         var metadata = playerData.Metadata;
         PowerLabel.Text = metadata is null ? MissingPower : ConversionUtils.ToAA(metadata.PowerScore, 2);
-        KickButton.Owner.SetActive(isManager && !leader);
-        ProfileIcon.Owner.SetActive(playerData.ProfileIconIndex >= 0);
+        // A card with no player id (unreadable in the cloud) names nobody to remove.
+        KickButton.Owner.SetActive(isManager && !leader && !string.IsNullOrEmpty(playerData.UserId));
+        ProfileIconFrame.SetActive(playerData.ProfileIconIndex >= 0);
         if (playerData.ProfileIconIndex >= 0)
             ProfileIcon.Picture = ProfileIcons.At(playerData.ProfileIconIndex);
-        PrestigeIcon.SetActive(metadata is { PrestigeLevel: > 0 });
-        PrestigeLevel.Text = metadata is { PrestigeLevel: > 0 } ? metadata.PrestigeLevel.ToString(CultureInfo.InvariantCulture) : "";
-        VIPIcon.SetActive(metadata?.IsVIP == true);
-        DevBadge.SetActive(metadata?.IsDev == true);
-        var badge = metadata is null ? PlayDayBadge.None : PlayDayBadges.For(NtpTimeManager.Instance.GetTrustedUnixNow() - metadata.StartTimestamp);
-        Day30Badge.SetActive(badge == PlayDayBadge.Day30);
-        Day60Badge.SetActive(badge == PlayDayBadge.Day60);
+        Badges.Show(metadata);
     }
 
     public void Inspect()
     {
         if (playerData?.Metadata is null || panelTransform is null)
             return;
-        ClanPanels.OpenProfile(playerData, panelTransform.SiblingIndex + 1, clan, enableShameButton);
+        ClanPanels.OpenProfile(playerData, SocialLayers.IndexOf(panelTransform) + 1, clan, enableShameButton);
     }
 
     public void Kick()

@@ -6,6 +6,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
@@ -33,11 +34,7 @@ public static class ClanPlayerCardView
         nameLabel.Align = HorizontalAlign.Left;
         var details = Ui.Row(10,
             Ui.Text("", ThemeSizes.SmallSize, out var roleLabel, onParchment: true, box: new Vector2(150, 44)),
-            Prestige(out var prestige, out var prestigeLevel),
-            Tag("VIP", "VIP", Palette.Price, Palette.Ink),
-            Tag("Dev", "DEV", Palette.Danger, Palette.White),
-            Tag("Day30", "30d", Palette.Confirm, Palette.Ink),
-            Tag("Day60", "60d", Palette.Selected, Palette.White));
+            SocialBadgesView.Build(out var badges, 44));
         details.Moved(new Vector2(0, 0), new Vector2(232, 22));
         roleLabel.Align = HorizontalAlign.Left;
         roleLabel.Color = Palette.InkSoft;
@@ -47,7 +44,6 @@ public static class ClanPlayerCardView
         powerLabel.OutlineWidth = 0;
         var kick = Ui.IconButton("Icons/sign_close", Tone.Danger, out var kickButton, 88).Moved(new Vector2(1, 0.5f), new Vector2(-18, 4));
         row.Add(rank, frame, name, details, power, kick);
-        var tags = details.Children;
         return row.With(new ClanPlayerCard
         {
             NameLabel = nameLabel,
@@ -58,37 +54,10 @@ public static class ClanPlayerCardView
             KickButton = kickButton,
             BackColor = back,
             ProfileIcon = icon,
+            ProfileIconFrame = frame,
             LeaderMember = Palette.Price,
             NormalMember = Palette.Parchment,
-            PrestigeIcon = prestige,
-            PrestigeLevel = prestigeLevel,
-            VIPIcon = tags[2],
-            DevBadge = tags[3],
-            Day30Badge = tags[4],
-            Day60Badge = tags[5],
+            Badges = badges,
         });
-    }
-
-    private static SceneObject Prestige(out SceneObject badge, out Label level)
-    {
-        badge = Ui.Surface("Prestige", new Vector2(84, 44), Palette.Selected, ThemeStyles.Flat(22));
-        badge.GetComponent<Image>()!.RaycastTarget = false;
-        badge.Add(Ui.Picture("Icons/sign_star", new Vector2(34, 34), out _).Moved(new Vector2(0, 0.5f), new Vector2(6, 0)));
-        var text = Ui.Text("", ThemeSizes.SmallSize - 2, out level);
-        text.GetComponent<RectTransform>()!.Stretch(36, 2, 6, 0);
-        return badge.Add(text);
-    }
-
-    // Short marks of the badge's own, the same in every language.
-    private static SceneObject Tag(string name, string mark, Color face, Color ink)
-    {
-        var tag = Ui.Surface(name, new Vector2(72, 44), face, ThemeStyles.Flat(22));
-        tag.GetComponent<Image>()!.RaycastTarget = false;
-        var text = Ui.Text("", ThemeSizes.SmallSize - 4, out var label);
-        text.GetComponent<RectTransform>()!.Stretch(4, 2, 4, 0);
-        label.Text = mark;
-        label.Color = ink;
-        label.OutlineWidth = 0;
-        return tag.Add(text);
     }
 }

@@ -11,10 +11,11 @@ namespace Quenfold.Game.SocialUi.Clans;
 public static class ClanViews
 {
     /// <summary>
-    /// The root to hold the screen's component, the container it shows (a dimmed screen) and the panel in its
-    /// middle, with the corner close. A screen given a slot stands among the social panels that pass indices.
+    /// The holder of the screen's component in the social layers (among the panels that pass indices when a slot
+    /// is given, above them otherwise), the container it shows (a dimmed screen) and the panel in its middle, with
+    /// the corner close.
     /// </summary>
-    public static SceneObject Screen(string name, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close, SocialSlot? slot = null)
+    public static SceneObject Screen(string name, SocialSlot? slot, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close)
     {
         container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Dimmer });
@@ -22,8 +23,11 @@ public static class ClanViews
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);
         container.Add(panel);
-        return slot is { } sibling ? SocialLayers.Sibling(sibling, name, container) : Ui.Fill(name).Add(container);
+        return Holder(name, slot, container);
     }
+
+    public static SceneObject Holder(string name, SocialSlot? slot, SceneObject container) =>
+        slot is { } place ? SocialLayers.Sibling(place, name, container) : SocialLayers.Above(name, container);
 
     /// <summary>A parchment row of a list that is pressed as a whole.</summary>
     public static SceneObject Row(string name, float width, float height, out Image back, out Button button)

@@ -1,5 +1,6 @@
 using Quenfold.Game.Online;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.Tests.SocialUi.Clans;
 
