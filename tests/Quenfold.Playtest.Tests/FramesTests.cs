@@ -11,21 +11,10 @@ public sealed class FramesTests
     [InlineData("--fast", "Unrecognized command or argument '--fast'")]
     public void A_bad_option_gets_one_line_and_a_failing_code_before_anything_starts(string options, string said)
     {
-        var error = new StringWriter();
-        var saved = Console.Error;
-        int code;
-        try
-        {
-            Console.SetError(error);
-            code = Program.Main(["frames", .. options.Split(' ')]);
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
+        var (code, error) = CommandLine.Run(["frames", .. options.Split(' ')]);
 
         Assert.Equal(RunReport.UsageError, code);
-        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("playtest: ", line);
         Assert.Contains(said, line);
     }
