@@ -3,6 +3,8 @@ using Quenfold.Playtest.Campaign;
 
 namespace Quenfold.Playtest.Tests;
 
+// The console is one for the whole process: the classes that catch it take turns.
+[Collection(nameof(CommandLine))]
 public sealed partial class CampaignTests
 {
     [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\), \d+ hero levels bought$")]

@@ -2,6 +2,8 @@ using Quenfold.Playtest.Frames;
 
 namespace Quenfold.Playtest.Tests;
 
+// The console is one for the whole process: the classes that catch it take turns.
+[Collection(nameof(CommandLine))]
 public sealed class FramesTests
 {
     [Theory]
