@@ -14,7 +14,7 @@ public sealed class HitFlash : Component
     public const float MinGapSeconds = 0.5f;
 
     /// <summary>How much of the picture the white covers at the flash's start.</summary>
-    public static readonly Color Colour = new(255, 255, 255, 150);
+    public static readonly Color Colour = new(255, 255, 255, 120);
 
     private double lastFlash = double.NegativeInfinity;
 
