@@ -127,7 +127,7 @@ public sealed class AbilityCastJourney
         Assert.Equal(hit, ability.chargedProfiles[caster].DidTrigger);
         game.WaitUntil(() => !CameraHighlightController.Instance!.AreThereBlockers(), "The fight given back after the check", 15);
         Assert.True(game.App.Input.Enabled);
-        Assert.True(Quenfold.Game.Combat.Hud.InventoryHUDController.Instance.Shown);
+        Assert.False(Quenfold.Game.Combat.FirstPerson.FirstPersonHeroController.Instance.IsHidden);
         Assert.True(ability.GetChargePerc(caster) < 0.5f, "the charge is spent either way");
     }, build: (host, options) => Quenfold.Desktop.Wiring.GameAssembly.Build(host, options with { Config = "default" }), name: "QuickTime_" + (hit ? "hit" : "miss"));
 
