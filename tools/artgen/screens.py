@@ -29,6 +29,13 @@ def die():
     return doc(body)
 
 
+def die_button(colour):
+    """The die's upgrade button: a rounded plate of one colour, with a lip and a gloss."""
+    body = R(8, 20, 240, 216, dark(colour, 0.3), 48) + R(8, 8, 240, 212, colour, 48)
+    body += gloss("M40 40 H200", light(colour, 0.5), 10)
+    return doc(body)
+
+
 def anvil():
     iron = "#5a6478"
     body = ground_shadow(rx=100) + P("M30 70 H180 Q226 70 240 44 V80 Q220 110 186 112 H160 L150 150 H106 L96 112 H60 Q30 110 30 70Z", iron)
@@ -257,6 +264,8 @@ def banner(kind):
 
 def build():
     save("Ui/Screens/die.svg", die())
+    save("Ui/Screens/die_button_on.svg", die_button("#5cc74f"))
+    save("Ui/Screens/die_button_off.svg", die_button("#9a9a9a"))
     save("Ui/Screens/anvil.svg", anvil())
     for slot in [s for s in gear.SLOTS if s != "pet"]:
         save(f"Ui/Screens/mould_{slot}.svg", mould(slot))
