@@ -14,7 +14,7 @@ public sealed partial class SceneCache
         InventoryHUDController.Instance?.Hide();
         NavBarController.Instance?.Hide(true);
         HeroDeckHUDController.Instance?.Hide();
-        FirstPersonHeroController.Instance?.Container.SetActive(false);
+        FirstPersonHeroController.Instance?.Hide();
     }
 
     /// <summary>Brings the HUD back; the bar stays away during a boss fight, the hands outside first person.</summary>
@@ -24,7 +24,6 @@ public sealed partial class SceneCache
             NavBarController.Instance?.Show();
         InventoryHUDController.Instance?.Show();
         HeroDeckHUDController.Instance?.Show();
-        if (FirstPersonHeroController.Instance is { } hands)
-            hands.Container.SetActive(CombatScene.Instance?.ActiveView != View.Team);
+        FirstPersonHeroController.Instance?.Show();
     }
 }

@@ -117,6 +117,9 @@ public sealed class AbilityCastJourney
         var panel = QuickTimeEventPanel.Instance!;
         game.WaitUntil(panel.IsOpen, "The quick-time check", 30);
         Assert.Equal($"Casting \"{ability.GetLocalizedName()}\"", panel.AbilityName.Text);
+        // The check has the HUD to itself.
+        Assert.False(Quenfold.Game.Combat.Hud.InventoryHUDController.Instance!.Shown);
+        Assert.True(Quenfold.Game.Combat.FirstPerson.FirstPersonHeroController.Instance!.IsHidden);
         game.WaitUntil(() => panel.IsPinOverFill() == hit, "The pin " + (hit ? "over" : "off") + " the zone", 6);
         game.TapAt(new System.Numerics.Vector2(540, 960));
         game.WaitUntil(() => !panel.IsOpen(), "The check closing", 3);
@@ -124,6 +127,7 @@ public sealed class AbilityCastJourney
         Assert.Equal(hit, ability.chargedProfiles[caster].DidTrigger);
         game.WaitUntil(() => !CameraHighlightController.Instance!.AreThereBlockers(), "The fight given back after the check", 15);
         Assert.True(game.App.Input.Enabled);
+        Assert.False(Quenfold.Game.Combat.FirstPerson.FirstPersonHeroController.Instance.IsHidden);
         Assert.True(ability.GetChargePerc(caster) < 0.5f, "the charge is spent either way");
     }, build: (host, options) => Quenfold.Desktop.Wiring.GameAssembly.Build(host, options with { Config = "default" }), name: "QuickTime_" + (hit ? "hit" : "miss"));
 

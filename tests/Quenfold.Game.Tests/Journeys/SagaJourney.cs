@@ -4,6 +4,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
@@ -71,8 +72,13 @@ public sealed class SagaJourney
             Database.Instance.SetData(EncounterTimers.BossSoul, 1L, true);
             AnswerEverything(game, () => IsOpen(SoulChoicePanel.Instance!), 120, "A boss soul after a win");
             game.RunSeconds(0.6);
+            // The soul waits on the path while the card is up, and the card has the hands put away.
+            Assert.True(controller.Soul!.IsShown);
+            Assert.True(FirstPersonHeroController.Instance!.IsHidden);
             game.Drag(SoulChoicePanel.Instance!.Swipe.Owner, new Vector2(-500, 0));
             game.WaitUntil(() => !IsOpen(SoulChoicePanel.Instance!), "The soul given", 10);
+            AnswerEverything(game, () => !controller.Soul.IsShown, 30, "The soul display put away");
+            Assert.False(FirstPersonHeroController.Instance.IsHidden);
             Assert.Equal((soul + 1) * config.BossPointPerEncounter, saga.CurrentBalance);
         }
         Assert.True(saga.IsFaction1BossFightReady());
@@ -92,9 +98,16 @@ public sealed class SagaJourney
         game.Tap(panel.Upper.BossFightButton);
         Assert.Equal(0, saga.CurrentBalance);
         Assert.False(controller.SummonBossAnimation());
+        // The summoner's hand shows the faction's own, and the hero's hands come back for the fight.
+        var hands = FirstPersonHeroController.Instance!;
+        game.WaitUntil(() => hands.SummonerHand.Owner.ActiveSelf, "The summoner's hand", 10);
+        Assert.Equal(saga.CurrentSaga.Faction1.HandIcon, hands.SummonerHand.Picture);
+        Assert.False(hands.Right.Root.ActiveSelf);
         game.WaitUntil(() => controller.Position.IsBossFight && CombatScene.Instance!.ActiveEncounter is MultiMonsterEncounter, "The boss on the path", 60);
         var fought = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
         Assert.IsType<BossController>(Assert.Single(fought.EnemyControllers));
+        Assert.False(hands.SummonerHand.Owner.ActiveSelf);
+        Assert.True(hands.Right.Root.ActiveSelf);
         foreach (var unit in fought.EnemyControllers)
             unit.HPController!.Hit(long.MaxValue / 2, null);
 

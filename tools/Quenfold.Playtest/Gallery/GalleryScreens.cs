@@ -154,6 +154,7 @@ public static class GalleryScreens
         Shot(nameof(DefeatScreenIdle), game => CombatHudShots.Open(game, () => DefeatScreenIdle.Instance)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(LootVFX), "drop", game => PathShots.Drop(game, dice: false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(LootVFX), "die", game => PathShots.Drop(game, dice: true)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(SoulVFX), PathShots.Soul) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "locked", SocialShots.ChatLocked) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "empty", SocialShots.ChatEmpty) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatTab), "filled", SocialShots.ChatFull) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },

@@ -105,6 +105,13 @@ public static class PathShots
         game.RunSeconds(0.8);
     }
 
+    /// <summary>The boss soul a won fight drops, waiting on the path.</summary>
+    public static void Soul(HeadlessGame game)
+    {
+        ClearPath(game).Soul!.Show();
+        game.RunSeconds(0.8);
+    }
+
     /// <summary>The game scene with the campaign's own queue taken off the path, so the picture holds one thing.</summary>
     private static CombatControllerIdle ClearPath(HeadlessGame game)
     {

@@ -100,6 +100,7 @@ public abstract partial class BaseAbilityScriptable
             if (QuickTimePanel is { } panel && panel.IsOpen())
                 panel.Close();
             Utils.SetInputState(true);
+            SceneCache.Instance.ShowHUD();
         }
         Application.Current.Log.Exception(failure, "Ability cast " + Id);
     }
@@ -117,6 +118,7 @@ public abstract partial class BaseAbilityScriptable
             {
                 Utils.SetInputState(false);
                 yield return Wait.Seconds(QuickTimeLeadSeconds);
+                SceneCache.Instance.HideHUD();
                 Utils.SetInputState(true);
             }
         }
@@ -160,6 +162,9 @@ public abstract partial class BaseAbilityScriptable
         CameraHighlightController.Instance?.RemoveBlocker(this);
         if (BleedController.Instance is { } bleeds)
             bleeds.Pause = false;
+        // The quick-time check had the HUD away; it comes back with the fight.
+        if (side == Side.Player && !AnyPanelOpen && QuickTimeOn)
+            SceneCache.Instance.ShowHUD();
         if (CombatScene.Instance is { ActiveView: View.Team } scene)
             scene.ChangeToTeamView();
     }

@@ -3,6 +3,7 @@ using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
@@ -72,6 +73,7 @@ public sealed partial class CombatControllerIdle
         Position.EnterBossIntro();
         DespawnQueuedEncounters();
         Loot?.Hide();
+        Soul?.Hide();
         ClearNextLoot();
         scene.IsEncounterActive = true;
         yield return Wait.Frame;
@@ -82,6 +84,7 @@ public sealed partial class CombatControllerIdle
         try
         {
             NavBarController.Instance?.Hide(true);
+            FirstPersonHeroController.Instance?.ShowSummoner(SceneCache.Instance.OngoingFaction?.HandIcon ?? "");
             shake = ObjectShake.ShakeObject(camera);
             if (shake is not null)
                 shake.Time = float.MaxValue;
@@ -103,6 +106,7 @@ public sealed partial class CombatControllerIdle
             yield return Wait.Seconds(BossRevealSeconds);
 
             Pulse();
+            FirstPersonHeroController.Instance?.HideSummoner();
             if (shake is not null)
             {
                 shake.Time = 0.1f;
@@ -112,6 +116,8 @@ public sealed partial class CombatControllerIdle
         }
         finally
         {
+            // A stopped intro must not leave the summoner's hand up in place of the hero's.
+            FirstPersonHeroController.Instance?.HideSummoner();
             Utils.SetInputState(true);
         }
         scene.IsEncounterActive = false;

@@ -75,11 +75,12 @@ public sealed partial class CombatControllerIdle
     /// <summary>The soul of a won fight: the player gives it to a faction before the walk goes on.</summary>
     private IEnumerator<object?> OfferBossSoul()
     {
-        schedule.ResetBossSoulTime();
-        if (SoulChoicePanel.Instance is not { } panel)
-            yield break;
-        panel.Display();
-        yield return Wait.Until(NothingHolds);
+        if (SoulChoicePanel.Instance is { } panel)
+        {
+            panel.Display();
+            yield return Wait.Until(NothingHolds);
+        }
+        Soul?.Hide();
     }
 
     /// <summary>After a boss fight, won or lost: the fight's cache and the faction's flag cleared, the bar back.</summary>

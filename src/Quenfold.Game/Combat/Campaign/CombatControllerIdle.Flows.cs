@@ -63,6 +63,10 @@ public sealed partial class CombatControllerIdle
                     yield return StartRoutine(dice.ShowDiceOutcome(shown, granted, draw.Outcome));
                 }
                 break;
+            case WinRewardKind.BossSoul:
+                Soul?.Show();
+                schedule.ResetBossSoulTime();
+                break;
         }
         var autoSellAnswersDrop = drop is not null && AutoSellController.ShouldAnswerDrop(drop);
         var isPlainGearDrop = drop is not null && !showedDiceOutcome;

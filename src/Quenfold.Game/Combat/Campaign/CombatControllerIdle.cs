@@ -55,6 +55,9 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     /// <summary>The drop on the path, shown by the win flow.</summary>
     public LootVFX? Loot { get; private set; }
 
+    /// <summary>The boss soul on the path, shown by the win flow until the player has given it away.</summary>
+    public SoulVFX? Soul { get; private set; }
+
     protected override void AwakeSingleton()
     {
         Position = new CampaignPosition(Database.Instance, GameConfig.Instance, CreatePacing());
@@ -75,6 +78,8 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         {
             scene.EncounterParent.Add(LootVFXView.Build(LootSpot, LootHeight, out var loot));
             Loot = loot;
+            scene.EncounterParent.Add(SoulVFXView.Build(LootSpot, LootHeight, out var soul));
+            Soul = soul;
         }
         OrvixAnalytics.SetHighestSectionReached(Position.HighestSectionReached);
         OrvixAnalytics.GameStartPvE();

@@ -32,6 +32,12 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
     public required HeldHand Right { get; init; }
     public required HeldHand Left { get; init; }
 
+    /// <summary>The hand raised while a saga boss is summoned; it shows the faction's own hand.</summary>
+    public required Image SummonerHand { get; init; }
+
+    /// <summary>An overlay screen has put the hands away.</summary>
+    public bool IsHidden { get; private set; }
+
     /// <summary>The gear in each hand now, for whoever checks what is shown.</summary>
     public string? RightGearPicture => Right.GearImage.Picture;
     public string? LeftGearPicture => Left.GearImage.Picture;
@@ -131,10 +137,70 @@ public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroCo
 
     private void OnFocusedRevive(HPController hp) => ShowHands();
 
-    /// <summary>The hands show while the hero they belong to stands.</summary>
+    /// <summary>An overlay screen opens: the hands go until it closes.</summary>
+    public void Hide()
+    {
+        IsHidden = true;
+        ShowHands();
+    }
+
+    /// <summary>The overlay closed: the hands come back rebuilt, holding what the hero wears now.</summary>
+    public void Show()
+    {
+        IsHidden = false;
+        Refresh();
+    }
+
+    /// <summary>The boss summon begins: the hero's hands drop away, and the summoner's hand rises in their place.</summary>
+    public void ShowSummoner(string handPicture)
+    {
+        summoning = true;
+        ShowHands();
+        var hand = SummonerHand.Owner;
+        var rect = hand.GetComponent<RectTransform>()!;
+        summonerHome ??= rect.AnchoredPosition;
+        var home = summonerHome.Value;
+        SummonerHand.Picture = handPicture;
+        App.Tweens.Cancel(hand);
+        App.Tweens.DelayedCall(hand, SummonerSeconds, () =>
+        {
+            hand.SetActive(true);
+            App.Tweens.Value(hand, home - new Vector2(0, SummonerDrop), home, SummonerSeconds, p => rect.AnchoredPosition = p)
+                .SetEase(Engine.Tweens.Ease.OutBack);
+        });
+    }
+
+    /// <summary>The boss has come: the summoner's hand holds a moment, then goes, and the hero's hands come back.</summary>
+    public void HideSummoner()
+    {
+        if (!summoning)
+            return;
+        var hand = SummonerHand.Owner;
+        var rect = hand.GetComponent<RectTransform>()!;
+        var home = summonerHome ?? rect.AnchoredPosition;
+        App.Tweens.Cancel(hand);
+        summoning = false;
+        App.Tweens.DelayedCall(hand, SummonerSeconds, () =>
+        {
+            hand.SetActive(false);
+            rect.AnchoredPosition = home;
+            Refresh();
+        });
+    }
+
+    /// <summary>Seconds of the summoner's rise, and of its hold before it goes.</summary>
+    public const float SummonerSeconds = 0.2f;
+
+    /// <summary>How far below its place the summoner's hand starts its rise.</summary>
+    public const float SummonerDrop = 400;
+
+    private bool summoning;
+    private Vector2? summonerHome;
+
+    /// <summary>The hands show while the hero they belong to stands, unless a screen or the summoner has them away.</summary>
     private void ShowHands()
     {
-        var alive = focusedUnit is not { IsDead: true };
+        var alive = !IsHidden && !summoning && focusedUnit is not { IsDead: true };
         Right.Root.SetActive(alive);
         Left.Root.SetActive(alive);
     }

@@ -10,15 +10,20 @@ namespace Quenfold.Game.Combat.FirstPerson;
 public static class FirstPersonHeroView
 {
     public const float HandSize = 430;
+    public const float SummonerSize = 560;
 
     public static SceneObject Build()
     {
         var right = Hand("Right hand", new Vector2(0.8f, 0.33f), out var rightHand);
         var left = Hand("Left hand", new Vector2(0.14f, 0.35f), out var leftHand);
+        var summoner = Ui.Picture("", new Vector2(SummonerSize, SummonerSize), out var summonerHand);
+        summoner.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.3f), new Vector2(SummonerSize, SummonerSize));
+        summonerHand.Picture = null;
+        summoner.SetActive(false);
         var hands = Ui.Node("Hands", Vector2.Zero);
         hands.GetComponent<RectTransform>()!.Stretch();
-        hands.Add(left, right);
-        var controller = new FirstPersonHeroController { Container = hands, Right = rightHand, Left = leftHand };
+        hands.Add(left, right, summoner);
+        var controller = new FirstPersonHeroController { Container = hands, Right = rightHand, Left = leftHand, SummonerHand = summonerHand };
         return Layers.Of(nameof(FirstPersonHeroController), DrawOrder.WorldWidgets, hands).With(controller);
     }
 

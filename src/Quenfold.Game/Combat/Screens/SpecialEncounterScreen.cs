@@ -54,7 +54,7 @@ public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounte
     protected override void DisplayInternal()
     {
         InventoryHUDController.Instance?.DisableGearTooltip();
-        SetHands(false);
+        FirstPerson.FirstPersonHeroController.Instance?.Hide();
         OnSwipeProgress(0);
         RarityDrop = GearGenerator.Instance.PeekWeightedRarity();
         RarityLootComponent.Setup(RarityDrop, 0);
@@ -63,7 +63,7 @@ public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounte
     protected override void CloseInternal()
     {
         InventoryHUDController.Instance?.Show();
-        SetHands(CombatScene.Instance?.ActiveView != View.Team);
+        FirstPerson.FirstPersonHeroController.Instance?.Show();
     }
 
     /// <summary>-1 is the card dragged fully right (fight), +1 fully left (run).</summary>
@@ -93,8 +93,6 @@ public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounte
     }
 
     public static void Flee() => CombatControllerIdle.Instance?.SkipEnemy();
-
-    private static void SetHands(bool shown) => FirstPerson.FirstPersonHeroController.Instance?.Container.SetActive(shown);
 }
 
 /// <summary>The card of the fight-or-run question: its drag feeds the screen, its flight away decides.</summary>

@@ -33,7 +33,7 @@ public abstract partial class EnemyController
         if (!result.DidDodge)
         {
             SquishAnimation();
-            Utils.FlashSprite(Owner);
+            HitFlash.On(Owner);
             return;
         }
         UnitMotion.Dodge(Transform, lean: true);
@@ -61,7 +61,7 @@ public abstract partial class EnemyController
     {
         if (PanelOpen || !Owner.IsAlive)
             return;
-        Utils.FlashSprite(Owner);
+        HitFlash.On(Owner);
         UnitTexts.Bleed(Damage, GetCombatTextAnchor(), Transform.Position + ThirdPersonHeroController.TextLift);
         if (StaticScriptable<VFXConfig>.Instance is { } effects)
             effects.Spawn(BleedEffect, Transform.Position + Vector3.UnitY);

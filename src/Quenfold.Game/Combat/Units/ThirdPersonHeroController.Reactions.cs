@@ -51,7 +51,7 @@ public sealed partial class ThirdPersonHeroController
         if (TeamView && Owner.IsAlive)
         {
             UnitMotion.Squash(Container);
-            Utils.FlashSprite(Container);
+            HitFlash.On(Container);
         }
     }
 
@@ -86,7 +86,7 @@ public sealed partial class ThirdPersonHeroController
             return;
         if (TeamView)
         {
-            Utils.FlashSprite(Container);
+            HitFlash.On(Container);
             SpawnEffect(EnemyController.BleedEffect, Transform.Position + Vector3.UnitY);
         }
         var point = TeamView ? HomePosition + new Vector3(0, 3, 0) : FirstPersonHeroController.TextPoint();

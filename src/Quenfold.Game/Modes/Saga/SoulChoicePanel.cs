@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Controls;
@@ -43,6 +44,7 @@ public sealed class SoulChoicePanel : GamePanelController<SoulChoicePanel>
     protected override void DisplayInternal()
     {
         InventoryHUDController.Instance?.DisableGearTooltip();
+        FirstPersonHeroController.Instance?.Hide();
         Swipe.onSwipeUpdate += OnSwipeProgress;
         Swipe.onSwipe += OnSwipeComplete;
         if (!Saga.HasSaga)
@@ -61,6 +63,7 @@ public sealed class SoulChoicePanel : GamePanelController<SoulChoicePanel>
     protected override void CloseInternal()
     {
         InventoryHUDController.Instance?.Show();
+        FirstPersonHeroController.Instance?.Show();
         Swipe.onSwipeUpdate -= OnSwipeProgress;
         Swipe.onSwipe -= OnSwipeComplete;
     }

@@ -1,5 +1,6 @@
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Utilities;
@@ -51,6 +52,22 @@ public sealed class FlasherTests : IDisposable
         flasher.Flash(0);
         game.Run();
         Assert.True(sprite.Flash > 0.9f);
+    }
+
+    /// <summary>A struck unit flashes briefly and pale, and a hail of hits does not keep it white.</summary>
+    [Fact]
+    public void A_unit_s_hit_flashes_pale_and_briefly_and_hits_within_half_a_second_add_no_flash()
+    {
+        Assert.True(HitFlash.On(unit));
+        Assert.True(sprite.Flash * HitFlash.Colour.A / 255f < 0.7f, "the white never covers the unit whole");
+        game.Run(12);
+        Assert.Equal(0, sprite.Flash);
+        Assert.False(HitFlash.On(unit));
+        Assert.Equal(0, sprite.Flash);
+        game.Run(20);
+        Assert.True(HitFlash.On(unit));
+        Assert.True(sprite.Flash > 0);
+        Assert.False(HitFlash.On(null));
     }
 
     [Fact]
