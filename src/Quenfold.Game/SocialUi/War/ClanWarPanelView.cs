@@ -106,7 +106,7 @@ public static class ClanWarPanelView
 
     private static SceneObject Complete(out WarCompleteView view)
     {
-        var winnerEmblem = ClanScreenFrame.Emblem(240, out var winnerBackground, out var winnerIcon);
+        var winnerEmblem = Clans.ClanCrest.Build(240, out var winnerBackground, out var winnerIcon);
         var player = Side(out _, out var playerSide);
         var enemy = Side(out _, out var enemySide);
         var share = Ui.Bar(Tone.Confirm, out var progress, Inner - 40, 56);
@@ -153,7 +153,7 @@ public static class ClanWarPanelView
     private static SceneObject Side(out Button button, out SideParts side)
     {
         var root = Ui.Node("Side", new Vector2(330, 300));
-        var emblem = ClanScreenFrame.Emblem(170, out var background, out var icon).Moved(new Vector2(0.5f, 1), Vector2.Zero);
+        var emblem = Clans.ClanCrest.Build(170, out var background, out var icon).Moved(new Vector2(0.5f, 1), Vector2.Zero);
         emblem.AddComponent(new Image { Color = Color.Clear });
         button = emblem.AddComponent(new Button { Sound = Ui.ClickSound });
         var name = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(330, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 66));
