@@ -15,6 +15,17 @@ public sealed partial class CampaignTests
         return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].TrimEnd('\r'));
     }
 
+    [Theory]
+    [InlineData("--hours abc")]
+    [InlineData("--hours -1")]
+    public void An_hours_value_that_is_no_positive_number_gets_one_line_and_a_failing_code(string options)
+    {
+        var (code, error) = CommandLine.Run(["campaign", .. options.Split(' ')]);
+
+        Assert.Equal(RunReport.UsageError, code);
+        Assert.Contains("--hours takes a positive number of hours", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [Fact]
     public void A_few_game_minutes_win_fights_answer_every_drop_and_the_same_seed_ends_on_the_same_line()
     {

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quenfold.Playtest.Art;
 using Quenfold.Playtest.Campaign;
+using Quenfold.Playtest.Frames;
 using Quenfold.Playtest.Gallery;
 using Quenfold.Playtest.Seed;
 
@@ -20,6 +21,7 @@ public static class Program
             ArtVerb.Command(),
             CampaignVerb.Command(),
             SeedVerb.Command(),
+            FramesVerb.Command(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

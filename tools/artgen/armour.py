@@ -294,23 +294,24 @@ def shoulder_spiked(t):
 # ---- boots (one boot, toe to the right) --------------------------------------------------------------------------
 
 def boot_leather(t):
-    hide = LEATHER if t < 3 else mix(LEATHER, CLOTH[t], 0.45) if t < 7 else "#f4f0ff"
+    hide = LEATHER if t < 3 else mix(LEATHER, CLOTH[t], 0.45) if t < 7 else "#f4f0ff" if t == 7 else METAL[8]
     out = ""
     if t >= 4:
         out += G(P("M0 0 Q-16 -14 -28 -8 Q-22 -2 -26 4 Q-16 2 -12 8 Q-6 2 0 4Z", WHITE if t >= 7 else TRIM[t], stroke_width=3), f"translate(46 50) scale({1.0 + t * 0.04})")
-    out += P("M38 20 H80 V78 Q112 80 114 98 V110 H32 Q30 80 38 20Z", hide)
-    out += shade("M66 22 H80 V80 Q110 82 112 100 V108 H80 Q92 96 66 92Z", dark(hide))
-    out += gloss("M44 34 V64", light(hide), 5)
+    out += P("M38 20 H80 V70 Q98 62 110 72 Q122 84 118 104 V110 H32 Q30 80 38 20Z", hide)
+    out += shade("M66 22 H80 V72 Q100 66 112 80 Q120 92 116 104 H80 Q96 92 66 90Z", dark(hide))
+    out += P("M88 74 Q104 64 114 80 Q120 92 116 104 H96 Q102 86 88 74Z", dark(hide, 0.12), stroke_width=4)
+    out += gloss("M44 34 V64", light(hide), 5) + gloss("M94 74 Q102 70 108 76", light(hide), 4)
     cuff = "#f1ead8" if t < 3 else trim(t)
     out += R(32, 14, 54, 16, cuff, 6) + shade("M70 16 H84 V28 H70Z", dark(cuff, 0.2))
     sole = "#4a2c2a" if t < 5 else "#3a1a2e" if t == 5 else trim(t)
-    out += R(30, 104, 86, 10, sole, 4)
+    out += P("M30 104 H110 Q122 104 120 114 H30Z", sole) + R(30, 100, 22, 14, sole, 3, stroke_width=4)
     if t >= 1:
         out += P("M42 48 h24 M42 60 h24", stroke=dark(hide, 0.45), stroke_width=3) + P("M46 44 l16 20 M62 44 l-16 20", stroke=trim(t) if t >= 2 else "#f1ead8", stroke_width=3)
     if t >= 2:
         out += stud(59, 22, t, 5 + (t >= 4))
     if t >= 3:
-        out += P("M100 96 l12 -12 l2 14Z", trim(t), stroke_width=3.5) + P("M32 102 l-8 8 l10 2Z", trim(t), stroke_width=3)
+        out += P("M108 84 l14 -8 l-2 16Z", trim(t), stroke_width=3.5) + P("M32 102 l-8 8 l10 2Z", trim(t), stroke_width=3)
     out += runes(t, "M48 84 l4 -6 l4 6 M62 84 l4 -6 l4 6")
     if t >= 7:
         out += halo(t, 60, 8, 22, 5)
@@ -323,18 +324,19 @@ def boot_greave(t):
     out = ""
     if t >= 4:
         out += G(P("M0 0 Q-16 -14 -28 -8 Q-22 -2 -26 4 Q-16 2 -12 8 Q-6 2 0 4Z", WHITE if t >= 7 else TRIM[t], stroke_width=3), f"translate(44 40) scale({1.0 + t * 0.04})")
-    out += P("M40 12 Q60 6 80 12 L82 74 Q116 80 118 104 H30 L36 74Z", m)
-    out += shade("M66 10 Q74 10 80 12 L82 76 Q112 82 116 102 H84 Q96 90 70 86Z", dark(m))
+    out += P("M40 12 Q60 6 80 12 L82 68 Q104 62 116 78 Q124 92 118 104 H30 L36 74Z", m)
+    out += shade("M66 10 Q74 10 80 12 L82 70 Q106 66 116 82 Q122 94 116 102 H84 Q96 90 70 86Z", dark(m))
+    out += gloss("M92 70 Q104 68 110 76", WHITE, 4)
     out += gloss("M46 24 Q44 44 46 62", WHITE, 5)
     out += P("M36 40 Q60 48 82 40 M36 74 Q60 82 82 74", stroke=dark(m, 0.35), stroke_width=3)
-    out += P("M86 80 Q98 86 100 98", stroke=dark(m, 0.35), stroke_width=3)
-    out += R(28, 102, 92, 10, "#4a4a5e" if t < 5 else trim(t), 4)
+    out += P("M84 76 Q98 78 104 102 M96 70 Q110 76 114 96", stroke=dark(m, 0.35), stroke_width=3)
+    out += P("M28 102 H112 Q124 102 122 112 H28Z", "#4a4a5e" if t < 5 else trim(t)) + R(28, 98, 22, 14, "#4a4a5e" if t < 5 else trim(t), 3, stroke_width=4)
     if t >= 1:
         out += P("M40 12 Q60 6 80 12 L80 22 Q60 16 40 22Z", trim(t), stroke_width=4)
     if t >= 2:
         out += stud(60, 56, t, 6 + (t >= 4))
     if t >= 3:
-        out += P("M38 30 L22 18 L36 46Z", trim(t), stroke_width=3.5) + P("M116 104 L124 92 L120 108Z", trim(t), stroke_width=3)
+        out += P("M38 30 L22 18 L36 46Z", trim(t), stroke_width=3.5) + P("M114 82 L128 76 L120 94Z", trim(t), stroke_width=3)
     if t >= 5:
         out += P("M60 8 L64 -4 L68 8", "#3a1a2e" if t == 5 else GEM[t], stroke_width=3)
     out += runes(t, "M48 90 l4 -6 l4 6 M64 90 l4 -6 l4 6")
@@ -353,13 +355,13 @@ def boot_sandal(t):
         out += G(P("M0 0 Q-16 -14 -28 -8 Q-22 -2 -26 4 Q-16 2 -12 8 Q-6 2 0 4Z", WHITE if t != 5 else "#3a1a2e", stroke_width=3), f"translate(44 44) scale({s})")
         if t >= 6:
             out += G(P("M0 0 Q-16 -14 -28 -8 Q-22 -2 -26 4 Q-16 2 -12 8 Q-6 2 0 4Z", WHITE, stroke_width=3), f"translate(44 60) scale({s * 0.8})")
-    out += P("M42 30 Q60 24 76 30 L78 80 Q108 82 114 98 Q116 108 104 110 H34 Q30 80 42 30Z", skin)
-    out += shade("M64 28 Q72 28 76 30 L78 82 Q106 86 112 100 Q104 104 90 104 Q90 90 66 88Z", dark(skin))
-    out += gloss("M48 40 V66", light(skin), 5)
+    out += P("M42 30 Q60 24 76 30 L78 74 Q100 66 112 80 Q122 96 112 108 H34 Q30 80 42 30Z", skin)
+    out += shade("M64 28 Q72 28 76 30 L78 76 Q102 70 112 84 Q118 98 110 104 H90 Q90 90 66 88Z", dark(skin))
+    out += gloss("M48 40 V66", light(skin), 5) + gloss("M90 74 Q100 70 106 76", light(skin), 4)
     strap = "#4a2c2a" if t < 3 else trim(t)
     for y in (40, 56, 72):
         out += P(f"M40 {y} Q60 {y + 8} 78 {y}", stroke=strap, stroke_width=5)
-    out += R(32, 104, 84, 8, "#6a4a3a" if t < 4 else trim(t), 4)
+    out += P("M32 104 H108 Q120 104 118 112 H32Z", "#6a4a3a" if t < 4 else trim(t), stroke_width=5)
     if t >= 1:
         out += stud(60, 88, max(t, 0), 4.5)
     if t >= 3:

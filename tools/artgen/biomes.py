@@ -41,18 +41,121 @@ def gradient(name, top, low):
             f'<stop offset="1" stop-color="{low}"/></linearGradient>')
 
 
-def sky(name, c):
-    body = R(0, 0, 512, 512, "url(#sky)", stroke="none")
-    if name in ("crypt",):
-        body += "".join(P(star(x, y, r, 0.45), "#fff2a8", stroke="none") for x, y, r in [(60, 60, 6), (180, 110, 4), (300, 50, 7), (420, 130, 5), (470, 40, 4), (110, 200, 3)])
-        body += C(400, 90, 36, "#fff3d9", stroke="none") + C(414, 80, 30, c["top"], stroke="none")
+def sky_cloud(cx, cy, s, colour, under, opacity=None):
+    """A far cloud: flat puffs with a hard shade along its belly and no outline, as distant things have none."""
+    d = "M-96 20 Q-112 -6 -80 -16 Q-78 -48 -40 -42 Q-22 -74 18 -58 Q50 -78 74 -40 Q108 -36 100 -6 Q118 12 96 20Z"
+    belly = "M-96 20 Q-60 4 -20 10 Q30 0 96 20Z"
+    o = {"opacity": opacity} if opacity else {}
+    return G(P(d, colour, stroke="none") + shade(belly, under) + gloss("M-62 -20 Q-50 -38 -30 -36", WHITE, 5, "0.7"),
+             f"translate({cx} {cy}) scale({s})", **o)
+
+
+def sun_disc(cx, cy, r, core, halo, rays=0):
+    """A sun or moon: two halo rings stacked for a soft glow without blur, an optional crown of rays."""
+    out = C(cx, cy, r * 2.1, halo, stroke="none", opacity="0.18") + C(cx, cy, r * 1.5, halo, stroke="none", opacity="0.28")
+    if rays:
+        d = ""
+        for k in range(rays):
+            a, b = math.radians(k * 360 / rays), math.radians(k * 360 / rays + 360 / rays / 2.6)
+            d += f"M{cx} {cy} L{cx + r * 3.2 * math.cos(a):.0f} {cy + r * 3.2 * math.sin(a):.0f} L{cx + r * 3.2 * math.cos(b):.0f} {cy + r * 3.2 * math.sin(b):.0f}Z"
+        out += P(d, halo, stroke="none", opacity="0.16")
+    return out + C(cx, cy, r, core, stroke="none") + shade(f"M{cx + r * 0.2:.0f} {cy + r * 0.98:.0f} A{r} {r} 0 0 0 {cx + r * 0.98:.0f} {cy + r * 0.2:.0f} Q{cx + r * 0.6:.0f} {cy + r * 0.6:.0f} {cx + r * 0.2:.0f} {cy + r * 0.98:.0f}Z", mix(core, halo, 0.5))
+
+
+def ridge(points, base, colour, opacity=None):
+    """A band of far land through (x, y) peaks across 0..512, repeated to both sides so it spans the whole sky."""
+    wide = [(x + k * 512, y) for k in (-1, 0, 1) for x, y in points]
+    d = f"M{wide[0][0]} {base} V{wide[0][1]} " + " ".join(f"L{x} {y}" for x, y in wide) + f" V{base}Z"
+    o = {"opacity": opacity} if opacity else {}
+    return P(d, colour, stroke="none", **o)
+
+
+def sky_scene(name, c):
+    """What floats above each biome, at the distance of the sky: its light, its clouds and the far land against the
+    horizon, which the backdrop's hills then overlap. Nothing here has an outline and all of it leans toward the sky."""
+    top, low, hill = c["top"], c["low"], c["hill"]
+    far = mix(hill, low, 0.55)
+    nearer = mix(hill, low, 0.3)
+    white_cloud = lambda x, y, s, tint=WHITE: sky_cloud(x, y, s, mix(tint, low, 0.15), mix(tint, top, 0.22))
+    if name == "forest":
+        out = sun_disc(392, 110, 30, "#fffbe6", "#fff6c8")
+        out += white_cloud(110, 110, 0.9) + white_cloud(300, 180, 0.6) + white_cloud(470, 230, 0.7) + white_cloud(40, 250, 0.5)
+        out += ridge([(0, 330), (60, 300), (120, 250), (170, 290), (230, 230), (300, 300), (360, 260), (430, 310), (480, 270), (512, 290)], 512, far)
+        out += P("M104 266 L120 250 L136 266 L126 262 L120 270 L114 262Z M214 246 L230 230 L248 248 L238 244 L230 254 L222 244Z M346 274 L360 260 L374 274 L366 270 L360 278 L354 270Z", mix(WHITE, low, 0.2), stroke="none")
+        out += ridge([(0, 360), (80, 330), (150, 350), (250, 320), (340, 345), (420, 325), (512, 350)], 512, nearer)
+    elif name == "desert":
+        out = sun_disc(256, 250, 52, "#fff3c8", "#ffd890", rays=16)
+        out += "".join(R(x, y, w, 8, "#fff3d9", 4, stroke="none", opacity="0.5") for x, y, w in [(30, 120, 140), (300, 90, 180), (150, 180, 90), (380, 200, 110)])
+        out += ridge([(0, 320), (40, 320), (50, 270), (130, 270), (140, 320), (300, 320), (316, 286), (360, 282), (372, 320), (512, 320)], 512, mix("#c97a5a", low, 0.45))
+        out += ridge([(0, 350), (180, 350), (196, 300), (270, 296), (284, 350), (420, 350), (430, 316), (490, 312), (500, 350), (512, 350)], 512, mix("#c97a5a", low, 0.25))
+        out += P("M0 380 Q128 366 256 378 Q384 390 512 372 V512 H0Z", mix(hill, low, 0.2), stroke="none")
+    elif name == "swamp":
+        out = sun_disc(150, 170, 26, "#f4f8d8", "#e8f0c0")
+        out += "".join(R(x, y, w, 14, "#e8f0d8", 7, stroke="none", opacity="0.35") for x, y, w in [(-300, 220, 260), (-20, 200, 260), (260, 150, 300), (120, 250, 320), (-40, 300, 220), (300, 290, 260), (580, 230, 300)])
+        for x, s in ((60, 0.6), (210, 0.8), (400, 0.7), (470, 0.5)):
+            out += G(P("M-6 0 L-4 -60 L-30 -90 L-2 -74 L0 -120 L8 -80 L34 -100 L10 -58 L8 0Z", mix("#4a5a3a", low, 0.5), stroke="none"), f"translate({x} 360) scale({s})")
+        out += ridge([(0, 350), (90, 336), (200, 350), (320, 330), (430, 346), (512, 336)], 512, mix(hill, low, 0.35))
+        out += "".join(R(x, y, w, 12, "#f0f6e0", 6, stroke="none", opacity="0.45") for x, y, w in [(-300, 350, 280), (20, 344, 200), (260, 356, 230), (520, 346, 300)])
+    elif name == "snow":
+        out = sun_disc(400, 100, 24, "#ffffff", "#e0f2ff")
+        for k, (y, col) in enumerate([(120, "#8fffd6"), (150, "#b8a8ff")]):
+            out += P(f"M-20 {y} Q120 {y - 60} 256 {y - 10} Q380 {y + 30} 540 {y - 40} V{y - 16} Q380 {y + 54} 256 {y + 14} Q120 {y - 36} -20 {y + 24}Z", col, stroke="none", opacity="0.28")
+        out += white_cloud(90, 210, 0.6) + white_cloud(330, 240, 0.5)
+        out += ridge([(0, 320), (50, 250), (90, 290), (150, 200), (210, 290), (270, 230), (330, 300), (390, 220), (450, 290), (512, 250)], 512, far)
+        out += P("M130 222 L150 200 L170 222 L160 218 L150 232 L140 218Z M374 238 L390 220 L408 240 L398 236 L390 248 L382 236Z M36 266 L50 250 L66 268 L56 264 L50 274 L44 264Z M256 246 L270 230 L286 246 L276 244 L270 254 L264 244Z", WHITE, stroke="none", opacity="0.85")
+        out += ridge([(0, 350), (70, 320), (130, 340), (220, 300), (300, 340), (380, 310), (460, 336), (512, 320)], 512, nearer)
+        out += "".join(C(x, y, 3, WHITE, stroke="none", opacity="0.7") for x, y in [(40, 60), (160, 40), (240, 120), (330, 70), (460, 160), (90, 170), (200, 200), (480, 40), (300, 180)])
+    elif name == "crypt":
+        out = "".join(P(star(x, y, r, 0.45), "#fff2a8", stroke="none") for x, y, r in [(60, 60, 6), (180, 110, 4), (300, 50, 7), (420, 180, 5), (470, 40, 4), (110, 200, 3), (240, 190, 3), (30, 150, 4)])
+        out += C(380, 110, 60, "#fff3d9", stroke="none", opacity="0.12") + C(380, 110, 46, "#fff3d9", stroke="none", opacity="0.18")
+        out += C(380, 110, 34, "#fff3d9", stroke="none") + C(394, 100, 30, mix(top, low, 0.15), stroke="none")
+        out += sky_cloud(150, 150, 0.7, mix("#6a5a8a", top, 0.2), mix("#4a3a6a", top, 0.3), "0.8") + sky_cloud(440, 240, 0.6, mix("#6a5a8a", top, 0.1), mix("#4a3a6a", top, 0.3), "0.8")
+        bat = "M0 0 Q-8 -8 -18 -4 Q-12 0 -14 6 Q-6 2 0 6 Q6 2 14 6 Q12 0 18 -4 Q8 -8 0 0Z"
+        out += "".join(G(P(bat, "#1a1030", stroke="none"), f"translate({x} {y}) scale({s})") for x, y, s in [(300, 140, 1.0), (330, 160, 0.7), (270, 170, 0.6)])
+        spires = [(0, 340), (40, 340), (50, 280), (60, 340), (110, 330), (124, 250), (138, 330), (200, 340), (230, 300), (250, 230), (270, 300), (300, 340), (380, 330), (392, 270), (404, 330), (470, 340), (480, 290), (490, 340), (512, 340)]
+        out += ridge(spires, 512, mix(hill, low, 0.35))
+        out += ridge([(0, 370), (120, 356), (260, 372), (400, 354), (512, 368)], 512, mix(hill, top, 0.2))
     elif name == "volcano":
-        body += C(380, 140, 60, "#ffb07a", stroke="none", opacity="0.5") + C(380, 140, 40, "#ffd0a0", stroke="none", opacity="0.6")
-    elif name == "heaven":
-        body += "".join(P(f"M256 560 L{256 + 700 * math.cos(math.radians(a)):.0f} {560 + 700 * math.sin(math.radians(a)):.0f} L{256 + 700 * math.cos(math.radians(a + 8)):.0f} {560 + 700 * math.sin(math.radians(a + 8)):.0f}Z", WHITE, stroke="none", opacity="0.3") for a in range(190, 350, 20))
-    else:
-        body += C(400, 110, 48, "#fff6c8", stroke="none", opacity="0.55") + C(400, 110, 32, "#fffbe6", stroke="none")
-    return doc(body, 512, 512, gradient("sky", c["top"], c["low"]))
+        out = sun_disc(120, 120, 28, "#ffd0a0", "#ffb07a")
+        smoke = mix("#3a2228", top, 0.3)
+        out += sky_cloud(200, 70, 1.2, smoke, mix("#2a161c", top, 0.3), "0.85") + sky_cloud(420, 140, 0.9, smoke, mix("#2a161c", top, 0.3), "0.85")
+        out += G(P("M-40 0 Q-60 -40 -20 -60 Q-30 -100 10 -110 Q40 -150 70 -120", stroke=smoke, stroke_width=36, opacity="0.8"), "translate(330 250)")
+        out += ridge([(0, 340), (80, 320), (160, 336), (260, 300), (310, 250), (350, 250), (400, 300), (512, 320)], 512, mix("#5a2a2e", low, 0.35))
+        out += P("M310 252 Q330 236 350 252 L346 270 Q340 262 334 280 Q326 262 318 272Z", "#ffb02e", stroke="none")
+        out += P("M334 280 Q338 300 346 320 Q330 318 324 330 Q326 300 334 280Z", "#ff6b3a", stroke="none", opacity="0.8")
+        out += "".join(C(x, y, r, "#ffcf40", stroke="none", opacity="0.8") for x, y, r in [(300, 210, 4), (360, 190, 3), (330, 160, 3), (390, 230, 2.5), (280, 180, 2.5)])
+        out += ridge([(0, 370), (100, 350), (220, 366), (340, 350), (440, 364), (512, 352)], 512, mix("#4a2a2a", low, 0.25))
+    elif name == "coast":
+        out = sun_disc(110, 120, 30, "#fffbe6", "#fff6c8")
+        out += white_cloud(330, 90, 1.0) + white_cloud(470, 170, 0.6) + white_cloud(190, 210, 0.55)
+        gull = "M-14 0 Q-7 -8 0 0 Q7 -8 14 0"
+        out += "".join(P(gull, stroke=mix(INK, top, 0.3), stroke_width=3, transform=f"translate({x} {y}) scale({s})") for x, y, s in [(250, 150, 1.0), (280, 170, 0.7), (220, 176, 0.6)])
+        out += P("M360 330 Q400 290 440 300 Q470 300 490 330Z", mix(hill, low, 0.45), stroke="none") + P("M60 330 Q90 312 130 330Z", mix(hill, low, 0.5), stroke="none")
+        out += R(-320, 330, 1152, 182, mix("#3aa0e8", low, 0.25), stroke="none") + R(-320, 330, 1152, 6, mix(WHITE, low, 0.3), stroke="none")
+        out += "".join(P(f"M{x} {y} h{w}", stroke=WHITE, stroke_width=3, opacity="0.6") for x, y, w in [(40, 352, 50), (200, 348, 80), (380, 360, 60), (120, 372, 40), (300, 380, 70)])
+    else:  # heaven
+        out = "".join(P(f"M256 560 L{256 + 700 * math.cos(math.radians(a)):.0f} {560 + 700 * math.sin(math.radians(a)):.0f} L{256 + 700 * math.cos(math.radians(a + 8)):.0f} {560 + 700 * math.sin(math.radians(a + 8)):.0f}Z", WHITE, stroke="none", opacity="0.3") for a in range(190, 350, 20))
+        out += sun_disc(256, 150, 34, "#fffdf0", "#ffe38a", rays=12)
+        gold_cloud = lambda x, y, s: sky_cloud(x, y, s, "#fffdf6", "#ffe8b0")
+        out += gold_cloud(70, 120, 0.7) + gold_cloud(450, 90, 0.8) + gold_cloud(120, 250, 0.6)
+        isle = "M-50 0 Q0 -14 50 0 Q30 20 0 40 Q-26 20 -50 0Z"
+        for x, y, s in ((380, 230, 0.9), (200, 280, 0.6)):
+            out += G(P(isle, mix("#e8c89a", low, 0.35), stroke="none") + P("M-50 0 Q0 -14 50 0 Q0 -8 -50 0Z", mix("#bfe8a0", low, 0.3), stroke="none") +
+                     R(-20, -34, 10, 30, mix("#f4ecd0", low, 0.3), stroke="none") + R(8, -30, 10, 26, mix("#f4ecd0", low, 0.3), stroke="none") + R(-24, -40, 46, 8, mix("#ffcf40", low, 0.4), stroke="none"), f"translate({x} {y}) scale({s})")
+        out += "".join(sky_cloud(x, 350, 1.1, "#ffffff", "#fff0d0") for x in range(-280, 840, 160))
+    return out
+
+
+# The stage shows only a window of the sky, low and in the middle, just above the backdrop's hills: the scene is drawn
+# at full size and set into that window, and the gradient turns from the top colour to the horizon across it.
+SKY_WINDOW = "translate(141 335) scale(0.45)"
+
+
+def sky(name, c):
+    defs = (f'<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{mix(c["top"], INK, 0.08)}"/>'
+            f'<stop offset="0.62" stop-color="{c["top"]}"/><stop offset="0.95" stop-color="{c["low"]}"/></linearGradient>')
+    defs += f'<clipPath id="skyc">{R(0, 0, 512, 512, "", stroke="none")}</clipPath>'
+    return doc(R(0, 0, 512, 512, "url(#sky)", stroke="none") + G(G(sky_scene(name, c), SKY_WINDOW), clip_path="url(#skyc)"), 512, 512, defs, bleed=True)
 
 
 def backdrop(name, c):
@@ -176,6 +279,20 @@ def path_tile(name, c):
     return doc(body, 256, 256)
 
 
+def banner_pole(x, y, cloth, stone):
+    """A standard at the ring's edge: a stone foot, a turned wooden pole with a gold knob, and a swallow-tailed banner
+    hanging from its arm, in the biome's colour with a gold star."""
+    wood = "#a86a3c"
+    out = E(x, y, 14, 6, dark(stone, 0.1), stroke_width=4)
+    out += R(x - 5, y - 78, 10, 78, wood, 4, stroke_width=4) + shade(f"M{x} {y - 76} H{x + 3} V{y - 2} H{x}Z", dark(wood))
+    out += R(x - 4, y - 72, 40, 7, wood, 3, stroke_width=4)
+    out += P(f"M{x + 6} {y - 66} H{x + 32} V{y - 22} L{x + 19} {y - 32} L{x + 6} {y - 22}Z", cloth, stroke_width=4)
+    out += shade(f"M{x + 20} {y - 64} H{x + 30} V{y - 25} L{x + 20} {y - 32}Z", dark(cloth))
+    out += P(star(x + 18, y - 50, 7, 0.45), "#ffcf40", stroke_width=2.5)
+    out += C(x, y - 82, 7, "#ffcf40", stroke_width=4) + C(x - 2, y - 84, 2, WHITE, stroke="none")
+    return out
+
+
 def arena(name, c):
     """The arena map: a floating island of the biome seen from above and in front, its castle at the back, the round
     fighting ground in the middle with banners, and the biome's own trees and stones about it."""
@@ -191,7 +308,7 @@ def arena(name, c):
     body += P(star(256, 310, 26, 0.45), "#ffcf40", stroke_width=4)
     for k in range(6):
         x, y = round(256 + 140 * math.cos(math.radians(k * 60 + 30))), round(316 + 82 * math.sin(math.radians(k * 60 + 30)))
-        body += R(x - 3, y - 46, 6, 46, "#7d4829", stroke_width=4) + P(f"M{x + 3} {y - 44} h22 l-6 7 l6 7 h-22Z", c["accent"], stroke_width=4)
+        body += banner_pole(x, y, c["accent"] if k % 2 else "#e8484f", c["stone"])
     body += G(near[0], "translate(90 330) scale(0.34)") + G(near[1], "translate(330 340) scale(0.34)")
     body += gloss("M70 250 Q100 190 180 166", light(c["ground"]), 8)
     return doc(body, 512, 512)

@@ -11,22 +11,42 @@ def crown(cx, y, w=34, colour=GOLD, jewel="#ff4f6d"):
 
 
 def treant(a):
-    bark, leaf = "#8a5a3a", "#3f9a3a"
-    arm_l = "M70 130 Q30 120 18 70" if not a else "M70 130 Q20 150 10 200"
-    arm_r = "M186 130 Q226 120 238 70" if not a else "M186 130 Q236 100 240 40"
-    body = (blob("M30 110 Q10 60 60 40 Q80 0 128 8 Q176 0 196 40 Q246 60 226 110 Q200 130 128 120 Q56 130 30 110Z", leaf,
-                 "M196 44 Q240 64 224 106 Q200 126 140 118 Q210 100 196 44Z", "M50 70 Q60 44 90 40") +
-            curve_limb(arm_l, bark, 22) + curve_limb(arm_r, bark, 22) +
-            spikes([(18, 70, -8, -14, 16, 4), (238, 70, 8, -14, -16, 4)] if not a else [(10, 200, -10, 10, 16, 2), (240, 40, 8, -14, -16, 4)], bark, 5) +
-            P("M62 244 Q80 220 76 150 Q76 100 128 96 Q180 100 180 150 Q176 220 194 244Z", bark) +
-            shade("M160 108 Q180 130 178 160 Q176 220 192 242 H150 Q170 180 160 108Z", dark(bark)) +
-            P("M96 140 Q100 180 92 230 M160 150 Q156 190 166 230", stroke=dark(bark, 0.4), stroke_width=4) +
-            P("M92 132 L122 142 L118 152 L94 146Z M164 132 L134 142 L138 152 L162 146Z", "#2b1d45", stroke_width=4) +
-            E(108, 143, 6, 4, "#b9ff6a", stroke="none") + E(148, 143, 6, 4, "#b9ff6a", stroke="none") +
-            P("M100 176 Q128 166 156 176 Q152 204 128 206 Q104 204 100 176Z", "#2b1d45", stroke_width=4) +
-            P("M106 178 l6 10 l6 -8 M138 178 l6 8 l6 -10", "#e8e2d4", stroke_width=3) +
-            C(70, 60, 9, "#ff4f6d", stroke_width=4) + C(186, 70, 9, "#ff4f6d", stroke_width=4) + C(128, 30, 8, "#ff4f6d", stroke_width=4))
-    return pose(body, a, lean=-3)
+    """The forest's old king: a trunk as wide as the path, roots for feet, branch arms with twig claws, a face cut
+    deep into the bark with eyes that glow, and a leafy crown with a gold one in it."""
+    bark, leaf, moss, glow = "#8a5a3a", "#3f9a3a", "#6fc24a", "#d6ff6a"
+    out = ""
+    # the canopy: dark clumps behind, bright ones in front
+    for cx, cy, r in [(52, 92, 40), (204, 92, 40), (90, 44, 44), (166, 44, 44)]:
+        out += C(cx, cy, r, dark(leaf, 0.25))
+    for cx, cy, r in [(78, 78, 38), (178, 78, 38), (128, 40, 46)]:
+        out += C(cx, cy, r, leaf) + shade(f"M{cx + r * 0.2:.0f} {cy + r * 0.95:.0f} A{r} {r} 0 0 0 {cx + r * 0.95:.0f} {cy + r * 0.25:.0f} Q{cx + r * 0.6:.0f} {cy + r * 0.6:.0f} {cx + r * 0.2:.0f} {cy + r * 0.95:.0f}Z", dark(leaf))
+        out += gloss(f"M{cx - r * 0.6:.0f} {cy - r * 0.1:.0f} Q{cx - r * 0.5:.0f} {cy - r * 0.6:.0f} {cx - r * 0.05:.0f} {cy - r * 0.7:.0f}", light(leaf, 0.5), 6)
+    out += crown(128, 6, 28)
+    # branch arms with three twig claws each; the attack raises one to strike
+    arms = [("M74 140 Q30 130 20 84", (20, 84, -1)), ("M182 140 Q226 130 236 84", (236, 84, 1))] if not a else \
+        [("M74 140 Q26 160 16 206", (16, 206, -1)), ("M182 140 Q236 110 238 44", (238, 44, 1))]
+    for d, (x, y, side) in arms:
+        out += curve_limb(d, bark, 26)
+        out += P(f"M{x} {y} l{side * 10} -22 M{x} {y} l{side * -8} -24 M{x} {y} l{side * 22} -6", stroke=INK, stroke_width=13) + \
+            P(f"M{x} {y} l{side * 10} -22 M{x} {y} l{side * -8} -24 M{x} {y} l{side * 22} -6", stroke=bark, stroke_width=7)
+        out += P(d, stroke=light(bark, 0.25), stroke_width=5, opacity="0.7")
+    # roots, then the trunk over them
+    out += P("M60 244 Q40 240 26 246 Q50 222 76 214Z M196 244 Q216 240 230 246 Q206 222 180 214Z M110 244 Q128 236 146 244 L140 224 H116Z", bark, stroke_width=5)
+    out += P("M58 244 Q76 212 72 150 Q68 96 128 90 Q188 96 184 150 Q180 212 198 244Z", bark)
+    out += shade("M160 98 Q186 116 184 150 Q180 212 196 242 H156 Q172 180 160 98Z", dark(bark))
+    out += P("M88 110 Q96 150 86 200 M112 200 Q116 224 108 240 M170 180 Q164 210 172 236 M150 104 Q156 120 150 130", stroke=dark(bark, 0.4), stroke_width=4)
+    out += P("M72 110 Q88 96 112 98 Q100 110 80 120Z", moss, stroke_width=4) + P("M176 206 Q190 214 194 232 Q180 228 172 216Z", moss, stroke_width=4)
+    out += E(156, 214, 8, 11, dark(bark, 0.55), stroke_width=4)
+    # the face cut into the bark
+    out += P("M84 124 L122 140 L118 158 L88 150Z M172 124 L134 140 L138 158 L168 150Z", "#2b1d45", stroke_width=5)
+    out += E(106, 146, 8, 5, glow, stroke="none") + E(150, 146, 8, 5, glow, stroke="none") + C(108, 145, 2.5, WHITE, stroke="none") + C(152, 145, 2.5, WHITE, stroke="none")
+    mouth_h = 34 if a else 22
+    out += P(f"M94 174 Q128 162 162 174 Q156 {174 + mouth_h} 128 {178 + mouth_h} Q100 {174 + mouth_h} 94 174Z", "#2b1d45", stroke_width=5)
+    out += P(f"M102 176 l7 12 l7 -10 M124 172 l4 12 l4 -12 M140 174 l7 10 l7 -12", "#e8e2d4", stroke_width=3)
+    if a:
+        out += P(f"M114 {204} l6 -10 l6 10 M132 {206} l6 -10 l6 10", "#e8e2d4", stroke_width=3)
+    out += C(70, 64, 8, "#ff4f6d", stroke_width=4) + C(190, 70, 8, "#ff4f6d", stroke_width=4) + C(150, 28, 7, "#ff4f6d", stroke_width=4) + C(96, 32, 7, "#ff4f6d", stroke_width=4)
+    return pose(out, a, lean=-3)
 
 
 def warlord(a):

@@ -37,6 +37,11 @@ def battlements(x0, x1, y, colour, step=22):
     return out
 
 
+def FitTall(body):
+    """A house whose flag reaches past the top, drawn a little smaller about its feet so it stays inside."""
+    return G(body, "translate(128 242) scale(0.9) translate(-128 -242)")
+
+
 def tent():
     body = ground_shadow(rx=86)
     body += P("M36 236 L128 74 L220 236Z", "#fff3d9") + shade("M128 74 L220 236 H150Z", "#e8cf96")
@@ -96,7 +101,7 @@ def tower_house():
     body += battlements(156, 240, 68, "#c3cfe2")
     body += P("M152 54 L198 8 L244 54Z", "#7a5cd6") + flag(198, 10, "#c8324a", 24)
     body += door(70, 190) + window(36, 148) + window(114, 148) + window(186, 100) + window(186, 160)
-    return doc(body)
+    return doc(FitTall(body))
 
 
 def keep():
@@ -111,7 +116,7 @@ def keep():
     body += window(116, 84) + window(30, 158) + window(196, 158)
     body += P("M92 118 v38 l10 -8 l10 8 v-38Z", "#c8324a", stroke_width=4) + P("M144 118 v38 l10 -8 l10 8 v-38Z", "#c8324a", stroke_width=4)
     body += flag(128, 30, GOLD, 28)
-    return doc(body)
+    return doc(FitTall(body))
 
 
 def palace():

@@ -61,8 +61,9 @@ def rim(body, t):
     colour = GEM[t] if t != 7 else "#ffcf40"
     glow = re.sub(r'fill="[^"]*"', f'fill="{colour}"', body)
     glow = re.sub(r'stroke="(?!none)[^"]*"', f'stroke="{colour}"', glow)
-    glow = re.sub(r'stroke-width="([0-9.]+)"', lambda m: f'stroke-width="{float(m.group(1)) + 8 + (t - 6) * 3}"', glow)
-    return G(glow, stroke=colour, stroke_width=12 + (t - 6) * 3, opacity="0.45") + body
+    glow = re.sub(r'stroke-width="([0-9.]+)"', lambda m: f'stroke-width="{float(m.group(1)) + 8 + (t - 6) * 2}"', glow)
+    # Worn, the pieces stand close together; a thinner, fainter glow keeps a high hero from blurring into one blob.
+    return G(glow, stroke=colour, stroke_width=12 + (t - 6) * 2, opacity="0.45" if t < 8 else "0.38") + body
 
 
 def picture(slot, fn, t):

@@ -41,8 +41,33 @@ def hand_right():
     return body
 
 
+BRACER = "#b3a293"
+
+
+def bracer(x, y, across):
+    """A leather wrist guard; the tint turns its grey toward a darker leather of the skin's own hue."""
+    band = R(-44, -17, 88, 34, BRACER, 10, stroke_width=5) + shade("M10 -14 H40 Q42 -14 42 -6 V6 Q42 14 34 14 H10Z", dark(BRACER, 0.22))
+    band += P("M-34 -6 H30 M-34 6 H30", stroke=dark(BRACER, 0.4), stroke_width=2.5, stroke_dasharray="5 5") + gloss("M-34 -10 H-6", light(BRACER, 0.5), 4)
+    return G(band, f"translate({x} {y}) rotate({across})")
+
+
 def hand_left_hold():
-    return G(hand_right(), "translate(256 0) scale(-1 1)")
+    """The left fist from its back, closed on a shield's strap: knuckles toward the viewer, the thumb wrapped round
+    the near side, a bracer at the wrist. The shield is drawn in front of it."""
+    out = forearm(80, 206, 122, 160) + bracer(106, 178, 35)
+    fist = ""
+    for k in range(4):
+        x = -44 + k * 23
+        fist += R(x, -56 - (k in (1, 2)) * 4, 22, 40, SKIN, 11, stroke_width=5) + shade(f"M{x + 12} {-50 - (k in (1, 2)) * 4} H{x + 20} V-20 H{x + 12}Z", SKIN_SHADE)
+    fist += P("M-46 -30 Q-50 40 0 46 Q40 46 46 10 V-30 Q0 -22 -46 -30Z", SKIN)
+    fist += shade("M30 -26 Q44 -26 44 -10 V10 Q40 40 4 44 Q34 20 30 -26Z", SKIN_SHADE)
+    fist += "".join(E(-33 + k * 23, -28, 8, 5, "#f4eef6", stroke="none") for k in range(4))
+    fist += P("M-24 -14 Q-18 10 -20 26 M0 -12 Q2 12 -2 30 M22 -12 Q22 8 18 24", stroke=SKIN_SHADE, stroke_width=4)
+    # the thumb comes round the near side and lies over the first knuckles
+    fist += P("M40 6 Q66 2 66 -22 Q66 -44 40 -46 Q28 -46 28 -36 Q28 -26 40 -26 Q46 -20 36 -10Z", SKIN, stroke_width=5)
+    fist += shade("M52 -8 Q62 -14 62 -24 Q60 -14 46 -4Z", SKIN_SHADE) + E(36, -38, 6, 5, "#f4eef6", stroke="none")
+    fist += gloss("M-36 -2 Q-36 18 -26 30", "#f4eef6", 5)
+    return out + G(fist, "translate(140 130) rotate(-12)")
 
 
 def hand_left_empty():

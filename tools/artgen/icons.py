@@ -117,21 +117,32 @@ STATS = {
 }
 
 
-# ---- slots: the family's first piece as a pale silhouette ---------------------------------------------------------
+# ---- slots: the family's plainest piece as a pale silhouette -----------------------------------------------------
+
+SLOT_TONES = ("#f1ecf8", "#cfc5e2", "#a193bf")
+
 
 def ghost(svg_body):
-    def tone(m):
-        colour = m.group(1)
+    """The piece in three pale tones by the lightness of what it was, so its shade and highlight survive but every
+    colour of its own is gone; coloured lines take the darkest tone, the ink outline stays."""
+    def lightness(colour):
         r, g, b = (int(colour[i:i + 2], 16) for i in (1, 3, 5))
-        lum = 0.3 * r + 0.55 * g + 0.15 * b
-        return f'fill="{"#e8e2f0" if lum > 110 else "#b8aecb"}"'
-    return re.sub(r'fill="(#[0-9a-fA-F]{6})"', tone, svg_body)
+        return 0.3 * r + 0.55 * g + 0.15 * b
+
+    def fill(m):
+        lum = lightness(m.group(1))
+        return f'fill="{SLOT_TONES[0] if lum > 185 else SLOT_TONES[1] if lum > 95 else SLOT_TONES[2]}"'
+
+    def line(m):
+        return m.group(0) if m.group(1).lower() == INK else f'stroke="{SLOT_TONES[2]}"'
+    body = re.sub(r'fill="(#[0-9a-fA-F]{6})"', fill, svg_body)
+    return re.sub(r'stroke="(#[0-9a-fA-F]{6})"', line, body)
 
 
 def slot_icon(slot):
     fn = gear.SLOTS[slot][0]
     turn = " rotate(45 64 64)" if slot == "mainhand" else ""
-    return G(ghost(fn(1)), f"translate(64 64) scale({gear.FIT[slot]}) translate(-64 -64){turn}", stroke_width=5)
+    return G(ghost(fn(0)), f"translate(64 64) scale({gear.FIT[slot]}) translate(-64 -64){turn}", stroke_width=5)
 
 
 # ---- navigation bar and tavern tabs ------------------------------------------------------------------------------
@@ -149,8 +160,8 @@ def chat_chest_open():
     out += P("M20 62 Q18 30 40 20 L104 34 Q112 48 108 62Z", "#4aa8ff") + shade("M84 30 L104 34 Q112 48 108 62 H84Z", "#2a68cc")
     out += C(44, 66, 12, "#c3cfe2") + C(66, 62, 13, "#dfe4ff") + C(86, 66, 11, "#c3cfe2")
     out += P("M38 64 V112 M90 64 V112", stroke=GOLD, stroke_width=7)
-    bubble = R(70, 4, 50, 30, WHITE, 10) + P("M80 33 L76 44 L90 33Z", WHITE, stroke_width=4)
-    dots = C(84, 19, 3, INK, stroke="none") + C(95, 19, 3, INK, stroke="none") + C(106, 19, 3, INK, stroke="none")
+    bubble = R(72, 8, 48, 28, WHITE, 10) + P("M82 35 L78 46 L92 35Z", WHITE, stroke_width=4)
+    dots = C(85, 22, 3, INK, stroke="none") + C(96, 22, 3, INK, stroke="none") + C(107, 22, 3, INK, stroke="none")
     return out + bubble + dots
 
 

@@ -41,7 +41,10 @@ def badge(tier, metal, jewel):
     if tier >= 5:
         body += P("M40 18 L36 0 L52 10 L64 -4 L76 10 L92 0 L88 18Z", "#ffcf40", stroke_width=4)
     body += gloss("M32 34 Q34 26 46 24", WHITE, 5)
-    return G(body, "translate(0 6)") if tier >= 5 else body
+    if tier >= 5:
+        body = G(body, "translate(0 6)")
+    # Wings and crown reach past the shield; the winged badges shrink about the middle so they clear the frame.
+    return G(body, "translate(64 64) scale(0.84) translate(-64 -64)") if tier >= 3 else body
 
 
 def medal(place):

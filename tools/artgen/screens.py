@@ -29,6 +29,13 @@ def die():
     return doc(body)
 
 
+def die_button(colour):
+    """The die's upgrade button: a rounded plate of one colour, with a lip and a gloss."""
+    body = R(8, 20, 240, 216, dark(colour, 0.3), 48) + R(8, 8, 240, 212, colour, 48)
+    body += gloss("M40 40 H200", light(colour, 0.5), 10)
+    return doc(body)
+
+
 def anvil():
     iron = "#5a6478"
     body = ground_shadow(rx=100) + P("M30 70 H180 Q226 70 240 44 V80 Q220 110 186 112 H160 L150 150 H106 L96 112 H60 Q30 110 30 70Z", iron)
@@ -44,6 +51,7 @@ def mould(slot):
     body += R(30, 38, 196, 180, dark(clay, 0.15), 20, stroke_width=4)
     shape = I.slot_icon(slot)
     shape = re.sub(r'fill="#[0-9a-fA-F]{6}"', 'fill="#5b3a28"', shape)
+    shape = shape.replace(f'stroke="{I.SLOT_TONES[2]}"', 'stroke="#7d4829"')
     body += G(shape, "translate(38 38) scale(1.4)")
     return doc(body)
 
@@ -107,13 +115,13 @@ def mountain_peak():
     body = P("M0 300 L150 120 L270 20 L390 120 L540 300Z", rock) + shade("M270 20 L390 120 L540 300 H330Z", dark(rock, 0.2))
     body += P("M150 120 L270 20 L390 120 Q330 100 270 124 Q210 100 150 120Z", WHITE, stroke_width=5)
     body += P("M270 22 V-30", stroke_width=7) + P("M270 -28 h60 l-14 14 l14 14 h-60Z", GOLD, stroke_width=5)
-    return doc(G(body, "translate(0 40)"), 540, 340)
+    return doc(G(body, "translate(0 40)"), 540, 340, bleed=True)
 
 
 def raid_banner():
     """A hall's hanging banner in pale cloth, dyed by the arena it hangs in: a rod, a swallow-tailed drop and crossed swords."""
     cloth = "#f4efe6"
-    body = R(20, 18, 216, 20, "#8a5a34", 8) + C(20, 28, 14, GOLD) + C(236, 28, 14, GOLD)
+    body = R(24, 18, 208, 20, "#8a5a34", 8) + C(24, 28, 12, GOLD) + C(232, 28, 12, GOLD)
     body += P("M44 38 H212 V440 L128 390 L44 440Z", cloth) + shade("M170 38 H212 V440 L170 415Z", dark(cloth, 0.12))
     body += P("M44 70 H212", stroke=dark(cloth, 0.25), stroke_width=8) + P("M44 360 H212", stroke=dark(cloth, 0.25), stroke_width=8)
     body += P("M86 300 L170 150 M170 300 L86 150", stroke=INK, stroke_width=22) + P("M86 300 L170 150 M170 300 L86 150", stroke="#c3cfe2", stroke_width=12)
@@ -130,10 +138,18 @@ def raid_torch(flame, core):
 
 
 def podium():
+    """Three stepped blocks of pale stone, each capped with a slab and marked with its medal's metal."""
+    stone = "#e8e2f0"
     body = ground_shadow(cy=246, rx=120)
-    for x, h, c in [(24, 80, "#c3cfe2"), (96, 130, GOLD), (168, 56, "#d99a5a")]:
-        body += R(x, 240 - h, 64, h, c, 6) + shade(f"M{x + 44} {242 - h} H{x + 62} V238 H{x + 44}Z", dark(c))
-    body += P(star(128, 80, 16, 0.45), WHITE, stroke_width=4) + C(56, 184, 10, WHITE, stroke_width=4) + C(200, 206, 8, WHITE, stroke_width=4)
+    for x, h, metal, mark in [(20, 84, "#c3cfe2", "dot"), (92, 134, GOLD, "star"), (164, 60, "#d99a5a", "dot")]:
+        top = 240 - h
+        body += R(x, top + 10, 72, h - 10, stone, 4) + shade(f"M{x + 52} {top + 12} H{x + 70} V238 H{x + 52}Z", dark(stone, 0.18))
+        body += R(x - 4, top, 80, 16, metal, 5, stroke_width=5) + shade(f"M{x + 50} {top + 2} H{x + 74} V{top + 14} H{x + 50}Z", dark(metal))
+        body += gloss(f"M{x + 4} {top + 5} H{x + 30}", WHITE, 3)
+        cy = top + 16 + (h - 16) * 0.45
+        body += C(x + 36, cy, 15, metal, stroke_width=4) + shade(f"M{x + 46} {cy - 11} A15 15 0 0 1 {x + 28} {cy + 13} Q{x + 46} {cy + 6} {x + 46} {cy - 11}Z", dark(metal))
+        body += P(star(x + 36, cy, 9, 0.45), WHITE, stroke_width=3) if mark == "star" else C(x + 36, cy, 5, WHITE, stroke_width=3)
+    body += P(star(128, 74, 18, 0.45), GOLD, stroke_width=4) + sparkle(84, 110, 9) + sparkle(188, 150, 8)
     return doc(body)
 
 
@@ -145,19 +161,28 @@ def medal(colour, points):
 
 
 def laurel():
-    """Two branches of leaves rising around an empty middle, tied below with a gold ribbon."""
+    """Two leafy branches curving up around an empty middle, each leaf pointed and shaded, tied below with a gold bow."""
+    leaf, under, stem = "#6fd05a", "#3a9040", "#3a7a34"
     body = ""
     for side in (-1, 1):
-        for k in range(8):
-            th = math.radians(100 + k * 19)
-            x, y = 128 + 90 * math.cos(th), 128 + 90 * math.sin(th)
-            if side > 0:
-                x = 256 - x
-            turn = math.degrees(th) + 90
-            turn = turn if side < 0 else 180 - turn
-            body += G(E(0, 0, 10, 22, "#6fd05a" if k % 2 else "#4fb04a", stroke_width=4), f"translate({x:.1f} {y:.1f}) rotate({turn:.1f})")
-    body += P("M90 214 Q128 236 166 214", stroke=INK, stroke_width=12) + P("M90 214 Q128 236 166 214", stroke=GOLD, stroke_width=6)
-    return doc(body)
+        arc = ""
+        for k in range(9):
+            th = math.radians(112 + k * 17)
+            x, y = 128 + 84 * math.cos(th), 124 + 84 * math.sin(th)
+            x = x if side < 0 else 256 - x
+            # each leaf points along the branch, toward its tip, one to either side of it
+            along = math.degrees(th) + 180 if side < 0 else 180 - math.degrees(th)
+            size = 1.0 - k * 0.035
+            for spread, colour in ((-34, under), (34, leaf)):
+                body += G(P("M0 0 Q13 -16 0 -36 Q-13 -16 0 0Z", colour, stroke_width=4) + shade("M0 -2 Q10 -16 0 -34Z", dark(colour, 0.2)),
+                          f"translate({x:.1f} {y:.1f}) rotate({along + spread * side:.1f}) scale({size:.2f})")
+            arc += ("M" if k == 0 else "L") + f"{x:.1f} {y:.1f} "
+        body = P(arc, stroke=INK, stroke_width=12) + P(arc, stroke=stem, stroke_width=6) + body
+    # the bow: two loops, two tails, a knot
+    bow = P("M122 214 L98 240 L108 240 L104 252 L134 218Z M134 214 L158 240 L148 240 L152 252 L122 218Z", GOLD, stroke_width=5)
+    bow += P("M128 214 Q96 196 92 212 Q96 230 128 214Z M128 214 Q160 196 164 212 Q160 230 128 214Z", GOLD, stroke_width=5) + shade("M128 214 Q158 226 162 214 Q150 220 128 214Z", "#d9861a")
+    bow += R(118, 204, 20, 20, GOLD, 6, stroke_width=5) + gloss("M100 206 Q104 202 112 204", WHITE, 3)
+    return doc(body + G(bow, "translate(0 -12)"))
 
 
 LEAGUES = [("#d99a5a", 0), ("#c3cfe2", 1), ("#ffcf40", 2), ("#8fdcff", 3), ("#b66bff", 4), ("#ff4f6d", 5)]
@@ -196,25 +221,51 @@ def opponent(state):
 
 
 def banner(kind):
+    """A ribbon whose swallow-tailed ends fold behind it, a medallion rising through its middle with the outcome's
+    sign, and behind it rays for the good outcomes; defeat droops grey, its medallion cracked."""
     colours = {"victory": ("#ffcf40", "#e8484f"), "defeat": ("#8a8aa0", "#4a3a6a"), "promotion": ("#6fd05a", "#3d7be0"), "new_arena": ("#4aa8ff", "#ffcf40")}
     ribbon, cloth = colours[kind]
-    body = P("M20 100 L80 86 L70 120 L80 154 L20 140Z M492 100 L432 86 L442 120 L432 154 L492 140Z", dark(ribbon, 0.2))
-    body += P("M60 70 Q256 40 452 70 V160 Q256 130 60 160Z", ribbon) + shade("M380 62 Q420 64 452 70 V160 Q420 154 380 152Z", dark(ribbon))
-    body += gloss("M90 80 Q256 56 420 80", WHITE, 6)
+    sag = 14 if kind == "defeat" else 0
+    body = ""
+    if kind != "defeat":
+        rays = ""
+        for k in range(14):
+            a0, a1 = math.radians(k * 360 / 14), math.radians(k * 360 / 14 + 11)
+            rays += f"M256 108 L{256 + 150 * math.cos(a0):.0f} {108 + 100 * math.sin(a0):.0f} L{256 + 150 * math.cos(a1):.0f} {108 + 100 * math.sin(a1):.0f}Z"
+        body += P(rays, ribbon, stroke="none", opacity="0.35")
+    tail = dark(ribbon, 0.22)
+    body += P(f"M22 {96 + sag} L104 {88 + sag} V{172 + sag} L22 {180 + sag} L50 {138 + sag}Z", tail) + P(f"M490 {96 + sag} L408 {88 + sag} V{172 + sag} L490 {180 + sag} L462 {138 + sag}Z", tail)
+    body += shade(f"M24 {164 + sag} L104 {156 + sag} V{172 + sag} L22 {180 + sag}Z M488 {164 + sag} L408 {156 + sag} V{172 + sag} L490 {180 + sag}Z", dark(ribbon, 0.4))
+    body += P(f"M72 {80 + sag} L104 {96 + sag} V{172 + sag} L72 {158 + sag}Z M440 {80 + sag} L408 {96 + sag} V{172 + sag} L440 {158 + sag}Z", dark(ribbon, 0.5))
+    body += P(f"M72 {80 + sag} Q256 {50 + sag * 3} 440 {80 + sag} V{158 + sag} Q256 {128 + sag * 3} 72 {158 + sag}Z", ribbon)
+    body += shade(f"M72 {140 + sag} Q256 {110 + sag * 3} 440 {140 + sag} V{158 + sag} Q256 {128 + sag * 3} 72 {158 + sag}Z", dark(ribbon))
+    body += gloss(f"M100 {86 + sag} Q256 {62 + sag * 3} 412 {86 + sag}", WHITE, 6, "0.8")
+    body += "".join(C(x, 112 + sag * 2, 5, dark(ribbon, 0.35), stroke="none") for x in (120, 392))
+    if kind == "victory":
+        body += G(G(weapons.sword(3), "rotate(45 64 64)"), "translate(168 20) scale(1.38)") + G(G(weapons.sword(3), "rotate(-45 64 64)"), "translate(168 20) scale(1.38)")
+    ring, face = (GOLD, cloth) if kind != "defeat" else ("#aab3c5", cloth)
+    body += C(256, 108 + sag, 66, ring, stroke_width=7) + shade(f"M300 {60 + sag} A64 64 0 0 1 210 {160 + sag} Q300 {140 + sag} 300 {60 + sag}Z", dark(ring))
+    body += C(256, 108 + sag, 50, face, stroke_width=5) + shade(f"M290 {74 + sag} A48 48 0 0 1 222 {148 + sag} Q286 {134 + sag} 290 {74 + sag}Z", dark(face))
+    body += gloss(f"M214 {92 + sag} Q220 {70 + sag} 240 {64 + sag}", WHITE, 5, "0.8")
+    body += "".join(C(256 + 58 * math.cos(math.radians(a)), 108 + sag + 58 * math.sin(math.radians(a)), 3.5, dark(ring, 0.4), stroke="none") for a in range(0, 360, 45))
     emblem = {
-        "victory": P(star(256, 108, 40, 0.45), WHITE, stroke_width=6) + G(G(weapons.sword(3), "rotate(45 64 64)"), "translate(120 40) scale(0.9)") + G(G(weapons.sword(3), "rotate(-45 64 64)"), "translate(276 40) scale(0.9)"),
-        "defeat": P("M220 80 L292 140 M292 80 L220 140", stroke=WHITE, stroke_width=14) + P("M150 200 q20 -20 40 0 M322 200 q20 -20 40 0", stroke=cloth, stroke_width=6),
-        "promotion": P("M256 52 L300 104 H276 V150 H236 V104 H212Z", WHITE) + P(star(170, 108, 14, 0.45), GOLD, stroke_width=4) + P(star(342, 108, 14, 0.45), GOLD, stroke_width=4),
-        "new_arena": P("M196 150 V90 L226 70 L256 90 L286 70 L316 90 V150Z", WHITE) + R(236, 116, 40, 34, cloth, 16) + P("M226 70 V40 M226 42 h20 l-6 6 l6 6 h-20", cloth, stroke_width=5),
+        "victory": P(star(256, 108, 34, 0.45), WHITE, stroke_width=5) + gem(256, 110, 8, "#e8484f"),
+        "defeat": P("M230 100 L282 148 M282 100 L230 148", stroke=WHITE, stroke_width=12) + P("M256 62 L250 84 L262 96 L252 116", stroke=INK, stroke_width=4),
+        "promotion": P("M256 66 L292 106 H272 V144 H240 V106 H220Z", WHITE, stroke_width=5) + shade("M256 70 L288 106 H272 V142 H256Z", "#d9d0de") + P(star(166, 112, 14, 0.45), GOLD, stroke_width=4) + P(star(346, 112, 14, 0.45), GOLD, stroke_width=4),
+        "new_arena": P("M218 146 V96 L237 82 L256 96 L275 82 L294 96 V146Z", WHITE, stroke_width=5) + R(242, 118, 28, 28, dark(cloth, 0.3), 14, stroke_width=4) + P("M237 82 V60 M237 62 h18 l-5 6 l5 6 h-18", cloth, stroke_width=4),
     }[kind]
     body += emblem
     if kind != "defeat":
-        body += sparkle(60, 50, 12) + sparkle(456, 40, 14) + sparkle(400, 190, 10)
+        body += sparkle(54, 52, 12) + sparkle(458, 44, 14) + sparkle(400, 196, 10) + sparkle(110, 200, 8)
+    else:
+        body += P("M140 200 q16 -16 32 0 M340 204 q16 -16 32 0", stroke=dark(ribbon, 0.3), stroke_width=6)
     return doc(body, 512, 220)
 
 
 def build():
     save("Ui/Screens/die.svg", die())
+    save("Ui/Screens/die_button_on.svg", die_button("#5cc74f"))
+    save("Ui/Screens/die_button_off.svg", die_button("#9a9a9a"))
     save("Ui/Screens/anvil.svg", anvil())
     for slot in [s for s in gear.SLOTS if s != "pet"]:
         save(f"Ui/Screens/mould_{slot}.svg", mould(slot))

@@ -35,22 +35,58 @@ def rays(cx, cy, r, colour, n=12, opacity="0.35", width=10):
 
 # ---- title, book, window icon ------------------------------------------------------------------------------------
 
+def feather_wing(side):
+    """One wing of layered feathers fanned from the shield's shoulder: a long grey back row, a white front row and
+    small coverts, each feather shaded along its lower edge."""
+    out = ""
+    rows = [(136, 36, "#d9d2ec", range(-36, 34, 14)), (100, 32, WHITE, range(-28, 30, 14)), (58, 28, "#fff3d9", range(-18, 26, 14))]
+    for length, width, colour, angles in rows:
+        for a in angles:
+            d = f"M0 {-width * 0.5} Q{length * 0.55} {-width * 1.1} {length} 0 Q{length * 0.55} {width * 0.9} 0 {width * 0.5}Z"
+            lower = f"M{length * 0.2} {width * 0.3} Q{length * 0.6} {width * 0.62} {length} 0 Q{length * 0.5} {width * 0.2} {length * 0.2} {width * 0.3}Z"
+            out += G(P(d, colour, stroke_width=5) + shade(lower, dark(colour, 0.16)), f"rotate({180 + a * 1.0 - 8})")
+    out += gloss("M-40 -20 Q-70 -34 -100 -30", WHITE, 5)
+    return G(out, f"translate({-58 * side} -22) scale({side} 1)" if side == 1 else "translate(58 -22) scale(-1 1)")
+
+
 def emblem(cx=256, cy=170, s=1.0):
-    """A crowned shield over a crossed sword and staff, on wings: the game's mark, with no words."""
-    body = rays(0, 0, 150, GOLD, 16, "0.3")
-    wing = "M0 0 Q-40 -50 -120 -40 Q-100 -24 -116 -10 Q-88 -6 -100 10 Q-70 8 -74 26 Q-44 16 -30 30 Q-16 14 0 20Z"
-    body += G(P(wing, WHITE) + shade("M-30 30 Q-16 14 0 20 V4 Q-20 10 -40 20Z", "#d4cfdc"), "translate(-40 0)")
-    body += G(P(wing, WHITE) + shade("M-30 30 Q-16 14 0 20 V4 Q-20 10 -40 20Z", "#d4cfdc"), "translate(40 0) scale(-1 1)")
-    body += G(weapons.staff(4), "rotate(-48) translate(0 -34) scale(1.6) translate(-64 -64)")
-    body += G(weapons.sword(4), "rotate(48) translate(0 -34) scale(1.6) translate(-64 -64)")
-    body += P("M0 -70 Q40 -54 70 -58 V0 Q66 58 0 90 Q-66 58 -70 0 V-58 Q-40 -54 0 -70Z", "#3d7be0", stroke_width=7)
-    body += shade("M0 -64 Q40 -50 64 -52 V0 Q60 54 0 84Z", "#2a58b0")
-    body += P("M0 -50 Q30 -38 50 -40 V0 Q46 42 0 66 Q-46 42 -50 0 V-40 Q-30 -38 0 -50Z", "none", stroke=GOLD, stroke_width=6)
-    body += P(star(0, 6, 30, 0.45), GOLD, stroke_width=5) + gem(0, 6, 9, "#ff4f6d")
-    body += P("M-44 -74 L-50 -112 L-24 -92 L0 -124 L24 -92 L50 -112 L44 -74Z", GOLD, stroke_width=6) + shade("M0 -120 L24 -92 L50 -112 L44 -76 H0Z", GOLD_DARK)
-    body += gem(0, -96, 7, "#4aa8ff") + C(-50, -112, 6, "#ff4f6d", stroke_width=4) + C(50, -112, 6, "#ff4f6d", stroke_width=4)
-    body += P("M-92 92 Q0 124 92 92 L104 118 Q0 150 -104 118Z", "#e8484f", stroke_width=6) + P("M-104 118 L-130 104 L-116 128Z M104 118 L130 104 L116 128Z", "#c23440", stroke_width=5)
-    body += sparkle(-120, -80, 10) + sparkle(126, -60, 8) + sparkle(100, 60, 7)
+    """A crowned shield over a crossed sword and staff, on feathered wings, a ribbon beneath: the game's mark, with
+    no words."""
+    body = rays(0, 0, 160, GOLD, 16, "0.26", 11) + C(0, 0, 118, GOLD, stroke="none", opacity="0.12")
+    body += feather_wing(1) + feather_wing(-1)
+    # the sword, its blade up and to the right, and the staff crossing it
+    blade = "#e6eef8"
+    sword = (P("M-12 40 V-150 L0 -176 L12 -150 V40Z", blade) + shade("M0 -168 L12 -150 V40 H0Z", "#a9b9d8") + gloss("M-5 -140 V20", WHITE, 4) +
+             R(-40, 40, 80, 16, GOLD, 8, stroke_width=5) + shade("M0 44 H38 Q38 52 30 52 H0Z", GOLD_DARK) + C(-40, 48, 7, "#ff4f6d", stroke_width=4) + C(40, 48, 7, "#ff4f6d", stroke_width=4) +
+             R(-8, 56, 16, 44, "#7d4829", 4, stroke_width=5) + P("M-8 68 H8 M-8 80 H8 M-8 92 H8", stroke=INK, stroke_width=3) + C(0, 110, 12, GOLD, stroke_width=5) + C(-3, 106, 3, WHITE, stroke="none"))
+    staff = (R(-8, -120, 16, 236, "#a86a3c", 8, stroke_width=5) + shade("M0 -118 H6 V114 H0Z", "#7d4829") +
+             P("M-26 -112 Q-30 -150 0 -160 Q30 -150 26 -112 Q14 -124 0 -122 Q-14 -124 -26 -112Z", GOLD, stroke_width=5) +
+             C(0, -146, 20, "#b66bff", stroke_width=5) + shade("M14 -158 A20 20 0 0 1 6 -127 A16 16 0 0 0 14 -158Z", dark("#b66bff")) + C(-7, -153, 5, WHITE, stroke="none") +
+             R(-12, 70, 24, 12, GOLD, 4, stroke_width=4))
+    body += G(staff, "rotate(-42)") + G(sword, "rotate(42)")
+    # the shield: a gold rim with rivets, a quartered field, the star and its gem
+    outer = "M0 -78 Q44 -60 78 -64 V0 Q74 64 0 100 Q-74 64 -78 0 V-64 Q-44 -60 0 -78Z"
+    inner = "M0 -62 Q36 -48 62 -50 V0 Q58 52 0 82 Q-58 52 -62 0 V-50 Q-36 -48 0 -62Z"
+    body += P(outer, GOLD, stroke_width=7) + shade("M0 -72 Q44 -56 72 -58 V0 Q68 60 0 94 V82 Q58 52 62 0 V-50 Q36 -48 0 -62Z", GOLD_DARK)
+    body += P(inner, "#3d7be0", stroke_width=5) + shade("M0 -62 Q36 -48 62 -50 V4 H0Z", "#e8484f") + shade("M-62 4 H0 V82 Q-58 52 -62 4Z", "#e8484f")
+    body += shade("M0 4 H62 Q58 52 0 82Z", "#2a58b0") + shade("M0 -62 Q36 -48 62 -50 V-30 Q30 -36 0 -44Z", light("#e8484f", 0.2))
+    body += P("M0 -62 V82 M-62 4 H62", stroke=GOLD, stroke_width=6)
+    body += "".join(C(x, y, 3.5, GOLD_DARK, stroke="none") for x, y in [(-70, -50), (70, -50), (-72, 0), (72, 0), (-46, 58), (46, 58), (0, -70), (0, 90)])
+    body += C(0, 4, 34, PURPLE, stroke_width=6) + shade("M24 -20 A34 34 0 0 1 -20 30 Q20 20 24 -20Z", dark(PURPLE)) + P(star(0, 4, 26, 0.45), GOLD, stroke_width=4) + gem(0, 4, 8, "#ff4f6d")
+    body += gloss("M-50 -40 Q-52 -10 -40 14", WHITE, 6, "0.8")
+    # the crown, sitting on the shield's top
+    crown = "M-50 -76 L-58 -122 L-28 -100 L0 -136 L28 -100 L58 -122 L50 -76Z"
+    body += P(crown, GOLD, stroke_width=6) + shade("M0 -132 L28 -100 L58 -122 L50 -78 H4Z", GOLD_DARK) + R(-52, -90, 104, 16, GOLD, 6, stroke_width=5)
+    body += shade("M0 -88 H50 V-76 H0Z", GOLD_DARK) + gem(0, -82, 7, "#4aa8ff", 3) + gem(-30, -82, 5, "#6fd05a", 3) + gem(30, -82, 5, "#6fd05a", 3)
+    body += C(-58, -124, 7, "#ff4f6d", stroke_width=4) + C(58, -124, 7, "#ff4f6d", stroke_width=4) + C(0, -140, 8, "#ff4f6d", stroke_width=4)
+    body += gloss("M-40 -100 L-44 -114", WHITE, 4)
+    # the ribbon: a curved band whose folded ends tuck behind it
+    red = "#e8484f"
+    body += P("M-92 104 L-140 96 L-122 118 L-146 140 L-96 138Z", dark(red, 0.18), stroke_width=6) + P("M92 104 L140 96 L122 118 L146 140 L96 138Z", dark(red, 0.18), stroke_width=6)
+    body += P("M-96 138 L-86 122 L-92 104Z M96 138 L86 122 L92 104Z", dark(red, 0.45), stroke_width=4)
+    body += P("M-100 102 Q0 136 100 102 L92 128 Q0 162 -92 128Z", red, stroke_width=6) + shade("M-94 124 Q0 156 94 124 L92 128 Q0 162 -92 128Z", dark(red))
+    body += gloss("M-80 112 Q0 138 80 112", light(red), 4, "0.8")
+    body += sparkle(-130, -96, 11) + sparkle(136, -70, 9) + sparkle(112, 72, 7) + sparkle(-118, 60, 6)
     return G(body, f"translate({cx} {cy}) scale({s})")
 
 
@@ -59,7 +95,7 @@ def title():
 
 
 def window_icon():
-    return doc(R(8, 8, 240, 240, PANEL, 48, stroke_width=8) + emblem(128, 140, 0.62), 256, 256)
+    return doc(R(8, 8, 240, 240, PANEL, 48, stroke_width=8) + emblem(128, 138, 0.55), 256, 256)
 
 
 def book_closed():
@@ -130,14 +166,33 @@ def slide_2():
 
 
 def slide_3():
-    """Two courts contend for the land; their bosses wait beyond the castle."""
-    c = biomes.BIOMES["volcano"]
-    body = P("M0 768 V360 L256 300 L512 360 V768Z", "#ff8a5a", stroke="none", opacity="0.3")
-    body += G(biomes.castle("crypt", biomes.BIOMES["crypt"]), "translate(106 260) scale(0.6)")
-    body += R(0, 540, 512, 228, "#4a3a3a", stroke="none")
-    body += G(B.BOSSES[0](False), "translate(-60 300) scale(1.05)") + G(B.BOSSES[5](False), "translate(300 300) scale(1.05)")
-    body += G(ember_small(), "translate(40 60)") + G(tide_small(), "translate(344 60)")
-    body += P("M240 130 L272 130 M256 114 V146", stroke=WHITE, stroke_width=10)
+    """Two courts contend for the land: fire on one side of the sky, the sea on the other, their bosses looming over
+    the hills about the castle, and the three heroes on the ledge in front, looking on."""
+    ember, tide = "#ff8a2a", "#2fd6c3"
+    body = P("M0 0 H300 L240 200 L290 230 L210 520 H0Z", "#ff6b3a", stroke="none", opacity="0.35")
+    body += P("M300 0 H512 V520 H210 L290 230 L240 200Z", "#2a68cc", stroke="none", opacity="0.45")
+    body += C(96, 150, 70, "#ffcf40", stroke="none", opacity="0.18") + C(96, 150, 48, "#ffcf40", stroke="none", opacity="0.3") + C(96, 150, 30, "#ffe38a", stroke="none")
+    body += C(420, 140, 56, "#d8f4ff", stroke="none", opacity="0.16") + C(420, 140, 28, "#f0f8ff", stroke="none") + C(432, 132, 24, mix("#2a68cc", "#2b1d45", 0.3), stroke="none", opacity="0.9")
+    body += biomes.sky_cloud(170, 230, 0.8, "#6a2a3a", "#4a1a2a", "0.9") + biomes.sky_cloud(380, 220, 0.8, "#2a3a6a", "#1a2450", "0.9")
+    # the bolt where the two skies meet
+    body += P("M300 0 L240 200 L290 230 L210 520 L264 250 L214 222 Z", "#fff2a8", stroke_width=5) + shade("M300 0 L250 200 L240 200Z", WHITE)
+    body += biomes.ridge([(0, 470), (60, 420), (110, 440), (170, 380), (230, 450), (300, 430), (360, 400), (430, 440), (512, 420)], 768, mix("#4a2a4a", "#2b1d45", 0.2))
+    body += P("M160 384 Q170 370 180 384 L176 400 Q170 394 166 404Z", "#ffb02e", stroke="none")
+    body += G(B.demonlord(False), "translate(-90 240) scale(1.15)") + G(B.kraken(False), "translate(306 240) scale(1.15)")
+    body += "".join(C(x, y, r, "#ffcf40", stroke="none", opacity="0.8") for x, y, r in [(40, 300, 4), (120, 270, 3), (180, 330, 3), (70, 350, 2.5)])
+    body += "".join(P(f"M{x} {y} q10 -8 20 0 q10 8 20 0", stroke=WHITE, stroke_width=4, opacity="0.7") for x, y in [(380, 330), (440, 300), (350, 380)])
+    # the hill, the castle and the path winding up to its gate
+    body += P("M-20 560 Q120 470 256 480 Q390 470 532 560 V768 H-20Z", "#4a3a4a") + shade("M300 482 Q420 480 532 560 V600 Q420 520 300 482Z", "#3a2a3a")
+    body += G(biomes.castle("crypt", biomes.BIOMES["crypt"]), "translate(160 330) scale(0.38)")
+    body += P("M236 510 Q200 560 250 600 Q310 640 240 700 L300 768 H360 Q360 690 320 630 Q280 580 276 510Z", "#8a7a8a", stroke_width=5)
+    body += P("M0 640 Q120 610 200 650 Q240 700 210 768 H0Z", "#3a2e3e") + P("M512 630 Q400 600 330 650 Q300 700 330 768 H512Z", "#3a2e3e")
+    # the heroes on the ledge, small against what waits beyond
+    for i, x in ((1, 92), (0, 176), (3, 260)):
+        body += G(ground_shadow(rx=60) + hero_figure(i), f"translate({x} 560) scale(0.62)")
+    # each court's mark on a pennant at the top corners
+    for x, mark, colour in ((70, ember_small(), ember), (442, tide_small(), tide)):
+        body += P(f"M{x - 44} 20 H{x + 44} V110 L{x} 140 L{x - 44} 110Z", dark(colour, 0.35), stroke_width=6) + shade(f"M{x} 20 H{x + 44} V110 L{x} 140Z", dark(colour, 0.5))
+        body += G(mark, f"translate({x - 48} 26) scale(0.75)")
     return slide_frame("#2b1d45", "#c8452c", body, "s3")
 
 

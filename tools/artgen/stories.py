@@ -2,7 +2,7 @@
 import csv
 import math
 import os
-from ink import P, C, E, R, G, shade, dark, mix, star, doc, save, INK, WHITE, ART
+from ink import P, C, E, R, G, shade, dark, light, mix, star, doc, save, INK, WHITE, ART
 from tiers import sparkle
 import scenery as S
 import biomes
@@ -25,9 +25,14 @@ GREEN = "#6fd05a"
 def scene(biome, body, sid):
     c = biomes.BIOMES[biome]
     back = R(0, 0, 384, 256, f"url(#{sid})", stroke="none")
+    # the biome's own sky, its light, clouds and far land, as the stage shows it
+    back += G(G(biomes.sky_scene(biome, c), "translate(0 -62) scale(0.75)"), clip_path=f"url(#{sid}c)")
     back += P("M0 180 Q96 140 192 164 Q288 136 384 160 V256 H0Z", mix(c["hill"], c["low"], 0.35), stroke="none")
-    back += R(0, 196, 384, 60, c["ground"], stroke="none") + P("M0 196 Q192 186 384 196", stroke=dark(c["ground"], 0.2), stroke_width=6)
-    return doc(back + body, 384, 256, biomes.gradient(sid, c["top"], c["low"]), bleed=True)
+    back += R(0, 196, 384, 60, c["ground"], stroke="none") + shade("M0 236 Q192 226 384 236 V256 H0Z", dark(c["ground"], 0.1))
+    back += "".join(E(x, y, w, 4, light(c["ground"], 0.15), stroke="none") for x, y, w in [(60, 214, 30), (300, 222, 40), (180, 244, 26)])
+    back += P("M0 196 Q192 186 384 196", stroke=dark(c["ground"], 0.2), stroke_width=6)
+    clip = f'<clipPath id="{sid}c">{R(0, 0, 384, 256, "", stroke="none")}</clipPath>'
+    return doc(back + body, 384, 256, biomes.gradient(sid, c["top"], c["low"]) + clip, bleed=True)
 
 
 def at(shape, x, y, s):

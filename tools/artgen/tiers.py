@@ -3,9 +3,9 @@ import math
 from ink import P, C, E, G, shade, gloss, dark, light, star, gem, RARITY_COLOURS, INK, WHITE
 
 # Blade or plate metal, trim metal and gem colour for each of the nine rarities, lowest first.
-METAL = ["#b8c2d4", "#dfe8f7", "#a8ddff", "#d6b0ff", "#ffd95a", "#ff8fa0", "#8ff0e0", "#fffbe6", "#ffc2f2"]
-TRIM = ["#8a6a4a", "#7d4829", "#c3cfe2", "#ffcf40", "#ffcf40", "#3a1a2e", "#f1ead8", "#ffcf40", "#fff2a8"]
-CLOTH = ["#8a7a6a", "#4f9a4a", "#3d7be0", "#8a4ad6", "#e8952a", "#c8324a", "#1f9a8a", "#f4f0ff", "#d64ab8"]
+METAL = ["#b8c2d4", "#dfe8f7", "#a8ddff", "#d6b0ff", "#ffd95a", "#ff8fa0", "#8ff0e0", "#fffbe6", "#f77fdc"]
+TRIM = ["#8a6a4a", "#7d4829", "#c3cfe2", "#ffcf40", "#ffcf40", "#3a1a2e", "#f1ead8", "#ffcf40", "#ffd34d"]
+CLOTH = ["#8a7a6a", "#4f9a4a", "#3d7be0", "#8a4ad6", "#e8952a", "#c8324a", "#1f9a8a", "#f4f0ff", "#b0288e"]
 GEM = RARITY_COLOURS
 
 

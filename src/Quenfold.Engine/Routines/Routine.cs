@@ -11,6 +11,7 @@ public sealed class Routine
     private readonly Stack<IEnumerator<object?>> stack = new();
     private readonly RoutineRunner runner;
     private object? waiting;
+    private bool advancing;
     private double waitUntil;
 
     internal Routine(RoutineRunner runner, Component? owner, IEnumerator<object?> body)
@@ -31,6 +32,14 @@ public sealed class Routine
         if (!IsRunning)
             return;
         IsRunning = false;
+        runner.Forget(this);
+        // A routine stopped from inside its own step is wound up once that step returns.
+        if (!advancing)
+            DisposeStack();
+    }
+
+    private void DisposeStack()
+    {
         while (stack.Count > 0)
         {
             var frame = stack.Pop();
@@ -43,7 +52,6 @@ public sealed class Routine
                 runner.App.Log.Exception(exception, "Stopping a routine");
             }
         }
-        runner.Forget(this);
     }
 
     /// <summary>Moves the routine on if what it waits for has come.</summary>
@@ -55,6 +63,21 @@ public sealed class Routine
     }
 
     internal void Advance()
+    {
+        advancing = true;
+        try
+        {
+            AdvanceSteps();
+        }
+        finally
+        {
+            advancing = false;
+            if (!IsRunning)
+                DisposeStack();
+        }
+    }
+
+    private void AdvanceSteps()
     {
         while (IsRunning)
         {
@@ -70,6 +93,8 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            if (!IsRunning)
+                return;
             if (!more)
             {
                 stack.Pop();

@@ -38,7 +38,23 @@ public static class HeroesGallery
         Page("ForgeInfoPanel", static _ => ForgeInfoPanel.Instance?.Display()),
         Page("PrestigePanelController", static _ => PrestigePanelController.Instance?.Display()),
         Page("PrestigeOverlayController", static _ => PrestigeOverlayController.Instance?.Display()),
+        Page("UpgradeStatComponent", static app => StatUpgradeRows(app)),
     ];
+
+    /// <summary>No screen lists stat upgrade rows yet; the gallery lays out one per stat of the first hero.</summary>
+    private static void StatUpgradeRows(Application app)
+    {
+        var hero = PlayerDeckController.Instance.AllHeroes[0];
+        var column = Theme.Ui.Column(12);
+        foreach (var stat in DataLoader.Instance.OrderedStats.Take(4))
+        {
+            var row = UpgradeStatView.Build();
+            column.Add(row);
+            row.GetComponent<UpgradeStatComponent>()!.Init(hero, stat.Id);
+        }
+        column.GetComponent<Engine.Ui.RectTransform>()!.Place(new System.Numerics.Vector2(0.5f), UpgradeStatView.Size with { Y = 640 });
+        app.Scenes.Active!.Add(Shell.Layout.Layers.Of("UpgradeStatRows", Shell.Layout.DrawOrder.Panels, column));
+    }
 
     private static GalleryPage Page(string name, Action<Application> show) => new(name, SceneFlow.GameScene, show, 1.5);
 

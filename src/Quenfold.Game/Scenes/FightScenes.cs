@@ -31,7 +31,7 @@ public static class FightScenes
         scene.Add(RaidViews.Hud());
         stage.AddRewards();
         scene.Add(RaidViews.Panels());
-        // The league board and its overlay of the raid's league climb join here once the league is built.
+        scene.Add(Modes.League.LeaderboardContainerView.Build(), Modes.League.LeaderboardLeagueOverlayView.Build());
         stage.AddDialogs(yesNo: false);
     }
 

@@ -69,6 +69,37 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_stops_its_owners_routines_in_its_own_step_ends_there_with_its_finally_and_no_error()
+    {
+        IEnumerator<object?> StopsAll()
+        {
+            try
+            {
+                steps.Add("begin");
+                yield return Wait.Frame;
+                host.StopAllRoutines();
+                steps.Add("after stop");
+                yield return Wait.Frame;
+                steps.Add("never");
+            }
+            finally
+            {
+                steps.Add("finally");
+            }
+        }
+
+        var routine = host.StartRoutine(StopsAll());
+        var other = host.StartRoutine(Counting(Wait.Seconds(10)));
+        engine.Run(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.False(other.IsRunning);
+        // The other routine winds up at once; this one finishes its step first.
+        Assert.Equal(["begin", "begin", "finally", "after stop", "finally"], steps);
+        Assert.Equal(0, engine.App.Log.ErrorCount);
+    }
+
+    [Fact]
     public void End_of_frame_waits_come_after_the_frame_and_nested_routines_are_awaited()
     {
         IEnumerator<object?> Outer()

@@ -54,6 +54,8 @@ public sealed class ContentCheckFaultTests : IDisposable
         { "Data/Base_World_Data/MAP.json", "\"uid\": 9005", "\"uid\": 7010", "the UniqueID 7010 is used twice" },
         { "Data/Base_World_Data/BUILDING_UPGRADES.csv", "sawmill,1,BASE.Building_sawmill,20,1,wood,10,lumberjack,0,30,0,wood:14-stone:6", "sawmill,1,BASE.Building_sawmill,20,1,wood,10,lumberjack,0,30,0,wood:14-gold:6", "BUILDING_UPGRADES sawmill level 1: the order names the unknown item 'gold'" },
         { "Data/Base_World_Data/LEVEL_XP.csv", "1,20,6,1", "1,twenty,6,1", "Data/Base_World_Data/LEVEL_XP row 3 column 'xpThreshold'" },
+        { "Data/Base_World_Data/MAP.json", "\"boulder_well_b\"\n   ]", "\"boulder_well_x\"\n   ]", "the building 'well' names a resource node that the map lacks ('boulder_well_x')" },
+        { "Data/Base_World_Data/MAP.json", "\"pile_stones_south\",\n   \"x\": 5.5,\n   \"z\": -24.0,\n   \"id\": \"stone\"", "\"pile_stones_south\",\n   \"x\": 5.5,\n   \"z\": -24.0,\n   \"id\": \"gold\"", "the pile holds the unknown item 'gold'" },
     };
 
     [Theory]

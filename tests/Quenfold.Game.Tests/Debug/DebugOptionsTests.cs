@@ -79,6 +79,33 @@ public sealed class DebugOptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_saga_cheats_move_the_balance_by_ten_and_reset_it()
+    {
+        GameConfig.Instance.BossPointThreshold = 100;
+        var saga = Game.Modes.Saga.SagaController.Instance;
+        var start = saga.CurrentBalance;
+        CheatsGame.SagaRight();
+        Assert.Equal(start + 10, saga.CurrentBalance);
+        CheatsGame.SagaLeft();
+        CheatsGame.SagaLeft();
+        Assert.Equal(start - 10, saga.CurrentBalance);
+        CheatsGame.SagaReset();
+        Assert.Equal(0, saga.CurrentBalance);
+    }
+
+    [Fact]
+    public void Making_the_player_second_climbs_the_rank_ladder_to_its_second_place_and_no_further()
+    {
+        var rank = Game.Modes.Rank.RankModeController.Instance;
+        rank.TryBoot();
+        Assert.True(rank.GetPlayerRankIndex() > 1, "the player starts low on the ladder");
+        CheatsGame.MakePlayerRank2();
+        Assert.Equal(1, rank.GetPlayerRankIndex());
+        CheatsGame.MakePlayerRank2();
+        Assert.Equal(1, rank.GetPlayerRankIndex());
+    }
+
+    [Fact]
     public void Hero_cheats_unlock_and_star_up_once_fill_only_real_rarities_and_map_the_weapon_in_hand()
     {
         var deck = PlayerDeckController.Instance;

@@ -83,4 +83,22 @@ public sealed class ForgeScreenTests : IDisposable
     }
 
     private static bool SceneCacheHas<T>() => Game.Shell.Panels.SceneCache.Instance.ActivePanels.OfType<T>().Any();
+
+    [Fact]
+    public void A_chance_row_shows_only_with_a_chance_and_pops_only_when_it_changes()
+    {
+        var name = Game.Theme.Ui.Text("", 30, out var nameLabel);
+        var chance = Game.Theme.Ui.Text("", 30, out var chanceLabel);
+        var row = Game.Theme.Ui.Row(8, name, chance).With(new RarityChanceComponent { Name = nameLabel, Chance = chanceLabel });
+        game.App.Scenes.Active!.Add(Game.Shell.Layout.Layers.Of("Chances", 10, row));
+        game.Run();
+        var component = row.GetComponent<RarityChanceComponent>()!;
+        component.Set(0);
+        Assert.Equal((false, -1), (row.ActiveSelf, component.PreviousChance));
+        component.Set(12);
+        Assert.Equal((true, "12%", RarityChanceComponent.PopScale), (row.ActiveSelf, chanceLabel.Text, chance.Transform.LocalScale.X));
+        game.RunSeconds(RarityChanceComponent.PopSeconds + 0.1);
+        component.Set(12);
+        Assert.Equal(1, chance.Transform.LocalScale.X, 3);
+    }
 }

@@ -25,25 +25,25 @@ public sealed class GearChoiceAnswerTests : IDisposable
         game.UnlockHeroes(5);
         var drop = Sword(50);
         game.Open(drop);
-        Assert.Equal(3, game.Panel.HeroContainers.Count);
+        Assert.Equal(3, game.Panel.GearChoiceHeroContainers.Count);
         Assert.Equal(Engine.Ui.Layout.LayoutAlign.Center, LayoutAlignOf());
 
-        var elf = game.Panel.HeroContainers[1];
+        var elf = game.Panel.GearChoiceHeroContainers[1];
         game.Click(elf.SelectButton);
         game.RunSeconds(0.6);
         Assert.Equal(elf.HeroProfile!.HeroId, game.Panel.FocusedHero!.HeroId);
-        Assert.True(game.Panel.HeroContainers[1].ActiveState.ActiveSelf);
+        Assert.True(game.Panel.GearChoiceHeroContainers[1].ActiveState.ActiveSelf);
         game.Click(game.Panel.EquipButton);
         game.RunSeconds(0.6);
         Assert.Same(drop, game.Deck.GetProfile(elf.HeroProfile.HeroId)!.GetGear(Slot.MainHand));
         Assert.Null(game.Deck.GetProfile("hero_0")!.GetGear(Slot.MainHand));
 
         game.Open(Sword(60), displayAllHeroes: true);
-        Assert.Equal(5, game.Panel.HeroContainers.Count);
+        Assert.Equal(5, game.Panel.GearChoiceHeroContainers.Count);
         Assert.Equal(Engine.Ui.Layout.LayoutAlign.Start, LayoutAlignOf());
         Assert.Equal(GearChoicePanel.ScrollingHeroMargin, game.Panel.GearChoiceHeroContainerParent.GetComponent<Engine.Ui.Layout.LinearLayout>()!.Padding.Left);
-        Assert.True(game.Panel.HeroContainers[0].ActiveText.ActiveSelf);
-        Assert.False(game.Panel.HeroContainers[4].ActiveText.ActiveSelf);
+        Assert.True(game.Panel.GearChoiceHeroContainers[0].ActiveText.ActiveSelf);
+        Assert.False(game.Panel.GearChoiceHeroContainers[4].ActiveText.ActiveSelf);
     }
 
     private Engine.Ui.Layout.LayoutAlign LayoutAlignOf() =>

@@ -51,8 +51,8 @@ public sealed class HeroScreenTests : IDisposable
         game.Click(Tab.DeckSlots[1].Button);
         Assert.Equal(["hero_0", fourth.HeroId, deck.AllHeroes[2].HeroId], deck.ActiveHeroes);
         Assert.False(Tab.IsReplacing);
-        Assert.False(Tab.Cards.Single(c => c.Hero == elf).EquippedTag.ActiveSelf);
-        Assert.True(Tab.Cards.Single(c => c.Hero == fourth).EquippedTag.ActiveSelf);
+        Assert.False(Tab.Cards.Single(c => c.Hero == elf).EquippedContainer.ActiveSelf);
+        Assert.True(Tab.Cards.Single(c => c.Hero == fourth).EquippedContainer.ActiveSelf);
 
         game = game.Reopen();
         Assert.Equal(fourth.HeroId, game.Deck.ActiveHeroes[1]);

@@ -69,4 +69,61 @@ public sealed class LootDieIconTests : IDisposable
         game.Run(40);
         Assert.True(LootProgressionPanel.Instance!.IsOpen());
     }
+
+    [Fact]
+    public void A_landed_die_tints_its_rarity_parts_and_floats_the_name_up_then_away_and_an_unknown_rarity_lands_bare()
+    {
+        LootProgressionController.Unlock();
+        var icon = icons[0];
+        var text = icon.RarityText.Owner.GetComponent<Engine.Ui.RectTransform>()!;
+        var start = text.AnchoredPosition;
+        icon.PlayRoll(DiceOutcome.RarityUp, "rare", false);
+        game.RunSeconds(LootProgressionConfig.Instance.TumbleDuration + 0.1f);
+        Assert.True(icon.RarityComponent.ActiveSelf);
+        Assert.True(icon.RarityText.Owner.ActiveSelf);
+        Assert.Equal(DataLoader.Instance.GetRarity("rare")!.Name, icon.RarityText.Text);
+        game.RunSeconds(LootProgressionIcon.RarityTextDuration);
+        Assert.False(icon.RarityText.Owner.ActiveSelf);
+        Assert.Equal(start.Y + LootProgressionIcon.RarityTextFloatDistance, text.AnchoredPosition.Y, 1);
+
+        icon.PlayRoll(DiceOutcome.RarityUp, "no_such_rarity", false);
+        game.RunSeconds(LootProgressionConfig.Instance.TumbleDuration + 0.1f);
+        Assert.True(icon.IsRolling);
+        Assert.False(icon.RarityComponent.ActiveSelf);
+        Assert.False(icon.RarityNameText.Owner.ActiveSelf);
+        Assert.False(icon.RarityText.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Throws_and_catches_need_a_shown_die_and_fly_an_arc_from_end_to_end()
+    {
+        Assert.Equal(LootProgressionIcon.ThrowDuration, LootProgressionIcon.ThrowTo(System.Numerics.Vector3.Zero, "rare"));
+        foreach (var icon in icons)
+            icon.Owner.SetActive(false);
+        Assert.Equal(0, LootProgressionIcon.ThrowTo(System.Numerics.Vector3.Zero, "rare"));
+        Assert.False(LootProgressionIcon.CatchFrom(System.Numerics.Vector3.Zero, null, 0.5f, 2));
+
+        var (from, to) = (new System.Numerics.Vector2(100, 200), new System.Numerics.Vector2(500, 1000));
+        Assert.Equal((from, 1f), LootProgressionIcon.FlightPose(0, true, from, to, 1, 0.4f));
+        var middle = LootProgressionIcon.FlightPose(0.5f, false, from, to, 1, 0.4f);
+        Assert.Equal(new System.Numerics.Vector2(300, 600 + LootProgressionIcon.ThrowArc), middle.Position);
+        Assert.Equal(0.7f, middle.Scale, 4);
+        Assert.Equal(1 + 0.15625f, LootProgressionIcon.FlightPose(0.25f, true, from, to, 1, 2).Scale, 4);
+        Assert.Equal(1.25f, LootProgressionIcon.FlightPose(0.25f, false, from, to, 1, 2).Scale, 4);
+        Assert.Equal(2, LootProgressionIcon.FlightPose(1, true, from, to, 1, 2).Scale, 4);
+    }
+
+    [Fact]
+    public void The_upgrade_button_shows_the_level_and_turns_to_its_affordable_plate_with_gold()
+    {
+        var layer = Layers.Of("Button", DrawOrder.Hud, LootProgressionUpgradeButtonView.Build());
+        game.App.Scenes.Active!.Add(layer);
+        var button = layer.GetComponentInChildren<LootProgressionUpgradeButton>()!;
+        LootProgressionController.Unlock();
+        game.Run(2);
+        Assert.Equal(("Lvl 1", button.UnaffordableSprite), (button.LevelText.Text, button.ButtonBackground.Picture));
+        InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, 100_000);
+        game.Run(2);
+        Assert.Equal(button.AffordableSprite, button.ButtonBackground.Picture);
+    }
 }

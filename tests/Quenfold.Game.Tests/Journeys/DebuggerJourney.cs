@@ -1,3 +1,4 @@
+using Quenfold.Desktop.Headless;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Debug;
@@ -70,6 +71,90 @@ public sealed class DebuggerJourney
         game.RunSeconds(0.1);
         Assert.False(view.IsOpen);
     }, build: (host, options) => GameAssembly.Build(host, options with { Debug = true, Scene = SceneFlow.GameScene }));
+
+    // Options that leave the page (the two debuggers), end the game or fail on purpose are pressed elsewhere.
+    private static readonly string[] NotPressedHere = ["Open Bx Debugger", "ShowMediationDebugger", "ResetProgress", "ThrowExceptionsCrashReporting"];
+
+    /// <summary>Presses every button and switch of the shown page and confirms every field with its own value, each brought into view first.</summary>
+    private static void UseEveryOption(HeadlessGame game, DebuggerView view)
+    {
+        var list = view.PageRows.GetComponentInParent<Quenfold.Engine.Ui.Widgets.ScrollList>()!;
+        void Press(Quenfold.Engine.Scenes.SceneObject target)
+        {
+            list.ScrollTo(target);
+            game.RunSeconds(0.1);
+            game.Tap(target);
+            game.RunSeconds(0.1);
+        }
+        var buttons = view.PageRows.GetComponentsInChildren<Quenfold.Engine.Ui.Widgets.Button>()
+            .Where(b => b.Owner.GetComponentInChildren<Quenfold.Engine.Ui.Label>(includeInactive: true) is { } label
+                && !label.Text.StartsWith('▾') && !label.Text.StartsWith('▸') && !NotPressedHere.Contains(label.Text))
+            .ToList();
+        Assert.True(buttons.Count > 40, "buttons on the page: " + buttons.Count);
+        foreach (var button in buttons)
+        {
+            Press(button.Owner);
+            // Gear and chests a press brings up are answered, so the page is free again.
+            foreach (var panel in new Quenfold.Game.Shell.Panels.IGamePanelController?[] { Quenfold.Game.HeroesUi.GearChoice.GearChoicePanel.Instance, Quenfold.Game.Shop.Chest.ChestOpeningScreen.Instance })
+                panel?.Close();
+        }
+        foreach (var toggle in view.PageRows.GetComponentsInChildren<Quenfold.Engine.Ui.Widgets.Toggle>())
+        {
+            Press(toggle.Owner);
+            Press(toggle.Owner);
+        }
+        Assert.True(view.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("default")]
+    [InlineData("pacing-v2")]
+    public void Under_debug_every_option_of_both_front_ends_is_pressed_without_a_hang_or_an_error(string config) => Journey.Play(game =>
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game", 60);
+        game.PressKey(Key.F12);
+        var view = (DebuggerView)BrixelServices.Of(game.App).DebuggerView!;
+        game.WaitUntil(() => view.ShownScreen?.Title == "Debug Options", "The debug options");
+        game.RunSeconds(0.2);
+        UseEveryOption(game, view);
+
+        view.Close();
+        Debugger.Open(game.App);
+        game.RunSeconds(0.2);
+        game.TapText("Orvix Cheats");
+        game.WaitUntil(() => view.ShownScreen?.Title == "Orvix Cheats", "The cheats screen");
+        game.RunSeconds(0.2);
+        UseEveryOption(game, view);
+    }, build: (host, options) => GameAssembly.Build(host, options with { Debug = true, Scene = SceneFlow.GameScene, Config = config }));
+
+    [Theory]
+    [InlineData("default")]
+    [InlineData("pacing-v2")]
+    public void A_jump_goes_forward_through_the_usual_advances_back_at_once_and_far_beyond_the_plan_ends(string config) => Journey.Play(game =>
+    {
+        game.WaitUntil(() => Quenfold.Game.Combat.Campaign.CombatControllerIdle.Instance is not null, "The campaign", 60);
+        var position = Quenfold.Game.Combat.Campaign.CombatControllerIdle.Instance!.Position;
+        var options = Quenfold.Game.Debug.Options.DebugOptions.Current;
+        Assert.Equal((position.Section + 1, position.Subsection + 1), (options.Section, options.Subsection));
+        options.GoToSection();
+        Assert.Equal((0, 0), (position.Section, position.Subsection));
+
+        options.Section = 4;
+        options.Subsection = 1;
+        options.GoToSection();
+        Assert.Equal((3, 0), (position.Section, position.Subsection));
+        Assert.True(position.HighestSectionReached >= 3);
+
+        // Under the plan the last section is played again and again: the jump stops there instead of running on.
+        options.Section = position.HasSectionPlan ? 9999 : 30;
+        options.GoToSection();
+        Assert.Equal(position.HasSectionPlan ? position.Pacing!.SectionCount - 1 : 29, position.Section);
+
+        options.Section = 2;
+        options.GoToSection();
+        Assert.Equal((1, 0), (position.Section, position.Subsection));
+        game.RunSeconds(1);
+    }, build: (host, options) => GameAssembly.Build(host, options with { Debug = true, Scene = SceneFlow.GameScene, Config = config }));
 
     [Fact]
     public void Without_debug_F12_shows_the_refusal() => Journey.Play(game =>

@@ -24,9 +24,15 @@ public sealed class RaidJourney
     [Fact]
     public void A_won_raid_kills_takes_a_chest_and_trophies_and_comes_back_without_the_boosts() => Journey.Play(game =>
     {
+        GameScreen.Reach(game);
+        var league = LeagueScore;
         EnterRaid(game);
         var boosted = WinTheFights(game, 3);
         Assert.True(CombatControllerPvP.Instance!.HasCastleSwitched);
+        // The hall's sky darkened once, not again on every frame of the approach.
+        var hall = game.App.Renderer.BackgroundColor;
+        game.RunSeconds(2);
+        Assert.Equal(hall, game.App.Renderer.BackgroundColor);
         Assert.All(boosted, stat => Assert.True(stat > 0));
 
         var win = game.Shown<PvPWinPanel>()!;
@@ -34,12 +40,25 @@ public sealed class RaidJourney
         game.WaitUntil(() => GearChoicePanel.Instance?.IsOpen() == true && GearChoicePanel.Instance.IsOpeningAnimationDone, "The slain opponent's gear", 20);
         game.Drag(GearChoicePanel.Instance!.DroppedCard.Owner, SwipeRight);
         OpenTheChest(game);
+        // The league board shows the climb the raid's trophies bring.
+        game.WaitUntil(() => Quenfold.Game.Modes.League.LeaderboardContainer.Instance?.IsOpen() == true, "The league board", 20);
         BackInTheCampaign(game);
 
         var arena = ArenaController.Instance;
+        Assert.Equal(league + arena.GetArena(0).TrophyWin, LeagueScore);
         Assert.Equal((1, ArenaController.MAX_CHEST_REWARDS - 1), (arena.TotalWins, arena.TotalChestRewards));
         Assert.Equal(arena.GetArena(0).TrophyWin, arena.ArenaTrophyWins);
         Assert.All(PlayerDeckController.Instance.AllHeroes, hero => Assert.Equal(0, hero.TemporaryStats.GetPowerScore()));
+
+        // The trophies fly in once, onto the arena screen's map or, without the trophy flow, onto the bar's button.
+        game.WaitUntil(() => !arena.ShouldAnimateTrophies, "The trophies shown", 20);
+        game.RunSeconds(4);
+        Assert.True(game.App.Input.Enabled);
+        if (Quenfold.Game.Data.RemoteItems.Current.Get<Quenfold.Game.Data.ABTrophyFlowConfig>().EnableTrophyFlow)
+        {
+            Assert.True(ArenaPanel.Instance!.IsOpen());
+            Assert.Equal(arena.ArenaTrophyWins + "/" + arena.CurrentArena.TrophyThreshold, ArenaPanel.Instance.Current!.TrophySlider.Figures.Text);
+        }
     });
 
     [Fact]
@@ -60,6 +79,8 @@ public sealed class RaidJourney
     [Fact]
     public void A_lost_raid_counts_the_play_and_returns_with_the_offer_forced() => Journey.Play(game =>
     {
+        GameScreen.Reach(game);
+        var league = LeagueScore;
         EnterRaid(game);
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "The first fight", 60);
         foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
@@ -68,7 +89,8 @@ public sealed class RaidJourney
         BackInTheCampaign(game);
         var arena = ArenaController.Instance;
         Assert.Equal((0, 1, 0), (arena.TotalWins, arena.TotalPlayed, arena.ArenaTrophyWins));
-        Assert.True(FightAftermath.Current.ForceShowIAP);
+        Assert.Equal(Math.Max(0, league - arena.GetArena(0).TrophyLose), LeagueScore);
+        Assert.True(Quenfold.Game.Combat.Campaign.CombatControllerIdle.ForceShowIAP);
     });
 
     [Fact]
@@ -86,6 +108,113 @@ public sealed class RaidJourney
         Assert.Equal((0, 0, 1), (arena.TotalChestRewards, arena.ArenaTrophyWins, arena.TotalWins));
     });
 
+    [Fact]
+    public void With_no_chest_left_a_video_cut_short_pays_nothing_and_one_watched_brings_two_chests() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        EmptyTheChests();
+        EnterRaid(game);
+        WinTheFights(game, 3);
+        game.Drag(game.Shown<PvPWinPanel>()!.Swipe.Owner, SwipeLeft);
+        var overlay = PVPChestOverlay.Instance!;
+        game.WaitUntil(() => overlay.IsOpen() && overlay.OpenNowButton.Owner.ActiveInHierarchy && game.App.Input.Enabled, "The empty chest track", 20);
+
+        WatchTheVideo(game, overlay, seconds: 1);
+        game.WaitUntil(() => ConfirmationPanel.Instance?.IsOpen == true && game.App.Input.Enabled, "The video's failure", 10);
+        game.RunSeconds(0.6);
+        game.Tap(ConfirmationPanel.Instance!.ConfirmationButton);
+        Assert.Equal(0, ArenaController.Instance.TotalChestRewards);
+        Assert.True(overlay.IsOpen() && !overlay.HasContinued);
+
+        WatchTheVideo(game, overlay, seconds: 6);
+        OpenTheChest(game);
+        BackInTheCampaign(game);
+        var arena = ArenaController.Instance;
+        Assert.Equal((ArenaController.CHEST_COUNT_PER_REFRESH - 1, ArenaController.CHEST_REFRESHES_PER_RESET - 1), (arena.TotalChestRewards, arena.ChestRefreshes));
+        Assert.Equal(arena.GetArena(0).TrophyWin, arena.ArenaTrophyWins);
+    });
+
+    [Fact]
+    public void A_win_that_fills_the_arena_opens_the_next_one_and_the_finished_story_pays_once() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var arena = ArenaController.Instance;
+        arena.ArenaTrophyWins = arena.GetArena(0).TrophyThreshold - arena.GetArena(0).TrophyWin;
+        EnterRaid(game);
+        WinTheFights(game, 3);
+        game.Drag(game.Shown<PvPWinPanel>()!.Swipe.Owner, SwipeLeft);
+        OpenTheChest(game);
+        BackInTheCampaign(game);
+        Assert.Equal(1, ArenaController.Instance.ArenaIndex);
+        game.WaitUntil(() => game.Shown<NewArenaOverlay>()?.IsOpen() == true, "The new arena's banner", 20);
+        game.WaitUntil(() => !NewArenaOverlay.Instance!.IsOpen() && game.App.Input.Enabled, "The banner's end", 20);
+        Assert.False(ArenaController.Instance.IsNewArenaUnseen);
+
+        var bar = NavBarController.Instance!;
+        game.WaitUntil(() => game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
+        game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
+        var panel = ArenaPanel.Instance!;
+        game.WaitUntil(() => panel.IsOpen() && !panel.IsScrollSettling && game.App.Input.Enabled, "The arena screen", 20);
+        var first = panel.ArenaMapComponents.First(c => c.ArenaData.Index == 0);
+        Assert.True(first.IsComplete);
+        first.OnStoryPress();
+        ReadTheDialog(game);
+        OpenTheChest(game);
+        first.OnStoryPress();
+        ReadTheDialog(game);
+        game.RunSeconds(2);
+        Assert.False(ChestOpeningScreen.Instance!.IsOpen());
+        Assert.Single(Database.Instance.GetData(ArenaMapComponent.ClaimedStoriesKey, new List<int>()));
+    });
+
+    [Fact]
+    public void A_fight_won_as_the_last_hero_falls_stays_won() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "The first fight", 90);
+        foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            unit.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => CombatControllerPvP.Instance!.Encounter == 1, "The win raised", 20);
+        // A bleed takes the last hero while the win is being settled.
+        foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
+            hero.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => PvPChoicePanel.Instance!.IsOpen(), "The boost of the win", 20);
+        Assert.False(PVPDefeatOverlay.Instance!.IsOpen());
+        PvPChoicePanel.Instance!.OnSwipe(true);
+        // The fallen team rises with the win and walks on to the next fight.
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null } && CombatControllerPvP.Instance!.Encounter == 1, "The next fight", 60);
+        Assert.False(Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.AreAllHeroesDead);
+        Assert.Equal(0, ArenaController.Instance.TotalPlayed);
+    });
+
+    [Fact]
+    public void The_paths_invitation_joins_a_raid_to_the_right_and_walks_on_to_the_left() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var offers = Quenfold.Game.Combat.Encounters.Offers.PathOfferScreens.Of(game.App);
+        var invitation = PVPEncounterScreen.Instance!;
+        Assert.True(offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter()));
+        game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation", 10);
+        game.RunSeconds(0.6);
+        game.Drag(invitation.SwipeComponent.Owner, SwipeLeft);
+        game.WaitUntil(() => !invitation.IsOpen(), "The invitation declined", 10);
+        Assert.False(MatchStartScreen.Instance!.IsOpen());
+
+        offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter());
+        game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation again", 10);
+        game.RunSeconds(0.6);
+        game.Drag(invitation.SwipeComponent.Owner, SwipeRight);
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene, "The raid it joined", 30);
+    });
+
+    [Fact]
+    public void Quitting_in_a_raid_opens_the_campaign_next_time() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        game.Restart();
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The campaign after the restart", 60);
+    });
+
     /// <summary>From the game scene: the raid unlocked, the bar's arena button, Battle, and the match card until the raid loads.</summary>
     private static void EnterRaid(HeadlessGame game)
     {
@@ -95,13 +224,9 @@ public sealed class RaidJourney
         foreach (var button in bar.Buttons)
             button.RefreshStates();
         bar.Show();
-        game.RunSeconds(1);
+        game.RunSeconds(0.5);
         // The arena greets its new player once; reading it to its end lets the bar be pressed.
-        for (var taps = 0; Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true && taps < 20; taps++)
-        {
-            game.TapAt(new Vector2(540, 600));
-            game.RunSeconds(0.6);
-        }
+        ReadTheDialog(game);
         game.WaitUntil(() => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
         game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
         var arena = ArenaPanel.Instance!;
@@ -138,6 +263,26 @@ public sealed class RaidJourney
         return seen;
     }
 
+    /// <summary>The chest track's video, left after <paramref name="seconds"/>: watched to its end only after its countdown.</summary>
+    private static void WatchTheVideo(HeadlessGame game, PVPChestOverlay overlay, double seconds)
+    {
+        game.WaitUntil(() => Quenfold.Publisher.Brixel.IsRewardedVideoAvailable() && game.CanTap(overlay.OpenNowButton.Owner), "A video to watch", 60);
+        game.Tap(overlay.OpenNowButton);
+        game.WaitUntil(() => game.Shown<Quenfold.Game.Shop.Ads.NuboAdView>() is { } ad && game.CanTap(ad.Close.Owner), "The video", 30);
+        game.RunSeconds(seconds);
+        game.Tap(game.Shown<Quenfold.Game.Shop.Ads.NuboAdView>()!.Close);
+    }
+
+    private static void ReadTheDialog(HeadlessGame game)
+    {
+        game.RunSeconds(0.5);
+        for (var taps = 0; Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true && taps < 30; taps++)
+        {
+            game.TapAt(new Vector2(540, 600));
+            game.RunSeconds(0.6);
+        }
+    }
+
     private static void OpenTheChest(HeadlessGame game)
     {
         game.WaitUntil(() => ChestOpeningScreen.Instance?.IsOpen() == true && ChestOpeningScreen.Instance.CloseButton.Owner.ActiveInHierarchy && game.App.Input.Enabled, "The arena chest", 40);
@@ -156,6 +301,8 @@ public sealed class RaidJourney
         Assert.Equal(-1, MatchStartScreen.OpponentRaidIndex);
         Assert.Empty(SceneCache.Instance.OpponentProfiles);
     }
+
+    private static int LeagueScore => Quenfold.Game.Modes.League.LeaderboardController.Instance.CurrentLeaderboard.GetPlayerRank().Score;
 
     private static void EmptyTheChests()
     {

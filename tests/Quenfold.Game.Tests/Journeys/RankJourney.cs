@@ -64,6 +64,27 @@ public sealed class RankJourney
     });
 
     [Fact]
+    public void A_match_won_as_the_last_hero_falls_stays_won() => Journey.Play(game =>
+    {
+        OpenRank(game);
+        game.Tap(RankPanelController.Instance!.EnterMode);
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RankScene, "The rank fight", 30);
+        PickHeroes(game);
+        // The scene keeps its own sky, whatever the arena.
+        Assert.Equal(CombatControllerRank.Instance!.Biome, Quenfold.Game.Combat.Path.ParallaxSpawner.Instance!.CurrentBiome!.Name);
+        game.WaitUntil(() => CombatControllerRank.Instance is { Encounter: not null }, "A match", 60);
+        var rank = CombatControllerRank.Instance!;
+        foreach (var unit in rank.Encounter!.EnemyControllers)
+            unit.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => rank.WinCount == 1, "The win raised", 20);
+        foreach (var hero in ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
+            hero.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => game.Shown<RankVictoryPanel>()?.IsOpen() == true, "The victory", 20);
+        Assert.False(RankDefeatPanel.Instance!.IsOpen());
+        Assert.Equal(98, RankModeController.Instance.GetPlayerRankIndex());
+    });
+
+    [Fact]
     public void The_third_win_opens_the_victory_chest() => Journey.Play(game =>
     {
         OpenRank(game);
@@ -94,6 +115,10 @@ public sealed class RankJourney
         game.Tap(RankPanelController.Instance!.EnterMode);
         game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RankScene, "The rank fight", 30);
         WinTheMatch(game);
+        // The climb to the top marks nobody as the next opponent.
+        game.WaitUntil(() => game.Shown<RankClimbingPanel>()?.IsOpen() == true, "The climb to the top", 20);
+        game.RunSeconds(2.5);
+        Assert.DoesNotContain(RankClimbingPanel.Instance!.Board.Nodes, n => n.NextRankContainer.Any(m => m.ActiveInHierarchy));
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Input.Enabled, "The campaign after the top", 60);
         Assert.True(RankModeController.Instance.CanCollectRewards);
 
@@ -114,6 +139,14 @@ public sealed class RankJourney
         ladder.MovePlayerUpRank();
         var first = ladder.Profiles[0].Name;
         var panel = RankPanelController.Instance!;
+
+        // With too little mana the climb says so and spends nothing.
+        InventoryController.Instance.RemoveItems("mana", 51);
+        game.Tap(panel.EnterMode);
+        game.RunSeconds(1);
+        Assert.Equal(49, Mana);
+        Assert.False(RankOpponentStart.Instance!.IsOpen());
+
         game.MoveClock(TimeSpan.FromDays(8));
         game.WaitUntil(() => panel.EventCompleteContainer.ActiveInHierarchy, "The podium after the week", 10);
         game.Tap(panel.CollectReward);

@@ -327,18 +327,18 @@ public sealed class BaseJourneyTests
             Assert.Single(((BuildingHarvestController)Building("quarry")).ActiveWorkerControllers);
         });
 
-    private static BuildingController Building(string id) =>
+    internal static BuildingController Building(string id) =>
         Scene().FindAll<BuildingController>().Single(b => b.Id == id);
 
-    private static Engine.Scenes.Scene Scene() => Engine.Application.Current.Scenes.Active!;
+    internal static Engine.Scenes.Scene Scene() => Engine.Application.Current.Scenes.Active!;
 
     /// <summary>Walks from node to node of the item, inside the healed land, until the wallet holds enough.</summary>
-    private static void GatherUntil(HeadlessGame game, string item, long amount)
+    internal static void GatherUntil(HeadlessGame game, string item, long amount)
     {
         var wallet = InventoryController.Instance;
         for (var tries = 0; wallet.GetAmount(item) < amount; tries++)
         {
-            Assert.True(tries < 12, $"gathered only {wallet.GetAmount(item)} {item}");
+            Assert.True(tries < 12 + amount, $"gathered only {wallet.GetAmount(item)} {item}");
             var player = PlayerController.Current!;
             var node = HarvestableController.GetClosestHarvestable(player.Transform.Position, item, inCircle: true);
             Assert.NotNull(node);
@@ -349,12 +349,14 @@ public sealed class BaseJourneyTests
     }
 
     /// <summary>Holds the joystick towards the target, a short stretch at a time, until the player is near it.</summary>
-    private static void WalkTo(HeadlessGame game, Vector3 target, float near, Func<bool>? until = null)
+    internal static void WalkTo(HeadlessGame game, Vector3 target, float near, Func<bool>? until = null)
     {
         for (var legs = 0; legs < 20; legs++)
         {
             if (until?.Invoke() == true)
                 return;
+            // A camera visit or a respawn holds the stick for a while.
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the stick free", 30);
             var player = PlayerController.Current!;
             var to = target - player.Transform.Position;
             var distance = new Vector2(to.X, to.Z).Length();

@@ -110,6 +110,31 @@ public sealed class GearSetTests : IDisposable
         Assert.False(PurchaseRewardLedger.HasOwed);
     }
 
+    [Fact]
+    public void An_arena_change_draws_the_stored_sets_again_and_a_shown_tile_keeps_its_own_until_the_scene_reloads()
+    {
+        GearSetGenerator.Install();
+        game.Shop.Display();
+        game.RunSeconds(1);
+        var tile = Tile("gear_set_shop_1");
+        var shown = tile.Set!;
+        Game.Model.ArenaController.Instance.SetArena(Game.Model.ArenaController.Instance.ArenaIndex + 1);
+        var stored = GearSetGenerator.GetGearSet("gear_set_shop_1", false)!;
+        Assert.NotSame(shown, stored);
+        Assert.Same(shown, tile.Set);
+    }
+
+    [Fact]
+    public void A_set_wanted_above_the_top_rarity_is_of_the_top_rarity_and_adds_its_fallback_levels()
+    {
+        var item = new Game.Shop.Catalogue.GearSetIAPItem { Id = "gear_set", GearCount = 3, RarityOffset = 40, FallbackLevelOffset = 7, Duration = 60, NameLocaTemplate = "UI.GearSet.Name" };
+        var set = GearSetGenerator.GenerateEncounterSet(item);
+        Assert.Equal(7, set.LevelOffset);
+        Assert.Equal(DataLoader.Instance.OrderedRarities[^1].Id, set.Rarity()!.Id);
+        Assert.Equal(GearSet.DeviceNow() + 60, set.EndTime);
+        Assert.Matches(@"^UI\.GearSet\.Name\d$", set.Name);
+    }
+
     private static GearSet Copy(GearSet set, string productId) =>
         new() { Name = set.Name, Gear = [.. set.Gear], ProductId = productId, EndTime = set.EndTime, LevelOffset = set.LevelOffset };
 }

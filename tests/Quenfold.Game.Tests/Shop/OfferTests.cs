@@ -174,6 +174,21 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void Before_the_store_is_ready_an_offer_shows_dashes_and_a_press_gets_the_failure_dialog_and_nothing_else()
+    {
+        using var early = new ShopFixture(startStore: false);
+        var unlock = Catalogue.Find<HeroUnlockIAPItem>("hero_unlock")!;
+        IAPHeroUnlockPanel.Instance!.Display(unlock, DataLoader.Instance.GetHero(unlock.GetHero()!)!, GearGenerator.Instance.GenerateGearSet(unlock.GearCount));
+        early.RunSeconds(1);
+        Assert.Equal(Game.Shop.Store.IAPManager.NoPrice, IAPHeroUnlockPanel.Instance.PriceLabel.Text);
+        early.Click(IAPHeroUnlockPanel.Instance.PurchaseButton);
+        Assert.True(early.Dialog.IsOpen);
+        Assert.False(early.Sheet.IsOpen);
+        Assert.True(IAPHeroUnlockPanel.Instance.IsOpen());
+        Assert.Empty(PurchaseRewardLedger.Rewards);
+    }
+
+    [Fact]
     public void The_ad_free_popup_grants_ad_free_and_closes_and_the_shop_tile_is_gone_next_time()
     {
         NoAdsPanel.Instance!.Display();

@@ -113,5 +113,11 @@ public sealed class PetGachaTests : IDisposable
         DropRatePanel.Instance!.DisplayPetDrop(level);
         var texts = DropRatePanel.Instance.Lines.Select(l => l.GetComponent<DropRateLabel>()!.Text.Text).ToList();
         Assert.Equal(["70.00%", "35.00%", "35.00%", "25.00%", "12.50%", "12.50%", "5.00%", "2.50%", "2.50%"], texts);
+
+        var pet = DataLoader.Instance.GetGearType("pet_0")!;
+        var ranges = DropRates.GetStatRanges(pet, 0, (5, 40), (5, 5));
+        Assert.Equal(pet.StatOptions.Count, ranges.Length);
+        Assert.All(ranges, r => Assert.Contains(" - ", r));
+        Assert.All(DropRates.GetStatRanges(pet, 0, (12, 12), (5, 5)), r => Assert.DoesNotContain(" - ", r));
     }
 }

@@ -18,7 +18,10 @@ public static class CampaignVerb
         var hours = new Option<double>("--hours") { Description = "Hours of game time to play", Required = true };
         hours.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<double>() is var value && (!(value > 0) || double.IsInfinity(value)))
+            // Read from the text itself: a value that does not parse must get this line too, not an exception.
+            if (result.Tokens is [{ Value: var text }, ..]
+                && (!double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value)
+                    || !(value > 0) || double.IsInfinity(value)))
                 result.AddError("--hours takes a positive number of hours, such as 0.25");
         });
         var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness", DefaultValueFactory = _ => 1 };

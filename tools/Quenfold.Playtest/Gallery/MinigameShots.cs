@@ -3,7 +3,9 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Blocks;
 using Quenfold.Game.Minigames.Base.Panels;
+using Quenfold.Game.Minigames.Base.Piles;
 using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Minigames.Merge;
 
@@ -22,6 +24,8 @@ public static class MinigameShots
         new GalleryShot(nameof(BuildingInfoContextUI), "construction", game => StandBy(game, "sawmill", level: 2, building: true)) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(BuildingInfoHarvestContextUI), null, game => StandBy(game, "quarry", level: 2, building: false)) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(StackBoxContextUI), null, FillABox) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(BuildingBlockContextUI), null, LookAtTheWell) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(PileHarvestableContextUI), null, RideToAPile) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("MergeScene", null, WaitForBoard) { Scene = MinigameScenes.MergeScene },
         new GalleryShot(nameof(CellLockedContextUI), null, OpenAnOffer) { Scene = MinigameScenes.MergeScene },
     ];
@@ -48,10 +52,20 @@ public static class MinigameShots
         WaitForBase(game);
         PlayerLevelXPController.Instance.AddXP(10000);
         game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        // A block stands once its ground is cleared.
+        foreach (var node in game.App.Scenes.Active!.FindAll<BuildingBlockController>().SelectMany(b => b.Harvestables))
+            node.Owner.Destroy();
+        game.RunSeconds(0.1);
         foreach (var building in game.App.Scenes.Active!.FindAll<BuildingController>())
         {
             for (var step = 0; step < 10 && !building.isMaxLevel; step++)
                 building.ForceCompleteUpgrade();
+        }
+        // The well's story is told once; the picture is of the land.
+        for (var taps = 0; taps < 10 && Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true; taps++)
+        {
+            game.TapAt(new Vector2(540, 700));
+            game.RunSeconds(0.6);
         }
         game.RunSeconds(3);
     }
@@ -72,6 +86,33 @@ public static class MinigameShots
         player.Transform.Position = target.OrderBox!.Transform.Position + new Vector3(1.4f, 0, -1.2f);
         BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
         game.RunSeconds(2);
+    }
+
+    /// <summary>The well still under its boulders, from beside it.</summary>
+    private static void LookAtTheWell(HeadlessGame game)
+    {
+        WaitForBase(game);
+        var well = game.App.Scenes.Active!.FindAll<BuildingBlockController>().Single();
+        var player = PlayerController.Current!;
+        player.Transform.Position = well.Transform.Position + new Vector3(-2.5f, 0, -2.5f);
+        BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
+        game.RunSeconds(1);
+    }
+
+    /// <summary>The rider beside a log pile that is half taken, the ring on the heap.</summary>
+    private static void RideToAPile(HeadlessGame game)
+    {
+        WaitForBase(game);
+        PlayerSpawnerController.Instance!.ForceSetMountInLevel();
+        PlayerLevelXPController.Instance.AddXP(100);
+        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        var pile = game.App.Scenes.Active!.FindAll<HarvestablePileController>().First();
+        var rider = PlayerController.Current!;
+        rider.Transform.Position = pile.Transform.Position + new Vector3(0, 0, -2.4f);
+        BaseCameraRig.Instance?.SnapTo(rider.Transform.Position);
+        game.WaitUntil(() => pile.GetCurrentStacks() <= pile.HarvestStacks / 2, "half the pile", 20);
+        rider.Transform.Position += new Vector3(3.5f, 0, -1);
+        game.RunSeconds(1.5);
     }
 
     /// <summary>A quarry whose box holds some stone, seen from beside it.</summary>

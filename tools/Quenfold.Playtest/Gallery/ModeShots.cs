@@ -16,8 +16,8 @@ public static class ModeShots
     public static IEnumerable<GalleryShot> All =>
     [
         new GalleryShot(nameof(ArenaPanel), null, game => OpenInGame(game, () => ArenaPanel.Instance, 2.5)) { Scene = SceneFlow.GameScene },
-        new GalleryShot(nameof(MatchStartScreen), "searching", game => OpenInGame(game, () => MatchStartScreen.Instance, 0.6)) { Scene = SceneFlow.GameScene },
-        new GalleryShot(nameof(MatchStartScreen), "found", game => OpenInGame(game, () => MatchStartScreen.Instance, 3)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(MatchStartScreen), "searching", game => StartMatch(game, 0.6)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(MatchStartScreen), "found", game => StartMatch(game, 3)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(PVPEncounterScreen), null, game => OpenInGame(game, () => PVPEncounterScreen.Instance, 1)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(NewArenaOverlay), null, game => OpenInGame(game, () => NewArenaOverlay.Instance, 1)) { Scene = SceneFlow.GameScene },
         new GalleryShot(FightScenes.RaidScene, "fight", Fight) { Scene = FightScenes.RaidScene },
@@ -28,7 +28,12 @@ public static class ModeShots
         new GalleryShot(nameof(PvPWinPanel), null, game => OpenInRaid(game, () => PvPWinPanel.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PVPChestOverlay), null, game => OpenInRaid(game, () => PVPChestOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.SiegeScene, "fight", Fight) { Scene = FightScenes.SiegeScene },
-        new GalleryShot(FightScenes.RankScene, "fight", Fight) { Scene = FightScenes.RankScene },
+        new GalleryShot(FightScenes.RankScene, "fight", RankFight) { Scene = FightScenes.RankScene },
+        new GalleryShot(nameof(RankHeroChoicePanel), null, game =>
+        {
+            game.WaitUntil(() => RankHeroChoicePanel.Instance?.IsOpen() == true && game.App.Input.Enabled, "The first pick", 60);
+            game.RunSeconds(1.5);
+        }) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankVictoryPanel), null, game => OpenInRank(game, () => RankVictoryPanel.Instance)) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankDefeatPanel), null, game => OpenInRank(game, () => RankDefeatPanel.Instance)) { Scene = FightScenes.RankScene },
         new GalleryShot(nameof(RankClimbingPanel), null, game =>
@@ -59,6 +64,14 @@ public static class ModeShots
             ladder.MovePlayerUpRank();
         RankPanelController.Instance!.Display();
         game.RunSeconds(1.5);
+    }
+
+    /// <summary>The match card as the arena's Battle opens it, with a fresh opponent team.</summary>
+    private static void StartMatch(HeadlessGame game, double seconds)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && MatchStartScreen.Instance is not null && game.App.Input.Enabled, "The game scene", 60);
+        MatchStartFlow.StartRaid();
+        game.RunSeconds(seconds);
     }
 
     private static void OpenInGame(HeadlessGame game, Func<IGamePanelController?> panel, double seconds)
@@ -92,9 +105,20 @@ public static class ModeShots
         game.RunSeconds(2);
     }
 
+    /// <summary>The rank fight once the first card is picked and the opponents have taken their places.</summary>
+    private static void RankFight(HeadlessGame game)
+    {
+        game.WaitUntil(() => RankHeroChoicePanel.Instance?.IsOpen() == true && game.App.Input.Enabled, "The first pick", 60);
+        game.RunSeconds(1.5);
+        RankHeroChoicePanel.Instance!.Pick(RankHeroChoicePanel.Instance.HeroCards[0].HeroProfile!);
+        game.WaitUntil(() => CombatControllerRank.Instance is { IsStarted: true }, "The fight", 60);
+        game.RunSeconds(2.5);
+    }
+
     private static void OpenInRank(HeadlessGame game, Func<IGamePanelController?> panel)
     {
-        game.WaitUntil(() => CombatControllerRank.Instance is { IsStarted: true } && panel() is not null && game.App.Input.Enabled, "The rank fight", 60);
+        game.WaitUntil(() => RankHeroChoicePanel.Instance?.IsOpen() == true && panel() is not null && game.App.Input.Enabled, "The rank fight", 60);
+        RankHeroChoicePanel.Instance!.Close();
         panel()!.Display();
         game.RunSeconds(1.5);
     }

@@ -110,7 +110,7 @@ public sealed class LootVFX : Component
     {
         var source = Owner.Transform.Position + new Vector3(0, DiceDropFlyOffsetY, 0);
         Hide();
-        if (!DieFlights.CatchFrom(App, source, IconNames.Picture(die), DiceDropFlyDuration, DiceDropFlyStartScale))
+        if (!LootProgressionIcon.CatchFrom(source, IconNames.Picture(die), DiceDropFlyDuration, DiceDropFlyStartScale))
             yield break;
         yield return Wait.Seconds(DiceDropFlyDuration);
         Play(DiceCatchSFX);
@@ -124,7 +124,7 @@ public sealed class LootVFX : Component
         yield return Wait.Seconds(LootHold);
         LootProgressionIcon.Roll(outcome, granted.Rarity);
         yield return Wait.Seconds(RollHold);
-        var throwSeconds = DieFlights.ThrowTo(App, Owner.Transform.Position, granted.Rarity);
+        var throwSeconds = LootProgressionIcon.ThrowTo(Owner.Transform.Position, granted.Rarity);
         if (throwSeconds > 0)
             yield return Wait.Seconds(throwSeconds);
         if (TransformSmoke is { } smoke)

@@ -91,7 +91,7 @@ public sealed class HPController : Component
 
     public void Hit(long damage, SceneObject? source)
     {
-        if (Points.IsDead)
+        if (Points.IsDead || Debug.Cheats.CheatsGame.ShouldIgnoreDamage(Owner))
             return;
         var visible = IsVisible();
         if (visible && App.Time.GameTime - fxLastTime > HitEffectInterval)

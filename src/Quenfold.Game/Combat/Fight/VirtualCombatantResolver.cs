@@ -51,10 +51,14 @@ public sealed class VirtualCombatantResolver : Singleton<VirtualCombatantResolve
         var damageMult = SuddenDeathPanel.Instance?.DamageMult ?? 1f;
         var baseDamage = ModelMath.RoundToLong(damageMult * (double)attacker.GetStat(Stat.Damage));
         var dodgeChance = (defender.GetStat(Stat.Dodge) - attacker.GetStat(Stat.Accuracy)) / GameConfig.DodgeResolverScaler;
-        var dodged = !HasProfileReachedMaxConsecutiveDodges(defender.Profile) && random.Value < dodgeChance;
+        // A tester's god mode: a hero's hit on an enemy cannot be dodged and takes all the enemy has.
+        var god = Debug.Cheats.CheatsGame.IsGodModeOn() && IsHero(attacker) && IsEnemy(defender);
+        var dodged = !god && !HasProfileReachedMaxConsecutiveDodges(defender.Profile) && random.Value < dodgeChance;
         var result = new CombatResult();
+        if (god && defender.HasLiveOrigin)
+            baseDamage = defender.Origin!.GetCurrentHP();
         if (!dodged)
-            Land(attacker, defender, baseDamage, result, random);
+            Land(attacker, defender, baseDamage, result, random, exact: god);
         result.DidDodge = dodged;
         defender.AttackedBy(attacker.Origin, result);
         attacker.AttackedTarget(defender.Origin, result);
@@ -62,15 +66,15 @@ public sealed class VirtualCombatantResolver : Singleton<VirtualCombatantResolve
         Count(defender, static (c, r) => c.ConsecutiveDodges = r.DidDodge ? c.ConsecutiveDodges + 1 : 0, result);
     }
 
-    private void Land(VirtualCombatant attacker, VirtualCombatant defender, long baseDamage, CombatResult result, GameRandom random)
+    private void Land(VirtualCombatant attacker, VirtualCombatant defender, long baseDamage, CombatResult result, GameRandom random, bool exact = false)
     {
         var repeatChance = (1f - MathF.Exp(-attacker.GetStat(Stat.AttackSpeed) / GameConfig.AttackSpeedResolverScaler)) * GameConfig.AttackSpeedDoubleAttackCap;
         var repeat = !HasProfileReachedMaxConsecutiveAttacks(attacker.Profile) && random.Value < repeatChance;
         var crit = random.Value < (attacker.GetStat(Stat.Crit) - defender.GetStat(Stat.Toughness)) / GameConfig.CritResolverScaler;
-        if (crit)
+        if (crit && !exact)
             baseDamage = ModelMath.RoundToLong(attacker.GetCritMult() * (double)baseDamage);
         var armor = defender.GetStat(Stat.Armor);
-        var damage = CalculateDamage(baseDamage, armor);
+        var damage = exact ? baseDamage : CalculateDamage(baseDamage, armor);
         // Bleed takes neither the sudden-death multiplier nor the critical doubling.
         var bleed = CalculateDamage(attacker.GetStat(Stat.Bleed), armor);
         BleedController.Instance?.ApplyBleed(bleed, defender);

@@ -34,6 +34,7 @@ public static class EquipmentHUDView
         strip.Add(back, HealthBar(out var tracker), AbilityBar());
         var defaultLayout = Layout("Equipment", Portrait(out var portrait));
         var lootLayout = Layout("LootProgression", LootProgressionIconView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14)));
+        lootLayout.Container.Add(LootProgressionUpgradeButtonView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(150, -110)));
         var abFocus = Portrait(out var abPortrait);
         abFocus.Owner.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(150, 150), new Vector2(20, 170));
         abFocus.Owner.SetActive(false);

@@ -8,6 +8,7 @@ using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.Heroes;
+using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Model;
@@ -64,10 +65,11 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
     protected override void AwakeSingleton()
     {
         Layout = Default;
-        if (LootProgression is { } loot && LootProgressionController.IsEnabled)
+        if (LootProgression is { } loot && LootProgressionHUD.TakesOver(loot.Container))
         {
-            Default.Container.SetActive(false);
-            loot.Container.SetActive(true);
+            SceneObject? shown = Default.Container;
+            LootProgressionHUD.ReplaceContainer(ref shown, loot.Container);
+            shown?.SetActive(true);
             Layout = loot;
         }
         else

@@ -38,7 +38,7 @@ public static partial class CheatsGame
 
     /// <summary>True while god mode is on and the target is one of the hero team.</summary>
     public static bool ShouldIgnoreDamage(Engine.Scenes.SceneObject target) =>
-        State.IsGodModeOn && target.GetComponentInParent<Combat.Units.ThirdPersonHeroTeam>() is not null;
+        State.IsGodModeOn && target.GetComponentInParent<Combat.Units.ThirdPersonHeroController>() is not null;
 
     private static CheatsState State => Application.Current.Services.Get(static () => new CheatsState());
 

@@ -81,11 +81,41 @@ public sealed partial class DebugOptions
     [DebugOption("Main Loop", "Arena-")]
     public void ArenaDown() => CheatsGame.ArenaDown();
 
+    [DebugOption("Main Loop", "Win PvP")]
+    public void WinPvP() => CheatsGame.WinPvP();
+
     [DebugOption("Main Loop", "Prestige")]
     public void Prestige() => CheatsGame.Prestige();
 
+    [DebugOption("Side Loops", "Reset Boss")]
+    public void SagaReset() => CheatsGame.SagaReset();
+
+    [DebugOption("Side Loops", "Good Points +10")]
+    public void SagaLeft() => CheatsGame.SagaLeft();
+
+    [DebugOption("Side Loops", "Evil Points +10")]
+    public void SagaRight() => CheatsGame.SagaRight();
+
+    [DebugOption("Side Loops", "Good Boss +1")]
+    public void BossUp() => CheatsGame.BossUp();
+
+    [DebugOption("Side Loops", "Evil Boss +1")]
+    public void BossDown() => CheatsGame.BossDown();
+
+    [DebugOption("Side Loops", "Make Player Rank 2")]
+    public void MakePlayerRank2() => CheatsGame.MakePlayerRank2();
+
+    [DebugOption("Side Loops", "Expire Rank Event")]
+    public void ExpireRankEvent() => CheatsGame.ExpireRankEvent();
+
     [DebugOption("Side Loops", "Add Siege Attempts")]
     public void GetSiegePoints() => CheatsGame.AddSiegeAttempts();
+
+    [DebugOption("Side Loops", "Leaderboard Trophies +100")]
+    public void GetLeaderboardTrophies() => CheatsGame.ChangeLeaderboardScore(100);
+
+    [DebugOption("Side Loops", "Leaderboard Trophies -100")]
+    public void LoseLeaderboardTrophies() => CheatsGame.ChangeLeaderboardScore(-100);
 
     [DebugOption("Side Loops", "Clan Contribution +1000")]
     public void AddClanContribution() => CheatsGame.AddClanContribution(1000);
@@ -139,6 +169,12 @@ public sealed partial class DebugOptions
 
     [DebugOption("Gameplay")]
     public void ResetRelic() => Database.Instance.SetData(RelicTimestampKey, 0, true);
+
+    [DebugOption("Gameplay")]
+    public void AddFaction1Score() => Modes.Saga.SagaController.Instance.AddPointsLeft(GameConfig.Instance.BossPointPerEncounter);
+
+    [DebugOption("Gameplay")]
+    public void AddFaction2Score() => Modes.Saga.SagaController.Instance.AddPointsLeft(-GameConfig.Instance.BossPointPerEncounter);
 
     [DebugOption("Gameplay")]
     public void TimeScale10x() => Application.Current.Time.TimeScale = 10;

@@ -33,8 +33,7 @@ public sealed partial class ForgePanel
                 continue;
             chip.LastSpawnTime = now;
             chip.Refresh(ForgeOrders.ChipAmount(forgeData, rarity));
-            RefreshChances();
-            ForgeSlot.SetFill(forgeData.TotalChances, ForgeProgressData.MAX_CHANCE);
+            RefreshDisplayedChances();
             RefreshMakingButtons();
             if (forgeData.IsFull())
                 break;
@@ -60,11 +59,12 @@ public sealed partial class ForgePanel
         }
     }
 
-    /// <summary>Each rarity's share of the order, the rarest on top.</summary>
-    private void RefreshChances()
+    /// <summary>The mould's fill and each rarity's share of the order, the rarest on top.</summary>
+    public void RefreshDisplayedChances()
     {
-        foreach (var (rarity, label) in chanceRows)
-            label.Text = forgeData.GetChance(rarity.Id) + "%";
+        ForgeSlot.SetFill(forgeData.TotalChances, ForgeProgressData.MAX_CHANCE);
+        foreach (var (rarity, row) in chanceRows)
+            row.Set(forgeData.GetChance(rarity.Id));
     }
 
     public void Reset()
@@ -73,7 +73,7 @@ public sealed partial class ForgePanel
             return;
         forgeData.Reset();
         RefreshChips();
-        RefreshChances();
+        RefreshDisplayedChances();
         SetMakingState();
     }
 

@@ -21,7 +21,7 @@ public sealed partial class ForgePanel : GamePanelController<ForgePanel>
     public static readonly Curve CollectionDelay = Curve.Linear(0, 0.2f, 1, 0.02f);
 
     private readonly List<MaterialComponent> chips = [];
-    private readonly List<(RarityData Rarity, Label Chance)> chanceRows = [];
+    private readonly List<(RarityData Rarity, RarityChanceComponent Row)> chanceRows = [];
     private Slot pickedSlot;
     private ForgeReveal? reveal;
     private int slotIndex;
@@ -79,7 +79,7 @@ public sealed partial class ForgePanel : GamePanelController<ForgePanel>
         {
             var row = ChancePrefab(rarity);
             MakingChancesLayout.Add(row);
-            chanceRows.Add((rarity, row.GetComponentsInChildren<Label>(includeInactive: true)[^1]));
+            chanceRows.Add((rarity, row.GetComponent<RarityChanceComponent>()!));
         }
         foreach (var (slot, button, _) in SelectGearComponents)
             button.Clicked += () => Pick(slot);
@@ -103,7 +103,7 @@ public sealed partial class ForgePanel : GamePanelController<ForgePanel>
         forgeData = ForgeOrders.Stored(slotIndex) ?? new ForgeProgressData();
         pickedSlot = forgeData.GearSlot;
         RefreshChips();
-        RefreshChances();
+        RefreshDisplayedChances();
         if (forgeData.EndTime > 0)
             SetTimerState();
         else

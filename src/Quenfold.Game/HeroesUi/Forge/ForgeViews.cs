@@ -131,11 +131,11 @@ public static class ForgeViews
         root.Add(panel);
         var chancePrefab = (RarityData rarity) =>
         {
-            var line = Ui.Row(8, Ui.Text("", ThemeSizes.SmallSize, out var name, box: new Vector2(220, 40)), Ui.Text("", ThemeSizes.SmallSize, out _, box: new Vector2(90, 40)));
+            var line = Ui.Row(8, Ui.Text("", ThemeSizes.SmallSize, out var name, box: new Vector2(220, 40)), Ui.Text("", ThemeSizes.SmallSize, out var chance, box: new Vector2(90, 40)));
             name.Text = rarity.Name.ToUpperInvariant();
             name.Color = RarityColors.Face(RarityColors.FromIndex(Math.Clamp(rarity.Index, 0, (int)Rarity.Relic)));
             name.Align = Engine.Text.HorizontalAlign.Left;
-            return line;
+            return line.With(new RarityChanceComponent { Name = name, Chance = chance });
         };
         return Layers.Of(nameof(ForgePanel), SortOrder, root).With(new ForgePanel
         {

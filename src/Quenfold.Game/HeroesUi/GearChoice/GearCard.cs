@@ -5,6 +5,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shop;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.GearChoice;
@@ -163,16 +164,20 @@ public sealed partial class GearCard : SwipeComponent
         {
             Hero.EquipGear(GearInstance);
             PlayerDeckController.Instance.SaveHeroes();
+            ShopSeams.Current.EarnGear(GearInstance.Id, GearInstance.Level, EquipPlacement);
         }
         RevealChestBonus();
         Panel?.Close();
     }
+
+    public const string SellPlacement = "choice_sell_gear";
 
     public void SellGear()
     {
         AudioController.Instance?.Play2DAudioClip(SellSound);
         var amount = GearInstance?.GetSellPrice() ?? 0;
         InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, amount);
+        ShopSeams.Current.Earn(GameConfig.SC_ITEM_ID, amount, SellPlacement, null);
         Panel?.Celebrate.Coins(SwipeStart, CoinCount(), chestBonusCoins > 0 ? onChestBonusRevealed : null);
         if (Panel is null)
             onChestBonusRevealed?.Invoke();

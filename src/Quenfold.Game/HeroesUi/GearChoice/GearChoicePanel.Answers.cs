@@ -160,10 +160,7 @@ public sealed partial class GearChoicePanel
     /// </summary>
     private IEnumerator<object?> HiddenAnswer()
     {
-        if (!isOpeningAnimationDone)
-            LandOpeningAnimation();
-        Utils.SetInputState(true);
-        KeepHidden();
+        EnterHiddenPresentation();
         while (!IsOpen())
         {
             KeepHidden();
@@ -198,6 +195,15 @@ public sealed partial class GearChoicePanel
         autoAnswerRoutine = null;
         if (IsOpen() && !DroppedCard.IsResolving)
             DroppedCard.Resolve(IsDroppedGearBetter());
+    }
+
+    /// <summary>The hidden answer skips the opening: it lands at once, input stays on, and the sheet is never seen.</summary>
+    private void EnterHiddenPresentation()
+    {
+        if (!isOpeningAnimationDone)
+            LandOpeningAnimation();
+        Utils.SetInputState(true);
+        KeepHidden();
     }
 
     private void KeepHidden()

@@ -76,7 +76,7 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     public bool HasTakenDrop => isAutoAnswerArmed;
     public GearInstance? DroppedInstance => droppedInstance;
     public HeroProfileInstance? FocusedHero => focusedHeroProfile;
-    public IReadOnlyList<GearChoiceHeroContainer> HeroContainers => heroContainers;
+    public IReadOnlyList<GearChoiceHeroContainer> GearChoiceHeroContainers => heroContainers;
 
     public bool IsSellLegal() => offer is null && canSell;
 

@@ -1,6 +1,7 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Utilities;
 
@@ -16,9 +17,16 @@ public sealed class HeroCard : Component
     public required Label LevelLabel { get; init; }
     public required Label PowerLabel { get; init; }
     public required SceneObject[] Stars { get; init; }
-    public required SceneObject EquippedTag { get; init; }
-    public required SceneObject LockedState { get; init; }
+    public required SceneObject EquippedContainer { get; init; }
+    public required SceneObject LockedContainer { get; init; }
     public required TransparencyGroup Group { get; init; }
+
+    /// <summary>The dot: a level or a star can be bought.</summary>
+    public required SceneObject NotifContainer { get; init; }
+
+    /// <summary>On a locked hero: the map that first brings it, while the player has not got there.</summary>
+    public required SceneObject MapReachLockedContainer { get; init; }
+    public required Label MapUnlockText { get; init; }
 
     public HeroProfileInstance? Hero { get; private set; }
 
@@ -46,6 +54,8 @@ public sealed class HeroCard : Component
         Unsubscribe();
         Hero.onUpgrade += RefreshUI;
         Hero.onStarUpgrade += RefreshUI;
+        InventoryController.Instance.onItemAdded += OnWalletChanged;
+        InventoryController.Instance.onItemRemoved += OnWalletChanged;
     }
 
     public void RefreshUI()
@@ -57,12 +67,51 @@ public sealed class HeroCard : Component
         PowerLabel.Text = ConversionUtils.ToAA(Hero.GetDisplayPowerScore(), 2);
         for (var i = 0; i < Stars.Length; i++)
             Stars[i].SetActive(i <= Hero.StarLevel);
-        LockedState.SetActive(!Hero.IsUnlocked);
         Group.Grey = !Hero.IsUnlocked;
         RefreshEquipped();
+        RefreshNotif();
+        RefreshUnlock();
     }
 
-    public void RefreshEquipped() => EquippedTag.SetActive(showEquipped && Hero is not null && PlayerDeckController.Instance.IsActive(Hero.HeroId));
+    /// <summary>The dot shows on an unlocked hero whose next level is affordable or whose shards fill the next star.</summary>
+    public void RefreshNotif()
+    {
+        if (Hero?.GetData() is not { } data)
+            return;
+        var starReady = Hero.StarLevel < data.ShardThresholds.Length && Hero.Shards >= data.ShardThresholds[Hero.StarLevel];
+        NotifContainer.SetActive(Hero.IsUnlocked && (data.CanUpgrade(Hero.Level) || starReady));
+    }
+
+    public void RefreshUnlock()
+    {
+        if (Hero is null)
+            return;
+        if (LockedContainer.ActiveSelf == Hero.IsUnlocked)
+            LockedContainer.SetActive(!Hero.IsUnlocked);
+        MapReachLockedContainer.SetActive(false);
+        if (Hero.IsUnlocked || CoreGamePacing.UsesSectionPlan)
+            return;
+        var map = MapThatBrings(Hero.HeroId, DataLoader.Instance.Arenas);
+        if (map < 0 || ArenaController.Instance.ArenaIndex >= map || PrestigeController.Instance.Level >= 1)
+            return;
+        MapUnlockText.Text = Texts.Get("UI.Label.Map", map + 1);
+        MapReachLockedContainer.SetActive(true);
+    }
+
+    /// <summary>The first arena whose heroes include this one while the arena before it does not; -1 when none does.</summary>
+    public static int MapThatBrings(string heroId, IReadOnlyList<ArenaData> arenas)
+    {
+        for (var i = 0; i < arenas.Count; i++)
+        {
+            if (arenas[i].Heroes.Contains(heroId) && (i == 0 || !arenas[i - 1].Heroes.Contains(heroId)))
+                return i;
+        }
+        return -1;
+    }
+
+    private void OnWalletChanged(string id, long amount) => RefreshNotif();
+
+    public void RefreshEquipped() => EquippedContainer.SetActive(showEquipped && Hero is not null && PlayerDeckController.Instance.IsActive(Hero.HeroId));
 
     private void Unsubscribe()
     {
@@ -70,6 +119,8 @@ public sealed class HeroCard : Component
             return;
         Hero.onUpgrade -= RefreshUI;
         Hero.onStarUpgrade -= RefreshUI;
+        InventoryController.Instance.onItemAdded -= OnWalletChanged;
+        InventoryController.Instance.onItemRemoved -= OnWalletChanged;
     }
 
     private void OnClick()

@@ -37,7 +37,12 @@ public static class HeroCardView
         var tag = Ui.Surface("InTeam", new Vector2(130, 40), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip, 18, 6)).Moved(new Vector2(1, 1), new Vector2(8, 12));
         tag.Add(Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out _, box: new Vector2(120, 36)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         var locked = Ui.Picture("Icons/sign_lock", new Vector2(80, 80), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -60));
-        root.Add(face, portrait, starRow, level, power, tag, locked);
+        var notif = Ui.Badge();
+        var mapHint = Ui.Surface("MapReach", new Vector2(204, 92), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, 14, 6)).Moved(new Vector2(0.5f, 0), new Vector2(0, 8));
+        mapHint.Add(Ui.Text("", ThemeSizes.MinTextSize, out var mapText, box: new Vector2(188, 84)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 2)));
+        mapText.Wrap = true;
+        mapHint.SetActive(false);
+        root.Add(face, portrait, starRow, level, power, tag, locked, mapHint, notif);
         root.AddComponent(new HeroCard
         {
             Button = button,
@@ -45,8 +50,11 @@ public static class HeroCardView
             LevelLabel = levelLabel,
             PowerLabel = powerLabel,
             Stars = stars,
-            EquippedTag = tag,
-            LockedState = locked,
+            EquippedContainer = tag,
+            LockedContainer = locked,
+            NotifContainer = notif,
+            MapReachLockedContainer = mapHint,
+            MapUnlockText = mapText,
             Group = group,
         });
         return root;

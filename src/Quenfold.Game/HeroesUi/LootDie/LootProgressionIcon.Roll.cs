@@ -21,12 +21,30 @@ public sealed partial class LootProgressionIcon
     public const string RollSound = "dice_roll";
     public const string LandSound = "dice_land";
 
+
+    public const float RarityTextDuration = 1;
+    public const float RarityTextFloatDistance = 60;
+
     private Routine? roll;
+    private Tintable? rarityComponentTint;
+    private Vector2 rarityTextStartPos;
+    private bool rarityTextStartPosCached;
 
     public required SceneObject FaceParent { get; init; }
     public required SceneObject DefaultState { get; init; }
-    public required Image Bg { get; init; }
+    public required SceneObject Bg { get; init; }
+
+    /// <summary>The object whose picture takes the landed rarity's colour.</summary>
+    public required Image BgColor { get; init; }
     public required Label RarityNameText { get; init; }
+
+    /// <summary>Tinted in the landed rarity's colour, shown only while a rarity is up.</summary>
+    public required SceneObject RarityComponent { get; init; }
+
+    /// <summary>The rarity's name that rises and fades above the die as it lands.</summary>
+    public required Label RarityText { get; init; }
+    public string RollSFX { get; init; } = RollSound;
+    public string LandSFX { get; init; } = LandSound;
 
     public bool IsRolling => roll is not null;
 
@@ -45,7 +63,13 @@ public sealed partial class LootProgressionIcon
     public static void PlayToggle()
     {
         foreach (var icon in Live.ToList())
+        {
+            if (icon.ToggleVFX is not { } effect)
+                continue;
+            effect.SetActive(false);
+            effect.SetActive(true);
             icon.App.Tweens.PunchScale(icon.FaceParent.Transform, new Vector3(1.25f, 1.25f, 1), LandPunchDuration);
+        }
     }
 
     public bool PlayRoll(DiceOutcome outcome, string rarityId, bool playsSound)
@@ -64,8 +88,13 @@ public sealed partial class LootProgressionIcon
         App.Tweens.Cancel(FaceParent);
         FaceParent.Transform.LocalEulerAngles = Vector3.Zero;
         FaceParent.Transform.LocalScale = Vector3.One;
-        Bg.Owner.SetActive(false);
+        Face.Owner.SetActive(false);
+        Face.Color = Engine.Drawing.Color.White;
+        Bg.SetActive(false);
         DefaultState.SetActive(true);
+        RarityComponent.SetActive(false);
+        App.Tweens.Cancel(RarityText.Owner);
+        RarityText.Owner.SetActive(false);
         RarityNameText.Owner.SetActive(false);
     }
 
@@ -73,6 +102,7 @@ public sealed partial class LootProgressionIcon
     {
         StopRoutine(roll);
         roll = null;
+        EndFlights();
     }
 
     /// <summary>The rarities a roll can show: the base one, then the level's from the lowest up, each once.</summary>
@@ -89,10 +119,14 @@ public sealed partial class LootProgressionIcon
     private IEnumerator<object?> RollRoutine(string rarityId, bool playsSound)
     {
         if (playsSound)
-            AudioController.Instance?.Play2DAudioClip(RollSound);
+            AudioController.Instance?.Play2DAudioClip(RollSFX);
         App.Tweens.Cancel(FaceParent);
+        RarityComponent.SetActive(false);
+        App.Tweens.Cancel(RarityText.Owner);
+        RarityText.Owner.SetActive(false);
         DefaultState.SetActive(false);
-        Bg.Owner.SetActive(true);
+        Bg.SetActive(true);
+        Face.Owner.SetActive(false);
         RarityNameText.Owner.SetActive(true);
         var tumble = TumbleList();
         var duration = LootProgressionConfig.Instance.TumbleDuration;
@@ -115,12 +149,9 @@ public sealed partial class LootProgressionIcon
         FaceParent.Transform.LocalEulerAngles = Vector3.Zero;
         FaceParent.Transform.LocalScale = Vector3.One;
         App.Tweens.PunchScale(FaceParent.Transform, new Vector3(LandPunch, LandPunch, 1), LandPunchDuration);
-        if (DataLoader.Instance.GetRarity(rarityId) is { } landed)
-            ShowRarity(landed);
-        else
-            RarityNameText.Owner.SetActive(false);
+        Land(DataLoader.Instance.GetRarity(rarityId));
         if (playsSound)
-            AudioController.Instance?.Play2DAudioClip(LandSound);
+            AudioController.Instance?.Play2DAudioClip(LandSFX);
         var held = 0f;
         while (held < LandedHold && GearChoicePanel.Instance?.IsOpen() != true)
         {
@@ -139,6 +170,33 @@ public sealed partial class LootProgressionIcon
     {
         ShownRarity = rarity.Id;
         RarityNameText.Text = rarity.Name;
-        Bg.Color = RarityColors.Face(RarityColors.FromIndex(Math.Clamp(rarity.Index, 0, (int)Rarity.Relic)));
+        RarityNameText.Color = Engine.Drawing.Color.White;
+        BgColor.Color = RarityTint(rarity);
+    }
+
+    /// <summary>The die comes to rest on the rarity: its colour, its tinted parts, and its name floating up; a missing rarity hides them.</summary>
+    private void Land(RarityData? rarity)
+    {
+        Face.Owner.SetActive(false);
+        RarityNameText.Owner.SetActive(rarity is not null);
+        RarityComponent.SetActive(rarity is not null);
+        if (rarity is null)
+            return;
+        ShowRarity(rarity);
+        var tint = RarityTint(rarity);
+        (rarityComponentTint ??= new Tintable(RarityComponent)).Apply(tint);
+        var rect = RarityText.Owner.GetComponent<RectTransform>()!;
+        if (!rarityTextStartPosCached)
+            (rarityTextStartPos, rarityTextStartPosCached) = (rect.AnchoredPosition, true);
+        App.Tweens.Cancel(RarityText.Owner);
+        rect.AnchoredPosition = rarityTextStartPos;
+        RarityText.Text = rarity.Name;
+        RarityText.Color = tint;
+        RarityText.Owner.SetActive(true);
+        var group = RarityText.Owner.GetComponent<TransparencyGroup>() ?? RarityText.Owner.AddComponent(new TransparencyGroup { BlocksPointer = false });
+        var half = RarityTextDuration / 2;
+        App.Tweens.Value(RarityText.Owner, 0f, 1f, half, a => group.Alpha = a);
+        App.Tweens.Value(RarityText.Owner, 1f, 0f, half, a => group.Alpha = a).SetDelay(half).OnComplete(() => RarityText.Owner.SetActive(false));
+        App.Tweens.Value(RarityText.Owner, rarityTextStartPos, rarityTextStartPos + new Vector2(0, RarityTextFloatDistance), RarityTextDuration, p => rect.AnchoredPosition = p);
     }
 }

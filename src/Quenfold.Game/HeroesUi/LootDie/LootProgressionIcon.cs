@@ -5,6 +5,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Animation;
 using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.HeroesUi.LootDie;
@@ -35,13 +36,26 @@ public sealed partial class LootProgressionIcon : Component
     public required Label RechargeCountdownText { get; init; }
     public required Label RechargeFeedbackText { get; init; }
 
+    /// <summary>The wobble that says the die waits to be switched on.</summary>
+    public required UIAnimation ReadyAnimation { get; init; }
+
+    /// <summary>The sparkle replayed when the die is switched on or off.</summary>
+    public SceneObject? ToggleVFX { get; init; }
+
+    private bool readyAnimationPlaying;
+    private Vector3 readyAnimationRestRotation;
+
     /// <summary>The enabled dice, in the order they were enabled.</summary>
     public static List<LootProgressionIcon> Live => Application.Current.Services.Get(static () => new LiveIcons()).Icons;
 
     /// <summary>The first die the player can see and tap, for the onboarding's finger.</summary>
     public static LootProgressionIcon? Visible => Live.Find(i => i.IsActiveAndEnabled);
 
-    protected override void OnCreate() => TapTarget.Clicked += OnTap;
+    protected override void OnCreate()
+    {
+        readyAnimationRestRotation = ReadyAnimation.Owner.Transform.LocalEulerAngles;
+        TapTarget.Clicked += OnTap;
+    }
 
     protected override void OnDestroyed() => TapTarget.Clicked -= OnTap;
 
@@ -51,6 +65,7 @@ public sealed partial class LootProgressionIcon : Component
         ModelSeams.Current.PlayDiceRecharge = PlayRecharge;
         hasApplied = false;
         appliedCountdown = -1;
+        readyAnimationPlaying = false;
         ShowNeutral();
         RechargeFeedbackText.Owner.SetActive(false);
     }
@@ -89,7 +104,25 @@ public sealed partial class LootProgressionIcon : Component
         var ready = unlocked && !isOn && charges > 0;
         UpgradeNotif.SetActive(canUpgrade);
         Notif.SetActive(ready && !canUpgrade);
+        FollowReady(ready);
         ChargeCount.Text = ConversionUtils.ToAA(charges, 2);
+    }
+
+    /// <summary>A stopped wobble goes back to rest; a start waits until the animation can run, and is tried again at the next change.</summary>
+    private void FollowReady(bool ready)
+    {
+        if (!ready)
+        {
+            if (readyAnimationPlaying || ReadyAnimation.Owner.Transform.LocalEulerAngles != readyAnimationRestRotation)
+                ReadyAnimation.ForceDisable();
+            ReadyAnimation.Owner.Transform.LocalEulerAngles = readyAnimationRestRotation;
+            readyAnimationPlaying = false;
+        }
+        else if (!readyAnimationPlaying && ReadyAnimation.IsActiveAndEnabled)
+        {
+            ReadyAnimation.TriggerAnimation();
+            readyAnimationPlaying = true;
+        }
     }
 
     private void RefreshCountdown(bool unlocked)

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Animation;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
@@ -27,6 +29,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     private bool appliedIsOn;
     private int appliedLevel;
     private bool hasApplied;
+    private Vector3 upgradePulseRestScale = Vector3.One;
 
     public required Func<SceneObject> RowPrefab { get; init; }
     public required SceneObject RowParent { get; init; }
@@ -41,6 +44,16 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     public required SceneObject DeactivateButtonRoot { get; init; }
     public required Button DeactivateButton { get; init; }
     public required Button CloseButton { get; init; }
+
+    /// <summary>The upgrade button's breathing while an upgrade can be bought.</summary>
+    public required UIAnimation UpgradeAvailablePulse { get; init; }
+
+    /// <summary>The gleam across the upgrade button while an upgrade can be bought.</summary>
+    public required Image UpgradeAvailableShine { get; init; }
+
+    /// <summary>The burst replayed on each upgrade.</summary>
+    public required SceneObject UpgradeVFX { get; init; }
+    public string UpgradeSFX { get; init; } = UpgradeSound;
 
     public Engine.Drawing.Color AffordableColor { get; init; } = Palette.Confirm;
     public Engine.Drawing.Color UnaffordableColor { get; init; } = Palette.Disabled;
@@ -65,6 +78,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
             if (child.GetComponent<LootProgressionRow>() is { } row)
                 rows.Add(row);
         }
+        upgradePulseRestScale = UpgradeAvailablePulse.Owner.Transform.LocalScale;
         UpgradeButton.Clicked += OnUpgrade;
         ActivateButton.Clicked += OnActivatePressed;
         DeactivateButton.Clicked += OnDeactivatePressed;
@@ -113,8 +127,10 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
             Utils.DisplayOverlayFloatingText(Texts.Get(NotEnoughGoldKey), nameof(LootProgressionPanel));
             return;
         }
-        AudioController.Instance?.Play2DAudioClip(UpgradeSound);
-        App.Tweens.PunchScale(CurrentLevelText.Owner.Transform, new System.Numerics.Vector3(1.4f, 1.4f, 1), 0.4f);
+        AudioController.Instance?.Play2DAudioClip(UpgradeSFX);
+        UpgradeVFX.SetActive(false);
+        UpgradeVFX.SetActive(true);
+        App.Tweens.PunchScale(CurrentLevelText.Owner.Transform, new Vector3(1.4f, 1.4f, 1), 0.4f);
         BuildRows();
         Refresh();
     }
@@ -138,6 +154,18 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     }
 
     private static bool CanAfford() => LootProgressionController.CanAffordUpgrade || ModelSeams.Current.DiceOnboardingGrantsUpgrade();
+
+    /// <summary>The pulse and the shine run exactly while an upgrade can be bought; a stopped pulse settles back to its size.</summary>
+    private void ShowUpgradeAvailable(bool available)
+    {
+        if (UpgradeAvailablePulse.Enabled != available)
+        {
+            UpgradeAvailablePulse.Enabled = available;
+            if (!available)
+                UpgradeAvailablePulse.Owner.Transform.LocalScale = upgradePulseRestScale;
+        }
+        UpgradeAvailableShine.Shine = available;
+    }
 
     private void BuildRows()
     {
@@ -178,7 +206,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
         var canUpgrade = !max && canAfford;
         UpgradeButton.Interactable = canUpgrade;
         UpgradeButtonBackground.Color = canUpgrade ? AffordableColor : UnaffordableColor;
-        UpgradeButtonBackground.Shine = canUpgrade;
+        ShowUpgradeAvailable(canUpgrade);
         ActivateButtonRoot.SetActive(!LootProgressionController.IsOn);
         DeactivateButtonRoot.SetActive(LootProgressionController.IsOn);
         appliedCanAfford = canAfford;

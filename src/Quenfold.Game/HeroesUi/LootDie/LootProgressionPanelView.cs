@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Layout;
+using Quenfold.Game.Shell.Animation;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -27,6 +28,10 @@ public static class LootProgressionPanelView
         header.Add(current, next);
 
         var upgrade = Ui.Button("UI.Label.Upgrade", Tone.Confirm, out var upgradeButton, icon: "Icons/sc_icon", width: 420);
+        var pulse = upgrade.AddComponent(new UIAnimation { LoopCount = -1, Animations = Pulse() });
+        pulse.Enabled = false;
+        var burst = LootProgressionIconView.Sparkle();
+        upgrade.Add(burst);
         var cost = Ui.Text("", ThemeSizes.SmallSize, out var costLabel, box: new Vector2(420, 44));
         var activate = Ui.Button("UI.Label.DieOn", Tone.Neutral, out var activateButton, width: 420);
         var deactivate = Ui.Button("UI.Label.DieOff", Tone.Danger, out var deactivateButton, width: 420);
@@ -50,6 +55,9 @@ public static class LootProgressionPanelView
             UpgradeCostText = costLabel,
             UpgradeButton = upgradeButton,
             UpgradeButtonBackground = upgrade.GetComponentsInChildren<Image>(includeInactive: true)[1],
+            UpgradeAvailablePulse = pulse,
+            UpgradeAvailableShine = upgrade.GetComponentsInChildren<Image>(includeInactive: true)[1],
+            UpgradeVFX = burst,
             ActivateButtonRoot = activate,
             ActivateButton = activateButton,
             DeactivateButtonRoot = deactivate,
@@ -57,6 +65,12 @@ public static class LootProgressionPanelView
             CloseButton = closeButton,
         });
     }
+
+    private static List<AnimatedProperties> Pulse() =>
+    [
+        new() { AnimationType = AnimationType.Scale, Duration = 0.5f, startVector = Vector3.One, endVector = new Vector3(1.06f, 1.06f, 1), EaseType = Engine.Tweens.Ease.InOutSine },
+        new() { AnimationType = AnimationType.Scale, Duration = 0.5f, startVector = new Vector3(1.06f, 1.06f, 1), endVector = Vector3.One, EaseType = Engine.Tweens.Ease.InOutSine },
+    ];
 
     /// <summary>A rarity's row: its name on its colour, then the two shares; the base rarity shows a mark instead.</summary>
     public static SceneObject Row()

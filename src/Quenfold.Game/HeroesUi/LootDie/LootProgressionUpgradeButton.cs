@@ -2,7 +2,6 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Model;
-using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.LootDie;
 
@@ -17,6 +16,8 @@ public sealed class LootProgressionUpgradeButton : Component
     public required Button TapTarget { get; init; }
     public required Label LevelText { get; init; }
     public required Image ButtonBackground { get; init; }
+    public string AffordableSprite { get; init; } = "Ui/Screens/die_button_on";
+    public string UnaffordableSprite { get; init; } = "Ui/Screens/die_button_off";
 
     protected override void OnCreate() => TapTarget.Clicked += OnTap;
 
@@ -33,7 +34,7 @@ public sealed class LootProgressionUpgradeButton : Component
         foreach (var child in Owner.Children)
             child.SetActive(available);
         LevelText.Text = "Lvl " + level;
-        ButtonBackground.Color = canUpgrade ? Palette.Confirm : Palette.Disabled;
+        ButtonBackground.Picture = canUpgrade ? AffordableSprite : UnaffordableSprite;
     }
 
     public void OnTap() => LootProgressionPanel.Instance?.Display();

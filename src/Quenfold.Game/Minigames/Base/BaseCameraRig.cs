@@ -32,6 +32,13 @@ public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
 
     public void Follow() => following = true;
 
+    /// <summary>Whether a point of the world is on the screen.</summary>
+    public bool Sees(Vector3 world)
+    {
+        var screen = Camera.WorldToScreen(world);
+        return screen.Z > 0 && screen.X >= 0 && screen.X <= Engine.Ui.Canvas.Width && screen.Y >= 0 && screen.Y <= Engine.Ui.Canvas.Height;
+    }
+
     public void SnapTo(Vector3 ground)
     {
         focus = ground;
@@ -46,6 +53,16 @@ public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
             return;
         focus = Vector3.Lerp(focus, player.Transform.Position, MathF.Min(1, App.Time.DeltaTime * 8));
         Place();
+        Zoom(player);
+    }
+
+    /// <summary>The view widens while the player runs, and more with the player's zoom out.</summary>
+    private void Zoom(PlayerController player)
+    {
+        var config = Data.GameConfig.Instance;
+        var target = player.NPCController.isAccelerating ? config.CameraOrthoSizeAccelerating : config.CameraOrthoSizeBasic;
+        target *= (player.ZoomOut ? config.CameraZoomMult : 1) * player.CameraZoomRatio;
+        Camera.OrthographicSize += (target - Camera.OrthographicSize) * Math.Clamp(App.Time.DeltaTime, 0, 1);
     }
 
     private void Place() => Camera.Transform.Position = focus - Camera.Transform.Forward * Distance;

@@ -41,6 +41,12 @@ public sealed class BaseMap
         var names = map.objects.Select(o => o.name).ToHashSet(StringComparer.Ordinal);
         if (map.objects.FirstOrDefault(o => o.kind == BasePrefabs.StrayWorker && map.objects.All(b => b.kind != BasePrefabs.Building || b.name != o.building || b.boxUid == 0)) is { } stray)
             throw new FormatException(File + ": the stray worker '" + stray.name + "' names no production building ('" + stray.building + "')");
+        var nodes = map.objects.Where(o => BasePrefabs.NodeKinds.Contains(o.kind)).Select(o => o.name).ToHashSet(StringComparer.Ordinal);
+        foreach (var building in map.objects.Where(o => o.kind == BasePrefabs.Building))
+        {
+            if (building.covers.Concat(building.disables).FirstOrDefault(name => !nodes.Contains(name)) is { } missing)
+                throw new FormatException(File + ": the building '" + building.name + "' names a resource node that the map lacks ('" + missing + "')");
+        }
         if (map.tutorial.FirstOrDefault(name => !names.Contains(name)) is { } unknown)
             throw new FormatException(File + ": the tutorial names an object that the map lacks ('" + unknown + "')");
         if (map.spawnPoints.Count == 0 || map.spawnPoints.Exists(p => p.Length != 2))
@@ -57,7 +63,7 @@ public sealed class BaseMapObject
     public float x;
     public float z;
 
-    /// <summary>A building's type id in the building table.</summary>
+    /// <summary>A building's type id in the building table; a pile's item.</summary>
     public string id = "";
     public int addedUnlockLevel;
     public string[] looks = [];
@@ -65,6 +71,11 @@ public sealed class BaseMapObject
     /// <summary>A production building's stack box and how many workers the building creates by itself.</summary>
     public uint boxUid;
     public int startUnits;
+
+    /// <summary>A building block's covering nodes and its dialog after each construction; the nodes a building hides once its order opens (by object name).</summary>
+    public string[] covers = [];
+    public string upgradeDialog = "";
+    public string[] disables = [];
 
     /// <summary>
     /// A camp's members (ground offsets from it) and their picture, strength and temper, its level gates, its

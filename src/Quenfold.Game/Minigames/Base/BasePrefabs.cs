@@ -13,13 +13,16 @@ public static class BasePrefabs
     public const string Rock = "rock";
     public const string Bush = "bush";
     public const string Boulder = "boulder";
+    public const string Pile = "pile";
     public const string Building = "building";
     public const string Chest = "chest";
     public const string Camp = "camp";
     public const string Mount = "mount";
     public const string StrayWorker = "stray_worker";
 
-    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Building, Chest, Camp, Mount, StrayWorker };
+    public static readonly IReadOnlySet<string> NodeKinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile };
+
+    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile, Building, Chest, Camp, Mount, StrayWorker };
 
     private static readonly Color Withered = Color.Hex("#b7a48a");
 
@@ -31,6 +34,7 @@ public static class BasePrefabs
             Rock => Node(app, placed, "stone", "Base/rock", "Base/rock_rubble", 1.8f, stacks: 3, hits: 3, regen: 35),
             Bush => Node(app, placed, "berry", "Base/bush", "Base/bush_bare", 1.7f, stacks: 2, hits: 2, regen: 20),
             Boulder => Node(app, placed, "stone", "Base/boulder", "Base/rock_rubble", 2.4f, stacks: 8, hits: 2, regen: 0),
+            Pile => PileObject(app, placed),
             Building => BuildingObject(app, placed),
             Chest => ChestObject(app, placed),
             Camp => CampObject(app, placed),
@@ -59,6 +63,56 @@ public static class BasePrefabs
         return node;
     }
 
+    /// <summary>A heap of one item on a pallet, in layers that go one by one as it is harvested.</summary>
+    private static SceneObject PileObject(Application app, BaseMapObject placed)
+    {
+        var node = new SceneObject(app, placed.name);
+        node.AddComponent(new UniqueID { ID = placed.uid });
+        var picture = "Base/pile_" + placed.id;
+        var ready = Heap(app, "ready", picture, out var layers);
+        var outside = Heap(app, "out_of_circle", picture, out var greyLayers);
+        foreach (var layer in greyLayers)
+        {
+            var sprite = layer.GetComponent<Sprite>()!;
+            sprite.Grey = true;
+            sprite.Tint = Withered;
+        }
+        var depleted = new SceneObject(app, "depleted");
+        var pallet = new SceneObject(app, "pallet");
+        pallet.AddComponent(new Sprite { Picture = "Base/pile_base", Height = 0.55f, ShadowWidth = 1.6f, SortBias = -0.4f });
+        node.Add(pallet, ready, depleted, outside);
+        node.AddComponent(new Piles.HarvestablePileController
+        {
+            Id = placed.id,
+            HarvestStacks = 6,
+            HitsToHarvest = 1,
+            RegenTime = 30,
+            ReadyRender = ready,
+            DepletedRender = depleted,
+            OutOfCircleRender = outside,
+            PileRenders = [.. layers, pallet],
+            InCircleColor = Color.White,
+            OutOfCircleColor = Withered,
+        });
+        return node;
+    }
+
+    /// <summary>Three layers from the bottom up, each narrower and drawn over the one below.</summary>
+    private static SceneObject Heap(Application app, string name, string picture, out SceneObject[] layers)
+    {
+        var heap = new SceneObject(app, name);
+        layers = new SceneObject[3];
+        for (var i = 0; i < layers.Length; i++)
+        {
+            var layer = new SceneObject(app, "layer_" + i);
+            layer.Transform.LocalPosition = new Vector3(0, 0.3f + i * 0.62f, 0);
+            layer.AddComponent(new Sprite { Picture = picture, Height = 0.9f - i * 0.14f, SortBias = i * 0.05f });
+            layers[i] = layer;
+        }
+        heap.Add(layers);
+        return heap;
+    }
+
     private static SceneObject BuildingObject(Application app, BaseMapObject placed)
     {
         var building = new SceneObject(app, placed.name);
@@ -74,6 +128,24 @@ public static class BasePrefabs
         pad.AddComponent(new Sprite { Picture = "Base/pad", Height = 1.2f, Pivot = new Vector2(0.5f, 0.5f), SortBias = -2 });
         var box = pad.AddComponent(new OrderBox());
         building.Add(pad);
+        if (placed.disables.Length > 0)
+            building.AddComponent(new Blocks.BuildingResourceDisabler());
+        if (placed.covers.Length > 0)
+        {
+            // Shown off by the camera when its ground is cleared.
+            building.AddComponent(new Shell.CameraRig.HighlightableObject());
+            building.AddComponent(new Blocks.BuildingBlockController
+            {
+                Id = placed.id,
+                OrderBox = box,
+                AddedUnlockLevel = placed.addedUnlockLevel,
+                LevelRenders = looks,
+                ProgressiveUnlockRenders = placed.progressive,
+                Scaffolding = scaffolding,
+                UpgradeDialogId = placed.upgradeDialog,
+            });
+            return building;
+        }
         if (placed.boxUid == 0)
         {
             building.AddComponent(new BuildingController

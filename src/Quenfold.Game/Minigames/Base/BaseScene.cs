@@ -41,6 +41,7 @@ public static class BaseScene
         // The circle comes before everything that asks it whether a point is inside.
         scene.Add(cameraObject, withered, circle);
         scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));
+        scene.Add(new SceneObject(app, nameof(Shell.CameraRig.CameraHighlightController)).With(new Shell.CameraRig.CameraHighlightController()));
 
         BasePrefabs.RegisterWorkers(app);
         if (!app.Templates.Exists(Data.GameConfig.Instance.ArrowIndicatorPrefab))
@@ -55,10 +56,23 @@ public static class BaseScene
             scene.Add(made);
             if (made.GetComponent<BuildingController>() is { } building)
                 widgets.Add(Panels.BuildingInfoContextUIView.Build(building));
+            if (made.GetComponent<Blocks.BuildingBlockController>() is { } block)
+                widgets.Add(Blocks.BuildingBlockContextUI.Build(block));
+            if (made.GetComponent<Piles.HarvestablePileController>() is { } pile)
+                widgets.Add(Piles.PileHarvestableContextUI.Build(pile));
             if (made.GetComponentInChildren<Workers.StackBox>(includeInactive: true) is { } box)
                 widgets.Add(Workers.StackBoxContextUI.Build(box));
             if (made.GetComponent<Camps.EnemyGroupController>() is { } camp)
                 widgets.Add(Camps.EnemyGroupContextUI.Build(camp));
+        }
+        // The nodes that a block or a disabler names exist now, wherever the map lists them.
+        HarvestableController NodeNamed(string name) => byName[name].GetComponent<HarvestableController>()!;
+        foreach (var placed in map.objects.Where(o => o.kind == BasePrefabs.Building))
+        {
+            if (byName[placed.name].GetComponent<Blocks.BuildingBlockController>() is { } block)
+                block.Harvestables.AddRange(placed.covers.Select(NodeNamed));
+            if (byName[placed.name].GetComponent<Blocks.BuildingResourceDisabler>() is { } disabler)
+                disabler.HarvestableControllers.AddRange(placed.disables.Select(NodeNamed));
         }
         foreach (var placed in map.objects.Where(o => o.kind == BasePrefabs.StrayWorker))
         {

@@ -10,7 +10,7 @@ namespace Quenfold.Game.Minigames.Base;
 public sealed class BaseWorldContentRule : IContentRule
 {
     private static readonly string[] Pictures =
-        ["player", "lush", "withered", "pad", "scaffolding", "tree", "tree_stump", "rock", "rock_rubble", "bush", "bush_bare", "boulder", "chest", "chest_open"];
+        ["player", "lush", "withered", "pad", "scaffolding", "tree", "tree_stump", "rock", "rock_rubble", "bush", "bush_bare", "boulder", "chest", "chest_open", "pile_base", "collect_ring"];
 
     private static readonly string[] Sounds = ["harvest", "pop", "construction", "highlight", "success", "trumpet", "bell_ring_short"];
 
@@ -58,6 +58,12 @@ public sealed class BaseWorldContentRule : IContentRule
                 foreach (var look in placed.looks)
                     context.RequirePicture(look, place);
             }
+            if (placed.kind == BasePrefabs.Pile)
+            {
+                if (!Known(placed.id))
+                    context.Error(place + ": the pile holds the unknown item '" + placed.id + "'");
+                context.RequirePicture("Base/pile_" + placed.id, place);
+            }
             if (placed.kind == BasePrefabs.Chest)
             {
                 try
@@ -75,7 +81,7 @@ public sealed class BaseWorldContentRule : IContentRule
             context.RequirePicture("Base/" + picture, "the base world");
         foreach (var sound in Sounds)
             context.RequireSound(sound, "the base world");
-        foreach (var key in new[] { "BASE.Collect", "BASE.LevelShort", "BASE.UnlocksAtLevel", "BASE.LevelUp" })
+        foreach (var key in new[] { "BASE.Collect", "BASE.LevelShort", "BASE.UnlocksAtLevel", "BASE.LevelUp", "BASE.ClearArea", "BASE.BringOrder" })
             context.RequireText(key, "the base world");
     }
 }

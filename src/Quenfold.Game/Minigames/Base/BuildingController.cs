@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Session;
@@ -33,7 +34,7 @@ public class BuildingController : OrderController
     public bool isAnimating { get; private set; }
     public bool isUpgradeOngoing { get; private set; }
     public DateTime upgradeEndTime { get; private set; }
-    public bool wasUnlocked { get; private set; }
+    public bool wasUnlocked { get; protected set; }
 
     public event Action<BuildingController>? onUpgrade;
 
@@ -100,10 +101,14 @@ public class BuildingController : OrderController
         OrderBox?.Owner.SetActive(unlocked && !isMaxLevel);
         UpdateLevelRenders();
         if (unlocked && !wasUnlocked)
+        {
             wasUnlocked = true;
+            // Only an object that can be shown off is visited (a building block is).
+            CameraHighlightController.Instance?.Highlight(Owner, 1);
+        }
     }
 
-    public void UpdateLevelRenders()
+    public virtual void UpdateLevelRenders()
     {
         var unlocked = IsStanding();
         var n = LevelRenders.Length;
@@ -213,7 +218,10 @@ public class BuildingController : OrderController
         if (CurrentBuildingUpgradeData is { } row)
         {
             if (row.xp > 0)
+            {
+                PlayerLevelXPController.Instance.BurstXPIconsFromWorld((OrderBox?.Owner ?? Owner).Transform.Position, 0.5f);
                 PlayerLevelXPController.Instance.AddXP(row.xp);
+            }
             foreach (var reward in row.rewards)
                 InventoryController.Instance.AddItem(reward.id, reward.amount);
         }

@@ -128,7 +128,15 @@ public sealed class ChestController : Component
             }
         }
         if (RewardXP > 0)
-            App.Tweens.DelayedCall(null, rewardTime, () => PlayerLevelXPController.Instance.AddXP(RewardXP));
+        {
+            var at = Transform.Position;
+            App.Tweens.DelayedCall(null, rewardTime, () =>
+            {
+                PlayerLevelXPController.Instance.AddXP(RewardXP);
+                if (BaseCameraRig.Instance?.Sees(at) == true)
+                    PlayerLevelXPController.Instance.BurstXPIconsFromWorld(at, 0.5f);
+            });
+        }
         App.Tweens.DelayedCall(null, rewardTime + 3, () =>
         {
             if (IsAlive)

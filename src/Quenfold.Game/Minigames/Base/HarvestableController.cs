@@ -77,7 +77,8 @@ public class HarvestableController : Component
         return best;
     }
 
-    public bool CanHarvest() => ReadyRender.ActiveSelf && currentStacks > 0;
+    /// <summary>A node hidden by a building on its ground is not there to harvest.</summary>
+    public bool CanHarvest() => Owner.ActiveSelf && ReadyRender.ActiveSelf && currentStacks > 0;
 
     public int GetCurrentStacks() => currentStacks;
 
@@ -172,7 +173,11 @@ public class HarvestableController : Component
         registry.All[Id].Add(this);
         currentStacks = HarvestStacks;
         initialRenderReadyScale = ReadyRender.Transform.LocalScale;
+        OnNodeCreated();
     }
+
+    /// <summary>A kind of node finishes its own set-up here.</summary>
+    protected virtual void OnNodeCreated() { }
 
     protected override void OnStart()
     {
@@ -208,6 +213,8 @@ public class HarvestableController : Component
         SpriteFlash.Flash(ReadyRender);
     }
 
+    protected virtual Vector3 ProduceSpawnPosition() => Transform.Position;
+
     private void SpawnProduce(HarvesterController harvester, bool animateSpawn)
     {
         if (DataLoader.Instance.GetItemData(Id) is not { } item || SpawnProducePerHarvest <= 0)
@@ -216,7 +223,7 @@ public class HarvestableController : Component
         {
             var pickup = HarvestableProduceController.Create(App, item.image);
             App.Scenes.Active!.Add(pickup);
-            pickup.GetComponent<HarvestableProduceController>()!.Spawn(Id, Transform.Position + new Vector3(0, 2, 0), harvester, animateSpawn);
+            pickup.GetComponent<HarvestableProduceController>()!.Spawn(Id, ProduceSpawnPosition() + new Vector3(0, 2, 0), harvester, animateSpawn);
         }
     }
 
@@ -231,7 +238,7 @@ public class HarvestableController : Component
 }
 
 /// <summary>A node that grows back: every attempt on it while depleted restarts its wait.</summary>
-public sealed class HarvestableRegenController : HarvestableController
+public class HarvestableRegenController : HarvestableController
 {
     public float RegenTime { get; init; } = 20;
     public float currentTimer { get; private set; }
@@ -256,7 +263,7 @@ public sealed class HarvestableRegenController : HarvestableController
             Regenerate();
     }
 
-    public void Regenerate()
+    public virtual void Regenerate()
     {
         currentTimer = 0;
         currentStacks = HarvestStacks;

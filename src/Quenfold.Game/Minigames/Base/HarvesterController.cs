@@ -9,10 +9,10 @@ namespace Quenfold.Game.Minigames.Base;
 /// back and are counted. The player's harvester is synced with the wallet, so what it carries is what the
 /// wallet holds; no other harvester may be, or a worker would empty the wallet at its box.
 /// </summary>
-public sealed class HarvesterController : Component
+public class HarvesterController : Component
 {
     private readonly Dictionary<string, long> carried = new(StringComparer.Ordinal);
-    private double currentHarvestTime = double.NegativeInfinity;
+    protected double currentHarvestTime = double.NegativeInfinity;
 
     public float HarvestRadius { get; init; } = 2.6f;
     /// <summary>Harvests a second; a worker's type sets its own.</summary>
@@ -23,7 +23,7 @@ public sealed class HarvesterController : Component
     public bool DisableAutoHarvest { get; init; }
 
     /// <summary>Where pickups fly to: a little above the character's feet.</summary>
-    public Vector3 CollectPivot => Transform.Position + new Vector3(0, 1, 0);
+    public virtual Vector3 CollectPivot => Transform.Position + new Vector3(0, 1, 0);
 
     public event Action<string, long>? onStackAdded;
 
@@ -55,9 +55,15 @@ public sealed class HarvesterController : Component
     /// <summary>Hits the ready nodes around the point, once a harvest's time has passed; true when one yielded.</summary>
     public bool TryHarvest(Vector3 position)
     {
-        var now = App.Time.GameTime;
-        if (now - currentHarvestTime <= 1 / HarvestSpeed)
+        if (App.Time.GameTime - currentHarvestTime <= 1 / HarvestSpeed)
             return false;
+        return Harvest(position);
+    }
+
+    /// <summary>One swing at the nodes around the point.</summary>
+    protected virtual bool Harvest(Vector3 position)
+    {
+        var now = App.Time.GameTime;
         var nodes = HarvestableController.GetHarvestableInRange(position, HarvestRadius, inCircle: false);
         if (nodes.Count == 0)
             return false;
@@ -86,8 +92,10 @@ public sealed class HarvesterController : Component
 
     protected override void OnFrame()
     {
-        if (DisableAutoHarvest || CircleLandController.IsCircleAnimating() || Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() == true)
-            return;
-        TryHarvest(Transform.Position);
+        if (!IsPaused())
+            TryHarvest(Transform.Position);
     }
+
+    protected bool IsPaused() =>
+        DisableAutoHarvest || CircleLandController.IsCircleAnimating() || Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() == true;
 }

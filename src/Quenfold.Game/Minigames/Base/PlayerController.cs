@@ -23,6 +23,13 @@ public sealed class PlayerController : Component
     /// <summary>The scene's player character, while one lives.</summary>
     public static PlayerController? Current => Engine.Application.Current.Services.Find<Holder>()?.Player;
 
+    /// <summary>How much wider than the configured sizes this character's camera looks.</summary>
+    public float CameraZoomRatio { get; init; } = 1;
+    public bool ZoomOut { get; private set; }
+
+    /// <summary>No caller: left for a wider view on demand.</summary>
+    public void SetZoom(bool zoomOut) => ZoomOut = zoomOut;
+
     public void SetControl(bool control)
     {
         hasControl = control;

@@ -47,6 +47,25 @@ public sealed class PlayerLevelXPController : Singleton<PlayerLevelXPController>
         }
     }
 
+    public const string XPIcon = "Icons/xp_icon";
+    public const int BurstCount = 10;
+
+    /// <summary>Experience icons fly from a screen point into the level badge, while there is a level to grow.</summary>
+    public void BurstXPIcons(System.Numerics.Vector3 position, float AnimationTime)
+    {
+        if (isMax || PlayerLevelHUD.Instance is not { IsAlive: true } hud)
+            return;
+        Shell.Audio.AudioController.Instance?.Play2DAudioClip("success");
+        Shell.Utilities.Utils.BurstIcons(XPIcon, position, hud.LevelIcon.Parent, hud.LevelIcon.Transform, BurstCount, AnimationTime, 1, "", null);
+    }
+
+    /// <summary>The same from a point of the world, seen through the scene's camera.</summary>
+    public void BurstXPIconsFromWorld(System.Numerics.Vector3 fromWorldPos, float AnimationTime)
+    {
+        if (Engine.Drawing.World.Camera.Main is { } camera)
+            BurstXPIcons(camera.WorldToScreen(fromWorldPos), AnimationTime);
+    }
+
     /// <summary>Sets level and experience as a start would; stores nothing and tells nobody.</summary>
     public void Override(int level, int xp)
     {

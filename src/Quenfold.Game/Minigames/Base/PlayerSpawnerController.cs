@@ -114,13 +114,33 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
             : new Sprite { Picture = "Base/player", Height = 2.2f, ShadowWidth = 1.2f, Outline = 0 });
         player.Add(look);
         var mover = player.AddComponent(new NPCController { Speed = mounted ? 10 : 7 });
-        var harvester = player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, HarvestRadius = mounted ? 3.4f : 2.6f });
+        var harvester = mounted ? PileHarvester(app, player, mover) : player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, HarvestRadius = 2.6f });
         var hp = player.AddComponent(new Combat.Fight.HPController { HP = PlayerHP, TeamTag = Camps.BaseTargets.PlayerTeam, OnHitSFX = "hit_hero" });
         if (mounted)
             player.AddComponent(new Camps.PlayerRangeAttackController { HPController = hp, NPCController = mover });
         else
             player.AddComponent(new Camps.PlayerMeleeAttackController { HPController = hp, AttackSFX = "hit_monster" });
-        player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite, HPController = hp });
+        // At rest the walker sees the scene's own size; the rider a little more.
+        var zoom = BaseScene.CameraSize / Data.GameConfig.Instance.CameraOrthoSizeBasic * (mounted ? 1.15f : 1);
+        player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite, HPController = hp, CameraZoomRatio = zoom });
         return player;
+    }
+
+    /// <summary>The rider gathers in a ring on the ground ahead of the horse.</summary>
+    private static HarvesterController PileHarvester(Engine.Application app, SceneObject player, NPCController mover)
+    {
+        const float radius = 2.2f;
+        var pivot = new SceneObject(app, "CollectPivot");
+        var ring = new SceneObject(app, "CollectRing");
+        ring.AddComponent(new Sprite { Picture = "Base/collect_ring", Height = radius * 2, Pivot = new System.Numerics.Vector2(0.5f, 0.5f), SortBias = -2 });
+        player.Add(pivot, ring);
+        return player.AddComponent(new Piles.HarvesterPileController
+        {
+            SyncWithGlobalInventory = true,
+            HarvestRadius = radius,
+            CollectPivotObject = pivot,
+            VFXInstance = ring,
+            Mover = mover,
+        });
     }
 }

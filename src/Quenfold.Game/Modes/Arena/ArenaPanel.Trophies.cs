@@ -12,8 +12,8 @@ public sealed partial class ArenaPanel
     public const float GainSeconds = 0.6f;
 
     /// <summary>
-    /// Trophies won in the last raid fly onto the current map and fill its bar and the road. It runs on a routine of
-    /// the road bar, so the first opening, which stops the panel's scroll routines, does not cut it short.
+    /// Trophies won in the last raid fly onto the current map and fill its bar and the road. The first opening of the
+    /// screen stops only its scrolls, so it does not cut this short.
     /// </summary>
     private IEnumerator<object?> TrophyGainSequence()
     {

@@ -29,6 +29,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public const float ScrollSeconds = 1;
 
     private readonly List<ArenaMapComponent> cards = [];
+    private readonly List<Routine> scrolls = [];
     private int scrollSettleCount;
     private bool refreshButtonShown;
 
@@ -54,8 +55,6 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public required SceneObject PrestigeLockedState { get; init; }
     public required SceneObject PrestigeUnlockedState { get; init; }
 
-    /// <summary>Opens the league board; the league sets it when its board is in the scene.</summary>
-    public Action OpenLeaderboard { get; set; } = static () => { };
 
     public IReadOnlyList<ArenaMapComponent> ArenaMapComponents => cards;
     public bool IsScrollSettling => scrollSettleCount > 0;
@@ -111,13 +110,13 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public void SetScrollTo(ArenaMapComponent card, bool animate)
     {
         Utils.SetInputState(true);
-        StartRoutine(ScrollTo(card, animate));
+        Track(StartRoutine(ScrollTo(card, animate)));
     }
 
     protected override void InitPanel()
     {
         BattleButton.Clicked += Battle;
-        LeaderboardButton.Clicked += () => OpenLeaderboard();
+        LeaderboardButton.Clicked += () => League.LeaderboardContainer.Instance?.Display();
         RefreshChestsButton.Clicked += RefreshChests;
         foreach (var button in PrestigeButton)
             button.Clicked += OnPrestigeButton;
@@ -143,8 +142,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
 
     protected override void DisplayInternal() => RefreshArena(false);
 
-    // On the road bar's runner: the first opening stops the panel's own routines.
-    protected override void OnStart() => TrophyRoadSlider.StartRoutine(TrophyGainSequence());
+    protected override void OnStart() => StartRoutine(TrophyGainSequence());
 
     protected override void OnFrame()
     {
@@ -163,6 +161,12 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     }
 
     private void OnPrestige() => RefreshArena(true);
+
+    private void Track(Routine scroll)
+    {
+        scrolls.RemoveAll(static r => !r.IsRunning);
+        scrolls.Add(scroll);
+    }
 
     private void UpdateChestRewards()
     {
@@ -195,8 +199,11 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         if (!Database.Instance.GetData(FirstOpenKey, false))
         {
             Database.Instance.SetData(FirstOpenKey, true, true);
-            StopAllRoutines();
-            StartRoutine(FirstOpen());
+            // Only the scrolls stop: the trophy gain sequence, which opened the screen, goes on.
+            foreach (var scroll in scrolls)
+                StopRoutine(scroll);
+            scrolls.Clear();
+            Track(StartRoutine(FirstOpen()));
         }
         else if (Current is { } current)
             SetScrollTo(current, animate);

@@ -17,7 +17,7 @@ namespace Quenfold.Game.Modes.Arena;
 public static class ArenaPanelView
 {
     public static readonly Vector2 MapSize = new(900, 640);
-    private const float HeaderHeight = 200;
+    private const float HeaderHeight = 320;
     private const float FooterHeight = 430;
     private const int MonsterIcons = 3;
     private const int MaxRarities = 4;
@@ -28,10 +28,12 @@ public static class ArenaPanelView
         container.AddComponent(new Image { Color = Palette.Backdrop });
 
         var header = Nodes.Placed("Header", new Vector2(0.5f, 1), new Vector2(1080, HeaderHeight));
-        var profile = Ui.Picture("", new Vector2(140, 140), out var profileIcon).Moved(new Vector2(0, 0.5f), new Vector2(40, -10));
-        var title = Ui.Text("UI.Nav.Arena", ThemeSizes.TitleSize, out _, box: new Vector2(560, 100)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -10));
-        var league = Ui.IconButton("Icons/nav_leaderboard", Tone.Neutral, out var leagueButton, 128).Moved(new Vector2(1, 0.5f), new Vector2(-40, -10));
-        header.Add(profile, title, league);
+        var profile = Ui.Picture("", new Vector2(140, 140), out var profileIcon).Moved(new Vector2(0, 1), new Vector2(40, -40));
+        var title = Ui.Text("UI.Nav.Arena", ThemeSizes.TitleSize, out _, box: new Vector2(560, 100)).Moved(new Vector2(0.5f, 1), new Vector2(0, -50));
+        var league = Ui.IconButton("Icons/nav_leaderboard", Tone.Neutral, out var leagueButton, 128).Moved(new Vector2(1, 1), new Vector2(-40, -40));
+        // The player's league row beside the league button, under the title.
+        var standing = League.LeaderboardPlayerProfileView.Build().Moved(new Vector2(0.5f, 0), new Vector2(0, 16));
+        header.Add(profile, title, league, standing);
 
         var roadHeight = 1920 - HeaderHeight - FooterHeight;
         var scroll = Ui.ScrollList(new Vector2(1040, roadHeight), out var list, out var content, 0);
@@ -97,7 +99,7 @@ public static class ArenaPanelView
                 Ui.Bar(Tone.Price, out var trophies, 530, 56).Moved(new Vector2(1, 0.5f), Vector2.Zero))
             .Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
         var prestige = Ui.Pill("Icons/sign_star", out var prestigeLevel, 160, 64).Moved(new Vector2(1, 0.5f), new Vector2(-30, 40));
-        var completed = Ui.Picture("Icons/sign_check", new Vector2(150, 150), out _).Moved(new Vector2(1, 0.5f), new Vector2(-40, 20));
+        var completed = Ui.Picture("Icons/sign_check", new Vector2(150, 150), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 40));
         var lockShade = Ui.Fill("Locked", 15);
         lockShade.AddComponent(new Image { Color = Palette.Dimmer, Panel = new PanelStyle(ThemeSizes.Corner) });
         lockShade.Add(Ui.Picture("Icons/sign_lock", new Vector2(160, 160), out _).Moved(new Vector2(0.5f), new Vector2(0, 20)));
@@ -133,7 +135,7 @@ public static class ArenaPanelView
     private static SceneObject Story(out SceneObject notClaimed, out SceneObject claimable, out SceneObject claimed, out Button button,
         out Label chapter, out Label claimedText, out Image greyed)
     {
-        var story = Ui.Pressable("Story", new Vector2(140, 140), Tone.Panel, out button, out var body).Moved(new Vector2(1, 0.5f), new Vector2(-40, -110));
+        var story = Ui.Pressable("Story", new Vector2(130, 130), Tone.Panel, out button, out var body).Moved(new Vector2(1, 1), new Vector2(-40, -110));
         body.Add(Ui.Picture("Ui/Path/story", new Vector2(110, 110), out greyed).Moved(new Vector2(0.5f), new Vector2(0, 6)));
         var chapterNode = Ui.Text("", ThemeSizes.SmallSize, out chapter, box: new Vector2(200, 44)).Moved(new Vector2(0.5f, 0), new Vector2(0, -40));
         notClaimed = Ui.Picture("Icons/sign_lock", new Vector2(56, 56), out _).Moved(new Vector2(0, 1), new Vector2(-10, 10));

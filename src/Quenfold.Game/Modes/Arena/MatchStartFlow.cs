@@ -10,7 +10,11 @@ public static class MatchStartFlow
     {
         if (MatchStartScreen.Instance is not { } screen || screen.IsOpen() || screen.IsLoading)
             return;
+        // The path's own invitation to a raid comes later again.
+        Combat.Campaign.CombatControllerIdle.Instance?.ResetPVPEncounterTime();
         SceneCache.Instance.RegenerateOpponentForPvP(ArenaController.Instance.CurrentArena.PowerMult);
         screen.Display();
+        // The campaign's level counts as left for the raid.
+        Analytics.OrvixAnalytics.GameFinishPvEQuit();
     }
 }

@@ -109,7 +109,8 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
     private static void ShowHero(Image icon, Label power, HeroProfileInstance? hero)
     {
         icon.Picture = hero?.GetData()?.Profile ?? EmptyHeroIcon;
-        power.Owner.SetActive(hero is not null);
+        // An empty slot shows no power at all, its icon with it.
+        (power.Owner.Parent ?? power.Owner).SetActive(hero is not null);
         if (hero is not null)
             power.Text = ConversionUtils.ToAA(hero.GetDisplayPowerScore(null, false), 2);
     }

@@ -46,6 +46,14 @@ public sealed class PVPEncounterScreen : GamePanelController<PVPEncounterScreen>
     {
         SwipeComponent.onSwipeUpdate += OnSwipeUpdate;
         SwipeComponent.onSwipe += OnSwipeComplete;
+        // The campaign's raid invitation on the path opens this screen.
+        Combat.Encounters.Offers.PathOfferScreens.Of(App).Set<Combat.Encounters.Offers.PvPEncounter>(_ => Display());
+    }
+
+    protected override void OnPanelDestroyed()
+    {
+        Combat.Encounters.Offers.PathOfferScreens.Of(App).Remove<Combat.Encounters.Offers.PvPEncounter>();
+        base.OnPanelDestroyed();
     }
 
     protected override void DisplayInternal()

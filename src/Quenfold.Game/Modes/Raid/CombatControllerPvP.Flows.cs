@@ -9,7 +9,6 @@ using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Audio;
-using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shop.Chest;
 
@@ -50,13 +49,15 @@ public sealed partial class CombatControllerPvP
         StartRoutine(WinEncounter(encounter));
     }
 
+    /// <summary>The team has fallen; after a fight's win it changes nothing, as the win stands.</summary>
     public void LoseCombat()
     {
-        if (fightSettled && CombatScene.Instance?.ActiveEncounter is not null)
+        if (fightSettled)
             return;
         fightSettled = true;
         SuddenDeathPanel.Instance?.ResetCounter();
-        FightAftermath.Current.ForceShowIAP = true;
+        Analytics.OrvixAnalytics.GameFinishPvP(false);
+        Combat.Campaign.CombatControllerIdle.ForceShowIAP = true;
         StartRoutine(LoseTransition());
     }
 
@@ -78,10 +79,10 @@ public sealed partial class CombatControllerPvP
             scene.ActiveEncounter = null;
         Encounter++;
         Analytics.OrvixAnalytics.OnboardingFunnelPvpFight(Encounter);
-        yield return StartRoutine(Pause());
+        yield return StartRoutine(FightFlow.Pause());
         if (Encounter < maxEncounters)
             PvPChoicePanel.Instance?.Display();
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         if (Encounter < maxEncounters)
             yield return StartRoutine(WinSubsection());
         else
@@ -90,16 +91,10 @@ public sealed partial class CombatControllerPvP
 
     private IEnumerator<object?> WinSubsection()
     {
-        yield return StartRoutine(Pause());
-        // A win stands even when a bleed felled the last hero behind it; with nobody left to walk on, the raid is lost.
-        if (ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: true })
-        {
-            fightSettled = false;
-            if (CombatScene.Instance is { } fallen)
-                fallen.ActiveEncounter = null;
-            LoseCombat();
-            yield break;
-        }
+        yield return StartRoutine(FightFlow.Pause());
+        // A win stands even when a bleed felled the last hero behind it: as in the campaign, the team rises and walks on.
+        if (ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: true } team)
+            team.HealFullAll();
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
     }
@@ -110,17 +105,18 @@ public sealed partial class CombatControllerPvP
         PvPWinPanel.Instance?.Display();
         ArenaController.Instance.BattleWon();
         PvPNavBar.Instance?.Hide();
+        Analytics.OrvixAnalytics.GameFinishPvP(true);
         CloudClanController.Instance.AddClanWarContribution("defeat_raid");
     }
 
     private IEnumerator<object?> OutroPanelSequence(bool isKill)
     {
-        yield return StartRoutine(Pause());
+        yield return StartRoutine(FightFlow.Pause());
         if (isKill)
             PvPKillOverlay.Instance?.Display();
         else
             PvPSpareOverlay.Instance?.Display();
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         PVPChestOverlay.Instance?.Display();
         yield return Wait.Until(() => !SceneCache.Instance.IsAnyPanelOpen);
         var arena = ArenaController.Instance;
@@ -133,7 +129,7 @@ public sealed partial class CombatControllerPvP
         var extras = GearGenerator.Instance.GenerateMaterials(2, 1, false, false);
         ChestOpeningScreen.Instance?.Display(null, content, ChestPlacement, false, ChestIcon, extras, (arena.ArenaIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         arena.EarnTrophyWins();
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         var done = false;
         LeagueSeams.Current.ChangePlayerScore(arena.CurrentArena.TrophyWin);
         LeagueSeams.Current.ShowRankChange(() => done = true);
@@ -146,7 +142,7 @@ public sealed partial class CombatControllerPvP
     private IEnumerator<object?> LoseTransition()
     {
         BleedController.Instance?.ResetAllBleed();
-        yield return StartRoutine(Pause());
+        yield return StartRoutine(FightFlow.Pause());
         ArenaController.Instance.BattleLost();
         PVPDefeatOverlay.Instance?.Display();
         yield return Wait.Seconds(OverlaySeconds);
@@ -158,16 +154,7 @@ public sealed partial class CombatControllerPvP
         Return();
     }
 
-    /// <summary>Waits for the camera and any panel, a second, and for them again.</summary>
-    private static IEnumerator<object?> Pause()
-    {
-        yield return Wait.Until(NothingHolds);
-        yield return Wait.Seconds(1);
-        yield return Wait.Until(NothingHolds);
-    }
 
-    private static bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
 
     /// <summary>The black screen's middle: the scenery goes, the opponent's hall stands in its place and the sky darkens.</summary>
     private void SwitchToCastleInterior()

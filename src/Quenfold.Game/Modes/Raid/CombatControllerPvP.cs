@@ -61,6 +61,7 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
         var tick = ParallaxController.Instance?.TickPerSecond ?? 1;
         interiorSwitchDuration = EncounterSpacing / tick - 2 * (BlackScreen.Instance?.FadeDuration ?? 0.5f) - 1;
         CastleRender.Owner.SetActive(false);
+        Analytics.OrvixAnalytics.GameStartPvp();
         if (CombatScene.Instance is { } scene)
         {
             scene.EnemyCount = RaidEncounters.UnitCount;
@@ -92,11 +93,8 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
             WalkOn(scene);
             return;
         }
-        if (!fightSettled && scene.ActiveEncounter is { IsAlive: true } active && active.IsReadyToInteract())
-        {
-            active.UpdateEncounter();
-            team.UpdateEncounter();
-        }
+        if (!fightSettled)
+            FightFlow.Act(team);
     }
 
     private void WalkOn(CombatScene scene)

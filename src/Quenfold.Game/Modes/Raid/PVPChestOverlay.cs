@@ -55,6 +55,9 @@ public sealed class PVPChestOverlay : GamePanelController<PVPChestOverlay>
         ContainerCanvas.Interactable = false;
         ContainerCanvas.BlocksPointer = false;
         AudioController.Instance?.Play2DAudioClip("woosh");
+        // The dimmer fades with the card, so nothing of the overlay stands over the chest that follows.
+        var dim = ContainerCanvas.Alpha;
+        App.Tweens.Value(Owner, 0f, 1f, SlideSeconds, t => ContainerCanvas.Alpha = dim * (1 - t));
         App.Tweens.Value(Owner, InfoContainer.AnchoredPosition, InfoContainer.AnchoredPosition + new Vector2(1.1f * Canvas.Width, 0), SlideSeconds,
             p => InfoContainer.AnchoredPosition = p).SetEase(Ease.InBack)
             .OnComplete(() => SceneCache.Instance.RemoveActivePanel(this));
@@ -113,7 +116,8 @@ public sealed class PVPChestOverlay : GamePanelController<PVPChestOverlay>
             if (!started)
             {
                 started = true;
-                VFX.Transform.Position = (chest.Parent ?? chest).Transform.Position;
+                // The glow stands over the chest's own slot.
+                VFX.SetParent(chest.Parent ?? chest);
                 VFX.SetActive(true);
                 AudioController.Instance?.Play2DAudioClip("success");
                 Haptics.Of(App).Vibrate(SwipeComponent.MediumHapticMilliseconds);

@@ -27,8 +27,7 @@ public static class PVPChestOverlayView
             slots[i] = slot.Add(ticks[i]);
         }
         var track = Ui.Row(ThemeSizes.Gap / 2, slots);
-        var vfx = Ui.Picture("Effects/glow", new Vector2(260, 260), out _);
-        vfx.AddComponent(new Engine.Ui.Layout.LayoutIgnore());
+        var vfx = Ui.Picture("Effects/glow", new Vector2(260, 260), out _).Moved(new Vector2(0.5f), Vector2.Zero);
         var chestsLeft = Ui.Text("UI.Raid.ChestTrack", ThemeSizes.BodySize, out _, box: new Vector2(800, 60));
         var timerRow = Ui.Row(Ui.Picture("Icons/sign_timer", new Vector2(56, 56), out _), Ui.Text("", ThemeSizes.HeadingSize, out var timer, box: new Vector2(300, 70)));
         var full = Ui.Column(ThemeSizes.Gap, Ui.Text("UI.Raid.NoChestLeft", ThemeSizes.BodySize, out _, box: new Vector2(800, 60)), timerRow);

@@ -27,7 +27,8 @@ public sealed partial class CombatControllerRank
         SuddenDeathPanel.Instance?.ResetCounter();
         RankModeController.Instance.ResetPlayerHeroHealth();
         BleedController.Instance?.ResetAllBleed();
-        FightAftermath.Current.ForceShowIAP = true;
+        Combat.Campaign.CombatControllerIdle.ForceShowIAP = true;
+        Analytics.OrvixAnalytics.GameFinishRank(false);
         StartRoutine(Defeat());
     }
 
@@ -36,6 +37,7 @@ public sealed partial class CombatControllerRank
         SuddenDeathPanel.Instance?.ResetCounter();
         BleedController.Instance?.ResetAllBleed();
         var ladder = RankModeController.Instance;
+        Analytics.OrvixAnalytics.GameFinishRank(true);
         CloudClanController.Instance.AddClanWarContribution("defeat_rank");
         ladder.MovePlayerUpRank();
         // Each hero carries what the fight left it, a fallen one nothing, into the next match.
@@ -43,11 +45,11 @@ public sealed partial class CombatControllerRank
             ladder.SetPlayerHeroHealth(heroId, hitPoints.GetCurrentHP());
         DestroyEncounter();
         WinCount++;
-        yield return StartRoutine(Pause());
+        yield return StartRoutine(FightFlow.Pause());
         RankVictoryPanel.Instance?.Display();
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         RankClimbingPanel.Instance?.Display();
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         if (!AdsUtils.IsNoAdsActive() && Brixel.AreInterstitialDisplayConditionsMet())
             AdsUtils.ShowInterstitialAd(AdPlacement, null, null, instant: true);
         if (ladder.GetPlayerRankIndex() <= 0)
@@ -64,17 +66,11 @@ public sealed partial class CombatControllerRank
 
     private IEnumerator<object?> Defeat()
     {
-        yield return StartRoutine(Pause());
+        yield return StartRoutine(FightFlow.Pause());
         DestroyEncounter();
         RankTeam.ResetTempStats();
         RankTeam.Reset();
         RankDefeatPanel.Instance?.Display();
     }
 
-    private static IEnumerator<object?> Pause()
-    {
-        yield return Wait.Until(NothingHolds);
-        yield return Wait.Seconds(1);
-        yield return Wait.Until(NothingHolds);
-    }
 }

@@ -7,9 +7,9 @@ using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Scenes;
-using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 
@@ -106,6 +106,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
         StopRoutine(pickPhase);
         pickPhase = StartRoutine(PickPhase());
         OnNewOpponent?.Invoke();
+        Analytics.OrvixAnalytics.GameStartRank();
     }
 
     public void Fight()
@@ -132,13 +133,8 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
 
     protected override void OnFrame()
     {
-        if (!started || matchSettled || ThirdPersonHeroTeam.Instance is not { AreAllHeroesDead: false } team)
-            return;
-        if (CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: { IsAlive: true } active } && active.IsReadyToInteract())
-        {
-            active.UpdateEncounter();
-            team.UpdateEncounter();
-        }
+        if (started && !matchSettled && ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: false } team)
+            FightFlow.Act(team);
     }
 
     private IEnumerator<object?> PickPhase()
@@ -152,7 +148,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             if (options.Count > 0 && RankHeroChoicePanel.Instance is { } choice && choice.GetLivingHeroesNotPicked().Count > 0)
             {
                 choice.Display();
-                yield return Wait.Until(NothingHolds);
+                yield return Wait.Until(FightFlow.NothingHolds);
                 yield return Wait.Seconds(1);
                 options.RemoveAll(RankTeam.IsAssigned);
             }
@@ -184,6 +180,4 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             scene.ActiveEncounter = null;
     }
 
-    private static bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
 }

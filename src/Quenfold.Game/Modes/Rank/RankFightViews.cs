@@ -40,10 +40,15 @@ public static class RankFightViews
         var cardNodes = new SceneObject[Cards];
         for (var i = 0; i < Cards; i++)
             cardNodes[i] = Card(out cards[i]);
-        var equipped = new Image[Cards];
+        var equipped = new HeroRankEquippedComponent[Cards];
         var slots = new SceneObject[Cards];
         for (var i = 0; i < Cards; i++)
-            slots[i] = Ui.Well("Slot " + i, new Vector2(150, 150), Ui.Picture("", new Vector2(130, 130), out equipped[i]).Moved(new Vector2(0.5f), Vector2.Zero));
+        {
+            var active = Ui.Picture("", new Vector2(130, 130), out var icon).Moved(new Vector2(0.5f), Vector2.Zero);
+            var empty = Ui.Picture(Arena.MatchStartScreen.EmptyHeroIcon, new Vector2(130, 130), out _).Moved(new Vector2(0.5f), Vector2.Zero);
+            slots[i] = Ui.Well("Slot " + i, new Vector2(150, 150), active, empty);
+            equipped[i] = slots[i].AddComponent(new HeroRankEquippedComponent { Icon = icon, ActiveContainer = active, EmptyContainer = empty });
+        }
         var reroll = Ui.Button("UI.Rank.Reroll", Tone.Confirm, out var rerollButton, "Icons/sign_video", 420, 120);
         var cost = Ui.Text("", ThemeSizes.SmallSize, out var costLabel, box: new Vector2(80, 50));
         reroll.Add(cost);

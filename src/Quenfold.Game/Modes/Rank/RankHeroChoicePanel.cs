@@ -23,7 +23,7 @@ public sealed class RankHeroChoicePanel : GamePanelController<RankHeroChoicePane
     public required Label RerollCostLabel { get; init; }
     public required HeroRankCard[] HeroCards { get; init; }
     public required Label HeroCountLabel { get; init; }
-    public required Image[] EquippedHeroes { get; init; }
+    public required HeroRankEquippedComponent[] EquippedHeroes { get; init; }
     public required Image PlayerProfileIcon { get; init; }
     public required Button QuitButton { get; init; }
 
@@ -97,7 +97,7 @@ public sealed class RankHeroChoicePanel : GamePanelController<RankHeroChoicePane
         ForceReroll(false);
         var team = RankTeam.Assigned();
         for (var i = 0; i < EquippedHeroes.Length; i++)
-            EquippedHeroes[i].Picture = i < team.Count ? team[i].GetData()?.Profile : MatchStartScreen.EmptyHeroIcon;
+            EquippedHeroes[i].Setup(i < team.Count ? team[i].GetData() : null);
         HeroCountLabel.Text = team.Count + "/" + CombatControllerRank.Picks;
     }
 

@@ -91,6 +91,7 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
         var index = ladder.GetPlayerRankIndex();
         RankOpponentStart.Instance?.Display(index, index - 1, LoadSceneName);
         UpdateManaWallet();
+        OrvixAnalytics.GameFinishPvEQuit();
     }
 
     public void Collect()

@@ -10,7 +10,6 @@ using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
-using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.SocialUi.Siege;
@@ -92,6 +91,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         CombatScene.Instance?.ResetTurns(true);
         SuddenDeathPanel.Instance?.StartCounter();
         ClanSiegeHUD.Instance?.DisplayStartFight();
+        Analytics.OrvixAnalytics.GameStartSiege();
         if (ThirdPersonHeroTeam.Instance is not { } team || !team.ThirdPersonHeroes.Any(h => h.Profile is not null))
             Finish(false);
     }
@@ -133,13 +133,8 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
 
     protected override void OnFrame()
     {
-        if (!started || finished || ThirdPersonHeroTeam.Instance is not { AreAllHeroesDead: false } team)
-            return;
-        if (CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: { IsAlive: true } active } && active.IsReadyToInteract())
-        {
-            active.UpdateEncounter();
-            team.UpdateEncounter();
-        }
+        if (started && !finished && ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: false } team)
+            FightFlow.Act(team);
     }
 
     /// <summary>The first outcome raised ends the fight; a later one changes nothing.</summary>
@@ -152,7 +147,8 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         BleedController.Instance?.ResetAllBleed();
         if (Encounter is { } encounter)
             encounter.onComplete -= Win;
-        FightAftermath.Current.ForceShowIAP = !isWin;
+        Combat.Campaign.CombatControllerIdle.ForceShowIAP = !isWin;
+        Analytics.OrvixAnalytics.GameFinishSiege(isWin);
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
         StartRoutine(Conclude());
@@ -160,12 +156,10 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
 
     private IEnumerator<object?> Conclude()
     {
-        yield return Wait.Until(NothingHolds);
-        yield return Wait.Seconds(1);
-        yield return Wait.Until(NothingHolds);
+        yield return StartRoutine(FightFlow.Pause());
         ReportPoints();
         yield return Wait.Frame;
-        yield return Wait.Until(NothingHolds);
+        yield return Wait.Until(FightFlow.NothingHolds);
         if (Encounter is { IsAlive: true } encounter)
             encounter.Owner.Destroy();
         if (CombatScene.Instance is { } scene)
@@ -173,6 +167,4 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         Return();
     }
 
-    private static bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
 }

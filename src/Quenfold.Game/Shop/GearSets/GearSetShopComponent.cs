@@ -28,6 +28,7 @@ public sealed class GearSetShopComponent : Component
     private readonly List<SceneObject> cells = [];
     private float height;
     private bool loaded;
+    private long shownSeconds = -1;
 
     public required string ProductId { get; init; }
     public required Label NameLabel { get; init; }
@@ -90,9 +91,11 @@ public sealed class GearSetShopComponent : Component
             Set = GearSetGenerator.RegenerateSet(ProductId);
             Redraw();
         }
-        else
+        else if (Set.EndTime - now != shownSeconds)
         {
-            TimerLabel.Text = ConversionUtils.ToDynamicTimer((int)Math.Min(int.MaxValue, Set.EndTime - now));
+            // The countdown text changes once a second, not every frame.
+            shownSeconds = Set.EndTime - now;
+            TimerLabel.Text = ConversionUtils.ToDynamicTimer((int)Math.Min(int.MaxValue, shownSeconds));
         }
         CheckSameRarity();
     }

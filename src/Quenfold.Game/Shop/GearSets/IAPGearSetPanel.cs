@@ -2,6 +2,7 @@ using System.Globalization;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Encounters.Offers;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
@@ -85,8 +86,16 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
         }, EntryPoint);
     }
 
+    /// <summary>The path's gear-set encounter opens this offer with the set it drew when it was spawned.</summary>
+    public void Open(IAPGearSetEncounter encounter)
+    {
+        if (encounter.EncounterIAPItem is GearSetIAPItem item)
+            Display(item, new GearSet(item, encounter.GearIds, encounter.LevelOffset));
+    }
+
     protected override void InitPanel()
     {
+        PathOfferScreens.Of(App).Set<IAPGearSetEncounter>(Open);
         SwipeComponent.onSwipeUpdate += p => SwipeSides.Show(LeftChoice, RightChoice, p);
         SwipeComponent.onSwipe += right =>
         {
@@ -98,4 +107,10 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
     }
 
     protected override void DisplayInternal() => SwipeSides.Show(LeftChoice, RightChoice, 0);
+
+    protected override void OnPanelDestroyed()
+    {
+        base.OnPanelDestroyed();
+        PathOfferScreens.Of(App).Remove<IAPGearSetEncounter>();
+    }
 }

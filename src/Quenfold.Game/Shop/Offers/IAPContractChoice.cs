@@ -1,4 +1,3 @@
-using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Shop.Catalogue;
@@ -12,11 +11,6 @@ public sealed class IAPContractChoice : SwipeOfferPanel<IAPContractChoice>
     public const string Placement = "contract_encounter";
     public const string OfferType = "contract";
 
-    public required Label LeftAmount { get; init; }
-    public required Label RightAmount { get; init; }
-    public required Label LeftPriceText { get; init; }
-    public required Label RightPriceText { get; init; }
-
     public ResourceEncounterIapItem? Item0 { get; private set; }
     public ResourceEncounterIapItem? Item1 { get; private set; }
 
@@ -24,13 +18,7 @@ public sealed class IAPContractChoice : SwipeOfferPanel<IAPContractChoice>
     {
         Item0 = item0;
         Item1 = item1;
-        LeftPriceText.Text = item0.GetPriceText();
-        RightPriceText.Text = item1.GetPriceText();
-        LeftAmount.Text = ConversionUtils.ToAA(item0.Rewards[0].amount, 2);
-        RightAmount.Text = ConversionUtils.ToAA(item1.Rewards[0].amount, 2);
-        ShopSeams.Current.IapShown(item0.Id, EntryPoint, OfferType);
-        ShopSeams.Current.IapShown(item1.Id, EntryPoint, OfferType);
-        Display();
+        ShowPacks(item0, ConversionUtils.ToAA(item0.Rewards[0].amount, 2), item1, ConversionUtils.ToAA(item1.Rewards[0].amount, 2), OfferType);
     }
 
     /// <summary>One entry: the pack's first reward, as a fresh copy.</summary>

@@ -1,4 +1,3 @@
-using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shop.Catalogue;
@@ -13,10 +12,6 @@ public sealed class IAPHeroSummonChoice : SwipeOfferPanel<IAPHeroSummonChoice>
     public const string Placement = "hero_shard_encounter";
     public const string OfferType = "hero_shard";
 
-    public required Label LeftAmount { get; init; }
-    public required Label RightAmount { get; init; }
-    public required Label LeftPriceText { get; init; }
-    public required Label RightPriceText { get; init; }
     public required Button DropInfo { get; init; }
 
     public HeroShardIAPItem? HeroShard0 { get; private set; }
@@ -26,13 +21,7 @@ public sealed class IAPHeroSummonChoice : SwipeOfferPanel<IAPHeroSummonChoice>
     {
         HeroShard0 = heroShard0;
         HeroShard1 = heroShard1;
-        LeftPriceText.Text = heroShard0.GetPriceText();
-        RightPriceText.Text = heroShard1.GetPriceText();
-        LeftAmount.Text = "x" + heroShard0.ShardAmount;
-        RightAmount.Text = "x" + heroShard1.ShardAmount;
-        ShopSeams.Current.IapShown(heroShard0.Id, EntryPoint, OfferType);
-        ShopSeams.Current.IapShown(heroShard1.Id, EntryPoint, OfferType);
-        Display();
+        ShowPacks(heroShard0, "x" + heroShard0.ShardAmount, heroShard1, "x" + heroShard1.ShardAmount, OfferType);
     }
 
     protected override (string ProductId, PurchaseReward Reward)? Order(bool right) =>

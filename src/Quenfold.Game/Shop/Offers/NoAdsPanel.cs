@@ -14,23 +14,9 @@ public sealed class NoAdsPanel : GamePanelController<NoAdsPanel>
     public const string EntryPoint = "popup";
     public const string OfferType = "no_ads";
 
-    private bool offeredAfterInterstitial;
-
     public required Label PriceLabel { get; init; }
     public required Button PurchaseButton { get; init; }
     public required Button CloseButton { get; init; }
-
-    /// <summary>
-    /// For the campaign, after an "idle" interstitial shown to its end: the offer opens by itself once per load of
-    /// the game scene, and never to a player who is ad-free already.
-    /// </summary>
-    public void OfferAfterInterstitial()
-    {
-        if (offeredAfterInterstitial || Publisher.Brixel.IsPremium())
-            return;
-        offeredAfterInterstitial = true;
-        Display();
-    }
 
     public void Buy() => OfferPurchase.Buy(IAPConfig.ShopNoAdsId, null, EntryPoint, () =>
     {

@@ -17,42 +17,15 @@ public static class OfferPopupViews
 
     public static SceneObject HeroSummon()
     {
-        var left = PackColumn("Shop/hero_shard", out var leftAmount);
-        var right = PackColumn("Shop/hero_shard", out var rightAmount);
         var odds = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var dropInfo);
-        var parts = TwoPacks("UI.Offer.HeroSummonTitle", "UI.Offer.HeroSummonBody", left, right, odds);
-        return parts.Finish(nameof(IAPHeroSummonChoice), out var leftPrice, out var rightPrice, out var close).With(new IAPHeroSummonChoice
-        {
-            Container = parts.Container,
-            SwipeComponent = parts.Swipe,
-            LeftPercentage = parts.Left,
-            RightPercentage = parts.Right,
-            CloseButton = close,
-            LeftAmount = leftAmount,
-            RightAmount = rightAmount,
-            LeftPriceText = leftPrice,
-            RightPriceText = rightPrice,
-            DropInfo = dropInfo,
-        });
+        var (container, parts) = TwoPacks("UI.Offer.HeroSummonTitle", "UI.Offer.HeroSummonBody", "Shop/hero_shard", odds);
+        return OfferViews.Layer(nameof(IAPHeroSummonChoice), container).With(new IAPHeroSummonChoice { Container = container, Parts = parts, DropInfo = dropInfo });
     }
 
     public static SceneObject Contract()
     {
-        var left = PackColumn("Shop/contract_pack", out var leftAmount);
-        var right = PackColumn("Shop/contract_pack", out var rightAmount);
-        var parts = TwoPacks("UI.Shop.Contracts", "UI.Offer.ContractBody", left, right, null);
-        return parts.Finish(nameof(IAPContractChoice), out var leftPrice, out var rightPrice, out var close).With(new IAPContractChoice
-        {
-            Container = parts.Container,
-            SwipeComponent = parts.Swipe,
-            LeftPercentage = parts.Left,
-            RightPercentage = parts.Right,
-            CloseButton = close,
-            LeftAmount = leftAmount,
-            RightAmount = rightAmount,
-            LeftPriceText = leftPrice,
-            RightPriceText = rightPrice,
-        });
+        var (container, parts) = TwoPacks("UI.Shop.Contracts", "UI.Offer.ContractBody", "Shop/contract_pack", null);
+        return OfferViews.Layer(nameof(IAPContractChoice), container).With(new IAPContractChoice { Container = container, Parts = parts });
     }
 
     public static SceneObject HeroUnlock()
@@ -71,7 +44,7 @@ public static class OfferPopupViews
             Ui.Paragraph(out var description),
             Ui.Row(gear, Ui.IconButton("Icons/sign_info", Tone.Neutral, out var info)),
             OfferViews.PriceButton(out var buy, out var price));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(IAPHeroUnlockPanel), modal).With(new IAPHeroUnlockPanel
         {
             Container = modal,
@@ -95,7 +68,7 @@ public static class OfferPopupViews
             Ui.Picture("Icons/nav_noads", new Vector2(220, 220), out _),
             Ui.Paragraph(out _, "UI.Offer.NoAdsBody"),
             OfferViews.PriceButton(out var buy, out var price));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(NoAdsPanel), modal).With(new NoAdsPanel { Container = modal, PriceLabel = price, PurchaseButton = buy, CloseButton = close });
     }
 
@@ -107,7 +80,7 @@ public static class OfferPopupViews
             Ui.Title(out _, "UI.Offer.CastleTitle"),
             Ui.Paragraph(out _, "UI.Offer.CastleBody"),
             Ui.Row(small, big));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(CastleContractsOfferPanel), modal).With(new CastleContractsOfferPanel
         {
             Container = modal,
@@ -133,7 +106,7 @@ public static class OfferPopupViews
             amount,
             chips,
             OfferViews.PriceButton(out var buy, out var cost));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(ForgeMaterialsOfferPanel), modal).With(new ForgeMaterialsOfferPanel
         {
             Container = modal,
@@ -154,7 +127,8 @@ public static class OfferPopupViews
         return column;
     }
 
-    private static TwoPackParts TwoPacks(string titleKey, string bodyKey, SceneObject left, SceneObject right, SceneObject? extra)
+    /// <summary>The card with its title, text and two packs, the two prices under it, each the side it buys, and Close at the bottom.</summary>
+    private static (SceneObject Container, SwipeOfferParts Parts) TwoPacks(string titleKey, string bodyKey, string icon, SceneObject? extra)
     {
         var container = OfferViews.Screen();
         SceneObject[] heading = extra is null
@@ -163,31 +137,15 @@ public static class OfferPopupViews
         var card = OfferViews.SwipeCard(SwipeCardSize, out var swipe,
             [.. heading,
             Ui.Paragraph(out _, bodyKey, 780),
-            Ui.Row(ThemeSizes.Gap * 4, left, right),
+            Ui.Row(ThemeSizes.Gap * 4, PackColumn(icon, out var leftAmount), PackColumn(icon, out var rightAmount)),
             Ui.Text("UI.Offer.SwipeBoth", ThemeSizes.SmallSize, out _, box: new Vector2(780, 50))]);
-        return new TwoPackParts(container, card, swipe);
-    }
-
-    private sealed class TwoPackParts(SceneObject container, SceneObject card, Shell.Controls.SwipeComponent swipe)
-    {
-        public SceneObject Container { get; } = container;
-        public Shell.Controls.SwipeComponent Swipe { get; } = swipe;
-        public SceneObject Left { get; private set; } = null!;
-        public SceneObject Right { get; private set; } = null!;
-
-        /// <summary>The two prices under the card, each the side it buys, and Close at the bottom.</summary>
-        public SceneObject Finish(string name, out Label leftPrice, out Label rightPrice, out Engine.Ui.Widgets.Button close)
-        {
-            var sides = OfferViews.Sides(
-                Ui.Text("", ThemeSizes.TitleSize - 8, out leftPrice, box: new Vector2(340, 80)), Tone.Price,
-                Ui.Text("", ThemeSizes.TitleSize - 8, out rightPrice, box: new Vector2(340, 80)), Tone.Price,
-                out var left, out var right);
-            Left = left;
-            Right = right;
-            var closeButton = Ui.Button("UI.Shop.Close", Tone.Danger, out close, width: 360);
-            closeButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(360, ThemeSizes.ButtonHeight), new Vector2(0, 50));
-            Container.Add(card, sides, closeButton);
-            return OfferViews.Layer(name, Container);
-        }
+        var sides = OfferViews.Sides(
+            Ui.Text("", ThemeSizes.TitleSize - 8, out var leftPrice, box: new Vector2(340, 80)), Tone.Price,
+            Ui.Text("", ThemeSizes.TitleSize - 8, out var rightPrice, box: new Vector2(340, 80)), Tone.Price,
+            out var left, out var right);
+        var closeButton = Ui.Button("UI.Shop.Close", Tone.Danger, out var close, width: 360);
+        closeButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(360, ThemeSizes.ButtonHeight), new Vector2(0, 50));
+        container.Add(card, sides, closeButton);
+        return (container, new SwipeOfferParts(swipe, left, right, leftAmount, rightAmount, leftPrice, rightPrice, close));
     }
 }

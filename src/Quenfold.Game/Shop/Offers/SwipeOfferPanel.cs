@@ -1,10 +1,23 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Purchases;
 
 namespace Quenfold.Game.Shop.Offers;
+
+/// <summary>What a two-pack swipe offer is made of: its card, the two answers under it, each pack's amount and price, and Close.</summary>
+public sealed record SwipeOfferParts(
+    SwipeComponent SwipeComponent,
+    SceneObject LeftPercentage,
+    SceneObject RightPercentage,
+    Label LeftAmount,
+    Label RightAmount,
+    Label LeftPriceText,
+    Label RightPriceText,
+    Button CloseButton);
 
 /// <summary>
 /// A two-pack offer on one card: swiped left it buys the left pack, right the right pack; only Close leaves
@@ -14,10 +27,9 @@ public abstract class SwipeOfferPanel<T> : GamePanelController<T> where T : Swip
 {
     public const string EntryPoint = "encounter";
 
-    public required SwipeComponent SwipeComponent { get; init; }
-    public required SceneObject LeftPercentage { get; init; }
-    public required SceneObject RightPercentage { get; init; }
-    public required Button CloseButton { get; init; }
+    public required SwipeOfferParts Parts { get; init; }
+
+    public SwipeComponent SwipeComponent => Parts.SwipeComponent;
 
     /// <summary>The product of a side and what it grants, built when it is swiped.</summary>
     protected abstract (string ProductId, PurchaseReward Reward)? Order(bool right);
@@ -28,16 +40,28 @@ public abstract class SwipeOfferPanel<T> : GamePanelController<T> where T : Swip
             OfferPurchase.Buy(order.ProductId, order.Reward, EntryPoint, Close);
     }
 
+    /// <summary>Shows both packs' prices and amounts, reports them shown, left first, and opens the card.</summary>
+    protected void ShowPacks(IAPItem left, string leftAmount, IAPItem right, string rightAmount, string offerType)
+    {
+        Parts.LeftPriceText.Text = left.GetPriceText();
+        Parts.RightPriceText.Text = right.GetPriceText();
+        Parts.LeftAmount.Text = leftAmount;
+        Parts.RightAmount.Text = rightAmount;
+        ShopSeams.Current.IapShown(left.Id, EntryPoint, offerType);
+        ShopSeams.Current.IapShown(right.Id, EntryPoint, offerType);
+        Display();
+    }
+
     protected override void InitPanel()
     {
-        CloseButton.Clicked += Close;
-        SwipeComponent.onSwipeUpdate += p => SwipeSides.Show(LeftPercentage, RightPercentage, p);
+        Parts.CloseButton.Clicked += Close;
+        SwipeComponent.onSwipeUpdate += p => SwipeSides.Show(Parts.LeftPercentage, Parts.RightPercentage, p);
         SwipeComponent.onSwipe += OnSwipeComplete;
     }
 
     protected override void DisplayInternal()
     {
-        SwipeSides.Show(LeftPercentage, RightPercentage, 0);
+        SwipeSides.Show(Parts.LeftPercentage, Parts.RightPercentage, 0);
         OfferHud.Hide();
     }
 

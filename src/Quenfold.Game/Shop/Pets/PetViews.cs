@@ -81,7 +81,7 @@ public static class PetViews
             progressRow,
             Ui.Column(10, lines),
             Ui.Button("UI.Pet.DropRates", Tone.Neutral, out var dropInfo, width: 520));
-        modal.Add(Ui.CornerClose(panel, out var close));
+        Ui.CornerClose(panel, out var close);
         return OfferViews.Layer(nameof(PetDropInfoPanelController), modal).With(new PetDropInfoPanelController
         {
             Container = modal,

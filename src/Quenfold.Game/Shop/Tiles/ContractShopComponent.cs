@@ -1,8 +1,6 @@
 using Quenfold.Engine.Scenes;
-using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Shop.Catalogue;
-using Quenfold.Game.Shop.Purchases;
 
 namespace Quenfold.Game.Shop.Tiles;
 
@@ -32,9 +30,5 @@ public sealed class ContractShopComponent : Component
         Expensive.Buy.Clicked += () => Buy(ExpensiveItem);
     }
 
-    private static void Buy(ResourceEncounterIapItem pack)
-    {
-        var first = pack.Rewards[0];
-        ShopPurchases.Buy(pack.Id, new PurchaseReward(pack.Id, Placement) { Items = [new RewardMap(first.id, first.amount)] });
-    }
+    private static void Buy(ResourceEncounterIapItem pack) => ShopPurchases.Buy(pack.Id, Offers.IAPContractChoice.Reward(pack, Placement));
 }

@@ -1,6 +1,4 @@
-using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shop.Purchases;
-using Quenfold.Game.Shop.Store;
 
 namespace Quenfold.Game.Shop.Tiles;
 
@@ -10,13 +8,7 @@ public static class ShopPurchases
     public const string EntryPoint = "shop";
 
     public static void Buy(string productId, PurchaseReward? reward, Action? onSuccess = null) =>
-        IAPManager.Purchase(productId, reward, (success, quantity) =>
-        {
-            if (success && (reward is null || quantity > 0))
-                onSuccess?.Invoke();
-            else
-                ConfirmationPanel.Instance?.ShowPurchaseFailed();
-        }, EntryPoint);
+        Offers.OfferPurchase.Buy(productId, reward, EntryPoint, onSuccess);
 
     public static void Shown(string productId, string offerType) => ShopSeams.Current.IapShown(productId, EntryPoint, offerType);
 }

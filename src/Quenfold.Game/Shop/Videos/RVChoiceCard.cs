@@ -19,7 +19,6 @@ public abstract class RVChoiceCard<T> : GamePanelController<T> where T : RVChoic
 {
     public const float RevealStep = 0.15f;
     public const float PopTime = 0.3f;
-    public const float IndicatorGrowth = 0.5f;
 
     public required SwipeComponent SwipeComponent { get; init; }
     public required SceneObject[] AnimateSpawn { get; init; }
@@ -30,11 +29,7 @@ public abstract class RVChoiceCard<T> : GamePanelController<T> where T : RVChoic
     public abstract string Placement { get; }
 
     /// <summary>Right is negative: -1 is dragged fully right, 1 fully left.</summary>
-    public void OnSwipeUpdate(float percent)
-    {
-        LeftPercentage.Transform.LocalScale = new Vector3(1 + IndicatorGrowth * Math.Clamp(percent, 0, 1));
-        RightPercentage.Transform.LocalScale = new Vector3(1 + IndicatorGrowth * Math.Clamp(-percent, 0, 1));
-    }
+    public void OnSwipeUpdate(float percent) => SwipeSides.Show(LeftPercentage, RightPercentage, percent);
 
     public void OnSwipeComplete(bool isRight)
     {

@@ -15,7 +15,10 @@ public static class RVGoldEncounter
     public const string ExpirationKey = "rv_gold_boost_expiration";
 
     /// <summary>Lets sell prices see the boost; done once at boot.</summary>
-    public static void Install() => ModelSeams.Current.GoldBoostMult = static () => IsBoostActive() ? 2 : 1;
+    public static void Install() => ModelSeams.Current.GoldBoostMult = GetBoostMult;
+
+    /// <summary>2 while the boost runs, else 1: what a sale's price and its coins are multiplied by.</summary>
+    public static int GetBoostMult() => IsBoostActive() ? 2 : 1;
 
     public static void ActivateBoost()
     {

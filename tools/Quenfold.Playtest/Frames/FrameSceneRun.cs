@@ -1,0 +1,76 @@
+using Quenfold.Desktop.Headless;
+
+namespace Quenfold.Playtest.Frames;
+
+/// <summary>
+/// Brings a new game to each <see cref="FrameScene"/> in the window and measures it: the longest frame while its
+/// screen opens, then its frames once settled, as times the floor measured in the same run.
+/// </summary>
+internal sealed class FrameSceneRun(TimedDisplay display, int frames, double floor, RunReport report, TextWriter output)
+{
+    private const int SettleFrames = 60;
+
+    /// <summary>The highest median of a scene, as times the floor's.</summary>
+    public double Busiest { get; private set; }
+    public double LongestOpening { get; private set; }
+    public double ResidentMegabytes { get; private set; }
+
+    public FrameSceneRun MeasureAll()
+    {
+        var scenes = FrameScene.All;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            report.Step(i + 1, scenes.Count, scenes[i].Name);
+            Measure(scenes[i]);
+        }
+        return this;
+    }
+
+    private void Measure(FrameScene scene)
+    {
+        var data = Directory.CreateTempSubdirectory("quenfold-frames-").FullName;
+        try
+        {
+            scene.Shot.Prepare?.Invoke(data);
+            using var game = new HeadlessGame(data, build: FramesVerb.GameInWindow(display), scene: scene.Shot.Scene);
+            using (game.App.Enter())
+            {
+                // The boot is not a screen opening: the counting starts once the scene is up.
+                var sceneName = scene.Shot.Scene;
+                if (sceneName is not null)
+                    game.WaitUntil(() => game.App.Scenes.Active?.Name == sceneName, sceneName, 90);
+                var opening = display.Record(() => scene.Shot.BringTo(game));
+                game.Run(SettleFrames);
+                var times = display.Record(() => scene.Play(game, frames));
+                ResidentMegabytes = Math.Max(ResidentMegabytes, FramesVerb.ResidentMegabytes());
+                LongestOpening = Math.Max(LongestOpening, opening.Longest);
+                Busiest = Math.Max(Busiest, times.Median / floor);
+                output.WriteLine($"frames: {scene.Name}: {times}, {times.Median / floor:F2} times the floor; longest frame while it opened {opening.Longest:F1} ms");
+                if (scene.Name == "walk")
+                    MeasureBiome(game);
+                foreach (var error in game.Journal.Errors)
+                    report.Miss($"{scene.Name}: the game logged: {error.Message}");
+            }
+        }
+        catch (GameDriveException failure)
+        {
+            report.Miss($"{scene.Name}: {failure.Message}");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+            FramesVerb.Collect();
+        }
+    }
+
+    private void MeasureBiome(HeadlessGame game)
+    {
+        if (BiomeChange.Measure(game, display) is not { } change)
+        {
+            report.Miss("the tuning has no second biome to turn to");
+            return;
+        }
+        LongestOpening = Math.Max(LongestOpening, change.Longest);
+        output.WriteLine($"frames: biome change from {change.From} to {change.To}: longest frame {change.Longest:F1} ms");
+    }
+}

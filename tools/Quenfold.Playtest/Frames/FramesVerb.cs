@@ -1,0 +1,186 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Startup;
+using Quenfold.Desktop.Wiring;
+using Quenfold.Engine.Platform.Headless;
+using Quenfold.Game.Theme;
+using Quenfold.Playtest.Gallery;
+
+namespace Quenfold.Playtest.Frames;
+
+/// <summary>
+/// <c>frames [--frames N] [--runs R]</c>: measures the game in its real window at 540x960, on an X server of its own
+/// with software GL. The floor is a frame holding one full-window picture, timed in the same run; then the busy
+/// battle of the drawing budget, the time to the first frame, and the game's own scenes. Benchmarks, not tests: it
+/// prints figures and fails only on errors.
+/// </summary>
+public static class FramesVerb
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    /// <summary>The server's screen: the window opens as tall as 94 % of it, which gives 540x960.</summary>
+    private const string ScreenGeometry = "1280x1022x24";
+
+    /// <summary>Frames played after a scene is reached and before it is measured, so that it has settled.</summary>
+    private const int SettleFrames = 60;
+
+    public static Command Command()
+    {
+        var frames = WholeNumber("--frames", "Frames measured in each scene", "N", 300, 10, 100_000);
+        var runs = WholeNumber("--runs", "Times the floor, the busy battle and the start are measured", "R", 3, 1, 50);
+        var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs };
+        command.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(runs), Console.Out, Console.Error));
+        return command;
+    }
+
+    /// <summary>An option of a whole number within bounds; anything else gets one line that says what it takes.</summary>
+    private static Option<int> WholeNumber(string name, string description, string helpName, int byDefault, int least, int most) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = helpName,
+            DefaultValueFactory = _ => byDefault,
+            CustomParser = result =>
+            {
+                if (int.TryParse(result.Tokens.Single().Value, out var value) && value >= least && value <= most)
+                    return value;
+                result.AddError($"{name} takes a whole number from {least} to {most}, not '{result.Tokens.Single().Value}'");
+                return byDefault;
+            },
+        };
+
+    public static int Run(int frames, int runs, TextWriter output, TextWriter progress)
+    {
+        var report = new RunReport("frames", output, progress);
+        output.WriteLine($"frames: load average {LoadAverage()} at the start");
+        VirtualScreen screen;
+        try
+        {
+            screen = VirtualScreen.Start(ScreenGeometry);
+        }
+        catch (InvalidOperationException failure)
+        {
+            progress.WriteLine($"frames: no virtual screen: {failure.Message}");
+            return RunReport.Missed;
+        }
+        using (screen)
+        {
+            var start = MeasureStart(runs, report, output);
+            using var stage = WindowStage.Open();
+            output.WriteLine($"frames: window of {stage.Size.Width}x{stage.Size.Height} on {screen.Name}, drawing through {stage.Output}");
+            if (stage.Size != (Width, Height))
+                report.Miss($"the window opened at {stage.Size.Width}x{stage.Size.Height}, not {Width}x{Height}");
+            if (!stage.ThroughGl)
+                report.Miss($"the window draws on the CPU, not through software GL: {stage.Output}");
+            var budget = MeasureBudget(stage.Display, frames, runs, report, output);
+            var scenes = new FrameSceneRun(stage.Display, frames, budget.Floor, report, output).MeasureAll();
+            output.WriteLine($"frames: load average {LoadAverage()} at the end");
+            return report.Finish($"floor {budget.Floor:F1} ms, busy battle {budget.Ratio:F2} times the floor, "
+                + $"busiest scene {scenes.Busiest:F2} times the floor, longest opening {scenes.LongestOpening:F0} ms, "
+                + $"first frame {start:F2} s, {scenes.ResidentMegabytes:F0} MB resident");
+        }
+    }
+
+    /// <summary>The built game started as a process and timed to its first frame, several times; the median in seconds.</summary>
+    private static double MeasureStart(int runs, RunReport report, TextWriter output)
+    {
+        var seconds = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            report.Step(i + 1, runs, "start of the built game to its first frame");
+            var data = Directory.CreateTempSubdirectory("quenfold-frames-start-").FullName;
+            try
+            {
+                seconds.Add(StartupClock.Measure(data));
+            }
+            catch (InvalidOperationException failure)
+            {
+                report.Miss($"the start of the built game: {failure.Message}");
+            }
+            finally
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+        var times = new FrameTimes(seconds);
+        output.WriteLine($"frames: start to first frame: median {times.Median:F2} s, from {seconds.DefaultIfEmpty().Min():F2} to {times.Longest:F2} s over {seconds.Count} runs (a new data folder each)");
+        return times.Median;
+    }
+
+    /// <summary>The floor and the busy battle, alternating, each on a bare stage; the floor's median and the median ratio.</summary>
+    private static (double Floor, double Ratio) MeasureBudget(TimedDisplay display, int frames, int runs, RunReport report, TextWriter output)
+    {
+        var floors = new List<double>();
+        var ratios = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            report.Step(i + 1, runs, "one full-window picture, then 150 sprites, 25 panels and 40 outlined labels");
+            var floor = OnBareStage(display, BenchmarkScenes.OnePicture, frames, report);
+            var busy = OnBareStage(display, BenchmarkScenes.BusyBattle, frames, report);
+            output.WriteLine($"frames: run {i + 1}: one picture {floor}; busy battle {busy}; ratio of medians {busy.Median / floor.Median:F2}");
+            floors.Add(floor.Median);
+            ratios.Add(busy.Median / floor.Median);
+        }
+        var ratio = new FrameTimes(ratios);
+        output.WriteLine($"frames: busy battle / one picture: median {ratio.Median:F2}, from {ratios.Min():F2} to {ratio.Longest:F2} over {runs} runs (aim: at most 4)");
+        return (new FrameTimes(floors).Median, ratio.Median);
+    }
+
+    private static FrameTimes OnBareStage(TimedDisplay display, Action<Engine.Scenes.SceneObject> build, int frames, RunReport report)
+    {
+        var data = Directory.CreateTempSubdirectory("quenfold-frames-").FullName;
+        try
+        {
+            using var game = new HeadlessGame(data, build: (host, options) => BareGame.Build(InWindow(host, display), options));
+            using (game.App.Enter())
+            {
+                game.OnMainThread(() => WidgetGallery.Show(build));
+                game.Run(SettleFrames);
+                var times = display.Record(() => game.Run(frames));
+                foreach (var error in game.Journal.Errors)
+                    report.Miss($"the benchmark scene logged: {error.Message}");
+                return times;
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+            Collect();
+        }
+    }
+
+    /// <summary>The game as the window builds it, on the headless host but drawn in the measured window.</summary>
+    internal static Func<Engine.Platform.IHost, Engine.Platform.LaunchOptions, Engine.Application> GameInWindow(TimedDisplay display) =>
+        (host, options) => GameAssembly.Build(InWindow(host, display), options);
+
+    private static WindowedHost InWindow(Engine.Platform.IHost host, TimedDisplay display) => new((HeadlessHost)host, display);
+
+    /// <summary>A game's pictures and surfaces live outside the managed heap; collect so they are freed before the next game.</summary>
+    internal static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>The machine's load over the last one, five and fifteen minutes, as the kernel tells it.</summary>
+    private static string LoadAverage()
+    {
+        try
+        {
+            return string.Join(", ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+
+    internal static double ResidentMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+}

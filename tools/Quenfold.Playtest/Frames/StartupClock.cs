@@ -1,0 +1,80 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quenfold.Playtest.Frames;
+
+/// <summary>
+/// Times the built game from its start as a process to its first frame on the screen: the screen is black until the
+/// window shows a drawn frame, which is looked for in pictures of the whole screen taken one after another.
+/// </summary>
+internal static class StartupClock
+{
+    private const int SignalTerminate = 15;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>The built game that ships beside this tool, as ./play runs it.</summary>
+    public static string Game => Path.Combine(AppContext.BaseDirectory, "quenfold.dll");
+
+    /// <summary>Seconds from the start to the first drawn frame; throws with the reason when none came.</summary>
+    public static double Measure(string dataFolder)
+    {
+        var start = new ProcessStartInfo("dotnet", [Game, "--data", dataFolder])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        game.ErrorDataReceived += (_, _) => { };
+        game.OutputDataReceived += (_, _) => { };
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        try
+        {
+            while (watch.Elapsed < Patience)
+            {
+                if (game.HasExited)
+                    throw new InvalidOperationException($"the game ended with {game.ExitCode} before its first frame");
+                if (ScreenIsDrawn())
+                    return watch.Elapsed.TotalSeconds;
+            }
+            throw new InvalidOperationException($"no frame within {Patience.TotalSeconds} s");
+        }
+        finally
+        {
+            Stop(game);
+        }
+    }
+
+    private static void Stop(Process game)
+    {
+        if (game.HasExited)
+            return;
+        _ = Kill(game.Id, SignalTerminate);
+        if (!game.WaitForExit(QuitPatience))
+            game.Kill();
+        game.WaitForExit();
+    }
+
+    /// <summary>True once any pixel of the screen, black until then, holds colour.</summary>
+    private static bool ScreenIsDrawn()
+    {
+        using var dump = Process.Start(new ProcessStartInfo("xwd", ["-root", "-silent"]) { RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException("xwd did not start");
+        using var bytes = new MemoryStream();
+        dump.StandardOutput.BaseStream.CopyTo(bytes);
+        dump.WaitForExit();
+        var picture = bytes.GetBuffer().AsSpan(0, (int)bytes.Length);
+        if (dump.ExitCode != 0 || picture.Length < 100)
+            throw new InvalidOperationException("xwd could not take a picture of the screen (apt-get install x11-apps)");
+        // The header's size comes first, the number of colour map entries (12 bytes each) at byte 76.
+        var header = (int)BinaryPrimitives.ReadUInt32BigEndian(picture);
+        var colours = (int)BinaryPrimitives.ReadUInt32BigEndian(picture[76..]);
+        return picture[Math.Min(picture.Length, header + colours * 12)..].IndexOfAnyExcept((byte)0) >= 0;
+    }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int process, int signal);
+}
