@@ -52,13 +52,13 @@ public sealed class CastleJourney
         bob.RunSeconds(1);
 
         // Cut off, the contribution takes nothing and gives the screen back.
-        world.Cut(bob);
+        SharedCloudGames.Cut(bob);
         Press(bob, panel.ContributeButton);
         bob.WaitUntil(() => panel.Contribution?.IsCompleted == true, "The failed contribution", 30);
         bob.RunSeconds(0.2);
         Assert.Equal(need + 20, bob.OnMainThread(() => InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID)));
         Assert.True(bob.App.Input.Enabled && panel.ContributeButton.Owner.ActiveSelf);
-        world.Cut(bob, false);
+        SharedCloudGames.Cut(bob, false);
 
         Press(bob, panel.ContributeButton);
         bob.WaitUntil(() => panel.Contribution?.IsCompleted == true, "The contribution", 30);

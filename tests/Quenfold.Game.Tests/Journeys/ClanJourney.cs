@@ -64,12 +64,12 @@ public sealed class ClanJourney
         bob.RunSeconds(1);
 
         // Cut off, the join fails: the sheet closes and he has no clan; back online he joins from the card again.
-        TwoPlayers.CutOff(bob, true);
+        SharedCloudGames.Cut(bob, true);
         bob.Tap(info.JoinButton);
         bob.WaitUntil(() => !info.IsOpen(), "The failed join to close the sheet", CloudSeconds);
         Settled(bob);
         Assert.Null(bobClans.PlayerClan);
-        TwoPlayers.CutOff(bob, false);
+        SharedCloudGames.Cut(bob, false);
         bob.Tap(ranking.Cards[0]);
         bob.WaitUntil(() => info.IsOpen() && info.ClanCastleButton.Owner.ActiveSelf, "The clan's information again", CloudSeconds);
         bob.RunSeconds(1);
@@ -135,11 +135,11 @@ public sealed class ClanJourney
         var dialog = ann.OnMainThread(() => YesNoPanel.Instance!);
 
         // A kick that fails leaves the row: the clan still lists him.
-        TwoPlayers.CutOff(ann, true);
+        SharedCloudGames.Cut(ann, true);
         Kick(ann, row, dialog);
         Settled(ann);
         Assert.True(row.IsAlive && row.PlayerData?.UserId == bobId);
-        TwoPlayers.CutOff(ann, false);
+        SharedCloudGames.Cut(ann, false);
 
         Kick(ann, row, dialog);
         Assert.Contains(NetUtils.CleanName(bobClans.PlayerClan!.members.Single(m => m.UserId == bobId).UserName)!, dialog.Description.Text);
@@ -170,7 +170,7 @@ public sealed class ClanJourney
         ann.OnMainThread(blank.Close);
         Assert.Null(clans.PlayerClan);
 
-        TwoPlayers.CutOff(ann, true);
+        SharedCloudGames.Cut(ann, true);
         var ranking = ann.OnMainThread(() => ClanLeaderbaordPanel.Instance!);
         ann.OnMainThread(ranking.Display);
         ann.WaitUntil(() => ranking.EmptyNote.ActiveSelf, "The empty ranking", CloudSeconds);
@@ -186,12 +186,12 @@ public sealed class ClanJourney
         Assert.Equal(Gold, ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
 
         // Mended, the same form founds; cut again, editing and disbanding change nothing and close.
-        TwoPlayers.CutOff(ann, false);
+        SharedCloudGames.Cut(ann, false);
         form = OpenForm(ann);
         Write(ann, form, "Lone Wolves", "Just me.");
         ann.Tap(form.CreateButton);
         ann.WaitUntil(() => clans.PlayerClan is not null && !form.IsOpen(), "The founding", CloudSeconds);
-        TwoPlayers.CutOff(ann, true);
+        SharedCloudGames.Cut(ann, true);
         form = OpenForm(ann);
         Assert.True(form.EditButton.Owner.ActiveSelf);
         ann.Tap(form.ClanNameField.Owner);

@@ -17,7 +17,6 @@ namespace Quenfold.Game.Tests.Journeys;
 public sealed class SharedCloudGames : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quenfold-shared-").FullName;
-    private readonly Dictionary<HeadlessGame, InProcessTransport> lines = [];
     private readonly List<HeadlessGame> games = [];
 
     private readonly string place;
@@ -41,25 +40,19 @@ public sealed class SharedCloudGames : IDisposable
     /// <summary>A new game on the service, started and brought to its game screen.</summary>
     public HeadlessGame Start(string name, int seed = 1)
     {
-        HeadlessGame? game = null;
-        InProcessTransport? line = null;
-        var connector = new CloudConnector(_ =>
-        {
-            line = new InProcessTransport(Service);
-            return Task.FromResult(new CloudConnection(line, TimeProvider.System));
-        });
-        game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector));
+        var connector = new CloudConnector(_ => Task.FromResult(new CloudConnection(new InProcessTransport(Service), TimeProvider.System)));
+        var game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector));
         games.Add(game);
         using (game.App.Enter())
             GameScreen.Reach(game);
         var social = game.OnMainThread(() => SocialController.Current!);
         game.WaitUntil(() => social.IsSignedIn(), "The sign-in", 60);
-        lines[game] = line!;
         return game;
     }
 
-    /// <summary>Cuts the game's line, or mends it: while cut every call fails at once.</summary>
-    public void Cut(HeadlessGame game, bool cut = true) => lines[game].Offline = cut;
+    /// <summary>Cuts the game's line, or mends it, as a lost network: while cut every call fails at once and nothing is queued.</summary>
+    public static void Cut(HeadlessGame game, bool cut = true) => game.OnMainThread(() =>
+        ((InProcessTransport)SocialController.Current!.Connection!.Transport).Offline = cut);
 
     public void Dispose()
     {

@@ -24,6 +24,17 @@ internal static class ClanScreens
         await world.UntilAsync(() => player.In(() => ClanCastlePanel.Instance is not null && ClanWarPanel.Instance is not null), "the clan screens");
     }
 
+    /// <summary>Two players who each lead a clan of their own, the screens open in the first one's game.</summary>
+    public static async Task<(OnlinePlayer First, OnlinePlayer Second)> OpenRivalsAsync(OnlineWorld world, string firstClan, string secondClan)
+    {
+        var first = await world.JoinAsync();
+        var second = await world.JoinAsync();
+        await first.Run(() => first.Clans.CreateClanAsync(firstClan, "", 0, 0, 0, 0));
+        await second.Run(() => second.Clans.CreateClanAsync(secondClan, "", 0, 0, 0, 0));
+        await OpenAsync(world, first);
+        return (first, second);
+    }
+
     private static void Build(Scene scene)
     {
         SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());

@@ -16,11 +16,7 @@ public sealed class SiegeScreenTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         world = await OnlineWorld.OpenAsync();
-        ann = await world.JoinAsync();
-        bob = await world.JoinAsync();
-        await ann.Run(() => ann.Clans.CreateClanAsync("Attackers", "", 0, 0, 0, 0));
-        await bob.Run(() => bob.Clans.CreateClanAsync("Defenders", "", 0, 0, 0, 0));
-        await ClanScreens.OpenAsync(world, ann);
+        (ann, bob) = await ClanScreens.OpenRivalsAsync(world, "Attackers", "Defenders");
     }
 
     public async Task DisposeAsync() => await world.DisposeAsync();

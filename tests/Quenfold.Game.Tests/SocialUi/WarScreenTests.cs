@@ -17,11 +17,7 @@ public sealed class WarScreenTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         world = await OnlineWorld.OpenAsync();
-        ann = await world.JoinAsync();
-        bob = await world.JoinAsync();
-        await ann.Run(() => ann.Clans.CreateClanAsync("Reds", "", 0, 0, 0, 0));
-        await bob.Run(() => bob.Clans.CreateClanAsync("<color=#00ff00>Blues</color>", "", 0, 0, 0, 0));
-        await ClanScreens.OpenAsync(world, ann);
+        (ann, bob) = await ClanScreens.OpenRivalsAsync(world, "Reds", "<color=#00ff00>Blues</color>");
         ann.Do(() =>
         {
             Database.Instance.SetData(ClanWarInfoPanel.DisplayedKey, true, true);

@@ -18,7 +18,7 @@ public static class ClanBuildingPanelView
     {
         var visual = Ui.Node("Visual", new Vector2(360, 330));
         var castle = Ui.Column(12,
-            Ui.Row(12, ClanScreenFrame.Emblem(84, out var background, out var icon), Ui.Text("UI.Castle.CastleLevel", ThemeSizes.SmallSize, out _, box: new Vector2(300, 44))),
+            Ui.Row(12, Clans.ClanCrest.Build(84, out var background, out var icon), Ui.Text("UI.Castle.CastleLevel", ThemeSizes.SmallSize, out _, box: new Vector2(300, 44))),
             Ui.Row(10,
                 Ui.Text("", ThemeSizes.BodySize, out var castleLevel, box: new Vector2(160, 48)),
                 Ui.Picture("Icons/sign_arrow_right", new Vector2(36, 36), out _),

@@ -24,7 +24,7 @@ public static class ClanCastlePanelView
         var root = ClanScreenFrame.Screen(nameof(ClanCastlePanel), "UI.Castle.Title", out var panel, out var close);
         var size = ClanScreenFrame.PanelSize;
         var inner = size.X - 2 * ThemeSizes.Padding;
-        var emblem = ClanScreenFrame.Emblem(180, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(ThemeSizes.Padding, -90));
+        var emblem = Clans.ClanCrest.Build(180, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(ThemeSizes.Padding, -90));
         var name = Ui.Text("", ThemeSizes.HeadingSize, out var nameLabel, box: new Vector2(560, 64)).Moved(new Vector2(0, 1), new Vector2(240, -86));
         nameLabel.Align = Engine.Text.HorizontalAlign.Left;
         nameLabel.Literal = true;

@@ -8,8 +8,7 @@ using Quenfold.Game.Theme;
 namespace Quenfold.Game.SocialUi.Castle;
 
 /// <summary>
-/// The frame the clan's big screens share: a dimmed screen, a tall panel with a title ribbon and the corner close,
-/// and the clan emblem, a background with an icon over it.
+/// The frame the clan's big screens share: a dimmed screen, a tall panel with a title ribbon and the corner close.
 /// </summary>
 public static class ClanScreenFrame
 {
@@ -31,14 +30,5 @@ public static class ClanScreenFrame
         panel.Add(ribbon);
         Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);
         return root.Add(panel);
-    }
-
-    /// <summary>A clan's emblem: its background with its icon in the middle.</summary>
-    public static SceneObject Emblem(float size, out Image background, out Image icon)
-    {
-        var node = Ui.Picture("", new Vector2(size, size), out background);
-        var front = Ui.Picture("", new Vector2(size * 0.62f, size * 0.62f), out icon);
-        front.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.62f, size * 0.62f), new Vector2(0, size * 0.03f));
-        return node.Add(front);
     }
 }

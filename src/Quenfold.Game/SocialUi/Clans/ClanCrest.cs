@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Online;
+using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Clans;
@@ -21,12 +21,11 @@ public static class ClanCrest
     /// <summary>Indices from the cloud are clamped into the configured lists, so a stray one still shows a crest.</summary>
     public static void Show(Image background, Image icon, int iconIndex, int backgroundIndex)
     {
-        var config = ClanConfig.Instance;
-        icon.Picture = config?.IconAt(iconIndex) ?? "";
-        background.Picture = config?.BackgroundAt(backgroundIndex) ?? "";
+        icon.Picture = ClanLook.Icon(iconIndex);
+        background.Picture = ClanLook.Background(backgroundIndex);
     }
 
     /// <summary>The localized name of a clan's affinity, its index clamped likewise.</summary>
     public static string Affinity(int affinityIndex) =>
-        ClanConfig.Instance?.AffinityAt(affinityIndex) is { } key ? Shell.Utilities.Texts.Get(key) : "";
+        ClanLook.AffinityKey(affinityIndex) is { Length: > 0 } key ? Shell.Utilities.Texts.Get(key) : "";
 }

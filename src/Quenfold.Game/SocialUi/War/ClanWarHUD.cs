@@ -42,8 +42,7 @@ public sealed class ClanWarHUD : Component
 
     /// <summary>The clan feature is open and the player is in a clan.</summary>
     public static bool IsUnlocked() =>
-        Campaign.CheckFeatureUnlock("clan", Database.Instance.GetData(TavernPanel.HighestSectionKey, 0) >= ZindleGameConfig.Instance.ClanUnlockSection)
-        && CloudClanController.Instance.PlayerClan is not null;
+        Clans.ClanUnlock.IsUnlocked() && CloudClanController.Instance.PlayerClan is not null;
 
     public void Refresh()
     {

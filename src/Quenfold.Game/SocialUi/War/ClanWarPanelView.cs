@@ -61,9 +61,7 @@ public static class ClanWarPanelView
         var player = Side(out var playerButton, out var playerSide);
         var enemy = Side(out var enemyButton, out var enemySide);
         var versus = Ui.Row(30, player, Ui.Picture("Clans/banner_war", new Vector2(170, 170), out _), enemy);
-        var share = Ui.Bar(Tone.Confirm, out var progress, Inner - 40, 56);
-        share.GetComponent<Image>()!.Color = Palette.Danger;
-        progress.Figures.Owner.SetActive(false);
+        var share = ShareBar(out var progress);
         var multiplier = Ui.Row(12,
             Ui.Text("UI.War.YourMultiplier", ThemeSizes.BodySize, out _, box: new Vector2(360, 50)),
             Ui.Text("", ThemeSizes.HeadingSize, out var multiplierLabel, box: new Vector2(140, 60)),
@@ -104,14 +102,21 @@ public static class ClanWarPanelView
         return root;
     }
 
-    private static SceneObject Complete(out WarCompleteView view)
+    /// <summary>The two clans' shares of the points: the player's in green over the enemy's red, without figures.</summary>
+    private static SceneObject ShareBar(out Theme.ProgressBar progress)
     {
-        var winnerEmblem = ClanScreenFrame.Emblem(240, out var winnerBackground, out var winnerIcon);
-        var player = Side(out _, out var playerSide);
-        var enemy = Side(out _, out var enemySide);
-        var share = Ui.Bar(Tone.Confirm, out var progress, Inner - 40, 56);
+        var share = Ui.Bar(Tone.Confirm, out progress, Inner - 40, 56);
         share.GetComponent<Image>()!.Color = Palette.Danger;
         progress.Figures.Owner.SetActive(false);
+        return share;
+    }
+
+    private static SceneObject Complete(out WarCompleteView view)
+    {
+        var winnerEmblem = Clans.ClanCrest.Build(240, out var winnerBackground, out var winnerIcon);
+        var player = Side(out _, out var playerSide);
+        var enemy = Side(out _, out var enemySide);
+        var share = ShareBar(out var progress);
         var column = Ui.Column(18,
             Ui.Text("UI.War.Winner", ThemeSizes.HeadingSize, out _, box: new Vector2(Inner, 60)),
             winnerEmblem,
@@ -153,7 +158,7 @@ public static class ClanWarPanelView
     private static SceneObject Side(out Button button, out SideParts side)
     {
         var root = Ui.Node("Side", new Vector2(330, 300));
-        var emblem = ClanScreenFrame.Emblem(170, out var background, out var icon).Moved(new Vector2(0.5f, 1), Vector2.Zero);
+        var emblem = Clans.ClanCrest.Build(170, out var background, out var icon).Moved(new Vector2(0.5f, 1), Vector2.Zero);
         emblem.AddComponent(new Image { Color = Color.Clear });
         button = emblem.AddComponent(new Button { Sound = Ui.ClickSound });
         var name = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(330, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 66));

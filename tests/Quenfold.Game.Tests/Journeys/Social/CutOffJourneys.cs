@@ -30,7 +30,7 @@ public sealed class CutOffJourneys
         players.WaitBoth(() => founding!.IsCompleted, "The guest's clan");
 
         // The clan tab's suggestions and search fail, show that no clan was found, and search again once back.
-        CutOff(host, true);
+        SharedCloudGames.Cut(host, true);
         Do(host, () => TavernPanel.Instance!.Display<ClanTab>());
         host.RunSeconds(2);
         var clanTab = In(host, () => (ClanTab)TavernPanel.Instance!.ClanTab);
@@ -41,13 +41,13 @@ public sealed class CutOffJourneys
         TapWhenFree(host, clanTab.SearchButton);
         Until(host, () => In(host, () => clanTab.NoClanFound.ActiveSelf), "A failed search");
         Settled(host);
-        CutOff(host, false);
+        SharedCloudGames.Cut(host, false);
         TapWhenFree(host, clanTab.SearchButton);
         players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<ClanCard>().Any(r => r.Owner.ActiveInHierarchy && r.Clan?.name == "Night Owls")), "The search working again");
 
         // The blocked list comes back empty with its note, and the curtain lifts.
         var chatTab = ChatJourneys.OpenChat(host);
-        CutOff(host, true);
+        SharedCloudGames.Cut(host, true);
         TapWhenFree(host, chatTab.ShameButton);
         var shame = In(host, () => ShamePanel.Instance!);
         Until(host, () => In(host, () => shame.EmptyNote.ActiveSelf), "The empty blocked list");
@@ -56,13 +56,13 @@ public sealed class CutOffJourneys
 
         // A request asked while cut off is not sent; the strip asks again once back.
         var strip = In(host, () => ChatRequestComponent.Instance!);
-        CutOff(host, false);
+        SharedCloudGames.Cut(host, false);
         Do(host, strip.Refresh);
         Until(host, () => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip");
-        CutOff(host, true);
+        SharedCloudGames.Cut(host, true);
         TapWhenFree(host, strip.RequestButton);
         host.RunSeconds(2);
-        CutOff(host, false);
+        SharedCloudGames.Cut(host, false);
         Do(host, strip.Refresh);
         Until(host, () => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready again");
         Assert.Equal(0L, In(host, () => Database.Instance.GetData(ChatRequestComponent.CooldownEndKey, 0L)));

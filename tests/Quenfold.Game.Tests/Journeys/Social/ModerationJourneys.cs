@@ -1,5 +1,4 @@
 using Quenfold.Cloud.Service.Admin;
-using Quenfold.Cloud.Service.Hosting;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Tavern;
@@ -19,8 +18,7 @@ public sealed class ModerationJourneys
         using var players = new TwoPlayers();
         var (host, guest) = (players.Host, players.Guest);
         var guestId = Id(guest);
-        var cloud = host.App.Services.Find<EmbeddedCloud>()!;
-        var making = Moderators.SetAsync(cloud.Service, Id(host), true, default);
+        var making = Moderators.SetAsync(players.Service, Id(host), true, default);
         players.WaitBoth(() => making.IsCompleted, "The host made a moderator");
         Task? refreshing = null;
         Do(host, () => refreshing = CloudModerationController.Instance.RefreshLocalStatus());

@@ -1,7 +1,5 @@
-using Quenfold.Cloud.Service.Hosting;
+using Quenfold.Cloud.Service;
 using Quenfold.Desktop.Headless;
-using Quenfold.Desktop.Wiring;
-using Quenfold.Engine.Platform;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Boot;
@@ -10,27 +8,37 @@ using Quenfold.Game.Shell.Saving;
 namespace Quenfold.Game.Tests.Journeys.Social;
 
 /// <summary>
-/// Two real games on one machine and one service: the host's embedded service, which the guest plays on too. Each
-/// starts in the game scene, far enough into the campaign for the chat and clans. A logged error fails the journey.
+/// Two real games on one service (<see cref="SharedCloudGames"/>), the host and the guest. Each starts in the game
+/// scene, far enough into the campaign for the chat and clans. A logged error fails the journey.
 /// </summary>
 internal sealed class TwoPlayers : IDisposable
 {
     public const int FarPosition = 100_000;
     public const int FarSection = 80;
 
-    private readonly List<string> folders = [];
+    private readonly SharedCloudGames world = SharedCloudGames.Open();
 
     public TwoPlayers()
     {
-        Host = new HeadlessGame(Folder(), scene: SceneFlow.GameScene);
-        Ready(Host);
-        var cloud = Host.App.Services.Find<EmbeddedCloud>()!;
-        Guest = new HeadlessGame(Folder(), seed: 2, build: (host, options) => GameAssembly.Build(host, options, OnlineWiring.LineTo(cloud, host)), scene: SceneFlow.GameScene);
-        Ready(Guest);
+        try
+        {
+            Host = world.Start("host");
+            Ready(Host);
+            Guest = world.Start("guest", seed: 2);
+            Ready(Guest);
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
     }
 
     public HeadlessGame Host { get; }
     public HeadlessGame Guest { get; }
+
+    /// <summary>The service both games play on.</summary>
+    public CloudService Service => world.Service;
 
     public static string Id(HeadlessGame game) => In(game, () => SocialController.Current!.PlayerId);
 
@@ -77,10 +85,6 @@ internal sealed class TwoPlayers : IDisposable
     private const int MinRounds = 400;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    /// <summary>Cuts a game off from the service, as a lost network: every call fails and nothing is queued.</summary>
-    public static void CutOff(HeadlessGame game, bool offline) => Do(game, () =>
-        ((InProcessTransport)SocialController.Current!.Connection!.Transport).Offline = offline);
-
     public void AssertNoErrors()
     {
         foreach (var game in new[] { Host, Guest })
@@ -90,20 +94,7 @@ internal sealed class TwoPlayers : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Guest.Dispose();
-        Host.Dispose();
-        foreach (var folder in folders)
-            Directory.Delete(folder, recursive: true);
-    }
-
-    private string Folder()
-    {
-        var folder = Directory.CreateTempSubdirectory("quenfold-social-").FullName;
-        folders.Add(folder);
-        return folder;
-    }
+    public void Dispose() => world.Dispose();
 
     private static void Ready(HeadlessGame game)
     {
