@@ -7,6 +7,7 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine.Platform;
 using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Timing;
 
 namespace Quenfold.Game.Tests.Journeys;
 
@@ -33,8 +34,39 @@ public sealed class SharedCloudGames : IDisposable
     {
         var place = Directory.CreateTempSubdirectory("quenfold-shared-cloud-").FullName;
         var limits = ClanLimits.Load(ContentLocator.Find());
-        var service = CloudService.OpenAsync(SqliteDialect.OpenFolder(place), new GameRules(limits), TimeProvider.System).GetAwaiter().GetResult();
-        return new SharedCloudGames(service, place);
+        var clock = new GamesClock();
+        var service = CloudService.OpenAsync(SqliteDialect.OpenFolder(place), new GameRules(limits), clock).GetAwaiter().GetResult();
+        return new SharedCloudGames(service, place) { clock = clock };
+    }
+
+    private GamesClock clock = null!;
+
+    /// <summary>
+    /// The service's clock: real time, or the latest of the games' trusted clocks when one runs ahead. Headless frames
+    /// run faster than real time, so a game's trusted time soon passes the machine's, and the service must not take
+    /// its writes for times in the future.
+    /// </summary>
+    private sealed class GamesClock : TimeProvider
+    {
+        private volatile NtpTimeManager[] trusted = [];
+
+        public void Add(NtpTimeManager time)
+        {
+            lock (this)
+                trusted = [.. trusted, time];
+        }
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            var now = System.GetUtcNow();
+            foreach (var time in trusted)
+            {
+                var game = new DateTimeOffset(DateTime.SpecifyKind(time.GetTrustedUtcNow(), DateTimeKind.Utc));
+                if (game > now)
+                    now = game;
+            }
+            return now;
+        }
     }
 
     /// <summary>A new game on the service, started and brought to its game screen.</summary>
@@ -43,6 +75,7 @@ public sealed class SharedCloudGames : IDisposable
         var connector = new CloudConnector(_ => Task.FromResult(new CloudConnection(new InProcessTransport(Service), TimeProvider.System)));
         var game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector));
         games.Add(game);
+        clock.Add(game.OnMainThread(() => NtpTimeManager.Instance));
         using (game.App.Enter())
             GameScreen.Reach(game);
         var social = game.OnMainThread(() => SocialController.Current!);
