@@ -120,7 +120,7 @@ public sealed class CastleJourney
         Ready(bob);
         var reds = Found(ann, "Reds");
         var blues = Found(bob, "Blues");
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = world.Service.Clock.GetUtcNow().ToUnixTimeSeconds();
         Service(world, WriteKind.Set, "clan_wars/w1", ("start", now - 60), ("end", now + 3600), ("clan1Id", reds), ("clan2Id", blues), ("clan1Points", 0L), ("clan2Points", 0L));
         Service(world, WriteKind.Merge, "clans/" + reds, ("warId", "w1"));
         var clans = ann.OnMainThread(() => CloudClanController.Instance);
@@ -205,7 +205,7 @@ public sealed class CastleJourney
         var attackers = Found(ann, "Besiegers");
         var defenders = Found(bob, "Holdfast");
         var clans = ann.OnMainThread(() => CloudClanController.Instance);
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = world.Service.Clock.GetUtcNow().ToUnixTimeSeconds();
         Service(world, WriteKind.Set, "clan_sieges/" + attackers, ("defenderId", defenders), ("start", now - 60), ("end", now + 7200), ("points", 0L));
         ann.OnMainThread(() => clans.FetchPlayerClan());
         ann.WaitUntil(() => clans.PlayerClanSiege?.DefenderClan is not null, "The siege", 30);
