@@ -42,7 +42,27 @@ public static class Journey
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DeleteFolder(folder);
+        }
+    }
+
+    /// <summary>
+    /// Removes a game's folder once it is gone. The embedded store finishes closing its files on a worker thread, so
+    /// a removal that meets a file in use tries again a few times before it fails.
+    /// </summary>
+    public static void DeleteFolder(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                System.Threading.Tasks.Task.Delay(50).Wait();
+            }
         }
     }
 
