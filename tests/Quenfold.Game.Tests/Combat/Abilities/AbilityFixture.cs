@@ -105,6 +105,14 @@ public sealed class AbilityFixture : IDisposable
         return map;
     }
 
+    /// <summary>Charges the player's ability fully, then casts it to its end.</summary>
+    public void CastNow(BaseAbilityScriptable ability, AbilitySceneData data)
+    {
+        for (var attack = 0; attack < 10; attack++)
+            ability.Charge(data, 1);
+        Cast(ability.TriggerIfCharged(data, Side.Player));
+    }
+
     /// <summary>Runs a cast routine to its end as a unit does.</summary>
     public void Cast(IEnumerator<object?> routine, int maxFrames = 600)
     {

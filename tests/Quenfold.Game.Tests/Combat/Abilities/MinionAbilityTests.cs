@@ -12,13 +12,6 @@ public sealed class MinionAbilityTests : IDisposable
 
     public void Dispose() => fight.Dispose();
 
-    private void CastNow(BaseAbilityScriptable ability, AbilitySceneData data)
-    {
-        for (var attack = 0; attack < 10; attack++)
-            ability.Charge(data, 1);
-        fight.Cast(ability.TriggerIfCharged(data, Side.Player));
-    }
-
     [Fact]
     public void Demon_imps_strike_their_target_on_a_game_speed_clock_that_stands_during_casts_and_vanish_with_it()
     {
@@ -26,8 +19,8 @@ public sealed class MinionAbilityTests : IDisposable
         var caster = fight.Unit(Monster(damage: 100));
         var target = fight.Unit(Monster(), hp: 1000, x: 6, team: "Enemy");
         var demon = new DemonAbility { Id = "demon", DamagePerc = 0.5f, MinionPrefab = AbilityTemplates.DemonMinion };
-        CastNow(demon, Turn(caster, target, [caster], [target]));
-        CastNow(demon, Turn(caster, target, [caster], [target]));
+        fight.CastNow(demon, Turn(caster, target, [caster], [target]));
+        fight.CastNow(demon, Turn(caster, target, [caster], [target]));
         Assert.Equal(2, demon.minionInstances.Count);
 
         fight.RunSeconds(1.1);
@@ -49,7 +42,7 @@ public sealed class MinionAbilityTests : IDisposable
         var caster = fight.Unit(Monster(), hp: 12_345);
         caster.HP.Hit(5000, null);
         var shroud = new ShroudAbility { Id = "shroud", HealthPerc = 0.05f, MinionPrefab = AbilityTemplates.ShroudMinion };
-        CastNow(shroud, Turn(caster, null, [caster], []));
+        fight.CastNow(shroud, Turn(caster, null, [caster], []));
 
         fight.RunSeconds(2.1);
         Assert.Equal(12_345 - 5000 + 618, caster.HP.GetCurrentHP());
@@ -66,7 +59,7 @@ public sealed class MinionAbilityTests : IDisposable
         caster.HP.Hit(5000, null);
         var shroud = new ShroudAbility { Id = "shroud", HealthPerc = 0.05f, MinionPrefab = AbilityTemplates.ShroudMinion };
 
-        CastNow(shroud, Turn(caster, null, [caster], []));
+        fight.CastNow(shroud, Turn(caster, null, [caster], []));
 
         Assert.Empty(shroud.minionInstances);
     }

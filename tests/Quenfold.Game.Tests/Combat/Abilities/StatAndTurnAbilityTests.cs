@@ -13,13 +13,6 @@ public sealed class StatAndTurnAbilityTests : IDisposable
 
     public void Dispose() => fight.Dispose();
 
-    private void CastNow(BaseAbilityScriptable ability, AbilitySceneData data)
-    {
-        for (var attack = 0; attack < 10; attack++)
-            ability.Charge(data, 1);
-        fight.Cast(ability.TriggerIfCharged(data, Side.Player));
-    }
-
     [Fact]
     public void Orc_gives_living_mates_equal_bonuses_from_their_armour_without_temporary_stats()
     {
@@ -27,8 +20,8 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         team[2].HP.Hit(1000, null);
         var orc = new OrcAbility { Id = "orc", ArmorIncreasePerc = 0.25f };
 
-        CastNow(orc, Turn(team[0], null, team, []));
-        CastNow(orc, Turn(team[0], null, team, []));
+        fight.CastNow(orc, Turn(team[0], null, team, []));
+        fight.CastNow(orc, Turn(team[0], null, team, []));
 
         Assert.Equal([100L, 150L, 100L], team.Select(u => u.Profile.GetStatValue(Stat.Armor)));
     }
@@ -40,8 +33,8 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         var foe = fight.Unit(Monster(damage: 100), x: 6, team: "Enemy");
         var raven = new RavenAbility { Id = "raven", DamageReductionPerc = 0.5f, LifestealReductionPerc = 0.5f };
 
-        CastNow(raven, Turn(caster, foe, [caster], [foe]));
-        CastNow(raven, Turn(caster, foe, [caster], [foe]));
+        fight.CastNow(raven, Turn(caster, foe, [caster], [foe]));
+        fight.CastNow(raven, Turn(caster, foe, [caster], [foe]));
 
         Assert.Equal(25, foe.Profile.GetStatValue(Stat.Damage));
         Assert.Equal(0, foe.Profile.TemporaryStats.GetStat(Stat.Lifesteal));
@@ -55,10 +48,10 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         var ability = new RangerAbility { Id = "ranger", IncreaseTeamDodgeSeconds = 1f, IncreaseTeamDidgeSecondsPerStar = 0 };
         var data = Turn(ranger, null, [ranger, mate], []);
 
-        CastNow(ability, data);
+        fight.CastNow(ability, data);
         Assert.Equal(RangerAbility.DodgeBonus, ranger.Profile.GetStatValue(Stat.Dodge));
         Assert.Equal(0, mate.Profile.GetStatValue(Stat.Dodge));
-        CastNow(ability, data);
+        fight.CastNow(ability, data);
         Assert.Equal(RangerAbility.DodgeBonus, ranger.Profile.GetStatValue(Stat.Dodge));
 
         // A reset of temporary stats takes the bonus and ends its clock; the expiry then takes nothing more.
@@ -74,7 +67,7 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         GameConfig.GameSpeed = 2;
         var ranger = fight.Unit(Monster());
         var ability = new RangerAbility { Id = "ranger", IncreaseTeamDodgeSeconds = 3f, IncreaseTeamDidgeSecondsPerStar = 0 };
-        CastNow(ability, Turn(ranger, null, [ranger], []));
+        fight.CastNow(ability, Turn(ranger, null, [ranger], []));
 
         for (var frame = 0; frame < 85; frame++)
         {
@@ -96,7 +89,7 @@ public sealed class StatAndTurnAbilityTests : IDisposable
     {
         var caster = fight.Unit(Monster());
         var target = fight.Unit(Monster(), x: 6, team: "Enemy");
-        CastNow(new MedusaAbility { Id = "medusa", StatuePrefab = AbilityTemplates.MedusaStatue }, Turn(caster, target, [caster], [target]));
+        fight.CastNow(new MedusaAbility { Id = "medusa", StatuePrefab = AbilityTemplates.MedusaStatue }, Turn(caster, target, [caster], [target]));
         fight.Run();
 
         Assert.False(target.Owner.ActiveSelf);
@@ -113,7 +106,7 @@ public sealed class StatAndTurnAbilityTests : IDisposable
     {
         var caster = fight.Unit(Monster());
         var target = fight.Unit(Monster(), x: 6, team: "Enemy");
-        CastNow(new MedusaAbility { Id = "medusa", StatuePrefab = AbilityTemplates.MedusaStatue }, Turn(caster, target, [caster], [target]));
+        fight.CastNow(new MedusaAbility { Id = "medusa", StatuePrefab = AbilityTemplates.MedusaStatue }, Turn(caster, target, [caster], [target]));
         target.HP.Hit(5000, null);
         fight.Run(2);
         Assert.False(target.Owner.ActiveSelf);
@@ -130,7 +123,7 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         team[2].HP.Hit(1000, null);
         var ability = new OctoBeardAbility { Id = "octobeard", BaseChargePer = 0.5f, ChargePercPerStarRatio = 0.25f };
 
-        CastNow(ability, Turn(team[0], null, team, []));
+        fight.CastNow(ability, Turn(team[0], null, team, []));
 
         Assert.Equal([[], [1f], []], team.Select(u => u.Charges.ToArray()));
     }
@@ -146,11 +139,11 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         var otherMonke = fight.Unit(Hero("hero_11"), x: 2);
         var foe = fight.Unit(Monster(), x: 6, team: "Enemy");
 
-        CastNow(monke, Turn(caster, foe, [caster, otherMonke], [foe]));
+        fight.CastNow(monke, Turn(caster, foe, [caster, otherMonke], [foe]));
         Assert.Equal(1000, foe.HP.GetCurrentHP());
 
         var mate = fight.Unit(Hero("hero_0"), x: 4);
-        CastNow(monke, Turn(caster, foe, [caster, otherMonke, mate], [foe]));
+        fight.CastNow(monke, Turn(caster, foe, [caster, otherMonke, mate], [foe]));
         Assert.Equal(900, foe.HP.GetCurrentHP()); // the Monke's own damage, 100
         Assert.True(warrior.chargedProfiles.ContainsKey(caster.Profile));
     }
@@ -165,7 +158,7 @@ public sealed class StatAndTurnAbilityTests : IDisposable
         var caster = fight.Unit(Hero("hero_11"));
         var mate = fight.Unit(Hero("hero_0"), x: 2);
 
-        CastNow(monke, Turn(caster, null, [caster, mate], []));
+        fight.CastNow(monke, Turn(caster, null, [caster, mate], []));
 
         Assert.Contains(fight.Errors, e => e.Contains("Ability cast monke"));
         Assert.False(Game.Shell.CameraRig.CameraHighlightController.Instance!.AreThereBlockers());

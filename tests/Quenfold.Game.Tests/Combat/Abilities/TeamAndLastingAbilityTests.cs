@@ -12,13 +12,6 @@ public sealed class TeamAndLastingAbilityTests : IDisposable
 
     public void Dispose() => fight.Dispose();
 
-    private void CastNow(BaseAbilityScriptable ability, AbilitySceneData data)
-    {
-        for (var attack = 0; attack < 10; attack++)
-            ability.Charge(data, 1);
-        fight.Cast(ability.TriggerIfCharged(data, Side.Player));
-    }
-
     [Theory]
     [InlineData(View.FirstPerson)]
     [InlineData(View.Team)]
@@ -28,7 +21,7 @@ public sealed class TeamAndLastingAbilityTests : IDisposable
         var team = new[] { fight.Unit(Monster()), fight.Unit(Monster(), x: 2), fight.Unit(Monster(), x: 4) };
         team[2].HP.Hit(1000, null);
 
-        CastNow(new ElfAbility { Id = "elf", VFX = "ability_elf_vfx" }, Turn(team[0], null, team, []));
+        fight.CastNow(new ElfAbility { Id = "elf", VFX = "ability_elf_vfx" }, Turn(team[0], null, team, []));
 
         Assert.Equal([1, 1, 0], team.Select(u => u.ForcedAttacks));
     }
@@ -41,7 +34,7 @@ public sealed class TeamAndLastingAbilityTests : IDisposable
         BleedController.Instance!.ApplyBleed(500, fallen.GenerateCombatant()!);
         fallen.HP.Hit(1000, null);
 
-        CastNow(new HeavenAbility { Id = "heaven", ReviveBaseHPPerc = 0.3f }, Turn(caster, null, [caster, fallen], []));
+        fight.CastNow(new HeavenAbility { Id = "heaven", ReviveBaseHPPerc = 0.3f }, Turn(caster, null, [caster, fallen], []));
 
         Assert.Equal(300, fallen.HP.GetCurrentHP());
         Assert.False(BleedController.Instance.IsBleeding(fallen.HP));
@@ -56,8 +49,8 @@ public sealed class TeamAndLastingAbilityTests : IDisposable
         fallen.HP.Hit(1000, null);
         var frost = new FrostAbility { Id = "frost", ArmorReductionPerc = 0.25f, DamageReductionPerc = 0.5f };
 
-        CastNow(frost, Turn(caster, foe, [caster], [foe, fallen]));
-        CastNow(frost, Turn(caster, foe, [caster], [foe, fallen]));
+        fight.CastNow(frost, Turn(caster, foe, [caster], [foe, fallen]));
+        fight.CastNow(frost, Turn(caster, foe, [caster], [foe, fallen]));
 
         Assert.Equal(56, foe.Profile.GetStatValue(Stat.Armor)); // 100, 75, then 75 - ceil(18.75)
         Assert.Equal(25, foe.Profile.GetStatValue(Stat.Damage));
@@ -73,7 +66,7 @@ public sealed class TeamAndLastingAbilityTests : IDisposable
         var enemyHero = fight.Unit(Hero("hero_0"), hp: 100_000, x: 6, team: "Enemy");
         var monster = fight.Unit(Monster(), hp: 100_000, x: 8, team: "Enemy");
         var ability = new DryadAbility { Id = "dryad", BleedPerc = 0.5f };
-        CastNow(ability, Turn(dryad, enemyHero, [dryad], [enemyHero, monster]));
+        fight.CastNow(ability, Turn(dryad, enemyHero, [dryad], [enemyHero, monster]));
 
         dryad.HP.Hit(10, monster.Owner);
         Assert.Equal(100_000, monster.HP.GetCurrentHP());
