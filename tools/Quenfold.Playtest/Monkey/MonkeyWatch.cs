@@ -1,0 +1,84 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Boot;
+
+namespace Quenfold.Playtest.Monkey;
+
+/// <summary>
+/// What a leg must never show: an error the game logged, input switched off for good, a screen where nothing
+/// answers a finger, and a save that does not come back after a restart. The first fault ends the leg.
+/// </summary>
+public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
+{
+    /// <summary>Seconds of frames that input may stay off, as through a long sequence, before it counts as stuck.</summary>
+    public const double InputOffLimit = 60;
+
+    /// <summary>Seconds of frames with nothing to press before the screen counts as one with no way out.</summary>
+    public const double NoWayOutLimit = 60;
+
+    private int errorsSeen;
+    private double inputOff;
+    private double nothingToPress;
+    private double lastLook;
+
+    /// <summary>Progress that the save holds for certain: what the last start loaded, or what the last quit wrote.</summary>
+    private (int Section, int Subsection, int Prestige)? kept;
+
+    public string? Fault { get; private set; }
+
+    public void Fail(string what) => Fault ??= what;
+
+    /// <summary>After each start: the game reaches a scene past the boot, and the save's progress is there.</summary>
+    public void Started()
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name is { } name && name != SceneFlow.BootScene, "A scene after the boot", 90);
+        lastLook = game.App.Time.RealTime;
+        inputOff = nothingToPress = 0;
+        if (leg.Scene is null or SceneFlow.GameScene && game.App.Scenes.Active?.Name == SceneFlow.GameScene)
+        {
+            game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop after a start", 60);
+            var now = Progress();
+            if (now is { } loaded && kept is { } before && IsBehind(loaded, before))
+                Fail($"the save came back at section {loaded.Section}.{loaded.Subsection}, behind {before.Section}.{before.Subsection} that it held before the restart");
+            kept = now ?? kept;
+        }
+        Look();
+    }
+
+    /// <summary>
+    /// Before a quit, all progress must come back. A kill may lose what came after the game last wrote its save,
+    /// so then it must come back no further behind than the last start.
+    /// </summary>
+    public void BeforeQuit() => kept = Progress() ?? kept;
+
+    public void Look()
+    {
+        var errors = game.Journal.Errors;
+        if (errorsSeen < errors.Count)
+        {
+            Fail($"the game logged: {errors[errorsSeen].Message}");
+            errorsSeen = errors.Count;
+        }
+        if (!game.Running)
+            return;
+        var now = game.App.Time.RealTime;
+        var passed = Math.Max(0, now - lastLook);
+        lastLook = now;
+        inputOff = game.App.Input.Enabled ? 0 : inputOff + passed;
+        if (inputOff > InputOffLimit)
+            Fail($"input has been off for {inputOff:F0} s on {game.App.Scenes.Active?.Name}");
+        nothingToPress = game.App.Input.Enabled && MonkeyHands.Tappable(game).Count == 0 ? nothingToPress + passed : 0;
+        if (nothingToPress > NoWayOutLimit)
+            Fail($"nothing on {game.App.Scenes.Active?.Name} has answered a finger for {nothingToPress:F0} s: no way out");
+    }
+
+    /// <summary>A prestige starts the path again, so only progress within one prestige level is compared.</summary>
+    private static bool IsBehind((int Section, int Subsection, int Prestige) now, (int Section, int Subsection, int Prestige) before) =>
+        now.Prestige == before.Prestige && (now.Section, now.Subsection).CompareTo((before.Section, before.Subsection)) < 0;
+
+    private (int Section, int Subsection, int Prestige)? Progress() =>
+        game.Running && CombatControllerIdle.Instance is { } idle
+            ? (idle.Position.Section, idle.Position.Subsection, PrestigeController.Instance.Level)
+            : null;
+}
