@@ -76,7 +76,9 @@ public sealed record MonkeyLeg(int Number, int Seed, TimeSpan GameTime, SaveAge 
                         steps.Dequeue();
                     using (game.App.Enter())
                     {
-                        game.RunSeconds(random.NextDouble() * WatchEvery);
+                        // The window closes after the frame in which the game quits, so no frame follows it.
+                        if (!game.App.HasQuit)
+                            game.RunSeconds(random.NextDouble() * WatchEvery);
                         played += game.App == app ? Math.Max(0, app.Time.RealTime - before) : 0;
                         watch.Look();
                     }
@@ -102,7 +104,13 @@ public sealed record MonkeyLeg(int Number, int Seed, TimeSpan GameTime, SaveAge 
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"monkey-leg{Number}-{Seed}.log");
         File.WriteAllText(path, game.Journal.ToString());
-        return path;
+        if (!game.Running)
+            return path;
+        // The screen as the fault left it tells more than the log.
+        var picture = Path.ChangeExtension(path, ".png");
+        using (game.App.Enter())
+            game.SavePicture(picture);
+        return $"{path} and {picture}";
     }
 
     public override string ToString() =>

@@ -23,6 +23,13 @@ public sealed class MonkeyMischief(HeadlessGame game, Random random, MonkeyWatch
     /// <summary>Maybe does some mischief; what it did, or null when the fingers go on.</summary>
     public string? Roll()
     {
+        if (game.App.HasQuit)
+        {
+            // The game closed its own window, as after a progress wipe; the player opens it again.
+            watch.QuitByItself();
+            game.Quit();
+            return Start("the game quit by itself; start again");
+        }
         Apply();
         if (random.NextDouble() >= Chance)
             return null;
@@ -57,6 +64,8 @@ public sealed class MonkeyMischief(HeadlessGame game, Random random, MonkeyWatch
                 return $"ads {(cutOff ? "are cut off" : "play to the end")}";
             case 7:
                 cloudDown = !cloudDown;
+                watch.CloudDown = cloudDown;
+                Apply();
                 return $"cloud {(cloudDown ? "down" : "back")}";
             default:
                 return DeclinePayment();

@@ -1,7 +1,11 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Selection;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Story;
 
 namespace Quenfold.Playtest.Monkey;
 
@@ -26,6 +30,9 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
     private (int Section, int Subsection, int Prestige)? kept;
 
     public string? Fault { get; private set; }
+
+    /// <summary>While the monkey holds the cloud down, a call that fails as unavailable may say so in the log.</summary>
+    public bool CloudDown { get; set; }
 
     public void Fail(string what) => Fault ??= what;
 
@@ -55,10 +62,10 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
     public void Look()
     {
         var errors = game.Journal.Errors;
-        if (errorsSeen < errors.Count)
+        for (; errorsSeen < errors.Count; errorsSeen++)
         {
-            Fail($"the game logged: {errors[errorsSeen].Message}");
-            errorsSeen = errors.Count;
+            if (!(CloudDown && errors[errorsSeen].Message.Contains("Unavailable", StringComparison.Ordinal)))
+                Fail($"the game logged: {errors[errorsSeen].Message}");
         }
         if (!game.Running)
             return;
@@ -68,10 +75,18 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
         inputOff = game.App.Input.Enabled ? 0 : inputOff + passed;
         if (inputOff > InputOffLimit)
             Fail($"input has been off for {inputOff:F0} s on {game.App.Scenes.Active?.Name}");
-        nothingToPress = game.App.Input.Enabled && MonkeyHands.Tappable(game).Count == 0 ? nothingToPress + passed : 0;
+        nothingToPress = game.App.Input.Enabled && !AnswersAnywhere() && MonkeyHands.Tappable(game).Count == 0 ? nothingToPress + passed : 0;
         if (nothingToPress > NoWayOutLimit)
             Fail($"nothing on {game.App.Scenes.Active?.Name} has answered a finger for {nothingToPress:F0} s: no way out");
     }
+
+    /// <summary>The game quit by itself, as a progress wipe ends: what it kept is the save it wrote then.</summary>
+    public void QuitByItself() => kept = null;
+
+    /// <summary>Screens that take a finger anywhere, with no button to press: the world, a story, a quick-time event.</summary>
+    private bool AnswersAnywhere() =>
+        game.Shown<JoystickHUD>() is not null || game.Shown<WorldCameraController>() is not null || game.Shown<DialogPanelController>() is not null
+        || game.Shown<IntroSlidesPanel>() is not null || game.Shown<QuickTimeEventPanel>() is not null;
 
     /// <summary>A prestige starts the path again, so only progress within one prestige level is compared.</summary>
     private static bool IsBehind((int Section, int Subsection, int Prestige) now, (int Section, int Subsection, int Prestige) before) =>
