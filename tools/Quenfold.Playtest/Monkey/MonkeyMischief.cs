@@ -38,10 +38,11 @@ public sealed class MonkeyMischief(HeadlessGame game, Random random, MonkeyWatch
             case 0:
                 return Pause();
             case 1:
-                watch.BeforeQuit();
+                var at = watch.BeforeQuit();
                 game.Quit();
-                return Start("quit and start again");
+                return Start($"quit{at} and start again");
             case 2:
+                watch.BeforeKill();
                 game.Kill();
                 return Start("kill and start again");
             case 3:

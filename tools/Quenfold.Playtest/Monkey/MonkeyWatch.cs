@@ -25,9 +25,11 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
     private double inputOff;
     private double nothingToPress;
     private double lastLook;
+    private (int Section, int Subsection, int Prestige)? shown;
 
-    /// <summary>Progress that the save holds for certain: what the last start loaded, or what the last quit wrote.</summary>
+    /// <summary>The least progress the next start must load: all of it after a quit, after a kill the lowest held since the last start.</summary>
     private (int Section, int Subsection, int Prestige)? kept;
+    private (int Section, int Subsection, int Prestige)? lowest;
 
     public string? Fault { get; private set; }
 
@@ -48,16 +50,25 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
             var now = Progress();
             if (now is { } loaded && kept is { } before && IsBehind(loaded, before))
                 Fail($"the save came back at section {loaded.Section}.{loaded.Subsection}, behind {before.Section}.{before.Subsection} that it held before the restart");
-            kept = now ?? kept;
+            lowest = now;
+            kept = null;
         }
         Look();
     }
 
+    /// <summary>Before a quit, all progress must come back; the text tells where the game stood.</summary>
+    public string BeforeQuit()
+    {
+        // The path's controller may be out of reach behind another screen: then the last position seen counts.
+        kept = Progress() ?? shown;
+        return kept is { } at ? $" at section {at.Section}.{at.Subsection}" : "";
+    }
+
     /// <summary>
-    /// Before a quit, all progress must come back. A kill may lose what came after the game last wrote its save,
-    /// so then it must come back no further behind than the last start.
+    /// A kill may lose what came after the game last wrote its save, and the path can go back after a lost fight,
+    /// so the save must only come back no further behind than the lowest position since the last start.
     /// </summary>
-    public void BeforeQuit() => kept = Progress() ?? kept;
+    public void BeforeKill() => kept = lowest;
 
     public void Look()
     {
@@ -78,10 +89,18 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
         nothingToPress = game.App.Input.Enabled && !AnswersAnywhere() && MonkeyHands.Tappable(game).Count == 0 ? nothingToPress + passed : 0;
         if (nothingToPress > NoWayOutLimit)
             Fail($"nothing on {game.App.Scenes.Active?.Name} has answered a finger for {nothingToPress:F0} s: no way out");
+        if (Progress() is { } at && at != shown)
+        {
+            if (lowest is not { } low || IsBehind(at, low) || at.Prestige != low.Prestige)
+                lowest = at;
+            // Each move along the path goes into the log, for the story of a lost save.
+            shown = at;
+            game.App.Log.Info($"[monkey] at section {at.Section}.{at.Subsection}, prestige {at.Prestige}");
+        }
     }
 
     /// <summary>The game quit by itself, as a progress wipe ends: what it kept is the save it wrote then.</summary>
-    public void QuitByItself() => kept = null;
+    public void QuitByItself() => kept = lowest = null;
 
     /// <summary>Screens that take a finger anywhere, with no button to press: the world, a story, a quick-time event.</summary>
     private bool AnswersAnywhere() =>
