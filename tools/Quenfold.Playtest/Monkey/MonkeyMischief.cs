@@ -46,17 +46,17 @@ public sealed class MonkeyMischief(HeadlessGame game, Random random, MonkeyWatch
                 game.Kill();
                 return Start("kill and start again");
             case 3:
-            {
-                var by = TimeSpan.FromMinutes(random.Next(1, 60 * 72));
-                game.MoveClock(by);
-                return $"clock ahead by {by}";
-            }
+                {
+                    var by = TimeSpan.FromMinutes(random.Next(1, 60 * 72));
+                    game.MoveClock(by);
+                    return $"clock ahead by {by}";
+                }
             case 4:
-            {
-                var by = TimeSpan.FromMinutes(random.Next(1, 60 * 30));
-                game.MoveClock(-by);
-                return $"clock back by {by}";
-            }
+                {
+                    var by = TimeSpan.FromMinutes(random.Next(1, 60 * 30));
+                    game.MoveClock(-by);
+                    return $"clock back by {by}";
+                }
             case 5:
                 noFill = !noFill;
                 return $"ads fill {(noFill ? "never" : "again")}";
