@@ -28,6 +28,19 @@ public sealed class LanguageSettings
 
     public void RaiseChanged() => LanguageChanged?.Invoke();
 
+    /// <summary>The English name of a two-letter language code, such as the desktop gives; an unknown code is kept.</summary>
+    public static string EnglishName(string code)
+    {
+        try
+        {
+            return NeutralName(CultureInfo.GetCultureInfo(code));
+        }
+        catch (CultureNotFoundException)
+        {
+            return code;
+        }
+    }
+
     private static string NeutralName(CultureInfo culture)
     {
         while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture))

@@ -29,6 +29,15 @@ public sealed class LanguageJourney
         game.FindText("Einstellungen");
     });
 
+    [Theory]
+    [InlineData("de", "Einstellungen")]
+    [InlineData("fr", "Paramètres")]
+    public void A_first_start_speaks_the_desktops_language(string language, string settings) => Journey.Play(game =>
+    {
+        OpenSettings(game);
+        game.FindText(settings);
+    }, language: language);
+
     [Fact]
     public void The_progress_wipe_asks_both_questions_in_the_players_language() => Journey.Play(game =>
     {
