@@ -44,6 +44,7 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
         game.WaitUntil(() => game.App.Scenes.Active?.Name is { } name && name != SceneFlow.BootScene, "A scene after the boot", 90);
         lastLook = game.App.Time.RealTime;
         inputOff = nothingToPress = 0;
+        shown = null;
         if (kept is not null && game.App.Scenes.Active?.Name == SceneFlow.IntroScene)
             Fail("the save did not load: the game started anew, with the story");
         if (leg.Scene is null or SceneFlow.GameScene && game.App.Scenes.Active?.Name == SceneFlow.GameScene)
