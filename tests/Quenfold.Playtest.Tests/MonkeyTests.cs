@@ -33,13 +33,19 @@ public sealed class MonkeyTests
     }
 
     [Fact]
-    public void The_watch_names_an_error_input_left_off_and_a_screen_with_nothing_to_press()
+    public void The_watch_names_an_error_a_missing_text_input_left_off_and_a_screen_with_nothing_to_press()
     {
         WithGame(UsualStart, (game, watch) =>
         {
             game.App.Log.Error("a broken listener");
             watch.Look();
             Assert.Equal("the game logged: a broken listener", watch.Fault);
+        });
+        WithGame(UsualStart, (game, watch) =>
+        {
+            Assert.Equal("UI.Label.Nowhere", Quenfold.Game.Data.DataLoader.Instance.GetLocalized("UI.Label.Nowhere"));
+            watch.Look();
+            Assert.Equal("a text is missing from the table: UI.Label.Nowhere", watch.Fault);
         });
         WithGame(UsualStart, (game, watch) =>
         {

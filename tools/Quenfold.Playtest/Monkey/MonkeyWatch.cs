@@ -1,4 +1,6 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Platform;
+using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Minigames.Base;
@@ -10,8 +12,9 @@ using Quenfold.Game.Shell.Story;
 namespace Quenfold.Playtest.Monkey;
 
 /// <summary>
-/// What a leg must never show: an error the game logged, input switched off for good, a screen where nothing
-/// answers a finger, and a save that does not come back after a restart. The first fault ends the leg.
+/// What a leg must never show: an error the game logged, a text missing from the table, input switched off for good,
+/// a screen where nothing answers a finger, and a save that does not come back after a restart. The first fault ends
+/// the leg.
 /// </summary>
 public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
 {
@@ -22,6 +25,8 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
     public const double NoWayOutLimit = 60;
 
     private int errorsSeen;
+    private HeadlessHost? host;
+    private int entriesSeen;
     private double inputOff;
     private double nothingToPress;
     private double lastLook;
@@ -83,6 +88,7 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
         }
         if (!game.Running)
             return;
+        LookForMissingTexts();
         var now = game.App.Time.RealTime;
         var passed = Math.Max(0, now - lastLook);
         lastLook = now;
@@ -101,6 +107,24 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
             game.App.Log.Info($"[monkey] at section {at.Section}.{at.Subsection}, prestige {at.Prestige}");
         }
     }
+
+    /// <summary>A key shown in place of its text is a warning to the game, and to the player an untranslated screen.</summary>
+    private void LookForMissingTexts()
+    {
+        if (host != game.Host)
+        {
+            host = game.Host;
+            entriesSeen = 0;
+        }
+        var entries = host.LogSink.Entries;
+        for (; entriesSeen < entries.Count; entriesSeen++)
+        {
+            if (entries[entriesSeen] is { Level: LogLevel.Warning, Message: var message } && message.StartsWith(MissingText, StringComparison.Ordinal))
+                Fail($"a text is missing from the table: {message[MissingText.Length..]}");
+        }
+    }
+
+    private const string MissingText = "Localization: Could not find key ";
 
     /// <summary>The game quit by itself, as a progress wipe ends: what it kept is the save it wrote then.</summary>
     public void QuitByItself() => kept = lowest = null;
