@@ -177,6 +177,14 @@ public sealed class BaseJourneyTests
             Assert.False(slots.CanPuchaseSlot(sawmill.Id, id, 1));
 
             InventoryController.Instance.AddItem(BuildingsSlotController.SlotCurrency, 45);
+            // The slot's tile asks before it buys, in the table's words.
+            var tile = WorkerSlotController.Build();
+            game.App.Scenes.Active!.Add(tile);
+            tile.GetComponent<WorkerSlotController>()!.Init(null, slots.GetBuildingSlotData(sawmill.Id, id), 2, 1);
+            tile.GetComponent<WorkerSlotController>()!.OnSelect();
+            Assert.Equal("Buy slot", Quenfold.Game.Shell.Panels.YesNoPanel.Instance!.Title.Text);
+            Assert.DoesNotContain(game.Host.LogSink.Entries, entry => entry.Message.StartsWith("Localization: Could not find key", StringComparison.Ordinal));
+            Quenfold.Game.Shell.Panels.YesNoPanel.Instance.OnNo();
             Assert.True(slots.PurchaseSlot(sawmill.Id, id, 1));
             Assert.Equal(5, InventoryController.Instance.GetAmount(BuildingsSlotController.SlotCurrency));
             Assert.Equal([first.uniqueId, second.uniqueId], slots.GetAssignedWorkers(sawmill.Id, id).Select(w => w.uniqueId));
