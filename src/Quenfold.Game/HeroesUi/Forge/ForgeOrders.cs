@@ -13,6 +13,10 @@ public static class ForgeOrders
     public const int SlotCount = 3;
     public const string KeyPrefix = "forge_data_";
     public const string SpendPlacement = "forge";
+    public const string SkipPlacement = "skip_forge_timer";
+    public const string FinishPlacement = "finish_forge_order";
+    public const string ReforgePlacement = "reforge";
+    public const string CollectPlacement = "forge";
 
     public static string Key(int slot) => KeyPrefix + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
