@@ -33,8 +33,15 @@ public static class HeroesGallery
         Page("HeroInfoPanel_Owned", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
         Page("HeroInfoPanel_Locked", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[^1])),
         Page("StatsInfoPanel", static _ => StatsInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
-        Page("ForgeTab", static _ => TavernPanel.Instance?.Display<ForgeTab>()),
-        Page("ForgePanel", static _ => ForgePanel.Instance?.Display(0)),
+        Page("ForgeTab", static _ =>
+        {
+            ForgeGallery.Orders();
+            TavernPanel.Instance?.Display<ForgeTab>();
+        }),
+        Page("ForgePanel_Selecting", static _ => ForgeGallery.Selecting()),
+        new("ForgePanel_Making", SceneFlow.GameScene, static _ => ForgeGallery.Making(), 0.9),
+        Page("ForgePanel_Timer", static _ => ForgeGallery.Timer()),
+        Page("ForgePanel_Reveal", static _ => ForgeGallery.Reveal()),
         Page("ForgeInfoPanel", static _ => ForgeInfoPanel.Instance?.Display()),
         Page("PrestigePanelController", static _ => PrestigePanelController.Instance?.Display()),
         Page("PrestigeOverlayController", static _ => PrestigeOverlayController.Instance?.Display()),

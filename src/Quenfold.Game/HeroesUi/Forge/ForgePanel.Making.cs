@@ -70,17 +70,12 @@ public sealed partial class ForgePanel
 
     private void AddChance(RarityData rarity, MaterialComponent chip)
     {
-        var from = chip.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center;
-        Utils.BurstIcons(MaterialComponent.Picture(rarity) ?? "", new System.Numerics.Vector3(from, 0), Container, ForgeSlot.Owner.Transform, 1,
-            PourSeconds, PourScale, "", null, haptic: false);
+        ForgeEffects.Pour(MaterialComponent.Picture(rarity) ?? "", chip.GetComponent<Engine.Ui.RectTransform>()!, ForgeSlot.GetComponent<Engine.Ui.RectTransform>()!, Container);
         AddDisplayedChance(rarity.Id);
         var count = forgeData.AddChance(rarity.Id, 1);
         chip.Setup(rarity, InventoryController().GetAmount(rarity.ForgeMaterial) - count);
         RefreshMakingButtons();
     }
-
-    private const float PourSeconds = 0.3f;
-    private const float PourScale = 0.6f;
 
     private static Model.InventoryController InventoryController() => Model.InventoryController.Instance;
 

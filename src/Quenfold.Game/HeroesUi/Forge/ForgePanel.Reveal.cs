@@ -38,7 +38,7 @@ public sealed partial class ForgePanel
         Stats.Clear();
         foreach (var stat in gear.Stats)
         {
-            var row = Utils.IconTemplate();
+            var row = StatPrefab();
             StatContainer.Add(row);
             row.GetComponent<Shell.Motion.IconController>()!.Init(Data.IconNames.Picture(stat.Stat), Data.DataLoader.Instance.GetStat(stat.Stat)?.Name ?? stat.Stat);
             Stats.Add(row);

@@ -72,6 +72,7 @@ public sealed partial class ForgePanel : GamePanelController<ForgePanel>
     public required Button CollectButton { get; init; }
     public required Button ReforgeButton { get; init; }
     public required SceneObject StatContainer { get; init; }
+    public required Func<SceneObject> StatPrefab { get; init; }
 
     /// <summary>The stat rows of the shown result.</summary>
     public List<SceneObject> Stats { get; } = [];

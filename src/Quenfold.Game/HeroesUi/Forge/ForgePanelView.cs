@@ -77,6 +77,7 @@ public static class ForgePanelView
             CollectButton = reveal.Collect,
             ReforgeButton = reveal.Reforge,
             StatContainer = reveal.Stats,
+            StatPrefab = StatRow,
         });
     }
 
@@ -92,26 +93,27 @@ public static class ForgePanelView
         var heading = Ui.Text("", ThemeSizes.HeadingSize, out title, box: new Vector2(900, 70));
         return Ui.Fill("Selecting").Add(Ui.Column(heading, grid, Ui.Row(
             Ui.Button("UI.Label.ForgeSelect", Tone.Confirm, out select),
-            Ui.IconButton("Icons/sign_info", Tone.Neutral, out info))).Moved(new Vector2(0.5f, 0), new Vector2(0, 60)));
+            Ui.IconButton("Icons/sign_info", Tone.Neutral, out info))).Moved(new Vector2(0.5f, 1), new Vector2(0, -600)));
     }
 
     /// <summary>A picker button: the slot's icon on the panel's face, or lit in gold with a ring when picked.</summary>
     private static SceneObject PickButton(Slot slot, out GearForgeComponent pick)
     {
-        var cell = Ui.IconButton("", Tone.Panel, out var button, PickSize.X);
+        var cell = Ui.IconButton(ForgeSlots.Icon(slot), Tone.Panel, out var button, PickSize.X);
         var body = cell.FindChild("Body")!;
-        var unselected = Ui.Fill("UnselectedState");
-        var icon = Ui.Picture("", Vector2.Zero, out var iconImage);
-        icon.GetComponent<RectTransform>()!.Stretch(30, 36, 30, 30);
+        // The button's own picture is the unselected state's icon.
+        var icon = body.FindChild("Picture")!;
+        var iconImage = icon.GetComponent<Image>()!;
         iconImage.Color = Palette.Parchment.WithAlpha(0.75f);
-        unselected.Add(icon);
+        var unselected = Ui.Fill("UnselectedState");
+        icon.SetParent(unselected);
         var selected = Ui.Fill("SelectedState");
         var light = Ui.Surface("Light", Vector2.Zero, Palette.Selected, ThemeStyles.Flat(ThemeSizes.SmallCorner) with { OutlineColor = Palette.Price, OutlineWidth = 10 });
         light.GetComponent<RectTransform>()!.Stretch(-6, -6, -6, -6);
         var glow = Ui.Picture(ForgeEffects.GlowPicture, Vector2.Zero, out var glowImage);
         glow.GetComponent<RectTransform>()!.Stretch(10, 10, 10, 10);
         glowImage.Color = Palette.Price.WithAlpha(0.45f);
-        var selectedIcon = Ui.Picture("", Vector2.Zero, out var selectedImage);
+        var selectedIcon = Ui.Picture(ForgeSlots.Icon(slot), Vector2.Zero, out var selectedImage);
         selectedIcon.GetComponent<RectTransform>()!.Stretch(22, 28, 22, 22);
         selected.Add(light, glow, selectedIcon);
         foreach (var image in selected.Descendants().Select(o => o.GetComponent<Image>()).OfType<Image>())
@@ -151,7 +153,7 @@ public static class ForgePanelView
         var added = Ui.Fill("MaterialsAddedState").Add(Ui.Column(
             Ui.Text("UI.Label.ForgeFull", ThemeSizes.HeadingSize, out _, box: new Vector2(900, 90)),
             Ui.Button("UI.Label.ForgeConfirm", Tone.Confirm, out var confirm, width: 420)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40)));
-        var materials = Ui.Node("MaterialsMakingContainer", new Vector2(920, 420)).Add(adding, added).Moved(new Vector2(0.5f, 0), new Vector2(0, 220));
+        var materials = Ui.Node("MaterialsMakingContainer", new Vector2(920, 560)).Add(adding, added).Moved(new Vector2(0.5f, 1), new Vector2(0, -620));
 
         var buttons = Ui.Row(
             Ui.Button("UI.Label.ForgeReset", Tone.Danger, out var reset, width: 300),
@@ -162,7 +164,7 @@ public static class ForgePanelView
         var active = Ui.Column(time, Ui.Button("UI.Label.ForgeSkip", Tone.Neutral, out var skip, icon: "Icons/sign_video", width: 460));
         var complete = Ui.Column(Ui.Button("UI.Label.ForgeOpen", Tone.Confirm, out var open, width: 460));
         var timer = Ui.Fill("TimerContainer").Add(active.Moved(new Vector2(0.5f, 0.5f), Vector2.Zero), complete.Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
-        var timerPart = Ui.Node("MakingTimerContainer", new Vector2(720, 320)).Add(timer).Moved(new Vector2(0.5f, 0), new Vector2(0, 260));
+        var timerPart = Ui.Node("MakingTimerContainer", new Vector2(720, 420)).Add(timer).Moved(new Vector2(0.5f, 1), new Vector2(0, -680));
 
         parts = new MakingParts(materials, adding, added, chips, buttons, timerPart, slotIconImage, slotNameLabel, chances, infoButton, reset,
             finish, confirm, timer, active, complete, timeLabel, skip, open);
@@ -177,6 +179,20 @@ public static class ForgePanelView
         name.Align = HorizontalAlign.Left;
         return row.With(new RarityChanceComponent { Name = name, Chance = chance });
     }
+
+    /// <summary>A stat of the forged piece: the burst icon's template, its name on a pill wide enough for it.</summary>
+    private static SceneObject StatRow()
+    {
+        var row = Shell.Utilities.Utils.IconTemplate();
+        row.GetComponent<RectTransform>()!.SizeDelta = new Vector2(StatWidth, 150);
+        var icon = row.GetComponent<Shell.Motion.IconController>()!;
+        icon.Icon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(96, 96));
+        icon.Highlight.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(StatWidth, 48), new Vector2(0, 0));
+        icon.HighlightText.GetComponent<RectTransform>()!.SizeDelta = new Vector2(StatWidth - 16, 44);
+        return row;
+    }
+
+    private const float StatWidth = 280;
 
     private sealed record RevealParts(Image Partial, Image Full, Engine.Particles.ParticleEmitter Particle, Image Icon, Label RarityLabel,
         SceneObject Stats, Engine.Ui.Widgets.Button Collect, Engine.Ui.Widgets.Button Reforge);
@@ -193,7 +209,7 @@ public static class ForgePanelView
         var sparks = ForgeEffects.Sparks("RarityTintedParticle", new Vector2(420, 420), Palette.White, 0, 60, 640, 44, out var emitter).Moved(new Vector2(0.5f, 1), new Vector2(0, -570));
         var icon = Ui.Picture("", new Vector2(400, 400), out var iconImage).Moved(new Vector2(0.5f, 1), new Vector2(0, -370));
         var rarity = Ui.Text("", ThemeSizes.TitleSize, out var rarityLabel, box: new Vector2(900, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -880));
-        var stats = Ui.Grid(3, new Vector2(290, 150)).Moved(new Vector2(0.5f, 1), new Vector2(0, -990));
+        var stats = Ui.Row(ThemeSizes.Gap).Moved(new Vector2(0.5f, 1), new Vector2(0, -1000));
         var buttons = Ui.Row(
             Ui.Button("UI.Label.ForgeReforge", Tone.Neutral, out var reforge, icon: "Icons/sign_video", width: 400),
             Ui.Button("UI.Label.ForgeCollect", Tone.Confirm, out var collect, width: 400)).Moved(new Vector2(0.5f, 0), new Vector2(0, 50));

@@ -46,7 +46,7 @@ public sealed class GearForgeComponent : Component
         Icon.Picture = ForgeSlots.Icon(Slot);
         SelectedIcon.Picture = ForgeSlots.Icon(Slot);
         SelectButton.Clicked += Select;
-        ToggleState(false);
+        ToggleState(Selected == this);
     }
 
     protected override void OnDestroyed()
