@@ -98,6 +98,7 @@ public sealed class ForgeTab : TavernTab
         for (var i = 0; i < ForgeSlots.Length; i++)
             ForgeSlots[i].Init(i);
         RefreshNotifTime();
+        Shell.Tavern.TavernPanel.Instance?.RefreshNotif();
     }
 
     protected override void OnFrame()
