@@ -183,4 +183,61 @@ public sealed class ForgeJourney
         Assert.Equal((51L, 9L), (Held(Common), Held(Rare)));
         scope.Dispose();
     });
+
+    [Fact]
+    public void A_part_filled_order_starts_for_a_watched_video_and_a_piece_shown_at_a_quit_or_a_close_still_arrives_once() => Journey.Play(game =>
+    {
+        var scope = Ready(game, common: 80, rare: 0);
+        var tab = OpenForge(game);
+        var panel = OpenPlace(game, tab, 1);
+        PickHelm(game, panel);
+        game.Hold(Chip(panel, Common), 4);
+        Assert.Equal(80, panel.Order.TotalChances);
+        Assert.True(panel.RVFinishButton.Owner.ActiveInHierarchy);
+
+        // A video left before its end starts nothing.
+        WaitForVideos(game);
+        game.Tap(panel.RVFinishButton);
+        Video(game, seconds: 1);
+        var notice = Game.Shell.Panels.ConfirmationPanel.Instance!;
+        game.WaitUntil(() => notice.IsOpen, "The notice of the unwatched video", 5);
+        game.Tap(notice.ConfirmationButton);
+        game.RunSeconds(0.6);
+        Assert.Equal(0, panel.Order.EndTime);
+        Assert.Null(ForgeOrders.Stored(1));
+        Assert.Equal(80, Held(Common));
+
+        // Watched, it starts the order as it stands; the panel's own skip video then makes it done.
+        game.Tap(panel.RVFinishButton);
+        Video(game);
+        Assert.True(panel.TimerActiveContainer.ActiveInHierarchy);
+        Assert.Equal(0, Held(Common));
+        Assert.Equal(80, ForgeOrders.Stored(1)!.TotalChances);
+        WaitForVideos(game);
+        game.Tap(panel.SkipTimerButton);
+        Video(game);
+        game.WaitUntil(() => panel.TimerCompleteContainer.ActiveInHierarchy, "The order done", 5);
+
+        // The game dies at the reveal: the order is still there, done, and reveals again.
+        game.Tap(panel.TimerCollectButton);
+        Assert.True(panel.AnimationContainer.ActiveInHierarchy);
+        scope.Dispose();
+        game.Kill();
+        game.Start();
+        scope = game.App.Enter();
+        tab = OpenForge(game);
+        Assert.True(tab.ForgeSlots[1].CompleteContainer.ActiveInHierarchy);
+        panel = OpenPlace(game, tab, 1);
+        game.Tap(panel.TimerCollectButton);
+        var forged = panel.Reveal!.Gear;
+
+        // Closed at the reveal, the piece still goes to the gear choice, once.
+        game.Tap(panel.CloseButton);
+        Equip(game, forged);
+        Assert.Null(ForgeOrders.Stored(1));
+        game.RunSeconds(2);
+        Assert.False(GearChoicePanel.Instance!.IsOpen());
+        Assert.Equal(0, Held(Common));
+        scope.Dispose();
+    });
 }
