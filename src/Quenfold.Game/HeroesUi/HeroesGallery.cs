@@ -26,6 +26,7 @@ public static class HeroesGallery
                 hero.IsUnlocked = true;
             GearChoicePanel.Instance?.Display(Sword(), displayAllHeroes: true);
         }),
+        Page("GearChoicePanel_MostStats", static _ => GearChoicePanel.Instance?.Display(Fullest(), resetFocusedHero: true)),
         Page("GearChoicePanel_Paid", static _ => GearChoicePanel.Instance?.Display(new GearOffer("gear_single"), Sword())),
         Page("LootProgressionPanel", static _ => LootProgressionPanel.Instance?.Display()),
         Page("AutoSellPanel", static _ => AutoSellPanel.Instance?.Display()),
@@ -70,6 +71,13 @@ public static class HeroesGallery
     {
         var type = DataLoader.Instance.GearTypes.Values.Where(t => t.Slot == Slot.MainHand).MaxBy(t => (t.StatOptions.Count, t.Rarity.Length))!;
         return new GearInstance(type.Id) { Level = 24, Stats = [.. type.StatOptions.Select(o => new StatInfo(o.Stat, o.Value * 12))] };
+    }
+
+    /// <summary>The piece with the most stats and, among those, the longest name, at values as large as the late game's.</summary>
+    private static GearInstance Fullest()
+    {
+        var type = DataLoader.Instance.GearTypes.Values.MaxBy(t => (t.StatOptions.Count, t.Name.Length))!;
+        return new GearInstance(type.Id) { Level = 180, Stats = [.. type.StatOptions.Select(o => new StatInfo(o.Stat, o.Value * 4_000))] };
     }
 
     private static void Choice(GearInstance gear, bool wearsOne)

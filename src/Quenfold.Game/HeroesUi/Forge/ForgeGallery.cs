@@ -8,14 +8,15 @@ namespace Quenfold.Game.HeroesUi.Forge;
 /// <summary>The forge's screens in each of their states, with materials held and orders under way.</summary>
 public static class ForgeGallery
 {
-    private static readonly (string Rarity, int Amount)[] Held = [("common", 140), ("uncommon", 60), ("rare", 45), ("epic", 20), ("legendary", 6)];
+    /// <summary>Materials held, by rarity from the lowest.</summary>
+    private static readonly int[] Held = [140, 60, 45, 20, 6];
 
     /// <summary>Materials held, one order forging and one done, and the third place free.</summary>
     public static void Orders()
     {
         Give();
-        Confirmed(0, Slot.Helm, [("common", 60), ("rare", 30), ("epic", 10)]);
-        Confirmed(1, Slot.MainHand, [("uncommon", 40), ("legendary", 60)]);
+        Confirmed(0, Slot.Helm, [(0, 60), (2, 30), (3, 10)]);
+        Confirmed(1, Slot.MainHand, [(1, 40), (4, 60)]);
         ForgeOrders.Stored(1)!.EndTime = ModelSeams.Current.TrustedUnixNow();
     }
 
@@ -33,21 +34,21 @@ public static class ForgeGallery
         if (ForgePanel.Instance is not { } panel)
             return;
         panel.ConfirmSelect();
-        foreach (var chip in panel.Chips.Where(c => c.RarityData?.Id is "common" or "rare"))
+        foreach (var chip in panel.Chips.Where(c => c.RarityData?.Index is 0 or 2))
             chip.OnPointerDown(new PointerData());
     }
 
     public static void Timer()
     {
         Give();
-        Confirmed(0, Slot.Helm, [("common", 60), ("rare", 30), ("epic", 10)]);
+        Confirmed(0, Slot.Helm, [(0, 60), (2, 30), (3, 10)]);
         ForgePanel.Instance?.Display(0);
     }
 
     public static void Reveal()
     {
         Give();
-        Confirmed(0, Slot.MainHand, [("epic", 20), ("legendary", 80)]);
+        Confirmed(0, Slot.MainHand, [(3, 20), (4, 80)]);
         ForgeOrders.Stored(0)!.EndTime = ModelSeams.Current.TrustedUnixNow();
         ForgePanel.Instance?.Display(0);
         ForgePanel.Instance?.CollectTimer();
@@ -56,20 +57,22 @@ public static class ForgeGallery
     private static void Give()
     {
         Database.Instance.SetData("forge_unlocked", true, true);
-        foreach (var (rarity, amount) in Held)
+        var rarities = DataLoader.Instance.OrderedRarities;
+        for (var i = 0; i < Held.Length && i < rarities.Count; i++)
         {
-            var material = DataLoader.Instance.GetRarity(rarity)!.ForgeMaterial;
-            InventoryController.Instance.AddItem(material, amount - InventoryController.Instance.GetAmount(material));
+            var material = rarities[i].ForgeMaterial;
+            InventoryController.Instance.AddItem(material, Held[i] - InventoryController.Instance.GetAmount(material));
         }
     }
 
-    private static void Confirmed(int place, Slot slot, (string Rarity, int Amount)[] chances)
+    private static void Confirmed(int place, Slot slot, (int Rarity, int Amount)[] chances)
     {
+        var rarities = DataLoader.Instance.OrderedRarities;
         var order = new ForgeProgressData { GearSlot = slot };
-        foreach (var (rarity, amount) in chances)
+        foreach (var (index, amount) in chances.Where(c => c.Rarity < rarities.Count))
         {
-            InventoryController.Instance.AddItem(DataLoader.Instance.GetRarity(rarity)!.ForgeMaterial, amount);
-            order.AddChance(rarity, amount);
+            InventoryController.Instance.AddItem(rarities[index].ForgeMaterial, amount);
+            order.AddChance(rarities[index].Id, amount);
         }
         ForgeOrders.Confirm(place, order);
     }
