@@ -259,6 +259,44 @@ public sealed class ForgeScreenTests : IDisposable
         Assert.Equal("14%", common.Amount.Text);
     }
 
+    [Fact]
+    public void The_forge_dot_calls_for_a_free_place_with_a_hundred_materials_a_finished_order_or_a_fresh_unlock()
+    {
+        var tab = (ForgeTab)TavernPanel.Instance!.ForgeTab;
+        var section = ZindleGameConfig.Instance.ForgeUnlockSection;
+        tab.RecheckMaterialCounts();
+        Assert.False(tab.IsTabNotificationActive());
+
+        Give("common", 60);
+        Give("epic", 40);
+        tab.RecheckMaterialCounts();
+        Assert.True(tab.IsTabNotificationActive());
+        Assert.False(tab.IsNavBarNotificationActive());
+
+        // An order that is done calls a second after its end, in the bar too.
+        var order = new ForgeProgressData { GearSlot = Slot.Ring };
+        order.AddChance("common", 10);
+        ForgeOrders.Confirm(0, order);
+        InventoryController.Instance.RemoveItems(DataLoader.Instance.GetRarity("epic")!.ForgeMaterial, 40);
+        now = ForgeOrders.Stored(0)!.EndTime;
+        tab.RefreshNotifTime();
+        tab.RecheckMaterialCounts();
+        Assert.False(tab.IsNavBarNotificationActive());
+        now++;
+        Assert.True(tab.IsNavBarNotificationActive());
+
+        // Under the legacy rule the tab unlocks at its section, but calls as just unlocked only one section later.
+        Database.Instance.RemoveData(ForgeOrders.Key(0));
+        tab.RefreshNotifTime();
+        Database.Instance.SetData("forge_unlocked", false, true);
+        Database.Instance.SetData("combat_section", section, true);
+        Assert.False(tab.IsBaseNotifConditionSatisfied());
+        Database.Instance.SetData("combat_section", section + 1, true);
+        Assert.True(tab.IsBaseNotifConditionSatisfied());
+        Assert.True(ForgeOrders.CheckUnlock(out var justUnlocked) && justUnlocked);
+        Assert.False(tab.IsBaseNotifConditionSatisfied());
+    }
+
     private sealed class AlphaComparer : IEqualityComparer<(bool, float)>
     {
         public bool Equals((bool, float) a, (bool, float) b) => a.Item1 == b.Item1 && Math.Abs(a.Item2 - b.Item2) < 0.01f;
