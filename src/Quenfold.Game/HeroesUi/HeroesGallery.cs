@@ -33,6 +33,13 @@ public static class HeroesGallery
         Page("HeroListTab", static _ => TavernPanel.Instance?.Display<HeroListTab>()),
         Page("HeroInfoPanel_Owned", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
         Page("HeroInfoPanel_Locked", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[^1])),
+        Page("HeroInfoPanel_StarUp", static _ =>
+        {
+            var hero = PlayerDeckController.Instance.AllHeroes[0];
+            hero.AddShards(hero.GetData()!.ShardThresholds[hero.StarLevel]);
+            HeroInfoPanel.Instance?.Display(hero);
+            HeroInfoPanel.Instance?.Ascend();
+        }),
         Page("StatsInfoPanel", static _ => StatsInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
         Page("ForgeTab", static _ =>
         {
