@@ -73,11 +73,9 @@ public sealed partial class ForgePanel
         ForgeEffects.Pour(MaterialComponent.Picture(rarity) ?? "", chip.GetComponent<Engine.Ui.RectTransform>()!, ForgeSlot.GetComponent<Engine.Ui.RectTransform>()!, Container);
         AddDisplayedChance(rarity.Id);
         var count = forgeData.AddChance(rarity.Id, 1);
-        chip.Setup(rarity, InventoryController().GetAmount(rarity.ForgeMaterial) - count);
+        chip.Setup(rarity, Model.InventoryController.Instance.GetAmount(rarity.ForgeMaterial) - count);
         RefreshMakingButtons();
     }
-
-    private static Model.InventoryController InventoryController() => Model.InventoryController.Instance;
 
     /// <summary>One more chance of the rarity on show; a new rarity starts at one.</summary>
     public void AddDisplayedChance(string rarity)
@@ -120,7 +118,7 @@ public sealed partial class ForgePanel
     private void RefreshChips()
     {
         foreach (var (rarity, chip) in materialComponents)
-            chip.Setup(rarity, InventoryController().GetAmount(rarity.ForgeMaterial) - forgeData.GetChance(rarity.Id));
+            chip.Setup(rarity, Model.InventoryController.Instance.GetAmount(rarity.ForgeMaterial) - forgeData.GetChance(rarity.Id));
     }
 
     /// <summary>Drops the chances of an order being filled; nothing was spent, so the material only flies home.</summary>
