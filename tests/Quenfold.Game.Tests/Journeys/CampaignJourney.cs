@@ -260,7 +260,7 @@ public sealed class CampaignJourney
         }
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The elite in front of the heroes", 60);
         var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
-        Assert.True(encounter.IsElite);
+        Assert.True(encounter.isSectionElite);
         return encounter;
     }
 }

@@ -31,13 +31,13 @@ public sealed partial class CombatControllerIdle
         var advancesSection = encounter.AdvancesSectionProgress;
         // A saga boss pays its own rewards instead of a drop.
         var rewardsGear = encounter.DoesRewardGearOnCompletion() && !Position.IsBossFight;
-        var isSectionElite = encounter is MultiMonsterEncounter { IsElite: true };
+        var isSectionElite = encounter is MultiEnemyEncounter { EnemyControllers: [MonsterController { IsSectionElite: true }, ..] };
         // Both are asked about the fight just won, before the position moves past it.
         var opensBossChest = isSectionElite && BossChest.IsFirstBossChestWin(Position);
         var levelOffset = isSectionElite ? CampaignPosition.EliteLootLevelBonus : 0;
         var hasFixedDrop = SectionElites.TryGetEliteLootOverride(Position, out var fixedDrop);
         var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), ShowSoul(isSpecialEncounter), hasFixedDrop);
-        if (encounter is MultiMonsterEncounter)
+        if (encounter is MultiEnemyEncounter)
             LootProgressionController.RecordBattleWon();
         DestroyActiveEncounter();
         isSpecialEncounter = false;

@@ -33,7 +33,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
     private bool finished;
     private bool reported;
 
-    public MultiMonsterEncounter? Encounter { get; private set; }
+    public MultiEnemyPlayerEncounter? Encounter { get; private set; }
 
     public bool IsFinished => finished;
 
@@ -55,10 +55,9 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         }
         if (CombatScene.Instance is not { } scene)
             return;
-        scene.EnemyCount = RaidEncounters.UnitCount;
         scene.IsEncounterActive = true;
         // No walk: the defenders stand on the fight line from the start.
-        Encounter = RaidEncounters.HeroTeam(App, scene.EncounterParent, cache.OpponentProfiles);
+        Encounter = RaidEncounters.HeroTeam(scene.EncounterParent, cache.OpponentProfiles);
         Encounter.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, Combat.Stage.StageLayout.FightDepth);
         scene.ActiveEncounter = Encounter;
     }
