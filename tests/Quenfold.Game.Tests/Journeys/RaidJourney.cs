@@ -171,8 +171,8 @@ public sealed class RaidJourney
     public void A_fight_won_as_the_last_hero_falls_stays_won() => Journey.Play(game =>
     {
         EnterRaid(game);
-        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "The first fight", 90);
-        foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter }, "The first fight", 90);
+        foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
             unit.HPController?.Hit(long.MaxValue / 2, null);
         game.WaitUntil(() => CombatControllerPvP.Instance!.Encounter == 1, "The win raised", 20);
         // A bleed takes the last hero while the win is being settled.
@@ -245,8 +245,8 @@ public sealed class RaidJourney
         var seen = new List<long>();
         for (var fight = 0; fight <= boosts; fight++)
         {
-            game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "Fight " + (fight + 1), 90);
-            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter }, "Fight " + (fight + 1), 90);
+            foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
                 unit.HPController?.Hit(long.MaxValue / 2, null);
             if (fight == boosts)
                 break;
