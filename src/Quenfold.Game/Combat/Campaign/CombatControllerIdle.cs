@@ -197,10 +197,13 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     /// <summary>Waits for the camera, any panel and a dice drop on its way, the given seconds, and for them again.</summary>
     private IEnumerator<object?> Pause(float seconds)
     {
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
         yield return Wait.Seconds(seconds);
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
     }
+
+    /// <summary>Goes on once no highlight plays, no panel is open and no dice drop is on its way.</summary>
+    private object WaitAnimationOrPanel() => Wait.Until(NothingHolds);
 
     private bool NothingHolds() =>
         CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen && rewardDiceDrop is not { IsRunning: true };
