@@ -192,6 +192,12 @@ public sealed partial class CombatControllerIdle
     {
         yield return StartRoutine(Pause(WinReward.StandardPause));
         yield return StartRoutine(BehindBlackScreen(Interstitials.DefeatHold));
+        yield return StartRoutine(OnDisplayDefeatPanel());
+    }
+
+    /// <summary>At full black, after any ad: the respawn point is shown, then the scene starts again there.</summary>
+    private IEnumerator<object?> OnDisplayDefeatPanel()
+    {
         if (!Position.IsBossFight && DefeatScreenIdle.Instance is { } defeat)
         {
             defeat.Display();

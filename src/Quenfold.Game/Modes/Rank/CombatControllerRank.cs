@@ -147,7 +147,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             if (options.Count > 0 && RankHeroChoicePanel.Instance is { } choice && choice.GetLivingHeroesNotPicked().Count > 0)
             {
                 choice.Display();
-                yield return Wait.Until(FightFlow.NothingHolds);
+                yield return FightFlow.WaitForPanel();
                 yield return Wait.Seconds(1);
                 options.RemoveAll(RankTeam.IsAssigned);
             }

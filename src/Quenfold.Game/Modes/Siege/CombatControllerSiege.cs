@@ -147,9 +147,15 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         if (Encounter is { } encounter)
             encounter.onComplete -= Win;
         Combat.Campaign.CombatControllerIdle.ForceShowIAP = !isWin;
-        Analytics.OrvixAnalytics.GameFinishSiege(isWin);
+        // The fight's buffs and debuffs live on the heroes' profiles, which the campaign fights with next.
+        if (ThirdPersonHeroTeam.Instance is { } team)
+        {
+            team.ResetTempStats();
+            team.UnassignAll();
+        }
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
+        Analytics.OrvixAnalytics.GameFinishSiege(isWin);
         StartRoutine(Conclude());
     }
 
@@ -158,7 +164,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         yield return StartRoutine(FightFlow.Pause());
         ReportPoints();
         yield return Wait.Frame;
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         if (Encounter is { IsAlive: true } encounter)
             encounter.Owner.Destroy();
         if (CombatScene.Instance is { } scene)
