@@ -2,8 +2,12 @@ using System.Numerics;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
+using Quenfold.Engine;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Path;
+using Quenfold.Game.Combat.Stage;
 using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
@@ -26,6 +30,7 @@ public abstract class MultiEnemyEncounter : PathEncounter
     public const float JoinHop = 4;
     public const float JoinHopSeconds = 0.25f;
     public const float SlotSpacing = 4;
+    private const float FarScale = 0.6f;
 
     private readonly List<EnemyController> enemyControllers = [];
     private int enemyCompleteCount;
@@ -154,6 +159,23 @@ public abstract class MultiEnemyEncounter : PathEncounter
                 member.Owner.Destroy();
         }
         enemyControllers.Clear();
+    }
+
+    /// <summary>A group's template: it walks the path at the encounter span and grows to full size as it comes.</summary>
+    protected static SceneObject CreateWalking(Application app, string name, MultiEnemyEncounter encounter)
+    {
+        var group = new SceneObject(app, name);
+        group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
+        group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
+        group.AddComponent(encounter);
+        return group;
+    }
+
+    protected static T SpawnFromTemplate<T>(SceneObject parent, string templateId) where T : MultiEnemyEncounter
+    {
+        var made = PrefabConfig.GetPrefab(templateId)?.Invoke() ?? throw new InvalidOperationException($"No encounter template {templateId}");
+        parent.Add(made);
+        return made.GetComponent<T>() ?? throw new InvalidOperationException($"The template {templateId} holds no {typeof(T).Name}");
     }
 
     private static bool IsLiving(EnemyController member) => member.IsAlive && member.HPController is { } hp && !hp.IsDead();

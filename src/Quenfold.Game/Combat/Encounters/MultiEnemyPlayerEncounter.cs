@@ -2,8 +2,6 @@ using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
-using Quenfold.Game.Combat.Path;
-using Quenfold.Game.Combat.Stage;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Data.Registries;
@@ -25,7 +23,6 @@ public sealed class MultiEnemyPlayerEncounter : MultiEnemyEncounter
     public const float ReadyDelay = 2.25f;
     public const float AppearSeconds = 0.3f;
     public const float AppearStagger = 0.1f;
-    private const float FarScale = 0.6f;
 
     private List<HeroProfileInstance> heroProfileInstances = [];
     private bool isReadyToInteract;
@@ -99,23 +96,9 @@ public sealed class MultiEnemyPlayerEncounter : MultiEnemyEncounter
 
     public void Ready() => isReadyToInteract = true;
 
-    /// <summary>An empty team from its template under the encounter parent.</summary>
-    public static MultiEnemyPlayerEncounter Spawn(SceneObject parent)
-    {
-        var templateId = GameConfig.Instance.MultiEnemyPlayerEncounterPrefab;
-        var made = PrefabConfig.GetPrefab(templateId)?.Invoke()
-            ?? throw new InvalidOperationException($"No enemy team template {templateId}");
-        parent.Add(made);
-        return made.GetComponent<MultiEnemyPlayerEncounter>() ?? throw new InvalidOperationException($"The template {templateId} holds no enemy team");
-    }
+    /// <summary>An empty team from the tuning asset's template under the encounter parent.</summary>
+    public static MultiEnemyPlayerEncounter Spawn(SceneObject parent) =>
+        SpawnFromTemplate<MultiEnemyPlayerEncounter>(parent, GameConfig.Instance.MultiEnemyPlayerEncounterPrefab);
 
-    /// <summary>The team's template: it walks the path like a monster group.</summary>
-    public static SceneObject Create(Application app)
-    {
-        var group = new SceneObject(app, "Enemy team");
-        group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
-        group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
-        group.AddComponent(new MultiEnemyPlayerEncounter());
-        return group;
-    }
+    public static SceneObject Create(Application app) => CreateWalking(app, "Enemy team", new MultiEnemyPlayerEncounter());
 }

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
-using Quenfold.Game.Combat.Path;
-using Quenfold.Game.Combat.Stage;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 
@@ -17,8 +14,6 @@ public sealed class MultiMonsterEncounter : MultiEnemyEncounter
 {
     /// <summary>The object template of a group, as the tuning asset names it.</summary>
     public const string Template = "multi_monster_encounter";
-
-    private const float FarScale = 0.6f;
 
     private List<MonsterData> monsterDatas = [];
 
@@ -97,23 +92,9 @@ public sealed class MultiMonsterEncounter : MultiEnemyEncounter
         }
     }
 
-    /// <summary>An empty group from its template under the encounter parent, walking the path at the encounter span.</summary>
-    public static MultiMonsterEncounter Spawn(Application app, SceneObject parent)
-    {
-        var templateId = GameConfig.Instance.MultiMonsterEncounterPrefab;
-        var made = Data.Registries.PrefabConfig.GetPrefab(templateId)?.Invoke()
-            ?? throw new InvalidOperationException($"No monster group template {templateId}");
-        parent.Add(made);
-        return made.GetComponent<MultiMonsterEncounter>() ?? throw new InvalidOperationException($"The template {templateId} holds no monster group");
-    }
+    /// <summary>An empty group from the tuning asset's template under the encounter parent.</summary>
+    public static MultiMonsterEncounter Spawn(Application app, SceneObject parent) =>
+        SpawnFromTemplate<MultiMonsterEncounter>(parent, GameConfig.Instance.MultiMonsterEncounterPrefab);
 
-    /// <summary>The group's template: a walker along the path that grows as it comes.</summary>
-    public static SceneObject Create(Application app)
-    {
-        var group = new SceneObject(app, "Monster group");
-        group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
-        group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
-        group.AddComponent(new MultiMonsterEncounter());
-        return group;
-    }
+    public static SceneObject Create(Application app) => CreateWalking(app, "Monster group", new MultiMonsterEncounter());
 }
