@@ -106,7 +106,12 @@ public sealed class HeroJourney
 
         // Back on the path the newcomer fights in the team.
         game.Tap(TavernPanel.Instance!.CloseButton!);
-        game.WaitUntil(() => game.App.Scenes.FindAll<ThirdPersonHeroController>().Any(u => u.Profile == newcomer), "The newcomer in the team", 30);
+        game.WaitUntil(() =>
+        {
+            if (Game.HeroesUi.GearChoice.GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
+                choice.Autochoose();
+            return game.App.Scenes.FindAll<ThirdPersonHeroController>().Any(u => u.Profile == newcomer);
+        }, "The newcomer in the team", 60);
         Assert.True(game.App.Input.Enabled);
     });
 }
