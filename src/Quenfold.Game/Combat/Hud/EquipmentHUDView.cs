@@ -146,7 +146,7 @@ public static class EquipmentHUDView
     private static SceneObject HealthBar(out PlayerHealthTracker tracker)
     {
         var bar = Ui.Bar(Tone.Confirm, out var front, BarWidth, BarHeight).Moved(new Vector2(0.5f, 1), new Vector2(0, BarHeight / 2 + 4));
-        tracker = new PlayerHealthTracker { Bar = front, BackBar = HudBars.AddBackFill(bar, front) };
+        tracker = new PlayerHealthTracker { Bar = front, HealthLabel = front.Figures, BackBar = HudBars.AddBackFill(bar, front) };
         return bar;
     }
 
