@@ -1,8 +1,5 @@
 using System.Numerics;
-using Newtonsoft.Json;
-using Quenfold.Engine;
 using Quenfold.Engine.Animation;
-using Quenfold.Engine.Platform;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
@@ -28,19 +25,7 @@ public static class HandRig
     /// <summary>Every parameter the hands set, so the content check proves the machine knows them all.</summary>
     public static readonly string[] Parameters = [Running, Attack, Reload, Death, Revive, Show, Hide, AttackSpeed];
 
-    public static StateMachine Machine => Application.Current.Services.Get(Load).Machine;
-
-    public static StateMachine Parse(string json) =>
-        JsonConvert.DeserializeObject<StateMachine>(json, new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error })
-        ?? throw new JsonSerializationException(Path + " holds no state machine");
-
-    private sealed record Loaded(StateMachine Machine);
-
-    private static Loaded Load()
-    {
-        var text = new ContentTextAssets(ContentLocator.Find()).Read(Path) ?? throw new FileNotFoundException("The hands' animations are missing", Path);
-        return new Loaded(Parse(text));
-    }
+    public static StateMachine Machine => StateMachineFile.Load(Path);
 }
 
 /// <summary>Where a hand rig stands, moved by its animations as an offset from the place the layout gave it.</summary>

@@ -111,7 +111,9 @@ public static class EquipmentHUDView
     private static SceneObject Chip(out FocusWidgets focus)
     {
         Portrait(out focus);
-        focus.Owner.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(150, 150), new Vector2(20, 170));
+        // The whole focus at a little over half size, so its words keep their places on the frame.
+        focus.Owner.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(300, 300), new Vector2(8, 64)).Pivot = Vector2.Zero;
+        focus.Owner.Transform.LocalScale = new Vector3(ChipScale, ChipScale, 1);
         return focus.Owner;
     }
 
@@ -163,4 +165,5 @@ public static class EquipmentHUDView
     }
 
     private const float AbilityBarWidth = 320;
+    private const float ChipScale = 0.56f;
 }
