@@ -148,6 +148,7 @@ public static class GalleryScreens
         Shot("FirstPersonHeroController", "walk, team view", game => HandShots.Walk(game, team: true)) with { Scene = SceneFlow.GameScene },
         Shot("FirstPersonHeroController", "hammer", HandShots.Hammer) with { Scene = SceneFlow.GameScene },
         Shot("FirstPersonHeroController", "lowered", HandShots.Lowered) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(HeroDeckHUDController), "without the die", TeamHudShots.PlainRow) with { Scene = SceneFlow.GameScene },
         Shot(nameof(GearChoicePanel), "drop", StageShots.Drop) with { Scene = SceneFlow.GameScene },
         .. PathShots.Offers.Select(id => Shot("PathEncounter", id, game => PathShots.Offer(game, id)) with { Scene = SceneFlow.GameScene }),
         Shot("PathEncounter", "elite", PathShots.Elite) with { Scene = SceneFlow.GameScene },
