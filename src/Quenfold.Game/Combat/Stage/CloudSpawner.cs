@@ -17,6 +17,8 @@ public sealed class CloudSpawner : Component
     /// <summary>The wind's speed before each cloud's own share of it.</summary>
     public const float WindSpeed = 0.2f;
 
+    private const int SkySeed = 0x5c1e5;
+
     private readonly List<CloudInstance> flyingClouds = [];
 
     public required IReadOnlyList<Transform> Clouds { get; init; }
@@ -30,9 +32,11 @@ public sealed class CloudSpawner : Component
 
     protected override void OnStart()
     {
-        var direction = App.Random.Value >= 0.5f ? WindSpeed : -WindSpeed;
+        // The sky draws from a stream of its own, seeded from the game's seed, so its look never shifts the draws the game plays by.
+        var random = new Engine.GameRandom(unchecked(App.Host.RandomSeed + SkySeed));
+        var direction = random.Value >= 0.5f ? WindSpeed : -WindSpeed;
         foreach (var cloud in Clouds)
-            flyingClouds.Add(new CloudInstance(cloud, new Vector3(direction * (0.5f + 0.5f * App.Random.Value), 0, 0)));
+            flyingClouds.Add(new CloudInstance(cloud, new Vector3(direction * (0.5f + 0.5f * random.Value), 0, 0)));
         if (Camera.Main is { } camera && SkyEdge(camera) is { } edge)
             xLimit = edge + CloudWidth;
     }
