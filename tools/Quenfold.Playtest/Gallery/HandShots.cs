@@ -1,9 +1,11 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Panels;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -26,11 +28,16 @@ public static class HandShots
         var hero = deck.HeroAt(0)!;
         hero.EquipGear(GearGenerator.Instance.Generate("mainhand_3", 12, 0));
         hero.EquipGear(GearGenerator.Instance.Generate("offhand_1", 9, 0));
-        game.RunSeconds(1);
+        // The first group is beaten at once and its drop taken, so the picture catches the heroes on their way on.
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "The first group", 60);
+        foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            unit.HPController!.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone, "The drop", 30);
+        GearChoicePanel.Instance!.Autochoose();
+        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive && !SceneCache.Instance.IsAnyPanelOpen, "The heroes walking on", 30);
         if (team)
             CombatScene.Instance!.ChangeView(View.Team);
-        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking", 30);
-        game.RunSeconds(1.1);
+        game.RunSeconds(0.9);
         game.App.Time.TimeScale = 0;
     }
 
