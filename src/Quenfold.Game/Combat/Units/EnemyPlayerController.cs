@@ -18,7 +18,7 @@ public sealed class EnemyPlayerController : EnemyController
     /// <summary>The template an enemy hero team spawns its heroes from.</summary>
     public const string Template = "enemy_player_encounter";
 
-    public required HeroDoll Visual { get; init; }
+    public required Player2D Visual { get; init; }
 
     public Vector3 startLocalPos { get; private set; }
 
@@ -33,7 +33,8 @@ public sealed class EnemyPlayerController : EnemyController
     public override void StartEncounter()
     {
         base.StartEncounter();
-        startLocalPos = HomeLocalPosition = Transform.LocalPosition;
+        // The group's slot, never the point of a jump or a lunge the unit happens to be at.
+        startLocalPos = HomeLocalPosition;
         if (Points is { } hp)
         {
             hp.onReviveDelegate -= OnRevive;
@@ -61,7 +62,7 @@ public sealed class EnemyPlayerController : EnemyController
         var unit = new SceneObject(app, Template);
         var model = new SceneObject(app, "Model");
         var body = model.AddComponent(new Sprite { Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
-        var doll = model.AddComponent(new HeroDoll { Body = body });
+        var doll = model.AddComponent(new Player2D { Body = body });
         unit.Add(model);
         unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
         unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, StageLayout.UnitHeight * 0.8f, 0), AutoAttach = false });

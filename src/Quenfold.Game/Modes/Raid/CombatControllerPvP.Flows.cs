@@ -82,7 +82,7 @@ public sealed partial class CombatControllerPvP
         yield return StartRoutine(FightFlow.Pause());
         if (Encounter < maxEncounters)
             PvPChoicePanel.Instance?.Display();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         if (Encounter < maxEncounters)
             yield return StartRoutine(WinSubsection());
         else
@@ -116,7 +116,7 @@ public sealed partial class CombatControllerPvP
             PvPKillOverlay.Instance?.Display();
         else
             PvPSpareOverlay.Instance?.Display();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         PVPChestOverlay.Instance?.Display();
         yield return Wait.Until(() => !SceneCache.Instance.IsAnyPanelOpen);
         var arena = ArenaController.Instance;
@@ -129,7 +129,7 @@ public sealed partial class CombatControllerPvP
         var extras = GearGenerator.Instance.GenerateMaterials(2, 1, false, false);
         ChestOpeningScreen.Instance?.Display(null, content, ChestPlacement, false, ChestIcon, extras, (arena.ArenaIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         arena.EarnTrophyWins();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         var done = false;
         LeagueSeams.Current.ChangePlayerScore(arena.CurrentArena.TrophyWin);
         LeagueSeams.Current.ShowRankChange(() => done = true);
@@ -169,8 +169,8 @@ public sealed partial class CombatControllerPvP
             }
             spawner.Owner.SetActive(false);
         }
-        foreach (var cloud in App.Scenes.FindAll<Combat.Stage.CloudDrift>())
-            cloud.Owner.SetActive(false);
+        foreach (var clouds in App.Scenes.FindAll<Combat.Stage.CloudSpawner>())
+            clouds.Owner.SetActive(false);
         var biome = GameConfig.Instance.GetBiome(ArenaController.Instance.CurrentArena.Biome);
         CastleRender.Picture = biome.CastleInterior.StartsWith("Biomes/", StringComparison.Ordinal) ? biome.CastleInterior : "Biomes/" + biome.CastleInterior;
         CastleRender.Owner.SetActive(true);
