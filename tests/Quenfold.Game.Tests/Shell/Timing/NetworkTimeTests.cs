@@ -31,7 +31,7 @@ public sealed class NetworkTimeTests : IDisposable
         Assert.True(await NtpTime.SyncAsync(300, CancellationToken.None));
         Assert.True(NtpTime.HasSync);
         Assert.InRange((NtpTime.LastNetworkUtc - NetworkTime).TotalSeconds, 0, 1);
-        Assert.Equal(1, silent.Requests);
+        Assert.Equal(1, await silent.HeardAsync(1));
         Assert.Equal(1, shortAnswer.Requests);
     }
 
@@ -48,7 +48,7 @@ public sealed class NetworkTimeTests : IDisposable
         Assert.Equal(offset, NtpTime.OffsetSeconds);
 
         Assert.False(await NtpTime.SyncAsync(200, new CancellationToken(canceled: true)));
-        Assert.Equal(1, silent.Requests);
+        Assert.Equal(1, await silent.HeardAsync(1));
     }
 
     [Fact]
