@@ -98,7 +98,7 @@ public sealed class SharedCloudGames : IDisposable
         foreach (var made in new[] { folder, place })
         {
             if (Directory.Exists(made))
-                Directory.Delete(made, recursive: true);
+                Journey.DeleteFolder(made);
         }
     }
 }
