@@ -45,12 +45,15 @@ public sealed class PictureLibrary
     /// <summary>The natural size of a picture in its own units, for keeping its proportions.</summary>
     public SKSize SizeOf(string id) => Load(id)?.Size ?? new SKSize(1, 1);
 
-    /// <summary>The picture at exactly this pixel size, with an optional ink outline of that many pixels around it.</summary>
-    public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default)
+    /// <summary>
+    /// The picture at exactly this pixel size, with an optional ink outline of that many pixels around it. Trimmed, the
+    /// image keeps only the part that holds colour, and <see cref="Raster.Content"/> says where that lies.
+    /// </summary>
+    public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default, bool trimmed = false)
     {
         width = Math.Clamp(width, 1, 4096);
         height = Math.Clamp(height, 1, 4096);
-        var key = new RasterKey(id, width, height, outline, outlineColor);
+        var key = new RasterKey(id, width, height, outline, outlineColor, trimmed);
         if (rasters.TryGetValue(key, out var entry))
         {
             entry.LastFrame = app.Time.FrameCount;
@@ -59,7 +62,7 @@ public sealed class PictureLibrary
         var source = Load(id);
         if (source is null)
             return null;
-        var raster = Rasterise(source, width, height, outline, outlineColor);
+        var raster = Rasterise(source, width, height, outline, outlineColor, trimmed);
         RasterCount++;
         rasterBytes += (long)raster.Image.Width * raster.Image.Height * 4;
         if (rasterBytes > RasterBudget)
@@ -112,7 +115,7 @@ public sealed class PictureLibrary
         return new Source(null, image, new SKSize(image.Width, image.Height));
     }
 
-    private static Raster Rasterise(Source source, int width, int height, int outline, Color outlineColor)
+    private static Raster Rasterise(Source source, int width, int height, int outline, Color outlineColor, bool trimmed)
     {
         var info = new SKImageInfo(width + outline * 2, height + outline * 2, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
@@ -129,8 +132,36 @@ public sealed class PictureLibrary
             canvas.DrawImage(plain, outline, outline, Sampling.Smooth, paint);
         }
         canvas.DrawImage(plain, outline, outline, Sampling.Smooth, null);
-        return new Raster(surface.Snapshot(), outline);
+        var whole = new SKRectI(0, 0, info.Width, info.Height);
+        var content = trimmed ? ColouredBounds(surface, whole) : whole;
+        return new Raster(content == whole ? surface.Snapshot() : surface.Snapshot(content), outline) { Content = content, Whole = info.Size };
     }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully clear, with one clear pixel around it for smoothing.</summary>
+    private static SKRectI ColouredBounds(SKSurface surface, SKRectI whole)
+    {
+        using var pixmap = surface.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var (left, top, right, bottom) = (whole.Right, whole.Bottom, 0, 0);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            var row = pixels.Slice(y * pixmap.RowBytes / 4, whole.Width);
+            var first = FirstColoured(row);
+            if (first < 0)
+                continue;
+            var last = LastColoured(row);
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+        if (right <= left)
+            return whole;
+        return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(whole.Right, right + 1), Math.Min(whole.Bottom, bottom + 1));
+    }
+
+    // Premultiplied, a clear pixel is zero in every channel.
+    private static int FirstColoured(ReadOnlySpan<uint> row) => row.IndexOfAnyExcept(0u);
+
+    private static int LastColoured(ReadOnlySpan<uint> row) => row.LastIndexOfAnyExcept(0u);
 
     private static SKImage DrawSource(Source source, int width, int height)
     {
@@ -160,7 +191,7 @@ public sealed class PictureLibrary
 
     private sealed record Source(SKPicture? Vector, SKImage? Bitmap, SKSize Size);
 
-    private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor);
+    private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed);
 
     private sealed class RasterEntry(Raster raster)
     {
@@ -170,4 +201,19 @@ public sealed class PictureLibrary
 }
 
 /// <summary>A rasterised picture; <see cref="Padding"/> pixels of outline lie around the picture's own size.</summary>
-public sealed record Raster(SKImage Image, int Padding);
+public sealed record Raster(SKImage Image, int Padding)
+{
+    /// <summary>The pixel size of the whole raster, outline included, before any trimming.</summary>
+    public SKSizeI Whole { get; init; }
+
+    /// <summary>Where <see cref="Image"/> lies within the whole raster: all of it, unless it was trimmed.</summary>
+    public SKRectI Content { get; init; }
+
+    /// <summary>The part of <paramref name="whole"/>, where the whole raster would be drawn, that the image covers.</summary>
+    public SKRect Place(SKRect whole)
+    {
+        var x = whole.Width / Whole.Width;
+        var y = whole.Height / Whole.Height;
+        return new SKRect(whole.Left + Content.Left * x, whole.Top + Content.Top * y, whole.Left + Content.Right * x, whole.Top + Content.Bottom * y);
+    }
+}

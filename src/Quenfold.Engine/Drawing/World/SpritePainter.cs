@@ -36,13 +36,15 @@ internal static class SpritePainter
         var pixelWidth = Bucket(pixelHeight <= tallest ? width * context.PixelScale : tallest * width / height);
         pixelHeight = Math.Min(pixelHeight, tallest);
         var outline = (int)MathF.Ceiling(sprite.Outline * pixelHeight / height);
-        var raster = pictures.Get(sprite.Picture!, pixelWidth, pixelHeight, outline, sprite.OutlineColor);
+        // Only the coloured part is drawn, since clear pixels cost as much to fill; a scrolling texture needs all of it.
+        var raster = pictures.Get(sprite.Picture!, pixelWidth, pixelHeight, outline, sprite.OutlineColor, trimmed: sprite.TextureOffset == Vector2.Zero);
         if (raster is null)
         {
             PictureMissing.Draw(context, target);
             return;
         }
         target.Inflate(raster.Padding * width / pixelWidth, raster.Padding * height / pixelHeight);
+        target = raster.Place(target);
         var canvas = context.Canvas;
         var saved = canvas.Save();
         if (sprite.FlipX)
