@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quenfold.Engine.Platform;
 using SkiaSharp;
 using Svg.Skia;
@@ -17,6 +18,8 @@ public sealed class PictureLibrary
     private readonly Dictionary<string, Source> sources = [];
     private readonly Dictionary<RasterKey, RasterEntry> rasters = [];
     private readonly HashSet<string> reportedMissing = [];
+    private readonly ConcurrentDictionary<string, Source> readAhead = new(StringComparer.Ordinal);
+    private Task? readingAhead;
     private string? root;
     private long rasterBytes;
 
@@ -71,10 +74,47 @@ public sealed class PictureLibrary
         return raster;
     }
 
+    /// <summary>
+    /// Reads every picture of the folder on a few worker threads, so a screen that opens, or a land the path enters, finds
+    /// its pictures read and only rasterises them. A picture asked for before the workers reach it is read at once.
+    /// </summary>
+    public Task ReadAheadInBackground()
+    {
+        if (readingAhead is not null)
+            return readingAhead;
+        if (!Directory.Exists(Root))
+            return readingAhead = Task.CompletedTask;
+        var folder = Root;
+        // A few cores, leaving the others to the game's own frame.
+        var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        readingAhead = Task.Run(() =>
+        {
+            var files = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = threads }, file =>
+            {
+                // An ended game needs no more; it only reads whether it has ended.
+                if (app.HasEnded)
+                    return;
+                var id = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace(Path.DirectorySeparatorChar, '/');
+                try
+                {
+                    readAhead.TryAdd(id, LoadSvg(file));
+                }
+                catch (Exception)
+                {
+                    // Left for the main thread, which reads it again when it is asked for and reports what is wrong.
+                }
+            });
+        });
+        return readingAhead;
+    }
+
     private Source? Load(string id)
     {
         if (sources.TryGetValue(id, out var source))
             return source;
+        if (readAhead.TryRemove(id, out source))
+            return sources[id] = source;
         var file = FindFile(id);
         if (file is null)
         {
@@ -121,20 +161,29 @@ public sealed class PictureLibrary
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        using var plain = DrawSource(source, width, height);
-        if (outline > 0)
-        {
-            using var paint = new SKPaint();
-            using var dilate = SKImageFilter.CreateDilate(outline, outline);
-            using var tint = SKColorFilter.CreateBlendMode(outlineColor.ToSkia(), SKBlendMode.SrcIn);
-            using var colour = SKImageFilter.CreateColorFilter(tint, dilate);
-            paint.ImageFilter = colour;
-            canvas.DrawImage(plain, outline, outline, Sampling.Smooth, paint);
-        }
-        canvas.DrawImage(plain, outline, outline, Sampling.Smooth, null);
+        if (outline == 0)
+            DrawSource(canvas, source, width, height);
+        else
+            DrawOutlined(canvas, source, width, height, outline, outlineColor);
         var whole = new SKRectI(0, 0, info.Width, info.Height);
         var content = trimmed ? ColouredBounds(surface, whole) : whole;
         return new Raster(content == whole ? surface.Snapshot() : surface.Snapshot(content), outline) { Content = content, Whole = info.Size };
+    }
+
+    /// <summary>The picture drawn alone first, then its ink: the picture dilated and tinted, under the picture.</summary>
+    private static void DrawOutlined(SKCanvas canvas, Source source, int width, int height, int outline, Color outlineColor)
+    {
+        using var plain = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        plain.Canvas.Clear(SKColors.Transparent);
+        DrawSource(plain.Canvas, source, width, height);
+        using var picture = plain.Snapshot();
+        using var paint = new SKPaint();
+        using var dilate = SKImageFilter.CreateDilate(outline, outline);
+        using var tint = SKColorFilter.CreateBlendMode(outlineColor.ToSkia(), SKBlendMode.SrcIn);
+        using var colour = SKImageFilter.CreateColorFilter(tint, dilate);
+        paint.ImageFilter = colour;
+        canvas.DrawImage(picture, outline, outline, Sampling.Smooth, paint);
+        canvas.DrawImage(picture, outline, outline, Sampling.Smooth, null);
     }
 
     /// <summary>The smallest rectangle holding every pixel that is not fully clear, with one clear pixel around it for smoothing.</summary>
@@ -163,17 +212,16 @@ public sealed class PictureLibrary
 
     private static int LastColoured(ReadOnlySpan<uint> row) => row.LastIndexOfAnyExcept(0u);
 
-    private static SKImage DrawSource(Source source, int width, int height)
+    /// <summary>The picture scaled to fill <paramref name="width"/> by <paramref name="height"/> pixels from the canvas's corner.</summary>
+    private static void DrawSource(SKCanvas canvas, Source source, int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        var saved = canvas.Save();
         canvas.Scale(width / source.Size.Width, height / source.Size.Height);
         if (source.Vector is not null)
             canvas.DrawPicture(source.Vector);
         else
             canvas.DrawImage(source.Bitmap!, new SKRect(0, 0, source.Size.Width, source.Size.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
-        return surface.Snapshot();
+        canvas.RestoreToCount(saved);
     }
 
     private void Evict()
