@@ -80,6 +80,7 @@ public sealed class PictureLibrary
     /// </summary>
     public Task ReadAheadInBackground()
     {
+        app.FrameEnded -= ReadAheadNow;
         if (readingAhead is not null)
             return readingAhead;
         if (!Directory.Exists(Root))
@@ -108,6 +109,11 @@ public sealed class PictureLibrary
         });
         return readingAhead;
     }
+
+    /// <summary>Reads ahead once the first frame has been drawn, so the reading does not hold up the start.</summary>
+    public void ReadAheadAfterFirstFrame() => app.FrameEnded += ReadAheadNow;
+
+    private void ReadAheadNow() => _ = ReadAheadInBackground();
 
     private Source? Load(string id)
     {

@@ -157,7 +157,7 @@ public static class FramesVerb
         {
             var app = GameAssembly.Build(InWindow(host, display), options);
             // As the window's game does.
-            _ = app.Renderer.Pictures.ReadAheadInBackground();
+            app.Renderer.Pictures.ReadAheadAfterFirstFrame();
             return app;
         };
 
