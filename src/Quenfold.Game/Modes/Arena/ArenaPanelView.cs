@@ -122,6 +122,7 @@ public static class ArenaPanelView
             MapCounterText = counter,
             MapNameText = nameLabel,
             TrophySlider = trophies,
+            TrophyCounterText = trophies.Figures,
             PrestigeLevel = prestigeLevel,
             RarityLootComponents = [.. rarities.Select(r => r.GetComponent<RarityLootComponent>()!)],
             StoryContainer = story,
