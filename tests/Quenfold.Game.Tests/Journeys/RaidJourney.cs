@@ -216,6 +216,21 @@ public sealed class RaidJourney
     });
 
     [Fact]
+    public void The_story_of_an_arena_not_yet_done_says_so_and_pays_nothing() => Journey.Play(game =>
+    {
+        var panel = OpenArena(game);
+        foreach (var card in new[] { panel.ArenaMapComponents.First(c => c.IsLocked), panel.Current! })
+        {
+            card.OnStoryPress();
+            game.FindText(Quenfold.Game.Shell.Utilities.Texts.Get("UI.Label.CompletePreviousMap"));
+            game.RunSeconds(2);
+            Assert.NotEqual(true, Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive());
+            Assert.False(ChestOpeningScreen.Instance!.IsOpen());
+        }
+        Assert.Empty(Database.Instance.GetData(ArenaMapComponent.ClaimedStoriesKey, new List<int>()));
+    });
+
+    [Fact]
     public void A_fight_won_as_the_last_hero_falls_stays_won() => Journey.Play(game =>
     {
         EnterRaid(game);
