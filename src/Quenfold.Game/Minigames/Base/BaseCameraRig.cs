@@ -6,7 +6,9 @@ namespace Quenfold.Game.Minigames.Base;
 
 /// <summary>
 /// The base world's tilted orthographic camera: it keeps the player (or, during a cinematic, the given focus)
-/// at the middle of the screen, a little ahead, from a fixed height and angle.
+/// at the middle of the screen, a little ahead, from a fixed height and angle. The rig's own transform is the
+/// ground point looked at, so the shell's camera controller on the same object sees through it and its
+/// highlights glide it; while one runs the rig neither follows nor zooms.
 /// </summary>
 public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
 {
@@ -45,12 +47,19 @@ public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
         Place();
     }
 
-    protected override void AwakeSingleton() => Camera.Transform.LocalRotation = Engine.Scenes.Transform.FromEuler(new Vector3(Tilt, 0, 0));
+    protected override void AwakeSingleton()
+    {
+        Camera.Transform.LocalRotation = Engine.Scenes.Transform.FromEuler(new Vector3(Tilt, 0, 0));
+        Camera.Transform.LocalPosition = -Camera.Transform.Forward * Distance;
+    }
 
     protected override void OnLateFrame()
     {
-        if (!following || PlayerController.Current is not { } player)
+        if (!following || PlayerController.Current is not { } player || Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() == true)
+        {
+            focus = Transform.Position;
             return;
+        }
         focus = Vector3.Lerp(focus, player.Transform.Position, MathF.Min(1, App.Time.DeltaTime * 8));
         Place();
         Zoom(player);
@@ -65,5 +74,5 @@ public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
         Camera.OrthographicSize += (target - Camera.OrthographicSize) * Math.Clamp(App.Time.DeltaTime, 0, 1);
     }
 
-    private void Place() => Camera.Transform.Position = focus - Camera.Transform.Forward * Distance;
+    private void Place() => Transform.Position = focus;
 }

@@ -132,8 +132,6 @@ public static class BasePrefabs
             building.AddComponent(new Blocks.BuildingResourceDisabler());
         if (placed.covers.Length > 0)
         {
-            // Shown off by the camera when its ground is cleared.
-            building.AddComponent(new Shell.CameraRig.HighlightableObject());
             building.AddComponent(new Blocks.BuildingBlockController
             {
                 Id = placed.id,

@@ -31,9 +31,12 @@ public static class BaseScene
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = MinigameScenes.BaseScene }));
         app.Renderer.BackgroundColor = Engine.Drawing.Color.Hex("#8fd3ff");
 
-        var cameraObject = new SceneObject(app, "Camera");
-        var camera = cameraObject.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = CameraSize, Near = 0.1f });
-        cameraObject.AddComponent(new BaseCameraRig { Camera = camera });
+        var lens = new SceneObject(app, "Camera");
+        var camera = lens.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = CameraSize, Near = 0.1f });
+        // A drag on the world is the joystick, so the shell's controller never pans; it answers what is on screen.
+        var cameraObject = new SceneObject(app, "CameraRig").Add(lens)
+            .With(new Shell.CameraRig.CameraController { Camera = camera, disableControl = true, ignoreBoundaries = true })
+            .With(new BaseCameraRig { Camera = camera });
         var withered = new SceneObject(app, "Withered").With(new Ground { Picture = "Base/withered", TileSize = new Vector2(6, 6), Min = new Vector2(-70, -70), Max = new Vector2(70, 70) });
         var lush = new Ground { Picture = "Base/lush", Order = 1 };
         var circle = new SceneObject(app, nameof(CircleLandController)).With(lush)

@@ -89,6 +89,13 @@ public class BuildingController : OrderController
         CompleteUpgradeInternal();
     }
 
+    /// <summary>The camera has reached the building.</summary>
+    public override void Highlight()
+    {
+        AudioController.Instance?.Play2DAudioClip("highlight");
+        Haptics.Of(App).Vibrate(MediumHapticMilliseconds);
+    }
+
     public void ForceCompleteUpgrade()
     {
         if (IsUnlocked() && IsStanding())
@@ -103,8 +110,7 @@ public class BuildingController : OrderController
         if (unlocked && !wasUnlocked)
         {
             wasUnlocked = true;
-            // Only an object that can be shown off is visited (a building block is).
-            CameraHighlightController.Instance?.Highlight(Owner, 1);
+            CameraHighlightController.Instance?.Highlight(this, 1);
         }
     }
 

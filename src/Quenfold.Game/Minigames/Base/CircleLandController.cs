@@ -123,6 +123,8 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
             return;
         IsAnimating = true;
         Utils.SetInputState(false);
+        // Highlights queued by the level-up wait for the way back.
+        Shell.CameraRig.CameraHighlightController.Instance?.AddBlocker(this);
         var rig = BaseCameraRig.Instance;
         var camera = rig?.Camera;
         var from = camera?.OrthographicSize ?? 0;
@@ -197,6 +199,7 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
         Utils.SetInputState(true);
         PlayerController.Current?.SetControl(true);
         IsAnimating = false;
+        Shell.CameraRig.CameraHighlightController.Instance?.RemoveBlocker(this);
         BaseCameraRig.Instance?.Follow();
     }
 }

@@ -5,9 +5,9 @@ namespace Quenfold.Game.Minigames.Base;
 
 /// <summary>
 /// An order: the items a world object asks the player to bring, saved per object. Every change is written back
-/// to the store at once, so progress reaches the save even after a load handed out a copy.
+/// to the store at once, so progress reaches the save even after a load handed out a copy. The camera can visit it.
 /// </summary>
-public class OrderController : Component
+public class OrderController : Shell.CameraRig.HighlightableObject
 {
     public const string OrderKey = "b_order_";
 
