@@ -25,6 +25,7 @@ public static class MinigameShots
         new GalleryShot(nameof(BuildingInfoHarvestContextUI), null, game => StandBy(game, "quarry", level: 2, building: false)) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(StackBoxContextUI), null, FillABox) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(BuildingBlockContextUI), null, LookAtTheWell) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(BuildingBlockContextUI), "edge", WalkAwayFromTheWell) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(PileHarvestableContextUI), null, RideToAPile) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("MergeScene", null, WaitForBoard) { Scene = MinigameScenes.MergeScene },
         new GalleryShot(nameof(CellLockedContextUI), null, OpenAnOffer) { Scene = MinigameScenes.MergeScene },
@@ -35,6 +36,11 @@ public static class MinigameShots
         game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the base world", 60);
         game.RunSeconds(1);
     }
+
+    /// <summary>Level-ups play out: the circle's cinematics and the camera's visits to what now stands.</summary>
+    private static void Settle(HeadlessGame game) =>
+        game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && Quenfold.Game.Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() != true,
+            "the circle's cinematics and the camera's visits", 300);
 
     /// <summary>The stick as a finger holds it, pushed up and to the right.</summary>
     private static void HoldTheStick(HeadlessGame game)
@@ -51,7 +57,7 @@ public static class MinigameShots
     {
         WaitForBase(game);
         PlayerLevelXPController.Instance.AddXP(10000);
-        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        Settle(game);
         // A block stands once its ground is cleared.
         foreach (var node in game.App.Scenes.Active!.FindAll<BuildingBlockController>().SelectMany(b => b.Harvestables))
             node.Owner.Destroy();
@@ -75,7 +81,7 @@ public static class MinigameShots
     {
         WaitForBase(game);
         PlayerLevelXPController.Instance.AddXP(60);
-        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        Settle(game);
         var target = game.App.Scenes.Active!.FindAll<BuildingController>().Single(b => b.Id == id);
         for (var step = 0; step < level; step++)
             target.ForceCompleteUpgrade();
@@ -99,13 +105,26 @@ public static class MinigameShots
         game.RunSeconds(1);
     }
 
+    /// <summary>The well's ground inside the healed land, seen from afar: the marker at the edge points the way.</summary>
+    private static void WalkAwayFromTheWell(HeadlessGame game)
+    {
+        WaitForBase(game);
+        PlayerLevelXPController.Instance.AddXP(60);
+        Settle(game);
+        var well = game.App.Scenes.Active!.FindAll<BuildingBlockController>().Single();
+        var player = PlayerController.Current!;
+        player.Transform.Position = well.Transform.Position + new Vector3(-11, 0, 5);
+        BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
+        game.RunSeconds(1);
+    }
+
     /// <summary>The rider beside a log pile that is half taken, the ring on the heap.</summary>
     private static void RideToAPile(HeadlessGame game)
     {
         WaitForBase(game);
         PlayerSpawnerController.Instance!.ForceSetMountInLevel();
         PlayerLevelXPController.Instance.AddXP(100);
-        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        Settle(game);
         var pile = game.App.Scenes.Active!.FindAll<HarvestablePileController>().First();
         var rider = PlayerController.Current!;
         rider.Transform.Position = pile.Transform.Position + new Vector3(0, 0, -2.4f);
