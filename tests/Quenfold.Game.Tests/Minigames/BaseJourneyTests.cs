@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Minigames.Base.Camps;
 using Quenfold.Game.Minigames.Base.Inclusion;
 using Quenfold.Game.Minigames.Base.Panels;
@@ -274,6 +275,7 @@ public sealed class BaseJourneyTests
             game.WaitUntil(() => !sawmill.isAnimating, "the second look");
             PlayerLevelXPController.Instance.AddXP(60);
             game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's growth", 60);
+            game.WaitUntil(() => !CameraHighlightController.Instance!.IsAnimating(), "the camera's visits to what now stands", 60);
             sawmill.ForceCompleteOrder();
             Assert.True(sawmill.isUpgradeOngoing);
             WalkTo(game, sawmill.OrderBox!.Transform.Position + new Vector3(1.2f, 0, -1), 0.6f);
@@ -355,8 +357,15 @@ public sealed class BaseJourneyTests
         {
             if (until?.Invoke() == true)
                 return;
-            // A camera visit or a respawn holds the stick for a while.
-            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the stick free", 30);
+            // A camera visit or a respawn holds the stick for a while, and a story dialog until it is read.
+            bool Free() => PlayerController.Current is { DisableControl: false } && game.App.Input.Enabled;
+            for (var taps = 0; taps < 30 && !Free(); taps++)
+            {
+                game.WaitUntil(() => Free() || Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true, "the stick free", 30);
+                if (!Free())
+                    game.TapAt(new Vector2(540, 700));
+                game.RunSeconds(0.3);
+            }
             var player = PlayerController.Current!;
             var to = target - player.Transform.Position;
             var distance = new Vector2(to.X, to.Z).Length();
@@ -366,7 +375,7 @@ public sealed class BaseJourneyTests
                 return;
             }
             var direction = Vector2.Normalize(new Vector2(to.X, to.Z));
-            var frames = (int)Math.Clamp(distance / player.NPCController.Speed * 60 * 0.6f, 4, 90);
+            var frames = (int)Math.Clamp(distance / player.NPCController.MovementSpeed * 60 * 0.6f, 6, 90);
             game.DragAt(StickAt, direction * JoystickHUD.Radius * 1.5f, frames);
             game.RunSeconds(0.3);
         }

@@ -46,10 +46,11 @@ public static class MinigameShots
     private static void HoldTheStick(HeadlessGame game)
     {
         WaitForBase(game);
-        var stick = BaseHud.Instance!.Joystick;
-        stick.Press(new Vector2(540, 520));
-        stick.Move(new Vector2(620, 600));
-        game.RunSeconds(0.2);
+        var viewport = game.App.Renderer.Viewport;
+        game.App.Input.Enqueue(new Quenfold.Engine.Ui.PointerEvent(Quenfold.Engine.Ui.PointerPhase.Down, viewport.CanvasToPixel(new Vector2(540, 620))));
+        game.RunSeconds(0.1);
+        game.App.Input.Enqueue(new Quenfold.Engine.Ui.PointerEvent(Quenfold.Engine.Ui.PointerPhase.Move, viewport.CanvasToPixel(new Vector2(640, 720))));
+        game.RunSeconds(0.3);
     }
 
     /// <summary>Every building through every level at once, as a long-played save shows them.</summary>

@@ -18,6 +18,9 @@ public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
     private bool following = true;
     private Vector3 focus;
 
+    /// <summary>The smoothed lead ahead of the running player.</summary>
+    public Vector3 CameraForwardOffset { get; private set; }
+
     public required Camera Camera { get; init; }
 
     /// <summary>The ground point looked at; setting it stops following the player until <see cref="Follow"/>.</summary>
@@ -60,16 +63,20 @@ public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
             focus = Transform.Position;
             return;
         }
-        focus = Vector3.Lerp(focus, player.Transform.Position, MathF.Min(1, App.Time.DeltaTime * 8));
+        var lead = player.NPCController.isAccelerating ? player.Direction * Data.GameConfig.Instance.CameraForwardOffset : Vector3.Zero;
+        CameraForwardOffset += (lead - CameraForwardOffset) * Math.Clamp(App.Time.DeltaTime * 0.5f, 0, 1);
+        focus = Vector3.Lerp(focus, player.Transform.Position + CameraForwardOffset, MathF.Min(1, App.Time.DeltaTime * 8));
         Place();
         Zoom(player);
     }
 
-    /// <summary>The view widens while the player runs, and more with the player's zoom out.</summary>
+    /// <summary>The view widens while the player runs, more under a speed boost, and more with the player's zoom out.</summary>
     private void Zoom(PlayerController player)
     {
         var config = Data.GameConfig.Instance;
-        var target = player.NPCController.isAccelerating ? config.CameraOrthoSizeAccelerating : config.CameraOrthoSizeBasic;
+        var mover = player.NPCController;
+        var target = mover.IsMovementSpeedBoosted() ? config.CameraOrthoSizeSpeedboost
+            : mover.isAccelerating ? config.CameraOrthoSizeAccelerating : config.CameraOrthoSizeBasic;
         target *= (player.ZoomOut ? config.CameraZoomMult : 1) * player.CameraZoomRatio;
         Camera.OrthographicSize += (target - Camera.OrthographicSize) * Math.Clamp(App.Time.DeltaTime, 0, 1);
     }

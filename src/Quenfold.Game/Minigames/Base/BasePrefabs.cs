@@ -207,7 +207,7 @@ public static class BasePrefabs
         var look = new SceneObject(app, "Look");
         look.AddComponent(new Sprite { Picture = type.icon, Height = 1.9f, ShadowWidth = 1 });
         worker.Add(look);
-        var mover = worker.AddComponent(new NPCController { Speed = type.movementSpeed });
+        var mover = worker.AddComponent(new NPCController { MovementSpeed = type.movementSpeed });
         var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f });
         worker.AddComponent(new Workers.NPCWorkerController { NPCController = mover, Harvester = harvester });
         return worker;
@@ -271,10 +271,12 @@ public static class BasePrefabs
             member.Transform.LocalPosition = new Vector3(offset[0], 0, offset[1]);
             var look = new SceneObject(app, "Look");
             look.AddComponent(new Sprite { Picture = placed.enemy, Height = 1.8f, ShadowWidth = 1.1f });
-            member.Add(look);
-            var mover = member.AddComponent(new NPCController { Speed = 4.5f, IgnoreCircleBoundaries = true });
+            var hip = new SceneObject(app, "Hip");
+            hip.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
+            member.Add(look, hip);
+            var mover = member.AddComponent(new NPCController { MovementSpeed = 4.5f, IgnoreCircleBoundaries = true, HipTransform = hip });
             var hp = member.AddComponent(new Combat.Fight.HPController { HP = placed.hp, TeamTag = Camps.BaseTargets.EnemyTeam, OnHitSFX = "hit_monster" });
-            members.Add(member.AddComponent(new Camps.NPCEnemyController { HPController = hp, NPCController = mover, Damage = placed.damage, AttackSFX = "hit_hero" }));
+            members.Add(member.AddComponent(new Camps.NPCEnemyController { HPController = hp, NPCController = mover, Damage = placed.damage, AttackSFX = "enemy_growl" }));
             camp.Add(member);
         }
         camp.AddComponent(new Camps.EnemyGroupController

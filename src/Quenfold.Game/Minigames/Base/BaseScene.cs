@@ -47,6 +47,7 @@ public static class BaseScene
         scene.Add(new SceneObject(app, nameof(Shell.CameraRig.CameraHighlightController)).With(new Shell.CameraRig.CameraHighlightController()));
 
         BasePrefabs.RegisterWorkers(app);
+        Camps.ProjectileController.Register(app);
         if (!app.Templates.Exists(Data.GameConfig.Instance.ArrowIndicatorPrefab))
             app.Templates.Register(Data.GameConfig.Instance.ArrowIndicatorPrefab, () => Tutorial.ArrowDirectionController.Build(app));
         var widgets = UiLayer.Create("WorldWidgets", DrawOrder.WorldWidgets);

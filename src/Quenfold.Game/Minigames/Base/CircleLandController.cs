@@ -121,6 +121,12 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
     {
         if (!IsAlive || amount <= 0)
             return;
+        // Several levels at once play one cinematic: a second one would fight the first over the camera.
+        if (IsAnimating)
+        {
+            Diameter += amount;
+            return;
+        }
         IsAnimating = true;
         Utils.SetInputState(false);
         // Highlights queued by the level-up wait for the way back.

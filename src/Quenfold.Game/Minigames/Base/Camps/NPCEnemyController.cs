@@ -125,7 +125,7 @@ public class NPCEnemyController : HighlightableObject
             return;
         TargetHPController = hp;
         contactOffset = offset;
-        NPCController.Steer(Flat(hp.Transform.Position + offset - Transform.Position));
+        NPCController.SetMovementDir(Flat(hp.Transform.Position + offset - Transform.Position));
         SetState(state);
     }
 
@@ -161,7 +161,7 @@ public class NPCEnemyController : HighlightableObject
     {
         if (StopMovement())
         {
-            NPCController.Stop(resetDrift: false);
+            NPCController.Stop(resetCurrent: false);
             return;
         }
         switch (CurrentState)
@@ -183,7 +183,7 @@ public class NPCEnemyController : HighlightableObject
         var d = Flat(idlePos - Transform.Position);
         if (d.LengthSquared() > 1)
         {
-            NPCController.Steer(d);
+            NPCController.SetMovementDir(d);
             return;
         }
         NPCController.Stop(true);
@@ -208,7 +208,7 @@ public class NPCEnemyController : HighlightableObject
         var d = Flat(TargetHPController!.Transform.Position + contactOffset - Transform.Position);
         if (d.LengthSquared() > contactOffset.LengthSquared())
         {
-            NPCController.Steer(d);
+            NPCController.SetMovementDir(d);
             return;
         }
         NPCController.Stop(true);
@@ -232,7 +232,7 @@ public class NPCEnemyController : HighlightableObject
         if (CircleLandController.Instance is { } circle && fleeVector.LengthSquared() > 0
             && !circle.IsInsideHealed(Transform.Position + Vector3.Normalize(fleeVector) * WallLookAhead, -1))
             fleeVector = -fleeVector;
-        NPCController.Steer(fleeVector);
+        NPCController.SetMovementDir(fleeVector);
     }
 
     /// <summary>A target that is gone, asleep, dead or (with aggro on) that led the character out of its range.</summary>
