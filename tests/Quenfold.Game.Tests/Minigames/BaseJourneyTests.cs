@@ -131,6 +131,14 @@ public sealed class BaseJourneyTests
             var box = sawmill.StackBox!;
             Assert.Equal(10, box.MaxSize);
             Assert.Equal(1, box.OfflineEarningsMult);
+            // The worker carries its load as a stack on its head, and the logs move over into the box.
+            var worker = sawmill.ActiveWorkerControllers[0];
+            game.WaitUntil(() => worker.CurrentState == NPCWorkerController.State.GotoDropHarvest, "the worker on its way back", 120);
+            var carried = worker.Harvester.GetStackedObjectCount();
+            Assert.True(carried > 0, "a stack on the worker");
+            game.WaitUntil(() => worker.CurrentState == NPCWorkerController.State.Idle, "the load dropped", 60);
+            Assert.Equal(0, worker.Harvester.GetStackedObjectCount());
+            Assert.Equal(box.CurrentStack, box.Stacked3dObjects.Count);
             game.WaitUntil(() => box.CurrentStack >= 3, "the worker's wood in the box", 120);
 
             // The box hands over its whole pile at once (the pad on the way may take some of the wood again).

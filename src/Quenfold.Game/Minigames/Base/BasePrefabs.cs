@@ -207,8 +207,12 @@ public static class BasePrefabs
         var look = new SceneObject(app, "Look");
         look.AddComponent(new Sprite { Picture = type.icon, Height = 1.9f, ShadowWidth = 1 });
         worker.Add(look);
+        // What the worker carries rides on its head, two to a row.
+        var stackPivot = new SceneObject(app, "StackPivot");
+        stackPivot.Transform.LocalPosition = new Vector3(0.2f, 2.1f, 0);
+        worker.Add(stackPivot);
         var mover = worker.AddComponent(new NPCController { MovementSpeed = type.movementSpeed });
-        var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f });
+        var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f, Display3dStack = true, StackPivot = stackPivot, stackColumn = 2 });
         worker.AddComponent(new Workers.NPCWorkerController { NPCController = mover, Harvester = harvester });
         return worker;
     }

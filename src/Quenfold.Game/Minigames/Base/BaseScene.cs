@@ -39,8 +39,20 @@ public static class BaseScene
             .With(new BaseCameraRig { Camera = camera });
         var withered = new SceneObject(app, "Withered").With(new Ground { Picture = "Base/withered", TileSize = new Vector2(6, 6), Min = new Vector2(-70, -70), Max = new Vector2(70, 70) });
         var lush = new Ground { Picture = "Base/lush", Order = 1 };
+        var edge = new Ground { Picture = "Base/ring_heal", Order = 2 };
+        var spreading = new Ground { Picture = "Base/ring_upgrade", Order = 3 };
+        var largest = new Ground { Picture = "Base/ring_max", Order = 2 };
         var circle = new SceneObject(app, nameof(CircleLandController)).With(lush)
-            .With(new CircleLandController { HealingMasks3D = lush, Diameter = map.startDiameter, MaxAddedDiameter = map.maxAddedDiameter });
+            .Add(new SceneObject(app, "HealingCircleVFX").With(edge), new SceneObject(app, "UpgradeCircleVFX").With(spreading), new SceneObject(app, "MaxCircleVFX").With(largest))
+            .With(new CircleLandController
+            {
+                HealingMasks3D = lush,
+                HealingCircleVFX = edge,
+                UpgradeCircleVFX = spreading,
+                MaxCircleVFX = largest,
+                Diameter = map.startDiameter,
+                MaxAddedDiameter = map.maxAddedDiameter,
+            });
         // The circle comes before everything that asks it whether a point is inside.
         scene.Add(cameraObject, withered, circle);
         scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));

@@ -114,7 +114,7 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
             : new Sprite { Picture = "Base/player", Height = 2.2f, ShadowWidth = 1.2f, Outline = 0 });
         player.Add(look);
         var mover = player.AddComponent(new NPCController { MovementSpeed = mounted ? 10 : 7 });
-        var harvester = mounted ? PileHarvester(app, player, mover) : player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, HarvestRadius = 2.6f });
+        var harvester = mounted ? PileHarvester(app, player, mover) : player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, IsPlayer = true, HarvestRadius = 2.6f });
         var hp = player.AddComponent(new Combat.Fight.HPController { HP = PlayerHP, TeamTag = Camps.BaseTargets.PlayerTeam, OnHitSFX = "hit_hero" });
         if (mounted)
         {
@@ -142,6 +142,7 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
         return player.AddComponent(new Piles.HarvesterPileController
         {
             SyncWithGlobalInventory = true,
+            IsPlayer = true,
             HarvestRadius = radius,
             CollectPivotObject = pivot,
             VFXInstance = ring,

@@ -11,14 +11,12 @@ namespace Quenfold.Game.Minigames.Base.Piles;
 /// </summary>
 public sealed class HarvesterPileController : HarvesterController
 {
-    public const int TickMilliseconds = 10;
 
     private readonly List<HarvestableController> selectedHarvestables = [];
 
     public required SceneObject CollectPivotObject { get; init; }
     /// <summary>The ground marker; it follows the pivot at its own pace.</summary>
     public required SceneObject VFXInstance { get; init; }
-    public bool IsPlayer { get; init; } = true;
     /// <summary>With a mover, the pivot stands this far ahead of the character along its heading.</summary>
     public NPCController? Mover { get; init; }
     public float Reach { get; init; } = 2.4f;
@@ -62,7 +60,7 @@ public sealed class HarvesterPileController : HarvesterController
         }
         // The nodes play their own sound; the rider feels the tick.
         if (animate && yielded && IsPlayer)
-            Haptics.Of(App).Vibrate(TickMilliseconds);
+            Haptics.Of(App).Vibrate(LightHapticMilliseconds);
         currentHarvestTime = App.Time.GameTime;
         return yielded;
     }
