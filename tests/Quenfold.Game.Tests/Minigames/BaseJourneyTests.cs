@@ -62,8 +62,15 @@ public sealed class BaseJourneyTests
 
             var chest = Scene().FindAll<ChestController>().Single(c => c.Owner.Name == "chest_meadow");
             var gold = InventoryController.Instance.GetAmount("sc");
-            WalkTo(game, chest.Transform.Position, 0.8f);
+            // In the healed land the chest glows; touched, the camera comes close and it opens with its rays.
+            Assert.True(chest.ActiveWhenInCircle[0].ActiveSelf);
+            Assert.False(chest.ActiveWhenRewarded[0].ActiveSelf);
+            WalkTo(game, chest.Transform.Position, 0.8f, until: () => chest.Rewarded);
             game.WaitUntil(() => chest.Rewarded, "the chest open", 5);
+            Assert.True(chest.ActiveWhenRewarded[0].ActiveSelf);
+            Assert.True(CameraHighlightController.Instance!.IsAnimating());
+            game.WaitUntil(() => chest.Animator!.Open.ActiveSelf && !chest.ClosedRender.ActiveSelf, "the open look", 3);
+            Assert.False(chest.ActiveWhenInCircle[0].IsAlive);
             game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") >= gold + 40, "the chest's gold", 10);
 
             for (var restart = 0; restart < 2; restart++)

@@ -223,12 +223,32 @@ public static class BasePrefabs
         chest.AddComponent(new UniqueID { ID = placed.uid });
         var closed = Look(app, "closed", "Base/chest", 1.6f);
         var open = Look(app, "open", "Base/chest_open", 1.6f);
-        chest.Add(closed, open);
+        open.SetActive(false);
+        // A soft glow while the chest can be opened, rays once it is.
+        var glow = Look(app, "glow", "Base/chest_glow", 2.6f);
+        glow.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
+        var glowSprite = glow.GetComponent<Sprite>()!;
+        glowSprite.ShadowWidth = 0;
+        glowSprite.SortBias = -0.5f;
+        var shine = Look(app, "shine", "Base/chest_shine", 3.2f);
+        shine.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        var shineSprite = shine.GetComponent<Sprite>()!;
+        shineSprite.ShadowWidth = 0;
+        shineSprite.SortBias = -0.5f;
+        var pivot = new SceneObject(app, "SpawnPivot");
+        pivot.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
+        chest.Add(glow, shine, closed, open, pivot);
+        chest.AddComponent(new Shell.CameraRig.HighlightableObject { CameraZoom = 9, ZoomDuration = 1, PunchScaleOnHighlight = false });
+        var animator = chest.AddComponent(new ChestAnimator { Closed = closed, Open = open });
         chest.AddComponent(new ChestController
         {
             GuaranteedResources = ParseContents(placed),
             ClosedRender = closed,
-            OpenRender = open,
+            SpawnPivot = pivot,
+            Animator = animator,
+            ActiveWhenInCircle = [glow],
+            DestroyWhenRewarded = [glow],
+            ActiveWhenRewarded = [shine],
             RewardXP = placed.rewardXP,
             RewardOneTime = placed.oneTime,
         });
