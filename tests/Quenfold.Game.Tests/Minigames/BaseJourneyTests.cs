@@ -29,14 +29,25 @@ public sealed class BaseJourneyTests
             Assert.Equal(0, sawmill.level);
 
             GatherUntil(game, "wood", 6);
+            // Near the pad the panel ticks the line the player already carries; on it, the pad's bar fills first.
+            var panel = game.App.Scenes.Active!.FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == sawmill);
+            var fill = sawmill.OrderBox!.FillContainer!;
+            var filling = new List<float>();
+            void Watch() => filling.Add(fill.ActiveSelf ? fill.Transform.LocalScale.X : 0);
+            game.App.FrameEnded += Watch;
+            WalkTo(game, sawmill.OrderBox!.Transform.Position + new Vector3(1.5f, 0, -1.5f), 0.4f);
+            game.WaitUntil(() => panel.OrderComponents.Count > 0, "the order's tiles");
+            Assert.True(panel.OrderComponents[0].CompletionTick.ActiveSelf);
             WalkTo(game, sawmill.OrderBox!.Transform.Position, 0.4f);
             game.WaitUntil(() => sawmill.isUpgradeOngoing, "the sawmill's construction", 10);
+            game.App.FrameEnded -= Watch;
+            Assert.Contains(filling, share => share is > 0.2f and < 0.9f);
+            Assert.False(fill.ActiveSelf);
             Assert.True(sawmill.IsOrderFull());
 
             var circle = CircleLandController.Instance!;
             var before = circle.Diameter;
             game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 10);
-            var panel = game.App.Scenes.Active!.FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == sawmill);
             game.WaitUntil(() => panel.ConstructionCompleteButton.Owner.ActiveInHierarchy, "the collect button");
             var gold = wallet.GetAmount("sc");
             game.Tap(panel.ConstructionCompleteButton);

@@ -126,7 +126,13 @@ public static class BasePrefabs
         var pad = new SceneObject(app, "pad");
         pad.Transform.LocalPosition = new Vector3(0, 0, -2.4f);
         pad.AddComponent(new Sprite { Picture = "Base/pad", Height = 1.2f, Pivot = new Vector2(0.5f, 0.5f), SortBias = -2 });
-        var box = pad.AddComponent(new OrderBox());
+        // The fill grows rightwards from the bar's left end, along the pad's front edge.
+        var fill = new SceneObject(app, "FillContainer");
+        fill.Transform.LocalPosition = new Vector3(-0.75f, 0, -0.95f);
+        fill.AddComponent(new Sprite { Picture = "Base/pad_fill", Height = 0.24f, Pivot = new Vector2(0, 0.5f), SortBias = -1.5f });
+        fill.SetActive(false);
+        pad.Add(fill);
+        var box = pad.AddComponent(new OrderBox { FillContainer = fill });
         building.Add(pad);
         if (placed.disables.Length > 0)
             building.AddComponent(new Blocks.BuildingResourceDisabler());

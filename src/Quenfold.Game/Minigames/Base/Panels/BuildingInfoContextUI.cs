@@ -189,6 +189,8 @@ public class BuildingInfoContextUI : Component
             Container.SetActive(false);
             return;
         }
+        // Also while the panel is closed, so a bar left full when the building hides goes with it.
+        OrderBox.UpdateFillContainer();
         var visible = !IsHidden() && IsPlayerNearby();
         if (Container.ActiveSelf != visible)
         {
