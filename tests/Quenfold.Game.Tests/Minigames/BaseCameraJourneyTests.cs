@@ -67,6 +67,7 @@ public sealed class BaseCameraJourneyTests
             game.RunSeconds(0.5);
             Assert.Equal(press, stick.OuterCircle.AnchoredPosition);
             Assert.Equal(new Vector2(0, 2 * JoystickHUD.Radius / 3), stick.InnerCircle.AnchoredPosition);
+            Assert.True(player.NPCController.Animator!.GetBool(CharacterAnimator.Run));
             var moved = player.Transform.Position - from;
             Assert.True(moved.Z > 1.5f && MathF.Abs(moved.X) < 0.1f, $"moved {moved}");
             game.App.Input.Enqueue(new Quenfold.Engine.Ui.PointerEvent(Quenfold.Engine.Ui.PointerPhase.Up, viewport.CanvasToPixel(press + new Vector2(0, 30))));
@@ -74,6 +75,8 @@ public sealed class BaseCameraJourneyTests
             var stopped = player.Transform.Position;
             game.RunSeconds(0.5);
             Assert.Equal(stopped, player.Transform.Position);
+            Assert.False(player.NPCController.Animator.GetBool(CharacterAnimator.Run));
+            Assert.Equal(Vector3.Zero, player.Look.Transform.LocalPosition);
             Assert.Equal(rest, stick.OuterCircle.AnchoredPosition);
         });
 }

@@ -217,7 +217,8 @@ public static class BasePrefabs
         var stackPivot = new SceneObject(app, "StackPivot");
         stackPivot.Transform.LocalPosition = new Vector3(0.2f, 2.1f, 0);
         worker.Add(stackPivot);
-        var mover = worker.AddComponent(new NPCController { MovementSpeed = type.movementSpeed });
+        var animator = worker.AddComponent(new CharacterAnimator { Look = look });
+        var mover = worker.AddComponent(new NPCController { MovementSpeed = type.movementSpeed, Animator = animator });
         var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f, Display3dStack = true, StackPivot = stackPivot, stackColumn = 2 });
         worker.AddComponent(new Workers.NPCWorkerController { NPCController = mover, Harvester = harvester });
         return worker;
@@ -304,7 +305,8 @@ public static class BasePrefabs
             var hip = new SceneObject(app, "Hip");
             hip.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
             member.Add(look, hip);
-            var mover = member.AddComponent(new NPCController { MovementSpeed = 4.5f, IgnoreCircleBoundaries = true, HipTransform = hip });
+            var animator = member.AddComponent(new CharacterAnimator { Look = look });
+            var mover = member.AddComponent(new NPCController { MovementSpeed = 4.5f, IgnoreCircleBoundaries = true, HipTransform = hip, Animator = animator });
             var hp = member.AddComponent(new Combat.Fight.HPController { HP = placed.hp, TeamTag = Camps.BaseTargets.EnemyTeam, OnHitSFX = "hit_monster" });
             members.Add(member.AddComponent(new Camps.NPCEnemyController { HPController = hp, NPCController = mover, Damage = placed.damage, AttackSFX = "enemy_growl" }));
             camp.Add(member);

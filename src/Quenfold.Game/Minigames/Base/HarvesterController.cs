@@ -39,6 +39,8 @@ public class HarvesterController : Component
     /// <summary>Successful harvests give a light haptic tick.</summary>
     public bool IsPlayer { get; init; }
     public string HarvestSFX { get; init; } = "";
+    /// <summary>Played on the character's animator at every harvest that yields on screen.</summary>
+    public string HarvestAnimationTrigger { get; init; } = CharacterAnimator.Attack;
 
     /// <summary>The point pickups fly at (two units above it): the character's own place.</summary>
     public virtual Vector3 CollectPivot => Transform.Position;
@@ -158,6 +160,7 @@ public class HarvesterController : Component
             return;
         if (IsPlayer)
             Shell.Settings.Haptics.Of(App).Vibrate(LightHapticMilliseconds);
+        Owner.GetComponent<NPCController>()?.Animator?.SetTrigger(HarvestAnimationTrigger);
         if (HarvestSFX.Length > 0)
             Shell.Audio.AudioController.Instance?.Play2DAudioClip(HarvestSFX);
     }

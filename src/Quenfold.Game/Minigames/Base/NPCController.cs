@@ -26,6 +26,10 @@ public sealed class NPCController : Component
 
     /// <summary>The point of the body that arrows stick to; the character itself without one.</summary>
     public SceneObject? HipTransform { get; init; }
+    /// <summary>The character's moves, which hits, harvests and attacks also play.</summary>
+    public CharacterAnimator? Animator { get; init; }
+    /// <summary>The animator's bool that is on while the character moves; empty for none.</summary>
+    public string RunTriggerBool { get; init; } = CharacterAnimator.Run;
 
     public Vector3 movementDirection { get; private set; }
     public Vector3 currentMovementDirection { get; private set; }
@@ -42,6 +46,8 @@ public sealed class NPCController : Component
     public void SetMovementDir(Vector3 direction, bool instantVel = false)
     {
         movementDirection = (direction.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(direction)) with { Y = 0 };
+        if (!isAccelerating && RunTriggerBool.Length > 0)
+            Animator?.SetBool(RunTriggerBool, true);
         if (instantVel)
             currentMovementDirection = movementDirection;
         isAccelerating = true;
@@ -53,6 +59,8 @@ public sealed class NPCController : Component
         if (!isAccelerating)
             return;
         movementDirection = Vector3.Zero;
+        if (RunTriggerBool.Length > 0)
+            Animator?.SetBool(RunTriggerBool, false);
         if (resetCurrent)
             currentMovementDirection = Vector3.Zero;
         isAccelerating = false;

@@ -54,7 +54,6 @@ public sealed class PlayerController : Component
     {
         NPCController.Stop(true);
         Direction = Vector3.Zero;
-        Look.Transform.LocalPosition = Vector3.Zero;
         StopRunSound();
     }
 
@@ -127,8 +126,6 @@ public sealed class PlayerController : Component
         PlayRunSound();
         if (MathF.Abs(Direction.X) > 0.1f)
             Look.FlipX = Direction.X < 0;
-        // A small bob while walking, so the character reads as moving even on one picture.
-        Look.Transform.LocalPosition = new Vector3(0, MathF.Abs(MathF.Sin((float)App.Time.GameTime * 14)) * 0.15f, 0);
     }
 
     /// <summary>One looping voice for as long as the run lasts.</summary>

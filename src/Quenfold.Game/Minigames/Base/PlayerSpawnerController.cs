@@ -113,7 +113,8 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
             ? new Sprite { Picture = "Base/player_mounted", Height = 3.2f, ShadowWidth = 2.2f, Outline = 0 }
             : new Sprite { Picture = "Base/player", Height = 2.2f, ShadowWidth = 1.2f, Outline = 0 });
         player.Add(look);
-        var mover = player.AddComponent(new NPCController { MovementSpeed = mounted ? 10 : 7 });
+        var animator = player.AddComponent(new CharacterAnimator { Look = look });
+        var mover = player.AddComponent(new NPCController { MovementSpeed = mounted ? 10 : 7, Animator = animator });
         var harvester = mounted ? PileHarvester(app, player, mover) : player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, IsPlayer = true, HarvestRadius = 2.6f });
         var hp = player.AddComponent(new Combat.Fight.HPController { HP = PlayerHP, TeamTag = Camps.BaseTargets.PlayerTeam, OnHitSFX = "hit_hero" });
         if (mounted)

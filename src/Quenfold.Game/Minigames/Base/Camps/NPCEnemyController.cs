@@ -37,6 +37,9 @@ public class NPCEnemyController : HighlightableObject
     public float AttackDelay { get; init; } = 1.2f;
     public Vector2 IdleThinkTime { get; init; } = new(5, 15);
     public string AttackSFX { get; init; } = "";
+    public string AttackTrigger { get; init; } = CharacterAnimator.Attack;
+    /// <summary>The bite's picture, over the character; empty for none.</summary>
+    public string AttackVFX { get; init; } = "Base/harvest_hit";
     public bool AutoTargetOnHit { get; set; } = true;
     /// <summary>Half the character's width on the ground: how near it stands to hit.</summary>
     public float ContactRadius { get; init; } = 0.5f;
@@ -153,6 +156,9 @@ public class NPCEnemyController : HighlightableObject
 
     public override void Highlight() => PlaySound();
 
+    /// <summary>No caller besides the hit: the bite on its own.</summary>
+    public void PlayAttackAnim() => NPCController.Animator?.SetTrigger(AttackTrigger);
+
     public virtual bool StopMovement() =>
         HPController.IsDead() || CameraHighlightController.Instance?.IsAnimating() == true || CircleLandController.IsCircleAnimating()
         || SceneCache.Instance.IsAnyPanelOpen;
@@ -215,9 +221,14 @@ public class NPCEnemyController : HighlightableObject
         if (currentAttackDelay >= 0)
             return;
         TargetHPController.Hit(Damage, Owner);
+        PlayAttackAnim();
         currentAttackDelay = AttackDelay;
         if (Utils.IsVisible(Transform.Position))
+        {
+            if (AttackVFX.Length > 0)
+                WorldEffects.Spawn(AttackVFX, Transform.Position + 2 * Vector3.UnitY, 0.7f);
             PlaySound();
+        }
     }
 
     public virtual void UpdateFleeState()

@@ -31,6 +31,7 @@ public sealed class PlayerRangeAttackController : Component
     public bool IgnoreHarvestable { get; init; }
     public string AttackSFX { get; init; } = "woosh";
     public string ProjectilePrefab { get; init; } = ProjectileController.Template;
+    public string AnimationTrigger { get; init; } = CharacterAnimator.Attack;
     /// <summary>Where arrows leave the bow.</summary>
     public required SceneObject ProjectileSpawnPivot { get; init; }
     public required HPController HPController { get; init; }
@@ -75,7 +76,11 @@ public sealed class PlayerRangeAttackController : Component
                 .FirstOrDefault();
         }
         if (lockedTarget is not null)
+        {
             Shoot();
+            if (Utils.IsVisible(Transform.Position) && !SceneCache.Instance.IsAnyPanelOpen)
+                NPCController.Animator?.SetTrigger(AnimationTrigger);
+        }
         currentAttackTime = 1 / RangeAttackSpeed;
     }
 

@@ -58,9 +58,9 @@ public sealed class HarvesterPileController : HarvesterController
             if (node.IsAlive)
                 yielded |= node.TryHarvest(this, animate, 1);
         }
-        // The nodes play their own sound; the rider feels the tick.
-        if (animate && yielded && IsPlayer)
-            Haptics.Of(App).Vibrate(LightHapticMilliseconds);
+        // The nodes play their own burst; the rider feels the tick and swings.
+        if (animate && yielded)
+            OnPositiveHitSeen();
         currentHarvestTime = App.Time.GameTime;
         return yielded;
     }

@@ -28,7 +28,7 @@ public sealed class NPCWorkerController : HighlightableObject
     private int realCarryAmount;
     private int index;
 
-    public string SelectAnimationTrigger { get; init; } = "Select";
+    public string SelectAnimationTrigger { get; init; } = CharacterAnimator.Select;
     public required NPCController NPCController { get; init; }
     public required HarvesterController Harvester { get; init; }
 
@@ -81,6 +81,7 @@ public sealed class NPCWorkerController : HighlightableObject
         if (!Utils.IsVisible(Transform.Position))
             return;
         NPCController.Stop(true);
+        NPCController.Animator?.SetTrigger(SelectAnimationTrigger);
         AudioController.Instance?.Play2DAudioClip(GameConfig.Instance.HelloSFX);
     }
 
