@@ -28,11 +28,20 @@ public class OrderController : Shell.CameraRig.HighlightableObject
         OrderName = name;
         OrderLevel = level;
         OrderUnlockLevel = unlockLevel;
+        CheckIfCorrectOrder(target, unlockLevel, level);
+    }
+
+    /// <summary>
+    /// The stored order stays when it has the target's lines, full or asking for the same items (amounts are not
+    /// compared), so progress survives a restart; anything else takes the target.
+    /// </summary>
+    public void CheckIfCorrectOrder(List<Order> TargetOrder, int unlockLevel, int level)
+    {
         var stored = CachedCurrentOrder;
-        var keep = stored is { Count: > 0 } && stored.Count == target.Count
-            && (IsOrderFull() || stored.Select(o => o.itemId).SequenceEqual(target.Select(o => o.itemId)));
+        var keep = stored is { Count: > 0 } && stored.Count == TargetOrder.Count
+            && (IsOrderFull() || stored.Select(o => o.itemId).SequenceEqual(TargetOrder.Select(o => o.itemId)));
         if (!keep)
-            OverrideOrder(target, unlockLevel, level);
+            OverrideOrder(TargetOrder, unlockLevel, level);
     }
 
     public void OverrideOrder(List<Order> target, int unlockLevel, int level)
