@@ -80,7 +80,7 @@ public sealed class BaseJourneyTests
             game.WaitUntil(() => chest.Rewarded, "the chest open", 5);
             Assert.True(chest.ActiveWhenRewarded[0].ActiveSelf);
             Assert.True(CameraHighlightController.Instance!.IsAnimating());
-            game.WaitUntil(() => chest.Animator!.Open.ActiveSelf && !chest.ClosedRender.ActiveSelf, "the open look", 3);
+            game.WaitUntil(() => chest.Animator!.OpenLook!.ActiveSelf && !chest.ClosedRender.ActiveSelf, "the open look", 3);
             Assert.False(chest.ActiveWhenInCircle[0].IsAlive);
             game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") >= gold + 40, "the chest's gold", 10);
 

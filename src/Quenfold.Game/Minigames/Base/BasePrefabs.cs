@@ -246,7 +246,7 @@ public static class BasePrefabs
         pivot.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         chest.Add(glow, shine, closed, open, pivot);
         chest.AddComponent(new Shell.CameraRig.HighlightableObject { CameraZoom = 9, ZoomDuration = 1, PunchScaleOnHighlight = false });
-        var animator = chest.AddComponent(new ChestAnimator { Closed = closed, Open = open });
+        var animator = chest.AddComponent(new CharacterAnimator { Look = closed, OpenLook = open });
         chest.AddComponent(new ChestController
         {
             GuaranteedResources = ParseContents(placed),

@@ -33,9 +33,9 @@ public sealed class ChestController : Component
     public SceneObject[] DestroyWhenRewarded { get; init; } = [];
     public SceneObject[] ActiveWhenRewarded { get; init; } = [];
     public SceneObject[] ActiveWhenInCircle { get; init; } = [];
-    public ChestAnimator? Animator { get; init; }
-    public string SelectAnimTrigger { get; init; } = ChestAnimator.SelectTrigger;
-    public string OpenAnimTrigger { get; init; } = ChestAnimator.OpenTrigger;
+    public CharacterAnimator? Animator { get; init; }
+    public string SelectAnimTrigger { get; init; } = CharacterAnimator.Select;
+    public string OpenAnimTrigger { get; init; } = CharacterAnimator.Open;
     /// <summary>The look greyed while the chest lies on withered land.</summary>
     public required SceneObject ClosedRender { get; init; }
     public int RewardXP { get; init; }
