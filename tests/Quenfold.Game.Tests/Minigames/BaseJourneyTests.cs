@@ -43,6 +43,13 @@ public sealed class BaseJourneyTests
             game.App.FrameEnded -= Watch;
             Assert.Contains(filling, share => share is > 0.2f and < 0.9f);
             Assert.False(fill.ActiveSelf);
+            // The site goes down into the earth and the scaffolding comes up; the site stands at its place again, hidden.
+            var site = sawmill.LevelRenders[0];
+            game.RunSeconds(0.5);
+            Assert.InRange(site.Transform.LocalPosition.Y, -BuildingController.SinkDepth + 0.1f, -0.1f);
+            game.WaitUntil(() => !sawmill.isAnimating && sawmill.Scaffolding!.Transform.LocalPosition == System.Numerics.Vector3.Zero, "the scaffolding up", 5);
+            Assert.False(site.ActiveSelf);
+            Assert.Equal(0, site.Transform.LocalPosition.Y);
             Assert.True(sawmill.IsOrderFull());
 
             var circle = CircleLandController.Instance!;

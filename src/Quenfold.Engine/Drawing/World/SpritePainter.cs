@@ -11,6 +11,9 @@ internal static class SpritePainter
 
     private const float ShadowDepth = 0.28f;
 
+    /// <summary>Canvas units below the ground line that a sunk sprite still shows, for its outline.</summary>
+    private const float GroundAllowance = 4;
+
     public static void Draw(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
     {
         var pictures = context.App.Renderer.Pictures;
@@ -21,8 +24,19 @@ internal static class SpritePainter
         if (height < 1 || width < 1)
             return;
         var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
-        if (sprite.ShadowWidth > 0)
+        var canvas = context.Canvas;
+        var position = sprite.Transform.Position;
+        var sunk = sprite.ClipAtGround && position.Y < 0;
+        if (sprite.ShadowWidth > 0 && !sunk)
             DrawShadow(context, foot, sprite.ShadowWidth * unitScale);
+        var saved = canvas.Save();
+        if (sunk)
+        {
+            // The outline below the foot stays: only what has gone into the earth is cut.
+            var ground = camera.WorldToScreen(position with { Y = 0 });
+            var line = DrawContext.ToSkia(new Vector2(ground.X, ground.Y)).Y + GroundAllowance;
+            canvas.ClipRect(new SKRect(-1e6f, -1e6f, 1e6f, line));
+        }
         var pixelHeight = Bucket(height * context.PixelScale);
         var pixelWidth = Math.Max(1, (int)MathF.Round(pixelHeight * width / height));
         var outline = (int)MathF.Ceiling(sprite.Outline * context.PixelScale * pixelHeight / (height * context.PixelScale));
@@ -33,12 +47,11 @@ internal static class SpritePainter
         if (raster is null)
         {
             PictureMissing.Draw(context, target);
+            canvas.RestoreToCount(saved);
             return;
         }
         var pad = raster.Padding * width / pixelWidth;
         target.Inflate(pad, pad);
-        var canvas = context.Canvas;
-        var saved = canvas.Save();
         if (sprite.FlipX)
         {
             canvas.Translate(foot.X, 0);

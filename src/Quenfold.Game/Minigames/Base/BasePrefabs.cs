@@ -121,6 +121,9 @@ public static class BasePrefabs
         building.Add(looks);
         var scaffolding = Look(app, "scaffolding", "Base/scaffolding", 4.6f);
         scaffolding.GetComponent<Sprite>()!.SortBias = 0.3f;
+        // Looks and scaffolding sink into the earth and rise out of it.
+        foreach (var sprite in looks.Append(scaffolding).Select(look => look.GetComponent<Sprite>()!))
+            sprite.ClipAtGround = true;
         scaffolding.SetActive(false);
         building.Add(scaffolding);
         var pad = new SceneObject(app, "pad");
