@@ -38,7 +38,7 @@ public sealed class AutoSellButton : Component
     protected override void OnStart()
     {
         if (AutoSellPanel.Instance is null)
-            Enabled = false;
+            Owner.SetActive(false);
     }
 
     protected override void OnFrame()
@@ -46,7 +46,7 @@ public sealed class AutoSellButton : Component
         var availability = AutoSellController.Availability;
         if (availability == AutoSellAvailability.Absent)
         {
-            Enabled = false;
+            Owner.SetActive(false);
             return;
         }
         var isOn = AutoSellSettings.IsOn;
