@@ -7,8 +7,8 @@ using Quenfold.Game.Shell.Tavern;
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
-/// Buys every hero level the gold pays for, as a player does: the tavern from the bar, a hero's card, its upgrade
-/// button until the gold runs out, then back to the fight.
+/// Buys every hero level the gold pays for and every star the shards pay for, as a player does: the tavern from the
+/// bar, a hero's card, its upgrade button until the gold runs out, its star button, then home to the fight.
 /// </summary>
 public sealed class HeroUpgrades(HeadlessGame game)
 {
@@ -20,7 +20,11 @@ public sealed class HeroUpgrades(HeadlessGame game)
 
     private double nextTry;
 
+    /// <summary>Stars taken for one hero in one visit at most.</summary>
+    private const int MaxStarsPerHero = 5;
+
     public int Bought { get; private set; }
+    public int Stars { get; private set; }
 
     /// <summary>Visits the tavern when a hero level is affordable; the screen is left as it was found.</summary>
     public void BuyAffordable()
@@ -47,12 +51,17 @@ public sealed class HeroUpgrades(HeadlessGame game)
                 var panel = HeroInfoPanel.Instance!;
                 for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
                     game.Tap(panel.UpgradeButton);
+                for (var tries = 0; tries < MaxStarsPerHero && hero.CanStarLevelUp(0) && game.CanTap(panel.AscendButton.Owner); tries++)
+                {
+                    game.Tap(panel.AscendButton);
+                    game.RunSeconds(1);
+                    Stars++;
+                }
                 game.Tap(panel.CloseButton);
                 game.WaitUntil(() => !panel.IsOpen(), "The hero's panel closed", 5);
             }
             Bought += bought;
-            if (game.Shown<NavBarButtonCombat>() is { } fightButton)
-                game.Tap(fightButton);
+            ScreenWays.GoHome(game, tavern);
             game.WaitUntil(() => !tavern.IsOpen(), "The tavern closed", 5);
         }
         catch (GameDriveException)
@@ -62,5 +71,5 @@ public sealed class HeroUpgrades(HeadlessGame game)
         }
     }
 
-    private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level);
+    private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level) || hero.CanStarLevelUp(0);
 }

@@ -7,6 +7,8 @@ using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.HeroesUi.Prestige;
+using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
@@ -19,7 +21,8 @@ namespace Quenfold.Playtest.Campaign;
 /// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and then
 /// collected or taken whole for a video, a panel with its own close button is closed (so nothing is bought), a swipe
 /// card is swiped (right, to accept, every other time), a video is watched to its end and closed, and any other
-/// panel that stays open is left by its way out, or by its first button when it has none.
+/// panel that stays open is left by the bar's home button, else its way out, or by its first button when it has none; the arena
+/// and the prestige are <see cref="ArenaVisits"/>'s.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
 {
@@ -40,6 +43,8 @@ public sealed class PanelAnswers(HeadlessGame game)
     private int ads;
     private double patience;
 
+    public ArenaVisits Arena { get; } = new(game);
+
     public int Equipped { get; private set; }
     public int Sold { get; private set; }
 
@@ -59,10 +64,7 @@ public sealed class PanelAnswers(HeadlessGame game)
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
             Answer(top);
         else
-        {
-            waiting = null;
             return false;
-        }
         return true;
     }
 
@@ -126,11 +128,17 @@ public sealed class PanelAnswers(HeadlessGame game)
         waitingSince = now;
         if (panel is StoryChoicePanel story)
             AnswerStory(story);
-        else if (OwnClose(panel) is { } close)
+        else if (panel is ArenaPanel ladder)
+            Arena.Answer(ladder);
+        else if (panel is PrestigePanelController prestige)
+            Arena.Answer(prestige);
+        else if (panel is PrestigeOverlayController overlay)
+            Arena.Answer(overlay);
+        else if (ScreenWays.OwnClose(game, panel) is { } close)
             game.Tap(close);
         else if (Swipe(owner) is { } card)
             game.Drag(card.Owner, swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
-        else if (WayOut(owner) is { } way)
+        else if (!ScreenWays.GoHome(game) && WayOut(owner) is { } way)
             game.Tap(way);
     }
 
@@ -149,10 +157,6 @@ public sealed class PanelAnswers(HeadlessGame game)
 
     private SwipeComponent? Swipe(SceneObject owner) =>
         owner.Descendants().Select(o => o.GetComponent<SwipeComponent>()).FirstOrDefault(s => s is { IsActiveAndEnabled: true, draggable: true } && game.CanTap(s.Owner));
-
-    /// <summary>The panel's own close button, when it names one and it can be reached: a paid offer is left by it, unbought.</summary>
-    private SceneObject? OwnClose(IGamePanelController panel) =>
-        panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner) ? close.Owner : null;
 
     /// <summary>A button named as a way out, else the panel's first button.</summary>
     private SceneObject? WayOut(SceneObject owner)

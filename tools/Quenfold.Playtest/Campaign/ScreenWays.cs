@@ -1,0 +1,31 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Shell.NavBar;
+using Quenfold.Game.Shell.Panels;
+
+namespace Quenfold.Playtest.Campaign;
+
+/// <summary>The ways back to the walk that a player sees: the bar's home button, or a screen's own close button.</summary>
+public static class ScreenWays
+{
+    /// <summary>Taps the way home that the screen shows; false when none can be reached.</summary>
+    public static bool GoHome(HeadlessGame game, IGamePanelController? screen = null)
+    {
+        if (game.Shown<NavBarButtonHome>() is { } home && game.CanTap(home.Owner))
+        {
+            game.Tap(home);
+            return true;
+        }
+        if (screen is not null && OwnClose(game, screen) is { } close)
+        {
+            game.Tap(close);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The panel's own close button, when it names one and it can be reached: a paid offer is left by it, unbought.</summary>
+    public static SceneObject? OwnClose(HeadlessGame game, IGamePanelController panel) =>
+        panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner) ? close.Owner : null;
+}
