@@ -49,7 +49,13 @@ public sealed class ArenaVisits(HeadlessGame game)
             Raids++;
             return;
         }
-        ScreenWays.GoHome(game);
+        // While the path holds an offer the bar is covered: a raid is then the way out, as it comes back to the walk.
+        if (!ScreenWays.GoHome(game) && game.CanTap(arena.BattleButton.Owner))
+        {
+            game.Tap(arena.BattleButton);
+            nextRaid = game.App.Time.GameTime + RaidEvery;
+            Raids++;
+        }
     }
 
     /// <summary>The prestige panel: prestige when it can, else close it.</summary>

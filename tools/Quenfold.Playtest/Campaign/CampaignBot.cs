@@ -2,6 +2,9 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Encounters;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Boot;
@@ -74,8 +77,14 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
         var scene = Quenfold.Game.Combat.Fight.CombatScene.Instance;
         var panels = string.Join(", ", Quenfold.Game.Shell.Panels.SceneCache.Instance.ActivePanels.Select(p => p.GetType().Name));
         return $"encounter active {scene?.IsEncounterActive}, active {scene?.ActiveEncounter?.GetType().Name ?? "none"}, settling {controller?.IsSettling}, "
-            + $"queued {controller?.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}";
+            + $"queued {controller?.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}, "
+            + $"heroes at [{Points(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner))}], "
+            + $"enemies at [{Points((scene?.ActiveEncounter as MultiMonsterEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {Quenfold.Engine.Application.Current.Input.Enabled}, "
+            + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}";
     }
+
+    private static string Points(IEnumerable<Quenfold.Engine.Scenes.SceneObject>? units) =>
+        units is null ? "" : string.Join(" ", units.Select(u => u.GetComponent<HPController>()?.HP.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"));
 
     private CampaignTally Tally()
     {

@@ -96,7 +96,7 @@ public sealed class CampaignTimeline(Action<string> tell)
         if (FirstDrop is null && Drops > 0)
             FirstDrop = Mark(now, "the first drop");
         if (FirstDefeat is null && Defeats > 0)
-            FirstDefeat = Mark(now, $"the first defeat, at section {current.Position.Section + 1} subsection {current.Position.Subsection + 1} encounter {current.Position.Encounter + 1}");
+            FirstDefeat = Mark(now, $"the first defeat, at section {current.Position.Section + 1} subsection {current.Position.Subsection + 1} encounter {current.Position.Encounter + 1}, {Quenfold.Game.Combat.Fight.CombatScene.Instance?.ActiveEncounter?.GetType().Name ?? "no encounter"} on the path");
     }
 
     private void Advance(double now, (int Prestige, int Section, int Subsection, int Encounter) at)

@@ -13,6 +13,7 @@ using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shop.Ads;
+using Quenfold.Game.Shop.GearSets;
 
 namespace Quenfold.Playtest.Campaign;
 
@@ -20,7 +21,7 @@ namespace Quenfold.Playtest.Campaign;
 /// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
 /// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and then
 /// collected or taken whole for a video, a panel with its own close button is closed (so nothing is bought), a swipe
-/// card is swiped (right, to accept, every other time), a video is watched to its end and closed, and any other
+/// card is swiped (right, to accept, every other time; a gear set for money only left, away), a video is watched to its end and closed, and any other
 /// panel that stays open is left by the bar's home button, else its way out, or by its first button when it has none; the arena
 /// and the prestige are <see cref="ArenaVisits"/>'s.
 /// </summary>
@@ -137,7 +138,7 @@ public sealed class PanelAnswers(HeadlessGame game)
         else if (ScreenWays.OwnClose(game, panel) is { } close)
             game.Tap(close);
         else if (Swipe(owner) is { } card)
-            game.Drag(card.Owner, swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
+            game.Drag(card.Owner, panel is not IAPGearSetPanel && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
         else if (!ScreenWays.GoHome(game) && WayOut(owner) is { } way)
             game.Tap(way);
     }

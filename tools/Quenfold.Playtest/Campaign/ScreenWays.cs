@@ -27,5 +27,9 @@ public static class ScreenWays
 
     /// <summary>The panel's own close button, when it names one and it can be reached: a paid offer is left by it, unbought.</summary>
     public static SceneObject? OwnClose(HeadlessGame game, IGamePanelController panel) =>
-        panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner) ? close.Owner : null;
+        (CloseOf(panel) ?? (panel.GetType().GetProperty("Parts")?.GetValue(panel) is { } parts ? CloseOf(parts) : null)) is { IsActiveAndEnabled: true } close
+        && game.CanTap(close.Owner) ? close.Owner : null;
+
+    // A swipe offer keeps its close button among its parts.
+    private static Button? CloseOf(object holder) => holder.GetType().GetProperty("CloseButton")?.GetValue(holder) as Button;
 }

@@ -51,6 +51,14 @@ public sealed class HeroAbilityBar : Component
         Container.SetActive(false);
     }
 
+    // The hero outlives the bar's scene: a star taken after a scene change must not reach a bar that is gone.
+    protected override void OnDestroyed()
+    {
+        if (Hero is not null)
+            Hero.onStarUpgrade -= Refresh;
+        Hero = null;
+    }
+
     /// <summary>The focused hero, or nobody with an empty deck.</summary>
     public void Retarget()
     {
