@@ -1,4 +1,5 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Model;
 using Quenfold.Game.Modes.Arena;
@@ -16,10 +17,20 @@ public sealed class ArenaVisits(HeadlessGame game)
     /// <summary>Game seconds between two raids the bot starts.</summary>
     public const double RaidEvery = 150;
 
+    /// <summary>Game seconds of campaign after a raid before the next, as a raid can outlast <see cref="RaidEvery"/>.</summary>
+    public const double RestAfterRaid = 300;
+
     private double nextRaid;
 
     public int Raids { get; private set; }
     public int Prestiges { get; private set; }
+
+    /// <summary>Notes the time spent away from the campaign, so the next raid waits for the walk to go on a while.</summary>
+    public void Look()
+    {
+        if (CombatControllerIdle.Instance is null)
+            nextRaid = Math.Max(nextRaid, game.App.Time.GameTime + RestAfterRaid);
+    }
 
     /// <summary>Opens the arena from the bar when a raid is due; false when there was nothing to do.</summary>
     public bool VisitWhenDue()

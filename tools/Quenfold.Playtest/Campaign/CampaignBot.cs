@@ -19,7 +19,7 @@ namespace Quenfold.Playtest.Campaign;
 /// </summary>
 public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
 {
-    /// <summary>Game time without a finished encounter after which the walk counts as stuck.</summary>
+    /// <summary>Game time without a finished encounter or a hit after which the walk counts as stuck.</summary>
     public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(5);
 
     /// <summary>Game seconds between two looks at the screen.</summary>
@@ -42,19 +42,22 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
             return CampaignTally.None;
         var watch = timeline = new CampaignTimeline(line => report.Step((int)(timeline?.Now ?? 0) / 60, (int)gameTime.TotalMinutes, line));
         var finished = 0;
+        var points = FightPoints();
         var lastFinish = game.App.Time.GameTime;
         var nextStep = start;
         while (game.App.Time.GameTime < end)
         {
             game.RunSeconds(LookEvery);
             watch.Look();
+            Arena.Look();
             if (!answers.AnswerTop() && !Arena.VisitWhenDue())
                 upgrades.BuyAffordable();
             if (TookErrors())
                 break;
             var now = game.App.Time.GameTime;
-            if (watch.Finished != finished)
-                (finished, lastFinish) = (watch.Finished, now);
+            // A long fight is no stall while its hit points still move, such as a raid against a tough monster.
+            if (watch.Finished != finished || FightPoints() != points)
+                (finished, points, lastFinish) = (watch.Finished, FightPoints(), now);
             else if (now - lastFinish >= StallLimit.TotalSeconds)
             {
                 report.Miss($"no encounter finished in {StallLimit.TotalMinutes:0} game minutes, at {Tally()}; {Waiting()}");
@@ -80,11 +83,18 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
             + $"queued {controller?.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}, "
             + $"heroes at [{Points(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner))}], "
             + $"enemies at [{Points((scene?.ActiveEncounter as MultiMonsterEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {Quenfold.Engine.Application.Current.Input.Enabled}, "
-            + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}";
+            + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}, turn {scene?.AttackingSide} {scene?.AttackingIndex}";
     }
 
+    /// <summary>The hit points of everyone in the fight on the screen, added up; they move while it goes on.</summary>
+    private static long FightPoints() =>
+        Units(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner)).Sum(u => u.GetComponent<HPController>()?.GetCurrentHP() ?? 0)
+        + Units((CombatScene.Instance?.ActiveEncounter as MultiMonsterEncounter)?.EnemyControllers.Select(e => e.Owner)).Sum(u => u.GetComponent<HPController>()?.GetCurrentHP() ?? 0);
+
+    private static IEnumerable<Quenfold.Engine.Scenes.SceneObject> Units(IEnumerable<Quenfold.Engine.Scenes.SceneObject>? units) => units ?? [];
+
     private static string Points(IEnumerable<Quenfold.Engine.Scenes.SceneObject>? units) =>
-        units is null ? "" : string.Join(" ", units.Select(u => u.GetComponent<HPController>()?.HP.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"));
+        units is null ? "" : string.Join(" ", units.Select(u => u.GetComponent<HPController>()?.GetCurrentHP().ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"));
 
     private CampaignTally Tally()
     {
