@@ -69,7 +69,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
                 nextStep += 600;
             }
         }
-        watch.Judge(held && report.Misses.Count == 0, report.Miss);
+        watch.Judge(held && report.Misses.Count == 0, gameTime, report.Miss);
         return Tally();
     }
 

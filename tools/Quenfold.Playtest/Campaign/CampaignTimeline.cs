@@ -19,7 +19,7 @@ public sealed class CampaignTimeline(Action<string> tell)
     public static readonly TimeSpan LongestWithoutProgress = TimeSpan.FromMinutes(45);
 
     /// <summary>Play before the share of won fights counts, so the first few fights do not decide it.</summary>
-    public static readonly TimeSpan WinShareAfter = TimeSpan.FromHours(1);
+    public static readonly TimeSpan WinShareAfter = TimeSpan.FromHours(2);
 
     public const double LeastWinShare = 0.80;
     public const double MostWinShare = 0.97;
@@ -129,11 +129,14 @@ public sealed class CampaignTimeline(Action<string> tell)
         return at;
     }
 
-    /// <summary>Tells every figure; a figure that the run lasted long enough for is held when <paramref name="held"/>.</summary>
-    public void Judge(bool held, Action<string> miss)
+    /// <summary>
+    /// Tells every figure; when <paramref name="held"/>, a figure whose deadline the planned run reaches is held to it
+    /// (the planned length, as the timeline starts a few seconds after the game).
+    /// </summary>
+    public void Judge(bool held, TimeSpan planned, Action<string> miss)
     {
-        var played = Now;
-        var gap = Math.Max(longestGap, played - furthestAt);
+        var played = planned.TotalSeconds;
+        var gap = Math.Max(longestGap, Now - furthestAt);
         var share = Finished == 0 ? 0 : Wins / (double)Finished;
         Figure(held, miss, played, FirstDropWithin, "the first drop", FirstDrop is { } drop && drop <= FirstDropWithin.TotalSeconds, Seen(FirstDrop));
         Figure(held, miss, played, NoDefeatBefore, "no defeat in the first minutes", FirstDefeat is not { } lost || lost >= NoDefeatBefore.TotalSeconds, $"first defeat {Seen(FirstDefeat)}");

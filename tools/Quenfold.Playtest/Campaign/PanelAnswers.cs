@@ -36,7 +36,12 @@ public sealed class PanelAnswers(HeadlessGame game)
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
     private static readonly Vector2 SwipeRight = new(600, 0);
 
+    /// <summary>Game seconds a drop may refuse every answer before it is left by its way out.</summary>
+    private const double StuckAfter = 60;
+
     private IGamePanelController? waiting;
+    private GearChoicePanel? stuckChoice;
+    private double stuckSince;
     private double waitingSince;
     private int swipes;
     private object? watching;
@@ -59,7 +64,12 @@ public sealed class PanelAnswers(HeadlessGame game)
         else if (DiceUpgradeOnboarding.IsBlocking)
             FollowFinger();
         else if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
-            AnswerDrop(choice);
+        {
+            if (AnswerDrop(choice))
+                stuckChoice = null;
+            else if (StuckOn(choice))
+                Answer(choice);
+        }
         else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
             game.TapAt(Middle);
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
@@ -97,23 +107,34 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Tap(target);
     }
 
-    private void AnswerDrop(GearChoicePanel choice)
+    /// <summary>Equips or sells the drop; false while the choice cannot take an answer.</summary>
+    private bool AnswerDrop(GearChoicePanel choice)
     {
         if (!choice.IsOpeningAnimationDone || choice.HasTakenDrop || !choice.DroppedCard.Draggable)
-            return;
+            return false;
         // A piece offered for money is passed by, as the bot spends none.
         var paid = choice.IsPaidGearOffer;
         var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
         var button = equip ? choice.EquipButton : choice.SellButton;
         if (!game.CanTap(button.Owner))
-            return;
+            return false;
         game.Tap(button);
         if (paid)
-            return;
+            return true;
         if (equip)
             Equipped++;
         else
             Sold++;
+        return true;
+    }
+
+    /// <summary>A choice that has taken no answer for a while is left as any other panel is.</summary>
+    private bool StuckOn(GearChoicePanel choice)
+    {
+        var now = game.App.Time.GameTime;
+        if (!ReferenceEquals(choice, stuckChoice))
+            (stuckChoice, stuckSince) = (choice, now);
+        return now - stuckSince >= StuckAfter;
     }
 
     private void Answer(IGamePanelController panel)
