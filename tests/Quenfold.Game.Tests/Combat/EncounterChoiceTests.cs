@@ -96,7 +96,7 @@ public sealed class EncounterChoiceTests : IDisposable
         public bool HasPaidOffer { get; set; }
         public int PaidOfferTries { get; private set; }
 
-        public bool TryCreatePaidOffer()
+        public bool GenerateIAPEncounter()
         {
             PaidOfferTries++;
             ForceShowIAP = false;

@@ -205,6 +205,9 @@ public sealed class CampaignJourney
 
         GearInstance? dropped = null;
         var encounter = ReachPlanElite(game, 9);
+        var gateway = game.App.Services.Find<Quenfold.Publisher.BrixelServices>()!.LocalGateway!;
+        int Finishes() => gateway.Records.Count(r => (string?)r["name"] == "game_finish");
+        var finishesBefore = Finishes();
         CombatControllerIdle.Instance!.onGearDropped += gear => dropped = gear;
         var hero = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
         hero.Hit(hero.GetCurrentMaxHP() / 2, null);
@@ -223,6 +226,20 @@ public sealed class CampaignJourney
         game.WaitUntil(() => chest.IsOpen(), "The boss chest", 20);
         Snap(game, "boss_chest");
         Assert.Equal(10, CombatControllerIdle.Instance!.Position.FurthestPositionReached);
+        // The heal ended an analytics level inside the section: it is reported once the heroes walk on.
+        Assert.Equal(finishesBefore, Finishes());
+        game.WaitUntil(() => chest.CloseButton.Owner.ActiveSelf && game.CanTap(chest.CloseButton.Owner), "The chest's reveal", 30);
+        game.Tap(chest.CloseButton);
+        // The chest's story line is read to its end.
+        var story = Game.Shell.Story.DialogPanelController.Instance!;
+        game.RunSeconds(1);
+        for (var taps = 0; story.Container.ActiveSelf && taps < 20; taps++)
+        {
+            game.TapAt(new Vector2(Engine.Ui.Canvas.Width / 2, Engine.Ui.Canvas.Height / 2));
+            game.RunSeconds(0.5);
+        }
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: false }, "The walk resumed", 30);
+        game.WaitUntil(() => Finishes() == finishesBefore + 1, "The level's end reported", 30);
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 
     [Fact]
@@ -260,7 +277,7 @@ public sealed class CampaignJourney
         }
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The elite in front of the heroes", 60);
         var encounter = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
-        Assert.True(encounter.IsElite);
+        Assert.True(encounter.isSectionElite);
         return encounter;
     }
 }

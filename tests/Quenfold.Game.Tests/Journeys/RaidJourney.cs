@@ -171,8 +171,8 @@ public sealed class RaidJourney
     public void A_fight_won_as_the_last_hero_falls_stays_won() => Journey.Play(game =>
     {
         EnterRaid(game);
-        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "The first fight", 90);
-        foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter }, "The first fight", 90);
+        foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
             unit.HPController?.Hit(long.MaxValue / 2, null);
         game.WaitUntil(() => CombatControllerPvP.Instance!.Encounter == 1, "The win raised", 20);
         // A bleed takes the last hero while the win is being settled.
@@ -215,8 +215,29 @@ public sealed class RaidJourney
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The campaign after the restart", 60);
     });
 
+    [Fact]
+    public void The_arena_screen_closes_back_to_the_walk() => Journey.Play(game =>
+    {
+        var arena = OpenArena(game);
+        game.Tap(arena.CloseButton!);
+        game.WaitUntil(() => !arena.IsOpen() && !SceneCache.Instance.IsAnyPanelOpen && game.App.Input.Enabled, "The arena closed", 10);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The walk reaching a fight", 60);
+    });
+
     /// <summary>From the game scene: the raid unlocked, the bar's arena button, Battle, and the match card until the raid loads.</summary>
     private static void EnterRaid(HeadlessGame game)
+    {
+        var arena = OpenArena(game);
+        game.Tap(arena.BattleButton);
+        game.WaitUntil(() => game.Shown<MatchStartScreen>()?.IsOpen() == true, "The match card", 10);
+        // The card covers the screen, so a second press goes nowhere.
+        Assert.False(game.CanTap(arena.BattleButton.Owner));
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene && CombatControllerPvP.Instance is not null, "The raid", 30);
+        Assert.NotEmpty(SceneCache.Instance.OpponentProfiles);
+    }
+
+    /// <summary>From the game scene: the raid unlocked and the bar's arena button, until the arena screen has settled.</summary>
+    private static ArenaPanel OpenArena(HeadlessGame game)
     {
         GameScreen.Reach(game);
         Database.Instance.SetData(NavBarKeys.RaidUnlocked, true, true);
@@ -231,12 +252,7 @@ public sealed class RaidJourney
         game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
         var arena = ArenaPanel.Instance!;
         game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);
-        game.Tap(arena.BattleButton);
-        game.WaitUntil(() => game.Shown<MatchStartScreen>()?.IsOpen() == true, "The match card", 10);
-        // The card covers the screen, so a second press goes nowhere.
-        Assert.False(game.CanTap(arena.BattleButton.Owner));
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene && CombatControllerPvP.Instance is not null, "The raid", 30);
-        Assert.NotEmpty(SceneCache.Instance.OpponentProfiles);
+        return arena;
     }
 
     /// <summary>Every fight won at once as it begins, a boost taken after each but the last; answers the boosts seen.</summary>
@@ -245,8 +261,8 @@ public sealed class RaidJourney
         var seen = new List<long>();
         for (var fight = 0; fight <= boosts; fight++)
         {
-            game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiMonsterEncounter }, "Fight " + (fight + 1), 90);
-            foreach (var unit in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter }, "Fight " + (fight + 1), 90);
+            foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
                 unit.HPController?.Hit(long.MaxValue / 2, null);
             if (fight == boosts)
                 break;

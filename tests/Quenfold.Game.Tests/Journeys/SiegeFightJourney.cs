@@ -26,12 +26,16 @@ public sealed class SiegeFightJourney
 
         game.WaitUntil(() => CombatScene.Instance is { ActiveEncounter: not null } && game.App.Input.Enabled, "The defenders", 30);
         game.RunSeconds(1);
+        // A buff won in the fight ends with it, and does not follow the hero into the campaign.
+        var hero = Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].Profile!;
+        hero.TemporaryStats.Apply(Game.Model.Stat.Damage, 50);
         foreach (var unit in CombatControllerSiege.Instance!.Encounter!.EnemyControllers)
             unit.HPController?.Hit(long.MaxValue / 2, null);
         var result = ClanSiegeBattlePanel.Instance!;
         game.WaitUntil(() => result.IsOpen() && result.IsCounted && game.App.Input.Enabled, "The siege result", 30);
         Assert.Equal((cache.OpponentProfiles.Count, true), (result.Result.Slain, result.Result.Defeated));
         Assert.True(CombatControllerSiege.Instance!.IsFinished);
+        Assert.Equal(0, hero.TemporaryStats.GetStat(Game.Model.Stat.Damage));
         game.Tap(result.ContinueButton);
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Input.Enabled, "The game scene again", 60);
         Assert.Empty(SceneCache.Instance.OpponentProfiles);

@@ -69,7 +69,6 @@ public static class FightShots
         for (var i = 0; i < opponents.Length; i++)
         {
             var enemy = PrefabConfig.GetPrefab(EnemyPlayerController.Template)!().GetComponent<EnemyPlayerController>()!;
-            enemy.Transform.LocalPosition = new System.Numerics.Vector3(i == 0 ? -4 : 4, -1, 1);
             group.Owner.Add(enemy.Owner);
             enemy.AssignHero(new HeroProfileInstance(opponents[i], 20, 2, 0) { IsUnlocked = true });
             group.AddEnemyController(enemy, animate: false);
@@ -104,13 +103,11 @@ public static class FightShots
         for (var i = 1; i < 3; i++)
         {
             var unit = MonsterController.Create(game.App, first.MonsterData, elite: false);
-            unit.Transform.LocalPosition = Quenfold.Game.Combat.Stage.StageLayout.EnemySlot(i, 3);
             group.Owner.Add(unit.Owner);
             unit.Setup(first.MonsterData, MonsterStats.GenerateProfile(first.MonsterData, 1, 0, 0), isSectionElite: false);
             group.AddEnemyController(unit, animate: false);
             unit.StartEncounter();
         }
-        first.Transform.LocalPosition = first.HomeLocalPosition = Quenfold.Game.Combat.Stage.StageLayout.EnemySlot(0, 3);
         game.RunSeconds(1.5);
     }
 

@@ -41,8 +41,10 @@ public sealed partial class CombatControllerIdle
     /// <summary>Raised when the boss starts walking in.</summary>
     public event Action? onBossStart;
 
+    public delegate void OnBossEnd();
+
     /// <summary>Raised after a won boss fight's rewards.</summary>
-    public event Action? onBossEnd;
+    public event OnBossEnd? onBossEnd;
 
     public bool IsBossIntroRunning => bossIntro is { IsRunning: true };
 
@@ -78,7 +80,7 @@ public sealed partial class CombatControllerIdle
         scene.IsEncounterActive = true;
         yield return Wait.Frame;
         Screens.SpecialEncounterScreen.Instance?.Close();
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
 
         Utils.SetInputState(false);
         try
@@ -144,6 +146,6 @@ public sealed partial class CombatControllerIdle
     private void Pulse() => Haptics.Of(App).Vibrate(HeavyHapticMilliseconds);
 
     /// <summary>The boss alone, at level 0 with its own stats; none when no boss was handed over.</summary>
-    private PathEncounter? GenerateSagaBoss(CombatScene scene) =>
+    private PathEncounter? GenerateBoss(CombatScene scene) =>
         SceneCache.Instance.OngoingBoss?.MonsterData is { } boss ? SagaBossFactory.Create(App, scene.EncounterParent, boss) : null;
 }

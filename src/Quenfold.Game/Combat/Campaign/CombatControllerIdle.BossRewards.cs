@@ -40,11 +40,11 @@ public sealed partial class CombatControllerIdle
             overlay.Boss = cache.OngoingBoss;
             overlay.Display();
         }
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
         DialogPanelController.Instance?.PlayDialog("boss_defeat");
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
         GiveGearRewards(weaponRewards, heroRewards, []);
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
         onBossEnd?.Invoke();
     }
 
@@ -78,7 +78,7 @@ public sealed partial class CombatControllerIdle
         if (SoulChoicePanel.Instance is { } panel)
         {
             panel.Display();
-            yield return Wait.Until(NothingHolds);
+            yield return WaitAnimationOrPanel();
         }
         Soul?.Hide();
     }

@@ -21,6 +21,9 @@ public sealed partial class CombatControllerIdle
 
     private Routine? rewardDiceDrop;
 
+    /// <summary>A heal ended an analytics level while the subsection goes on; it is reported when the walk resumes.</summary>
+    private bool pendingLevelAdvanceAfterHeal;
+
     /// <summary>
     /// The win: the drop pops up where the enemy stood, the position moves on, the team may be healed, the player
     /// answers the drop; a filled subsection starts the next one behind the black screen, otherwise the heroes walk on.
@@ -31,13 +34,13 @@ public sealed partial class CombatControllerIdle
         var advancesSection = encounter.AdvancesSectionProgress;
         // A saga boss pays its own rewards instead of a drop.
         var rewardsGear = encounter.DoesRewardGearOnCompletion() && !Position.IsBossFight;
-        var isSectionElite = encounter is MultiMonsterEncounter { IsElite: true };
+        var isSectionElite = encounter is MultiEnemyEncounter { EnemyControllers: [MonsterController { IsSectionElite: true }, ..] };
         // Both are asked about the fight just won, before the position moves past it.
         var opensBossChest = isSectionElite && BossChest.IsFirstBossChestWin(Position);
         var levelOffset = isSectionElite ? CampaignPosition.EliteLootLevelBonus : 0;
         var hasFixedDrop = SectionElites.TryGetEliteLootOverride(Position, out var fixedDrop);
-        var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropElite(), ShowSoul(isSpecialEncounter), hasFixedDrop);
-        if (encounter is MultiMonsterEncounter)
+        var reward = WinReward.Decide(rewardsGear, isSectionElite, IsDiceDropEliteEncounter(), ShowSoul(isSpecialEncounter), hasFixedDrop);
+        if (encounter is MultiEnemyEncounter)
             LootProgressionController.RecordBattleWon();
         DestroyActiveEncounter();
         isSpecialEncounter = false;
@@ -81,18 +84,22 @@ public sealed partial class CombatControllerIdle
         if (WinReward.RevealPause(advancesSection, Position.IsBossFight, autoSellAnswersDrop, showedDiceOutcome, isPlainGearDrop) is { } pause)
             yield return StartRoutine(Pause(pause));
         else
-            yield return Wait.Until(NothingHolds);
+            yield return WaitAnimationOrPanel();
         var passedSubsection = PassEncounter(advancesSection, out var absoluteCompleted);
         Loot?.Hide();
         if (Position.Pacing?.ShouldReplenishHealth(advancesSection, absoluteCompleted) == true)
+        {
             ThirdPersonHeroTeam.Instance?.HealFullAll();
+            if (!passedSubsection)
+                pendingLevelAdvanceAfterHeal = true;
+        }
         if (drop is not null && GearChoicePanel.Instance is { } choice)
         {
             var hidden = autoSellAnswersDrop && AutoSellController.Presentation == AutoSellPresentation.HideScreen;
             choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true, hiddenAutoSell: hidden);
             if (autoSellAnswersDrop)
                 choice.AnswerAutomatically();
-            yield return Wait.Until(NothingHolds);
+            yield return WaitAnimationOrPanel();
         }
         if (opensBossChest)
             yield return StartRoutine(OpenBossChest());
@@ -121,7 +128,7 @@ public sealed partial class CombatControllerIdle
     }
 
     /// <summary>Whether the elite just won is where the loot die drops.</summary>
-    private bool IsDiceDropElite() => Position.HasSectionPlan
+    private bool IsDiceDropEliteEncounter() => Position.HasSectionPlan
         ? LootProgressionController.IsDiceDropEliteForPacingV2(Position.Section, Position.Encounter)
         : LootProgressionController.IsDiceDropElite(Position.Section);
 
@@ -177,7 +184,7 @@ public sealed partial class CombatControllerIdle
         if (rewards.Count == 0 || ChestOpeningScreen.Instance is not { } chest)
             yield break;
         chest.Display(null, rewards, BossChest.Placement, false);
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
     }
 
     /// <summary>The defeat: a pause over the fallen team, the black screen, perhaps an ad, then the scene starts again at the respawn point, healed.</summary>
@@ -185,6 +192,12 @@ public sealed partial class CombatControllerIdle
     {
         yield return StartRoutine(Pause(WinReward.StandardPause));
         yield return StartRoutine(BehindBlackScreen(Interstitials.DefeatHold));
+        yield return StartRoutine(OnDisplayDefeatPanel());
+    }
+
+    /// <summary>At full black, after any ad: the respawn point is shown, then the scene starts again there.</summary>
+    private IEnumerator<object?> OnDisplayDefeatPanel()
+    {
         if (!Position.IsBossFight && DefeatScreenIdle.Instance is { } defeat)
         {
             defeat.Display();
@@ -214,7 +227,7 @@ public sealed partial class CombatControllerIdle
     private IEnumerator<object?> WinTransitionToNewSubsection()
     {
         yield return StartRoutine(Pause(WinReward.StandardPause));
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
         yield return StartRoutine(BehindBlackScreen(0));
         GoUpSubsection();
     }
@@ -279,6 +292,15 @@ public sealed partial class CombatControllerIdle
             team.HealFullAll();
         scene.IsEncounterActive = false;
         scene.ChangeView(View.FirstPerson);
+        FlushPendingLevelAdvanceAfterHeal();
+    }
+
+    private void FlushPendingLevelAdvanceAfterHeal()
+    {
+        if (!pendingLevelAdvanceAfterHeal)
+            return;
+        pendingLevelAdvanceAfterHeal = false;
+        OrvixAnalytics.AdvancePveLevelAfterHeal();
     }
 
     /// <summary>A jump to another place of the path, for the debug tools: the scene starts afresh there.</summary>

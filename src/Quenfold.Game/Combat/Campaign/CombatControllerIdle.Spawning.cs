@@ -71,7 +71,7 @@ public sealed partial class CombatControllerIdle : IEncounterSources
         isSpecialEncounter = false;
         var made = kind switch
         {
-            EncounterKind.Boss => GenerateSagaBoss(scene),
+            EncounterKind.Boss => GenerateBoss(scene),
             EncounterKind.SectionElite => GenerateMonster(scene, elite: true),
             EncounterKind.DiceOffer => FromTemplate(scene, "rv_dice"),
             EncounterKind.PaidOffer => TakePaidOffer(),
@@ -80,7 +80,7 @@ public sealed partial class CombatControllerIdle : IEncounterSources
             EncounterKind.Clan => FromTemplate(scene, "clan_encounter"),
             EncounterKind.Mana => FromTemplate(scene, "rv_mana"),
             EncounterKind.Story => GenerateStoryEncounter(scene),
-            EncounterKind.EndChest => FromTemplate(scene, OfferTemplates.EndChest),
+            EncounterKind.EndChest => GenerateChest(scene),
             EncounterKind.Review => GenerateReviewEncounter(scene),
             _ => null,
         };
@@ -91,7 +91,7 @@ public sealed partial class CombatControllerIdle : IEncounterSources
     private PathEncounter GenerateMonster(CombatScene scene, bool elite)
     {
         if (Position.Pacing is { } pacing)
-            return MonsterGroupFactory.CreatePlanned(App, scene.EncounterParent, pacing.FightAt(Position.Section + 1, PlanOccupancy() + 1));
+            return GeneratePlannedMonster(scene, pacing);
         var special = !elite && !spawnedSpecialEncounter
             && Position.Section >= GameConfig.Instance.SpecialEncounterStartAtSection + CampaignPosition.EncounterUnlockShift
             && App.Random.Value < 0.5f;
@@ -100,15 +100,21 @@ public sealed partial class CombatControllerIdle : IEncounterSources
         return MonsterGroupFactory.Create(App, scene.EncounterParent, Position, elite, special);
     }
 
+    /// <summary>The plan's fight for the next free place of the section.</summary>
+    private PathEncounter GeneratePlannedMonster(CombatScene scene, PacingAdapter pacing) =>
+        MonsterGroupFactory.CreatePlanned(App, scene.EncounterParent, pacing.FightAt(Position.Section + 1, PlanOccupancy() + 1));
+
+    /// <summary>The end-of-subsection chest.</summary>
+    private PathEncounter? GenerateChest(CombatScene scene) => FromTemplate(scene, OfferTemplates.EndChest);
+
     /// <summary>The gold offer once while no boost runs and none waits on the path; otherwise the gear upgrade.</summary>
     private PathEncounter? GenerateRVEncounter(CombatScene scene)
     {
-        var cache = SceneCache.Instance;
         var gold = Position.IsEncounterUnlocked("rv_gold_offer", ZindleGameConfig.Instance.RVEncounterStartAtSection + CampaignPosition.EncounterUnlockShift)
-            && !cache.GoldOfferDontPresent && !RVGoldEncounter.IsBoostActive();
+            && !RVGoldEncounter.DontPresent && !RVGoldEncounter.IsBoostActive();
         if (!gold)
             return FromTemplate(scene, "rv_gear_upgrade");
-        cache.GoldOfferDontPresent = true;
+        RVGoldEncounter.DontPresent = true;
         return FromTemplate(scene, "rv_gold");
     }
 
@@ -141,7 +147,7 @@ public sealed partial class CombatControllerIdle : IEncounterSources
     /// Creates the next eligible paid offer of the sequence, at most one try per entry; the sequence moves on and is
     /// saved either way.
     /// </summary>
-    bool IEncounterSources.TryCreatePaidOffer()
+    bool IEncounterSources.GenerateIAPEncounter()
     {
         ForceShowIAP = false;
         var sequence = GameConfig.Instance.IAPEncounterIdsSequence;

@@ -65,8 +65,6 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         OfferTemplates.Register();
         // From here on the game's feature gates ask the campaign rather than their own legacy conditions.
         ModelSeams.Current.Campaign = Position;
-        if (CombatScene.Instance is { } scene)
-            scene.EnemyCount = static encounter => (encounter as MultiMonsterEncounter)?.EnemyControllers.Count ?? 0;
     }
 
     protected override void OnStart()
@@ -144,9 +142,6 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         encounter.onComplete += OnEncounterComplete;
         encounter.StartEncounter();
         scene.ResetTurns(true);
-        // One hero fights from its own eyes; a team is seen whole.
-        if (ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Count(h => h.Profile is not null) > 1)
-            scene.ChangeView(View.Team);
         if (encounter is MultiMonsterEncounter && !Position.IsBossFight)
             Position.MonstersThisLevel++;
     }
@@ -202,10 +197,13 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     /// <summary>Waits for the camera, any panel and a dice drop on its way, the given seconds, and for them again.</summary>
     private IEnumerator<object?> Pause(float seconds)
     {
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
         yield return Wait.Seconds(seconds);
-        yield return Wait.Until(NothingHolds);
+        yield return WaitAnimationOrPanel();
     }
+
+    /// <summary>Goes on once no highlight plays, no panel is open and no dice drop is on its way.</summary>
+    private object WaitAnimationOrPanel() => Wait.Until(NothingHolds);
 
     private bool NothingHolds() =>
         CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen && rewardDiceDrop is not { IsRunning: true };

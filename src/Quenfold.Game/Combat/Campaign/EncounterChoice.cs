@@ -32,7 +32,7 @@ public interface IEncounterSources
     /// Clears the forced try, then creates the next eligible paid offer of the sequence and marks the window used;
     /// false when none is eligible.
     /// </summary>
-    bool TryCreatePaidOffer();
+    bool GenerateIAPEncounter();
 }
 
 public static class EncounterChoice
@@ -52,7 +52,7 @@ public static class EncounterChoice
             schedule.ResetDiceEncounterTime();
             return EncounterKind.DiceOffer;
         }
-        if (schedule.ShowIAPEncounter(sources.DidShowIAPEncounter, sources.ForceShowIAP, sources.StoreReady) && sources.TryCreatePaidOffer())
+        if (schedule.ShowIAPEncounter(sources.DidShowIAPEncounter, sources.ForceShowIAP, sources.StoreReady) && sources.GenerateIAPEncounter())
         {
             schedule.ResetIAPEncounterTime();
             return EncounterKind.PaidOffer;

@@ -1,140 +1,100 @@
-using System.Numerics;
+using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Tweens;
-using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
 
 namespace Quenfold.Game.Combat.Encounters;
 
 /// <summary>
-/// A group of monsters that walks up the path and fights the heroes. Each member takes its own turns; the group
-/// counts their completions. The fight is won once, and only when every member is dead: a member that rises again
-/// and falls a second time does not win it twice. A special group stands on the path as its hidden monster alone,
-/// which asks the player to fight or run; only a fight brings the rest of the group in.
+/// A group of monsters: the campaign's groups, elites and saga bosses, and the raid's lone monsters. Only the first
+/// walks up the path; the rest jump in when the fight starts. A special group stands there as its hidden monster
+/// alone, which asks the player to fight or run, and only a fight brings the rest in.
 /// </summary>
-public sealed class MultiMonsterEncounter : PathEncounter, IEnemyGroup
+public sealed class MultiMonsterEncounter : MultiEnemyEncounter
 {
-    private readonly List<EnemyController> members = [];
-    private int enemyCompleteCount;
-    private bool completed;
+    /// <summary>The object template of a group, as the tuning asset names it.</summary>
+    public const string Template = "multi_monster_encounter";
 
-    public const float JoinSeconds = 0.5f;
-    public const float JoinStagger = 0.25f;
+    private List<MonsterData> monsterDatas = [];
 
-    public IReadOnlyList<EnemyController> EnemyControllers => members;
-    public bool IsElite { get; set; }
-    public bool IsSpecialEncounter { get; init; }
+    public IReadOnlyList<MonsterData> MonsterDatas => monsterDatas;
+    public int level { get; private set; }
+    public float powerBoost { get; private set; }
+    public bool isSpecialEncounter { get; private set; }
+    public bool isSectionElite { get; private set; }
+
+    /// <summary>Makes each member's figure; a saga boss brings its own kind of unit.</summary>
+    public Func<Application, MonsterData, bool, MonsterController> CreateUnit { get; set; } = MonsterController.Create;
 
     /// <summary>The special group still waits for the player's answer.</summary>
-    public bool IsHidden => members.Exists(static m => m is MonsterController { IsSpecialEncounter: true });
+    public bool IsHidden => EnemyControllers.Any(static m => m is MonsterController { IsSpecialEncounter: true });
 
-    /// <summary>Joins the group once: its index is its place, and its death counts toward the group's end.</summary>
-    public void AddEnemyController(EnemyController enemyController, bool animate)
+    /// <summary>A level-based group: the legacy campaign's, a saga boss at level 0, a raid monster.</summary>
+    public void Setup(List<MonsterData> monsterDatas, int level, bool isSpecialEncounter, bool isSectionElite)
     {
-        if (members.Contains(enemyController))
-            return;
-        if (enemyController.Owner.Parent != Owner)
-            Owner.Add(enemyController.Owner);
-        enemyController.SetIndex(members.Count);
-        enemyController.onComplete += OnEnemyComplete;
-        members.Add(enemyController);
+        this.monsterDatas = monsterDatas;
+        this.level = level;
+        this.isSpecialEncounter = isSpecialEncounter;
+        this.isSectionElite = isSectionElite;
+        powerBoost = 0;
+        SpawnMonster(monsterDatas[0], level, isSpecialEncounter, false);
     }
 
-    public EnemyController? GetEnemyController(int index = -1)
+    /// <summary>A fight of the section plan, at the plan's power boost.</summary>
+    public void SetupFromPlan(List<MonsterData> monsterDatas, float powerBoost, bool isSectionElite)
     {
-        if (index >= 0 && index < members.Count)
-            return members[index];
-        var living = members.FindAll(IsLiving);
-        return living.Count == 0 ? null : living[App.Random.Range(0, living.Count)];
+        this.monsterDatas = monsterDatas;
+        level = 0;
+        isSpecialEncounter = false;
+        this.powerBoost = powerBoost;
+        this.isSectionElite = isSectionElite;
+        SpawnMonster(monsterDatas[0], 0, false, false);
     }
 
-    public List<EnemyController> GetEnemyControllers(Func<EnemyController, bool> predicate) => [.. members.Where(predicate)];
-
-    public bool AreAllDead()
+    public MonsterController SpawnMonster(MonsterData monsterData, int level, bool isSpecialEncounter, bool Animate)
     {
-        foreach (var member in members)
-        {
-            if (member.IsAlive && (member.HPController is not { } hp || !hp.IsDead()))
-                return false;
-        }
-        return true;
+        var monster = CreateUnit(App, monsterData, isSectionElite);
+        if (powerBoost > 0)
+            monster.SetupFromPlan(monsterData, powerBoost, isSectionElite);
+        else
+            monster.Setup(monsterData, level, isSpecialEncounter, isSectionElite);
+        AddEnemyController(monster, Animate);
+        return monster;
     }
 
-    public override HPController? GetHPController() => GetEnemyController()?.HPController;
-
-    public override bool IsReadyToInteract() => ParallaxMoverPath?.IsFinished != false && members.TrueForAll(m => !m.IsAlive || m.IsReadyToInteract());
-
-    public override bool DoesRewardGearOnCompletion() => members.Exists(m => m.IsAlive && m.DoesRewardGearOnCompletion());
+    /// <summary>The members not yet on the path jump in, and the view follows the group's size.</summary>
+    public void SpawnRestOfMonsters()
+    {
+        for (var i = EnemyControllers.Count; i < monsterDatas.Count; i++)
+            SpawnMonster(monsterDatas[i], level, false, true);
+        SetCombatView();
+    }
 
     public override void StartEncounter()
     {
-        completed = false;
-        enemyCompleteCount = 0;
-        foreach (var member in members.ToArray())
-        {
-            // The rest of a special group waits out of sight until the player chooses to fight.
-            if (member.IsAlive && member.Owner.ActiveSelf)
-                member.StartEncounter();
-        }
+        if (!isSpecialEncounter)
+            SpawnRestOfMonsters();
+        base.StartEncounter();
     }
 
-    /// <summary>Each member's turn; a member's update may end the fight, so the list is read by index as it stands.</summary>
-    public override void UpdateEncounter()
+    /// <summary>The fight is chosen: the rest of the group jumps in, all show themselves and start.</summary>
+    public override void RevealEncounter()
     {
-        for (var i = 0; i < members.Count; i++)
-        {
-            if (members[i].IsAlive)
-                members[i].UpdateEncounter();
-        }
-    }
-
-    /// <summary>The fight is chosen: the rest of the group jumps in from the hidden monster's place, all show themselves and start.</summary>
-    public void RevealEncounter()
-    {
-        var special = IsSpecialEncounter && IsHidden;
-        if (special)
-            JumpInTheRest();
-        foreach (var member in members.ToArray())
-            member.RevealEncounter();
-        if (!special)
+        if (isSpecialEncounter)
+            SpawnRestOfMonsters();
+        base.RevealEncounter();
+        if (!isSpecialEncounter)
             return;
-        foreach (var member in members.ToArray())
+        foreach (var member in EnemyControllers.ToArray())
         {
             if (member.IsAlive)
                 member.StartEncounter();
         }
     }
 
-    private void JumpInTheRest()
-    {
-        var from = members[0].Transform.LocalPosition;
-        for (var i = 1; i < members.Count; i++)
-        {
-            var member = members[i];
-            var slot = member.Transform.LocalPosition;
-            member.Transform.LocalPosition = from;
-            member.Transform.LocalScale = Vector3.Zero;
-            member.Owner.SetActive(true);
-            var delay = JoinStagger * (i - 1);
-            App.Tweens.Scale(member.Transform, 1, JoinSeconds / 3).SetEase(Ease.OutBack).SetDelay(delay);
-            App.Tweens.MoveLocal(member.Transform, slot, JoinSeconds).SetDelay(delay);
-        }
-    }
+    /// <summary>An empty group from the tuning asset's template under the encounter parent.</summary>
+    public static MultiMonsterEncounter Spawn(Application app, SceneObject parent) =>
+        SpawnFromTemplate<MultiMonsterEncounter>(parent, GameConfig.Instance.MultiMonsterEncounterPrefab);
 
-    protected override void OnCreate() => ParallaxMoverPath = Owner.GetComponent<Path.ParallaxMoverPath>();
-
-    protected override void OnDeath(HPController hpController, bool fromDestroy)
-    {
-    }
-
-    private static bool IsLiving(EnemyController member) => member.IsAlive && member.HPController is { } hp && !hp.IsDead();
-
-    private void OnEnemyComplete()
-    {
-        enemyCompleteCount++;
-        if (completed || !AreAllDead())
-            return;
-        completed = true;
-        ForceEncounterComplete();
-    }
+    public static SceneObject Create(Application app) => CreateWalking(app, "Monster group", new MultiMonsterEncounter());
 }

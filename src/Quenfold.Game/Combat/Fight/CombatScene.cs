@@ -32,9 +32,6 @@ public sealed class CombatScene : SceneSingleton<CombatScene>
     /// <summary>Hero slots holding a profile, dead or alive; the hero team tells it.</summary>
     public Func<int> HeroCount { get; set; } = static () => 0;
 
-    /// <summary>Enemy units of a fight encounter, dead ones included; the group encounter tells it.</summary>
-    public Func<PathEncounter, int> EnemyCount { get; set; } = static encounter => (encounter as Units.IEnemyGroup)?.EnemyControllers.Count ?? 0;
-
     public bool IsEncounterActive { get; set; }
     public PathEncounter? ActiveEncounter { get; set; }
     public View ActiveView { get; private set; } = View.FirstPerson;
@@ -103,7 +100,7 @@ public sealed class CombatScene : SceneSingleton<CombatScene>
 
     protected override void AwakeSingleton()
     {
-        turns = new TurnOrder(() => HeroCount(), () => ActiveEncounter is { } encounter ? EnemyCount(encounter) : null);
+        turns = new TurnOrder(() => HeroCount(), EnemyCount);
         CameraZoomLevel = CameraController.Instance?.Camera.FieldOfView ?? 0;
     }
 
@@ -120,4 +117,7 @@ public sealed class CombatScene : SceneSingleton<CombatScene>
             .OnComplete(() => CompleteViewChange(cameraObj));
         ResetCameraZoom();
     }
+
+    /// <summary>Enemy units of the fight encounter, dead ones included; none without an encounter.</summary>
+    private int? EnemyCount() => ActiveEncounter is null ? null : (ActiveEncounter as Encounters.MultiEnemyEncounter)?.EnemyControllers.Count ?? 0;
 }

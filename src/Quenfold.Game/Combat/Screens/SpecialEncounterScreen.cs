@@ -82,7 +82,7 @@ public sealed class SpecialEncounterScreen : GamePanelController<SpecialEncounte
     /// <summary>Fights: the previewed rarity is paid with the die and forced onto the next drop, and the group jumps in.</summary>
     public void RevealEncounter()
     {
-        if (CombatScene.Instance?.ActiveEncounter is not MultiMonsterEncounter group)
+        if (CombatScene.Instance?.ActiveEncounter is not MultiEnemyEncounter group)
         {
             Flee();
             return;

@@ -31,13 +31,6 @@ public static class StageLayout
     /// <summary>How far the path texture moves per scroll unit, so the ground streams with the decorations.</summary>
     public const float GroundPerScroll = 1.5f;
 
-    /// <summary>Monster slots across the fight line, the first in the middle.</summary>
-    public static Vector3 EnemySlot(int index, int count)
-    {
-        var spread = count <= 1 ? 0 : (index - (count - 1) / 2f) * 3.2f;
-        return new Vector3(spread, 0, index == 0 ? 0 : 1.5f);
-    }
-
     /// <summary>Hero slots in the team view, below and in front of the enemies.</summary>
     public static Vector3 HeroSlot(int index, int count) =>
         new((index - (count - 1) / 2f) * 2.6f, 0, FightDepth - 5.5f);

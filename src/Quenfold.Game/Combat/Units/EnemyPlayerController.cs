@@ -33,7 +33,8 @@ public sealed class EnemyPlayerController : EnemyController
     public override void StartEncounter()
     {
         base.StartEncounter();
-        startLocalPos = HomeLocalPosition = Transform.LocalPosition;
+        // The group's slot, never the point of a jump or a lunge the unit happens to be at.
+        startLocalPos = HomeLocalPosition;
         if (Points is { } hp)
         {
             hp.onReviveDelegate -= OnRevive;

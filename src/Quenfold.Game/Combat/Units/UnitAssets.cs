@@ -2,11 +2,12 @@ using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Abilities;
+using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Data.Registries;
 
 namespace Quenfold.Game.Combat.Units;
 
-/// <summary>The effects and templates the units spawn by id: the swing, the bleed drops, the skull and the enemy hero.</summary>
+/// <summary>The effects and templates the fights spawn by id: the swing, the bleed drops, the skull, the enemy hero and the groups.</summary>
 public static class UnitAssets
 {
     public const string SkullPicture = "Monsters/skull";
@@ -25,6 +26,8 @@ public static class UnitAssets
     [
         new() { id = UnitMotion.SkullTemplate, prefabs = [Skull] },
         new() { id = EnemyPlayerController.Template, prefabs = [() => EnemyPlayerController.Create(Engine.Application.Current)] },
+        new() { id = MultiMonsterEncounter.Template, prefabs = [() => MultiMonsterEncounter.Create(Engine.Application.Current)] },
+        new() { id = MultiEnemyPlayerEncounter.Template, prefabs = [() => MultiEnemyPlayerEncounter.Create(Engine.Application.Current)] },
     ];
 
     private static SceneObject Skull() =>

@@ -1,3 +1,4 @@
+using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Model;
 
@@ -17,7 +18,7 @@ public static class UnitTeams
         return team;
     }
 
-    public static Dictionary<ProfileInstance, HPController> Enemies(IEnemyGroup group)
+    public static Dictionary<ProfileInstance, HPController> Enemies(MultiEnemyEncounter group)
     {
         var team = new Dictionary<ProfileInstance, HPController>(ReferenceEqualityComparer.Instance);
         foreach (var enemy in group.EnemyControllers)
@@ -29,5 +30,5 @@ public static class UnitTeams
     }
 
     /// <summary>The fight encounter in progress, when there is one.</summary>
-    public static IEnemyGroup? ActiveGroup => CombatScene.Instance?.ActiveEncounter as IEnemyGroup;
+    public static MultiEnemyEncounter? ActiveGroup => CombatScene.Instance?.ActiveEncounter as MultiEnemyEncounter;
 }

@@ -20,6 +20,8 @@ public sealed partial class ContentCheck
         for (var i = 1; i < tiers.Length; i++)
             Require(tiers[i].Rank > tiers[i - 1].Rank, at + "rank tiers ascend");
         Require(config.RankColoring.Length == tiers.Length, at + "each rank tier has a colouring");
+        Require(config.MultiMonsterEncounterPrefab == Combat.Encounters.MultiMonsterEncounter.Template, at + "MultiMonsterEncounterPrefab names no monster group template");
+        Require(config.MultiEnemyPlayerEncounterPrefab == Combat.Encounters.MultiEnemyPlayerEncounter.Template, at + "MultiEnemyPlayerEncounterPrefab names no enemy team template");
         Require(config.Biomes.Length > 0, at + "no biome look");
         Require(File.Exists(Path.Combine(folder, config.AndroidURL)), at + "AndroidURL names no page shipped with the game: " + config.AndroidURL);
         foreach (var slot in Enum.GetValues<Slot>().Where(s => s != Slot.None))

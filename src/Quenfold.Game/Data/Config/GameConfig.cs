@@ -80,8 +80,8 @@ public sealed partial class GameConfig
     public int BossPointPerEncounter;
     public int BossPointThreshold;
     public int[] ReviewAtSections = [];
-    public string MultiMonsterEncounterPrefab = "";
-    public string MultiEnemyPlayerEncounterPrefab = "";
+    public string MultiMonsterEncounterPrefab = "multi_monster_encounter";
+    public string MultiEnemyPlayerEncounterPrefab = "enemy_team_encounter";
     public string DiceDropSprite = "";
     public BiomeAssets[] Biomes = [];
     public Vector3 EncounterMultyCameraPos;

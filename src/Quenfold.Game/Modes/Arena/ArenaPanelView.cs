@@ -30,10 +30,12 @@ public static class ArenaPanelView
         var header = Nodes.Placed("Header", new Vector2(0.5f, 1), new Vector2(1080, HeaderHeight));
         var profile = Ui.Picture("", new Vector2(140, 140), out var profileIcon).Moved(new Vector2(0, 1), new Vector2(40, -40));
         var title = Ui.Text("UI.Nav.Arena", ThemeSizes.TitleSize, out _, box: new Vector2(560, 100)).Moved(new Vector2(0.5f, 1), new Vector2(0, -50));
-        var league = Ui.IconButton("Icons/nav_leaderboard", Tone.Neutral, out var leagueButton, 128).Moved(new Vector2(1, 1), new Vector2(-40, -40));
+        var league = Ui.IconButton("Icons/nav_leaderboard", Tone.Neutral, out var leagueButton, 128).Moved(new Vector2(1, 1), new Vector2(-184, -40));
+        // Back to the walk, whatever opened the screen.
+        var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 112).Moved(new Vector2(1, 1), new Vector2(-40, -48));
         // The player's league row beside the league button, under the title.
         var standing = League.LeaderboardPlayerProfileView.Build().Moved(new Vector2(0.5f, 0), new Vector2(0, 16));
-        header.Add(profile, title, league, standing);
+        header.Add(profile, title, league, close, standing);
 
         var roadHeight = 1920 - HeaderHeight - FooterHeight;
         var scroll = Ui.ScrollList(new Vector2(1040, roadHeight), out var list, out var content, 0);
@@ -51,6 +53,7 @@ public static class ArenaPanelView
         {
             Container = container,
             BattleButton = battle,
+            CloseButton = closeButton,
             LeaderboardButton = leagueButton,
             Notification = notification,
             CardTemplate = () => Card(),

@@ -26,6 +26,9 @@ public static class FightFlow
     public static bool NothingHolds() =>
         CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
 
+    /// <summary>Goes on once the screens a sequence opened have closed and the camera rests.</summary>
+    public static object WaitForPanel() => Wait.Until(NothingHolds);
+
     /// <summary>Until nothing holds, a second, and until nothing holds again.</summary>
     public static IEnumerator<object?> Pause()
     {

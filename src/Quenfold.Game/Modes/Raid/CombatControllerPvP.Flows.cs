@@ -82,7 +82,7 @@ public sealed partial class CombatControllerPvP
         yield return StartRoutine(FightFlow.Pause());
         if (Encounter < maxEncounters)
             PvPChoicePanel.Instance?.Display();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         if (Encounter < maxEncounters)
             yield return StartRoutine(WinSubsection());
         else
@@ -116,7 +116,7 @@ public sealed partial class CombatControllerPvP
             PvPKillOverlay.Instance?.Display();
         else
             PvPSpareOverlay.Instance?.Display();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         PVPChestOverlay.Instance?.Display();
         yield return Wait.Until(() => !SceneCache.Instance.IsAnyPanelOpen);
         var arena = ArenaController.Instance;
@@ -129,7 +129,7 @@ public sealed partial class CombatControllerPvP
         var extras = GearGenerator.Instance.GenerateMaterials(2, 1, false, false);
         ChestOpeningScreen.Instance?.Display(null, content, ChestPlacement, false, ChestIcon, extras, (arena.ArenaIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         arena.EarnTrophyWins();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         var done = false;
         LeagueSeams.Current.ChangePlayerScore(arena.CurrentArena.TrophyWin);
         LeagueSeams.Current.ShowRankChange(() => done = true);

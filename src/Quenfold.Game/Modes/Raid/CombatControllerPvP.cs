@@ -62,11 +62,7 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
         interiorSwitchDuration = EncounterSpacing / tick - 2 * (BlackScreen.Instance?.FadeDuration ?? 0.5f) - 1;
         CastleRender.Owner.SetActive(false);
         Analytics.OrvixAnalytics.GameStartPvp();
-        if (CombatScene.Instance is { } scene)
-        {
-            scene.EnemyCount = RaidEncounters.UnitCount;
-            scene.ChangeView(View.FirstPerson);
-        }
+        CombatScene.Instance?.ChangeView(View.FirstPerson);
     }
 
     protected override void OnStart()
@@ -134,7 +130,7 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
         if (enemiesSpawned < maxEncounters)
             return RaidEncounters.Monster(App, scene.EncounterParent, Section);
         SuddenDeathPanel.Instance?.StartCounter();
-        return RaidEncounters.HeroTeam(App, scene.EncounterParent, [.. SceneCache.Instance.OpponentProfiles]);
+        return RaidEncounters.HeroTeam(scene.EncounterParent, [.. SceneCache.Instance.OpponentProfiles]);
     }
 
     private void StartEncounter(CombatScene scene)

@@ -47,9 +47,9 @@ public sealed partial class CombatControllerRank
         WinCount++;
         yield return StartRoutine(FightFlow.Pause());
         RankVictoryPanel.Instance?.Display();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         RankClimbingPanel.Instance?.Display();
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         if (!AdsUtils.IsNoAdsActive() && Brixel.AreInterstitialDisplayConditionsMet())
             AdsUtils.ShowInterstitialAd(AdPlacement, null, null, instant: true);
         if (ladder.GetPlayerRankIndex() <= 0)

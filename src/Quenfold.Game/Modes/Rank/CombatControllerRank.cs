@@ -41,7 +41,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
     /// <summary>Matches won in this visit.</summary>
     public int WinCount { get; private set; }
 
-    public MultiMonsterEncounter? Encounter { get; private set; }
+    public MultiEnemyPlayerEncounter? Encounter { get; private set; }
 
     public bool IsStarted => started;
 
@@ -63,7 +63,6 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             SceneCache.Instance.RegenerateOpponentForPvP(GetCurrentRankPower());
         if (CombatScene.Instance is { } scene)
         {
-            scene.EnemyCount = RaidEncounters.UnitCount;
             scene.IsEncounterActive = true;
         }
         ladder.ResetPlayerHeroHealth();
@@ -97,7 +96,7 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
         DestroyEncounter();
         if (CombatScene.Instance is { } scene)
         {
-            Encounter = RaidEncounters.HeroTeam(App, scene.EncounterParent, []);
+            Encounter = MultiEnemyPlayerEncounter.Spawn(scene.EncounterParent);
             Encounter.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, Combat.Stage.StageLayout.FightDepth);
             scene.ActiveEncounter = Encounter;
             scene.IsEncounterActive = true;
@@ -148,14 +147,13 @@ public sealed partial class CombatControllerRank : SceneSingleton<CombatControll
             if (options.Count > 0 && RankHeroChoicePanel.Instance is { } choice && choice.GetLivingHeroesNotPicked().Count > 0)
             {
                 choice.Display();
-                yield return Wait.Until(FightFlow.NothingHolds);
+                yield return FightFlow.WaitForPanel();
                 yield return Wait.Seconds(1);
                 options.RemoveAll(RankTeam.IsAssigned);
             }
             if (pick < opponents.Count && Encounter is { } encounter)
             {
-                RaidEncounters.AddHero(App, encounter, opponents[pick], pick, Math.Min(Picks, opponents.Count));
-                RaidEncounters.Arrange(encounter);
+                encounter.AddPlayer(opponents[pick], animate: true);
                 RankHUD.Instance?.DisplayHeroPlaced();
                 yield return Wait.Seconds(1);
             }

@@ -25,6 +25,7 @@ public sealed class HeroRankCard : Component
     public required Image Icon { get; init; }
     public required SceneObject Stars { get; init; }
     public required ProgressBar HealthBar { get; init; }
+    public required Label HealthLabel { get; init; }
     public required Label NameLabel { get; init; }
     public Label? Level { get; init; }
     public required Label PowerScore { get; init; }
@@ -68,7 +69,8 @@ public sealed class HeroRankCard : Component
             Stars.Children[k].SetActive(hero.StarLevel >= k);
         var carried = RankModeController.Instance.GetPlayerHeroHealth(hero.HeroId);
         var full = Math.Max(1, hero.GetStatValue(Stat.Health, includeGear: true, includeTempStat: true));
-        HealthBar.Show(carried, full, ConversionUtils.ToAA(carried, 2));
+        HealthBar.Value = (float)carried / full;
+        HealthLabel.Text = ConversionUtils.ToAA(carried, 2);
         PowerScore.Text = ConversionUtils.ToAA(hero.GetDisplayPowerScore(null, false), 2);
     }
 

@@ -32,6 +32,7 @@ public sealed class RankDefeatPanel : GamePanelController<RankDefeatPanel>
     public required Label PlayerCurrentRank { get; init; }
     public required Image PlayerProfileIcon { get; init; }
     public required ProgressBar ManaWalletSlider { get; init; }
+    public required Label ManaWalletText { get; init; }
 
     /// <summary>Pays the continue; too little mana only says so. A second press pays nothing.</summary>
     public void PaidContinue()
@@ -78,7 +79,8 @@ public sealed class RankDefeatPanel : GamePanelController<RankDefeatPanel>
         ContinueManaCost.Text = ConversionUtils.ToAA(config.RankManaCost, 2);
         ContinueManaCost.Color = ladder.CanEnter() ? RankPanelController.Affordable : RankPanelController.TooDear;
         var held = InventoryController.Instance.GetAmount(RankModeController.ManaItem);
-        ManaWalletSlider.Show(held, config.RankManaMax, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", ConversionUtils.ToAA(held, 2), ConversionUtils.ToAA(config.RankManaMax, 2)));
+        ManaWalletSlider.Value = config.RankManaMax > 0 ? (float)held / config.RankManaMax : 0;
+        ManaWalletText.Text = RankPanelController.ManaWalletFigures(held, config.RankManaMax);
         var outOfMana = !ladder.CanEnter();
         foreach (var item in EnableWhenOutOfMana)
             item.SetActive(outOfMana);

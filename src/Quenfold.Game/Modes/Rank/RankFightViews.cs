@@ -84,7 +84,7 @@ public static class RankFightViews
             Ui.Text("", ThemeSizes.SmallSize, out var level, box: new Vector2(270, 40)),
             Ui.Bar(Tone.Confirm, out var health, 260, 44),
             Ui.Amount("Icons/sign_star", out var power, 220, 50)).Moved(new Vector2(0.5f), Vector2.Zero));
-        card = node.AddComponent(new HeroRankCard { Icon = icon, Stars = stars, HealthBar = health, NameLabel = name, Level = level, PowerScore = power, Button = button });
+        card = node.AddComponent(new HeroRankCard { Icon = icon, Stars = stars, HealthBar = health, HealthLabel = health.Figures, NameLabel = name, Level = level, PowerScore = power, Button = button });
         return node;
     }
 
@@ -122,6 +122,7 @@ public static class RankFightViews
             PlayerCurrentRank = rank,
             PlayerProfileIcon = profile,
             ManaWalletSlider = wallet,
+            ManaWalletText = wallet.Figures,
         });
     }
 

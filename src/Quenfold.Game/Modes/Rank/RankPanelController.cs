@@ -41,9 +41,14 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
     public required Label ManaCost { get; init; }
     public required Label RankTimer { get; init; }
     public required ProgressBar ManaSlider { get; init; }
+    public required Label ManaWalletText { get; init; }
     public required Label PlayerPlacement { get; init; }
-    public required Label[] PodiumNames { get; init; }
-    public required Image[] PodiumProfiles { get; init; }
+    public required Label FirstPlaceName { get; init; }
+    public required Label SecondPlaceName { get; init; }
+    public required Label ThirdPlaceName { get; init; }
+    public required Image FirstPlaceProfile { get; init; }
+    public required Image SecondPlaceProfile { get; init; }
+    public required Image ThirdPlaceProfile { get; init; }
     public required RankLadderBoard Board { get; init; }
 
     public bool IsEntering => entering;
@@ -66,11 +71,16 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
         StartRoutine(Board.ScrollReset());
     }
 
+    /// <summary>The mana held over the most the wallet takes, as both rank screens write it.</summary>
+    public static string ManaWalletFigures(long held, long max) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", ConversionUtils.ToAA(held, 2), ConversionUtils.ToAA(max, 2));
+
     public void UpdateManaWallet()
     {
         var held = InventoryController.Instance.GetAmount(RankModeController.ManaItem);
         var max = GameConfig.Instance.RankManaMax;
-        ManaSlider.Show(held, max, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", ConversionUtils.ToAA(held, 2), ConversionUtils.ToAA(max, 2)));
+        ManaSlider.Value = max > 0 ? (float)held / max : 0;
+        ManaWalletText.Text = ManaWalletFigures(held, max);
     }
 
     /// <summary>Pays the entry and shows the opponent; too little mana only says so. A second press while it loads pays nothing.</summary>
@@ -161,12 +171,13 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
         EventActiveContainer.SetActive(!collect);
         if (!collect)
             return;
-        for (var i = 0; i < PodiumNames.Length; i++)
+        (Label Name, Image Profile)[] podium = [(FirstPlaceName, FirstPlaceProfile), (SecondPlaceName, SecondPlaceProfile), (ThirdPlaceName, ThirdPlaceProfile)];
+        for (var i = 0; i < podium.Length; i++)
         {
             if (ladder.GetProfileAtIndex(i) is not { } row)
                 continue;
-            PodiumProfiles[i].Picture = ProfileIcons.At(row.GetProfileIndex());
-            PodiumNames[i].Text = row.GetName();
+            podium[i].Profile.Picture = ProfileIcons.At(row.GetProfileIndex());
+            podium[i].Name.Text = row.GetName();
         }
         PlayerPlacement.Text = Texts.Get("UI.Label.YouRanked", ladder.GetPlayerRankIndex() + 1);
     }

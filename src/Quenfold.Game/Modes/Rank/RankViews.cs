@@ -132,9 +132,14 @@ public static class RankViews
             ManaCost = costLabel,
             RankTimer = timerLabel,
             ManaSlider = manaBar,
+            ManaWalletText = manaBar.Figures,
             PlayerPlacement = placement,
-            PodiumNames = names,
-            PodiumProfiles = pictures,
+            FirstPlaceName = names[0],
+            SecondPlaceName = names[1],
+            ThirdPlaceName = names[2],
+            FirstPlaceProfile = pictures[0],
+            SecondPlaceProfile = pictures[1],
+            ThirdPlaceProfile = pictures[2],
             Board = board,
         });
     }

@@ -33,7 +33,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
     private bool finished;
     private bool reported;
 
-    public MultiMonsterEncounter? Encounter { get; private set; }
+    public MultiEnemyPlayerEncounter? Encounter { get; private set; }
 
     public bool IsFinished => finished;
 
@@ -55,10 +55,9 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         }
         if (CombatScene.Instance is not { } scene)
             return;
-        scene.EnemyCount = RaidEncounters.UnitCount;
         scene.IsEncounterActive = true;
         // No walk: the defenders stand on the fight line from the start.
-        Encounter = RaidEncounters.HeroTeam(App, scene.EncounterParent, cache.OpponentProfiles);
+        Encounter = RaidEncounters.HeroTeam(scene.EncounterParent, cache.OpponentProfiles);
         Encounter.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, Combat.Stage.StageLayout.FightDepth);
         scene.ActiveEncounter = Encounter;
     }
@@ -148,9 +147,15 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         if (Encounter is { } encounter)
             encounter.onComplete -= Win;
         Combat.Campaign.CombatControllerIdle.ForceShowIAP = !isWin;
-        Analytics.OrvixAnalytics.GameFinishSiege(isWin);
+        // The fight's buffs and debuffs live on the heroes' profiles, which the campaign fights with next.
+        if (ThirdPersonHeroTeam.Instance is { } team)
+        {
+            team.ResetTempStats();
+            team.UnassignAll();
+        }
         if (CombatScene.Instance is { } scene)
             scene.IsEncounterActive = false;
+        Analytics.OrvixAnalytics.GameFinishSiege(isWin);
         StartRoutine(Conclude());
     }
 
@@ -159,7 +164,7 @@ public sealed class CombatControllerSiege : SceneSingleton<CombatControllerSiege
         yield return StartRoutine(FightFlow.Pause());
         ReportPoints();
         yield return Wait.Frame;
-        yield return Wait.Until(FightFlow.NothingHolds);
+        yield return FightFlow.WaitForPanel();
         if (Encounter is { IsAlive: true } encounter)
             encounter.Owner.Destroy();
         if (CombatScene.Instance is { } scene)

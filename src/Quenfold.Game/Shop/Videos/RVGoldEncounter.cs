@@ -20,17 +20,30 @@ public static class RVGoldEncounter
     /// <summary>2 while the boost runs, else 1: what a sale's price and its coins are multiplied by.</summary>
     public static int GetBoostMult() => IsBoostActive() ? 2 : 1;
 
+    /// <summary>When the boost ends, in device unix seconds; setting it stores it.</summary>
+    public static long TargetUnixSecondsExpiration
+    {
+        get => Database.Instance.GetData(ExpirationKey, 0L);
+        set => Database.Instance.SetData(ExpirationKey, value, true);
+    }
+
+    /// <summary>A gold offer is on its way or was made and its boost not yet started: the walk brings no other.</summary>
+    public static bool DontPresent
+    {
+        get => Shell.Panels.SceneCache.Instance.GoldOfferDontPresent;
+        set => Shell.Panels.SceneCache.Instance.GoldOfferDontPresent = value;
+    }
+
     public static void ActivateBoost()
     {
-        Database.Instance.SetData(ExpirationKey, Now() + GameConfig.Instance.RVGoldBoostDuration, true);
-        // The path may offer gold again once this boost has run.
-        Shell.Panels.SceneCache.Instance.GoldOfferDontPresent = false;
+        TargetUnixSecondsExpiration = Now() + GameConfig.Instance.RVGoldBoostDuration;
+        DontPresent = false;
         PlayerData.Save();
     }
 
     public static bool IsBoostActive() => GetBoostRemainingTime() > 0;
 
-    public static double GetBoostRemainingTime() => Math.Max(0, Database.Instance.GetData(ExpirationKey, 0L) - Now());
+    public static double GetBoostRemainingTime() => Math.Max(0, TargetUnixSecondsExpiration - Now());
 
     private static long Now() => Application.Current.Host.Clock.GetUtcNow().ToUnixTimeSeconds();
 }

@@ -105,7 +105,7 @@ public sealed partial class ClanSiegeBattlePanel : GamePanelController<ClanSiege
     {
         if (CombatScene.Instance?.ActiveEncounter is not { } encounter)
             return [];
-        var units = encounter is IEnemyGroup group ? group.EnemyControllers : encounter.Owner.GetComponentsInChildren<EnemyController>(includeInactive: true);
+        var units = encounter is MultiEnemyEncounter group ? group.EnemyControllers : encounter.Owner.GetComponentsInChildren<EnemyController>(includeInactive: true);
         return [.. units.Where(u => u.IsAlive && u.Profile is HeroProfileInstance)];
     }
 }

@@ -1,3 +1,4 @@
+using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
@@ -91,7 +92,6 @@ public sealed class HeroTeamTests : IDisposable
     {
         fight = new UnitFixture(1, 1000);
         var enemy = (EnemyPlayerController)Game.Data.Registries.PrefabConfig.GetPrefab(EnemyPlayerController.Template)!().GetComponent<EnemyPlayerController>()!;
-        enemy.Transform.LocalPosition = new System.Numerics.Vector3(4, 0, 1);
         fight.Encounter.Owner.Add(enemy.Owner);
         enemy.AssignHero(new HeroProfileInstance("hero_2", 0, 1, 0) { IsUnlocked = true });
         fight.Encounter.AddEnemyController(enemy, animate: false);
@@ -105,6 +105,6 @@ public sealed class HeroTeamTests : IDisposable
 
         Assert.True(enemy.Visual.Owner.ActiveSelf);
         Assert.Null(enemy.SkullHead);
-        Assert.Equal(new System.Numerics.Vector3(4, 0, 1), enemy.Transform.LocalPosition);
+        Assert.Equal(MultiEnemyEncounter.SlotPosition(enemy.Index), enemy.Transform.LocalPosition);
     }
 }

@@ -1,3 +1,4 @@
+using Quenfold.Game.Combat.Encounters;
 using System.Globalization;
 using System.Numerics;
 using Quenfold.Engine.Drawing;
@@ -136,7 +137,7 @@ public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
             Press();
             return;
         }
-        if (CombatScene.Instance?.ActiveEncounter is not { IsAlive: true } encounter || (encounter is IEnemyGroup group && group.AreAllDead()))
+        if (CombatScene.Instance?.ActiveEncounter is not { IsAlive: true } encounter || (encounter is MultiEnemyEncounter group && group.AreAllDead()))
         {
             Pressed = false;
             Close();
