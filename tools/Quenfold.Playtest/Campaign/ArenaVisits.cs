@@ -53,20 +53,21 @@ public sealed class ArenaVisits(HeadlessGame game)
             game.Tap(prestige);
             return;
         }
-        if (game.App.Time.GameTime >= nextRaid && game.CanTap(arena.BattleButton.Owner))
-        {
-            game.Tap(arena.BattleButton);
-            nextRaid = game.App.Time.GameTime + RaidEvery;
-            Raids++;
+        if (game.App.Time.GameTime >= nextRaid && Raid(arena))
             return;
-        }
         // While the path holds an offer the bar is covered: a raid is then the way out, as it comes back to the walk.
-        if (!ScreenWays.GoHome(game) && game.CanTap(arena.BattleButton.Owner))
-        {
-            game.Tap(arena.BattleButton);
-            nextRaid = game.App.Time.GameTime + RaidEvery;
-            Raids++;
-        }
+        if (!ScreenWays.GoHome(game))
+            Raid(arena);
+    }
+
+    private bool Raid(ArenaPanel arena)
+    {
+        if (!game.CanTap(arena.BattleButton.Owner))
+            return false;
+        game.Tap(arena.BattleButton);
+        nextRaid = game.App.Time.GameTime + RaidEvery;
+        Raids++;
+        return true;
     }
 
     /// <summary>The prestige panel: prestige when it can, else close it.</summary>

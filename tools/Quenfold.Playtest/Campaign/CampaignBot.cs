@@ -82,14 +82,14 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
         return $"encounter active {scene?.IsEncounterActive}, active {scene?.ActiveEncounter?.GetType().Name ?? "none"}, settling {controller?.IsSettling}, "
             + $"queued {controller?.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}, "
             + $"heroes at [{Points(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner))}], "
-            + $"enemies at [{Points((scene?.ActiveEncounter as MultiMonsterEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {Quenfold.Engine.Application.Current.Input.Enabled}, "
+            + $"enemies at [{Points((scene?.ActiveEncounter as MultiEnemyEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {Quenfold.Engine.Application.Current.Input.Enabled}, "
             + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}, turn {scene?.AttackingSide} {scene?.AttackingIndex}";
     }
 
     /// <summary>The hit points of everyone in the fight on the screen, added up; they move while it goes on.</summary>
     private static long FightPoints() =>
         Units(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner)).Sum(u => u.GetComponent<HPController>()?.GetCurrentHP() ?? 0)
-        + Units((CombatScene.Instance?.ActiveEncounter as MultiMonsterEncounter)?.EnemyControllers.Select(e => e.Owner)).Sum(u => u.GetComponent<HPController>()?.GetCurrentHP() ?? 0);
+        + Units((CombatScene.Instance?.ActiveEncounter as MultiEnemyEncounter)?.EnemyControllers.Select(e => e.Owner)).Sum(u => u.GetComponent<HPController>()?.GetCurrentHP() ?? 0);
 
     private static IEnumerable<Quenfold.Engine.Scenes.SceneObject> Units(IEnumerable<Quenfold.Engine.Scenes.SceneObject>? units) => units ?? [];
 

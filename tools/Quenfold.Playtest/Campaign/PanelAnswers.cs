@@ -14,16 +14,18 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Shop.GearSets;
+using Quenfold.Game.Shop.Videos;
 
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
-/// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
-/// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and then
-/// collected or taken whole for a video, a panel with its own close button is closed (so nothing is bought), a swipe
-/// card is swiped (right, to accept, every other time; a gear set for money only left, away), a video is watched to its end and closed, and any other
-/// panel that stays open is left by the bar's home button, else its way out, or by its first button when it has none; the arena
-/// and the prestige are <see cref="ArenaVisits"/>'s.
+/// How the bot answers what waits for the player, as one who buys nothing and watches no video: a drop is equipped
+/// when it is better (or cannot be sold) and sold otherwise, gear offered for money is passed by, a story line goes
+/// on at a tap, a story's card is turned and the one collected, a panel with its own close button is closed, a swipe
+/// card is swiped (right, to accept, every other time; one whose right side costs money or a video only left, away),
+/// an ad that shows anyway is closed once it lets, and any other panel that stays open is left by the bar's home
+/// button, else its way out, or by its first button when it has none; the arena and the prestige are
+/// <see cref="ArenaVisits"/>'s.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
 {
@@ -159,12 +161,23 @@ public sealed class PanelAnswers(HeadlessGame game)
         else if (ScreenWays.OwnClose(game, panel) is { } close)
             game.Tap(close);
         else if (Swipe(owner) is { } card)
-            game.Drag(card.Owner, panel is not IAPGearSetPanel && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
+            game.Drag(card.Owner, !DeclinedToTheLeft(panel) && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
         else if (!ScreenWays.GoHome(game) && WayOut(owner) is { } way)
             game.Tap(way);
     }
 
-    /// <summary>The first card is turned; then all three are taken for a video every other time, else the one collected.</summary>
+    /// <summary>A card whose right side costs money or a video: a free player swipes it away, to the left.</summary>
+    private static bool DeclinedToTheLeft(IGamePanelController panel)
+    {
+        if (panel is IAPGearSetPanel)
+            return true;
+        for (var type = panel.GetType(); type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(RVChoiceCard<>))
+                return true;
+        return false;
+    }
+
+    /// <summary>The first card is turned; then the one is collected, as taking all three costs a video.</summary>
     private void AnswerStory(StoryChoicePanel story)
     {
         if (story.Selected < 0)
@@ -172,9 +185,8 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Tap(story.Components[0].Button);
             return;
         }
-        var button = swipes++ % 2 == 0 ? story.TakeAllButton : story.CollectButton;
-        if (game.CanTap(button.Owner))
-            game.Tap(button);
+        if (game.CanTap(story.CollectButton.Owner))
+            game.Tap(story.CollectButton);
     }
 
     private SwipeComponent? Swipe(SceneObject owner) =>
