@@ -28,6 +28,19 @@ public sealed class LanguageSettings
 
     public void RaiseChanged() => LanguageChanged?.Invoke();
 
+    /// <summary>A two-letter language code as the English name of its language; an unknown code names no language of ours.</summary>
+    public static string NameOf(string code)
+    {
+        try
+        {
+            return NeutralName(CultureInfo.GetCultureInfo(code));
+        }
+        catch (CultureNotFoundException)
+        {
+            return code;
+        }
+    }
+
     private static string NeutralName(CultureInfo culture)
     {
         while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture))
