@@ -18,6 +18,11 @@ public sealed class HeroUpgrades(HeadlessGame game)
     /// <summary>Levels bought in one visit at most, so that a visit cannot keep the bot from the walk.</summary>
     private const int LevelsPerVisit = 50;
 
+    /// <summary>Game seconds a step of a visit waits for its screen, in steps of <see cref="Step"/>.</summary>
+    private const double WaitSeconds = 5;
+
+    private const double Step = 0.1;
+
     private double nextTry;
 
     /// <summary>Stars taken for one hero in one visit at most.</summary>
@@ -36,7 +41,7 @@ public sealed class HeroUpgrades(HeadlessGame game)
             if (game.Shown<NavBarButtonUpgrade>() is not { } tavernButton || !game.CanTap(tavernButton.Owner))
                 throw new GameDriveException("The tavern button cannot be reached");
             game.Tap(tavernButton);
-            game.WaitUntil(() => TavernPanel.Instance?.IsOpen() == true, "The tavern", 5);
+            Await(() => TavernPanel.Instance?.IsOpen() == true, "The tavern");
             var tavern = TavernPanel.Instance!;
             if (game.CanTap(tavern.HeroListButton.Owner))
                 game.Tap(tavern.HeroListButton);
@@ -47,7 +52,7 @@ public sealed class HeroUpgrades(HeadlessGame game)
                 if (card.Hero is not { IsUnlocked: true } hero || !Affordable(hero) || !game.CanTap(card.Button.Owner))
                     continue;
                 game.Tap(card.Button);
-                game.WaitUntil(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel", 5);
+                Await(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel");
                 var panel = HeroInfoPanel.Instance!;
                 for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
                     game.Tap(panel.UpgradeButton);
@@ -58,16 +63,30 @@ public sealed class HeroUpgrades(HeadlessGame game)
                     Stars++;
                 }
                 game.Tap(panel.CloseButton);
-                game.WaitUntil(() => !panel.IsOpen(), "The hero's panel closed", 5);
+                Await(() => !panel.IsOpen(), "The hero's panel closed");
             }
             Bought += bought;
             ScreenWays.GoHome(game, tavern);
-            game.WaitUntil(() => !tavern.IsOpen(), "The tavern closed", 5);
+            Await(() => !tavern.IsOpen(), "The tavern closed");
         }
         catch (GameDriveException)
         {
             // Something covers the way, such as a panel that opened meanwhile; that is answered first.
             nextTry = game.App.Time.GameTime + RetryAfter;
+        }
+    }
+
+    /// <summary>
+    /// Plays a few game seconds until the screen shows what was asked for. The harness's own wait would, before it
+    /// fails, run the game for real seconds, which at this speed are many game minutes the bot would not act in.
+    /// </summary>
+    private void Await(Func<bool> shown, string what)
+    {
+        for (var waited = 0.0; !shown(); waited += Step)
+        {
+            if (waited >= WaitSeconds)
+                throw new GameDriveException($"{what} did not show within {WaitSeconds} game seconds");
+            game.RunSeconds(Step);
         }
     }
 

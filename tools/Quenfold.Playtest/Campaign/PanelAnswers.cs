@@ -65,7 +65,7 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Tap(notice.ConfirmationButton);
         else if (DiceUpgradeOnboarding.IsBlocking)
             FollowFinger();
-        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
+        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && !IsCovered(choice))
         {
             if (AnswerDrop(choice))
                 stuckChoice = null;
@@ -129,6 +129,10 @@ public sealed class PanelAnswers(HeadlessGame game)
             Sold++;
         return true;
     }
+
+    /// <summary>Another panel opened over the drop, such as an offer of the path: that one is answered first.</summary>
+    private static bool IsCovered(GearChoicePanel choice) =>
+        SceneCache.Instance.ActivePanels.LastOrDefault(p => p.IsOpen()) is { } top && !ReferenceEquals(top, choice);
 
     /// <summary>A choice that has taken no answer for a while is left as any other panel is.</summary>
     private bool StuckOn(GearChoicePanel choice)
