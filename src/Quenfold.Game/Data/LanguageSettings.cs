@@ -28,6 +28,19 @@ public sealed class LanguageSettings
 
     public void RaiseChanged() => LanguageChanged?.Invoke();
 
+    /// <summary>The English name of a two-letter language code, such as "German" for "de"; empty when unknown.</summary>
+    public static string EnglishName(string code)
+    {
+        try
+        {
+            return NeutralName(CultureInfo.GetCultureInfo(code));
+        }
+        catch (CultureNotFoundException)
+        {
+            return "";
+        }
+    }
+
     private static string NeutralName(CultureInfo culture)
     {
         while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture))

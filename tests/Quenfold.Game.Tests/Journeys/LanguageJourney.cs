@@ -27,4 +27,11 @@ public sealed class LanguageJourney
         OpenSettings(game);
         game.FindText("Einstellungen");
     });
+
+    [Fact]
+    public void A_new_game_speaks_the_desktops_language_until_another_is_chosen() => Journey.Play(game =>
+    {
+        OpenSettings(game);
+        game.FindText("Paramètres");
+    }, language: "fr");
 }

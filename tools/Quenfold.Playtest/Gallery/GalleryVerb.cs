@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quenfold.Desktop.Headless;
 using Quenfold.Desktop.Startup;
+using Quenfold.Engine.Ui;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -77,6 +78,8 @@ public static class GalleryVerb
                 game.SavePicture(file);
                 foreach (var error in game.Journal.Errors)
                     report.Miss($"{shot}: the game logged: {error.Message}");
+                foreach (var cut in TextFit.Find(game.App))
+                    report.Miss($"{shot}: the text {cut}");
                 return file;
             }
         }
