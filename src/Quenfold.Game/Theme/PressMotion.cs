@@ -27,6 +27,9 @@ public sealed class PressMotion : Component
     /// <summary>Greys the whole widget while it is not interactable.</summary>
     public required TransparencyGroup Group { get; init; }
 
+    /// <summary>Off for a widget that shows its own finished state once spent, such as a turned card.</summary>
+    public bool GreysWhenIdle { get; set; } = true;
+
     protected override void OnCreate()
     {
         Target.StateChanged += Show;
@@ -43,7 +46,7 @@ public sealed class PressMotion : Component
         if (style.LipHeight > 0)
             Face.Panel = style with { LipHeight = lip };
         Body.Stretch(top: pressed ? ThemeSizes.PressDepth : 0);
-        Group.Grey = !Target.Interactable;
+        Group.Grey = GreysWhenIdle && !Target.Interactable;
         if (wasPressed && !pressed && Target.Interactable)
             App.Tweens.PunchScale(Owner.Transform, new Vector3(1 + BounceScale, 1 + BounceScale, 1), BounceSeconds);
         wasPressed = pressed;

@@ -112,10 +112,51 @@ public sealed class PathTests : IDisposable
         Assert.Equal(new Vector3(2, 0, -8), mover.Transform.Position);
     }
 
+    [Fact]
+    public void A_ground_texture_moves_one_tile_a_loop_and_keeps_going_past_any_end()
+    {
+        var controller = Controller();
+        var ground = new Ground { Picture = "Biomes/grass", TileSize = new Vector2(4, 4) };
+        var scroll = new ParallaxTextureOffset { Render = ground, Origin = new Vector2(1, 0), LoopOffset = new Vector2(0, -4), LoopValue = 2 };
+        fixture.Spawn("Ground", ground, scroll);
+        controller.Add(scroll);
+        foreach (var (value, y) in new[] { (0f, 0f), (1f, -2f), (2.5f, -1f), (1001f, -2f) })
+        {
+            controller.SetValue(value);
+            Assert.Equal(new Vector2(1, y), ground.Offset);
+        }
+    }
+
+    [Fact]
+    public void Clouds_drift_one_way_at_plain_game_time_and_come_back_at_the_other_side_at_the_same_height()
+    {
+        var clouds = Enumerable.Range(0, 3).Select(i => new SceneObject(fixture.App, "Cloud " + i)).ToArray();
+        for (var i = 0; i < clouds.Length; i++)
+            clouds[i].Transform.Position = new Vector3(i * 4 - 4, 5 + i, 0);
+        var spawner = new Game.Combat.Stage.CloudSpawner { Clouds = [.. clouds.Select(c => c.Transform)] };
+        var sky = fixture.Spawn("Clouds", spawner);
+        sky.Add(clouds);
+        GameConfig.GameSpeed = 4;
+        fixture.Run();
+
+        var speeds = spawner.FlyingClouds.Select(c => c.Speed.X).ToArray();
+        Assert.True(speeds.All(v => v > 0) || speeds.All(v => v < 0), "one wind for the whole sky");
+        Assert.All(speeds, v => Assert.InRange(MathF.Abs(v), 0.1f, 0.2f));
+        var before = clouds[0].Transform.Position;
+        fixture.Run(60);
+        Assert.Equal(before.X + speeds[0], clouds[0].Transform.Position.X, 1);
+
+        var edge = spawner.xLimit;
+        clouds[1].Transform.Position = new Vector3(speeds[1] > 0 ? edge + 0.01f : -edge - 0.01f, 6, 0);
+        fixture.Run();
+        Assert.Equal(speeds[1] > 0 ? -edge : edge, clouds[1].Transform.Position.X, 1);
+        Assert.Equal(6, clouds[1].Transform.Position.Y);
+    }
+
     private int Decorations(string biome, string[] near)
     {
         var made = 0;
-        fixture.Config.Biomes = [new BiomeAssets { Name = biome, NearbyDecor = near, Backgrounds = ["forest_bg"], CastleExterior = "castle" }];
+        fixture.Config.Biomes = [new BiomeAssets { Name = biome, NearbyDecor = near, Backgrounds = ["forest_bg"], CastleExterior = "castle", GroundMaterial = "Biomes/grass", PathMaterial = "Biomes/trodden" }];
         var templates = new PrefabConfig
         {
             prefabs = [new() { id = "tree", prefabs = [() => new SceneObject(fixture.App, "made" + made++).With(new ParallaxMoverPath { Span = 2 })] }],
@@ -131,9 +172,13 @@ public sealed class PathTests : IDisposable
         var controller = Controller();
         var background = new Sprite();
         var castle = new Sprite();
+        var grass = new Ground { Picture = "" };
+        var trodden = new Ground { Picture = "" };
         var spawner = new ParallaxSpawner
         {
-            Paths = [new DecorationPath { Points = Corner, PrefabSet = DecorDistance.Near }, new DecorationPath { Points = Corner, PrefabSet = DecorDistance.Near }],
+            Ground = grass,
+            PathLine = trodden,
+            Paths = [new DecorationPath { Points = Corner, PrefabSet = PathDistance.Near }, new DecorationPath { Points = Corner, PrefabSet = PathDistance.Near }],
             CombatPath = new DecorationPath { Points = Corner },
             CurrentBiomeId = () => "forest",
             Background = background,
@@ -147,6 +192,8 @@ public sealed class PathTests : IDisposable
         Assert.Equal(33, walkers.Count);
         Assert.Equal("Biomes/forest_bg", background.Picture);
         Assert.Equal("Biomes/castle", castle.Picture);
+        Assert.Equal("Biomes/grass", grass.Picture);
+        Assert.Equal("Biomes/trodden", trodden.Picture);
         Assert.Equal(0f, walkers[0].OriginValue);
         Assert.InRange(walkers[^1].OriginValue, -2f, -1.8f);
         Assert.All(walkers, w => Assert.False(w.IsFinished));

@@ -62,8 +62,8 @@ public sealed class CampaignJourney
         var type = dropped!.GetGearType()!;
         Assert.Same(dropped, hero.GetGear(type.Slot));
         var hands = FirstPersonHeroController.Instance!;
-        Assert.Equal(hero.GetGear(Slot.MainHand)?.GetGearType()?.Image, hands.RightGearPicture);
-        Assert.Equal(hero.GetGear(Slot.OffHand)?.GetGearType()?.Image, hands.LeftGearPicture);
+        game.WaitUntil(() => hero.GetGear(Slot.MainHand)?.GetGearType()?.Image == hands.RightGearPicture
+            && hero.GetGear(Slot.OffHand)?.GetGearType()?.Image == hands.LeftGearPicture, "The drop in hand", 5);
 
         game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 10);
         game.RunSeconds(1);
@@ -71,8 +71,8 @@ public sealed class CampaignJourney
 
         var sword = GearGenerator.Instance.Generate("mainhand_0", 1, 0);
         hero.EquipGear(sword);
-        game.Run();
-        Assert.Equal(sword.GetGearType()!.Image, hands.RightGearPicture);
+        // The right hand lowers, takes the sword out of sight and comes back up with it.
+        game.WaitUntil(() => hands.RightGearPicture == sword.GetGearType()!.Image, "The sword in hand", 5);
         Snap(game, "armed");
     });
 
@@ -145,13 +145,13 @@ public sealed class CampaignJourney
         Snap(game, "team_view");
         Assert.Equal(View.Team, CombatScene.Instance!.ActiveView);
         Assert.All(Bound(ThirdPersonHeroTeam.Instance), h => Assert.True(h.Owner.ActiveSelf));
-        Assert.False(FirstPersonHeroController.Instance!.Container.ActiveSelf);
+        Assert.False(FirstPersonHeroController.Instance!.RightHand!.ActiveSelf);
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop of the win", 120);
         GearChoicePanel.Instance!.Autochoose();
         game.WaitUntil(() => !CombatScene.Instance.IsEncounterActive, "The heroes walking on", 20);
         Assert.Equal(View.FirstPerson, CombatScene.Instance.ActiveView);
-        Assert.True(FirstPersonHeroController.Instance.Container.ActiveSelf);
+        Assert.True(FirstPersonHeroController.Instance.RightHand!.ActiveSelf);
     });
 
     [Fact]

@@ -100,14 +100,14 @@ public sealed class SagaJourney
         Assert.False(controller.SummonBossAnimation());
         // The summoner's hand shows the faction's own, and the hero's hands come back for the fight.
         var hands = FirstPersonHeroController.Instance!;
-        game.WaitUntil(() => hands.SummonerHand.Owner.ActiveSelf, "The summoner's hand", 10);
-        Assert.Equal(saga.CurrentSaga.Faction1.HandIcon, hands.SummonerHand.Picture);
-        Assert.False(hands.Right.Root.ActiveSelf);
+        game.WaitUntil(() => hands.SummonerHand.ActiveSelf, "The summoner's hand", 10);
+        Assert.Equal(saga.CurrentSaga.Faction1.HandIcon, hands.SummonerHand.GetComponent<Quenfold.Engine.Ui.Image>()!.Picture);
+        Assert.False(hands.RightHand?.ActiveSelf == true);
         game.WaitUntil(() => controller.Position.IsBossFight && CombatScene.Instance!.ActiveEncounter is MultiMonsterEncounter, "The boss on the path", 60);
         var fought = (MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!;
         Assert.IsType<BossController>(Assert.Single(fought.EnemyControllers));
-        Assert.False(hands.SummonerHand.Owner.ActiveSelf);
-        Assert.True(hands.Right.Root.ActiveSelf);
+        Assert.False(hands.SummonerHand.ActiveSelf);
+        game.WaitUntil(() => hands.RightHand?.ActiveSelf == true, "The hero's hands back", 5);
         foreach (var unit in fought.EnemyControllers)
             unit.HPController!.Hit(long.MaxValue / 2, null);
 

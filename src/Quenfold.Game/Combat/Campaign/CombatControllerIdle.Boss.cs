@@ -123,6 +123,7 @@ public sealed partial class CombatControllerIdle
             Utils.SetInputState(true);
         }
         scene.IsEncounterActive = false;
+        FirstPersonHeroController.Instance?.RunningStart();
         OrvixAnalytics.GameStartBoss(FightingBossIndex());
         if (PrestigeController.Instance.Level > 0)
             SuddenDeathPanel.Instance?.StartCounter();

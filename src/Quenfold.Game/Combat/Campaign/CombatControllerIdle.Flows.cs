@@ -291,6 +291,7 @@ public sealed partial class CombatControllerIdle
         if (ThirdPersonHeroTeam.Instance is { AreAllHeroesDead: true } team)
             team.HealFullAll();
         scene.IsEncounterActive = false;
+        FirstPerson.FirstPersonHeroController.Instance?.RunningStart();
         scene.ChangeView(View.FirstPerson);
         FlushPendingLevelAdvanceAfterHeal();
     }

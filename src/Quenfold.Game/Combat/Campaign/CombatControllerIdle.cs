@@ -138,6 +138,7 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         encounters.RemoveAt(0);
         scene.IsEncounterActive = true;
         scene.ActiveEncounter = encounter;
+        FirstPerson.FirstPersonHeroController.Instance?.StartEncounter();
         ParallaxSpawner.Instance?.UnregisterObject(encounter.Owner);
         encounter.onComplete += OnEncounterComplete;
         encounter.StartEncounter();

@@ -1,279 +1,203 @@
-using System.Numerics;
+using Quenfold.Engine.Animation;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Combat.FirstPerson;
 
 /// <summary>
 /// The focused hero seen from its own eyes: the right hand holds the main-hand gear really worn, the left the
-/// off-hand gear, or opens empty. It follows the focus and every equip, and steps aside in the team view.
+/// off-hand gear, or opens empty. Each hand is made from its template inside a rig that plays the hands' state
+/// machine; a new gear in hand waits for the reload's hidden moment, and the hands step aside in the team view.
 /// </summary>
-public sealed class FirstPersonHeroController : SceneSingleton<FirstPersonHeroController>
+public sealed partial class FirstPersonHeroController : SceneSingleton<FirstPersonHeroController>
 {
-    public const string RightHand = "hand_right";
-    public const string LeftHandHolding = "hand_left_hold";
-    public const string LeftHandEmpty = "hand_left_empty";
-    private const string HandPictures = "Hands/";
-
-    public const float SwingDegrees = 28;
-    public const float SwingRise = 90;
-
-    /// <summary>Seconds of the swing out and of the way back, at game speed 1.</summary>
-    public const float SwingSeconds = 0.12f;
-
-    private HeroProfileInstance? watched;
-    private Units.ThirdPersonHeroController? focusedUnit;
+    public const string RightHandPrefab = "hand_right";
+    public const string LeftHandPrefab = "hand_left_hold";
+    public const string LeftHandUnarmedPrefab = "hand_left_empty";
 
     public required SceneObject Container { get; init; }
-    public required HeldHand Right { get; init; }
-    public required HeldHand Left { get; init; }
+    public required Animator RightHandAnimator { get; init; }
+    public required Animator LeftHandAnimator { get; init; }
 
     /// <summary>The hand raised while a saga boss is summoned; it shows the faction's own hand.</summary>
-    public required Image SummonerHand { get; init; }
+    public required SceneObject SummonerHand { get; init; }
+    public required Engine.Ui.Image SummonHandSprite { get; init; }
+
+    /// <summary>The hand instances now in the rigs; none before the first build.</summary>
+    public SceneObject? RightHand { get; private set; }
+    public SceneObject? LeftHand { get; private set; }
 
     /// <summary>An overlay screen has put the hands away.</summary>
     public bool IsHidden { get; private set; }
 
+    /// <summary>The hands were lowered by the hide animation.</summary>
+    public bool IsHiddenAnimated { get; private set; }
+
+    private ThirdPersonHeroController? focusedHero;
+
     /// <summary>The gear in each hand now, for whoever checks what is shown.</summary>
-    public string? RightGearPicture => Right.GearImage.Picture;
-    public string? LeftGearPicture => Left.GearImage.Picture;
+    public string? RightGearPicture => Held(RightHand);
+    public string? LeftGearPicture => Held(LeftHand);
 
-    /// <summary>Where a first-person hero's texts rise: ahead of the eyes, low and a little right, by the hands.</summary>
-    public static System.Numerics.Vector3 TextPoint()
+    private static string? Held(SceneObject? hand) =>
+        hand?.GetComponent<PlayerHand>()?.GearImage is { } gear && gear.Owner.ActiveSelf ? gear.Picture : null;
+
+    protected override void AwakeSingleton()
     {
-        if (Shell.CameraRig.CameraController.Instance?.Camera is not { } camera)
-            return TextOffset;
-        var eye = camera.Owner.Transform;
-        return eye.Position + eye.Forward * TextOffset.Z + eye.Up * TextOffset.Y + eye.Right * TextOffset.X;
+        RightHandAnimator.Owner.GetComponent<AnimationListener>()!.Listener = RightHandReloading;
+        LeftHandAnimator.Owner.GetComponent<AnimationListener>()!.Listener = LeftHandReloading;
+        SummonerHand.SetActive(false);
+        if (CombatScene.Instance is not { IsEncounterActive: true })
+            RunningStart();
+        var deck = PlayerDeckController.Instance;
+        deck.onFocusHeroChange += OnFocusHeroChange;
+        deck.onHeroAddToDeck += OnHeroAddToDeck;
     }
 
-    /// <summary>Right, up and ahead of the eyes, in world units.</summary>
-    private static readonly System.Numerics.Vector3 TextOffset = new(0.8f, -0.9f, 6);
-
-    public void Refresh()
+    // The team and the view are made beside the hands: both are read once the whole scene stands.
+    protected override void OnStart()
     {
-        var hero = PlayerDeckController.Instance.FocusedHero;
-        if (!ReferenceEquals(hero, watched))
+        if (CombatScene.Instance is { } scene)
+            scene.onChangeView += OnChangeView;
+        AssignHero(ThirdPersonHeroTeam.Instance?.FocusedHero);
+    }
+
+    protected override void OnDestroyed()
+    {
+        UnassignHero();
+        if (PlayerDeckController.Instance is { } deck)
         {
-            if (watched is not null)
-                watched.onEquip -= OnEquip;
-            watched = hero;
-            if (hero is not null)
-                hero.onEquip += OnEquip;
+            deck.onFocusHeroChange -= OnFocusHeroChange;
+            deck.onHeroAddToDeck -= OnHeroAddToDeck;
         }
-        var grips = HandGrips.Instance;
-        var skin = hero?.GetData()?.SkinColor ?? Rgba.White;
-        Right.HandImage.Color = Left.HandImage.Color = new Engine.Drawing.Color(skin.R, skin.G, skin.B, skin.A);
-        Right.Show(grips, RightHand, hero?.GetGear(Slot.MainHand)?.GetGearType());
-        var offhand = hero?.GetGear(Slot.OffHand)?.GetGearType();
-        Left.Show(grips, offhand is null ? LeftHandEmpty : LeftHandHolding, offhand);
-        FollowFocusedUnit();
+        if (CombatScene.Instance is { } scene)
+            scene.onChangeView -= OnChangeView;
     }
 
-    /// <summary>The focused hero strikes: the weapon hand swings across and back, and the blow sparks ahead.</summary>
-    public void AnimateAttack()
+    public void AssignHero(ThirdPersonHeroController? thirdPersonHero)
     {
-        if (CombatScene.Instance?.ActiveView != View.FirstPerson || !Container.ActiveSelf)
+        UnassignHero();
+        focusedHero = thirdPersonHero;
+        if (thirdPersonHero is null)
             return;
-        var hand = Right.Root;
-        var rect = hand.GetComponent<RectTransform>()!;
-        swingHome ??= rect.AnchoredPosition;
-        var home = swingHome.Value;
-        var seconds = SwingSeconds / GameConfig.GameSpeed;
-        App.Tweens.Cancel(hand);
-        rect.AnchoredPosition = home;
-        hand.Transform.LocalEulerAngles = Vector3.Zero;
-        App.Tweens.Value(hand, 0f, 1f, seconds, v =>
+        if (thirdPersonHero.Profile is { } profile)
+            profile.onEquip += OnEquip;
+        if (thirdPersonHero.HPController is { } hp)
         {
-            rect.AnchoredPosition = home + new Vector2(-SwingRise * 0.6f * v, SwingRise * v);
-            hand.Transform.LocalEulerAngles = new Vector3(0, 0, SwingDegrees * v);
-        }).SetEase(Engine.Tweens.Ease.OutQuad).SetLoops(2, Engine.Tweens.LoopStyle.PingPong).OnComplete(() =>
-        {
-            rect.AnchoredPosition = home;
-            hand.Transform.LocalEulerAngles = Vector3.Zero;
-        });
-        if (StaticScriptable<Data.Registries.VFXConfig>.Instance is { } effects)
-            effects.Spawn(Units.ThirdPersonHeroController.AttackEffect, TextPoint());
-    }
-
-    private Vector2? swingHome;
-
-    /// <summary>The hands follow the strikes of the hero they belong to, and only of that one.</summary>
-    private void FollowFocusedUnit()
-    {
-        var unit = Units.ThirdPersonHeroTeam.Instance?.FocusedHero;
-        if (!ReferenceEquals(unit, focusedUnit))
-        {
-            if (focusedUnit is not null)
-                Listen(focusedUnit, false);
-            focusedUnit = unit;
-            if (unit is not null)
-                Listen(unit, true);
+            hp.onDeathDelegate += OnDeath;
+            hp.onReviveDelegate += OnRevive;
         }
-        ShowHands();
+        thirdPersonHero.onAttack += AnimateAttack;
+        OnChangeView(CurrentView);
+        SpawnHands();
     }
 
-    private void Listen(Units.ThirdPersonHeroController unit, bool on)
+    public void UnassignHero()
     {
-        if (on)
-            unit.onAttack += AnimateAttack;
-        else
-            unit.onAttack -= AnimateAttack;
-        if (unit.HPController is not { } hp)
-            return;
-        hp.onDeathDelegate -= OnFocusedDeath;
-        hp.onReviveDelegate -= OnFocusedRevive;
-        if (!on)
-            return;
-        hp.onDeathDelegate += OnFocusedDeath;
-        hp.onReviveDelegate += OnFocusedRevive;
+        if (focusedHero is { } hero)
+        {
+            if (hero.Profile is { } profile)
+                profile.onEquip -= OnEquip;
+            if (hero.HPController is { } hp)
+            {
+                hp.onDeathDelegate -= OnDeath;
+                hp.onReviveDelegate -= OnRevive;
+            }
+            hero.onAttack -= AnimateAttack;
+            focusedHero = null;
+        }
+        RightHand?.Destroy();
+        LeftHand?.Destroy();
+        RightHand = LeftHand = null;
     }
 
-    private void OnFocusedDeath(HPController hp, bool fromDestroy) => ShowHands();
+    public void OnFocusHeroChange() => AssignHero(ThirdPersonHeroTeam.Instance?.FocusedHero);
 
-    private void OnFocusedRevive(HPController hp) => ShowHands();
+    public void OnHeroAddToDeck() => AssignHero(ThirdPersonHeroTeam.Instance?.FocusedHero);
+
+    public void OnChangeView(View view)
+    {
+        var shown = view == View.FirstPerson && focusedHero is not { IsDead: true };
+        RightHand?.SetActive(shown);
+        LeftHand?.SetActive(shown);
+    }
+
+    private void OnDeath(HPController hpController, bool fromDestroy)
+    {
+        if (fromDestroy || CombatScene.Instance is not { ActiveView: View.FirstPerson } || ThirdPersonHeroTeam.Instance is not { AreAllHeroesDead: true })
+            return;
+        RightHandAnimator.SetTrigger(HandRig.Death);
+        LeftHandAnimator.SetTrigger(HandRig.Death);
+    }
+
+    private void OnRevive(HPController hpController)
+    {
+        RightHandAnimator.SetTrigger(HandRig.Revive);
+        LeftHandAnimator.SetTrigger(HandRig.Revive);
+        OnChangeView(CurrentView);
+    }
+
+    private void OnEquip(GearInstance gearInstance, GearTypeData? gearTypeData)
+    {
+        if (gearTypeData is not null)
+            UpdateHand(gearTypeData.Slot);
+    }
+
+    /// <summary>The hand of that slot plays its reload; it takes the new gear at the reload's hidden moment.</summary>
+    public void UpdateHand(Slot slot)
+    {
+        if (slot == Slot.MainHand)
+            RightHandAnimator.SetTrigger(HandRig.Reload);
+        else if (slot == Slot.OffHand)
+            LeftHandAnimator.SetTrigger(HandRig.Reload);
+    }
+
+    public void RightHandReloading() => RightHand = Rebuild(RightHand, RightHandAnimator, Slot.MainHand);
+
+    public void LeftHandReloading() => LeftHand = Rebuild(LeftHand, LeftHandAnimator, Slot.OffHand);
+
+    public void SpawnHands()
+    {
+        RightHandReloading();
+        LeftHandReloading();
+    }
 
     /// <summary>An overlay screen opens: the hands go until it closes.</summary>
     public void Hide()
     {
+        RightHand?.SetActive(false);
+        LeftHand?.SetActive(false);
         IsHidden = true;
-        ShowHands();
     }
 
     /// <summary>The overlay closed: the hands come back rebuilt, holding what the hero wears now.</summary>
     public void Show()
     {
+        RightHand?.SetActive(true);
+        LeftHand?.SetActive(true);
         IsHidden = false;
-        Refresh();
+        SpawnHands();
     }
 
-    /// <summary>The boss summon begins: the hero's hands drop away, and the summoner's hand rises in their place.</summary>
-    public void ShowSummoner(string handPicture)
+    private static View CurrentView => CombatScene.Instance?.ActiveView ?? View.FirstPerson;
+
+    private SceneObject? Rebuild(SceneObject? current, Animator rig, Slot slot)
     {
-        summoning = true;
-        ShowHands();
-        var hand = SummonerHand.Owner;
-        var rect = hand.GetComponent<RectTransform>()!;
-        summonerHome ??= rect.AnchoredPosition;
-        var home = summonerHome.Value;
-        SummonerHand.Picture = handPicture;
-        App.Tweens.Cancel(hand);
-        App.Tweens.DelayedCall(hand, SummonerSeconds, () =>
-        {
-            hand.SetActive(true);
-            App.Tweens.Value(hand, home - new Vector2(0, SummonerDrop), home, SummonerSeconds, p => rect.AnchoredPosition = p)
-                .SetEase(Engine.Tweens.Ease.OutBack);
-        });
-    }
-
-    /// <summary>The boss has come: the summoner's hand holds a moment, then goes, and the hero's hands come back.</summary>
-    public void HideSummoner()
-    {
-        if (!summoning)
-            return;
-        var hand = SummonerHand.Owner;
-        var rect = hand.GetComponent<RectTransform>()!;
-        var home = summonerHome ?? rect.AnchoredPosition;
-        App.Tweens.Cancel(hand);
-        summoning = false;
-        App.Tweens.DelayedCall(hand, SummonerSeconds, () =>
-        {
-            hand.SetActive(false);
-            rect.AnchoredPosition = home;
-            Refresh();
-        });
-    }
-
-    /// <summary>Seconds of the summoner's rise, and of its hold before it goes.</summary>
-    public const float SummonerSeconds = 0.2f;
-
-    /// <summary>How far below its place the summoner's hand starts its rise.</summary>
-    public const float SummonerDrop = 400;
-
-    private bool summoning;
-    private Vector2? summonerHome;
-
-    /// <summary>The hands show while the hero they belong to stands, unless a screen or the summoner has them away.</summary>
-    private void ShowHands()
-    {
-        var alive = !IsHidden && !summoning && focusedUnit is not { IsDead: true };
-        Right.Root.SetActive(alive);
-        Left.Root.SetActive(alive);
-    }
-
-    protected override void AwakeSingleton()
-    {
-        PlayerDeckController.Instance.onFocusHeroChange += Refresh;
-        PlayerDeckController.Instance.onHeroAddToDeck += Refresh;
-    }
-
-    protected override void OnStart()
-    {
-        Refresh();
-        if (CombatScene.Instance is not { } scene)
-            return;
-        // The view may have changed before this first frame: the hands follow it from where it stands.
-        scene.onChangeView += OnChangeView;
-        OnChangeView(scene.ActiveView);
-    }
-
-    protected override void OnDestroyed()
-    {
-        PlayerDeckController.Instance.onFocusHeroChange -= Refresh;
-        PlayerDeckController.Instance.onHeroAddToDeck -= Refresh;
-        if (CombatScene.Instance is { } scene)
-            scene.onChangeView -= OnChangeView;
-        if (focusedUnit is not null)
-            Listen(focusedUnit, false);
-        if (watched is not null)
-            watched.onEquip -= OnEquip;
-    }
-
-    private void OnEquip(GearInstance gear, GearTypeData? type) => Refresh();
-
-    private void OnChangeView(View view) => Container.SetActive(view == View.FirstPerson);
-
-    /// <summary>One hand and what it holds: the gear is set so its own grip sits in the hand's grip.</summary>
-    public sealed class HeldHand
-    {
-        public required Image HandImage { get; init; }
-        public required Image GearImage { get; init; }
-        public required float HandSize { get; init; }
-
-        /// <summary>The hand with what it holds, as one piece.</summary>
-        public SceneObject Root => HandImage.Owner.Parent!;
-
-        public void Show(HandGrips grips, string handName, GearTypeData? gear)
-        {
-            HandImage.Picture = HandPictures + handName;
-            var hand = grips.Hands.GetValueOrDefault(handName);
-            var held = gear is not null && hand?.Grip is not null && gear.Image.Length > 0;
-            GearImage.Owner.SetActive(held);
-            if (!held)
-            {
-                GearImage.Picture = null;
-                return;
-            }
-            var grip = grips.GripOf(gear!.Slot.ToString());
-            var handGrip = hand!.Grip!.Value;
-            var rect = GearImage.Owner.GetComponent<RectTransform>()!;
-            var size = HandSize * hand.GearSize * Math.Max(0.1f, gear.ImageScale);
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-            rect.Pivot = new Vector2(grip.Grip.X, 1 - grip.Grip.Y);
-            rect.SizeDelta = new Vector2(size, size);
-            rect.AnchoredPosition = new Vector2((handGrip.X - 0.5f) * HandSize, (0.5f - handGrip.Y) * HandSize);
-            // The art turns gear as drawn, y down, so its angles turn the other way from the view's.
-            GearImage.Owner.Transform.LocalEulerAngles = new Vector3(0, 0, -hand.GearAngle);
-            GearImage.Picture = gear.Image;
-            // Some gear goes behind the fingers that close over it.
-            if (hand.GearBehind)
-                GearImage.Owner.SetAsFirstSibling();
-            else
-                GearImage.Owner.SetAsLastSibling();
-        }
+        current?.Destroy();
+        if (focusedHero?.Profile is not { } hero)
+            return null;
+        var gear = hero.GetGear(slot)?.GetGearType();
+        var template = slot == Slot.MainHand ? RightHandPrefab : gear is null ? LeftHandUnarmedPrefab : LeftHandPrefab;
+        var hand = App.Templates.Instantiate(template);
+        rig.Owner.Add(hand);
+        var skin = hero.GetData()?.SkinColor ?? Rgba.White;
+        hand.GetComponent<PlayerHand>()!.Setup(new Engine.Drawing.Color(skin.R, skin.G, skin.B, skin.A), gear);
+        hand.SetActive(!IsHidden && CurrentView != View.Team && !focusedHero.IsDead);
+        return hand;
     }
 }

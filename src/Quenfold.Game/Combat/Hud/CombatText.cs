@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Engine.Animation;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
@@ -9,11 +10,19 @@ namespace Quenfold.Game.Combat.Hud;
 
 /// <summary>
 /// One floating combat text: it follows a world point, glides up as newer texts stack below it, and plays the motion
-/// of its kind's style. When the motion ends it hands itself back through its callback.
+/// of its kind's style, from its curves or, for a style that names a state, from its clip animator. It sparks with
+/// its style's effect. When the motion ends it hands itself back through its callback.
 /// </summary>
-public sealed class CombatText : Component
+public sealed class CombatText : Component, IAnimatedProperties
 {
     public const float StackFollowSpeed = 20;
+    public const string ClipsPath = "Config/CombatTextClips.json";
+    public const string IdleState = nameof(CombatTextAnimatorState.Idle);
+
+    /// <summary>The pose's parts a clip may drive: offset, scale, alpha and tilt; the offset and tilt follow the direction.</summary>
+    public static readonly string[] PoseProperties = ["pose.x", "pose.y", "pose.scale", "pose.alpha", "pose.rotation"];
+
+    private bool isAnimatorDriven;
 
     private Action<CombatText>? onFinished;
     private CombatTextPose pose = CombatTextPose.Neutral;
@@ -30,6 +39,12 @@ public sealed class CombatText : Component
     public required TransparencyGroup Group { get; init; }
     public required IReadOnlyList<CombatTextStyle> Styles { get; init; }
     public IReadOnlyList<Color> ComboColors { get; init; } = [];
+
+    /// <summary>Plays the clip motions of the styles that name a state; without it every style runs on its curves.</summary>
+    public Animator? ClipAnimator { get; init; }
+
+    /// <summary>The effects inside the template, each named as the styles name them.</summary>
+    public IReadOnlyList<SceneObject> Effects { get; init; } = [];
 
     public CombatTextStyle? Style { get; private set; }
     public bool IsPlaying => onFinished is not null;
@@ -69,9 +84,49 @@ public sealed class CombatText : Component
         Tag.Owner.Transform.LocalScale = new Vector3(style.TagScale, style.TagScale, 1);
         Owner.SetActive(true);
         Owner.SetAsLastSibling();
+        PlayEffect(style);
+        if (style.AnimatorState != CombatTextAnimatorState.Idle && ClipAnimator is { } animator)
+        {
+            isAnimatorDriven = true;
+            ApplyPose(CombatTextPose.Neutral);
+            animator.Play(style.AnimatorState.ToString());
+            animator.Advance(0);
+            App.Tweens.DelayedCall(Owner, animator.CurrentStateLength, Finish);
+            return;
+        }
         ApplyPose(CombatTextMotionCurves.Sample(style.Motion, 0, direction));
         App.Tweens.Value(Owner, 0f, 1f, style.Duration, t => ApplyPose(CombatTextMotionCurves.Sample(style.Motion, t, direction)))
             .OnComplete(Finish);
+    }
+
+    /// <summary>Only the style's own effect plays, from its start; the others are put out.</summary>
+    private void PlayEffect(CombatTextStyle style)
+    {
+        foreach (var effect in Effects)
+        {
+            var own = style.Vfx.Length > 0 && effect.Name == style.Vfx;
+            effect.SetActive(own);
+            if (own && effect.GetComponent<Engine.Particles.ParticleEmitter>() is { } emitter)
+            {
+                emitter.Clear();
+                emitter.Play();
+            }
+        }
+    }
+
+    public bool Animates(string property) => Array.IndexOf(PoseProperties, property) >= 0;
+
+    public void SetAnimated(string property, float value)
+    {
+        pose = property switch
+        {
+            "pose.x" => pose with { Offset = pose.Offset with { X = value * direction } },
+            "pose.y" => pose with { Offset = pose.Offset with { Y = value } },
+            "pose.scale" => pose with { Scale = value },
+            "pose.alpha" => pose with { Alpha = value },
+            _ => pose with { Rotation = value * direction },
+        };
+        ApplyPose(pose);
     }
 
     /// <summary>Raises the text by an amount; it glides there.</summary>
@@ -111,6 +166,11 @@ public sealed class CombatText : Component
         if (onFinished is not { } callback)
             return;
         onFinished = null;
+        if (isAnimatorDriven)
+        {
+            isAnimatorDriven = false;
+            ClipAnimator?.Play(IdleState);
+        }
         Owner.SetActive(false);
         callback(this);
     }

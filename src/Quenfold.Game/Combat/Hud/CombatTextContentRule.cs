@@ -1,3 +1,4 @@
+using Quenfold.Game.Data;
 using Quenfold.Game.Data.Check;
 
 namespace Quenfold.Game.Combat.Hud;
@@ -20,6 +21,16 @@ public sealed class CombatTextContentRule : IContentRule
                 context.RequireSound(style.SfxId, CombatFeedback.TemplateId);
         }
         context.RequireText(CombatFeedback.DodgeLabelKey, CombatFeedback.TemplateId);
+        var states = Enum.GetNames<CombatTextAnimatorState>();
+        foreach (var error in StateMachineFile.Errors(context.Folder, CombatText.ClipsPath, []))
+            context.Error(error);
+        var machine = StateMachineFile.Parse(File.ReadAllText(System.IO.Path.Combine(context.Folder, CombatText.ClipsPath)), CombatText.ClipsPath);
+        foreach (var state in states.Where(s => machine.FindState(s) is null))
+            context.Error($"{CombatText.ClipsPath}: no state {state}, which a style may play");
+        foreach (var track in machine.Clips.SelectMany(c => c.Tracks).Where(t => t.Path.Length > 0 || Array.IndexOf(CombatText.PoseProperties, t.Property) < 0))
+            context.Error($"{CombatText.ClipsPath}: a track drives {track.Path}/{track.Property}, which is not the text's pose");
+        foreach (var style in CombatTextView.Styles.Where(s => s.Vfx.Length > 0 && s.Vfx != CombatTextView.SparksEffect))
+            context.Error($"{CombatFeedback.TemplateId}: the {style.Kind} style plays the effect {style.Vfx}, which the template lacks");
     }
 
     /// <summary>A kind without a style shows nothing; a second style of a kind is never used.</summary>

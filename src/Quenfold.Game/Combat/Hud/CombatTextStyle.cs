@@ -23,5 +23,8 @@ public sealed record CombatTextStyle
     public float StackStep { get; init; } = 55;
     public CombatTextAnimatorState AnimatorState { get; init; }
 
+    /// <summary>The name of the effect inside the text template that plays with this kind; empty for none.</summary>
+    public string Vfx { get; init; } = "";
+
     public bool IsShownAt(CombatTextAnchor anchor) => anchor.IsHero ? ShowOverHeroes : ShowOverEnemies;
 }

@@ -32,31 +32,55 @@ public static class EquipmentHUDView
         var back = Ui.Surface("Back", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner + 12, 10));
         back.GetComponent<RectTransform>()!.Stretch(-8, -30, -8, 0);
         strip.Add(back, HealthBar(out var tracker), AbilityBar());
-        var defaultLayout = Layout("Equipment", Portrait(out var portrait));
+        var defaultLayout = Layout("Equipment", Portrait(out var focus));
         var lootLayout = Layout("LootProgression", LootProgressionIconView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14)));
         lootLayout.Container.Add(LootProgressionUpgradeButtonView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(150, -110)));
-        var abFocus = Portrait(out var abPortrait);
-        abFocus.Owner.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(150, 150), new Vector2(20, 170));
-        abFocus.Owner.SetActive(false);
-        strip.Add(defaultLayout.Container, lootLayout.Container, abFocus.Owner, Tooltip(out var tooltip, out var card));
+        // With the die in the middle, the focused hero moves to a chip on the strip's top corner.
+        lootLayout.Container.Add(Chip(out var lootFocus));
+        var abChip = Chip(out var abFocus);
+        abChip.SetActive(false);
+        strip.Add(defaultLayout.Container, lootLayout.Container, abChip, Tooltip(out var tooltip, out var card));
         hud = new InventoryHUDController
         {
             Strip = strip,
-            Default = defaultLayout.Layout(portrait, tooltip, card),
-            LootProgression = lootLayout.Layout(null, tooltip, card),
-            PowerScoreABEnabledObjects = [abFocus.Owner],
+            EquipmentContainer = defaultLayout.Container,
+            InventorySlotComponents = defaultLayout.Slots,
+            GearTooltipContainer = tooltip,
+            GearCard = card,
+            InfoButton = focus.Info,
+            FocusedHeroIcon = focus.Icon,
+            FocusHeroButton = focus.Arrows,
+            HeroButton = focus.Hero,
+            FocusHeroLeft = focus.Left,
+            FocusHeroRight = focus.Right,
+            FocusedHeroLevelText = focus.Level,
+            LootProgressionContainer = lootLayout.Container,
+            LootProgressionInventorySlotComponents = lootLayout.Slots,
+            LootProgressionGearTooltipContainer = tooltip,
+            LootProgressionGearCard = card,
+            LootProgressionInfoButton = lootFocus.Info,
+            LootProgressionFocusedHeroIcon = lootFocus.Icon,
+            LootProgressionFocusHeroButton = lootFocus.Arrows,
+            LootProgressionHeroButton = lootFocus.Hero,
+            LootProgressionFocusHeroLeft = lootFocus.Left,
+            LootProgressionFocusHeroRight = lootFocus.Right,
+            LootProgressionFocusedHeroLevelText = lootFocus.Level,
+            // The test's chip takes the place of either layout's own focus.
+            PowerScoreABEnabledObjects = [abChip],
+            PowerScoreABDisabledObjects = [focus.Owner, lootFocus.Owner],
             PowerScoreABFocusedHero = abFocus.Arrows,
-            PowerScoreAB = new EquipmentLayout(abFocus.Owner, [], abFocus.Info, abPortrait.Icon, abFocus.Arrows, abFocus.Hero, abFocus.Left, abFocus.Right, abFocus.Level, null, null),
+            PowerScoreABFocusHeroLeft = abFocus.Left,
+            PowerScoreABFocusHeroRight = abFocus.Right,
+            PowerScoreABInfoButton = abFocus.Info,
+            PowerScoreABFocusedHeroIcon = abFocus.Icon,
+            PowerScoreABHeroButton = abFocus.Hero,
+            PowerScoreABFocusedHeroLevelText = abFocus.Level,
         };
         layer.Add(strip.With(tracker));
         return layer.With(hud);
     }
 
-    private sealed record Blocks(SceneObject Container, List<InventorySlotComponent> Slots)
-    {
-        public EquipmentLayout Layout(FocusWidgets? focus, SceneObject tooltip, GearCard card) =>
-            new(Container, Slots, focus?.Info, focus?.Icon, focus?.Arrows, focus?.Hero, focus?.Left, focus?.Right, focus?.Level, tooltip, card);
-    }
+    private sealed record Blocks(SceneObject Container, List<InventorySlotComponent> Slots);
 
     private sealed record FocusWidgets(SceneObject Owner, Image Icon, Label Level, SceneObject Arrows, Button Left, Button Right, Button Hero, Button Info);
 
@@ -67,8 +91,6 @@ public static class EquipmentHUDView
         container.Add(Block(LeftSlots, new Vector2(0, 0.5f), new Vector2(24, -14), slots), Block(RightSlots, new Vector2(1, 0.5f), new Vector2(-24, -14), slots), middle);
         return new Blocks(container, slots);
     }
-
-    private static Blocks Layout(string name, FocusWidgets focus) => Layout(name, focus.Owner);
 
     private static SceneObject Block(Slot[] order, Vector2 anchor, Vector2 offset, List<InventorySlotComponent> slots)
     {
@@ -85,7 +107,17 @@ public static class EquipmentHUDView
         return grid;
     }
 
-    private static FocusWidgets Portrait(out FocusWidgets focus)
+    /// <summary>The focus made small, on the strip's top left corner.</summary>
+    private static SceneObject Chip(out FocusWidgets focus)
+    {
+        Portrait(out focus);
+        // The whole focus at a little over half size, so its words keep their places on the frame.
+        focus.Owner.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(300, 300), new Vector2(8, 64)).Pivot = Vector2.Zero;
+        focus.Owner.Transform.LocalScale = new Vector3(ChipScale, ChipScale, 1);
+        return focus.Owner;
+    }
+
+    private static SceneObject Portrait(out FocusWidgets focus)
     {
         var root = Ui.Node("FocusedHero", new Vector2(300, 300)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14));
         var frame = Ui.Pressable("Portrait", new Vector2(190, 190), Palette.Well, Palette.PanelLip, new Button { Sound = Ui.ClickSound }, out var body);
@@ -101,7 +133,7 @@ public static class EquipmentHUDView
         var info = Ui.IconButton("Icons/sign_info", Tone.Selected, out var infoButton, 64).Moved(new Vector2(1, 1), new Vector2(0, 0));
         root.Add(frame, level, arrows, info);
         focus = new FocusWidgets(root, icon, levelLabel, arrows, leftButton, rightButton, frame.GetComponent<Button>()!, infoButton);
-        return focus;
+        return root;
     }
 
     private static SceneObject Tooltip(out SceneObject container, out GearCard card)
@@ -116,7 +148,7 @@ public static class EquipmentHUDView
     private static SceneObject HealthBar(out PlayerHealthTracker tracker)
     {
         var bar = Ui.Bar(Tone.Confirm, out var front, BarWidth, BarHeight).Moved(new Vector2(0.5f, 1), new Vector2(0, BarHeight / 2 + 4));
-        tracker = new PlayerHealthTracker { Bar = front, BackBar = HudBars.AddBackFill(bar, front) };
+        tracker = new PlayerHealthTracker { Bar = front, HealthLabel = front.Figures, BackBar = HudBars.AddBackFill(bar, front) };
         return bar;
     }
 
@@ -133,4 +165,5 @@ public static class EquipmentHUDView
     }
 
     private const float AbilityBarWidth = 320;
+    private const float ChipScale = 0.56f;
 }

@@ -34,6 +34,7 @@ public sealed class HeroDeckHUDComponent : Component
     public required Label PowerScore { get; init; }
     public required ProgressBar HPFillBar { get; init; }
     public required Image HPBackFillBar { get; init; }
+    public required Label HPText { get; init; }
     public HeroAbilityBar? AbilityBar { get; init; }
 
     /// <summary>The card's shake when its hero is hurt.</summary>
@@ -155,7 +156,8 @@ public sealed class HeroDeckHUDComponent : Component
         }
         LevelText.Text = "Lvl " + (profile.Level + 1);
         PowerScore.Text = ConversionUtils.ToAA(profile.GetDisplayPowerScore(), 2);
-        HPFillBar.Show(current, hp.GetCurrentMaxHP(), ConversionUtils.ToAA(current, 2) + "/" + ConversionUtils.ToAA(hp.GetCurrentMaxHP(), 2));
+        HPText.Text = ConversionUtils.ToAA(current, 2) + "/" + ConversionUtils.ToAA(hp.GetCurrentMaxHP(), 2);
+        HPFillBar.Value = (float)hp.GetHPPerc();
         delayFillLerp -= App.Time.DeltaTime;
         if (delayFillLerp < 0)
             HPBackFillBar.FillAmount += (HPFillBar.Value - HPBackFillBar.FillAmount) * Math.Clamp(CatchUpRate * App.Time.DeltaTime, 0, 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.NavBar;
@@ -8,45 +9,69 @@ using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Hud;
 
-/// <summary>The team view's hero cards in a row over the bar, one per deck slot.</summary>
+/// <summary>The team view's hero cards in a row over the bar, one per deck slot, and the row the loot die leads when it runs.</summary>
 public static class HeroDeckHUDView
 {
     public static readonly Vector2 CardSize = new(320, 330);
     public const float CardGap = 24;
     public static readonly Vector2 PopUpSize = new(300, 120);
 
+    /// <summary>Cards of the row that makes room for the loot die at its left end.</summary>
+    public static readonly Vector2 LootCardSize = new(236, 330);
+
     public static SceneObject Build(out HeroDeckHUDController hud)
     {
         var layer = UiLayer.Create("HeroDeckHUD", DrawOrder.Hud);
-        var count = PlayerDeckController.MAX_DECK_SIZE;
-        var container = Nodes.Placed("Container", new Vector2(0.5f, 0), new Vector2(count * (CardSize.X + CardGap), CardSize.Y), new Vector2(0, NavBarView.Height + 20));
-        var cards = new List<HeroDeckHUDComponent>();
-        for (var i = 0; i < count; i++)
+        var container = Row("Container", CardSize, false, out var cards);
+        var loot = Row("LootProgressionContainer", LootCardSize, true, out var lootCards);
+        loot.SetActive(false);
+        hud = new HeroDeckHUDController
         {
-            var x = (i - (count - 1) / 2f) * (CardSize.X + CardGap);
-            var card = Card(out var component).Moved(new Vector2(0.5f, 0.5f), new Vector2(x, 0));
-            cards.Add(component);
-            container.Add(card);
-        }
-        hud = new HeroDeckHUDController { Container = container, HeroDeckHUDComponents = cards };
-        layer.Add(container);
+            Container = container,
+            HeroDeckHUDComponents = cards,
+            LootProgressionContainer = loot,
+            LootProgressionHeroDeckHUDComponents = lootCards,
+        };
+        layer.Add(container, loot);
         return layer.With(hud);
     }
 
-    private static SceneObject Card(out HeroDeckHUDComponent component)
+    /// <summary>One card per deck slot in slot order, over the bar; with the die, the die leads the row.</summary>
+    private static SceneObject Row(string name, Vector2 cardSize, bool withDie, out List<HeroDeckHUDComponent> cards)
     {
-        var root = Ui.Node("HeroCard", CardSize);
-        var filled = Ui.Panel("Filled", CardSize);
+        var count = PlayerDeckController.MAX_DECK_SIZE;
+        var places = count + (withDie ? 1 : 0);
+        var container = Nodes.Placed(name, new Vector2(0.5f, 0), new Vector2(places * (cardSize.X + CardGap), cardSize.Y), new Vector2(0, NavBarView.Height + 20));
+        cards = [];
+        for (var i = 0; i < places; i++)
+        {
+            var at = new Vector2((i - (places - 1) / 2f) * (cardSize.X + CardGap), 0);
+            if (withDie && i == 0)
+            {
+                container.Add(LootProgressionIconView.Build().Moved(new Vector2(0.5f, 0.5f), at));
+                continue;
+            }
+            container.Add(Card(cardSize, out var component).Moved(new Vector2(0.5f, 0.5f), at));
+            cards.Add(component);
+        }
+        return container;
+    }
+
+    private static SceneObject Card(Vector2 size, out HeroDeckHUDComponent component)
+    {
+        var root = Ui.Node("HeroCard", size);
+        var filled = Ui.Panel("Filled", size);
         filled.GetComponent<RectTransform>()!.Stretch();
-        var empty = Ui.Well("Empty", CardSize);
+        var empty = Ui.Well("Empty", size);
         empty.GetComponent<RectTransform>()!.Stretch();
         var portrait = Ui.Picture("", new Vector2(150, 150), out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -20));
         var dead = Ui.Picture("Icons/section_boss_skull", new Vector2(130, 130), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -30));
-        var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: new Vector2(140, 44)).Moved(new Vector2(0, 1), new Vector2(10, -10));
-        var power = Ui.Text("", ThemeSizes.SmallSize, out var powerLabel, box: new Vector2(140, 44)).Moved(new Vector2(1, 1), new Vector2(-10, -10));
-        var hp = Ui.Bar(Tone.Confirm, out var hpBar, CardSize.X - 40, 44).Moved(new Vector2(0.5f, 0), new Vector2(0, 76));
+        var corner = new Vector2((size.X - 40) / 2, 44);
+        var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: corner).Moved(new Vector2(0, 1), new Vector2(10, -10));
+        var power = Ui.Text("", ThemeSizes.SmallSize, out var powerLabel, box: corner).Moved(new Vector2(1, 1), new Vector2(-10, -10));
+        var hp = Ui.Bar(Tone.Confirm, out var hpBar, size.X - 40, 44).Moved(new Vector2(0.5f, 0), new Vector2(0, 76));
         var back = HudBars.AddBackFill(hp, hpBar);
-        var abilityBar = Ui.Bar(Tone.Selected, out var charge, CardSize.X - 100, 30).Moved(new Vector2(0.5f, 0), new Vector2(30, 24));
+        var abilityBar = Ui.Bar(Tone.Selected, out var charge, size.X - 100, 30).Moved(new Vector2(0.5f, 0), new Vector2(30, 24));
         charge.Figures.Owner.SetActive(false);
         var abilityIcon = Ui.Picture("Icons/sign_info", new Vector2(54, 54), out var abilityImage).Moved(new Vector2(0, 0.5f), new Vector2(-60, 0));
         abilityBar.Add(abilityIcon);
@@ -76,6 +101,7 @@ public static class HeroDeckHUDView
             PowerScore = powerLabel,
             HPFillBar = hpBar,
             HPBackFillBar = back,
+            HPText = hpBar.Figures,
             AbilityBar = ability,
         });
         return root;

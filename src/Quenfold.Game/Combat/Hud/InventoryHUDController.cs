@@ -17,7 +17,7 @@ using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Combat.Hud;
 
-/// <summary>The widgets of one layout of the equipment strip.</summary>
+/// <summary>The widgets of the layout the strip settled on when it was made.</summary>
 public sealed record EquipmentLayout(
     SceneObject Container,
     IReadOnlyList<InventorySlotComponent> Slots,
@@ -33,21 +33,49 @@ public sealed record EquipmentLayout(
 
 /// <summary>
 /// The first-person equipment strip of the focused hero: its worn gear, portrait and level, and arrows to the other
-/// deck heroes. Its layout is picked once, when it is made: the loot die's one takes over when that feature is on.
+/// deck heroes. It has three layouts of the same widgets, picked once, when it is made: the default one, the loot
+/// die's one that takes over when that feature is on, and the power-score test's focus laid over either.
 /// </summary>
 public sealed class InventoryHUDController : SceneSingleton<InventoryHUDController>
 {
-    public required EquipmentLayout Default { get; init; }
-    public EquipmentLayout? LootProgression { get; init; }
+    public required SceneObject EquipmentContainer { get; init; }
+    public required IReadOnlyList<InventorySlotComponent> InventorySlotComponents { get; init; }
+    public SceneObject? GearTooltipContainer { get; init; }
+    public Button? InfoButton { get; init; }
+    public GearCard? GearCard { get; init; }
+    public Image? FocusedHeroIcon { get; init; }
+    public SceneObject? FocusHeroButton { get; init; }
+    public Button? HeroButton { get; init; }
+    public Button? FocusHeroLeft { get; init; }
+    public Button? FocusHeroRight { get; init; }
+    public Label? FocusedHeroLevelText { get; init; }
+
+    public SceneObject? LootProgressionContainer { get; init; }
+    public IReadOnlyList<InventorySlotComponent> LootProgressionInventorySlotComponents { get; init; } = [];
+    public SceneObject? LootProgressionGearTooltipContainer { get; init; }
+    public Button? LootProgressionInfoButton { get; init; }
+    public GearCard? LootProgressionGearCard { get; init; }
+    public Image? LootProgressionFocusedHeroIcon { get; init; }
+    public SceneObject? LootProgressionFocusHeroButton { get; init; }
+    public Button? LootProgressionHeroButton { get; init; }
+    public Button? LootProgressionFocusHeroLeft { get; init; }
+    public Button? LootProgressionFocusHeroRight { get; init; }
+    public Label? LootProgressionFocusedHeroLevelText { get; init; }
+
+    public IReadOnlyList<SceneObject> PowerScoreABEnabledObjects { get; init; } = [];
+    public IReadOnlyList<SceneObject> PowerScoreABDisabledObjects { get; init; } = [];
+
+    /// <summary>The power-score test's focus arrows, shown with several deck heroes.</summary>
+    public SceneObject? PowerScoreABFocusedHero { get; init; }
+    public Button? PowerScoreABFocusHeroLeft { get; init; }
+    public Button? PowerScoreABFocusHeroRight { get; init; }
+    public Button? PowerScoreABInfoButton { get; init; }
+    public Image? PowerScoreABFocusedHeroIcon { get; init; }
+    public Button? PowerScoreABHeroButton { get; init; }
+    public Label? PowerScoreABFocusedHeroLevelText { get; init; }
 
     /// <summary>The whole strip, back and hit-point bar with it, which leaves the screen in team view.</summary>
     public SceneObject? Strip { get; init; }
-    public IReadOnlyList<SceneObject> PowerScoreABEnabledObjects { get; init; } = [];
-    public IReadOnlyList<SceneObject> PowerScoreABDisabledObjects { get; init; } = [];
-    public SceneObject? PowerScoreABFocusedHero { get; init; }
-
-    /// <summary>The power-score test's own focus widgets; only the portrait, level and buttons of it are read.</summary>
-    public EquipmentLayout? PowerScoreAB { get; init; }
 
     public EquipmentLayout Layout { get; private set; } = null!;
     public bool Shown { get; private set; } = true;
@@ -64,27 +92,39 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
 
     protected override void AwakeSingleton()
     {
-        Layout = Default;
-        if (LootProgression is { } loot && LootProgressionHUD.TakesOver(loot.Container))
+        Layout = new EquipmentLayout(EquipmentContainer, InventorySlotComponents, InfoButton, FocusedHeroIcon, FocusHeroButton, HeroButton,
+            FocusHeroLeft, FocusHeroRight, FocusedHeroLevelText, GearTooltipContainer, GearCard);
+        if (LootProgressionHUD.TakesOver(LootProgressionContainer))
         {
-            SceneObject? shown = Default.Container;
-            LootProgressionHUD.ReplaceContainer(ref shown, loot.Container);
+            SceneObject? shown = EquipmentContainer;
+            LootProgressionHUD.ReplaceContainer(ref shown, LootProgressionContainer!);
             shown?.SetActive(true);
-            Layout = loot;
+            Layout = new EquipmentLayout(
+                LootProgressionContainer!,
+                LootProgressionInventorySlotComponents.Count > 0 ? LootProgressionInventorySlotComponents : InventorySlotComponents,
+                LootProgressionInfoButton ?? InfoButton,
+                LootProgressionFocusedHeroIcon ?? FocusedHeroIcon,
+                LootProgressionFocusHeroButton ?? FocusHeroButton,
+                LootProgressionHeroButton ?? HeroButton,
+                LootProgressionFocusHeroLeft ?? FocusHeroLeft,
+                LootProgressionFocusHeroRight ?? FocusHeroRight,
+                LootProgressionFocusedHeroLevelText ?? FocusedHeroLevelText,
+                LootProgressionGearTooltipContainer ?? GearTooltipContainer,
+                LootProgressionGearCard ?? GearCard);
         }
         else
         {
-            LootProgression?.Container.SetActive(false);
+            LootProgressionContainer?.SetActive(false);
         }
         var ab = UsesPowerScoreAB;
-        if (ab && PowerScoreAB is { } over)
+        if (ab)
         {
             Layout = Layout with
             {
-                InfoButton = over.InfoButton ?? Layout.InfoButton,
-                FocusedHeroIcon = over.FocusedHeroIcon ?? Layout.FocusedHeroIcon,
-                HeroButton = over.HeroButton ?? Layout.HeroButton,
-                FocusedHeroLevelText = over.FocusedHeroLevelText ?? Layout.FocusedHeroLevelText,
+                InfoButton = PowerScoreABInfoButton ?? Layout.InfoButton,
+                FocusedHeroIcon = PowerScoreABFocusedHeroIcon ?? Layout.FocusedHeroIcon,
+                HeroButton = PowerScoreABHeroButton ?? Layout.HeroButton,
+                FocusedHeroLevelText = PowerScoreABFocusedHeroLevelText ?? Layout.FocusedHeroLevelText,
             };
         }
         foreach (var item in PowerScoreABDisabledObjects)
@@ -97,12 +137,12 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
             info.Clicked += ShowStats;
         if (Layout.HeroButton is { } hero)
             hero.Clicked += ShowHero;
-        foreach (var left in new[] { Layout.FocusHeroLeft, ab ? PowerScoreAB?.FocusHeroLeft : null })
+        foreach (var left in new[] { Layout.FocusHeroLeft, ab ? PowerScoreABFocusHeroLeft : null })
         {
             if (left is not null)
                 left.Clicked += OnFocusLeft;
         }
-        foreach (var right in new[] { Layout.FocusHeroRight, ab ? PowerScoreAB?.FocusHeroRight : null })
+        foreach (var right in new[] { Layout.FocusHeroRight, ab ? PowerScoreABFocusHeroRight : null })
         {
             if (right is not null)
                 right.Clicked += OnFocusRight;
@@ -121,7 +161,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         AssignHero(deck.FocusedHero);
     }
 
-    private IEnumerable<InventorySlotComponent> AllSlots() => LootProgression is null ? Default.Slots : Default.Slots.Concat(LootProgression.Slots);
+    private IEnumerable<InventorySlotComponent> AllSlots() => InventorySlotComponents.Concat(LootProgressionInventorySlotComponents);
 
     public void Show()
     {

@@ -22,6 +22,7 @@ public sealed class PlayerHealthTracker : Component
     private float delayFillLerp;
 
     public required ProgressBar Bar { get; init; }
+    public required Engine.Ui.Label HealthLabel { get; init; }
     /// <summary>The pale fill behind the bar's own.</summary>
     public required Engine.Ui.Image BackBar { get; init; }
 
@@ -69,7 +70,8 @@ public sealed class PlayerHealthTracker : Component
             delayFillLerp = DelaySeconds;
         }
         var digits = PowerScoreABConfig.Instance.EnablePowerScoreAB ? 1 : 2;
-        Bar.Show(current, max, ConversionUtils.ToAA(current, digits) + " / " + ConversionUtils.ToAA(max, digits));
+        HealthLabel.Text = ConversionUtils.ToAA(current, digits) + " / " + ConversionUtils.ToAA(max, digits);
+        Bar.Value = (float)current / max;
         delayFillLerp -= App.Time.DeltaTime;
         if (delayFillLerp < 0)
             BackBar.FillAmount += (Bar.Value - BackBar.FillAmount) * Math.Clamp(CatchUpRate * App.Time.DeltaTime, 0, 1);

@@ -9,7 +9,7 @@ public sealed class DecorationPath
     public required IReadOnlyList<Vector3> Points { get; init; }
 
     /// <summary>Which of the biome's decoration lists it draws from.</summary>
-    public DecorDistance PrefabSet { get; init; }
+    public PathDistance PrefabSet { get; init; }
 
     /// <summary>Cumulative segment lengths, computed once.</summary>
     public IReadOnlyList<float> Distances { get; private set; } = [];

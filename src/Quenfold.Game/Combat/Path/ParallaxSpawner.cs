@@ -34,6 +34,10 @@ public sealed class ParallaxSpawner : SceneSingleton<ParallaxSpawner>
 
     public Sprite? Background { get; init; }
     public Sprite? SecondaryBackground { get; init; }
+
+    /// <summary>The grass either side, and the trodden path down the middle, each in its biome's material.</summary>
+    public Ground? Ground { get; init; }
+    public Ground? PathLine { get; init; }
     public float MinSpawnDistance { get; init; } = 0.15f;
     public float MaxSpawnDistance { get; init; } = 0.3f;
     public float PathBlockDistance { get; init; } = 0.5f;
@@ -57,6 +61,10 @@ public sealed class ParallaxSpawner : SceneSingleton<ParallaxSpawner>
         var sky = currentBiome.SkyColor;
         if (Camera.Main is not null)
             App.Renderer.BackgroundColor = new Color(sky.R, sky.G, sky.B, sky.A);
+        if (Ground is not null)
+            Ground.Picture = currentBiome.GroundMaterial;
+        if (PathLine is not null)
+            PathLine.Picture = currentBiome.PathMaterial;
         currentValue = nextSpawnValue = 0;
         var count = ModelMath.RoundHalfEven(PrefillLength / MaxSpawnDistance);
         for (var i = 0; i < count; i++)

@@ -62,6 +62,8 @@ public static class StoryChoicePanelView
     {
         var root = Ui.Pressable("Card " + index, CardSize, Tone.Selected, out var button, out var body);
         root.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, at).Pivot = new Vector2(0.5f);
+        // A turned card keeps the colours of its reward; the one missed says so by its own grey paper.
+        root.GetComponent<PressMotion>()!.GreysWhenIdle = false;
 
         var front = Ui.Fill("Front");
         var well = Ui.Well("Emblem", new Vector2(250, 250)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
@@ -79,12 +81,22 @@ public static class StoryChoicePanelView
             Title = title,
             Image = emblem,
             Button = button,
-            Picked = pickedFace,
-            Unpicked = missedFace,
+            PickedContainer = picked,
+            RewardIconPicked = pickedFace.Icon,
+            RewardBackgroundPicked = pickedFace.Background,
+            RewardAmountPicked = pickedFace.Amount,
+            RewardNamePicked = pickedFace.Name,
+            UnpickedContainer = missed,
+            RewardIconUnpicked = missedFace.Icon,
+            RewardBackgroundUnpicked = missedFace.Background,
+            RewardAmountUnpicked = missedFace.Amount,
+            RewardNameUnpicked = missedFace.Name,
         });
     }
 
-    private static SceneObject Face(string name, Engine.Drawing.Color paper, out StoryDecisionComponent.Face face)
+    private sealed record FaceWidgets(Image Icon, Image Background, Label Amount, Label Name);
+
+    private static SceneObject Face(string name, Engine.Drawing.Color paper, out FaceWidgets face)
     {
         var root = Ui.Surface(name, CardSize - new Vector2(24, 36), paper, ThemeStyles.Flat(ThemeSizes.SmallCorner)).Moved(new Vector2(0.5f), new Vector2(0, 6));
         root.GetComponent<Image>()!.RaycastTarget = false;
@@ -101,7 +113,7 @@ public static class StoryChoicePanelView
         nameLabel.Wrap = true;
         root.Add(back, amount, rewardName);
         root.SetActive(false);
-        face = new StoryDecisionComponent.Face { Container = root, RewardIcon = icon, RewardBackground = background, RewardAmount = amountLabel, RewardName = nameLabel };
+        face = new FaceWidgets(icon, background, amountLabel, nameLabel);
         return root;
     }
 }

@@ -23,21 +23,30 @@ public sealed class StoryDecisionComponent : Component
     public required Label Title { get; init; }
     public required Image Image { get; init; }
     public required Button Button { get; init; }
-    public required Face Picked { get; init; }
-    public required Face Unpicked { get; init; }
+
+    /// <summary>The face of the chosen card.</summary>
+    public required SceneObject PickedContainer { get; init; }
+    public required Image RewardIconPicked { get; init; }
+    public required Image RewardBackgroundPicked { get; init; }
+    public required Label RewardAmountPicked { get; init; }
+    public required Label RewardNamePicked { get; init; }
+
+    /// <summary>The face of a card that was missed.</summary>
+    public required SceneObject UnpickedContainer { get; init; }
+    public required Image RewardIconUnpicked { get; init; }
+    public required Image RewardBackgroundUnpicked { get; init; }
+    public required Label RewardAmountUnpicked { get; init; }
+    public required Label RewardNameUnpicked { get; init; }
+
+    private Face Picked => new(PickedContainer, RewardIconPicked, RewardBackgroundPicked, RewardAmountPicked, RewardNamePicked);
+    private Face Unpicked => new(UnpickedContainer, RewardIconUnpicked, RewardBackgroundUnpicked, RewardAmountUnpicked, RewardNameUnpicked);
 
     private Vector2? startLocal;
     private RectTransform Rect => Owner.GetComponent<RectTransform>()!;
 
     /// <summary>One face of a turned card.</summary>
-    public sealed class Face
+    private readonly record struct Face(SceneObject Container, Image RewardIcon, Image RewardBackground, Label RewardAmount, Label RewardName)
     {
-        public required SceneObject Container { get; init; }
-        public required Image RewardIcon { get; init; }
-        public required Image RewardBackground { get; init; }
-        public required Label RewardAmount { get; init; }
-        public required Label RewardName { get; init; }
-
         public void Show(StoryRewardInfo info)
         {
             RewardIcon.Picture = info.Icon;

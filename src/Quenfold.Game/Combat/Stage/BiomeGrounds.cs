@@ -4,7 +4,7 @@ using Quenfold.Game.Combat.Path;
 
 namespace Quenfold.Game.Combat.Stage;
 
-/// <summary>Dresses the sky, the horizon, the grass and the path in the biome the spawner shows, and streams them as the heroes walk.</summary>
+/// <summary>Dresses the sky and the horizon in the biome the spawner shows, and streams the grass and the path as the heroes walk.</summary>
 public sealed class BiomeGrounds : Component
 {
     private string? shownBiome;
@@ -22,7 +22,15 @@ public sealed class BiomeGrounds : Component
         if (ParallaxController.Instance is not { } controller)
             return;
         foreach (var ground in Grounds)
-            controller.Add(ground.Owner.GetComponent<GroundScroller>() ?? ground.Owner.AddComponent(new GroundScroller { Ground = ground }));
+        {
+            // The ground streams toward the camera, one tile a loop, in step with the decorations.
+            controller.Add(ground.Owner.GetComponent<ParallaxTextureOffset>() ?? ground.Owner.AddComponent(new ParallaxTextureOffset
+            {
+                Render = ground,
+                LoopOffset = new System.Numerics.Vector2(0, -ground.TileSize.Y),
+                LoopValue = ground.TileSize.Y / StageLayout.GroundPerScroll,
+            }));
+        }
     }
 
     protected override void OnLateFrame()
@@ -30,8 +38,6 @@ public sealed class BiomeGrounds : Component
         if (ParallaxSpawner.Instance?.CurrentBiome is not { } biome || biome.Name == shownBiome)
             return;
         shownBiome = biome.Name;
-        Grounds[0].Picture = biome.GroundMaterial;
-        Grounds[1].Picture = biome.PathMaterial;
         if (biome.Backgrounds.Length > 0)
         {
             Sky.Picture = biome.Backgrounds[0];

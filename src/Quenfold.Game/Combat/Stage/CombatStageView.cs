@@ -19,8 +19,8 @@ namespace Quenfold.Game.Combat.Stage;
 /// </summary>
 public static class CombatStageView
 {
-    private static readonly (DecorDistance Distance, float X)[] Lanes =
-        [(DecorDistance.Near, 5f), (DecorDistance.Middle, 9f), (DecorDistance.Far, 15f)];
+    private static readonly (PathDistance Distance, float X)[] Lanes =
+        [(PathDistance.Near, 5f), (PathDistance.Middle, 9f), (PathDistance.Far, 15f)];
 
     /// <summary>The camera rig, before the highlight controller that moves it.</summary>
     public static SceneObject Camera(Application app)
@@ -52,7 +52,9 @@ public static class CombatStageView
         var backdrop = new SceneObject(app, "Backdrop");
         backdrop.Transform.LocalPosition = new Vector3(0, -0.6f, StageLayout.BackdropDepth);
         var backdropSprite = backdrop.AddComponent(new Sprite { Height = 6 });
-        var clouds = Enumerable.Range(0, CloudCount).Select(i => Cloud(app, i)).ToArray();
+        var cloudList = Enumerable.Range(0, CloudCount).Select(i => Cloud(app, i)).ToArray();
+        var clouds = new SceneObject(app, nameof(CloudSpawner)).Add(cloudList);
+        clouds.AddComponent(new CloudSpawner { Clouds = [.. cloudList.Select(static c => c.Transform)] });
         var grounds = new[] { grass.GetComponent<Ground>()!, path.GetComponent<Ground>()! };
 
         var parallax = new SceneObject(app, nameof(ParallaxController)).With(new ParallaxController { TickPerSecond = StageLayout.TickPerSecond });
@@ -60,6 +62,8 @@ public static class CombatStageView
         {
             Paths = [.. DecorationPaths()],
             CombatPath = new DecorationPath { Points = [new Vector3(0, 0, StageLayout.BackdropDepth - 1), new Vector3(0, 0, StageLayout.FightDepth)] },
+            Ground = grounds[0],
+            PathLine = grounds[1],
             CurrentBiomeId = () => CombatControllerIdle.Instance?.Position.GetCurrentBiomeId() ?? first.Name,
         });
         spawner.AddComponent(new BiomeGrounds { Grounds = grounds, Sky = skySprite, Backdrop = backdropSprite });
@@ -70,7 +74,7 @@ public static class CombatStageView
         var team = ThirdPersonHeroTeam.Build(app);
         var bleed = new SceneObject(app, nameof(BleedController)).With(new BleedController());
         var loop = new SceneObject(app, nameof(CombatControllerIdle)).With(new CombatControllerIdle());
-        return [grass, path, sky, .. clouds, backdrop, parallax, spawner, encounters, fight, bleed, team, loop, FirstPersonHeroView.Build()];
+        return [grass, path, sky, clouds, backdrop, parallax, spawner, encounters, fight, bleed, team, loop, FirstPersonHeroView.Build()];
     }
 
     private const int CloudCount = 3;
@@ -80,7 +84,6 @@ public static class CombatStageView
         var cloud = new SceneObject(app, "Cloud " + index);
         cloud.Transform.LocalPosition = new Vector3(-9 + index * 7, 5.6f + index % 2 * 1.6f, StageLayout.BackdropDepth + 0.5f);
         cloud.AddComponent(new Sprite { Picture = "Biomes/cloud_" + index, Height = 2.6f - index % 2 * 0.6f });
-        cloud.AddComponent(new CloudDrift { Speed = 0.25f + index * 0.08f });
         return cloud;
     }
 

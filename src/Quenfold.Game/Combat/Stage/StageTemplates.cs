@@ -13,8 +13,8 @@ namespace Quenfold.Game.Combat.Stage;
 /// </summary>
 public static class StageTemplates
 {
-    private static readonly (DecorDistance Distance, float Height)[] Heights =
-        [(DecorDistance.Near, 5.5f), (DecorDistance.Middle, 7f), (DecorDistance.Far, 9f)];
+    private static readonly (PathDistance Distance, float Height)[] Heights =
+        [(PathDistance.Near, 5.5f), (PathDistance.Middle, 7f), (PathDistance.Far, 9f)];
 
     public static void Register(GameConfig config)
     {

@@ -18,7 +18,7 @@ public sealed class EnemyPlayerController : EnemyController
     /// <summary>The template an enemy hero team spawns its heroes from.</summary>
     public const string Template = "enemy_player_encounter";
 
-    public required HeroDoll Visual { get; init; }
+    public required Player2D Visual { get; init; }
 
     public Vector3 startLocalPos { get; private set; }
 
@@ -62,7 +62,7 @@ public sealed class EnemyPlayerController : EnemyController
         var unit = new SceneObject(app, Template);
         var model = new SceneObject(app, "Model");
         var body = model.AddComponent(new Sprite { Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
-        var doll = model.AddComponent(new HeroDoll { Body = body });
+        var doll = model.AddComponent(new Player2D { Body = body });
         unit.Add(model);
         unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
         unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, StageLayout.UnitHeight * 0.8f, 0), AutoAttach = false });

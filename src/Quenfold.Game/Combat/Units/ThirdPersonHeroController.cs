@@ -14,7 +14,7 @@ namespace Quenfold.Game.Combat.Units;
 public sealed partial class ThirdPersonHeroController : Component, IAttackingUnit
 {
     /// <summary>The hero's picture with the gear it wears; hidden while the hero is dead.</summary>
-    public required HeroDoll Visual { get; init; }
+    public required Player2D Visual { get; init; }
 
     /// <summary>Where the swing's effect shows when the lunge arrives.</summary>
     public required SceneObject AttackVFXParent { get; init; }

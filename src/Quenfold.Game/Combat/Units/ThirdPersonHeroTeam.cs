@@ -199,7 +199,7 @@ public sealed class ThirdPersonHeroTeam : SceneSingleton<ThirdPersonHeroTeam>
             slot.Transform.LocalPosition = StageLayout.HeroSlot(i, PlayerDeckController.MAX_DECK_SIZE);
             var model = new SceneObject(app, "Model");
             var body = model.AddComponent(new Sprite { Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
-            var doll = model.AddComponent(new HeroDoll { Body = body });
+            var doll = model.AddComponent(new Player2D { Body = body });
             var swing = new SceneObject(app, "Swing");
             swing.Transform.LocalPosition = new Vector3(0, StageLayout.UnitHeight * 0.5f, 1.5f);
             slot.Add(model, swing);

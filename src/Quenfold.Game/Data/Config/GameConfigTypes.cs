@@ -51,7 +51,7 @@ public sealed class LanguageDefinition
     public string Code = "";
 }
 
-public enum DecorDistance
+public enum PathDistance
 {
     Near = 0,
     Middle = 1,
@@ -72,10 +72,10 @@ public sealed class BiomeAssets
     public string GroundMaterial = "";
     public string PathMaterial = "";
 
-    public string[] GetDecor(DecorDistance distance) => distance switch
+    public string[] GetDecor(PathDistance distance) => distance switch
     {
-        DecorDistance.Near => NearbyDecor,
-        DecorDistance.Middle => MiddleDecor,
+        PathDistance.Near => NearbyDecor,
+        PathDistance.Middle => MiddleDecor,
         _ => FarawayDecor,
     };
 }

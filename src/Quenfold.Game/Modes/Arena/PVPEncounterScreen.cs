@@ -77,6 +77,9 @@ public sealed class PVPEncounterScreen : GamePanelController<PVPEncounterScreen>
             NavBarController.Instance?.Hide(true);
             InventoryHUDController.Instance?.Hide();
         }
-        FirstPersonHeroController.Instance?.Container.SetActive(shown);
+        if (shown)
+            FirstPersonHeroController.Instance?.Show();
+        else
+            FirstPersonHeroController.Instance?.Hide();
     }
 }

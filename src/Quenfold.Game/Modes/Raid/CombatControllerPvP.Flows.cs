@@ -169,8 +169,8 @@ public sealed partial class CombatControllerPvP
             }
             spawner.Owner.SetActive(false);
         }
-        foreach (var cloud in App.Scenes.FindAll<Combat.Stage.CloudDrift>())
-            cloud.Owner.SetActive(false);
+        foreach (var clouds in App.Scenes.FindAll<Combat.Stage.CloudSpawner>())
+            clouds.Owner.SetActive(false);
         var biome = GameConfig.Instance.GetBiome(ArenaController.Instance.CurrentArena.Biome);
         CastleRender.Picture = biome.CastleInterior.StartsWith("Biomes/", StringComparison.Ordinal) ? biome.CastleInterior : "Biomes/" + biome.CastleInterior;
         CastleRender.Owner.SetActive(true);

@@ -1,3 +1,4 @@
+using Quenfold.Engine.Animation;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
@@ -18,12 +19,14 @@ public sealed class ButtonLink : Component
     protected override void OnDestroyed() => Button.Clicked -= OnOpenLink;
 }
 
-/// <summary>Relays an animation's cue to code.</summary>
-public sealed class AnimationListener : Component
+/// <summary>Relays an animation's cue to code: every event of the clips played on its object.</summary>
+public sealed class AnimationListener : Component, IAnimationEventListener
 {
     public Action? Listener { get; set; }
 
     public void Trigger() => Listener?.Invoke();
+
+    void IAnimationEventListener.OnAnimationEvent(ClipEvent clipEvent) => Trigger();
 }
 
 /// <summary>A transparency that swings between two values on game time, keeping the colour it was made with.</summary>

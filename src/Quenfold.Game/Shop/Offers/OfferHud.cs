@@ -1,4 +1,3 @@
-using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Hud;
 
@@ -13,12 +12,13 @@ public static class OfferHud
     public static void Hide()
     {
         InventoryHUDController.Instance?.DisableGearTooltip();
-        FirstPersonHeroController.Instance?.Container.SetActive(false);
+        FirstPersonHeroController.Instance?.Hide();
     }
 
     public static void Restore()
     {
         InventoryHUDController.Instance?.Show();
-        FirstPersonHeroController.Instance?.Container.SetActive(CombatScene.Instance?.ActiveView != View.Team);
+        // The hands come back only where they are seen: the team view keeps them away.
+        FirstPersonHeroController.Instance?.Show();
     }
 }

@@ -129,6 +129,32 @@ public sealed class CombatFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_crit_plays_its_clip_with_sparks_and_goes_back_to_idle_while_a_plain_hit_runs_on_its_curve_without_them()
+    {
+        var monster = fixture.Spawn("Monster");
+        var hero = fixture.Spawn("Hero");
+        var anchor = new CombatTextAnchor(monster, Vector3.Zero, false);
+        feedback.ShowAttack(Hit(crit: true), hero, new CombatTextAnchor(hero, Vector3.Zero, true), anchor, false);
+        var crit = feedback.GetStack(monster).Live[0];
+        Assert.Equal("Crit", crit.ClipAnimator!.CurrentState);
+        Assert.True(crit.Effects.Single(e => e.Name == CombatTextView.SparksEffect).ActiveSelf);
+        fixture.Run(9);
+        // A tenth of the way into the clip the number has popped past its full size.
+        Assert.True(crit.Body.Owner.Transform.LocalScale.X > 1.3f * 1.2f, "the crit pops in");
+        var length = crit.ClipAnimator.CurrentStateLength;
+        fixture.Run((int)(length * 60) + 2);
+        Assert.False(crit.IsPlaying);
+        Assert.Equal(CombatText.IdleState, crit.ClipAnimator.CurrentState);
+
+        feedback.ShowAttack(Hit(), hero, new CombatTextAnchor(hero, Vector3.Zero, true), anchor, false);
+        var plain = feedback.GetStack(monster).Live[^1];
+        Assert.Equal(CombatText.IdleState, plain.ClipAnimator!.CurrentState);
+        Assert.All(plain.Effects, e => Assert.False(e.ActiveSelf));
+        fixture.Run(90);
+        Assert.False(plain.IsPlaying);
+    }
+
+    [Fact]
     public void A_dodge_drifts_away_from_an_attacker_on_its_right()
     {
         var defender = fixture.Spawn("Defender");

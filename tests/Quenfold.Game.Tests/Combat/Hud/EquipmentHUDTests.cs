@@ -60,4 +60,39 @@ public sealed class EquipmentHUDTests
         game.RunSeconds(1.5);
         Assert.Equal(tracker.Bar.Value, tracker.BackBar.FillAmount, 1);
     });
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void The_strip_takes_the_die_layout_with_its_own_focus_and_the_power_score_test_lays_its_chip_over_either(bool lootDie, bool powerScoreAB) => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && InventoryHUDController.Instance is not null, "The strip", 30);
+        LootProgressionConfig.Instance.EnableLootProgression = lootDie;
+        PowerScoreABConfig.Instance.EnablePowerScoreAB = powerScoreAB;
+        InventoryHUDController.Instance!.Owner.Destroy();
+        game.RunSeconds(0.1);
+        game.App.Scenes.Active!.Add(EquipmentHUDView.Build(out var hud));
+        game.Run();
+
+        var layout = hud.Layout;
+        Assert.Same(lootDie ? hud.LootProgressionContainer : hud.EquipmentContainer, layout.Container);
+        Assert.Same(lootDie ? hud.LootProgressionInventorySlotComponents : hud.InventorySlotComponents, layout.Slots);
+        Assert.Equal(!lootDie, hud.EquipmentContainer.ActiveSelf);
+        var icon = powerScoreAB ? hud.PowerScoreABFocusedHeroIcon : lootDie ? hud.LootProgressionFocusedHeroIcon : hud.FocusedHeroIcon;
+        Assert.Same(icon, layout.FocusedHeroIcon);
+        Assert.Same(powerScoreAB ? hud.PowerScoreABFocusedHeroLevelText : lootDie ? hud.LootProgressionFocusedHeroLevelText : hud.FocusedHeroLevelText, layout.FocusedHeroLevelText);
+        Assert.Same(lootDie ? hud.LootProgressionFocusHeroLeft : hud.FocusHeroLeft, layout.FocusHeroLeft);
+        Assert.Equal(DataLoader.Instance.GetHero(PlayerDeckController.Instance.FocusedHero!.HeroId)!.Profile, icon!.Picture);
+        Assert.True(icon.Owner.ActiveInHierarchy);
+        Assert.Contains("Lvl", layout.FocusedHeroLevelText!.Text);
+
+        // The slots of the layout in use are the ones an equip fills.
+        var ring = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.Ring);
+        var worn = new GearInstance(ring.Id) { Level = 2 };
+        PlayerDeckController.Instance.FocusedHero!.EquipGear(worn);
+        Assert.Same(worn, layout.Slots.First(s => s.Slot == Slot.Ring).GearInstance);
+    });
 }

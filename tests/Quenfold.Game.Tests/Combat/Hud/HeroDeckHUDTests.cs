@@ -15,19 +15,19 @@ public sealed class HeroDeckHUDTests
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatControllerIdle.Instance is not null && HeroDeckHUDController.Instance is not null, "The hero cards", 30);
         var deck = HeroDeckHUDController.Instance!;
-        Assert.False(deck.Container.ActiveSelf);
+        Assert.False(deck.ActiveContainer.ActiveSelf);
         CombatScene.Instance!.ChangeView(View.Team);
         game.RunSeconds(0.2);
-        Assert.True(deck.Container.ActiveSelf);
+        Assert.True(deck.ActiveContainer.ActiveSelf);
         // The equipment strip slides down out of the way, and is off once it has gone.
         var strip = InventoryHUDController.Instance!.Strip!;
         Assert.True(strip.ActiveSelf);
         game.RunSeconds(HudSlide.Seconds);
         Assert.False(strip.ActiveSelf);
-        var card = deck.HeroDeckHUDComponents[0];
+        var card = deck.ActiveComponents[0];
         var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0];
         Assert.Same(unit, card.ThirdPersonHeroController);
-        Assert.False(deck.HeroDeckHUDComponents[1].FilledContainer.ActiveSelf);
+        Assert.False(deck.ActiveComponents[1].FilledContainer.ActiveSelf);
 
         unit.HPController!.Hit(unit.HPController!.GetCurrentHP() / 2, null);
         game.RunSeconds(0.2);
@@ -44,5 +44,29 @@ public sealed class HeroDeckHUDTests
         Assert.False(card.DeadState.ActiveSelf);
         Assert.True(card.Icon.Owner.ActiveSelf);
         Assert.Same(unit.Profile, card.AbilityBar.Hero);
+    });
+
+    [Fact]
+    public void With_the_loot_die_the_row_it_leads_takes_the_plain_rows_place_and_its_cards_follow_the_heroes() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && HeroDeckHUDController.Instance is not null, "The hero cards", 30);
+        Game.Data.LootProgressionConfig.Instance.EnableLootProgression = true;
+        HeroDeckHUDController.Instance!.Owner.Destroy();
+        game.RunSeconds(0.1);
+        game.App.Scenes.Active!.Add(HeroDeckHUDView.Build(out var deck));
+        game.Run();
+        Assert.Same(deck.LootProgressionContainer, deck.ActiveContainer);
+        Assert.Same(deck.LootProgressionHeroDeckHUDComponents, deck.ActiveComponents);
+
+        CombatScene.Instance!.ChangeView(View.Team);
+        game.RunSeconds(0.2);
+        Assert.True(deck.LootProgressionContainer!.ActiveSelf);
+        Assert.False(deck.Container.ActiveSelf);
+        var card = deck.LootProgressionHeroDeckHUDComponents[0];
+        var hp = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
+        Assert.Same(ThirdPersonHeroTeam.Instance.ThirdPersonHeroes[0], card.ThirdPersonHeroController);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(hp.GetCurrentHP(), 2) + "/" + Game.Shell.Utilities.ConversionUtils.ToAA(hp.GetCurrentMaxHP(), 2), card.HPText.Text);
+        Assert.Null(deck.HeroDeckHUDComponents[0].ThirdPersonHeroController);
     });
 }

@@ -34,7 +34,7 @@ public sealed class IAPHeroUnlockEncounter : IAPEncounter
                 preview.EquipGear(GearGenerator.Instance.Generate(type.Id, 1, 0));
         }
         Visual.Picture = "Heroes/" + ChosenHero.Id + "_full";
-        Visual.Owner.AddComponent(new HeroDoll { Body = Visual }).Bind(preview);
+        Visual.Owner.AddComponent(new Player2D { Body = Visual }).Bind(preview);
     }
 
     public override void OpenPanel()
