@@ -47,7 +47,7 @@ public sealed class MiniChatLogEntry : Component
         return line.Length <= MaxShownCharacters ? line : line[..MaxShownCharacters].TrimEnd() + "…";
     }
 
-    /// <summary>Cuts the shown line, ellipsis and all, to the width of its row, whatever the letters' widths.</summary>
+    /// <summary>Cuts a shown line, ellipsis and all, to the width of its box, whatever the letters' widths.</summary>
     private static void FitOneLine(Label label)
     {
         var width = label.Owner.GetComponent<RectTransform>()!.SizeDelta.X;
@@ -72,13 +72,14 @@ public sealed class MiniChatLogEntry : Component
         // Never split a character made of two code units.
         if (length > 0 && char.IsHighSurrogate(text[length - 1]))
             length--;
-        return text[..length].TrimEnd().TrimEnd('…') + "…";
+        return text[..length].TrimEnd().TrimEnd('…', '.') + "…";
     }
 
     private void Show(string userId, string name, long timestamp, int iconIndex, SocialMetadata? snapshot)
     {
         var own = userId.Length > 0 && SocialController.Current is { } social && social.IsSignedIn() && social.PlayerId == userId;
         PlayerWords.Show(PlayerName, name);
+        FitOneLine(PlayerName);
         PlayerName.Color = own ? ChatRowHeader.YouColor : MiniChatView.OthersColor;
         PlayerTime.Text = SocialTexts.TimeAgo(timestamp);
         ProfileIcon.Picture = ProfileIcons.At(iconIndex);
