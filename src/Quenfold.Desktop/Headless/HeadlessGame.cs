@@ -228,6 +228,20 @@ public sealed class HeadlessGame : IDisposable
         Run();
     }
 
+    /// <summary>Presses on the object, keeps the finger still for <paramref name="seconds"/> of real time, and lets go.</summary>
+    public void Hold(SceneObject target, double seconds)
+    {
+        EnsureRunning();
+        var point = TapTarget.PointOn(App, target);
+        Note($"hold {TapTarget.PathOf(target)} for {seconds:F2} s");
+        Press(PointerPhase.Down, point);
+        RunSeconds(seconds);
+        Press(PointerPhase.Up, point);
+        Run();
+    }
+
+    public void Hold(Component component, double seconds) => Hold(component.Owner, seconds);
+
     /// <summary>
     /// Presses and releases at a canvas point, whatever lies there: for screens that go on at a tap anywhere. Taps
     /// on a thing go through <see cref="Tap(SceneObject)"/>, which checks that a finger could reach it.

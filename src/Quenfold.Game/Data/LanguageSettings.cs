@@ -28,8 +28,8 @@ public sealed class LanguageSettings
 
     public void RaiseChanged() => LanguageChanged?.Invoke();
 
-    /// <summary>The English name of a two-letter language code, such as "German" for "de"; empty when unknown.</summary>
-    public static string EnglishName(string code)
+    /// <summary>A two-letter language code as the English name of its language; an unknown code names no language of ours.</summary>
+    public static string NameOf(string code)
     {
         try
         {
@@ -37,7 +37,7 @@ public sealed class LanguageSettings
         }
         catch (CultureNotFoundException)
         {
-            return "";
+            return code;
         }
     }
 

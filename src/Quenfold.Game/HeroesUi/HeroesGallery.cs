@@ -26,15 +26,30 @@ public static class HeroesGallery
                 hero.IsUnlocked = true;
             GearChoicePanel.Instance?.Display(Sword(), displayAllHeroes: true);
         }),
+        Page("GearChoicePanel_MostStats", static _ => GearChoicePanel.Instance?.Display(Fullest(), resetFocusedHero: true)),
         Page("GearChoicePanel_Paid", static _ => GearChoicePanel.Instance?.Display(new GearOffer("gear_single"), Sword())),
         Page("LootProgressionPanel", static _ => LootProgressionPanel.Instance?.Display()),
         Page("AutoSellPanel", static _ => AutoSellPanel.Instance?.Display()),
         Page("HeroListTab", static _ => TavernPanel.Instance?.Display<HeroListTab>()),
         Page("HeroInfoPanel_Owned", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
         Page("HeroInfoPanel_Locked", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[^1])),
+        Page("HeroInfoPanel_StarUp", static _ =>
+        {
+            var hero = PlayerDeckController.Instance.AllHeroes[0];
+            hero.AddShards(hero.GetData()!.ShardThresholds[hero.StarLevel]);
+            HeroInfoPanel.Instance?.Display(hero);
+            HeroInfoPanel.Instance?.Ascend();
+        }),
         Page("StatsInfoPanel", static _ => StatsInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
-        Page("ForgeTab", static _ => TavernPanel.Instance?.Display<ForgeTab>()),
-        Page("ForgePanel", static _ => ForgePanel.Instance?.Display(0)),
+        Page("ForgeTab", static _ =>
+        {
+            ForgeGallery.Orders();
+            TavernPanel.Instance?.Display<ForgeTab>();
+        }),
+        Page("ForgePanel_Selecting", static _ => ForgeGallery.Selecting()),
+        new("ForgePanel_Making", SceneFlow.GameScene, static _ => ForgeGallery.Making(), 0.9),
+        Page("ForgePanel_Timer", static _ => ForgeGallery.Timer()),
+        Page("ForgePanel_Reveal", static _ => ForgeGallery.Reveal()),
         Page("ForgeInfoPanel", static _ => ForgeInfoPanel.Instance?.Display()),
         Page("PrestigePanelController", static _ => PrestigePanelController.Instance?.Display()),
         Page("PrestigeOverlayController", static _ => PrestigeOverlayController.Instance?.Display()),
@@ -63,6 +78,13 @@ public static class HeroesGallery
     {
         var type = DataLoader.Instance.GearTypes.Values.Where(t => t.Slot == Slot.MainHand).MaxBy(t => (t.StatOptions.Count, t.Rarity.Length))!;
         return new GearInstance(type.Id) { Level = 24, Stats = [.. type.StatOptions.Select(o => new StatInfo(o.Stat, o.Value * 12))] };
+    }
+
+    /// <summary>The piece with the most stats and, among those, the longest name, at values as large as the late game's.</summary>
+    private static GearInstance Fullest()
+    {
+        var type = DataLoader.Instance.GearTypes.Values.MaxBy(t => (t.StatOptions.Count, t.Name.Length))!;
+        return new GearInstance(type.Id) { Level = 180, Stats = [.. type.StatOptions.Select(o => new StatInfo(o.Stat, o.Value * 4_000))] };
     }
 
     private static void Choice(GearInstance gear, bool wearsOne)

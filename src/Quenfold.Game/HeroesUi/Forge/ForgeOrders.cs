@@ -1,6 +1,7 @@
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Session;
 
 namespace Quenfold.Game.HeroesUi.Forge;
 
@@ -13,6 +14,10 @@ public static class ForgeOrders
     public const int SlotCount = 3;
     public const string KeyPrefix = "forge_data_";
     public const string SpendPlacement = "forge";
+    public const string SkipPlacement = "skip_forge_timer";
+    public const string FinishPlacement = "finish_forge_order";
+    public const string ReforgePlacement = "reforge";
+    public const string CollectPlacement = "forge";
 
     public static string Key(int slot) => KeyPrefix + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -53,6 +58,8 @@ public static class ForgeOrders
         order.EndTime = ModelSeams.Current.TrustedUnixNow() + duration;
         order.Prestige = PrestigeController.Instance.Level;
         Database.Instance.SetData(Key(slot), order, true);
+        // Material spent is on disk with its order at once, so a crash cannot keep one without the other.
+        PlayerData.Save();
         return duration;
     }
 
@@ -62,12 +69,13 @@ public static class ForgeOrders
 
     /// <summary>
     /// The reward of the skip video: done now. Written back to the store, because a record read after a load is
-    /// not the object the store saves.
+    /// not the object the store saves, and saved at once, since the video cannot be watched again.
     /// </summary>
     public static void SkipTimer(int slot, ForgeProgressData order)
     {
         order.EndTime = ModelSeams.Current.TrustedUnixNow();
         Database.Instance.SetData(Key(slot), order, true);
+        PlayerData.Save();
     }
 
     /// <summary>The forge unlocks once, by the campaign's feature rule; the stored flag keeps it open.</summary>

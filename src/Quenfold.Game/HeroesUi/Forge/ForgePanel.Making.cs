@@ -1,6 +1,7 @@
 using Quenfold.Game.Data;
-using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Shop.Ads;
+using Quenfold.Publisher;
 
 namespace Quenfold.Game.HeroesUi.Forge;
 
@@ -9,72 +10,145 @@ public sealed partial class ForgePanel
     /// <summary>Holding a chip this long lights the boost.</summary>
     public const float BoostAfterSeconds = 0.15f;
 
-    /// <summary>Chips pour only while they can be seen: inside the adding state, and not once the order is full.</summary>
+    /// <summary>The confirm button waits this long after the mould fills, so a hold that overruns does not press it.</summary>
+    public const float ConfirmGuardSeconds = 0.5f;
+
+    /// <summary>Reserved material flies back to its chip at a reset, at most this many icons a rarity.</summary>
+    public const int MaxReturnIcons = 10;
+
     protected override void OnLateFrame()
     {
         if (!IsOpen())
             return;
-        if (MakingContainer.ActiveSelf && MaterialAddingState.ActiveSelf)
-            PourChances();
-        if (TimerContainer.ActiveSelf)
-            RefreshTimer();
+        var boost = MakingContainer.ActiveSelf && PourChances();
+        if (BoostVFX.ActiveSelf != boost)
+            BoostVFX.SetActive(boost);
+        if (TimerContainer.ActiveSelf && TimerActiveContainer.ActiveSelf)
+        {
+            Timer.Text = ConversionUtils.ToDynamicTimer((int)ForgeOrders.RemainingSeconds(forgeData));
+            if (ForgeOrders.RemainingSeconds(forgeData) <= 0)
+            {
+                TimerActiveContainer.SetActive(false);
+                TimerCompleteContainer.SetActive(true);
+                ForgeSlot.Refresh(forgeData, true);
+            }
+        }
     }
 
-    private void PourChances()
+    /// <summary>Scans the chips, lowest rarity first, and pours what is due; answers whether the boost shows.</summary>
+    private bool PourChances()
     {
         var now = App.Time.RealTime;
-        foreach (var chip in chips)
+        var boost = false;
+        foreach (var rarity in DataLoader.Instance.OrderedRarities)
         {
-            var due = chip.IsPressed && now - chip.LastSpawnTime > CollectionDelay.Evaluate((float)Math.Min(1, now - chip.PressTime));
-            if (!due && !chip.ForceSpawn)
+            if (!materialComponents.TryGetValue(rarity, out var chip))
                 continue;
-            chip.ForceSpawn = false;
-            if (chip.RarityData is not { } rarity || chip.CachedAmount <= 0 || !ForgeOrders.TryAddChance(forgeData, rarity))
-                continue;
-            chip.LastSpawnTime = now;
-            chip.Refresh(ForgeOrders.ChipAmount(forgeData, rarity));
-            RefreshDisplayedChances();
-            RefreshMakingButtons();
-            if (forgeData.IsFull())
-                break;
+            var due = false;
+            if (chip.IsPressed)
+                due = now - chip.LastSpawnTime > CollectionDelay.Evaluate((float)Math.Min(1, now - chip.PressTime));
+            else
+                chip.IgnoreDrag = false;
+            if ((due || chip.ForceSpawn) && !forgeData.IsFull() && chip.CachedAmount > 0)
+            {
+                chip.IgnoreDrag = true;
+                AddChance(rarity, chip);
+                chip.LastSpawnTime = now;
+                if (chip.IsPressed)
+                    chip.SpawnsThisTouch++;
+                chip.ForceSpawn = false;
+                if (forgeData.IsFull())
+                {
+                    OnOrderFull();
+                    return false;
+                }
+            }
+            boost |= chip.IsPressed && chip.CachedAmount > 0 && now - chip.PressTime > BoostAfterSeconds;
         }
+        return boost;
     }
 
-    private void RefreshMakingButtons()
+    private void AddChance(RarityData rarity, MaterialComponent chip)
     {
-        var full = forgeData.IsFull();
-        MaterialAddingState.SetActive(!full);
-        MaterialsAddedState.SetActive(full);
-        ResetButton.Owner.SetActive(forgeData.TotalChances > 0);
-        RVFinishButton.Owner.SetActive(ForgeOrders.OffersFinishNow(forgeData));
-        ConfirmMaterialsButton.Interactable = full;
+        ForgeEffects.Pour(MaterialComponent.Picture(rarity) ?? "", chip.GetComponent<Engine.Ui.RectTransform>()!, ForgeSlot.GetComponent<Engine.Ui.RectTransform>()!, Container);
+        AddDisplayedChance(rarity.Id);
+        var count = forgeData.AddChance(rarity.Id, 1);
+        chip.Setup(rarity, Model.InventoryController.Instance.GetAmount(rarity.ForgeMaterial) - count);
+        RefreshMakingButtons();
     }
 
-    private void RefreshChips()
+    /// <summary>One more chance of the rarity on show; a new rarity starts at one.</summary>
+    public void AddDisplayedChance(string rarity)
     {
-        foreach (var chip in chips)
-        {
-            if (chip.RarityData is { } rarity)
-                chip.Refresh(ForgeOrders.ChipAmount(forgeData, rarity));
-        }
+        displayedChances[rarity] = displayedChances.GetValueOrDefault(rarity) + 1;
+        totalDisplayedChances++;
+        RefreshDisplayedChances();
     }
 
     /// <summary>The mould's fill and each rarity's share of the order, the rarest on top.</summary>
     public void RefreshDisplayedChances()
     {
-        ForgeSlot.SetFill(forgeData.TotalChances, ForgeProgressData.MAX_CHANCE);
-        foreach (var (rarity, row) in chanceRows)
-            row.Set(forgeData.GetChance(rarity.Id));
+        ForgeSlot.SetFill(totalDisplayedChances, ForgeProgressData.MAX_CHANCE);
+        foreach (var (rarity, row) in chanceComponents)
+            row.Set(displayedChances.GetValueOrDefault(rarity.Id));
     }
 
+    private void RefreshMakingButtons()
+    {
+        var offersFinish = ForgeOrders.OffersFinishNow(forgeData);
+        if (RVFinishButton.Owner.ActiveSelf != offersFinish)
+        {
+            RVFinishButton.Owner.SetActive(offersFinish);
+            if (offersFinish)
+                Brixel.OnRewardedVideoButtonShown(ForgeOrders.FinishPlacement);
+        }
+        ResetButton.Owner.SetActive(forgeData.TotalChances > 0);
+    }
+
+    /// <summary>The mould is full: the chips give way to the confirm button, which waits a moment before it listens.</summary>
+    private void OnOrderFull()
+    {
+        MaterialAddingState.SetActive(false);
+        MaterialsAddedState.SetActive(true);
+        App.Tweens.Cancel(ConfirmMaterialsButton.Owner);
+        ConfirmMaterialsButton.Interactable = false;
+        App.Tweens.DelayedCall(ConfirmMaterialsButton.Owner, ConfirmGuardSeconds, () => ConfirmMaterialsButton.Interactable = true).SetRealTime();
+    }
+
+    private void RefreshChips()
+    {
+        foreach (var (rarity, chip) in materialComponents)
+            chip.Setup(rarity, Model.InventoryController.Instance.GetAmount(rarity.ForgeMaterial) - forgeData.GetChance(rarity.Id));
+    }
+
+    /// <summary>Drops the chances of an order being filled; nothing was spent, so the material only flies home.</summary>
     public void Reset()
     {
         if (forgeData.EndTime > 0)
             return;
         forgeData.Reset();
-        RefreshChips();
-        RefreshDisplayedChances();
+        ResetDisplayedChancesAndMaterials(true);
         SetMakingState();
+    }
+
+    public void ResetDisplayedChancesAndMaterials(bool animate)
+    {
+        if (animate)
+        {
+            var from = ForgeSlot.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center;
+            foreach (var (id, count) in displayedChances)
+            {
+                if (DataLoader.Instance.GetRarity(id) is not { } rarity || !materialComponents.TryGetValue(rarity, out var chip))
+                    continue;
+                Utils.BurstIcons(MaterialComponent.Picture(rarity) ?? "", new System.Numerics.Vector3(from, 0), Container, chip.Owner.Transform,
+                    Math.Min(count, MaxReturnIcons), 0.75f, 0.6f, "", null, haptic: true, stagger: 0.05f);
+            }
+        }
+        displayedChances.Clear();
+        totalDisplayedChances = 0;
+        foreach (var (rarity, chip) in materialComponents)
+            chip.SetupForPlayer(rarity);
+        RefreshDisplayedChances();
     }
 
     public void ConfirmMaterials()
@@ -84,84 +158,45 @@ public sealed partial class ForgePanel
         Confirm();
     }
 
-    /// <summary>Confirms a part-filled order as it stands for a video; it does not skip the timer.</summary>
+    /// <summary>Confirms a part-filled order as it stands, for a video; the timer then runs as for any order.</summary>
     public void RVFinish()
     {
         if (!ForgeOrders.OffersFinishNow(forgeData))
             return;
-        ForgeSeams.Current.ShowRewardedAd("finish_forge_order", () =>
+        var order = forgeData;
+        AdsUtils.ShowRewardedAd(ForgeOrders.FinishPlacement, () =>
         {
-            if (IsOpen() && forgeData.EndTime <= 0)
+            if (IsOpen() && order == forgeData && order.EndTime <= 0 && ForgeOrders.OffersFinishNow(order))
                 Confirm();
-        });
+        }, null, ignoreConfirmation: true);
     }
 
     private void Confirm()
     {
         var seconds = ForgeOrders.Confirm(slotIndex, forgeData);
         if (seconds < 1)
-            StartReveal(true);
+            SetAnimationState(true);
         else
             SetTimerState();
     }
 
-    private void RefreshTimer()
+    /// <summary>The skip video: done now, written back to the store; the panel sees it done on its next frame.</summary>
+    public void SkipTimer()
     {
-        var done = ForgeOrders.IsDone(forgeData);
-        TimerActiveContainer.SetActive(!done);
-        TimerCompleteContainer.SetActive(done);
-        Timer.Text = ConversionUtils.ToDynamicTimer((int)ForgeOrders.RemainingSeconds(forgeData));
-    }
-
-    /// <summary>The skip video: done now, and written back to the store.</summary>
-    public void SkipTimer() => ForgeSeams.Current.ShowRewardedAd("skip_forge_timer", () =>
-    {
-        if (forgeData.EndTime <= 0)
+        var (slot, order) = (slotIndex, forgeData);
+        if (order.EndTime <= 0)
             return;
-        ForgeOrders.SkipTimer(slotIndex, forgeData);
-        ForgeSlot.Refresh(forgeData, true);
-    });
+        AdsUtils.ShowRewardedAd(ForgeOrders.SkipPlacement, () =>
+        {
+            ForgeOrders.SkipTimer(slot, order);
+            if (order == forgeData)
+                ForgeSlot.Refresh(order, true);
+        }, null, ignoreConfirmation: true);
+    }
 
     public void CollectTimer()
     {
-        if (ForgeOrders.IsDone(forgeData))
-            StartReveal(true);
-    }
-
-    private void StartReveal(bool offersReforge)
-    {
-        reveal = new ForgeReveal(slotIndex, forgeData, offersReforge);
-        ShowReveal();
-    }
-
-    private void ShowReveal()
-    {
-        Show(AnimationContainer);
-        var gear = reveal!.Gear;
-        RevealCard.SetHero(PlayerDeckController.Instance.FocusedHero);
-        RevealCard.Init(gear, gear.GetGearType()!, equipped: false);
-        RevealCard.Draggable = false;
-        RevealCard.CompareStats(null);
-        ReforgeButton.Owner.SetActive(reveal.CanReforge);
-        Shell.Audio.AudioController.Instance?.Play2DAudioClip("success");
-    }
-
-    public void Reforge()
-    {
-        if (reveal is not { CanReforge: true } current)
-            return;
-        ForgeSeams.Current.ShowRewardedAd("reforge", () =>
-        {
-            if (reveal == current && current.Reforge())
-                ShowReveal();
-        });
-    }
-
-    /// <summary>Hands the piece to the gear choice and closes; the forge's own clan points stand for it.</summary>
-    public void Collect()
-    {
-        reveal?.HandOver();
-        reveal = null;
-        Close();
+        if (reveal is null && ForgeOrders.IsDone(forgeData))
+            SetAnimationState(true);
     }
 }

@@ -1,4 +1,5 @@
 using Quenfold.Engine;
+using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Saving;
@@ -29,6 +30,9 @@ public sealed class ForgeReveal
     public bool CanReforge { get; private set; }
     public bool HandedOver { get; private set; }
 
+    /// <summary>The drawn rarity's row, for the reveal's colours.</summary>
+    public RarityData? Rarity => Gear.GetGearType() is { } type ? DataLoader.Instance.GetRarity(type.Rarity) : null;
+
     /// <summary>The reward of the reforge video: a new draw over the same chances, keeping the order's prestige; once.</summary>
     public bool Reforge()
     {
@@ -57,7 +61,7 @@ public sealed class ForgeReveal
 
     private GearInstance Draw()
     {
-        var rarity = Data.RarityTable.Draw(order.Chances, Application.Current.Random, "of a forge order");
+        var rarity = RarityTable.Draw(order.Chances, Application.Current.Random, "of a forge order");
         var generator = GearGenerator.Instance;
         var type = generator.GenerateBySlot(rarity, order.GearSlot, 0, 0).GetGearType()!;
         return generator.GenerateWithLevelOffset(type, LevelOffset, order.Prestige);

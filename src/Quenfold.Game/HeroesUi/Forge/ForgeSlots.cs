@@ -12,4 +12,7 @@ public static class ForgeSlots
     public static string Icon(Slot slot) => "Icons/slot_" + slot.ToString().ToLowerInvariant();
 
     public static string NameKey(Slot slot) => "UI.Label.Slot" + slot;
+
+    /// <summary>The theme's rarity of a rarity row, for its colours.</summary>
+    public static Theme.Rarity Rarity(RarityData rarity) => Theme.RarityColors.FromIndex(Math.Clamp(rarity.Index, 0, (int)Theme.Rarity.Relic));
 }

@@ -19,12 +19,18 @@ public sealed class ForgeTab : TavernTab
     private bool hasEnoughMaterial;
     private bool isAnySlotAvailable;
     private InventoryController? wallet;
+    private System.Numerics.Vector2 contentStart;
 
     public required SceneObject LockedContainer { get; init; }
     public required SceneObject UnlockedContainer { get; init; }
     public required ForgeSlot[] ForgeSlots { get; init; }
     public required MaterialComponent[] Materials { get; init; }
     public required Button InfoButton { get; init; }
+    public required Button OfferButton { get; init; }
+
+    /// <summary>The tab's content, put back where it started at every opening.</summary>
+    public required RectTransform ScrollContent { get; init; }
+
     public required Label UnlockMessage { get; init; }
 
     public static ForgeTab? Current => Shell.Tavern.TavernPanel.Instance?.ForgeTab as ForgeTab;
@@ -34,6 +40,8 @@ public sealed class ForgeTab : TavernTab
         foreach (var slot in ForgeSlots)
             slot.OnSelect += SelectForgeSlot;
         InfoButton.Clicked += OnInfo;
+        OfferButton.Clicked += OnOffer;
+        contentStart = ScrollContent.AnchoredPosition;
         wallet = InventoryController.Instance;
         wallet.onItemAdded += OnItemTransaction;
         wallet.onItemRemoved += OnItemTransaction;
@@ -41,12 +49,13 @@ public sealed class ForgeTab : TavernTab
         RecheckMaterialCounts();
     }
 
-    /// <summary>The places outlive nothing here, but the wallet does: let go of it.</summary>
+    /// <summary>The wallet outlives the tab: let go of it, and of the places' taps.</summary>
     public override void Uninit()
     {
         foreach (var slot in ForgeSlots)
             slot.OnSelect -= SelectForgeSlot;
         InfoButton.Clicked -= OnInfo;
+        OfferButton.Clicked -= OnOffer;
         if (wallet is not null)
         {
             wallet.onItemAdded -= OnItemTransaction;
@@ -60,6 +69,7 @@ public sealed class ForgeTab : TavernTab
     public override void Open()
     {
         base.Open();
+        ScrollContent.AnchoredPosition = contentStart;
         var unlocked = ForgeOrders.CheckUnlock(out var justUnlocked);
         LockedContainer.SetActive(!unlocked);
         UnlockedContainer.SetActive(unlocked);
@@ -88,6 +98,7 @@ public sealed class ForgeTab : TavernTab
         for (var i = 0; i < ForgeSlots.Length; i++)
             ForgeSlots[i].Init(i);
         RefreshNotifTime();
+        Shell.Tavern.TavernPanel.Instance?.RefreshNotif();
     }
 
     protected override void OnFrame()
@@ -106,6 +117,8 @@ public sealed class ForgeTab : TavernTab
     public void SelectForgeSlot(int index) => ForgePanel.Instance?.Display(index);
 
     public void OnInfo() => ForgeInfoPanel.Instance?.Display();
+
+    public void OnOffer() => Shop.Offers.ForgeMaterialsOfferPanel.Instance?.Display();
 
     private void OnItemTransaction(string item, long amount)
     {

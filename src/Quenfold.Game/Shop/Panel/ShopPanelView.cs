@@ -171,23 +171,16 @@ public static class ShopPanelView
         });
     }
 
+    /// <summary>A pack's forge chip: the rarity's material and its share of the pack.</summary>
     public static SceneObject MaterialChip(RarityData rarity, int percent)
     {
-        var icon = DataLoader.Instance.GetItemData(rarity.ForgeMaterial) is { } item ? IconNames.Picture(item.image) : "";
-        var chip = Ui.Column(4,
-            Ui.Picture(icon, new Vector2(90, 90), out _),
-            Ui.Text("", ThemeSizes.SmallSize, out var name, box: new Vector2(220, 40)),
-            Ui.Text("", ThemeSizes.SmallSize, out var share, box: new Vector2(220, 40)));
-        return chip.With(new MaterialChipText(name, share, rarity.Name.ToUpper(CultureInfo.InvariantCulture), percent + "%"));
+        var chip = HeroesUi.Forge.ForgeViews.Chip(hideWhenEmpty: false);
+        return chip.With(new MaterialShare(chip.GetComponent<HeroesUi.Forge.MaterialComponent>()!, rarity, percent / 100f));
     }
 
-    /// <summary>Writes the chip's two texts once it is built.</summary>
-    private sealed class MaterialChipText(Label name, Label share, string rarity, string percent) : Component
+    /// <summary>Sets the chip up once it is built.</summary>
+    private sealed class MaterialShare(HeroesUi.Forge.MaterialComponent chip, RarityData rarity, float share) : Component
     {
-        protected override void OnCreate()
-        {
-            name.Text = rarity;
-            share.Text = percent;
-        }
+        protected override void OnCreate() => chip.SetupWithPercentages(rarity, share);
     }
 }

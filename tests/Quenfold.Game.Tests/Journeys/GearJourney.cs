@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+
+namespace Quenfold.Game.Tests.Journeys;
+
+/// <summary>The drops of the walk on the real game, answered by swipe and by button, and kept across a restart.</summary>
+public sealed class GearJourney
+{
+    private static readonly Vector2 SwipeRight = new(520, 30);
+
+    /// <summary>Walks on, reading story lines and taking other rewards, until a drop waits for its answer.</summary>
+    private static GearChoicePanel NextDrop(HeadlessGame game)
+    {
+        var choice = GearChoicePanel.Instance!;
+        game.WaitUntil(() =>
+        {
+            if (choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop && game.App.Input.Enabled)
+                return true;
+            if (Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true)
+                game.TapAt(new Vector2(540, 960));
+            else if (OtherWayOut(game) is { } way)
+                game.Tap(way);
+            return false;
+        }, "A drop to answer", 120);
+        game.RunSeconds(0.3);
+        return choice;
+    }
+
+    /// <summary>The collect or close button of another screen on top, such as a story's reward.</summary>
+    private static Engine.Scenes.SceneObject? OtherWayOut(HeadlessGame game) =>
+        Game.Shell.Panels.SceneCache.Instance.ActivePanels.OfType<Engine.Scenes.Component>().Where(p => p is not GearChoicePanel)
+            .SelectMany(p => p.Owner.Descendants())
+            .FirstOrDefault(o => o.GetComponent<Engine.Ui.Widgets.Button>() is not null && (o.Name.Contains("Collect", StringComparison.OrdinalIgnoreCase)
+                || TapTargetName(o).Contains("Collect", StringComparison.OrdinalIgnoreCase)) && game.CanTap(o));
+
+    private static string TapTargetName(Engine.Scenes.SceneObject o) =>
+        string.Concat(o.Descendants().Select(d => d.GetComponent<Engine.Ui.Label>()?.Text ?? ""));
+
+    private static long Gold => InventoryController.Instance.GetAmount(GameConfig.SC_ITEM_ID);
+
+    [Fact]
+    public void The_first_drop_is_worn_later_ones_are_sold_for_their_price_or_given_to_another_hero_and_all_of_it_outlives_a_restart() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var scope = game.App.Enter();
+
+        // The first drop cannot be sold: only the throw to the right takes it.
+        var choice = NextDrop(game);
+        Assert.False(game.CanTap(choice.SellButton.Owner));
+        var first = choice.DroppedInstance!;
+        var slot = first.GetGearType()!.Slot;
+        var wearer = choice.FocusedHero!;
+        game.Drag(choice.DroppedCard.Owner, SwipeRight);
+        game.WaitUntil(() => !choice.IsOpen() && game.App.Input.Enabled, "The first drop worn", 10);
+        Assert.Same(first, wearer.GetGear(slot));
+
+        // Drops for empty slots cannot be sold either; they are worn until one comes for a slot that is filled.
+        choice = NextDrop(game);
+        for (var drops = 0; !choice.IsSellLegal() && drops < 10; drops++)
+        {
+            Assert.False(game.CanTap(choice.SellButton.Owner));
+            game.Tap(choice.EquipButton);
+            game.WaitUntil(() => !choice.IsOpen() && game.App.Input.Enabled, "A drop worn", 10);
+            choice = NextDrop(game);
+        }
+
+        // A later one: a short drag springs back, and the sale pays the price shown, once, whatever else is pressed.
+        var rest = choice.DroppedCard.GetComponent<Engine.Ui.RectTransform>()!.AnchoredPosition;
+        game.Drag(choice.DroppedCard.Owner, new Vector2(-70, 0));
+        game.RunSeconds(1);
+        Assert.True(choice.IsOpen());
+        Assert.Equal(rest, choice.DroppedCard.GetComponent<Engine.Ui.RectTransform>()!.AnchoredPosition);
+        var sold = choice.DroppedInstance!;
+        var price = sold.GetSellPrice();
+        Assert.Equal("+" + Game.Shell.Utilities.ConversionUtils.ToAA(price, 2), choice.GearCostText.Text);
+        var gold = Gold;
+        var worn = PlayerDeckController.Instance.AllHeroes.SelectMany(h => h.Gears).ToList();
+        game.Tap(choice.SellButton);
+        if (game.CanTap(choice.SellButton.Owner))
+            game.Tap(choice.SellButton);
+        if (game.CanTap(choice.EquipButton.Owner))
+            game.Tap(choice.EquipButton);
+        game.WaitUntil(() => !choice.IsOpen() && game.App.Input.Enabled, "The sale", 10);
+        game.RunSeconds(1);
+        Assert.Equal(gold + price, Gold);
+        Assert.Equal(worn, PlayerDeckController.Instance.AllHeroes.SelectMany(h => h.Gears).ToList());
+
+        // With three heroes, another one is picked and gets the piece.
+        var deck = PlayerDeckController.Instance;
+        foreach (var hero in deck.AllHeroes.Take(PlayerDeckController.MAX_DECK_SIZE))
+        {
+            hero.IsUnlocked = true;
+            if (!deck.IsActive(hero.HeroId))
+                deck.SetActive(hero.HeroId, deck.ActiveHeroes.Count);
+        }
+        choice = NextDrop(game);
+        var other = choice.GearChoiceHeroContainers.First(c => c.HeroProfile != choice.FocusedHero);
+        game.Tap(other.SelectButton);
+        game.RunSeconds(0.6);
+        Assert.Same(other.HeroProfile, choice.FocusedHero);
+        var given = choice.DroppedInstance!;
+        game.Tap(choice.EquipButton);
+        game.WaitUntil(() => !choice.IsOpen() && game.App.Input.Enabled, "The piece given", 10);
+        Assert.Same(given, other.HeroProfile!.GetGear(given.GetGearType()!.Slot));
+        var receiver = other.HeroProfile.HeroId;
+
+        scope.Dispose();
+        game.Restart();
+        scope = game.App.Enter();
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == Game.Shell.Boot.SceneFlow.GameScene && PlayerDeckController.Instance.AllHeroes.Count > 0, "The game again", 60);
+        Assert.Equal(first.Id, PlayerDeckController.Instance.GetProfile(wearer.HeroId)!.GetGear(slot)?.Id);
+        Assert.Equal(given.Id, PlayerDeckController.Instance.GetProfile(receiver)!.GetGear(given.GetGearType()!.Slot)?.Id);
+        Assert.True(Gold >= gold + price);
+        scope.Dispose();
+    });
+}
