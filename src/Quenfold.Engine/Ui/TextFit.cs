@@ -26,12 +26,27 @@ public static class TextFit
     public static IReadOnlyList<CutText> Find(Application app)
     {
         var cuts = new List<CutText>();
-        foreach (var layer in app.Renderer.Layers.InOrder)
-            Walk(layer.Owner, Canvas.Bounds, Canvas.Bounds, masked: false, cuts);
+        foreach (var shown in Shown(app))
+        {
+            if (Check(shown.Label, shown.Rect, shown.Clip) is { } reason)
+                cuts.Add(new CutText(shown.Path, shown.Label.Text, reason));
+        }
         return cuts;
     }
 
-    private static void Walk(SceneObject node, Rect parent, Rect clip, bool masked, List<CutText> cuts)
+    /// <summary>A label on screen with text, its box, and the part of the screen its mask leaves it.</summary>
+    public readonly record struct ShownLabel(Label Label, Rect Rect, Rect Clip, string Path);
+
+    /// <summary>Every label that the last frame drew with some text, in draw order.</summary>
+    public static IReadOnlyList<ShownLabel> Shown(Application app)
+    {
+        var shown = new List<ShownLabel>();
+        foreach (var layer in app.Renderer.Layers.InOrder)
+            Walk(layer.Owner, Canvas.Bounds, Canvas.Bounds, masked: false, shown);
+        return shown;
+    }
+
+    private static void Walk(SceneObject node, Rect parent, Rect clip, bool masked, List<ShownLabel> shown)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -43,19 +58,20 @@ public static class TextFit
         // The screen's edge is no such list: what passes it is lost.
         if (masked && !Inside(rect, clip))
             return;
-        if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && Check(label, rect, clip) is { } reason)
-            cuts.Add(new CutText(PathOf(node), label.Text, reason));
+        if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && IsVisible(label, rect))
+            shown.Add(new ShownLabel(label, rect, clip, PathOf(node)));
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true })
             (clip, masked) = (clip.Intersect(rect), true);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i], rect, clip, masked, cuts);
+            Walk(children[i], rect, clip, masked, shown);
     }
+
+    private static bool IsVisible(Label label, Rect rect) =>
+        label.Text.Length > 0 && label.Color.A > 0 && label.VisibleCharacters != 0 && rect.Width > 0 && rect.Height > 0;
 
     private static string? Check(Label label, Rect rect, Rect clip)
     {
-        if (label.Text.Length == 0 || label.Color.A == 0 || label.VisibleCharacters == 0 || rect.Width <= 0 || rect.Height <= 0)
-            return null;
         var layout = label.Layout(rect);
         var origin = label.Origin(layout, rect);
         var text = new SKRect(origin.X, origin.Y, origin.X + layout.Width, origin.Y + layout.Height);
