@@ -40,10 +40,13 @@ public sealed class SettingsJourney
         game.WaitUntil(() => !settings.IsOpen(), "The settings panel closing");
 
         var profile = OpenProfile(game);
+        game.WaitUntil(() => game.CanTap(profile.PlayerName.Owner), "The name field");
         game.Tap(profile.PlayerName);
+        game.WaitUntil(() => ReferenceEquals(game.App.Input.Focus, profile.PlayerName), "The name field taking the keyboard");
         game.PressKey(Key.A, KeyModifiers.Control);
         game.Type("Brunhild");
         game.PressKey(Key.Enter);
+        game.WaitUntil(() => game.Shown<PlayerProfileHUD>()?.PlayerNameLabel?.Text == "Brunhild", "The new name on the badge");
         var picture = profile.Choices[^1];
         game.Tap(picture.Button);
         game.Tap(profile.CloseButton);
