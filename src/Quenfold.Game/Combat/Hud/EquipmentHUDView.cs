@@ -137,11 +137,11 @@ public static class EquipmentHUDView
         return root;
     }
 
-    /// <summary>The auto-sell switch over the strip's top right corner, beside either layout; it removes itself where no selection panel exists.</summary>
+    /// <summary>The auto-sell switch over the strip's top right corner, clear of the hit points, in either layout; it removes itself where no selection panel exists.</summary>
     private static SceneObject AutoSell()
     {
         var button = AutoSellButtonView.Build();
-        button.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), AutoSellButtonView.Size, new Vector2(-16, 16)).Pivot = new Vector2(1, 0);
+        button.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), AutoSellButtonView.Size, new Vector2(-16, BarHeight + 24)).Pivot = new Vector2(1, 0);
         return button;
     }
 
