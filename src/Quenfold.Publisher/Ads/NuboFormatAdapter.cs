@@ -31,6 +31,9 @@ public abstract class NuboFormatAdapter
     public abstract bool IsReady { get; }
 
     protected Application App => app;
+
+    /// <summary>The id the last load request announced.</summary>
+    protected string? RequestedId => requestedId;
     protected PublisherAdEvents Events => PublisherAdEvents.Of(app);
 
     public void Load()
