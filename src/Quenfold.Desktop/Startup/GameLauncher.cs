@@ -30,6 +30,7 @@ internal static class GameLauncher
         var host = new WindowHost(files, logFile, network, display, sound ?? (IAudioOutput)new SilentAudio(), desktop);
 
         app = Build(host, options, logFile);
+        app.Renderer.Pictures.ReadAheadAfterFirstFrame();
         var log = app.Log;
         log.Info($"Started on {video.Driver}, drawing through {display.Output}{(output.GlFailure is null ? "" : $" ({output.GlFailure})")}, "
             + $"sound {(sound is null ? $"off ({soundFailure})" : "on")}, language {desktop.Language}, data in {files.Root}");

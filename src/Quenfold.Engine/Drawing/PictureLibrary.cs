@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quenfold.Engine.Platform;
 using SkiaSharp;
 using Svg.Skia;
@@ -17,6 +18,8 @@ public sealed class PictureLibrary
     private readonly Dictionary<string, Source> sources = [];
     private readonly Dictionary<RasterKey, RasterEntry> rasters = [];
     private readonly HashSet<string> reportedMissing = [];
+    private readonly ConcurrentDictionary<string, Source> readAhead = new(StringComparer.Ordinal);
+    private Task? readingAhead;
     private string? root;
     private long rasterBytes;
 
@@ -45,12 +48,15 @@ public sealed class PictureLibrary
     /// <summary>The natural size of a picture in its own units, for keeping its proportions.</summary>
     public SKSize SizeOf(string id) => Load(id)?.Size ?? new SKSize(1, 1);
 
-    /// <summary>The picture at exactly this pixel size, with an optional ink outline of that many pixels around it.</summary>
-    public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default)
+    /// <summary>
+    /// The picture at exactly this pixel size, with an optional ink outline of that many pixels around it. Trimmed, the
+    /// image keeps only the part that holds colour, and <see cref="Raster.Content"/> says where that lies.
+    /// </summary>
+    public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default, bool trimmed = false)
     {
         width = Math.Clamp(width, 1, 4096);
         height = Math.Clamp(height, 1, 4096);
-        var key = new RasterKey(id, width, height, outline, outlineColor);
+        var key = new RasterKey(id, width, height, outline, outlineColor, trimmed);
         if (rasters.TryGetValue(key, out var entry))
         {
             entry.LastFrame = app.Time.FrameCount;
@@ -59,7 +65,7 @@ public sealed class PictureLibrary
         var source = Load(id);
         if (source is null)
             return null;
-        var raster = Rasterise(source, width, height, outline, outlineColor);
+        var raster = Rasterise(source, width, height, outline, outlineColor, trimmed);
         RasterCount++;
         rasterBytes += (long)raster.Image.Width * raster.Image.Height * 4;
         if (rasterBytes > RasterBudget)
@@ -68,10 +74,53 @@ public sealed class PictureLibrary
         return raster;
     }
 
+    /// <summary>
+    /// Reads every picture of the folder on a few worker threads, so a screen that opens, or a land the path enters, finds
+    /// its pictures read and only rasterises them. A picture asked for before the workers reach it is read at once.
+    /// </summary>
+    public Task ReadAheadInBackground()
+    {
+        app.FrameEnded -= ReadAheadNow;
+        if (readingAhead is not null)
+            return readingAhead;
+        if (!Directory.Exists(Root))
+            return readingAhead = Task.CompletedTask;
+        var folder = Root;
+        // A few cores, leaving the others to the game's own frame.
+        var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        readingAhead = Task.Run(() =>
+        {
+            var files = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = threads }, file =>
+            {
+                // An ended game needs no more; it only reads whether it has ended.
+                if (app.HasEnded)
+                    return;
+                var id = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace(Path.DirectorySeparatorChar, '/');
+                try
+                {
+                    readAhead.TryAdd(id, LoadSvg(file));
+                }
+                catch (Exception)
+                {
+                    // Left for the main thread, which reads it again when it is asked for and reports what is wrong.
+                }
+            });
+        });
+        return readingAhead;
+    }
+
+    /// <summary>Reads ahead once the first frame has been drawn, so the reading does not hold up the start.</summary>
+    public void ReadAheadAfterFirstFrame() => app.FrameEnded += ReadAheadNow;
+
+    private void ReadAheadNow() => _ = ReadAheadInBackground();
+
     private Source? Load(string id)
     {
         if (sources.TryGetValue(id, out var source))
             return source;
+        if (readAhead.TryRemove(id, out source))
+            return sources[id] = source;
         var file = FindFile(id);
         if (file is null)
         {
@@ -112,37 +161,73 @@ public sealed class PictureLibrary
         return new Source(null, image, new SKSize(image.Width, image.Height));
     }
 
-    private static Raster Rasterise(Source source, int width, int height, int outline, Color outlineColor)
+    private static Raster Rasterise(Source source, int width, int height, int outline, Color outlineColor, bool trimmed)
     {
         var info = new SKImageInfo(width + outline * 2, height + outline * 2, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        using var plain = DrawSource(source, width, height);
-        if (outline > 0)
-        {
-            using var paint = new SKPaint();
-            using var dilate = SKImageFilter.CreateDilate(outline, outline);
-            using var tint = SKColorFilter.CreateBlendMode(outlineColor.ToSkia(), SKBlendMode.SrcIn);
-            using var colour = SKImageFilter.CreateColorFilter(tint, dilate);
-            paint.ImageFilter = colour;
-            canvas.DrawImage(plain, outline, outline, Sampling.Smooth, paint);
-        }
-        canvas.DrawImage(plain, outline, outline, Sampling.Smooth, null);
-        return new Raster(surface.Snapshot(), outline);
+        if (outline == 0)
+            DrawSource(canvas, source, width, height);
+        else
+            DrawOutlined(canvas, source, width, height, outline, outlineColor);
+        var whole = new SKRectI(0, 0, info.Width, info.Height);
+        var content = trimmed ? ColouredBounds(surface, whole) : whole;
+        return new Raster(content == whole ? surface.Snapshot() : surface.Snapshot(content), outline) { Content = content, Whole = info.Size };
     }
 
-    private static SKImage DrawSource(Source source, int width, int height)
+    /// <summary>The picture drawn alone first, then its ink: the picture dilated and tinted, under the picture.</summary>
+    private static void DrawOutlined(SKCanvas canvas, Source source, int width, int height, int outline, Color outlineColor)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        using var plain = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        plain.Canvas.Clear(SKColors.Transparent);
+        DrawSource(plain.Canvas, source, width, height);
+        using var picture = plain.Snapshot();
+        using var paint = new SKPaint();
+        using var dilate = SKImageFilter.CreateDilate(outline, outline);
+        using var tint = SKColorFilter.CreateBlendMode(outlineColor.ToSkia(), SKBlendMode.SrcIn);
+        using var colour = SKImageFilter.CreateColorFilter(tint, dilate);
+        paint.ImageFilter = colour;
+        canvas.DrawImage(picture, outline, outline, Sampling.Smooth, paint);
+        canvas.DrawImage(picture, outline, outline, Sampling.Smooth, null);
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully clear, with one clear pixel around it for smoothing.</summary>
+    private static SKRectI ColouredBounds(SKSurface surface, SKRectI whole)
+    {
+        using var pixmap = surface.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var (left, top, right, bottom) = (whole.Right, whole.Bottom, 0, 0);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            var row = pixels.Slice(y * pixmap.RowBytes / 4, whole.Width);
+            var first = FirstColoured(row);
+            if (first < 0)
+                continue;
+            var last = LastColoured(row);
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+        if (right <= left)
+            return whole;
+        return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(whole.Right, right + 1), Math.Min(whole.Bottom, bottom + 1));
+    }
+
+    // Premultiplied, a clear pixel is zero in every channel.
+    private static int FirstColoured(ReadOnlySpan<uint> row) => row.IndexOfAnyExcept(0u);
+
+    private static int LastColoured(ReadOnlySpan<uint> row) => row.LastIndexOfAnyExcept(0u);
+
+    /// <summary>The picture scaled to fill <paramref name="width"/> by <paramref name="height"/> pixels from the canvas's corner.</summary>
+    private static void DrawSource(SKCanvas canvas, Source source, int width, int height)
+    {
+        var saved = canvas.Save();
         canvas.Scale(width / source.Size.Width, height / source.Size.Height);
         if (source.Vector is not null)
             canvas.DrawPicture(source.Vector);
         else
             canvas.DrawImage(source.Bitmap!, new SKRect(0, 0, source.Size.Width, source.Size.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
-        return surface.Snapshot();
+        canvas.RestoreToCount(saved);
     }
 
     private void Evict()
@@ -160,7 +245,7 @@ public sealed class PictureLibrary
 
     private sealed record Source(SKPicture? Vector, SKImage? Bitmap, SKSize Size);
 
-    private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor);
+    private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed);
 
     private sealed class RasterEntry(Raster raster)
     {
@@ -170,4 +255,19 @@ public sealed class PictureLibrary
 }
 
 /// <summary>A rasterised picture; <see cref="Padding"/> pixels of outline lie around the picture's own size.</summary>
-public sealed record Raster(SKImage Image, int Padding);
+public sealed record Raster(SKImage Image, int Padding)
+{
+    /// <summary>The pixel size of the whole raster, outline included, before any trimming.</summary>
+    public SKSizeI Whole { get; init; }
+
+    /// <summary>Where <see cref="Image"/> lies within the whole raster: all of it, unless it was trimmed.</summary>
+    public SKRectI Content { get; init; }
+
+    /// <summary>The part of <paramref name="whole"/>, where the whole raster would be drawn, that the image covers.</summary>
+    public SKRect Place(SKRect whole)
+    {
+        var x = whole.Width / Whole.Width;
+        var y = whole.Height / Whole.Height;
+        return new SKRect(whole.Left + Content.Left * x, whole.Top + Content.Top * y, whole.Left + Content.Right * x, whole.Top + Content.Bottom * y);
+    }
+}

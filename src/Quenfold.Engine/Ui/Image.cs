@@ -10,6 +10,9 @@ namespace Quenfold.Engine.Ui;
 /// </summary>
 public sealed class Image : Graphic
 {
+    /// <summary>Canvas units around the rectangle that a layer keeps, for the smoothed edge.</summary>
+    private const float LayerMargin = 2;
+
     private SKPath? radialPath;
     private (Rect Rect, float Amount) radialKey;
 
@@ -51,13 +54,16 @@ public sealed class Image : Graphic
         var canvas = context.Canvas;
         var saved = canvas.Save();
         var area = ClipToFill(canvas, rect);
+        // The layers below hold what this image draws inside its rectangle, and no more of the window.
+        var layer = DrawContext.ToSkia(area);
+        layer.Inflate(LayerMargin, LayerMargin);
         // A shining picture gets its band only where the picture is, so the light follows its outline.
         if (Shine && Picture is not null)
-            canvas.SaveLayer();
+            canvas.SaveLayer(layer, null);
         var flash = Math.Clamp(Flash, 0, 1);
         // The flash covers only what was drawn, so it needs the image alone in a layer.
         if (flash > 0)
-            canvas.SaveLayer();
+            canvas.SaveLayer(layer, null);
         if (Picture is null)
             PanelPainter.Draw(context, area, Panel, Color, Grey);
         else

@@ -27,7 +27,7 @@ internal static class UiTree
         var previousCull = context.Cull;
         ApplyLocalTransform(canvas, node, rect);
         if (group is { IsActiveAndEnabled: true } && (group.Alpha < 1 || group.Grey))
-            BeginGroup(context, group);
+            BeginGroup(context, group, Extent(node, rect));
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -89,16 +89,8 @@ internal static class UiTree
 
     private static void ApplyLocalTransform(SKCanvas canvas, SceneObject node, Rect rect)
     {
-        var transform = node.Transform;
-        var scale = transform.LocalScale;
-        var roll = transform.LocalEulerAngles.Z;
-        if (scale == Vector3.One && roll == 0)
-            return;
-        var pivot = DrawContext.ToSkia(rect.PointAt(node.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f)));
-        canvas.Translate(pivot.X, pivot.Y);
-        canvas.RotateDegrees(-roll);
-        canvas.Scale(scale.X, scale.Y);
-        canvas.Translate(-pivot.X, -pivot.Y);
+        if (LocalMatrix(node, rect) is { } matrix)
+            canvas.Concat(in matrix);
     }
 
     private static Vector2 ToLocal(SceneObject node, Rect rect, Vector2 point)
@@ -110,12 +102,58 @@ internal static class UiTree
         return pivot + (point - pivot) / new Vector2(scale.X, scale.Y);
     }
 
-    private static void BeginGroup(DrawContext context, TransparencyGroup group)
+    /// <summary>
+    /// The group's layer covers only what its subtree can draw on, not the whole window: a layer the window's size for
+    /// each faded button costs more than everything else on a screen.
+    /// </summary>
+    private static void BeginGroup(DrawContext context, TransparencyGroup group, SKRect bounds)
     {
         var paint = context.Paint;
         paint.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(group.Alpha, 0, 1) * 255));
         if (group.Grey)
             paint.ColorFilter = Effects.Greyscale;
-        context.Canvas.SaveLayer(paint);
+        bounds.Inflate(OverflowMargin, OverflowMargin);
+        context.Canvas.SaveLayer(bounds, paint);
+    }
+
+    /// <summary>Canvas units around the placed rectangles for what is drawn past them: outlines, shadows, smoothed edges.</summary>
+    private const float OverflowMargin = 32;
+
+    /// <summary>The union of the rectangles of a node and of its drawn descendants, in the node's own drawing space.</summary>
+    private static SKRect Extent(SceneObject node, Rect rect)
+    {
+        var bounds = DrawContext.ToSkia(rect);
+        // A mask clips what lies below it to its own rectangle.
+        if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true })
+            return bounds;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy || child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0 })
+                continue;
+            var childTransform = child.GetComponent<RectTransform>();
+            var childRect = childTransform is null ? rect : child.GetComponent<UiLayer>() is null ? childTransform.Within(rect) : Canvas.Bounds;
+            var extent = Extent(child, childRect);
+            if (LocalMatrix(child, childRect) is { } matrix)
+                extent = matrix.MapRect(extent);
+            bounds.Union(extent);
+        }
+        return bounds;
+    }
+
+    /// <summary>The matrix <see cref="ApplyLocalTransform"/> applies, or null when it applies none.</summary>
+    private static SKMatrix? LocalMatrix(SceneObject node, Rect rect)
+    {
+        var transform = node.Transform;
+        var scale = transform.LocalScale;
+        var roll = transform.LocalEulerAngles.Z;
+        if (scale == Vector3.One && roll == 0)
+            return null;
+        var pivot = DrawContext.ToSkia(rect.PointAt(node.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f)));
+        return SKMatrix.CreateTranslation(pivot.X, pivot.Y)
+            .PreConcat(SKMatrix.CreateRotationDegrees(-roll))
+            .PreConcat(SKMatrix.CreateScale(scale.X, scale.Y))
+            .PreConcat(SKMatrix.CreateTranslation(-pivot.X, -pivot.Y));
     }
 }

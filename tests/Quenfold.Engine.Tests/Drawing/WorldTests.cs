@@ -107,6 +107,66 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(rasters, engine.App.Renderer.Pictures.RasterCount);
     }
 
+    [Fact]
+    public void Sprites_rasterise_in_steps_not_every_frame_and_not_at_all_off_the_canvas()
+    {
+        AddCamera(Projection.Perspective);
+        RegisterBlock();
+        var pictures = engine.App.Renderer.Pictures;
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        int RastersWhile(Action<int> step, int frames = 40)
+        {
+            var before = pictures.RasterCount;
+            for (var i = 0; i < frames; i++)
+            {
+                step(i);
+                engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
+            }
+            return pictures.RasterCount - before;
+        }
+
+        // Past the side of the view, scenery costs nothing.
+        var aside = AddSprite("Aside", new Vector3(40, 0, 0));
+        Assert.Equal(0, RastersWhile(i => aside.Transform.LocalPosition = new Vector3(40, 0, -i * 0.1f)));
+        aside.SetActive(false);
+
+        // Stretching a little in width, as it breathes, a unit keeps its raster.
+        var unit = AddSprite("Unit", new Vector3(0, 0, 5));
+        Assert.InRange(RastersWhile(i => unit.Transform.LocalScale = new Vector3(1 + i * 0.002f, 1, 1)), 1, 2);
+
+        // Coming toward the camera it rasterises once a step, and once taller than the window, no more.
+        Assert.InRange(RastersWhile(i => unit.Transform.LocalPosition = new Vector3(0, 0, 30 - i * 0.75f)), 3, 24);
+        unit.Transform.LocalScale = new Vector3(1, 40, 1);
+        Assert.Equal(1, RastersWhile(i => unit.Transform.LocalPosition = new Vector3(0, 0, 2 - i * 0.1f)));
+    }
+
+    [Fact]
+    public void A_sprite_with_a_clear_border_and_an_outline_lands_where_its_whole_picture_would()
+    {
+        // Only the coloured middle is kept of the raster; it must still sit, outlined, where the picture puts it.
+        AddCamera(Projection.Orthographic);
+        engine.App.Renderer.Pictures.Register("Test/middle", 10, 10, canvas =>
+        {
+            using var paint = new SKPaint { Color = new SKColor(255, 0, 0) };
+            canvas.DrawRect(2, 2, 4, 6, paint);
+        });
+        var ink = new Color(0, 0, 255);
+        AddSprite("Unit", new Vector3(0, 0, 0), s => (s.Picture, s.Outline, s.OutlineColor, s.FlipX) = ("Test/middle", 12, ink, true));
+        engine.App.Renderer.BackgroundColor = Color.Black;
+        var camera = Camera.Main!;
+        var foot = camera.WorldToScreen(Vector3.Zero);
+        var unit = 2 * camera.ScaleAt(foot.Z) / 10;
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        // Flipped, the square spans 4 to 8 tenths from the left, 2 to 8 from the top.
+        Color At(float x, float y) => FrameCapture.PixelAt(frame, (int)(foot.X + (x - 5) * unit), (int)(Canvas.Height - foot.Y - (10 - y) * unit));
+
+        Assert.Equal(new Color(255, 0, 0), At(6, 5));
+        Assert.Equal(ink, At(8 + 6 / unit, 5));
+        Assert.Equal(ink, At(4 - 6 / unit, 5));
+        Assert.Equal(Color.Black, At(2, 5));
+        Assert.Equal(Color.Black, At(6, 0.5f));
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private static readonly IEqualityComparer<Vector2> Near = new Comparer2();

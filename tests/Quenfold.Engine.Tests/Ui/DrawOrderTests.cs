@@ -62,6 +62,27 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_faded_group_still_draws_what_its_subtree_puts_outside_its_own_rectangle()
+    {
+        // The group's layer is cut to its subtree: a child scaled past its edge, and one placed beside it, must both show.
+        var grown = UiBuilder.Box("Grown", new Rect(0, 0, 100, 100), Red);
+        grown.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        grown.Transform.LocalScale = new Vector3(5, 1, 1);
+        var beside = UiBuilder.Box("Beside", new Rect(300, 0, 100, 100), Blue);
+        var group = UiBuilder.Box("Group", new Rect(100, 100, 100, 100), Color.Black, grown, beside);
+        group.AddComponent(new TransparencyGroup { Alpha = 0.5f });
+        UiBuilder.Layer(engine).Add(group);
+        engine.App.Renderer.BackgroundColor = Color.Black;
+
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        Color At(float x, float y) => FrameCapture.PixelAt(frame, (int)x, (int)(Canvas.Height - y));
+
+        Assert.InRange(At(450, 150).B, 127, 128);
+        Assert.InRange(At(20, 80).R, 127, 128);
+        Assert.InRange(At(300, 80).R, 127, 128);
+    }
+
+    [Fact]
     public void A_persistent_layer_outlives_a_scene_load_and_a_scene_layer_goes_with_its_scene()
     {
         engine.App.Scenes.Register("First", scene => scene.Add(UiLayer.Create("SceneLayer", 0).Add(UiBuilder.Box("Blue", new Rect(0, 0, 1080, 1920), Blue))));

@@ -153,7 +153,13 @@ public static class FramesVerb
 
     /// <summary>The game as the window builds it, on the headless host but drawn in the measured window.</summary>
     internal static Func<Engine.Platform.IHost, Engine.Platform.LaunchOptions, Engine.Application> GameInWindow(TimedDisplay display) =>
-        (host, options) => GameAssembly.Build(InWindow(host, display), options);
+        (host, options) =>
+        {
+            var app = GameAssembly.Build(InWindow(host, display), options);
+            // As the window's game does.
+            app.Renderer.Pictures.ReadAheadAfterFirstFrame();
+            return app;
+        };
 
     private static WindowedHost InWindow(Engine.Platform.IHost host, TimedDisplay display) => new((HeadlessHost)host, display);
 

@@ -23,20 +23,28 @@ internal static class SpritePainter
         var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
         if (sprite.ShadowWidth > 0)
             DrawShadow(context, foot, sprite.ShadowWidth * unitScale);
-        var pixelHeight = Bucket(height * context.PixelScale);
-        var pixelWidth = Math.Max(1, (int)MathF.Round(pixelHeight * width / height));
-        var outline = (int)MathF.Ceiling(sprite.Outline * context.PixelScale * pixelHeight / (height * context.PixelScale));
-        var raster = pictures.Get(sprite.Picture!, pixelWidth, pixelHeight, outline, sprite.OutlineColor);
         var left = foot.X - width * sprite.Pivot.X;
         var top = foot.Y - height * (1 - sprite.Pivot.Y);
         var target = SKRect.Create(left, top, width, height);
+        // A sprite off the canvas, as scenery that has walked past the camera's side, costs no raster.
+        if (!OnCanvas(target, sprite.FlipX ? foot.X : float.NaN, sprite.Outline))
+            return;
+        // Width and height step apart, so a squash that changes one does not rasterise again at every frame; a sprite
+        // taller than the window is drawn from a raster of the window's height, as it is about to leave the view.
+        var tallest = Bucket(Ui.Canvas.Height * context.PixelScale);
+        var pixelHeight = Bucket(height * context.PixelScale);
+        var pixelWidth = Bucket(pixelHeight <= tallest ? width * context.PixelScale : tallest * width / height);
+        pixelHeight = Math.Min(pixelHeight, tallest);
+        var outline = (int)MathF.Ceiling(sprite.Outline * pixelHeight / height);
+        // Only the coloured part is drawn, since clear pixels cost as much to fill; a scrolling texture needs all of it.
+        var raster = pictures.Get(sprite.Picture!, pixelWidth, pixelHeight, outline, sprite.OutlineColor, trimmed: sprite.TextureOffset == Vector2.Zero);
         if (raster is null)
         {
             PictureMissing.Draw(context, target);
             return;
         }
-        var pad = raster.Padding * width / pixelWidth;
-        target.Inflate(pad, pad);
+        target.Inflate(raster.Padding * width / pixelWidth, raster.Padding * height / pixelHeight);
+        target = raster.Place(target);
         var canvas = context.Canvas;
         var saved = canvas.Save();
         if (sprite.FlipX)
@@ -55,6 +63,15 @@ internal static class SpritePainter
             WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, flash);
         }
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Whether a sprite's rectangle, mirrored about <paramref name="mirror"/> unless that is NaN, with its outline, meets the canvas.</summary>
+    private static bool OnCanvas(SKRect target, float mirror, float outline)
+    {
+        if (!float.IsNaN(mirror))
+            target = new SKRect(2 * mirror - target.Right, target.Top, 2 * mirror - target.Left, target.Bottom);
+        target.Inflate(outline, outline);
+        return target.IntersectsWith(new SKRect(0, 0, Ui.Canvas.Width, Ui.Canvas.Height));
     }
 
     internal static int Bucket(float pixels)
