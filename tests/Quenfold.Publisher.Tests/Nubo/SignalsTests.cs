@@ -116,6 +116,30 @@ public sealed class SignalsTests
     }
 
     [Fact]
+    public void Damaged_stored_signals_count_as_absent()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-signals-").FullName;
+        try
+        {
+            using (var first = new PublisherFixture(folder: folder))
+            {
+                foreach (var key in new[] { "prev_ad_session_key", "first_ad_sessions_key", "total_ads_revenue_key", "attribution_data_key", "fs_click_count_key" })
+                    first.Host.Settings.SetString(key, "{not json");
+                first.Host.Settings.Save();
+            }
+            using var second = new PublisherFixture(folder: folder);
+            var signals = LastDocument(second);
+            Assert.Empty((JArray)signals["prev_x_session_desc"]!);
+            Assert.Equal(0, (int)signals["has_last_click"]!["fs"]!);
+            Assert.Equal(0, second.App.Log.ErrorCount);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Histories_keep_twenty_ads_and_merge_a_load_with_its_close()
     {
         using var publisher = new PublisherFixture();
