@@ -59,7 +59,9 @@ public sealed class AutoSellButton : Component
             return;
         LiveButton.SetActive(availability == AutoSellAvailability.Live);
         LockedButton.SetActive(availability != AutoSellAvailability.Live);
-        Switch.SetStateAndStartAnimation(availability == AutoSellAvailability.Live && isOn);
+        // The switch slides only while shown; the next change to live sets it again.
+        if (availability == AutoSellAvailability.Live)
+            Switch.SetStateAndStartAnimation(isOn);
     }
 
     public void OnSwitchClicked()
