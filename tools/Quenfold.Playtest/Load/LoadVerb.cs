@@ -83,7 +83,7 @@ public static class LoadVerb
         if (!await ChatCrowd.WaitAsync(() => crowd.CountHearing(sent) == settings.Clients, Patience))
             report.Miss($"{settings.Clients - crowd.CountHearing(sent)} games missed chat messages");
         var hearing = crowd.CountHearing(sent);
-        report.Step(hearing, settings.Clients, $"games heard all {sent.Count} messages");
+        report.Step(hearing, settings.Clients, $"games heard all {sent.Count} messages, in {crowd.Members.Sum(m => (long)m.Snapshots)} snapshots");
 
         WriteRate bare;
         await using (var database = await BareDatabase.OpenAsync(folder, settings.Postgres))
