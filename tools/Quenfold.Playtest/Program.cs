@@ -4,6 +4,7 @@ using Quenfold.Playtest.Campaign;
 using Quenfold.Playtest.Frames;
 using Quenfold.Playtest.Gallery;
 using Quenfold.Playtest.Load;
+using Quenfold.Playtest.Monkey;
 using Quenfold.Playtest.Seed;
 
 namespace Quenfold.Playtest;
@@ -24,6 +25,7 @@ public static class Program
             SeedVerb.Command(),
             FramesVerb.Command(),
             LoadVerb.Command(),
+            MonkeyVerb.Command(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

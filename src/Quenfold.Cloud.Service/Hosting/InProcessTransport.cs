@@ -67,9 +67,12 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
     public IDisposable Listen(ListenTarget target, Action<IReadOnlyList<CloudDocument>> onSnapshot)
     {
         var follower = new Follower(this, target, onSnapshot);
-        follower.Restart();
+        // Started and listed at once, so a sign-in that ends meanwhile on another thread cannot pass it by.
         lock (followers)
+        {
+            follower.Restart();
             followers.Add(follower);
+        }
         return follower;
     }
 
@@ -88,7 +91,7 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
     /// <summary>The service is the caller's to close; the transport holds nothing of its own.</summary>
     public ValueTask DisposeAsync() => ValueTask.CompletedTask;
 
-    /// <summary>One listener of the game, which it can follow again from the current state.</summary>
+    /// <summary>One listener of the game, which it can follow again from the current state; restarted under the list's lock.</summary>
     private sealed class Follower(InProcessTransport transport, ListenTarget target, Action<IReadOnlyList<CloudDocument>> onSnapshot) : IDisposable
     {
         private IDisposable? listening;

@@ -11,8 +11,9 @@ namespace Quenfold.Cloud.Service.Listeners;
 internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock)
 {
     private readonly object gate = new();
-    private readonly List<Action<IReadOnlyList<CloudDocument>>> subscribers = [];
+    private readonly List<Subscriber> subscribers = [];
     private IReadOnlyList<CloudDocument>? last;
+    private long generation;
     private bool running;
     private bool dirty;
 
@@ -35,22 +36,29 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
 
     public void Add(Action<IReadOnlyList<CloudDocument>> subscriber)
     {
+        var joined = new Subscriber(subscriber);
         IReadOnlyList<CloudDocument>? known;
+        long knownGeneration;
         lock (gate)
         {
-            subscribers.Add(subscriber);
+            subscribers.Add(joined);
             known = last;
+            knownGeneration = generation;
         }
         if (known is null)
             Refresh();
         else
-            _ = Task.Run(() => subscriber(known));
+            _ = Task.Run(() => joined.Tell(known, knownGeneration));
     }
 
     public void Remove(Action<IReadOnlyList<CloudDocument>> subscriber)
     {
         lock (gate)
-            subscribers.Remove(subscriber);
+        {
+            var index = subscribers.FindIndex(s => s.Callback == subscriber);
+            if (index >= 0)
+                subscribers.RemoveAt(index);
+        }
     }
 
     /// <summary>Reads the result again and tells everyone when it differs from the last one told.</summary>
@@ -87,17 +95,19 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
                 lock (gate)
                     dirty = true;
             }
-            Action<IReadOnlyList<CloudDocument>>[] told = [];
+            Subscriber[] told = [];
+            var toldGeneration = 0L;
             lock (gate)
             {
                 if (result is not null && (last is null || !SameResult(last, result)))
                 {
                     last = result;
+                    toldGeneration = ++generation;
                     told = [.. subscribers];
                 }
             }
             foreach (var subscriber in told)
-                subscriber(result!);
+                subscriber.Tell(result!, toldGeneration);
             lock (gate)
             {
                 if (!dirty || subscribers.Count == 0)
@@ -114,4 +124,27 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
 
     private static bool SameResult(IReadOnlyList<CloudDocument> a, IReadOnlyList<CloudDocument> b) =>
         a.Count == b.Count && a.Zip(b).All(p => p.First.Path == p.Second.Path && p.First.Version == p.Second.Version && p.First.Exists == p.Second.Exists);
+
+    /// <summary>
+    /// One listener. A newcomer is told the known result on a worker while a read may be telling everyone a newer
+    /// one: each is told in turn, and never a result older than one it has heard.
+    /// </summary>
+    private sealed class Subscriber(Action<IReadOnlyList<CloudDocument>> callback)
+    {
+        private readonly Lock gate = new();
+        private long told = -1;
+
+        public Action<IReadOnlyList<CloudDocument>> Callback => callback;
+
+        public void Tell(IReadOnlyList<CloudDocument> result, long resultGeneration)
+        {
+            lock (gate)
+            {
+                if (resultGeneration <= told)
+                    return;
+                told = resultGeneration;
+                callback(result);
+            }
+        }
+    }
 }

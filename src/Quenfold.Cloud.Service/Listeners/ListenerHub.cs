@@ -45,12 +45,13 @@ public sealed class ListenerHub : IDisposable
     {
         var key = WireCodec.Target(target);
         ListenerGroup group;
+        // Joined under the gate: a group whose last listener leaves meanwhile must not be dropped with a new one in it.
         lock (gate)
         {
             if (!groups.TryGetValue(key, out group!))
                 groups[key] = group = new ListenerGroup(target, read, RetryDelay, clock);
+            group.Add(onSnapshot);
         }
-        group.Add(onSnapshot);
         return new Subscription(this, key, group, onSnapshot);
     }
 
@@ -67,9 +68,9 @@ public sealed class ListenerHub : IDisposable
 
     private void Stop(string key, ListenerGroup group, Action<IReadOnlyList<CloudDocument>> subscriber)
     {
-        group.Remove(subscriber);
         lock (gate)
         {
+            group.Remove(subscriber);
             if (group.IsEmpty && groups.GetValueOrDefault(key) == group)
                 groups.Remove(key);
         }

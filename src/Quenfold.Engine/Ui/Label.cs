@@ -29,6 +29,12 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
     public bool ShrinkToFit { get; set; }
     public float MinSize { get; set; } = 26;
 
+    /// <summary>
+    /// A single line that still overflows once shrunk to <see cref="MinSize"/> loses its end to an ellipsis, so writing of
+    /// any length stays in its box. Only for text drawn <see cref="Literal"/>ly, which a cut cannot turn into tags.
+    /// </summary>
+    public bool CutToFit { get; set; }
+
     /// <summary>Draws the text as it stands, tags and all.</summary>
     public bool Literal { get; set; }
 
@@ -123,10 +129,37 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
             key = key with { Size = key.Size - step };
             text = App.Renderer.Text.Get(key);
         }
+        if (CutToFit && Literal && !Wrap && text.Width > rect.Width + 0.5f)
+            text = Cut(key, rect.Width + 0.5f);
         // The unshrunk key is what a later frame will compute; remember the result under it.
         key = KeyFor(rect);
         return text;
     }
+
+    /// <summary>The longest start of the text, whole characters, that fits the width with an ellipsis after it.</summary>
+    private TextLayout Cut(TextLayoutKey key, float width)
+    {
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(Text);
+        var best = App.Renderer.Text.Get(key with { Text = Ellipsis });
+        int low = 1, high = starts.Length - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var candidate = App.Renderer.Text.Get(key with { Text = Text[..starts[middle]].TrimEnd() + Ellipsis });
+            if (candidate.Width <= width)
+            {
+                best = candidate;
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+        return best;
+    }
+
+    private const string Ellipsis = "…";
 
     /// <summary>Measured size of the text at the given width (0 for one line), for layouts that fit their content.</summary>
     public Vector2 Measure(float width)

@@ -13,6 +13,7 @@ public sealed partial class CloudClanController
     public const string WarRewardCollectedKey = "clan_war_reward_collected";
 
     private bool isPushingWarPoints;
+    private int warPushesLanded;
 
     public event ClanRefreshed? OnClanWarRefreshed;
 
@@ -21,7 +22,15 @@ public sealed partial class CloudClanController
     public async Task FetchPlayerClanWar()
     {
         var clanId = PlayerClan?.id;
-        var war = await FetchClanWarAsync();
+        ClanWar? war;
+        int landed;
+        // A push that lands while the war is read may be missing from what was read: it is read again.
+        do
+        {
+            landed = warPushesLanded;
+            war = await FetchClanWarAsync();
+        }
+        while (landed != warPushesLanded && PlayerClan?.id == clanId);
         // A load that finishes after the player left that clan is ignored.
         if (PlayerClan?.id != clanId)
             return;
@@ -130,6 +139,13 @@ public sealed partial class CloudClanController
         if (!result.Value)
             return false;
         Database.Instance.SetData(UnattributedKey, Math.Max(0, GetUnattributedLocalPlayerPoints() - pending), true);
+        warPushesLanded++;
+        // A load answered during the push replaced the war with one read before it landed: that one is read again.
+        if (!ReferenceEquals(PlayerClanWar, war))
+        {
+            await RereadWarAfterPushAsync();
+            return true;
+        }
         if (war.clan1Id == clanId)
             war.clan1Points += pending;
         else
@@ -140,6 +156,18 @@ public sealed partial class CloudClanController
             war.contributions[me] = new ClanWarContribution { clanId = clanId, points = pending };
         OnClanWarRefreshed?.Invoke();
         return true;
+    }
+
+    private async Task RereadWarAfterPushAsync()
+    {
+        try
+        {
+            await FetchPlayerClanWar();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("[CLAN] Failed to reload the war after a push: " + exception.Message);
+        }
     }
 
     public bool CanCollectClanWarReward() =>

@@ -47,6 +47,22 @@ public sealed class LabelLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Writing_cut_to_fit_ends_in_an_ellipsis_within_its_box_and_never_splits_a_character()
+    {
+        var name = "<b>Gr</b>🐲🐲🐲🐲🐲🐲🐲🐲🐲🐲 Maximilian Wolfgang";
+        var cut = Place(new Label { Text = name, Size = 30, Wrap = false, ShrinkToFit = true, MinSize = 26, Literal = true, CutToFit = true }, new Rect(0, 0, 150, 40));
+        var short_ = Place(new Label { Text = "Zeke", Size = 30, Wrap = false, ShrinkToFit = true, Literal = true, CutToFit = true }, new Rect(0, 100, 150, 40));
+
+        var layout = cut.Layout(cut.Rect.ComputeRect());
+        Assert.True(layout.Width <= 150.5f, $"{layout.Width} fits 150");
+        Assert.EndsWith("…", layout.PlainText, StringComparison.Ordinal);
+        Assert.StartsWith(layout.PlainText[..^1], name, StringComparison.Ordinal);
+        Assert.False(char.IsHighSurrogate(layout.PlainText[^2]), "no half of an emoji before the ellipsis");
+        Assert.Equal("Zeke", short_.Layout(short_.Rect.ComputeRect()).PlainText);
+        Assert.Equal(name, cut.Text);
+    }
+
+    [Fact]
     public void Tags_colour_and_link_their_words_and_a_literal_label_shows_them_as_typed()
     {
         var rich = Place(new Label { Text = "Hit <color=#ff0000>428</color> and <link=crit>more</link>", Size = 40, Align = HorizontalAlign.Left }, new Rect(0, 0, 1000, 100));

@@ -135,9 +135,8 @@ public sealed class CastleJourney
         ann.WaitUntil(() => choice.IsOpen() && choice.IsOpeningAnimationDone && ann.CanTap(choice.DroppedCard.Owner), "A drop", 180);
         ann.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
         ann.WaitUntil(() => !choice.IsOpen(), "The drop taken", 10);
-        // The push waits on game time, so the game runs on until it has gone.
-        ann.WaitUntil(() => clans.PlayerClanWar!.clan1Points > 0 && ann.OnMainThread(clans.GetUnattributedLocalPlayerPoints) == 0, "The war points pushed", 30);
         ann.OnMainThread(() => ann.App.Time.TimeScale = 0);
+        ann.WaitUntil(() => clans.PlayerClanWar!.clan1Points > 0 && ann.OnMainThread(clans.GetUnattributedLocalPlayerPoints) == 0, "The war points pushed", 30);
         var scored = clans.PlayerClanWar!.clan1Points;
         Press(ann, hud.Button);
         var war = ann.OnMainThread(() => ClanWarPanel.Instance!);

@@ -123,8 +123,9 @@ public sealed class ClanJourney
         });
 
         // Ann sees him on her clan's sheet and removes him.
-        ann.OnMainThread(() => _ = annClans.FetchPlayerClanAsync());
-        ann.WaitUntil(() => annClans.PlayerClan?.members.Count == 2, "Bob in Ann's clan", CloudSeconds);
+        // The refresh goes on to the war, castle and own card after the clan; the line is cut only once it is done.
+        var refresh = ann.OnMainThread(annClans.FetchPlayerClanAsync);
+        ann.WaitUntil(() => refresh.IsCompleted && annClans.PlayerClan?.members.Count == 2, "Bob in Ann's clan", CloudSeconds);
         var sheet = ann.OnMainThread(() => ClanInfoPanel.Instance!);
         ann.OnMainThread(() => sheet.Display(annClans.PlayerClan!, 0));
         ann.RunSeconds(1);

@@ -37,7 +37,7 @@ public sealed class FightSceneStartJourney
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            Journey.DeleteFolder(folder);
         }
     }
 

@@ -61,6 +61,54 @@ public sealed class RaidJourney
         }
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lost_raid_reaches_the_campaign_with_input_on_whether_its_interstitial_completes_or_fails(bool completes) => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        var publisher = Quenfold.Publisher.BrixelServices.Of(game.App);
+        var pacing = publisher.RemoteConfig;
+        publisher.RemoteConfig = new AdsDue(pacing);
+        publisher.HouseAds!.Switches.CutOff = !completes;
+        game.WaitUntil(() => Quenfold.Publisher.Brixel.IsInterstitialAvailable(), "An interstitial loaded", 30);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null }, "The first fight", 60);
+        foreach (var hero in Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes)
+            hero.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => game.Shown<PVPDefeatOverlay>()?.IsOpen() == true, "The defeat banner", 20);
+        game.WaitUntil(() => publisher.HouseAds.Calls.Any(call => call.Method == "showInterstitial"), "The interstitial on the way back", 60);
+        // The campaign keeps its own pacing, so it does not answer with an ad of its own.
+        publisher.RemoteConfig = pacing;
+        if (completes)
+        {
+            game.WaitUntil(() => game.Shown<Quenfold.Game.Shop.Ads.NuboAdView>() is { } ad && game.CanTap(ad.Close.Owner) && ad.Close.Interactable, "The interstitial, closable", 60);
+            game.Tap(game.Shown<Quenfold.Game.Shop.Ads.NuboAdView>()!.Close);
+        }
+        BackInTheCampaign(game);
+        Assert.Null(game.Shown<Quenfold.Game.Shop.Ads.NuboAdView>()?.Showing);
+        game.RunSeconds(1);
+        Assert.True(game.App.Input.Enabled);
+    });
+
+    [Fact]
+    public void Under_the_variants_configuration_a_spared_raid_comes_back_with_its_trophies_on_the_bar() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        Assert.False(Quenfold.Game.Data.RemoteItems.Current.Get<Quenfold.Game.Data.ABTrophyFlowConfig>().EnableTrophyFlow);
+        EnterRaid(game);
+        WinTheFights(game, 3);
+        game.Drag(game.Shown<PvPWinPanel>()!.Swipe.Owner, SwipeLeft);
+        OpenTheChest(game);
+        BackInTheCampaign(game);
+        var arena = ArenaController.Instance;
+        Assert.Equal(arena.GetArena(0).TrophyWin, arena.ArenaTrophyWins);
+        // Without the trophy flow the bar's arena button plays the gain, and the arena screen stays shut.
+        game.WaitUntil(() => !arena.ShouldAnimateTrophies, "The trophies shown on the bar", 20);
+        game.RunSeconds(3);
+        Assert.False(ArenaPanel.Instance!.IsOpen());
+        Assert.True(game.App.Input.Enabled);
+    }, build: (host, options) => Quenfold.Desktop.Wiring.GameAssembly.Build(host, options with { Config = "variants" }));
+
     [Fact]
     public void A_spared_opponent_pays_its_gold_at_once() => Journey.Play(game =>
     {
@@ -165,6 +213,21 @@ public sealed class RaidJourney
         game.RunSeconds(2);
         Assert.False(ChestOpeningScreen.Instance!.IsOpen());
         Assert.Single(Database.Instance.GetData(ArenaMapComponent.ClaimedStoriesKey, new List<int>()));
+    });
+
+    [Fact]
+    public void The_story_of_an_arena_not_yet_done_says_so_and_pays_nothing() => Journey.Play(game =>
+    {
+        var panel = OpenArena(game);
+        foreach (var card in new[] { panel.ArenaMapComponents.First(c => c.IsLocked), panel.Current! })
+        {
+            card.OnStoryPress();
+            game.FindText(Quenfold.Game.Shell.Utilities.Texts.Get("UI.Label.CompletePreviousMap"));
+            game.RunSeconds(2);
+            Assert.NotEqual(true, Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive());
+            Assert.False(ChestOpeningScreen.Instance!.IsOpen());
+        }
+        Assert.Empty(Database.Instance.GetData(ArenaMapComponent.ClaimedStoriesKey, new List<int>()));
     });
 
     [Fact]
@@ -316,6 +379,17 @@ public sealed class RaidJourney
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Input.Enabled, "The campaign again", 60);
         Assert.Equal(-1, MatchStartScreen.OpponentRaidIndex);
         Assert.Empty(SceneCache.Instance.OpponentProfiles);
+    }
+
+    /// <summary>The publisher's remote values, with the interstitial pacing due at once.</summary>
+    private sealed class AdsDue(Quenfold.Publisher.IRemoteConfigProvider inner) : Quenfold.Publisher.IRemoteConfigProvider
+    {
+        public T GetItemOrDefault<T>() where T : class, new() =>
+            typeof(T) == typeof(Quenfold.Publisher.Ads.AdsPacingConfig)
+                ? (T)(object)new Quenfold.Publisher.Ads.AdsPacingConfig { FirstInterstitialDelay = 0, InterstitialInterval = 0, LevelsBetweenInterstitials = 0 }
+                : inner.GetItemOrDefault<T>();
+
+        public bool HasItem<T>() where T : class, new() => typeof(T) == typeof(Quenfold.Publisher.Ads.AdsPacingConfig) || inner.HasItem<T>();
     }
 
     private static int LeagueScore => Quenfold.Game.Modes.League.LeaderboardController.Instance.CurrentLeaderboard.GetPlayerRank().Score;

@@ -64,6 +64,23 @@ public sealed class RankJourney
     });
 
     [Fact]
+    public void Too_little_mana_says_so_and_spends_nothing() => Journey.Play(game =>
+    {
+        OpenRank(game);
+        var panel = RankPanelController.Instance!;
+        var cost = Quenfold.Game.Data.GameConfig.Instance.RankManaCost;
+        InventoryController.Instance.RemoveItems("mana", Mana - (cost - 1));
+        panel.RefreshUI();
+        Assert.Equal(RankPanelController.TooDear, panel.ManaCost.Color);
+        game.Tap(panel.EnterMode);
+        game.FindText(Quenfold.Game.Shell.Utilities.Texts.Get("UI.Label.NotEnoughMana"));
+        game.RunSeconds(2);
+        Assert.Equal(cost - 1, Mana);
+        Assert.False(RankOpponentStart.Instance!.IsOpen());
+        Assert.Equal(SceneFlow.GameScene, game.App.Scenes.Active?.Name);
+    });
+
+    [Fact]
     public void A_match_won_as_the_last_hero_falls_stays_won() => Journey.Play(game =>
     {
         OpenRank(game);

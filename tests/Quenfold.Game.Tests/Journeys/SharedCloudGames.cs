@@ -78,6 +78,9 @@ public sealed class SharedCloudGames : IDisposable
         clock.Add(game.OnMainThread(() => NtpTimeManager.Instance));
         using (game.App.Enter())
             GameScreen.Reach(game);
+        // The campaign stands still from here: the sign-in takes real time, which a busy machine fills with frames
+        // enough for a drop over the screens under test. A journey that wants fights sets the time going again.
+        game.App.Time.TimeScale = 0;
         var social = game.OnMainThread(() => SocialController.Current!);
         game.WaitUntil(() => social.IsSignedIn(), "The sign-in", 60);
         return game;
@@ -95,7 +98,7 @@ public sealed class SharedCloudGames : IDisposable
         foreach (var made in new[] { folder, place })
         {
             if (Directory.Exists(made))
-                Directory.Delete(made, recursive: true);
+                Journey.DeleteFolder(made);
         }
     }
 }

@@ -58,6 +58,25 @@ public sealed class ClanWarTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_war_loaded_while_points_are_pushed_still_shows_them()
+    {
+        var ann = await world.JoinAsync();
+        var bob = await world.JoinAsync();
+        await ann.Run(() => ann.Clans.CreateClanAsync("Red", "", 0, 0, 0, 0));
+        await bob.Run(() => bob.Clans.CreateClanAsync("Blue", "", 0, 0, 0, 0));
+        await StartWarAsync(ann.Clans.PlayerClan!.id!, bob.Clans.PlayerClan!.id!, TimeProvider.System.GetUtcNow().ToUnixTimeSeconds() + 3600);
+        await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
+
+        // The load reads the war before the push commits, and its answer replaces the war the push counts on.
+        ann.Do(() =>
+        {
+            _ = ann.Clans.FetchPlayerClanWar();
+            ann.Clans.AddClanWarContribution("defeat_raid");
+        });
+        await world.UntilAsync(() => ann.In(() => ann.Clans.GetUnattributedLocalPlayerPoints()) == 0 && ann.Clans.PlayerClanWar?.clan1Points == 10, "the pushed points on the loaded war");
+    }
+
+    [Fact]
     public async Task No_points_are_earned_without_a_war_and_a_war_expires_at_its_end()
     {
         var ann = await world.JoinAsync();

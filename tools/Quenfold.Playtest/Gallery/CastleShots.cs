@@ -30,18 +30,9 @@ public static class CastleShots
     [
         Shot(nameof(ClanCastlePanel), "own", game => Castle(game, scroll: 0)),
         Shot(nameof(ClanCastlePanel), "houses", game => Castle(game, scroll: 1500)),
-        Shot(nameof(ClanCastlePanel), "another clan", game =>
-        {
-            Join(game);
-            Clan? clan = null;
-            ClanCastle? castle = null;
-            Await(game, async () =>
-            {
-                clan = (await CloudClanController.Instance.FetchClanAsync(DemoRounds.SiegeDefender)).Clan;
-                castle = await CloudClanController.Instance.FetchOrCreateClanCastleAsync(DemoRounds.SiegeDefender);
-            }, "Another clan's castle");
-            Open(game, () => ClanCastlePanel.Instance!.Display(clan!, castle!));
-        }),
+        Shot(nameof(ClanCastlePanel), "another clan", game => OtherCastle(game, DemoRounds.SiegeDefender, scroll: 0)),
+        // The world's clan of the longest names, markup, emoji and broken member cards, down at its houses.
+        Shot(nameof(ClanCastlePanel), "odd writing", game => OtherCastle(game, DemoWorld.EdgeClanId, scroll: 1500)),
         Shot(nameof(ClanCastlePanel), "not loaded", game =>
         {
             Join(game);
@@ -175,11 +166,29 @@ public static class CastleShots
         Join(game);
         InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, 250);
         Open(game, () => ClanCastlePanel.Instance!.Display(CloudClanController.Instance.PlayerClan!, CloudClanController.Instance.PlayerClanCastle));
-        if (scroll > 0)
+        Scroll(game, scroll);
+    }
+
+    private static void OtherCastle(HeadlessGame game, string clanId, float scroll)
+    {
+        Join(game);
+        Clan? clan = null;
+        ClanCastle? castle = null;
+        Await(game, async () =>
         {
-            game.OnMainThread(() => ClanCastlePanel.Instance!.ScrollListParent.AnchoredPosition += new System.Numerics.Vector2(0, scroll));
-            game.RunSeconds(0.5);
-        }
+            clan = (await CloudClanController.Instance.FetchClanAsync(clanId)).Clan;
+            castle = await CloudClanController.Instance.FetchOrCreateClanCastleAsync(clanId);
+        }, "Another clan's castle");
+        Open(game, () => ClanCastlePanel.Instance!.Display(clan!, castle!));
+        Scroll(game, scroll);
+    }
+
+    private static void Scroll(HeadlessGame game, float by)
+    {
+        if (by <= 0)
+            return;
+        game.OnMainThread(() => ClanCastlePanel.Instance!.ScrollListParent.AnchoredPosition += new System.Numerics.Vector2(0, by));
+        game.RunSeconds(0.5);
     }
 
     private static void House(HeadlessGame game, int member)

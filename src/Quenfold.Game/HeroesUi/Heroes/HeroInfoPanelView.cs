@@ -56,7 +56,8 @@ public static class HeroInfoPanelView
         abilityTextLabel.Wrap = true;
         var abilityLock = Ui.Surface("AbilityLocked", Vector2.Zero, Palette.Ink.WithAlpha(0.55f), ThemeStyles.Flat(ThemeSizes.Corner));
         abilityLock.GetComponent<RectTransform>()!.Stretch();
-        abilityLock.Add(Ui.Picture("Icons/sign_lock", new Vector2(90, 90), out _).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        // The lock sits on the ability's icon so its description stays readable under the veil.
+        abilityLock.Add(Ui.Picture("Icons/sign_lock", new Vector2(90, 90), out _).Moved(new Vector2(0, 0.5f), new Vector2(60, 0)));
         abilityLock.Add(Ui.IconButton("Icons/sign_info", Tone.Neutral, out var tooltipButton, 80).Moved(new Vector2(1, 0.5f), new Vector2(-30, 0)));
         var abilityTooltip = Ui.Parchment("AbilityTooltip", new Vector2(820, 200));
         abilityTooltip.Moved(new Vector2(0.5f, 1), new Vector2(0, 190));

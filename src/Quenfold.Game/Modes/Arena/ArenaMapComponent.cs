@@ -27,6 +27,7 @@ public sealed class ArenaMapComponent : Component
     public const string StoryPlacement = "story_dialog";
 
     private readonly List<string> availableMonsterSprites = [];
+    private readonly List<bool> startingGrey = [];
     private Routine? rotation;
     private int monsterAnimationIndex;
 
@@ -41,6 +42,7 @@ public sealed class ArenaMapComponent : Component
     public required Label MapCounterText { get; init; }
     public required Label MapNameText { get; init; }
     public required ProgressBar TrophySlider { get; init; }
+    public required Label TrophyCounterText { get; init; }
     public required Label PrestigeLevel { get; init; }
     public required RarityLootComponent[] RarityLootComponents { get; init; }
     public required SceneObject StoryContainer { get; init; }
@@ -53,6 +55,9 @@ public sealed class ArenaMapComponent : Component
     public required Label ClaimedStoryText { get; init; }
     public float RotationInterval { get; init; } = 2;
     public float RotationDelayBetweenIcons { get; init; } = 0.1f;
+
+    /// <summary>The attack poses of the biome's monsters that the icons take turns showing.</summary>
+    public IReadOnlyList<string> AvailableMonsterSprites => availableMonsterSprites;
 
     public ArenaData ArenaData { get; private set; } = null!;
     public ScrollList? ScrollRect { get; private set; }
@@ -67,6 +72,9 @@ public sealed class ArenaMapComponent : Component
     {
         ArenaData = arenaData;
         ScrollRect = scrollRect;
+        // Before the first refresh, which may come while the card is still out of sight.
+        if (startingGrey.Count == 0)
+            startingGrey.AddRange(GreyscaleIfLocked.Select(static image => image.Grey));
         MapImage.Picture = IconNames.Picture(arenaData.Icon);
         MapNameText.Text = arenaData.Name;
         MapCounterText.Text = Texts.Get("UI.Label.ArenaNumber", arenaData.Index + 1);
@@ -92,8 +100,9 @@ public sealed class ArenaMapComponent : Component
         PrestigeLevel.Text = prestige.ToString(CultureInfo.InvariantCulture);
         CompletedState.SetActive(IsComplete);
         LockedState.SetActive(IsLocked);
-        foreach (var image in GreyscaleIfLocked)
-            image.Grey = IsLocked;
+        // A picture drawn grey by design stays grey once its arena opens.
+        for (var i = 0; i < GreyscaleIfLocked.Length; i++)
+            GreyscaleIfLocked[i].Grey = IsLocked || startingGrey[i];
         RefreshStory();
     }
 
@@ -101,7 +110,7 @@ public sealed class ArenaMapComponent : Component
     {
         var threshold = Math.Max(1, ArenaData.TrophyThreshold);
         TrophySlider.Value = IsComplete ? 1 : trophies / (float)threshold;
-        TrophySlider.Figures.Text = IsComplete ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", trophies, ArenaData.TrophyThreshold);
+        TrophyCounterText.Text = IsComplete ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", trophies, ArenaData.TrophyThreshold);
     }
 
     public IEnumerator<object?> PlayTrophyGainAnimation(int fromTrophies, float time)
@@ -186,16 +195,18 @@ public sealed class ArenaMapComponent : Component
         RefreshStory();
     }
 
+    /// <summary>The biome's monsters in their attack pose; one without a picture is left out.</summary>
     private void BuildMonsterSprites()
     {
         availableMonsterSprites.Clear();
         var data = DataLoader.Instance;
         if (data.GetBiome(ArenaData.Biome) is not { } biome)
             return;
+        var pictures = App.Renderer.Pictures;
         foreach (var id in biome.Monsters)
         {
-            if (data.GetMonster(id) is { } monster)
-                availableMonsterSprites.Add("Monsters/" + monster.Prefab + "_idle");
+            if (data.GetMonster(id) is { } monster && "Monsters/" + monster.Prefab + "_attack" is var sprite && pictures.Exists(sprite))
+                availableMonsterSprites.Add(sprite);
         }
     }
 

@@ -55,7 +55,6 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public required SceneObject PrestigeLockedState { get; init; }
     public required SceneObject PrestigeUnlockedState { get; init; }
 
-
     public IReadOnlyList<ArenaMapComponent> ArenaMapComponents => cards;
     public bool IsScrollSettling => scrollSettleCount > 0;
 
@@ -85,7 +84,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         Notification.SetActive(ArenaController.Instance.TotalChestRewards > 0);
         UpdateChestRewards();
         UpdatePrestige();
-        TrophyRoadSlider.Value = GetTrophyRoadPercentage(ArenaController.Instance.ArenaTrophyWins);
+        UpdateSliderFill();
         RefreshScroll(animateScroll);
         ProfileIcon.Picture = PlayerDataController.Instance.GetIcon();
     }
@@ -167,6 +166,8 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         scrolls.RemoveAll(static r => !r.IsRunning);
         scrolls.Add(scroll);
     }
+
+    private void UpdateSliderFill() => TrophyRoadSlider.Value = GetTrophyRoadPercentage(ArenaController.Instance.ArenaTrophyWins);
 
     private void UpdateChestRewards()
     {

@@ -84,7 +84,8 @@ public static class ArenaPanelView
         var frame = Ui.Panel("Map", MapSize).Moved(new Vector2(0.5f, 1), Vector2.Zero);
         var map = Ui.Picture("", MapSize - new Vector2(30, 30), out var mapImage).Moved(new Vector2(0.5f), Vector2.Zero);
         var number = Ui.Pill("Icons/sign_star", out var counter, 260, 64).Moved(new Vector2(0, 1), new Vector2(24, -24));
-        var name = Ui.Text("", ThemeSizes.TitleSize, out var nameLabel, box: new Vector2(840, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -100));
+        // Clear of the story button at the map's right.
+        var name = Ui.Text("", ThemeSizes.TitleSize, out var nameLabel, box: new Vector2(620, 90)).Moved(new Vector2(0.5f, 1), new Vector2(-50, -100));
         var current = Ui.Surface("Current", new Vector2(240, 64), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip))
             .Add(Ui.Text("UI.Arena.Current", ThemeSizes.SmallSize, out _, box: new Vector2(220, 56)).Moved(new Vector2(0.5f), Vector2.Zero))
             .Moved(new Vector2(1, 1), new Vector2(-24, -24));
@@ -122,6 +123,7 @@ public static class ArenaPanelView
             MapCounterText = counter,
             MapNameText = nameLabel,
             TrophySlider = trophies,
+            TrophyCounterText = trophies.Figures,
             PrestigeLevel = prestigeLevel,
             RarityLootComponents = [.. rarities.Select(r => r.GetComponent<RarityLootComponent>()!)],
             StoryContainer = story,

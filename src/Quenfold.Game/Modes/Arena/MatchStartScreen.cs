@@ -53,24 +53,24 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
 
     public void UpdateUI(int opponentIndex)
     {
-        var league = LeagueSeams.Current;
-        if (league.Standing() is not { } standing)
+        var board = League.LeaderboardController.Instance.CurrentLeaderboard;
+        if (board.Ranks.Count == 0 || League.LeaderboardConfig.Instance.GetLeagueData(board.LeagueId) is not { } league)
         {
             App.Log.Warning("Silenced error: Missing leaderboard ranks!");
             return;
         }
-        PlayerLeagueNameText.Text = Texts.Get(standing.NameKey);
-        PlayerLeagueIcon.Picture = standing.Icon;
-        PlayerScoreText.Text = standing.Player.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PlayerLeagueNameText.Text = Texts.Get(league.Name);
+        PlayerLeagueIcon.Picture = league.Icon;
+        PlayerScoreText.Text = board.GetPlayerRank().Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var deck = PlayerDeckController.Instance;
         for (var i = 0; i < PlayerHeroIcons.Length; i++)
             ShowHero(PlayerHeroIcons[i], PlayerHeroPowerTexts[i], deck.HeroAt(i));
         OpponentRaidIndex = Math.Max(0, opponentIndex);
-        var opponent = league.RowAt(OpponentRaidIndex);
-        EnemyNameText.Text = opponent?.Name ?? "";
+        var opponent = board.GetRank(OpponentRaidIndex);
+        EnemyNameText.Text = opponent.Name;
         EnemyLeagueNameText.Text = PlayerLeagueNameText.Text;
-        EnemyLeagueIcon.Picture = standing.Icon;
-        EnemyScoreText.Text = opponent?.Score.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        EnemyLeagueIcon.Picture = league.Icon;
+        EnemyScoreText.Text = opponent.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var heroes = SceneCache.Instance.OpponentProfiles.DistinctBy(p => p.HeroId).ToList();
         for (var i = 0; i < EnemyHeroIcons.Length; i++)
             ShowHero(EnemyHeroIcons[i], EnemyMatchHeroPowerText[i], i < heroes.Count ? heroes[i] : null);
@@ -90,7 +90,7 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
         App.Tweens.Cancel(Owner);
         FindOpponentContainer.SetActive(true);
         OpponentFoundContainer.SetActive(false);
-        UpdateUI(LeagueSeams.Current.PickRandomOpponent());
+        UpdateUI(League.LeaderboardController.Instance.PickRandomOpponent());
         App.Tweens.DelayedCall(Owner, App.Random.Range(MinSearchSeconds, MaxSearchSeconds), ShowMatchFound);
     }
 

@@ -20,6 +20,21 @@ public sealed partial class LeaderboardContainer
     /// </summary>
     public void AnimateRankChange(Action? callback) => StartRoutine(RankChange(callback));
 
+    /// <summary>
+    /// Opens the scene's board and animates the player's new place, calling back once when it has ended; a scene
+    /// without the board calls back at once.
+    /// </summary>
+    public static void ShowRankChange(Action done)
+    {
+        if (Instance is not { } board)
+        {
+            done();
+            return;
+        }
+        board.Display();
+        board.AnimateRankChange(done);
+    }
+
     private IEnumerator<object?> ResetScroll()
     {
         yield return Wait.Frame;

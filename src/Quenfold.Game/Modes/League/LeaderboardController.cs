@@ -154,6 +154,10 @@ public sealed partial class LeaderboardController : Singleton<LeaderboardControl
         return random.Value > (float)a / (a + b) ? Below() : Above();
     }
 
+    /// <summary>The name on row <paramref name="index"/> of the board, as the raid's screens show the opponent; "?" for none.</summary>
+    public string OpponentName(int index) =>
+        index >= 0 && CurrentLeaderboard.Ranks.Count > 0 ? CurrentLeaderboard.GetRank(index).Name : "?";
+
     public static int PickProfileIndex() => Application.Current.Random.Range(0, LeaderboardConfig.Instance.ProfileIcons.Count);
 
     /// <summary>The English ordinal of a 0-based place: 1st, 2nd, 3rd, 4th, 11th, 21st...</summary>

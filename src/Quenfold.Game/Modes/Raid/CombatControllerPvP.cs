@@ -53,7 +53,7 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
         GameConfig.Instance.ResetAllAbilities();
         maxEncounters = GameConfig.Instance.EncountersPerSubsection;
         if (MatchStartScreen.OpponentRaidIndex < 0)
-            MatchStartScreen.OpponentRaidIndex = LeagueSeams.Current.PickRandomOpponent();
+            MatchStartScreen.OpponentRaidIndex = League.LeaderboardController.Instance.PickRandomOpponent();
         var cache = SceneCache.Instance;
         if (cache.OpponentProfiles.Count == 0)
             cache.RegenerateOpponentForPvP(ArenaController.Instance.CurrentArena.PowerMult);

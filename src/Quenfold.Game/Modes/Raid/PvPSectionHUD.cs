@@ -12,6 +12,6 @@ public sealed class PvPSectionHUD : Component
     protected override void OnStart()
     {
         if (MatchStartScreen.OpponentRaidIndex >= 0)
-            EnemyName.Text = LeagueSeams.Current.OpponentName(MatchStartScreen.OpponentRaidIndex);
+            EnemyName.Text = League.LeaderboardController.Instance.OpponentName(MatchStartScreen.OpponentRaidIndex);
     }
 }

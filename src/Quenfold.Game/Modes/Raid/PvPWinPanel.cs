@@ -82,7 +82,7 @@ public sealed class PvPWinPanel : GamePanelController<PvPWinPanel>
         RewardGear = GearGenerator.Instance.GenerateByRarityDrop(rarity, 0);
         SellPrice = RaidRules.SpareReward(RewardGear.GetSellPrice());
         SCRewardLabel.Text = "+" + ConversionUtils.ToAA(SellPrice, 2);
-        EnemyNameLabel.Text = LeagueSeams.Current.OpponentName(MatchStartScreen.OpponentRaidIndex);
+        EnemyNameLabel.Text = League.LeaderboardController.Instance.OpponentName(MatchStartScreen.OpponentRaidIndex);
         RarityComponent.Setup(RewardGear.GetGearType()?.Rarity ?? "", 0);
     }
 }

@@ -27,7 +27,7 @@ public sealed class PvPKillOverlay : RaidOverlay<PvPKillOverlay>
     protected override void DisplayInternal()
     {
         base.DisplayInternal();
-        PlayerName.Text = LeagueSeams.Current.OpponentName(MatchStartScreen.OpponentRaidIndex);
+        PlayerName.Text = League.LeaderboardController.Instance.OpponentName(MatchStartScreen.OpponentRaidIndex);
     }
 }
 
@@ -39,7 +39,7 @@ public sealed class PvPSpareOverlay : RaidOverlay<PvPSpareOverlay>
     protected override void DisplayInternal()
     {
         base.DisplayInternal();
-        PlayerName.Text = LeagueSeams.Current.OpponentName(MatchStartScreen.OpponentRaidIndex);
+        PlayerName.Text = League.LeaderboardController.Instance.OpponentName(MatchStartScreen.OpponentRaidIndex);
     }
 }
 

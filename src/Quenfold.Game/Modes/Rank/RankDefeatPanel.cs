@@ -75,7 +75,7 @@ public sealed class RankDefeatPanel : GamePanelController<RankDefeatPanel>
         var config = GameConfig.Instance;
         WinCounter.Text = Texts.Get("UI.Label.RankGained", CombatControllerRank.Instance?.WinCount ?? 0);
         PlayerCurrentRank.Text = string.Format(CultureInfo.InvariantCulture, "#{0}", ladder.GetPlayerRankIndex() + 1);
-        PlayerProfileIcon.Picture = ProfileIcons.At(LeagueSeams.Current.PlayerProfileIndex());
+        PlayerProfileIcon.Picture = ProfileIcons.At(League.LeaderboardController.Instance.CurrentLeaderboard.GetPlayerRank().ProfileIndex);
         ContinueManaCost.Text = ConversionUtils.ToAA(config.RankManaCost, 2);
         ContinueManaCost.Color = ladder.CanEnter() ? RankPanelController.Affordable : RankPanelController.TooDear;
         var held = InventoryController.Instance.GetAmount(RankModeController.ManaItem);

@@ -91,7 +91,7 @@ public sealed class RankHeroChoicePanel : GamePanelController<RankHeroChoicePane
 
     protected override void DisplayInternal()
     {
-        var icon = ProfileIcons.At(LeagueSeams.Current.PlayerProfileIndex());
+        var icon = ProfileIcons.At(League.LeaderboardController.Instance.CurrentLeaderboard.GetPlayerRank().ProfileIndex);
         PlayerIcon.Picture = icon;
         PlayerProfileIcon.Picture = icon;
         ForceReroll(false);

@@ -21,7 +21,8 @@ public sealed class RankLadderBoard : Component
     public required Func<SceneObject> StretchMountainPrefab { get; init; }
     public required SceneObject RankNodeParent { get; init; }
     public required SceneObject StretchMountainParent { get; init; }
-    public required ScrollList Scroll { get; init; }
+    /// <summary>The scrolled view whose content holds the ladder.</summary>
+    public required ScrollList ScrollContainer { get; init; }
 
     /// <summary>The content's height; the node column and the mountain set their own.</summary>
     public required RectTransform Ladder { get; init; }
@@ -69,9 +70,9 @@ public sealed class RankLadderBoard : Component
         yield return Wait.Frame;
         if (PlayerNode is null || rankNodes.Count == 0)
             yield break;
-        var window = Scroll.Owner.GetComponent<RectTransform>()!.ComputeRect();
-        var content = Scroll.Content.ComputeRect();
+        var window = ScrollContainer.Owner.GetComponent<RectTransform>()!.ComputeRect();
+        var content = ScrollContainer.Content.ComputeRect();
         var node = PlayerNode.Owner.GetComponent<RectTransform>()!.ComputeRect();
-        Scroll.Offset = Math.Clamp(content.Top - node.Center.Y - window.Height / 2, 0, Scroll.MaxOffset);
+        ScrollContainer.Offset = Math.Clamp(content.Top - node.Center.Y - window.Height / 2, 0, ScrollContainer.MaxOffset);
     }
 }

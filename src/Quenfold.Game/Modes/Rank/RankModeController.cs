@@ -118,13 +118,12 @@ public sealed class RankModeController : Singleton<RankModeController>
     public void GenerateRanks()
     {
         Profiles.Clear();
-        var league = LeagueSeams.Current;
         for (var i = 0; i < Config.RankPlayerLeaderboardSize - 1; i++)
         {
-            var icon = league.PickProfileIndex();
-            Profiles.Add(new RankProfile { ProfileIconIndex = icon, Name = league.GenerateName() });
+            var icon = League.LeaderboardController.PickProfileIndex();
+            Profiles.Add(new RankProfile { ProfileIconIndex = icon, Name = Shell.Profile.MultiplayerNames.Generate() });
         }
-        Profiles.Add(new RankProfile { ProfileIconIndex = league.PlayerProfileIndex(), Name = Texts.Get("UI.Label.You"), IsPlayer = true });
+        Profiles.Add(new RankProfile { ProfileIconIndex = League.LeaderboardController.Instance.CurrentLeaderboard.GetPlayerRank().ProfileIndex, Name = Texts.Get("UI.Label.You"), IsPlayer = true });
         Store.SetData(ProfilesKey, Profiles, true);
     }
 

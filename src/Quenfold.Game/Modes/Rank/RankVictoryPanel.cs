@@ -30,7 +30,7 @@ public sealed class RankVictoryPanel : GamePanelController<RankVictoryPanel>
 
     protected override void DisplayInternal()
     {
-        ProfileIcon.Picture = ProfileIcons.At(LeagueSeams.Current.PlayerProfileIndex());
+        ProfileIcon.Picture = ProfileIcons.At(League.LeaderboardController.Instance.CurrentLeaderboard.GetPlayerRank().ProfileIndex);
         var wins = Math.Max(1, GameConfig.Instance.RankChestWinCount);
         var from = Database.Instance.GetData(ChestFillKey, 0);
         var next = from + 1;

@@ -37,7 +37,7 @@ public static class RankViews
             StretchMountainPrefab = () => Ui.Picture("Ui/Screens/mountain_slope", new Vector2(1000, NodeHeight / RankLadderBoard.MountainsPerNode), out _),
             RankNodeParent = nodes,
             StretchMountainParent = mountains,
-            Scroll = list,
+            ScrollContainer = list,
             Ladder = ladder.GetComponent<RectTransform>()!,
             NodeHeight = NodeHeight,
         });

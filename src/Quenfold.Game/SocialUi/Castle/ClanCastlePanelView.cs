@@ -28,6 +28,7 @@ public static class ClanCastlePanelView
         var name = Ui.Text("", ThemeSizes.HeadingSize, out var nameLabel, box: new Vector2(560, 64)).Moved(new Vector2(0, 1), new Vector2(240, -86));
         nameLabel.Align = Engine.Text.HorizontalAlign.Left;
         nameLabel.Literal = true;
+        nameLabel.CutToFit = true;
         var levels = Ui.Row(12,
             Ui.Text("", ThemeSizes.BodySize, out var level, box: new Vector2(170, 50)),
             Ui.Picture("Icons/sign_arrow_right", new Vector2(40, 40), out _),
@@ -119,6 +120,7 @@ public static class ClanCastlePanelView
         face.Add(portrait);
         var name = Ui.Text("", ThemeSizes.SmallSize - 2, out var nameLabel, box: new Vector2(HouseSize.X, 36)).Moved(new Vector2(0.5f, 0), new Vector2(0, 44));
         nameLabel.Literal = true;
+        nameLabel.CutToFit = true;
         var given = Ui.Amount("Icons/contract_icon", out var contribution, 140, 40).Moved(new Vector2(0.5f, 0), new Vector2(0, 0));
         filled.Add(picture, face, name, given);
         var empty = Ui.Fill("Empty");

@@ -33,6 +33,9 @@ public static class ClanCardView
         var name = WrittenText.Build(ThemeSizes.HeadingSize - 4, out var nameLabel, onParchment: true);
         name.GetComponent<RectTransform>()!.Stretch(196, 96, 250, 12);
         nameLabel.Align = HorizontalAlign.Left;
+        // One line above the affinity, however long the name: the rest gives way to an ellipsis.
+        nameLabel.Wrap = false;
+        nameLabel.CutToFit = true;
         var affinity = Ui.Text("", ThemeSizes.SmallSize, out var affinityLabel, onParchment: true);
         affinity.GetComponent<RectTransform>()!.Stretch(196, 58, 250, 92);
         affinityLabel.Align = HorizontalAlign.Left;

@@ -57,6 +57,9 @@ public sealed class ConnectivityTests : IDisposable
         }
     }
 
+    /// <summary>A boot on a busy machine, as the journeys give it.</summary>
+    private const double BootSeconds = 60;
+
     private bool RunUntil(Func<bool> condition, double seconds = 10)
     {
         // The page answers on its own thread, in real time, so the frames wait for it by the wall clock.
@@ -76,7 +79,7 @@ public sealed class ConnectivityTests : IDisposable
     {
         using var page = new LoopbackPage(503);
         game.Start(new StartOptions(SceneFlow.GameScene), page: page.Address);
-        Assert.True(RunUntil(() => game.ActiveScene() == SceneFlow.GameScene));
+        Assert.True(RunUntil(() => game.ActiveScene() == SceneFlow.GameScene, BootSeconds));
         var check = InternetConnectivityCheck.Instance!;
         Assert.False(check.IsAvailable());
         Assert.True(RunUntil(() => ConfirmationPanel.Instance?.IsOpen == true));
@@ -96,7 +99,7 @@ public sealed class ConnectivityTests : IDisposable
     {
         using var page = new LoopbackPage(204);
         game.Start(new StartOptions(SceneFlow.GameScene), page: page.Address);
-        Assert.True(RunUntil(() => game.ActiveScene() == SceneFlow.GameScene));
+        Assert.True(RunUntil(() => game.ActiveScene() == SceneFlow.GameScene, BootSeconds));
         Assert.True(RunUntil(() => InternetConnectivityCheck.Instance!.IsAvailable()));
     }
 

@@ -20,7 +20,20 @@ public sealed class LoopbackTimeServer : IDisposable
 
     public int Port { get; }
     public string Address => $"127.0.0.1:{Port}";
-    public int Requests { get; private set; }
+    private int requests;
+
+    public int Requests => Volatile.Read(ref requests);
+
+    /// <summary>
+    /// The requests heard once at least this many have come, or after a few seconds: a silent server's receipt runs on
+    /// its own loop, which a busy machine may not have run yet when the client has already given up on it.
+    /// </summary>
+    public async Task<int> HeardAsync(int atLeast)
+    {
+        for (var waited = 0; Requests < atLeast && waited < 5000; waited += 10)
+            await Task.Delay(10);
+        return Requests;
+    }
 
     /// <summary>A port nothing listens on.</summary>
     public static string DeadAddress()
@@ -45,7 +58,7 @@ public sealed class LoopbackTimeServer : IDisposable
             while (!stop.IsCancellationRequested)
             {
                 var request = await socket.ReceiveAsync(stop.Token);
-                Requests++;
+                Interlocked.Increment(ref requests);
                 if (behaviour == Behaviour.Silent)
                     continue;
                 var answer = Answer(time);

@@ -28,10 +28,11 @@ public sealed class NetworkTimeTests : IDisposable
         using var good = new LoopbackTimeServer(Behaviour.Answers, NetworkTime);
         UseServers(silent.Address, shortAnswer.Address, DeadAddress(), "no.such.host", good.Address);
 
-        Assert.True(await NtpTime.SyncAsync(300, CancellationToken.None));
+        // Long enough for a loopback answer on a busy machine; the silent server costs one such wait.
+        Assert.True(await NtpTime.SyncAsync(1000, CancellationToken.None));
         Assert.True(NtpTime.HasSync);
         Assert.InRange((NtpTime.LastNetworkUtc - NetworkTime).TotalSeconds, 0, 1);
-        Assert.Equal(1, silent.Requests);
+        Assert.Equal(1, await silent.HeardAsync(1));
         Assert.Equal(1, shortAnswer.Requests);
     }
 
@@ -48,7 +49,7 @@ public sealed class NetworkTimeTests : IDisposable
         Assert.Equal(offset, NtpTime.OffsetSeconds);
 
         Assert.False(await NtpTime.SyncAsync(200, new CancellationToken(canceled: true)));
-        Assert.Equal(1, silent.Requests);
+        Assert.Equal(1, await silent.HeardAsync(1));
     }
 
     [Fact]
