@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Quenfold.Engine.Platform;
-using Quenfold.Server;
 
 namespace Quenfold.Playtest.Load;
 
@@ -45,21 +44,14 @@ public static class LoadVerb
     {
         var report = new RunReport("load", output, progress);
         var folder = Path.Combine(Path.GetTempPath(), "quenfold-load-" + Guid.NewGuid().ToString("N")[..10]);
-        // Thousands of connections wake at once on each chat message; a thread pool that grows slowly would make the server look slow.
+        // Thousands of connections wake at once on each chat message; a thread pool that grows slowly would slow the writers.
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, 200), ports);
         try
         {
-            var app = await ServerHost.StartAsync(new ServerOptions("http://127.0.0.1:0", folder, settings.Postgres, ContentLocator.Find()), TimeProvider.System);
-            try
-            {
-                return await MeasureAsync(settings, new Uri(ServerHost.Address(app)), folder, report);
-            }
-            finally
-            {
-                await app.StopAsync();
-                await app.DisposeAsync();
-            }
+            Directory.CreateDirectory(folder);
+            await using var server = await ServerChild.StartAsync(folder, settings.Postgres, ContentLocator.Find());
+            return await MeasureAsync(settings, server.Address, folder, report);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
