@@ -38,6 +38,9 @@ public abstract class SqlDialect : IAsyncDisposable
         }
     }
 
+    /// <summary>Returns once the commits already checked are on disk or failed; at once where each commit syncs alone.</summary>
+    public virtual Task SettledAsync() => Task.CompletedTask;
+
     /// <summary>A connection for a write outside the commits (players, scores, settings).</summary>
     public virtual Task<DbConnection> OpenForWriteAsync(CancellationToken cancel) => OpenAsync(cancel);
 

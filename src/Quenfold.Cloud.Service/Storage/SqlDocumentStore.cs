@@ -22,12 +22,14 @@ public sealed partial class SqlDocumentStore(SqlDialect dialect) : IDocumentStor
 
     public async Task<StoredDocument> GetAsync(string path, CancellationToken cancel)
     {
+        await dialect.SettledAsync().WaitAsync(cancel).ConfigureAwait(false);
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
         return await GetAsync(dialect, connection, null, path, cancel).ConfigureAwait(false);
     }
 
     public async Task<IReadOnlyList<StoredDocument>> ReadCollectionAsync(string collection, CancellationToken cancel)
     {
+        await dialect.SettledAsync().WaitAsync(cancel).ConfigureAwait(false);
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
         return await ReadCollectionAsync(dialect, connection, null, collection, cancel).ConfigureAwait(false);
     }

@@ -14,6 +14,7 @@ internal sealed class SqliteCommitGroups(Func<CancellationToken, Task<DbConnecti
     private DbConnection? connection;
     private DbTransaction? shared;
     private TaskCompletionSource? waiting;
+    private volatile Task lastGroup = Task.CompletedTask;
     private bool syncQueued;
     private long savepoints;
 
@@ -33,6 +34,16 @@ internal sealed class SqliteCommitGroups(Func<CancellationToken, Task<DbConnecti
             writer.Release();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Returns once every commit already past its checks is on disk or failed. A read waits for it, so that it sees
+    /// what the next commit will check against, and a transaction is not rerun for a group still syncing.
+    /// </summary>
+    public Task SettledAsync()
+    {
+        var group = lastGroup;
+        return group.IsCompleted ? Task.CompletedTask : group.ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>Takes the writer's turn for a write outside the commits, once the commits before it are on disk.</summary>
@@ -64,7 +75,12 @@ internal sealed class SqliteCommitGroups(Func<CancellationToken, Task<DbConnecti
     {
         await shared!.ReleaseAsync(scope.Savepoint).ConfigureAwait(false);
         scope.Done = true;
-        var group = waiting ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (waiting is null)
+        {
+            waiting = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lastGroup = waiting.Task;
+        }
+        var group = waiting;
         if (!syncQueued)
         {
             syncQueued = true;

@@ -58,6 +58,8 @@ public sealed class SqliteDialect : SqlDialect
 
     public override Task<CommitScope> BeginCommitAsync(CancellationToken cancel) => commits.BeginAsync(cancel);
 
+    public override Task SettledAsync() => commits.SettledAsync();
+
     /// <summary>Writes outside the commits take the writer's turn too, so that they never wait on SQLite's lock.</summary>
     public override async Task<DbConnection> OpenForWriteAsync(CancellationToken cancel)
     {
