@@ -7,14 +7,15 @@ namespace Quenfold.Playtest.Tests;
 [Collection(nameof(CommandLine))]
 public sealed partial class CampaignTests
 {
-    [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\), \d+ hero levels bought$")]
+    [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\), \d+ hero levels bought, \d+ stars, \d+ raids, prestige \d+$")]
     private static partial Regex LastLine();
 
-    private static (int Code, string Last) Play(int seed)
+    private static (int Code, string Last, string Progress) Play(int seed)
     {
         var output = new StringWriter();
-        var code = CampaignVerb.Run(null, TimeSpan.FromMinutes(3), seed, output, TextWriter.Null);
-        return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].TrimEnd('\r'));
+        var progress = new StringWriter();
+        var code = CampaignVerb.Run(null, TimeSpan.FromMinutes(3), seed, output, progress);
+        return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].TrimEnd('\r'), progress.ToString());
     }
 
     [Theory]
@@ -31,9 +32,12 @@ public sealed partial class CampaignTests
     [Fact]
     public void A_few_game_minutes_win_fights_answer_every_drop_and_the_same_seed_ends_on_the_same_line()
     {
-        var (code, last) = Play(seed: 1);
+        var (code, last, progress) = Play(seed: 1);
 
         Assert.Equal(0, code);
+        // Three minutes hold the run to the first drop; the figures it is too short for are told, not held.
+        Assert.Contains("figure: the first drop: at 0:00:", progress);
+        Assert.Contains("a full deck: never, not met (not held)", progress);
         var figures = LastLine().Match(last);
         Assert.True(figures.Success, last);
         Assert.True(int.Parse(figures.Groups["wins"].Value) > 0, last);

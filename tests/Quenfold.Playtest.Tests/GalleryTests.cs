@@ -24,6 +24,16 @@ public sealed class GalleryTests : IDisposable
         game.App.Scenes.Active!.Add(layer.Add(box));
     }, OnBareStage: true);
 
+    /// <summary>A shot of a bare stage with one line of text in a box.</summary>
+    private static GalleryShot Text(string screen, string text, Vector2 box) => new(screen, null, game =>
+    {
+        var layer = UiLayer.Create("Shot", 0);
+        var label = new SceneObject("Text");
+        label.AddComponent(new RectTransform()).Place(new Vector2(0.5f), box);
+        label.AddComponent(new Label { Text = text, Size = 40, Wrap = false });
+        game.App.Scenes.Active!.Add(layer.Add(label));
+    }, OnBareStage: true);
+
     [Fact]
     public void Every_shot_gets_a_picture_named_after_its_screen_and_state_and_the_sheets_hold_them_all()
     {
@@ -46,13 +56,15 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_that_cannot_be_reached_or_logs_an_error_is_a_miss_that_fails_the_run()
+    public void A_screen_that_cannot_be_reached_logs_an_error_or_shows_a_text_that_spills_or_has_none_is_a_miss()
     {
         GalleryShot[] shots =
         [
             Box("Reached", null, "#6fd05a"),
             new("Unreachable", null, game => game.Tap("No/Such/Button"), OnBareStage: true),
             new("Broken", "Burning", game => game.App.Log.Error("The forge is on fire"), OnBareStage: true),
+            Text("Spilling", "Schmiedefeuer der Morgenröte", new Vector2(200, 60)),
+            Text("Untranslated", "UI.Label.NoSuchText", new Vector2(900, 60)),
         ];
         var output = new StringWriter();
         var progress = new StringWriter();
@@ -62,10 +74,12 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(RunReport.Missed, code);
         Assert.Contains("MISS Unreachable: Nothing named No/Such/Button is shown", progress.ToString());
         Assert.Contains("MISS Broken (Burning): the game logged: The forge is on fire", progress.ToString());
+        Assert.Contains("MISS Spilling: the text 'Schmiedefeuer der Morgenröte' at Shot/Text spills out of its 200x60 box", progress.ToString());
+        Assert.Contains("MISS Untranslated: 'UI.Label.NoSuchText' at Shot/Text is a key with no text in 'en'", progress.ToString());
         Assert.False(File.Exists(Path.Combine(folder, "Unreachable.png")));
         Assert.True(File.Exists(Path.Combine(folder, "Broken.Burning.png")));
-        Assert.Contains("1 of 3 screens pictured cleanly", output.ToString());
-        Assert.Contains("2 missed", output.ToString());
+        Assert.Contains("1 of 5 screens pictured cleanly", output.ToString());
+        Assert.Contains("4 missed", output.ToString());
     }
 
     [Fact]

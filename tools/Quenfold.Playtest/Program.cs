@@ -3,6 +3,7 @@ using Quenfold.Playtest.Art;
 using Quenfold.Playtest.Campaign;
 using Quenfold.Playtest.Frames;
 using Quenfold.Playtest.Gallery;
+using Quenfold.Playtest.Monkey;
 using Quenfold.Playtest.Seed;
 
 namespace Quenfold.Playtest;
@@ -22,6 +23,7 @@ public static class Program
             CampaignVerb.Command(),
             SeedVerb.Command(),
             FramesVerb.Command(),
+            MonkeyVerb.Command(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -3,7 +3,7 @@ namespace Quenfold.Game.Data;
 /// <summary>Text assets under the content folder, named without their extension as the game asks for them.</summary>
 public sealed class ContentTextAssets(string contentFolder)
 {
-    private static readonly string[] extensions = [".csv", ".txt", ""];
+    private static readonly string[] extensions = [".csv", ".txt", "", ".json"];
 
     public string ContentFolder { get; } = contentFolder;
 

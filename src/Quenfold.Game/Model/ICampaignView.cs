@@ -11,6 +11,12 @@ public interface ICampaignView
     /// <summary>Whether the campaign runs the pacing section plan.</summary>
     bool HasSectionPlan { get; }
 
+    /// <summary>Raised when the section rises, outside the section plan.</summary>
+    event Action? OnSectionUp;
+
+    /// <summary>Raised when the section plan moves on to the next section.</summary>
+    event Action? OnSectionAdvance;
+
     string GetCurrentBiomeId();
 
     /// <summary>The label of the first elite fight of a 0-based section, or null when it has none.</summary>

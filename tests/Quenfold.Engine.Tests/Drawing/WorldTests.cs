@@ -58,6 +58,30 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_cut_at_the_ground_shows_only_what_stands_above_it_as_it_sinks()
+    {
+        AddCamera(Projection.Orthographic);
+        RegisterBlock();
+        AddSprite("Sinking", new Vector3(-3, -1, 4), s => s.ClipAtGround = true);
+        AddSprite("Plain", new Vector3(3, -1, 4));
+        engine.App.Renderer.BackgroundColor = Color.Black;
+
+        var image = FrameCapture.Take(engine.Host, engine.App);
+
+        var camera = Camera.Main!;
+        bool Red(Vector3 world)
+        {
+            var at = camera.WorldToScreen(world);
+            return FrameCapture.PixelAt(image, (int)at.X, (int)(Canvas.Height - at.Y)).R > 200;
+        }
+        // Both stand a unit deep: above the ground both show, below it only the uncut one.
+        Assert.True(Red(new Vector3(-3, 0.5f, 4)));
+        Assert.False(Red(new Vector3(-3, -0.5f, 4)));
+        Assert.True(Red(new Vector3(3, 0.5f, 4)));
+        Assert.True(Red(new Vector3(3, -0.5f, 4)));
+    }
+
+    [Fact]
     public void Sprites_draw_far_to_near_and_nearer_ones_draw_bigger_and_cover_the_far()
     {
         AddCamera(Projection.Perspective);

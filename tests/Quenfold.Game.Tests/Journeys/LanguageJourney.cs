@@ -1,4 +1,5 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Settings;
 
 namespace Quenfold.Game.Tests.Journeys;
@@ -26,5 +27,31 @@ public sealed class LanguageJourney
         game.Restart();
         OpenSettings(game);
         game.FindText("Einstellungen");
+    });
+
+    [Theory]
+    [InlineData("de", "Einstellungen")]
+    [InlineData("fr", "Paramètres")]
+    public void A_first_start_speaks_the_desktops_language(string language, string settings) => Journey.Play(game =>
+    {
+        OpenSettings(game);
+        game.FindText(settings);
+    }, language: language);
+
+    [Fact]
+    public void The_progress_wipe_asks_both_questions_in_the_players_language() => Journey.Play(game =>
+    {
+        OpenSettings(game);
+        game.Shown<SettingsPanel>()!.LanguageDropdown.Value = 1;
+        game.Run();
+        game.Tap(game.Shown<SettingsPanel>()!.DeleteDataButton);
+        game.FindText("Bist du sicher?");
+        game.FindText("Dein Spielstand wird gelöscht und der Fortschritt zurückgesetzt!");
+        game.Tap(game.Shown<YesNoPanel>()!.YesButton);
+        game.RunSeconds(0.5);
+        game.FindText("Letzte Chance!");
+        game.Tap(game.Shown<YesNoPanel>()!.NoButton);
+        Assert.False(game.App.HasQuit);
+        Assert.DoesNotContain(game.Host.LogSink.Entries, entry => entry.Message.Contains("Could not find key", StringComparison.Ordinal));
     });
 }

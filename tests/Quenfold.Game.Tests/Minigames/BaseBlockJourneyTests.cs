@@ -25,6 +25,11 @@ public sealed class BaseBlockJourneyTests
             // Both boulders lie in the healed land: the marker asks to clear them.
             Assert.True(marker.ClearAreaActive);
             Assert.Equal("2", marker.Counter.Text);
+            // From afar a marker near the middle of the screen points the way to the well; beside it, it goes.
+            PlayerController.Current!.Transform.Position = well.Transform.Position + new Vector3(-11, 0, 5);
+            game.RunSeconds(1);
+            Assert.True(marker.Marker.Owner.ActiveSelf);
+            Assert.InRange(marker.MarkerTurn.Transform.LocalEulerAngles.Z, -45, 45);
 
             var visits = 0;
             var camera = CameraHighlightController.Instance!;
@@ -36,6 +41,7 @@ public sealed class BaseBlockJourneyTests
                     visits++;
             }
             Assert.Equal(0, well.GetHarvestablesCount());
+            Assert.False(marker.Marker.Owner.ActiveSelf);
             Assert.True(well.OrderBox.Owner.ActiveSelf);
             Assert.True(well.LevelRenders[0].ActiveSelf);
             game.WaitUntil(() => !camera.IsAnimating(), "the camera's visit", 20);

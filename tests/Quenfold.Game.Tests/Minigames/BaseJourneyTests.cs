@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Minigames.Base.Camps;
 using Quenfold.Game.Minigames.Base.Inclusion;
 using Quenfold.Game.Minigames.Base.Panels;
@@ -28,14 +29,32 @@ public sealed class BaseJourneyTests
             Assert.Equal(0, sawmill.level);
 
             GatherUntil(game, "wood", 6);
+            // Near the pad the panel ticks the line the player already carries; on it, the pad's bar fills first.
+            var panel = game.App.Scenes.Active!.FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == sawmill);
+            var fill = sawmill.OrderBox!.FillContainer!;
+            var filling = new List<float>();
+            void Watch() => filling.Add(fill.ActiveSelf ? fill.Transform.LocalScale.X : 0);
+            game.App.FrameEnded += Watch;
+            WalkTo(game, sawmill.OrderBox!.Transform.Position + new Vector3(1.5f, 0, -1.5f), 0.4f);
+            game.WaitUntil(() => panel.OrderComponents.Count > 0, "the order's tiles");
+            Assert.True(panel.OrderComponents[0].CompletionTick.ActiveSelf);
             WalkTo(game, sawmill.OrderBox!.Transform.Position, 0.4f);
             game.WaitUntil(() => sawmill.isUpgradeOngoing, "the sawmill's construction", 10);
+            game.App.FrameEnded -= Watch;
+            Assert.Contains(filling, share => share is > 0.2f and < 0.9f);
+            Assert.False(fill.ActiveSelf);
+            // The site goes down into the earth and the scaffolding comes up; the site stands at its place again, hidden.
+            var site = sawmill.LevelRenders[0];
+            game.RunSeconds(0.5);
+            Assert.InRange(site.Transform.LocalPosition.Y, -BuildingController.SinkDepth + 0.1f, -0.1f);
+            game.WaitUntil(() => !sawmill.isAnimating && sawmill.Scaffolding!.Transform.LocalPosition == System.Numerics.Vector3.Zero, "the scaffolding up", 5);
+            Assert.False(site.ActiveSelf);
+            Assert.Equal(0, site.Transform.LocalPosition.Y);
             Assert.True(sawmill.IsOrderFull());
 
             var circle = CircleLandController.Instance!;
             var before = circle.Diameter;
             game.WaitUntil(() => sawmill.IsConstructionDone, "the construction's end", 10);
-            var panel = game.App.Scenes.Active!.FindAll<BuildingInfoContextUI>().Single(p => p.BuildingController == sawmill);
             game.WaitUntil(() => panel.ConstructionCompleteButton.Owner.ActiveInHierarchy, "the collect button");
             var gold = wallet.GetAmount("sc");
             game.Tap(panel.ConstructionCompleteButton);
@@ -61,8 +80,15 @@ public sealed class BaseJourneyTests
 
             var chest = Scene().FindAll<ChestController>().Single(c => c.Owner.Name == "chest_meadow");
             var gold = InventoryController.Instance.GetAmount("sc");
-            WalkTo(game, chest.Transform.Position, 0.8f);
+            // In the healed land the chest glows; touched, the camera comes close and it opens with its rays.
+            Assert.True(chest.ActiveWhenInCircle[0].ActiveSelf);
+            Assert.False(chest.ActiveWhenRewarded[0].ActiveSelf);
+            WalkTo(game, chest.Transform.Position, 0.8f, until: () => chest.Rewarded);
             game.WaitUntil(() => chest.Rewarded, "the chest open", 5);
+            Assert.True(chest.ActiveWhenRewarded[0].ActiveSelf);
+            Assert.True(CameraHighlightController.Instance!.IsAnimating());
+            game.WaitUntil(() => chest.Animator!.OpenLook!.ActiveSelf && !chest.ClosedRender.ActiveSelf, "the open look", 3);
+            Assert.False(chest.ActiveWhenInCircle[0].IsAlive);
             game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") >= gold + 40, "the chest's gold", 10);
 
             for (var restart = 0; restart < 2; restart++)
@@ -130,6 +156,14 @@ public sealed class BaseJourneyTests
             var box = sawmill.StackBox!;
             Assert.Equal(10, box.MaxSize);
             Assert.Equal(1, box.OfflineEarningsMult);
+            // The worker carries its load as a stack on its head, and the logs move over into the box.
+            var worker = sawmill.ActiveWorkerControllers[0];
+            game.WaitUntil(() => worker.CurrentState == NPCWorkerController.State.GotoDropHarvest, "the worker on its way back", 120);
+            var carried = worker.Harvester.GetStackedObjectCount();
+            Assert.True(carried > 0, "a stack on the worker");
+            game.WaitUntil(() => worker.CurrentState == NPCWorkerController.State.Idle, "the load dropped", 60);
+            Assert.Equal(0, worker.Harvester.GetStackedObjectCount());
+            Assert.Equal(box.CurrentStack, box.Stacked3dObjects.Count);
             game.WaitUntil(() => box.CurrentStack >= 3, "the worker's wood in the box", 120);
 
             // The box hands over its whole pile at once (the pad on the way may take some of the wood again).
@@ -177,6 +211,14 @@ public sealed class BaseJourneyTests
             Assert.False(slots.CanPuchaseSlot(sawmill.Id, id, 1));
 
             InventoryController.Instance.AddItem(BuildingsSlotController.SlotCurrency, 45);
+            // The slot's tile asks before it buys, in the table's words.
+            var tile = WorkerSlotController.Build();
+            game.App.Scenes.Active!.Add(tile);
+            tile.GetComponent<WorkerSlotController>()!.Init(null, slots.GetBuildingSlotData(sawmill.Id, id), 2, 1);
+            tile.GetComponent<WorkerSlotController>()!.OnSelect();
+            Assert.Equal("Buy slot", Quenfold.Game.Shell.Panels.YesNoPanel.Instance!.Title.Text);
+            Assert.DoesNotContain(game.Host.LogSink.Entries, entry => entry.Message.StartsWith("Localization: Could not find key", StringComparison.Ordinal));
+            Quenfold.Game.Shell.Panels.YesNoPanel.Instance.OnNo();
             Assert.True(slots.PurchaseSlot(sawmill.Id, id, 1));
             Assert.Equal(5, InventoryController.Instance.GetAmount(BuildingsSlotController.SlotCurrency));
             Assert.Equal([first.uniqueId, second.uniqueId], slots.GetAssignedWorkers(sawmill.Id, id).Select(w => w.uniqueId));
@@ -274,6 +316,7 @@ public sealed class BaseJourneyTests
             game.WaitUntil(() => !sawmill.isAnimating, "the second look");
             PlayerLevelXPController.Instance.AddXP(60);
             game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's growth", 60);
+            game.WaitUntil(() => !CameraHighlightController.Instance!.IsAnimating(), "the camera's visits to what now stands", 60);
             sawmill.ForceCompleteOrder();
             Assert.True(sawmill.isUpgradeOngoing);
             WalkTo(game, sawmill.OrderBox!.Transform.Position + new Vector3(1.2f, 0, -1), 0.6f);
@@ -355,8 +398,15 @@ public sealed class BaseJourneyTests
         {
             if (until?.Invoke() == true)
                 return;
-            // A camera visit or a respawn holds the stick for a while.
-            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the stick free", 30);
+            // A camera visit or a respawn holds the stick for a while, and a story dialog until it is read.
+            bool Free() => PlayerController.Current is { DisableControl: false } && game.App.Input.Enabled;
+            for (var taps = 0; taps < 30 && !Free(); taps++)
+            {
+                game.WaitUntil(() => Free() || Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true, "the stick free", 30);
+                if (!Free())
+                    game.TapAt(new Vector2(540, 700));
+                game.RunSeconds(0.3);
+            }
             var player = PlayerController.Current!;
             var to = target - player.Transform.Position;
             var distance = new Vector2(to.X, to.Z).Length();
@@ -366,7 +416,7 @@ public sealed class BaseJourneyTests
                 return;
             }
             var direction = Vector2.Normalize(new Vector2(to.X, to.Z));
-            var frames = (int)Math.Clamp(distance / player.NPCController.Speed * 60 * 0.6f, 4, 90);
+            var frames = (int)Math.Clamp(distance / player.NPCController.MovementSpeed * 60 * 0.6f, 6, 90);
             game.DragAt(StickAt, direction * JoystickHUD.Radius * 1.5f, frames);
             game.RunSeconds(0.3);
         }

@@ -12,6 +12,16 @@ public sealed class FakeCampaign : ICampaignView
     public string? EliteLabel { get; set; }
     public Dictionary<string, bool> Unlocks { get; } = [];
 
+    public event Action? OnSectionUp;
+    public event Action? OnSectionAdvance;
+
+    /// <summary>Moves the campaign on by a section, as the plan or the legacy campaign announces it.</summary>
+    public void ReachSection()
+    {
+        HighestSectionReached++;
+        (HasSectionPlan ? OnSectionAdvance : OnSectionUp)?.Invoke();
+    }
+
     public string GetCurrentBiomeId() => BiomeId;
 
     public string? FirstEliteLabel(int section) => EliteLabel;

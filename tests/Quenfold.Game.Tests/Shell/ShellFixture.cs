@@ -11,7 +11,7 @@ namespace Quenfold.Game.Tests.Shell;
 /// </summary>
 public sealed class ShellFixture : IDisposable
 {
-    private readonly bool ownsFolder;
+    private bool ownsFolder;
     private Application.Scope scope;
 
     public ShellFixture(string? folder = null, Func<IFileSystem, IFileSystem>? wrapFiles = null, bool offline = false, DateTimeOffset? start = null)
@@ -37,12 +37,17 @@ public sealed class ShellFixture : IDisposable
 
     public void Run(int frames = 1) => Host.Run(App, frames);
 
-    /// <summary>Ends this application and starts another on the same folder, without faults.</summary>
+    /// <summary>
+    /// Ends this application and starts another on the same folder, without faults. A folder this fixture made
+    /// passes to the new one, which deletes it when disposed.
+    /// </summary>
     public ShellFixture Reopen()
     {
         scope.Dispose();
         Host.Dispose();
-        return new ShellFixture(Folder);
+        var reopened = new ShellFixture(Folder) { ownsFolder = ownsFolder };
+        ownsFolder = false;
+        return reopened;
     }
 
     public void Dispose()

@@ -2,18 +2,24 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Encounters;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Boot;
 
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// Plays the campaign as a patient player: it taps through the story, lets the heroes walk and fight, and answers
-/// everything that waits by pointer (<see cref="PanelAnswers"/>). A logged error or a stalled walk is a miss
-/// that ends the run.
+/// everything that waits by pointer (<see cref="PanelAnswers"/>); between fights it raids and buys the levels and
+/// stars it can pay for. A logged error or a stalled walk is a miss that ends the run; a <paramref name="held"/> run
+/// is also held to the pacing figures of <see cref="CampaignTimeline"/>.
 /// </summary>
-public sealed class CampaignBot(HeadlessGame game, RunReport report)
+public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
 {
-    /// <summary>Game time without a finished encounter after which the walk counts as stuck.</summary>
+    /// <summary>Game time without a finished encounter or a hit after which the walk counts as stuck.</summary>
     public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(5);
 
     /// <summary>Game seconds between two looks at the screen.</summary>
@@ -23,7 +29,10 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
 
     private readonly PanelAnswers answers = new(game);
     private readonly HeroUpgrades upgrades = new(game);
+    private CampaignTimeline? timeline;
     private int errorsSeen;
+
+    private ArenaVisits Arena => answers.Arena;
 
     public CampaignTally Play(TimeSpan gameTime)
     {
@@ -31,48 +40,68 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report)
         var end = start + gameTime.TotalSeconds;
         if (!ReachCampaign(end))
             return CampaignTally.None;
-        var controller = CombatControllerIdle.Instance!;
-        var finished = controller.Wins + controller.Defeats;
+        var watch = timeline = new CampaignTimeline(line => report.Step((int)(timeline?.Now ?? 0) / 60, (int)gameTime.TotalMinutes, line));
+        var finished = 0;
+        var points = FightPoints();
         var lastFinish = game.App.Time.GameTime;
         var nextStep = start;
         while (game.App.Time.GameTime < end)
         {
             game.RunSeconds(LookEvery);
-            if (!answers.AnswerTop())
+            watch.Look();
+            Arena.Look();
+            if (!answers.AnswerTop() && !Arena.VisitWhenDue())
                 upgrades.BuyAffordable();
             if (TookErrors())
                 break;
             var now = game.App.Time.GameTime;
-            if (controller.Wins + controller.Defeats != finished)
-            {
-                finished = controller.Wins + controller.Defeats;
-                lastFinish = now;
-            }
+            // A long fight is no stall while its hit points still move, such as a raid against a tough monster.
+            if (watch.Finished != finished || FightPoints() != points)
+                (finished, points, lastFinish) = (watch.Finished, FightPoints(), now);
             else if (now - lastFinish >= StallLimit.TotalSeconds)
             {
-                report.Miss($"no encounter finished in {StallLimit.TotalMinutes:0} game minutes, at {Tally(controller)}; {Waiting(controller)}");
+                report.Miss($"no encounter finished in {StallLimit.TotalMinutes:0} game minutes, at {Tally()}; {Waiting()}");
                 break;
             }
             if (now >= nextStep)
             {
-                report.Step((int)((now - start) / 60), (int)(gameTime.TotalMinutes), $"game minutes: {Tally(controller)}");
+                report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}");
                 nextStep += 600;
             }
         }
-        return Tally(controller);
+        watch.Judge(held && report.Misses.Count == 0, gameTime, report.Miss);
+        return Tally();
     }
 
     /// <summary>What the walk waits on, for the story of a stall.</summary>
-    private static string Waiting(CombatControllerIdle controller)
+    private static string Waiting()
     {
+        var controller = CombatControllerIdle.Instance;
         var scene = Quenfold.Game.Combat.Fight.CombatScene.Instance;
         var panels = string.Join(", ", Quenfold.Game.Shell.Panels.SceneCache.Instance.ActivePanels.Select(p => p.GetType().Name));
-        return $"encounter active {scene?.IsEncounterActive}, active {scene?.ActiveEncounter?.GetType().Name ?? "none"}, settling {controller.IsSettling}, "
-            + $"queued {controller.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}";
+        return $"encounter active {scene?.IsEncounterActive}, active {scene?.ActiveEncounter?.GetType().Name ?? "none"}, settling {controller?.IsSettling}, "
+            + $"queued {controller?.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}, "
+            + $"heroes at [{Points(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner))}], "
+            + $"enemies at [{Points((scene?.ActiveEncounter as MultiEnemyEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {Quenfold.Engine.Application.Current.Input.Enabled}, "
+            + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}, turn {scene?.AttackingSide} {scene?.AttackingIndex}";
     }
 
-    private CampaignTally Tally(CombatControllerIdle controller) => new(controller.Position.Section, controller.Position.Subsection,
-        controller.Position.Encounter, controller.Wins, controller.Defeats, controller.Drops, answers.Equipped, answers.Sold, upgrades.Bought);
+    /// <summary>The hit points of everyone in the fight on the screen, added up; they move while it goes on.</summary>
+    private static long FightPoints() =>
+        Units(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner)).Sum(u => u.GetComponent<HPController>()?.GetCurrentHP() ?? 0)
+        + Units((CombatScene.Instance?.ActiveEncounter as MultiEnemyEncounter)?.EnemyControllers.Select(e => e.Owner)).Sum(u => u.GetComponent<HPController>()?.GetCurrentHP() ?? 0);
+
+    private static IEnumerable<Quenfold.Engine.Scenes.SceneObject> Units(IEnumerable<Quenfold.Engine.Scenes.SceneObject>? units) => units ?? [];
+
+    private static string Points(IEnumerable<Quenfold.Engine.Scenes.SceneObject>? units) =>
+        units is null ? "" : string.Join(" ", units.Select(u => u.GetComponent<HPController>()?.GetCurrentHP().ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"));
+
+    private CampaignTally Tally()
+    {
+        var position = CombatControllerIdle.Instance?.Position;
+        return new(position?.Section ?? -1, position?.Subsection ?? -1, position?.Encounter ?? -1, timeline?.Wins ?? 0, timeline?.Defeats ?? 0,
+            timeline?.Drops ?? 0, answers.Equipped, answers.Sold, upgrades.Bought, upgrades.Stars, Arena.Raids, PrestigeController.Instance.Level);
+    }
 
     /// <summary>Taps through a first start's story until the campaign loop runs.</summary>
     private bool ReachCampaign(double end)

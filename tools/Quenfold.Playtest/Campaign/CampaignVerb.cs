@@ -12,6 +12,9 @@ namespace Quenfold.Playtest.Campaign;
 /// </summary>
 public static class CampaignVerb
 {
+    /// <summary>The configurations whose runs are held to the pacing figures; the others only tell them.</summary>
+    public static readonly IReadOnlySet<string> HeldConfigs = new HashSet<string>(StringComparer.Ordinal) { RemoteConfigurations.Default, "pacing-v2" };
+
     public static Command Command()
     {
         var config = new Option<string?>("--config") { Description = "Remote configuration under content/RemoteConfig, such as offline", HelpName = "NAME" };
@@ -43,7 +46,7 @@ public static class CampaignVerb
         {
             using var game = new HeadlessGame(data, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }));
             using (game.App.Enter())
-                tally = new CampaignBot(game, report).Play(gameTime);
+                tally = new CampaignBot(game, report, HeldConfigs.Contains(config ?? RemoteConfigurations.Default)).Play(gameTime);
         }
         catch (StartupException failure)
         {

@@ -7,8 +7,8 @@ using Quenfold.Game.Shell.Tavern;
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
-/// Buys every hero level the gold pays for, as a player does: the tavern from the bar, a hero's card, its upgrade
-/// button until the gold runs out, then back to the fight.
+/// Buys every hero level the gold pays for and every star the shards pay for, as a player does: the tavern from the
+/// bar, a hero's card, its upgrade button until the gold runs out, its star button, then home to the fight.
 /// </summary>
 public sealed class HeroUpgrades(HeadlessGame game)
 {
@@ -18,9 +18,18 @@ public sealed class HeroUpgrades(HeadlessGame game)
     /// <summary>Levels bought in one visit at most, so that a visit cannot keep the bot from the walk.</summary>
     private const int LevelsPerVisit = 50;
 
+    /// <summary>Game seconds a step of a visit waits for its screen, in steps of <see cref="Step"/>.</summary>
+    private const double WaitSeconds = 5;
+
+    private const double Step = 0.1;
+
     private double nextTry;
 
+    /// <summary>Stars taken for one hero in one visit at most.</summary>
+    private const int MaxStarsPerHero = 5;
+
     public int Bought { get; private set; }
+    public int Stars { get; private set; }
 
     /// <summary>Visits the tavern when a hero level is affordable; the screen is left as it was found.</summary>
     public void BuyAffordable()
@@ -32,7 +41,7 @@ public sealed class HeroUpgrades(HeadlessGame game)
             if (game.Shown<NavBarButtonUpgrade>() is not { } tavernButton || !game.CanTap(tavernButton.Owner))
                 throw new GameDriveException("The tavern button cannot be reached");
             game.Tap(tavernButton);
-            game.WaitUntil(() => TavernPanel.Instance?.IsOpen() == true, "The tavern", 5);
+            Await(() => TavernPanel.Instance?.IsOpen() == true, "The tavern");
             var tavern = TavernPanel.Instance!;
             if (game.CanTap(tavern.HeroListButton.Owner))
                 game.Tap(tavern.HeroListButton);
@@ -43,17 +52,22 @@ public sealed class HeroUpgrades(HeadlessGame game)
                 if (card.Hero is not { IsUnlocked: true } hero || !Affordable(hero) || !game.CanTap(card.Button.Owner))
                     continue;
                 game.Tap(card.Button);
-                game.WaitUntil(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel", 5);
+                Await(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel");
                 var panel = HeroInfoPanel.Instance!;
                 for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
                     game.Tap(panel.UpgradeButton);
+                for (var tries = 0; tries < MaxStarsPerHero && hero.CanStarLevelUp(0) && game.CanTap(panel.AscendButton.Owner); tries++)
+                {
+                    game.Tap(panel.AscendButton);
+                    game.RunSeconds(1);
+                    Stars++;
+                }
                 game.Tap(panel.CloseButton);
-                game.WaitUntil(() => !panel.IsOpen(), "The hero's panel closed", 5);
+                Await(() => !panel.IsOpen(), "The hero's panel closed");
             }
             Bought += bought;
-            if (game.Shown<NavBarButtonCombat>() is { } fightButton)
-                game.Tap(fightButton);
-            game.WaitUntil(() => !tavern.IsOpen(), "The tavern closed", 5);
+            ScreenWays.GoHome(game, tavern);
+            Await(() => !tavern.IsOpen(), "The tavern closed");
         }
         catch (GameDriveException)
         {
@@ -62,5 +76,19 @@ public sealed class HeroUpgrades(HeadlessGame game)
         }
     }
 
-    private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level);
+    /// <summary>
+    /// Plays a few game seconds until the screen shows what was asked for. The harness's own wait would, before it
+    /// fails, run the game for real seconds, which at this speed are many game minutes the bot would not act in.
+    /// </summary>
+    private void Await(Func<bool> shown, string what)
+    {
+        for (var waited = 0.0; !shown(); waited += Step)
+        {
+            if (waited >= WaitSeconds)
+                throw new GameDriveException($"{what} did not show within {WaitSeconds} game seconds");
+            game.RunSeconds(Step);
+        }
+    }
+
+    private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level) || hero.CanStarLevelUp(0);
 }

@@ -7,19 +7,25 @@ using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.HeroesUi.Prestige;
+using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shop.Ads;
+using Quenfold.Game.Shop.GearSets;
+using Quenfold.Game.Shop.Videos;
 
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
-/// How the bot answers what waits for the player: a drop is equipped when it is better (or cannot be sold) and sold
-/// otherwise, gear offered for money is passed by, a story line goes on at a tap, a story's card is turned and then
-/// collected or taken whole for a video, a panel with its own close button is closed (so nothing is bought), a swipe
-/// card is swiped (right, to accept, every other time), a video is watched to its end and closed, and any other
-/// panel that stays open is left by its way out, or by its first button when it has none.
+/// How the bot answers what waits for the player, as one who buys nothing and watches no video: a drop is equipped
+/// when it is better (or cannot be sold) and sold otherwise, gear offered for money is passed by, a story line goes
+/// on at a tap, a story's card is turned and the one collected, a panel with its own close button is closed, a swipe
+/// card is swiped (right, to accept, every other time; one whose right side costs money or a video only left, away),
+/// an ad that shows anyway is closed once it lets, and any other panel that stays open is left by the bar's home
+/// button, else its way out, or by its first button when it has none; the arena and the prestige are
+/// <see cref="ArenaVisits"/>'s.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
 {
@@ -32,13 +38,20 @@ public sealed class PanelAnswers(HeadlessGame game)
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
     private static readonly Vector2 SwipeRight = new(600, 0);
 
+    /// <summary>Game seconds a drop may refuse every answer before it is left by its way out.</summary>
+    private const double StuckAfter = 60;
+
     private IGamePanelController? waiting;
+    private GearChoicePanel? stuckChoice;
+    private double stuckSince;
     private double waitingSince;
     private int swipes;
     private object? watching;
     private double watchingSince;
     private int ads;
     private double patience;
+
+    public ArenaVisits Arena { get; } = new(game);
 
     public int Equipped { get; private set; }
     public int Sold { get; private set; }
@@ -52,17 +65,19 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Tap(notice.ConfirmationButton);
         else if (DiceUpgradeOnboarding.IsBlocking)
             FollowFinger();
-        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen())
-            AnswerDrop(choice);
+        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && !IsCovered(choice))
+        {
+            if (AnswerDrop(choice))
+                stuckChoice = null;
+            else if (StuckOn(choice))
+                Answer(choice);
+        }
         else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
             game.TapAt(Middle);
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
             Answer(top);
         else
-        {
-            waiting = null;
             return false;
-        }
         return true;
     }
 
@@ -94,23 +109,38 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Tap(target);
     }
 
-    private void AnswerDrop(GearChoicePanel choice)
+    /// <summary>Equips or sells the drop; false while the choice cannot take an answer.</summary>
+    private bool AnswerDrop(GearChoicePanel choice)
     {
         if (!choice.IsOpeningAnimationDone || choice.HasTakenDrop || !choice.DroppedCard.Draggable)
-            return;
+            return false;
         // A piece offered for money is passed by, as the bot spends none.
         var paid = choice.IsPaidGearOffer;
         var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
         var button = equip ? choice.EquipButton : choice.SellButton;
         if (!game.CanTap(button.Owner))
-            return;
+            return false;
         game.Tap(button);
         if (paid)
-            return;
+            return true;
         if (equip)
             Equipped++;
         else
             Sold++;
+        return true;
+    }
+
+    /// <summary>Another panel opened over the drop, such as an offer of the path: that one is answered first.</summary>
+    private static bool IsCovered(GearChoicePanel choice) =>
+        SceneCache.Instance.ActivePanels.LastOrDefault(p => p.IsOpen()) is { } top && !ReferenceEquals(top, choice);
+
+    /// <summary>A choice that has taken no answer for a while is left as any other panel is.</summary>
+    private bool StuckOn(GearChoicePanel choice)
+    {
+        var now = game.App.Time.GameTime;
+        if (!ReferenceEquals(choice, stuckChoice))
+            (stuckChoice, stuckSince) = (choice, now);
+        return now - stuckSince >= StuckAfter;
     }
 
     private void Answer(IGamePanelController panel)
@@ -126,15 +156,32 @@ public sealed class PanelAnswers(HeadlessGame game)
         waitingSince = now;
         if (panel is StoryChoicePanel story)
             AnswerStory(story);
-        else if (OwnClose(panel) is { } close)
+        else if (panel is ArenaPanel ladder)
+            Arena.Answer(ladder);
+        else if (panel is PrestigePanelController prestige)
+            Arena.Answer(prestige);
+        else if (panel is PrestigeOverlayController overlay)
+            Arena.Answer(overlay);
+        else if (ScreenWays.OwnClose(game, panel) is { } close)
             game.Tap(close);
         else if (Swipe(owner) is { } card)
-            game.Drag(card.Owner, swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
-        else if (WayOut(owner) is { } way)
+            game.Drag(card.Owner, !DeclinedToTheLeft(panel) && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
+        else if (!ScreenWays.GoHome(game) && WayOut(owner) is { } way)
             game.Tap(way);
     }
 
-    /// <summary>The first card is turned; then all three are taken for a video every other time, else the one collected.</summary>
+    /// <summary>A card whose right side costs money or a video: a free player swipes it away, to the left.</summary>
+    private static bool DeclinedToTheLeft(IGamePanelController panel)
+    {
+        if (panel is IAPGearSetPanel)
+            return true;
+        for (var type = panel.GetType(); type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(RVChoiceCard<>))
+                return true;
+        return false;
+    }
+
+    /// <summary>The first card is turned; then the one is collected, as taking all three costs a video.</summary>
     private void AnswerStory(StoryChoicePanel story)
     {
         if (story.Selected < 0)
@@ -142,17 +189,12 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Tap(story.Components[0].Button);
             return;
         }
-        var button = swipes++ % 2 == 0 ? story.TakeAllButton : story.CollectButton;
-        if (game.CanTap(button.Owner))
-            game.Tap(button);
+        if (game.CanTap(story.CollectButton.Owner))
+            game.Tap(story.CollectButton);
     }
 
     private SwipeComponent? Swipe(SceneObject owner) =>
         owner.Descendants().Select(o => o.GetComponent<SwipeComponent>()).FirstOrDefault(s => s is { IsActiveAndEnabled: true, draggable: true } && game.CanTap(s.Owner));
-
-    /// <summary>The panel's own close button, when it names one and it can be reached: a paid offer is left by it, unbought.</summary>
-    private SceneObject? OwnClose(IGamePanelController panel) =>
-        panel.GetType().GetProperty("CloseButton")?.GetValue(panel) is Button { IsActiveAndEnabled: true } close && game.CanTap(close.Owner) ? close.Owner : null;
 
     /// <summary>A button named as a way out, else the panel's first button.</summary>
     private SceneObject? WayOut(SceneObject owner)

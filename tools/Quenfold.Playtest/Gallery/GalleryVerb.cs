@@ -1,6 +1,8 @@
 using System.CommandLine;
+using System.Text.RegularExpressions;
 using Quenfold.Desktop.Headless;
 using Quenfold.Desktop.Startup;
+using Quenfold.Engine.Ui;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -8,7 +10,7 @@ namespace Quenfold.Playtest.Gallery;
 /// <c>gallery DIR [--language xx] [--only TEXT]</c>: brings a new game to every screen and state of <see cref="GalleryScreens"/>
 /// by pointer, writes a PNG of each named after the screen's class, then contact sheets of them all.
 /// </summary>
-public static class GalleryVerb
+public static partial class GalleryVerb
 {
     /// <summary>Seconds played on a screen before its picture, so that it has settled.</summary>
     private const double SettleSeconds = 1;
@@ -77,6 +79,10 @@ public static class GalleryVerb
                 game.SavePicture(file);
                 foreach (var error in game.Journal.Errors)
                     report.Miss($"{shot}: the game logged: {error.Message}");
+                foreach (var cut in TextFit.Find(game.App))
+                    report.Miss($"{shot}: the text {cut}");
+                foreach (var shown in TextFit.Shown(game.App).Where(shown => KeyShaped().IsMatch(shown.Label.Text)))
+                    report.Miss($"{shot}: '{shown.Label.Text}' at {shown.Path} is a key with no text in '{language}'");
                 return file;
             }
         }
@@ -94,4 +100,8 @@ public static class GalleryVerb
             GC.WaitForPendingFinalizers();
         }
     }
+
+    /// <summary>A shown text that reads as a key of the text table: the game found no text for it in this language.</summary>
+    [GeneratedRegex(@"^(?:UI|Ability|Arena)\.[A-Za-z0-9_.]+$")]
+    private static partial Regex KeyShaped();
 }

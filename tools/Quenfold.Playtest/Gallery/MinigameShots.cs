@@ -25,6 +25,7 @@ public static class MinigameShots
         new GalleryShot(nameof(BuildingInfoHarvestContextUI), null, game => StandBy(game, "quarry", level: 2, building: false)) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(StackBoxContextUI), null, FillABox) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(BuildingBlockContextUI), null, LookAtTheWell) { Scene = MinigameScenes.BaseScene },
+        new GalleryShot(nameof(BuildingBlockContextUI), "edge", WalkAwayFromTheWell) { Scene = MinigameScenes.BaseScene },
         new GalleryShot(nameof(PileHarvestableContextUI), null, RideToAPile) { Scene = MinigameScenes.BaseScene },
         new GalleryShot("MergeScene", null, WaitForBoard) { Scene = MinigameScenes.MergeScene },
         new GalleryShot(nameof(CellLockedContextUI), null, OpenAnOffer) { Scene = MinigameScenes.MergeScene },
@@ -36,14 +37,20 @@ public static class MinigameShots
         game.RunSeconds(1);
     }
 
+    /// <summary>Level-ups play out: the circle's cinematics and the camera's visits to what now stands.</summary>
+    private static void Settle(HeadlessGame game) =>
+        game.WaitUntil(() => !CircleLandController.IsCircleAnimating() && Quenfold.Game.Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() != true,
+            "the circle's cinematics and the camera's visits", 300);
+
     /// <summary>The stick as a finger holds it, pushed up and to the right.</summary>
     private static void HoldTheStick(HeadlessGame game)
     {
         WaitForBase(game);
-        var stick = BaseHud.Instance!.Joystick;
-        stick.Press(new Vector2(540, 520));
-        stick.Move(new Vector2(620, 600));
-        game.RunSeconds(0.2);
+        var viewport = game.App.Renderer.Viewport;
+        game.App.Input.Enqueue(new Quenfold.Engine.Ui.PointerEvent(Quenfold.Engine.Ui.PointerPhase.Down, viewport.CanvasToPixel(new Vector2(540, 620))));
+        game.RunSeconds(0.1);
+        game.App.Input.Enqueue(new Quenfold.Engine.Ui.PointerEvent(Quenfold.Engine.Ui.PointerPhase.Move, viewport.CanvasToPixel(new Vector2(640, 720))));
+        game.RunSeconds(0.3);
     }
 
     /// <summary>Every building through every level at once, as a long-played save shows them.</summary>
@@ -51,7 +58,7 @@ public static class MinigameShots
     {
         WaitForBase(game);
         PlayerLevelXPController.Instance.AddXP(10000);
-        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        Settle(game);
         // A block stands once its ground is cleared.
         foreach (var node in game.App.Scenes.Active!.FindAll<BuildingBlockController>().SelectMany(b => b.Harvestables))
             node.Owner.Destroy();
@@ -75,7 +82,7 @@ public static class MinigameShots
     {
         WaitForBase(game);
         PlayerLevelXPController.Instance.AddXP(60);
-        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        Settle(game);
         var target = game.App.Scenes.Active!.FindAll<BuildingController>().Single(b => b.Id == id);
         for (var step = 0; step < level; step++)
             target.ForceCompleteUpgrade();
@@ -99,13 +106,26 @@ public static class MinigameShots
         game.RunSeconds(1);
     }
 
+    /// <summary>The well's ground inside the healed land, seen from afar: the marker at the edge points the way.</summary>
+    private static void WalkAwayFromTheWell(HeadlessGame game)
+    {
+        WaitForBase(game);
+        PlayerLevelXPController.Instance.AddXP(60);
+        Settle(game);
+        var well = game.App.Scenes.Active!.FindAll<BuildingBlockController>().Single();
+        var player = PlayerController.Current!;
+        player.Transform.Position = well.Transform.Position + new Vector3(-11, 0, 5);
+        BaseCameraRig.Instance?.SnapTo(player.Transform.Position);
+        game.RunSeconds(1);
+    }
+
     /// <summary>The rider beside a log pile that is half taken, the ring on the heap.</summary>
     private static void RideToAPile(HeadlessGame game)
     {
         WaitForBase(game);
         PlayerSpawnerController.Instance!.ForceSetMountInLevel();
         PlayerLevelXPController.Instance.AddXP(100);
-        game.WaitUntil(() => !CircleLandController.IsCircleAnimating(), "the circle's cinematics", 200);
+        Settle(game);
         var pile = game.App.Scenes.Active!.FindAll<HarvestablePileController>().First();
         var rider = PlayerController.Current!;
         rider.Transform.Position = pile.Transform.Position + new Vector3(0, 0, -2.4f);

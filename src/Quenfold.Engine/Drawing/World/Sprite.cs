@@ -18,6 +18,9 @@ public sealed class Sprite : Component
     public Vector2 Pivot { get; set; } = new(0.5f, 0);
 
     public bool FlipX { get; set; }
+
+    /// <summary>Cuts what lies below the ground under the sprite, so that it can sink into the earth and rise out of it.</summary>
+    public bool ClipAtGround { get; set; }
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>How strongly <see cref="FlashColor"/> covers the picture, 0 to 1, as a hit flashes white.</summary>

@@ -11,6 +11,9 @@ internal static class SpritePainter
 
     private const float ShadowDepth = 0.28f;
 
+    /// <summary>Canvas units below the ground line that a sunk sprite still shows, for its outline.</summary>
+    private const float GroundAllowance = 4;
+
     public static void Draw(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
     {
         var pictures = context.App.Renderer.Pictures;
@@ -21,7 +24,9 @@ internal static class SpritePainter
         if (height < 1 || width < 1)
             return;
         var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
-        if (sprite.ShadowWidth > 0)
+        var position = sprite.Transform.Position;
+        var sunk = sprite.ClipAtGround && position.Y < 0;
+        if (sprite.ShadowWidth > 0 && !sunk)
             DrawShadow(context, foot, sprite.ShadowWidth * unitScale);
         var left = foot.X - width * sprite.Pivot.X;
         var top = foot.Y - height * (1 - sprite.Pivot.Y);
@@ -47,6 +52,13 @@ internal static class SpritePainter
         target = raster.Place(target);
         var canvas = context.Canvas;
         var saved = canvas.Save();
+        if (sunk)
+        {
+            // The outline below the foot stays: only what has gone into the earth is cut.
+            var ground = camera.WorldToScreen(position with { Y = 0 });
+            var line = DrawContext.ToSkia(new Vector2(ground.X, ground.Y)).Y + GroundAllowance;
+            canvas.ClipRect(new SKRect(-1e6f, -1e6f, 1e6f, line));
+        }
         if (sprite.FlipX)
         {
             canvas.Translate(foot.X, 0);

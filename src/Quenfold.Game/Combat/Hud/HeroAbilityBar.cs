@@ -51,6 +51,16 @@ public sealed class HeroAbilityBar : Component
         Container.SetActive(false);
     }
 
+    // The hero outlives the bar's scene: a star taken after a scene change must not reach a bar that is gone.
+    protected override void OnDestroyed() => LetGo();
+
+    private void LetGo()
+    {
+        if (Hero is not null)
+            Hero.onStarUpgrade -= Refresh;
+        Hero = null;
+    }
+
     /// <summary>The focused hero, or nobody with an empty deck.</summary>
     public void Retarget()
     {
@@ -62,6 +72,12 @@ public sealed class HeroAbilityBar : Component
 
     public void Refresh()
     {
+        // A bar whose scene went before it was ever started gets no OnDestroyed: it lets go at the next star.
+        if (!IsAlive)
+        {
+            LetGo();
+            return;
+        }
         ability = Hero?.GetAbility() as BaseAbilityScriptable;
         var shown = ability is not null && Hero!.HasUnlockedAbility();
         Container.SetActive(shown);

@@ -26,7 +26,9 @@ public static class SpecialEncounterScreenView
         var well = Ui.Well("Well", new Vector2(CardSize.X - 60, 480)).Moved(new Vector2(0.5f, 1), new Vector2(0, -30));
         well.Add(Ui.Picture("", new Vector2(400, 400), out var figure).Moved(new Vector2(0.5f), Vector2.Zero));
         figure.Color = Palette.Silhouette;
-        var question = Ui.Text("UI.Special.Body", ThemeSizes.BodySize, out _, box: new Vector2(CardSize.X - 80, 90));
+        var question = Ui.Text("UI.Special.Body", ThemeSizes.BodySize, out var questionLabel, box: new Vector2(CardSize.X - 80, 90));
+        // The question takes two lines where a language needs them.
+        questionLabel.Wrap = true;
         question.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 80, 90), new Vector2(0, 170));
         var chip = RarityLootView.Build(new Vector2(320, 84));
         chip.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(320, 84), new Vector2(0, 60));

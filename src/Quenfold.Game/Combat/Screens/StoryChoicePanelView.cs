@@ -106,8 +106,11 @@ public static class StoryChoicePanelView
         back.Add(Ui.Picture("", new Vector2(190, 190), out var icon).Moved(new Vector2(0.5f), Vector2.Zero));
         var amount = Ui.Text("", ThemeSizes.HeadingSize, out var amountLabel, onParchment: true, box: new Vector2(260, 60));
         amount.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(260, 60), new Vector2(0, 96));
-        var rewardName = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(260, 50));
-        rewardName.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(260, 50), new Vector2(0, 34));
+        // Material names run long in some languages: the name takes the face's width and a second line.
+        var nameBox = new Vector2(CardSize.X - 40, 64);
+        var rewardName = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: nameBox);
+        rewardName.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), nameBox, new Vector2(0, 30));
+        nameLabel.Wrap = true;
         root.Add(back, amount, rewardName);
         root.SetActive(false);
         face = new FaceWidgets(icon, background, amountLabel, nameLabel);

@@ -121,19 +121,26 @@ public static class BasePrefabs
         building.Add(looks);
         var scaffolding = Look(app, "scaffolding", "Base/scaffolding", 4.6f);
         scaffolding.GetComponent<Sprite>()!.SortBias = 0.3f;
+        // Looks and scaffolding sink into the earth and rise out of it.
+        foreach (var sprite in looks.Append(scaffolding).Select(look => look.GetComponent<Sprite>()!))
+            sprite.ClipAtGround = true;
         scaffolding.SetActive(false);
         building.Add(scaffolding);
         var pad = new SceneObject(app, "pad");
         pad.Transform.LocalPosition = new Vector3(0, 0, -2.4f);
         pad.AddComponent(new Sprite { Picture = "Base/pad", Height = 1.2f, Pivot = new Vector2(0.5f, 0.5f), SortBias = -2 });
-        var box = pad.AddComponent(new OrderBox());
+        // The fill grows rightwards from the bar's left end, along the pad's front edge.
+        var fill = new SceneObject(app, "FillContainer");
+        fill.Transform.LocalPosition = new Vector3(-0.75f, 0, -0.95f);
+        fill.AddComponent(new Sprite { Picture = "Base/pad_fill", Height = 0.24f, Pivot = new Vector2(0, 0.5f), SortBias = -1.5f });
+        fill.SetActive(false);
+        pad.Add(fill);
+        var box = pad.AddComponent(new OrderBox { FillContainer = fill });
         building.Add(pad);
         if (placed.disables.Length > 0)
             building.AddComponent(new Blocks.BuildingResourceDisabler());
         if (placed.covers.Length > 0)
         {
-            // Shown off by the camera when its ground is cleared.
-            building.AddComponent(new Shell.CameraRig.HighlightableObject());
             building.AddComponent(new Blocks.BuildingBlockController
             {
                 Id = placed.id,
@@ -209,8 +216,13 @@ public static class BasePrefabs
         var look = new SceneObject(app, "Look");
         look.AddComponent(new Sprite { Picture = type.icon, Height = 1.9f, ShadowWidth = 1 });
         worker.Add(look);
-        var mover = worker.AddComponent(new NPCController { Speed = type.movementSpeed });
-        var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f });
+        // What the worker carries rides on its head, two to a row.
+        var stackPivot = new SceneObject(app, "StackPivot");
+        stackPivot.Transform.LocalPosition = new Vector3(0.2f, 2.1f, 0);
+        worker.Add(stackPivot);
+        var animator = worker.AddComponent(new CharacterAnimator { Look = look });
+        var mover = worker.AddComponent(new NPCController { MovementSpeed = type.movementSpeed, Animator = animator });
+        var harvester = worker.AddComponent(new HarvesterController { DisableAutoHarvest = true, HarvestRadius = 1.6f, Display3dStack = true, StackPivot = stackPivot, stackColumn = 2 });
         worker.AddComponent(new Workers.NPCWorkerController { NPCController = mover, Harvester = harvester });
         return worker;
     }
@@ -221,12 +233,32 @@ public static class BasePrefabs
         chest.AddComponent(new UniqueID { ID = placed.uid });
         var closed = Look(app, "closed", "Base/chest", 1.6f);
         var open = Look(app, "open", "Base/chest_open", 1.6f);
-        chest.Add(closed, open);
+        open.SetActive(false);
+        // A soft glow while the chest can be opened, rays once it is.
+        var glow = Look(app, "glow", "Base/chest_glow", 2.6f);
+        glow.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
+        var glowSprite = glow.GetComponent<Sprite>()!;
+        glowSprite.ShadowWidth = 0;
+        glowSprite.SortBias = -0.5f;
+        var shine = Look(app, "shine", "Base/chest_shine", 3.2f);
+        shine.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        var shineSprite = shine.GetComponent<Sprite>()!;
+        shineSprite.ShadowWidth = 0;
+        shineSprite.SortBias = -0.5f;
+        var pivot = new SceneObject(app, "SpawnPivot");
+        pivot.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
+        chest.Add(glow, shine, closed, open, pivot);
+        chest.AddComponent(new Shell.CameraRig.HighlightableObject { CameraZoom = 9, ZoomDuration = 1, PunchScaleOnHighlight = false });
+        var animator = chest.AddComponent(new CharacterAnimator { Look = closed, OpenLook = open });
         chest.AddComponent(new ChestController
         {
             GuaranteedResources = ParseContents(placed),
             ClosedRender = closed,
-            OpenRender = open,
+            SpawnPivot = pivot,
+            Animator = animator,
+            ActiveWhenInCircle = [glow],
+            DestroyWhenRewarded = [glow],
+            ActiveWhenRewarded = [shine],
             RewardXP = placed.rewardXP,
             RewardOneTime = placed.oneTime,
         });
@@ -273,10 +305,13 @@ public static class BasePrefabs
             member.Transform.LocalPosition = new Vector3(offset[0], 0, offset[1]);
             var look = new SceneObject(app, "Look");
             look.AddComponent(new Sprite { Picture = placed.enemy, Height = 1.8f, ShadowWidth = 1.1f });
-            member.Add(look);
-            var mover = member.AddComponent(new NPCController { Speed = 4.5f, IgnoreCircleBoundaries = true });
+            var hip = new SceneObject(app, "Hip");
+            hip.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
+            member.Add(look, hip);
+            var animator = member.AddComponent(new CharacterAnimator { Look = look });
+            var mover = member.AddComponent(new NPCController { MovementSpeed = 4.5f, IgnoreCircleBoundaries = true, HipTransform = hip, Animator = animator });
             var hp = member.AddComponent(new Combat.Fight.HPController { HP = placed.hp, TeamTag = Camps.BaseTargets.EnemyTeam, OnHitSFX = "hit_monster" });
-            members.Add(member.AddComponent(new Camps.NPCEnemyController { HPController = hp, NPCController = mover, Damage = placed.damage, AttackSFX = "hit_hero" }));
+            members.Add(member.AddComponent(new Camps.NPCEnemyController { HPController = hp, NPCController = mover, Damage = placed.damage, AttackSFX = "enemy_growl" }));
             camp.Add(member);
         }
         camp.AddComponent(new Camps.EnemyGroupController

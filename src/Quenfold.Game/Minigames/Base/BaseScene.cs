@@ -31,19 +31,35 @@ public static class BaseScene
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = MinigameScenes.BaseScene }));
         app.Renderer.BackgroundColor = Engine.Drawing.Color.Hex("#8fd3ff");
 
-        var cameraObject = new SceneObject(app, "Camera");
-        var camera = cameraObject.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = CameraSize, Near = 0.1f });
-        cameraObject.AddComponent(new BaseCameraRig { Camera = camera });
+        var lens = new SceneObject(app, "Camera");
+        var camera = lens.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = CameraSize, Near = 0.1f });
+        // A drag on the world is the joystick, so the shell's controller never pans; it answers what is on screen.
+        var cameraObject = new SceneObject(app, "CameraRig").Add(lens)
+            .With(new Shell.CameraRig.CameraController { Camera = camera, disableControl = true, ignoreBoundaries = true })
+            .With(new BaseCameraRig { Camera = camera });
         var withered = new SceneObject(app, "Withered").With(new Ground { Picture = "Base/withered", TileSize = new Vector2(6, 6), Min = new Vector2(-70, -70), Max = new Vector2(70, 70) });
         var lush = new Ground { Picture = "Base/lush", Order = 1 };
+        var edge = new Ground { Picture = "Base/ring_heal", Order = 2 };
+        var spreading = new Ground { Picture = "Base/ring_upgrade", Order = 3 };
+        var largest = new Ground { Picture = "Base/ring_max", Order = 2 };
         var circle = new SceneObject(app, nameof(CircleLandController)).With(lush)
-            .With(new CircleLandController { HealingMasks3D = lush, Diameter = map.startDiameter, MaxAddedDiameter = map.maxAddedDiameter });
+            .Add(new SceneObject(app, "HealingCircleVFX").With(edge), new SceneObject(app, "UpgradeCircleVFX").With(spreading), new SceneObject(app, "MaxCircleVFX").With(largest))
+            .With(new CircleLandController
+            {
+                HealingMasks3D = lush,
+                HealingCircleVFX = edge,
+                UpgradeCircleVFX = spreading,
+                MaxCircleVFX = largest,
+                Diameter = map.startDiameter,
+                MaxAddedDiameter = map.maxAddedDiameter,
+            });
         // The circle comes before everything that asks it whether a point is inside.
         scene.Add(cameraObject, withered, circle);
         scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));
         scene.Add(new SceneObject(app, nameof(Shell.CameraRig.CameraHighlightController)).With(new Shell.CameraRig.CameraHighlightController()));
 
         BasePrefabs.RegisterWorkers(app);
+        Camps.ProjectileController.Register(app);
         if (!app.Templates.Exists(Data.GameConfig.Instance.ArrowIndicatorPrefab))
             app.Templates.Register(Data.GameConfig.Instance.ArrowIndicatorPrefab, () => Tutorial.ArrowDirectionController.Build(app));
         var widgets = UiLayer.Create("WorldWidgets", DrawOrder.WorldWidgets);

@@ -10,7 +10,7 @@ namespace Quenfold.Game.Minigames.Base;
 public sealed class BaseWorldContentRule : IContentRule
 {
     private static readonly string[] Pictures =
-        ["player", "lush", "withered", "pad", "scaffolding", "tree", "tree_stump", "rock", "rock_rubble", "bush", "bush_bare", "boulder", "chest", "chest_open", "pile_base", "collect_ring"];
+        ["player", "lush", "withered", "pad", "scaffolding", "tree", "tree_stump", "rock", "rock_rubble", "bush", "bush_bare", "boulder", "chest", "chest_open", "pile_base", "collect_ring", "ring_heal", "ring_upgrade", "ring_max", "harvest_hit", "deplete_puff", "chest_glow", "chest_shine", "pad_fill", "melee_swipe"];
 
     private static readonly string[] Sounds = ["harvest", "pop", "construction", "highlight", "success", "trumpet", "bell_ring_short"];
 

@@ -20,6 +20,9 @@ public class BuildingController : OrderController
     public const string LevelKey = "b_level_";
     public const string OngoingKey = "b_upgrade_ongoing";
     public const string EndTimeKey = "b_upgrade_end_time";
+    /// <summary>How far looks and scaffolding go down into the earth.</summary>
+    public const float SinkDepth = 15;
+    public const string SmokeVFX = "Base/deplete_puff";
 
     public required string Id { get; init; }
     public OrderBox? OrderBox { get; init; }
@@ -89,6 +92,13 @@ public class BuildingController : OrderController
         CompleteUpgradeInternal();
     }
 
+    /// <summary>The camera has reached the building.</summary>
+    public override void Highlight()
+    {
+        AudioController.Instance?.Play2DAudioClip("highlight");
+        Haptics.Of(App).Vibrate(MediumHapticMilliseconds);
+    }
+
     public void ForceCompleteUpgrade()
     {
         if (IsUnlocked() && IsStanding())
@@ -103,8 +113,7 @@ public class BuildingController : OrderController
         if (unlocked && !wasUnlocked)
         {
             wasUnlocked = true;
-            // Only an object that can be shown off is visited (a building block is).
-            CameraHighlightController.Instance?.Highlight(Owner, 1);
+            CameraHighlightController.Instance?.Highlight(this, 1);
         }
     }
 
@@ -166,20 +175,22 @@ public class BuildingController : OrderController
     private void UpgradeAnimation(bool justStarted)
     {
         var n = LevelRenders.Length;
-        if (n > 0 && !ProgressiveUnlockRenders)
+        if (n > 0)
         {
             var current = LevelRenders[Math.Min(level, n - 1)];
             var next = LevelRenders[Math.Min(level + 1, n - 1)];
             if (justStarted)
             {
                 isAnimating = true;
-                // Sprites are not clipped at the ground, so a look sinks by folding into it rather than moving down;
-                // once hidden it stands up again, ready for when it shows next.
-                App.Tweens.ScaleAxis(current.Transform, 1, 0, 1).SetEase(Ease.InBack).OnComplete(() =>
+                // The look goes down into the earth; once hidden it stands at its place again, ready to show next time.
+                App.Tweens.Cancel(current);
+                App.Tweens.MoveLocal(current.Transform, current.Transform.LocalPosition with { Y = -SinkDepth }, 1).OnComplete(() =>
                 {
                     if (current != next)
+                    {
                         current.SetActive(false);
-                    current.Transform.LocalScale = Vector3.One;
+                        current.Transform.LocalPosition = current.Transform.LocalPosition with { Y = 0 };
+                    }
                     isAnimating = false;
                 });
             }
@@ -194,7 +205,16 @@ public class BuildingController : OrderController
             CompleteUpgradeInternal();
             return;
         }
-        Scaffolding?.SetActive(true);
+        if (GetRemainingUpgradeTime() > 1)
+            WorldEffects.Spawn(SmokeVFX, Transform.Position + new Vector3(0, 1.5f, 0), 2.5f);
+        if (Scaffolding is { } scaffolding)
+        {
+            // The scaffolding comes up out of the ground, after the old look has gone when the work just began.
+            App.Tweens.Cancel(scaffolding);
+            scaffolding.Transform.LocalPosition = new Vector3(0, -SinkDepth, 0);
+            scaffolding.SetActive(true);
+            App.Tweens.MoveLocal(scaffolding.Transform, Vector3.Zero, 1).SetDelay(justStarted ? 1 : 0);
+        }
         if (GetRemainingUpgradeTime() <= 0)
             SetHighlightState(true);
     }
@@ -242,16 +262,24 @@ public class BuildingController : OrderController
 
     private void CompleteUpgradeInternalVFX()
     {
-        Scaffolding?.SetActive(false);
+        WorldEffects.Spawn(SmokeVFX, Transform.Position + new Vector3(0, 1.5f, 0), 2.5f);
+        if (Scaffolding is { } scaffolding && scaffolding.ActiveSelf)
+        {
+            App.Tweens.Cancel(scaffolding);
+            App.Tweens.MoveLocal(scaffolding.Transform, new Vector3(0, -SinkDepth, 0), 1).OnComplete(() => scaffolding.SetActive(false));
+        }
         AudioController.Instance?.Play2DAudioClip("highlight");
         var n = LevelRenders.Length;
         if (n == 0)
             return;
+        // The next look rises out of the ground where the scaffolding stood.
         var next = LevelRenders[Math.Min(level + 1, n - 1)];
-        next.Transform.LocalScale = new Vector3(1, 0, 1);
+        App.Tweens.Cancel(next);
+        var place = next.Transform.LocalPosition;
+        next.Transform.LocalPosition = place with { Y = -SinkDepth };
         next.SetActive(true);
         isAnimating = true;
-        App.Tweens.ScaleAxis(next.Transform, 1, 1, 1).SetEase(Ease.OutBack).OnComplete(() => isAnimating = false);
+        App.Tweens.MoveLocal(next.Transform, place with { Y = 0 }, 1).OnComplete(() => isAnimating = false);
     }
 
     private void SetOngoing(bool ongoing)

@@ -11,8 +11,9 @@ namespace Quenfold.Game.Minigames.Base;
 public sealed record GuaranteedResource(string itemId, int amount);
 
 /// <summary>
-/// A chest in the field: the player walks into it and it throws its contents to the player's harvester, with
-/// experience when the map gives some. It works only once the healed circle covers it.
+/// A chest in the field: the player walks into it, the camera comes close, it hops and opens and throws its
+/// contents to the player's harvester, with experience when the map gives some. It works, and glows, only once
+/// the healed circle covers it.
 /// </summary>
 public sealed class ChestController : Component
 {
@@ -27,8 +28,16 @@ public sealed class ChestController : Component
     public required IReadOnlyList<GuaranteedResource> GuaranteedResources { get; init; }
     public bool RewardOneTime { get; init; } = true;
     public float OpenAnimDelay { get; init; } = 0.6f;
+    public required SceneObject SpawnPivot { get; init; }
+    public bool HighlightOnTrigger { get; init; } = true;
+    public SceneObject[] DestroyWhenRewarded { get; init; } = [];
+    public SceneObject[] ActiveWhenRewarded { get; init; } = [];
+    public SceneObject[] ActiveWhenInCircle { get; init; } = [];
+    public CharacterAnimator? Animator { get; init; }
+    public string SelectAnimTrigger { get; init; } = CharacterAnimator.Select;
+    public string OpenAnimTrigger { get; init; } = CharacterAnimator.Open;
+    /// <summary>The look greyed while the chest lies on withered land.</summary>
     public required SceneObject ClosedRender { get; init; }
-    public required SceneObject OpenRender { get; init; }
     public int RewardXP { get; init; }
 
     public bool Rewarded { get; private set; }
@@ -44,7 +53,7 @@ public sealed class ChestController : Component
     public IReadOnlyDictionary<string, int> GetSpawnItems() => spawnItems;
 
     /// <summary>Opens the chest; answers how long its pickups take to come out, 0 when it was already open.</summary>
-    public float Reward()
+    public float Reward(bool highlight)
     {
         if (Rewarded)
             return 0;
@@ -52,11 +61,12 @@ public sealed class ChestController : Component
             Database.Instance.SetData(RewardedKey + UniqueID.KeyOf(Owner), true, true);
         var total = GetTotalRewardAmount();
         Rewarded = true;
-        Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
         var rewardTime = total * PickupStagger;
+        Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
+        Animator?.SetTrigger(SelectAnimTrigger);
         AudioController.Instance?.Play2DAudioClip("success");
-        ClosedRender.SetActive(false);
-        OpenRender.SetActive(true);
+        foreach (var shown in ActiveWhenRewarded)
+            shown.SetActive(true);
         if (total <= 0)
         {
             Owner.Destroy();
@@ -64,6 +74,8 @@ public sealed class ChestController : Component
         }
         var harvester = PlayerController.Current?.HarvesterController;
         App.Tweens.DelayedCall(Owner, OpenAnimDelay, () => Open(harvester, rewardTime));
+        if (highlight)
+            Shell.CameraRig.CameraHighlightController.Instance?.Highlight(Owner, 1);
         return rewardTime;
     }
 
@@ -76,7 +88,8 @@ public sealed class ChestController : Component
             Owner.Destroy();
             return;
         }
-        OpenRender.SetActive(false);
+        foreach (var hidden in ActiveWhenRewarded)
+            hidden.SetActive(false);
         timer = App.Time.GameTime;
         foreach (var resource in GuaranteedResources)
             AddReward(resource.itemId, resource.amount);
@@ -94,22 +107,31 @@ public sealed class ChestController : Component
             return;
         if (Vector3.DistanceSquared(player.Transform.Position, Transform.Position) > TouchRadius * TouchRadius)
             return;
-        Haptics.Of(App).Vibrate(60);
-        Reward();
+        if (Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() == true)
+            return;
+        Haptics.Of(App).Vibrate(Shell.CameraRig.HighlightableObject.MediumHapticMilliseconds);
+        Reward(HighlightOnTrigger);
     }
 
     private void SetInCircle(bool active)
     {
         inCircle = active;
+        if (Animator is not null)
+            Animator.Enabled = active;
+        foreach (var shown in ActiveWhenInCircle)
+        {
+            if (shown.IsAlive)
+                shown.SetActive(active);
+        }
         foreach (var sprite in ClosedRender.GetComponentsInChildren<Engine.Drawing.World.Sprite>(includeInactive: true))
             sprite.Grey = !active;
     }
 
     private void Open(HarvesterController? harvester, float rewardTime)
     {
+        Animator?.SetTrigger(OpenAnimTrigger);
         AudioController.Instance?.Play2DAudioClip("success");
         var index = 0;
-        var from = Transform.Position;
         foreach (var (itemId, count) in spawnItems)
         {
             if (DataLoader.Instance.GetItemData(itemId) is not { } item)
@@ -123,7 +145,7 @@ public sealed class ChestController : Component
                     var pickup = HarvestableProduceController.Create(App, item.image);
                     App.Scenes.Active!.Add(pickup);
                     var lift = App.Random.Range(1f, 6f);
-                    pickup.GetComponent<HarvestableProduceController>()!.Spawn(item.id, from + new Vector3(0, lift, 0), harvester, animateSpawn: true);
+                    pickup.GetComponent<HarvestableProduceController>()!.Spawn(item.id, SpawnPivot.Transform.Position + new Vector3(0, lift, 0), harvester, animateSpawn: true);
                 });
             }
         }
@@ -133,10 +155,12 @@ public sealed class ChestController : Component
             App.Tweens.DelayedCall(null, rewardTime, () =>
             {
                 PlayerLevelXPController.Instance.AddXP(RewardXP);
-                if (BaseCameraRig.Instance?.Sees(at) == true)
+                if (Shell.Utilities.Utils.IsVisible(at))
                     PlayerLevelXPController.Instance.BurstXPIconsFromWorld(at, 0.5f);
             });
         }
+        foreach (var gone in DestroyWhenRewarded)
+            gone.Destroy();
         App.Tweens.DelayedCall(null, rewardTime + 3, () =>
         {
             if (IsAlive)

@@ -28,6 +28,12 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
 
     /// <summary>The lush ground: a disc picture on a square ground exactly as wide as the shown circle.</summary>
     public required Ground HealingMasks3D { get; init; }
+    /// <summary>The ring on the healed land's edge, while the land can still grow.</summary>
+    public Ground? HealingCircleVFX { get; init; }
+    /// <summary>The ring that spreads out during the widening, and stays.</summary>
+    public Ground? UpgradeCircleVFX { get; init; }
+    /// <summary>The ring of the largest land there can be.</summary>
+    public Ground? MaxCircleVFX { get; init; }
 
     public float Diameter { get => diameter; set => diameter = value; }
     public float MaxAddedDiameter { get; init; }
@@ -92,16 +98,35 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
     {
         if (usePlayerLevel)
             currentMaxDiameter = Diameter + MaxAddedDiameter + BaseWorldData.Instance.LevelXPData.Sum(row => row.expandCircleBy);
+        if (MaxCircleVFX is not null)
+            PlaceDisc(MaxCircleVFX, currentMaxDiameter);
     }
 
     public void UpdateMask()
     {
-        var shown = MathF.Min(currentDiameter, currentMaxDiameter) + (IsMaxCircle() ? 4 : 0);
-        HealingMasks3D.TileSize = new Vector2(shown, shown);
-        HealingMasks3D.Min = new Vector2(-shown / 2, -shown / 2);
-        HealingMasks3D.Max = new Vector2(shown / 2, shown / 2);
+        PlaceDisc(HealingMasks3D, MathF.Min(currentDiameter, currentMaxDiameter) + (IsMaxCircle() ? 4 : 0));
+        UpdateRingSize();
+    }
+
+    public void UpdateRingSize()
+    {
+        if (HealingCircleVFX is null)
+            return;
+        PlaceDisc(HealingCircleVFX, currentDiameter);
+        var growing = currentDiameter < currentMaxDiameter;
+        if (HealingCircleVFX.Owner.ActiveSelf != growing)
+            HealingCircleVFX.Owner.SetActive(growing);
+    }
+
+    /// <summary>Lays a disc picture on the ground, centred on the origin, as wide as the diameter.</summary>
+    public static void PlaceDisc(Ground ground, float diameter)
+    {
+        var size = MathF.Max(diameter, 0.001f);
+        ground.TileSize = new Vector2(size, size);
+        ground.Min = new Vector2(-size / 2, -size / 2);
+        ground.Max = new Vector2(size / 2, size / 2);
         // The picture repeats from the world's origin: shifting it half a tile puts one whole disc on the centre.
-        HealingMasks3D.Offset = new Vector2(shown / 2, shown / 2);
+        ground.Offset = new Vector2(size / 2, size / 2);
     }
 
     public void LoadDiameterFromSave()
@@ -119,10 +144,23 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
     /// <summary>The widening: zoom out to the whole land, grow, hold, and come back to the player.</summary>
     public void AnimateCircleUpdateCinematic(float amount)
     {
-        if (!IsAlive || amount <= 0)
+        if (!IsAlive)
             return;
+        if (amount <= 0)
+        {
+            AskForNotifications();
+            return;
+        }
+        // Several levels at once play one cinematic: a second one would fight the first over the camera.
+        if (IsAnimating)
+        {
+            Diameter += amount;
+            return;
+        }
         IsAnimating = true;
         Utils.SetInputState(false);
+        // Highlights queued by the level-up wait for the way back.
+        Shell.CameraRig.CameraHighlightController.Instance?.AddBlocker(this);
         var rig = BaseCameraRig.Instance;
         var camera = rig?.Camera;
         var from = camera?.OrthographicSize ?? 0;
@@ -136,8 +174,11 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
                 Diameter += amount;
                 var noted = camera?.OrthographicSize ?? 0;
                 var wider = GameConfig.Instance.CameraZoomPerRadiusUnit * MathF.Min(Diameter, MaxDiameterZoom);
+                UpgradeCircleVFX?.Owner.SetActive(true);
                 tweens.Value(Owner, 0f, 1f, CinematicGrowTime, v =>
                 {
+                    if (UpgradeCircleVFX is not null)
+                        PlaceDisc(UpgradeCircleVFX, v * Diameter);
                     if (camera is not null)
                         camera.OrthographicSize = noted + (wider - noted) * v;
                 }).SetEase(Ease.OutExpo);
@@ -152,6 +193,7 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
 
     protected override void AwakeSingleton()
     {
+        UpgradeCircleVFX?.Owner.SetActive(false);
         PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
         UpdateMaxMask(true);
         LoadDiameterFromSave();
@@ -197,6 +239,15 @@ public sealed class CircleLandController : SceneSingleton<CircleLandController>
         Utils.SetInputState(true);
         PlayerController.Current?.SetControl(true);
         IsAnimating = false;
+        Shell.CameraRig.CameraHighlightController.Instance?.RemoveBlocker(this);
         BaseCameraRig.Instance?.Follow();
+        AskForNotifications();
+    }
+
+    /// <summary>Far enough into the base, the player is asked once for notifications.</summary>
+    private static void AskForNotifications()
+    {
+        if (PlayerLevelXPController.Instance.level >= GameConfig.Instance.AppNotifRequestLevel)
+            Shell.Singletons.StaticScriptable<Shell.Notifications.NotificationsManager>.Instance?.RequestPermission();
     }
 }

@@ -5,6 +5,7 @@ using Quenfold.Engine.Tweens;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Minigames.Base;
 
@@ -30,6 +31,10 @@ public class HarvestableController : Component
     public required SceneObject DepletedRender { get; init; }
     public required SceneObject OutOfCircleRender { get; init; }
     public string HarvestSFX { get; init; } = "harvest";
+    /// <summary>Pictures of the hit's burst and of the last stack's puff; empty for none.</summary>
+    public string HarvestVFX { get; init; } = "Base/harvest_hit";
+    public string OnDepleteVFX { get; init; } = "Base/deplete_puff";
+    public string OnDepleteSFX { get; init; } = "deplete";
 
     public bool IsWorkerTarget { get; set; }
     public bool IsToBeDestroyed { get; private set; }
@@ -102,13 +107,24 @@ public class HarvestableController : Component
             yielded = true;
         }
         currentStacks = Math.Max(0, currentStacks);
-        if (HarvestSFX.Length > 0)
-            AudioController.Instance?.Play2DAudioClip(HarvestSFX);
+        var seen = Utils.IsVisible(Transform.Position);
+        if (seen)
+        {
+            if (HarvestVFX.Length > 0)
+                WorldEffects.Spawn(HarvestVFX, Transform.Position + new Vector3(0, 1.2f, 0), 0.8f);
+            if (HarvestSFX.Length > 0)
+                AudioController.Instance?.Play2DAudioClip(HarvestSFX);
+        }
         if (currentStacks > 0)
         {
-            AnimateHarvest();
+            if (seen)
+                AnimateHarvest();
             return yielded;
         }
+        if (OnDepleteVFX.Length > 0)
+            WorldEffects.Spawn(OnDepleteVFX, Transform.Position + new Vector3(0, 0.8f, 0), 1.4f);
+        if (OnDepleteSFX.Length > 0)
+            AudioController.Instance?.Play2DAudioClip(OnDepleteSFX);
         SetReady(false, false);
         return yielded;
     }
@@ -133,6 +149,11 @@ public class HarvestableController : Component
         if (!animate)
             return;
         App.Tweens.Cancel(ReadyRender);
+        if (!Utils.IsVisible(Transform.Position))
+        {
+            ReadyRender.Transform.LocalScale = ready ? initialRenderReadyScale : Vector3.Zero;
+            return;
+        }
         if (ready)
         {
             ReadyRender.Transform.LocalScale = Vector3.Zero;

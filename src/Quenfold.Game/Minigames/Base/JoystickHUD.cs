@@ -7,22 +7,20 @@ using Quenfold.Game.Theme;
 namespace Quenfold.Game.Minigames.Base;
 
 /// <summary>
-/// The on-screen stick: a press on the world puts its ring under the finger, and the knob follows the drag up to
-/// the ring's edge. The base world reads <see cref="Direction"/> as where the player wants to go.
+/// The on-screen stick: at rest its ring waits near the bottom of the screen; while the player drags, the ring
+/// sits under the press and the knob a third of the ring's width out towards the drag, however far it goes.
 /// </summary>
 public sealed class JoystickHUD : Component
 {
     public const float Radius = 110;
+    /// <summary>The ring's rest place, up from the bottom middle of the screen.</summary>
+    public const float RestHeight = 300;
 
-    private Vector2 origin;
+    private Vector2 startPos;
+    private bool init;
 
-    public required RectTransform Ring { get; init; }
-    public required RectTransform Knob { get; init; }
-
-    /// <summary>The stick's deflection: length 0 at rest up to 1 at the ring's edge; y is up the screen.</summary>
-    public Vector2 Direction { get; private set; }
-
-    public bool IsHeld { get; private set; }
+    public required RectTransform OuterCircle { get; init; }
+    public required RectTransform InnerCircle { get; init; }
 
     public static SceneObject Build()
     {
@@ -31,72 +29,45 @@ public sealed class JoystickHUD : Component
         var knob = Ui.Surface("Knob", new Vector2(Radius, Radius), Palette.Neutral, new PanelStyle(Radius / 2, 6, Palette.Ink));
         foreach (var graphic in new[] { ring, knob }.SelectMany(node => node.GetComponentsInChildren<Graphic>(includeInactive: true)))
             graphic.RaycastTarget = false;
-        var ringRect = ring.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(2 * Radius, 2 * Radius));
+        var ringRect = ring.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(2 * Radius, 2 * Radius), new Vector2(Canvas.Width / 2, RestHeight));
         ringRect.Pivot = new Vector2(0.5f, 0.5f);
         var knobRect = knob.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Radius, Radius));
         knobRect.Pivot = new Vector2(0.5f, 0.5f);
         ring.Add(knob);
         layer.Add(ring);
-        layer.AddComponent(new JoystickHUD { Ring = ringRect, Knob = knobRect });
+        layer.AddComponent(new JoystickHUD { OuterCircle = ringRect, InnerCircle = knobRect });
         return layer;
     }
 
-    public void Press(Vector2 at)
-    {
-        origin = at;
-        IsHeld = true;
-        Direction = Vector2.Zero;
-        Ring.AnchoredPosition = at;
-        Knob.AnchoredPosition = Vector2.Zero;
-        Ring.Owner.SetActive(true);
-    }
+    /// <summary>Shows or hides the stick, as the player's control comes and goes.</summary>
+    public void SetState(bool active) => OuterCircle.Owner.SetActive(active);
 
-    public void Move(Vector2 at)
+    /// <summary>Back to the rest place; nothing before the first frame.</summary>
+    public void SetDefault()
     {
-        if (!IsHeld)
+        if (!init)
             return;
-        var offset = at - origin;
-        if (offset.Length() > Radius)
-            offset = Vector2.Normalize(offset) * Radius;
-        Knob.AnchoredPosition = offset;
-        Direction = offset / Radius;
+        OuterCircle.AnchoredPosition = startPos;
+        InnerCircle.AnchoredPosition = Vector2.Zero;
     }
 
-    public void Release()
+    /// <summary>A frame of a drag from the press point, by the drag so far, both on the screen.</summary>
+    public void Use(Vector2 pressedAt, Vector2 movementDir)
     {
-        IsHeld = false;
-        Direction = Vector2.Zero;
-        Ring.Owner.SetActive(false);
-    }
-
-    protected override void OnCreate()
-    {
-        Ring.Owner.SetActive(false);
-        App.Input.Received += OnInput;
-    }
-
-    protected override void OnDestroyed() => App.Input.Received -= OnInput;
-
-    private void OnInput(InputEvent input)
-    {
-        if (input is not PointerEvent pointer)
+        if (!init)
             return;
-        var at = App.Input.PointerPosition;
-        switch (pointer.Phase)
-        {
-            case PointerPhase.Down when App.Input.Enabled && App.Input.HitTest(at) is null:
-                Press(at);
-                break;
-            case PointerPhase.Move when App.Input.Enabled:
-                Move(at);
-                break;
-            case PointerPhase.Up or PointerPhase.Cancel:
-                Release();
-                break;
-            default:
-                if (!App.Input.Enabled)
-                    Release();
-                break;
-        }
+        OuterCircle.AnchoredPosition = pressedAt;
+        var width = OuterCircle.SizeDelta.X * OuterCircle.Owner.Transform.LocalScale.X;
+        var d = movementDir.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(movementDir);
+        // The knob is the ring's child, so its place is counted from the ring's middle.
+        InnerCircle.AnchoredPosition = d * width / 3;
+    }
+
+    protected override void OnStart()
+    {
+        SetState(true);
+        startPos = OuterCircle.AnchoredPosition;
+        init = true;
+        SetDefault();
     }
 }

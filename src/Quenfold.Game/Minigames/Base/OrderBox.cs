@@ -21,9 +21,29 @@ public sealed class OrderBox : Component
     private double vibrationDelay;
 
     public bool SinkBasedOnWalletSurplus { get; init; } = true;
+    /// <summary>The bar on the pad that fills while the player stands on it, before the items flow.</summary>
+    public SceneObject? FillContainer { get; init; }
     public OrderController? OrderController { get; private set; }
 
-    public void Init(OrderController order) => OrderController = order;
+    public void Init(OrderController order)
+    {
+        if (FillContainer is not null)
+            FillContainer.Transform.LocalScale = new Vector3(0, 1, 1);
+        OrderController = order;
+    }
+
+    /// <summary>The pad's fill follows the standing time; the building's panel runs it each frame.</summary>
+    public void UpdateFillContainer()
+    {
+        if (FillContainer is null || OrderController is not { } order)
+            return;
+        var share = GetActivationPerc();
+        var shown = !order.IsHidden() && share > float.Epsilon && !order.IsUnderConstruction();
+        if (FillContainer.ActiveSelf != shown)
+            FillContainer.SetActive(shown);
+        if (shown)
+            FillContainer.Transform.LocalScale = new Vector3(share, 1, 1);
+    }
 
     public void ResetDelayTimer()
     {

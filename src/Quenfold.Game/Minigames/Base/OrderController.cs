@@ -5,9 +5,9 @@ namespace Quenfold.Game.Minigames.Base;
 
 /// <summary>
 /// An order: the items a world object asks the player to bring, saved per object. Every change is written back
-/// to the store at once, so progress reaches the save even after a load handed out a copy.
+/// to the store at once, so progress reaches the save even after a load handed out a copy. The camera can visit it.
 /// </summary>
-public class OrderController : Component
+public class OrderController : Shell.CameraRig.HighlightableObject
 {
     public const string OrderKey = "b_order_";
 
@@ -28,11 +28,20 @@ public class OrderController : Component
         OrderName = name;
         OrderLevel = level;
         OrderUnlockLevel = unlockLevel;
+        CheckIfCorrectOrder(target, unlockLevel, level);
+    }
+
+    /// <summary>
+    /// The stored order stays when it has the target's lines, full or asking for the same items (amounts are not
+    /// compared), so progress survives a restart; anything else takes the target.
+    /// </summary>
+    public void CheckIfCorrectOrder(List<Order> TargetOrder, int unlockLevel, int level)
+    {
         var stored = CachedCurrentOrder;
-        var keep = stored is { Count: > 0 } && stored.Count == target.Count
-            && (IsOrderFull() || stored.Select(o => o.itemId).SequenceEqual(target.Select(o => o.itemId)));
+        var keep = stored is { Count: > 0 } && stored.Count == TargetOrder.Count
+            && (IsOrderFull() || stored.Select(o => o.itemId).SequenceEqual(TargetOrder.Select(o => o.itemId)));
         if (!keep)
-            OverrideOrder(target, unlockLevel, level);
+            OverrideOrder(TargetOrder, unlockLevel, level);
     }
 
     public void OverrideOrder(List<Order> target, int unlockLevel, int level)

@@ -113,13 +113,19 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
             ? new Sprite { Picture = "Base/player_mounted", Height = 3.2f, ShadowWidth = 2.2f, Outline = 0 }
             : new Sprite { Picture = "Base/player", Height = 2.2f, ShadowWidth = 1.2f, Outline = 0 });
         player.Add(look);
-        var mover = player.AddComponent(new NPCController { Speed = mounted ? 10 : 7 });
-        var harvester = mounted ? PileHarvester(app, player, mover) : player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, HarvestRadius = 2.6f });
+        var animator = player.AddComponent(new CharacterAnimator { Look = look });
+        var mover = player.AddComponent(new NPCController { MovementSpeed = mounted ? 10 : 7, Animator = animator });
+        var harvester = mounted ? PileHarvester(app, player, mover) : player.AddComponent(new HarvesterController { SyncWithGlobalInventory = true, IsPlayer = true, HarvestRadius = 2.6f });
         var hp = player.AddComponent(new Combat.Fight.HPController { HP = PlayerHP, TeamTag = Camps.BaseTargets.PlayerTeam, OnHitSFX = "hit_hero" });
         if (mounted)
-            player.AddComponent(new Camps.PlayerRangeAttackController { HPController = hp, NPCController = mover });
+        {
+            var bow = new SceneObject(app, "ProjectileSpawnPivot");
+            bow.Transform.LocalPosition = new System.Numerics.Vector3(0, 1.4f, 0);
+            player.Add(bow);
+            player.AddComponent(new Camps.PlayerRangeAttackController { HPController = hp, NPCController = mover, ProjectileSpawnPivot = bow });
+        }
         else
-            player.AddComponent(new Camps.PlayerMeleeAttackController { HPController = hp, AttackSFX = "hit_monster" });
+            player.AddComponent(new Camps.PlayerMeleeAttackController { HPController = hp, AttackSFX = "melee_swing" });
         // At rest the walker sees the scene's own size; the rider a little more.
         var zoom = BaseScene.CameraSize / Data.GameConfig.Instance.CameraOrthoSizeBasic * (mounted ? 1.15f : 1);
         player.AddComponent(new PlayerController { NPCController = mover, HarvesterController = harvester, Look = sprite, HPController = hp, CameraZoomRatio = zoom });
@@ -137,6 +143,7 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
         return player.AddComponent(new Piles.HarvesterPileController
         {
             SyncWithGlobalInventory = true,
+            IsPlayer = true,
             HarvestRadius = radius,
             CollectPivotObject = pivot,
             VFXInstance = ring,

@@ -35,6 +35,9 @@ public sealed class GridHighlightController : SceneSingleton<GridHighlightContro
         HideAll(PotentialMergeHighlight);
     }
 
+    /// <summary>A drop clears the marks as a deselection does.</summary>
+    public void OnDragEnd(InputSelectable? selectable) => OnDeselect(selectable);
+
     public void OnDragStart(InputSelectable selectable)
     {
         if (selectable is not GridItem item)
@@ -91,7 +94,7 @@ public sealed class GridHighlightController : SceneSingleton<GridHighlightContro
         selection.onSelect += OnSelect;
         selection.onDeSelect += OnDeselect;
         selection.onDragStart += OnDragStart;
-        selection.onDragEnd += OnDeselect;
+        selection.onDragEnd += OnDragEnd;
     }
 
     protected override void OnDestroyed()
@@ -101,7 +104,7 @@ public sealed class GridHighlightController : SceneSingleton<GridHighlightContro
         selection.onSelect -= OnSelect;
         selection.onDeSelect -= OnDeselect;
         selection.onDragStart -= OnDragStart;
-        selection.onDragEnd -= OnDeselect;
+        selection.onDragEnd -= OnDragEnd;
     }
 
     protected override void OnFrame()

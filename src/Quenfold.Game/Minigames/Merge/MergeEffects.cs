@@ -1,31 +1,12 @@
 using System.Numerics;
-using Quenfold.Engine;
-using Quenfold.Engine.Drawing;
-using Quenfold.Engine.Drawing.World;
-using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Tweens;
 
 namespace Quenfold.Game.Minigames.Merge;
 
-/// <summary>The board's one-off effects: a picture that bursts open and fades where something happened.</summary>
+/// <summary>The board's one-off effects, by the name of their picture among the board's own.</summary>
 public static class MergeEffects
 {
     public const int MediumPulse = 60;
     public const int HeavyPulse = 120;
-    private const float Life = 0.5f;
 
-    public static void Spawn(string id, Vector3 position, float scale = 1)
-    {
-        var app = Application.Current;
-        if (app.Scenes.Active is not { } scene)
-            return;
-        var effect = new SceneObject(app, id);
-        effect.Transform.Position = position;
-        var sprite = effect.AddComponent(new Sprite { Picture = "Merge/" + id, Height = 1.6f * scale, Pivot = new Vector2(0.5f, 0.5f), SortBias = 5 });
-        scene.Add(effect);
-        var start = sprite.Height;
-        app.Tweens.Value(effect, 0.4f, 1.3f, Life, v => sprite.Height = start * v).SetEase(Ease.OutCubic);
-        app.Tweens.Value(effect, 255f, 0f, Life, v => sprite.Tint = new Color(255, 255, 255, (byte)v)).SetEase(Ease.InQuad)
-            .OnComplete(() => effect.Destroy());
-    }
+    public static void Spawn(string id, Vector3 position, float scale = 1) => WorldEffects.Spawn("Merge/" + id, position, scale);
 }

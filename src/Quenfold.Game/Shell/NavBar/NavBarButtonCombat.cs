@@ -38,7 +38,9 @@ public sealed class NavBarButtonCombat : NavBarButton
         if (!IsUnlocked())
             return false;
         Database.Instance.SetData(NavBarKeys.RaidUnlocked, true, true);
-        StartRoutine(PvpDialog());
+        // The bar's other layout is built too but hidden: its button would only be refused the routine.
+        if (Owner.ActiveInHierarchy)
+            StartRoutine(PvpDialog());
         var arena = ArenaController.Instance;
         arena.GetChestRewardRegenTime();
         return arena.TotalChestRewards > 0;

@@ -4,7 +4,7 @@ using Quenfold.Game.Model;
 namespace Quenfold.Game.Shell.NavBar;
 
 /// <summary>The rank event: unlocks with campaign progress, greeted once; a dot when it can be entered or paid out.</summary>
-public sealed class NavBarButtonRank : NavBarScreenButton
+public sealed class NavBarButtonRank : NavBarProgressButton
 {
     private bool isUnlocked;
 
@@ -21,6 +21,8 @@ public sealed class NavBarButtonRank : NavBarScreenButton
         }
         return isUnlocked;
     }
+
+    protected override bool IsUnlockSaved() => isUnlocked;
 
     public override bool IsNotifActive() => isUnlocked && RankNotification();
 

@@ -4,7 +4,7 @@ using Quenfold.Game.Model;
 namespace Quenfold.Game.Shell.NavBar;
 
 /// <summary>The shop: unlocks with campaign progress, greeted once; a dot when the shop has something to collect.</summary>
-public sealed class NavBarButtonShop : NavBarScreenButton
+public sealed class NavBarButtonShop : NavBarProgressButton
 {
     private bool isUnlocked;
 
@@ -23,6 +23,8 @@ public sealed class NavBarButtonShop : NavBarScreenButton
         return isUnlocked;
     }
 
+    protected override bool IsUnlockSaved() => isUnlocked;
+
     public override bool IsNotifActive() => ShopNotification();
 
     public override void ShowLockMessage() => NavBarKeys.ShowLockText("shop", ShopConfig.Instance.ShopUnlockSection);
@@ -37,6 +39,7 @@ public sealed class NavBarButtonShop : NavBarScreenButton
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         InventoryController.Instance.onItemAdded -= OnWalletChanged;
         InventoryController.Instance.onItemRemoved -= OnWalletChanged;
     }

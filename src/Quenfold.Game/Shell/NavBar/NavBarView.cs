@@ -19,6 +19,10 @@ public static class NavBarView
 {
     public const float Height = ThemeSizes.TabHeight;
     private const float SmallSize = 104;
+    private const float MainWidth = 200;
+    private const float Spacing = 8;
+    private const float CaptionMargin = 10;
+    private const float CaptionHeight = 48;
 
     /// <summary>The buttons of one layout, which the scene gives their screens once these exist.</summary>
     public sealed record Layout(SceneObject Container, IReadOnlyList<NavBarButton> Buttons);
@@ -78,9 +82,10 @@ public static class NavBarView
         var strip = Ui.Surface("Strip", new Vector2(Canvas.Width, Height), Palette.Well, ThemeStyles.Flat(0));
         strip.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(Canvas.Width, Height));
         var row = Ui.Fill("Buttons");
-        row.AddComponent(new LinearLayout { Axis = LayoutAxis.Row, Spacing = 8, StretchAcross = true });
+        row.AddComponent(new LinearLayout { Axis = LayoutAxis.Row, Spacing = Spacing, StretchAcross = true });
+        var width = MathF.Min(MainWidth, (Canvas.Width - Spacing * (main.Count - 1)) / main.Count);
         foreach (var (node, _) in main)
-            row.Add(node);
+            row.Add(FitWidth(node, width));
         strip.Add(row);
         var noAds = Small(p => new NavBarButtonNoAds { Parts = p }, NavBarButtonType.NoAds, "Icons/nav_noads", new Vector2(0, 1), new Vector2(ThemeSizes.Gap, 0));
         var league = Small(p => new NavBarButtonLeaderboard { Parts = p }, NavBarButtonType.Leaderboard, "Icons/nav_leaderboard", Vector2.One, new Vector2(-ThemeSizes.Gap, 0));
@@ -88,9 +93,24 @@ public static class NavBarView
         return new Layout(container, [.. main.Select(m => m.Button), noAds.Button, league.Button]);
     }
 
+    /// <summary>Shares the screen's width among the buttons and their captions, so that six fit as well as five.</summary>
+    private static SceneObject FitWidth(SceneObject button, float width)
+    {
+        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, Height);
+        foreach (var face in button.Children)
+        {
+            foreach (var part in face.Children)
+            {
+                if (part.GetComponent<Label>() is not null)
+                    part.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width - CaptionMargin, CaptionHeight);
+            }
+        }
+        return button;
+    }
+
     private static (SceneObject Node, NavBarButton Button) Main(Func<NavBarParts, NavBarButton> make, NavBarButtonType type, string key, string icon)
     {
-        var root = Ui.Node(type.ToString(), new Vector2(200, Height));
+        var root = Ui.Node(type.ToString(), new Vector2(MainWidth, Height));
         root.AddComponent(new Image { Color = Color.Clear });
         var button = root.AddComponent(new Button());
         root.AddComponent(new ButtonAudio { Target = button });
@@ -137,7 +157,7 @@ public static class NavBarView
         }
         var size = raised ? 104f : 88f;
         face.Add(Ui.Picture(icon, new Vector2(size, size), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, raised ? 0 : -20)));
-        var caption = Ui.Text(key, ThemeSizes.SmallSize, out var label, box: new Vector2(190, 48)).Moved(new Vector2(0.5f, 0), new Vector2(0, 20));
+        var caption = Ui.Text(key, ThemeSizes.SmallSize, out var label, box: new Vector2(MainWidth - CaptionMargin, CaptionHeight)).Moved(new Vector2(0.5f, 0), new Vector2(0, 20));
         if (!raised)
             label.Color = Palette.Parchment.WithAlpha(0.85f);
         return face.Add(caption);

@@ -41,26 +41,44 @@ public class OutOfViewContextUI : ContextUI
     {
         if (attached is not { IsAlive: true } target || CameraController.Instance?.Camera is not { } camera)
             return;
-        var point = (pivot ?? target).Transform.Position + offset;
-        var screen = camera.WorldToScreen(point);
+        var screen = camera.WorldToScreen((pivot ?? target).Transform.Position + offset);
+        if (!PlaceEdgeMarker(screen, showContainer, magnitude, Rect.AnchoredPosition, OutOfIndicatorPos, OutOfIndicatorRot))
+            return;
+        if (FadeOutCanvas is not null)
+            FadeOutCanvas.Alpha = fadeOutCanvas ? DistanceFade(screen) : 1;
+    }
+
+    /// <summary>
+    /// Shows the marker (a child of the widget at <paramref name="widgetPoint"/>) while the widget is wanted and its
+    /// screen point is out of view: on a circle of <paramref name="magnitude"/> of the screen around the centre,
+    /// turned to point at the widget. False when the marker is hidden.
+    /// </summary>
+    public static bool PlaceEdgeMarker(Vector3 screen, bool wanted, float magnitude, Vector2 widgetPoint, RectTransform marker, SceneObject rotator)
+    {
         var v = new Vector3(screen.X / Canvas.Width, screen.Y / Canvas.Height, screen.Z);
         var inView = v.Z > 0 && v.X > 0 && v.X < 1 && v.Y > 0 && v.Y < 1;
-        var wanted = showContainer && !inView;
-        if (OutOfIndicatorPos.Owner.ActiveSelf != wanted)
-            OutOfIndicatorPos.Owner.SetActive(wanted);
+        wanted &= !inView;
+        if (marker.Owner.ActiveSelf != wanted)
+            marker.Owner.SetActive(wanted);
         if (!wanted)
-            return;
+            return false;
         var d = new Vector3(v.X - 0.5f, v.Y - 0.5f, -0.5f);
         if (d.Length() > magnitude)
             d = Vector3.Normalize(d) * magnitude;
         var m = new Vector2((0.5f + d.X) * Canvas.Width, (0.5f + d.Y) * Canvas.Height);
-        OutOfIndicatorPos.AnchoredPosition = m - Rect.AnchoredPosition;
-        var q = Rect.AnchoredPosition;
-        var dx = q.X - m.X;
-        var dy = q.Y - m.Y;
+        marker.AnchoredPosition = m - widgetPoint;
+        var dx = widgetPoint.X - m.X;
+        var dy = widgetPoint.Y - m.Y;
         var angle = MathF.Atan(dy / dx) * 180 / MathF.PI + (dx < 0 ? 180 : 0);
-        OutOfIndicatorRot.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
-        if (FadeOutCanvas is not null)
-            FadeOutCanvas.Alpha = fadeOutCanvas ? 1 - (v.X * v.X + v.Y * v.Y) / 5 : 1;
+        rotator.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+        return true;
+    }
+
+    /// <summary>Fades the marker of a far target: the further its screen point from the corner, the fainter.</summary>
+    public static float DistanceFade(Vector3 screen)
+    {
+        var x = screen.X / Canvas.Width;
+        var y = screen.Y / Canvas.Height;
+        return 1 - (x * x + y * y) / 5;
     }
 }

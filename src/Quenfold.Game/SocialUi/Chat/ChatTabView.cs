@@ -29,7 +29,7 @@ public static class ChatTabView
             lockedNote);
 
         var shame = Ui.Button("UI.Chat.Blocked", Tone.Neutral, out var shameButton, icon: "Icons/sign_lock", width: 300, height: 96);
-        var leaderboard = Ui.Button("UI.Chat.ClanLeaderboard", Tone.Price, out var leaderboardButton, icon: "Icons/icon_trophy", width: 300, height: 96);
+        var leaderboard = Ui.Button("UI.Chat.ClanLeaderboard", Tone.Price, out var leaderboardButton, icon: "Icons/icon_trophy", width: 320, height: 96);
         var toggle = CompletedSwitch(out var toggleButton, out var on, out var off);
         var top = Ui.Row(12, shame, leaderboard, toggle).Moved(new Vector2(0.5f, 1), new Vector2(0, -12));
 

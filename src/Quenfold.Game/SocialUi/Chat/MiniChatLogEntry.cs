@@ -29,6 +29,7 @@ public sealed class MiniChatLogEntry : Component
             case ChatMessageLog message:
                 Show(message.UserId, message.GetDisplayName(), message.Timestamp, message.ProfileIconIndex, message.Metadata);
                 PlayerWords.Show(Message, OneLine(message.Text));
+                FitOneLine(Message);
                 Message.Owner.SetActive(true);
                 RequestContainer.SetActive(false);
                 break;
@@ -46,10 +47,39 @@ public sealed class MiniChatLogEntry : Component
         return line.Length <= MaxShownCharacters ? line : line[..MaxShownCharacters].TrimEnd() + "…";
     }
 
+    /// <summary>Cuts a shown line, ellipsis and all, to the width of its box, whatever the letters' widths.</summary>
+    private static void FitOneLine(Label label)
+    {
+        var width = label.Owner.GetComponent<RectTransform>()!.SizeDelta.X;
+        var text = label.Text;
+        if (label.Measure(0).X <= width)
+            return;
+        var (fits, fails) = (0, text.Length);
+        while (fails - fits > 1)
+        {
+            var middle = (fits + fails) / 2;
+            label.Text = Cut(text, middle);
+            if (label.Measure(0).X <= width)
+                fits = middle;
+            else
+                fails = middle;
+        }
+        label.Text = Cut(text, fits);
+    }
+
+    private static string Cut(string text, int length)
+    {
+        // Never split a character made of two code units.
+        if (length > 0 && char.IsHighSurrogate(text[length - 1]))
+            length--;
+        return text[..length].TrimEnd().TrimEnd('…', '.') + "…";
+    }
+
     private void Show(string userId, string name, long timestamp, int iconIndex, SocialMetadata? snapshot)
     {
         var own = userId.Length > 0 && SocialController.Current is { } social && social.IsSignedIn() && social.PlayerId == userId;
         PlayerWords.Show(PlayerName, name);
+        FitOneLine(PlayerName);
         PlayerName.Color = own ? ChatRowHeader.YouColor : MiniChatView.OthersColor;
         PlayerTime.Text = SocialTexts.TimeAgo(timestamp);
         ProfileIcon.Picture = ProfileIcons.At(iconIndex);

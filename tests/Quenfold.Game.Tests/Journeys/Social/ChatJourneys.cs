@@ -51,7 +51,7 @@ public sealed class ChatJourneys
         Say(guest, guestTab, Words);
         Assert.Equal("", In(guest, () => guestTab.MessageInput.Text));
 
-        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<MiniChatLogEntry>().Any(row => row.Owner.ActiveInHierarchy && row.Message.Text == MiniChatLogEntry.OneLine(Words))),
+        players.WaitBoth(() => In(host, () => host.App.Scenes.FindAll<MiniChatLogEntry>().Any(row => row.Owner.ActiveInHierarchy && ShowsTheStartOf(row.Message.Text, Words))),
             "The guest's words in the host's mini chat");
         var mini = In(host, () => host.App.Scenes.FindFirst<MiniChatLogEntry>()!);
         Assert.True(In(host, () => mini.Message.Literal), "the mini chat draws the words as typed");
@@ -105,4 +105,8 @@ public sealed class ChatJourneys
         Assert.False(In(host, () => MiniChatController.IsMiniChatExpanded));
         players.AssertNoErrors();
     }
+
+    /// <summary>A compact row shows the words as written, cut with an ellipsis where its width ends.</summary>
+    private static bool ShowsTheStartOf(string shown, string words) =>
+        shown == words || shown.EndsWith('…') && shown.Length > 10 && words.StartsWith(shown[..^1], StringComparison.Ordinal);
 }

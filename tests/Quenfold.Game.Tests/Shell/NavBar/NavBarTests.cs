@@ -146,6 +146,22 @@ public sealed class NavBarTests : IDisposable
         Assert.True(shop.IsUnlocked());
     }
 
+    [Fact]
+    public void A_locked_shop_unlocks_when_the_campaign_reaches_its_section()
+    {
+        var campaign = Model.FakeCampaign.Enter();
+        InGame(1);
+        RunDialogToItsEnd();
+        Assert.False(NavBarKeys.Saved(NavBarKeys.ShopUnlocked));
+
+        // As the campaign does, the section is announced first and stored after.
+        campaign.ReachSection();
+        game.Database.SetData(NavBarKeys.CombatSection, 2, true);
+        game.Run(2);
+        Assert.True(NavBarKeys.Saved(NavBarKeys.ShopUnlocked));
+        Assert.Equal("shop_unlock", DialogPanelController.Instance!.CurrentDialog?.Id);
+    }
+
     [Theory]
     [InlineData("material_rare", 80, 30, true)]
     [InlineData("material_rare", 100, 30, false)]

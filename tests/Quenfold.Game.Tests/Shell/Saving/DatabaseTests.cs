@@ -119,4 +119,19 @@ public sealed class DatabaseTests : IDisposable
 
         Assert.Contains(game.Log(LogLevel.Error), m => m.StartsWith("Could not build secure save: ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_shipped_json_asset_parses_as_its_type_and_a_missing_one_is_named()
+    {
+        var content = Path.Combine(game.Folder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "Data", "Tables"));
+        File.WriteAllText(Path.Combine(content, "Data", "Tables", "MAP.json"), """{"Name":"2026-03-02T09:00:00Z","Numbers":[3,1]}""");
+        game.App.Services.Set(new Quenfold.Game.Data.ContentTextAssets(content));
+
+        var map = Quenfold.Game.Shell.Saving.Database.LoadJsonFromResources<TestRecord>("Tables/MAP");
+        Assert.Equal("2026-03-02T09:00:00Z", map.Name);
+        Assert.Equal([3, 1], map.Numbers);
+        var missing = Assert.Throws<FileNotFoundException>(() => Quenfold.Game.Shell.Saving.Database.LoadJsonFromResources<TestRecord>("Tables/NONE"));
+        Assert.Contains("Data/Tables/NONE", missing.Message);
+    }
 }

@@ -78,7 +78,8 @@ public sealed class NetworkTimeTests : IDisposable
         using var good = new LoopbackTimeServer(Behaviour.Answers, NetworkTime);
         UseServers(good.Address);
         var clock = NtpTimeManager.Instance;
-        clock.TimeoutMs = 500;
+        // Only a good server answers, so the shipped wait costs nothing and survives a busy machine.
+        clock.TimeoutMs = 3000;
         await clock.Sync();
         var trusted = clock.GetTrustedUnixNow();
         game.Host.ManualClock.Advance(TimeSpan.FromHours(1));

@@ -36,7 +36,7 @@ public sealed class BuildingBlockController : BuildingController
         UpdateLevelUnlock();
         // The reveal above has queued the visit already: a second one would start its pop-in from scale zero.
         if (highlight && !(firstReveal && wasUnlocked) && OrderBox?.Owner.ActiveSelf == true)
-            CameraHighlightController.Instance?.Highlight(Owner, 1);
+            CameraHighlightController.Instance?.Highlight(this, 1);
     }
 
     public override void UpdateLevelRenders()

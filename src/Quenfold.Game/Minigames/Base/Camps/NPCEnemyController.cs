@@ -37,6 +37,9 @@ public class NPCEnemyController : HighlightableObject
     public float AttackDelay { get; init; } = 1.2f;
     public Vector2 IdleThinkTime { get; init; } = new(5, 15);
     public string AttackSFX { get; init; } = "";
+    public string AttackTrigger { get; init; } = CharacterAnimator.Attack;
+    /// <summary>The bite's picture, over the character; empty for none.</summary>
+    public string AttackVFX { get; init; } = "Base/harvest_hit";
     public bool AutoTargetOnHit { get; set; } = true;
     /// <summary>Half the character's width on the ground: how near it stands to hit.</summary>
     public float ContactRadius { get; init; } = 0.5f;
@@ -125,7 +128,7 @@ public class NPCEnemyController : HighlightableObject
             return;
         TargetHPController = hp;
         contactOffset = offset;
-        NPCController.Steer(Flat(hp.Transform.Position + offset - Transform.Position));
+        NPCController.SetMovementDir(Flat(hp.Transform.Position + offset - Transform.Position));
         SetState(state);
     }
 
@@ -153,6 +156,9 @@ public class NPCEnemyController : HighlightableObject
 
     public override void Highlight() => PlaySound();
 
+    /// <summary>No caller besides the hit: the bite on its own.</summary>
+    public void PlayAttackAnim() => NPCController.Animator?.SetTrigger(AttackTrigger);
+
     public virtual bool StopMovement() =>
         HPController.IsDead() || CameraHighlightController.Instance?.IsAnimating() == true || CircleLandController.IsCircleAnimating()
         || SceneCache.Instance.IsAnyPanelOpen;
@@ -161,7 +167,7 @@ public class NPCEnemyController : HighlightableObject
     {
         if (StopMovement())
         {
-            NPCController.Stop(resetDrift: false);
+            NPCController.Stop(resetCurrent: false);
             return;
         }
         switch (CurrentState)
@@ -183,7 +189,7 @@ public class NPCEnemyController : HighlightableObject
         var d = Flat(idlePos - Transform.Position);
         if (d.LengthSquared() > 1)
         {
-            NPCController.Steer(d);
+            NPCController.SetMovementDir(d);
             return;
         }
         NPCController.Stop(true);
@@ -208,16 +214,21 @@ public class NPCEnemyController : HighlightableObject
         var d = Flat(TargetHPController!.Transform.Position + contactOffset - Transform.Position);
         if (d.LengthSquared() > contactOffset.LengthSquared())
         {
-            NPCController.Steer(d);
+            NPCController.SetMovementDir(d);
             return;
         }
         NPCController.Stop(true);
         if (currentAttackDelay >= 0)
             return;
         TargetHPController.Hit(Damage, Owner);
+        PlayAttackAnim();
         currentAttackDelay = AttackDelay;
         if (Utils.IsVisible(Transform.Position))
+        {
+            if (AttackVFX.Length > 0)
+                WorldEffects.Spawn(AttackVFX, Transform.Position + 2 * Vector3.UnitY, 0.7f);
             PlaySound();
+        }
     }
 
     public virtual void UpdateFleeState()
@@ -232,7 +243,7 @@ public class NPCEnemyController : HighlightableObject
         if (CircleLandController.Instance is { } circle && fleeVector.LengthSquared() > 0
             && !circle.IsInsideHealed(Transform.Position + Vector3.Normalize(fleeVector) * WallLookAhead, -1))
             fleeVector = -fleeVector;
-        NPCController.Steer(fleeVector);
+        NPCController.SetMovementDir(fleeVector);
     }
 
     /// <summary>A target that is gone, asleep, dead or (with aggro on) that led the character out of its range.</summary>

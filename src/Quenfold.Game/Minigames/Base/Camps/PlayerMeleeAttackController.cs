@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Shell.Audio;
@@ -16,6 +17,9 @@ public sealed class PlayerMeleeAttackController : Component
     /// <summary>Attacks a second.</summary>
     public float MeleeAttackSpeed { get; init; } = 1.6f;
     public string AttackSFX { get; init; } = "hit";
+    /// <summary>The swing's picture, over the character and as wide as the reach.</summary>
+    public string AttackVFX { get; init; } = "Base/melee_swipe";
+    public string AnimationTrigger { get; init; } = CharacterAnimator.Attack;
     public required HPController HPController { get; init; }
 
     public event Action<HPController>? onAttack;
@@ -44,8 +48,14 @@ public sealed class PlayerMeleeAttackController : Component
             onAttack?.Invoke(target);
             hit = true;
         }
-        if (hit && Utils.IsVisible(Transform.Position) && !SceneCache.Instance.IsAnyPanelOpen && AttackSFX.Length > 0)
-            AudioController.Instance?.Play2DAudioClip(AttackSFX);
+        if (hit && Utils.IsVisible(Transform.Position) && !SceneCache.Instance.IsAnyPanelOpen)
+        {
+            if (AttackVFX.Length > 0)
+                WorldEffects.Spawn(AttackVFX, Transform.Position + new Vector3(0, 1.2f, 0), MeleeAttackRadius * 0.6f, follow: Owner);
+            if (AttackSFX.Length > 0)
+                AudioController.Instance?.Play2DAudioClip(AttackSFX);
+            Owner.GetComponent<NPCController>()?.Animator?.SetTrigger(AnimationTrigger);
+        }
         currentAttackTime = 1 / MeleeAttackSpeed;
     }
 

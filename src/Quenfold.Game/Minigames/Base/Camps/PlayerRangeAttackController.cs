@@ -17,6 +17,8 @@ public sealed class PlayerRangeAttackController : Component
     /// <summary>A locked target is kept until it is this many times the squared range away.</summary>
     public const float KeepLockFactor = 1.75f;
     public const float AttackAngle = 45;
+    /// <summary>How close to a standing node's middle the line of fire may pass.</summary>
+    public const float ObstacleRadius = 0.8f;
 
     private float currentAttackTime;
 
@@ -25,8 +27,13 @@ public sealed class PlayerRangeAttackController : Component
     /// <summary>Shots a second.</summary>
     public float RangeAttackSpeed { get; init; } = 1.2f;
     public float ProjectileSpeed { get; init; } = 14;
-    public bool IgnoreHarvestable { get; init; } = true;
+    /// <summary>Shots pass through trees and rocks.</summary>
+    public bool IgnoreHarvestable { get; init; }
     public string AttackSFX { get; init; } = "woosh";
+    public string ProjectilePrefab { get; init; } = ProjectileController.Template;
+    public string AnimationTrigger { get; init; } = CharacterAnimator.Attack;
+    /// <summary>Where arrows leave the bow.</summary>
+    public required SceneObject ProjectileSpawnPivot { get; init; }
     public required HPController HPController { get; init; }
     public required NPCController NPCController { get; init; }
 
@@ -64,12 +71,16 @@ public sealed class PlayerRangeAttackController : Component
         if (lockedTarget is null)
         {
             lockedTarget = BaseTargets.Enemies(Transform.Position, RangeAttackRadius)
-                .Where(hp => BaseTargets.IsValid(HPController, hp) && IsWithinAttackRangeAngle(hp))
+                .Where(hp => BaseTargets.IsValid(HPController, hp) && IsWithinAttackRangeAngle(hp) && !NoHarvestableObstacle(hp))
                 .OrderBy(hp => Vector3.DistanceSquared(hp.Transform.Position, Transform.Position))
                 .FirstOrDefault();
         }
         if (lockedTarget is not null)
+        {
             Shoot();
+            if (Utils.IsVisible(Transform.Position) && !SceneCache.Instance.IsAnyPanelOpen)
+                NPCController.Animator?.SetTrigger(AnimationTrigger);
+        }
         currentAttackTime = 1 / RangeAttackSpeed;
     }
 
@@ -77,17 +88,45 @@ public sealed class PlayerRangeAttackController : Component
     public bool IsWithinAttackRangeAngle(HPController target)
     {
         var v = target.Transform.Position - Transform.Position;
-        var d = NPCController.WantedDirection;
+        var d = NPCController.movementDirection;
         if (v.Length() * d.Length() < 1e-15f)
             return true;
         var cos = Vector3.Dot(v, d) / (v.Length() * d.Length());
         return MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI < AttackAngle;
     }
 
+    /// <summary>True when a standing node lies across the line of fire, which starts a unit behind the shooter.</summary>
+    public bool NoHarvestableObstacle(HPController target)
+    {
+        if (IgnoreHarvestable)
+            return false;
+        var from = Flat(Transform.Position);
+        var to = Flat(target.Transform.Position);
+        if (Vector2.Distance(from, to) <= 1e-5f)
+            return false;
+        var start = from - Vector2.Normalize(to - from);
+        var reach = Vector2.Distance(start, to) + ObstacleRadius;
+        foreach (var node in HarvestableController.GetHarvestableInRange(Transform.Position, reach, inCircle: false))
+        {
+            if (node.CanHarvest() && DistanceToSegment(Flat(node.Transform.Position), start, to) < ObstacleRadius)
+                return true;
+        }
+        return false;
+    }
+
+    public static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(point - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, a + t * ab);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
     public void Shoot()
     {
-        var arrow = ProjectileController.Create(App);
-        arrow.Transform.Position = Transform.Position + new Vector3(0, 1.4f, 0);
+        var arrow = App.Templates.Instantiate(ProjectilePrefab).GetComponent<ProjectileController>()!;
+        arrow.Transform.Position = ProjectileSpawnPivot.Transform.Position;
         App.Scenes.Active!.Add(arrow.Owner);
         arrow.Shoot(lockedTarget!, RangeAttackDamage, Owner, ProjectileSpeed);
         onAttack?.Invoke(lockedTarget!);

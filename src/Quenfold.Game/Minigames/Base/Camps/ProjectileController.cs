@@ -12,6 +12,7 @@ namespace Quenfold.Game.Minigames.Base.Camps;
 public sealed class ProjectileController : Component
 {
     public const float TrailSeconds = 1;
+    public const string Template = "base_arrow";
 
     public bool StickToTarget { get; init; }
     public SceneObject[] DisableOnHit { get; init; } = [];
@@ -41,8 +42,12 @@ public sealed class ProjectileController : Component
             DisableHits();
             if (StickToTarget && target.IsAlive)
             {
-                Owner.SetParent(target.Owner, keepWorldPosition: true);
+                // Stuck in the hip; it goes with the target when that is put away.
+                var hip = target.GetComponent<NPCController>()?.HipTransform ?? target.Owner;
+                Owner.SetParent(hip, keepWorldPosition: true);
                 Transform.LocalPosition = Vector3.Zero;
+                if (source.GetComponent<PlayerController>() is not null)
+                    Shell.Settings.Haptics.Of(App).Vibrate(Shell.CameraRig.HighlightableObject.MediumHapticMilliseconds);
             }
             else
                 Owner.Destroy();
@@ -61,10 +66,17 @@ public sealed class ProjectileController : Component
 
     protected override void OnDeactivate() => Owner.Destroy();
 
-    public static ProjectileController Create(Engine.Application app)
+    /// <summary>The rider's arrow, registered as a template the bow names.</summary>
+    public static void Register(Engine.Application app)
     {
-        var arrow = new SceneObject(app, "arrow");
-        arrow.AddComponent(new Sprite { Picture = "Base/arrow", Height = 0.5f, Pivot = new Vector2(0.5f, 0.5f), SortBias = 1 });
-        return arrow.AddComponent(new ProjectileController());
+        if (app.Templates.Exists(Template))
+            return;
+        app.Templates.Register(Template, () =>
+        {
+            var arrow = new SceneObject(app, "arrow");
+            arrow.AddComponent(new Sprite { Picture = "Base/arrow", Height = 0.5f, Pivot = new Vector2(0.5f, 0.5f), SortBias = 1 });
+            arrow.AddComponent(new ProjectileController { StickToTarget = true });
+            return arrow;
+        });
     }
 }

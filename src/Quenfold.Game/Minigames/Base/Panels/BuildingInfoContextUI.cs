@@ -21,6 +21,7 @@ public class BuildingInfoContextUI : Component
 {
     /// <summary>Below this many seconds left a construction can no longer be skipped.</summary>
     public const float SkipThreshold = 60;
+    public const float ScreenMargin = 12;
     public const string SkipPlacement = "construction_skip_";
 
     private readonly List<OrderComponent> orderComponents = [];
@@ -183,12 +184,17 @@ public class BuildingInfoContextUI : Component
         if (!BuildingController.IsAlive || Camera.Main is not { } camera)
             return;
         var anchor = camera.WorldToScreen(BuildingController.Transform.Position + new Vector3(0, 4.2f, 0));
-        Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(anchor.X, anchor.Y);
+        var rect = Owner.GetComponent<RectTransform>()!;
+        // Slid sideways to stay whole on the screen when the building stands near its edge.
+        var half = rect.SizeDelta.X / 2 + ScreenMargin;
+        rect.AnchoredPosition = new Vector2(Math.Clamp(anchor.X, half, MathF.Max(half, Canvas.Width - half)), anchor.Y);
         if (OrderBox is null)
         {
             Container.SetActive(false);
             return;
         }
+        // Also while the panel is closed, so a bar left full when the building hides goes with it.
+        OrderBox.UpdateFillContainer();
         var visible = !IsHidden() && IsPlayerNearby();
         if (Container.ActiveSelf != visible)
         {

@@ -11,14 +11,12 @@ namespace Quenfold.Game.Minigames.Base.Piles;
 /// </summary>
 public sealed class HarvesterPileController : HarvesterController
 {
-    public const int TickMilliseconds = 10;
 
     private readonly List<HarvestableController> selectedHarvestables = [];
 
     public required SceneObject CollectPivotObject { get; init; }
     /// <summary>The ground marker; it follows the pivot at its own pace.</summary>
     public required SceneObject VFXInstance { get; init; }
-    public bool IsPlayer { get; init; } = true;
     /// <summary>With a mover, the pivot stands this far ahead of the character along its heading.</summary>
     public NPCController? Mover { get; init; }
     public float Reach { get; init; } = 2.4f;
@@ -60,9 +58,9 @@ public sealed class HarvesterPileController : HarvesterController
             if (node.IsAlive)
                 yielded |= node.TryHarvest(this, animate, 1);
         }
-        // The nodes play their own sound; the rider feels the tick.
-        if (animate && yielded && IsPlayer)
-            Haptics.Of(App).Vibrate(TickMilliseconds);
+        // The nodes play their own burst; the rider feels the tick and swings.
+        if (animate && yielded)
+            OnPositiveHitSeen();
         currentHarvestTime = App.Time.GameTime;
         return yielded;
     }

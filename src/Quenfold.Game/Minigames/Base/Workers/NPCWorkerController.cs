@@ -28,7 +28,7 @@ public sealed class NPCWorkerController : HighlightableObject
     private int realCarryAmount;
     private int index;
 
-    public string SelectAnimationTrigger { get; init; } = "Select";
+    public string SelectAnimationTrigger { get; init; } = CharacterAnimator.Select;
     public required NPCController NPCController { get; init; }
     public required HarvesterController Harvester { get; init; }
 
@@ -47,7 +47,7 @@ public sealed class NPCWorkerController : HighlightableObject
         workerData = BaseWorldData.Instance.WorkerData.GetValueOrDefault(workerInstance.id);
         if (workerData is not null)
         {
-            NPCController.Speed = workerData.movementSpeed;
+            NPCController.MovementSpeed = workerData.movementSpeed;
             maxHarvestCarry = workerData.harvestCarry;
             Harvester.HarvestSpeed = workerData.harvestSpeed;
         }
@@ -81,6 +81,7 @@ public sealed class NPCWorkerController : HighlightableObject
         if (!Utils.IsVisible(Transform.Position))
             return;
         NPCController.Stop(true);
+        NPCController.Animator?.SetTrigger(SelectAnimationTrigger);
         AudioController.Instance?.Play2DAudioClip(GameConfig.Instance.HelloSFX);
     }
 
@@ -145,10 +146,10 @@ public sealed class NPCWorkerController : HighlightableObject
             }
         }
         var d = Flat(GetIdlePosition() - Transform.Position);
-        if (d.LengthSquared() < App.Time.DeltaTime * NPCController.Speed * 2)
+        if (d.LengthSquared() < App.Time.DeltaTime * NPCController.MovementSpeed * 2)
             NPCController.Stop(true);
         else
-            NPCController.Steer(d);
+            NPCController.SetMovementDir(d);
     }
 
     private void StepGotoHarvest()
@@ -166,7 +167,7 @@ public sealed class NPCWorkerController : HighlightableObject
         }
         // The way is chosen when the walk starts and not corrected on it.
         if (!NPCController.isAccelerating)
-            NPCController.Steer(d);
+            NPCController.SetMovementDir(d);
     }
 
     private void StepHarvest()
@@ -191,7 +192,7 @@ public sealed class NPCWorkerController : HighlightableObject
         }
         var d = Flat(box.Transform.Position - Transform.Position);
         if (!NPCController.isAccelerating)
-            NPCController.Steer(d);
+            NPCController.SetMovementDir(d);
         if (d.LengthSquared() >= Harvester.HarvestRadius * Harvester.HarvestRadius * 2)
             return;
         currentHarvestCarry = realCarryAmount = 0;

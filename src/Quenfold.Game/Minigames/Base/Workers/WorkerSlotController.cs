@@ -114,8 +114,8 @@ public sealed class WorkerSlotController : Component
         }
         if (BuildingsSlotController.GetBuildingLevel(record.UniqueId) < unlockLevel || !slots.CanPuchaseSlot(record.BuildingId, record.UniqueId, slotIndex))
             return;
-        var texts = DataLoader.Instance;
-        YesNoPanel.Instance?.Show(texts.GetLocalized("UI.Label.BuySlot"), texts.GetLocalized("UI.Label.BuySlotDescription"), () =>
+        // The question takes keys: it looks up its own texts.
+        YesNoPanel.Instance?.Show("UI.Label.BuySlot", "UI.Label.BuySlotDescription", () =>
         {
             slots.PurchaseSlot(record.BuildingId, record.UniqueId, slotIndex);
             RefreshUI();

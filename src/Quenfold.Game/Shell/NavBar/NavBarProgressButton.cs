@@ -1,0 +1,56 @@
+using Quenfold.Game.Model;
+
+namespace Quenfold.Game.Shell.NavBar;
+
+/// <summary>
+/// A screen button that unlocks with campaign progress. While locked it asks again at each section the campaign
+/// reaches, so the unlock and its greeting come the moment they are earned, and it stops asking once unlocked.
+/// </summary>
+public abstract class NavBarProgressButton : NavBarScreenButton
+{
+    private ICampaignView? followed;
+    private bool sectionReached;
+
+    protected override void OnStart()
+    {
+        // Every controller has been created by now, the campaign among them when this scene runs one.
+        if (IsUnlockSaved() || Campaign.Current is not { } campaign)
+            return;
+        followed = campaign;
+        if (campaign.HasSectionPlan)
+            campaign.OnSectionAdvance += OnSectionReached;
+        else
+            campaign.OnSectionUp += OnSectionReached;
+    }
+
+    // The campaign announces a section before it stores it, so the question waits for the next frame.
+    private void OnSectionReached() => sectionReached = true;
+
+    protected override void OnFrame()
+    {
+        if (!sectionReached)
+            return;
+        sectionReached = false;
+        RecheckUnlock();
+    }
+
+    protected override void OnDestroyed() => StopFollowing();
+
+    /// <summary>Whether the unlock is already held, so there is nothing to follow.</summary>
+    protected abstract bool IsUnlockSaved();
+
+    public void RecheckUnlock()
+    {
+        if (IsUnlocked())
+            StopFollowing();
+    }
+
+    private void StopFollowing()
+    {
+        if (followed is null)
+            return;
+        followed.OnSectionAdvance -= OnSectionReached;
+        followed.OnSectionUp -= OnSectionReached;
+        followed = null;
+    }
+}

@@ -1,0 +1,95 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.HeroesUi.Prestige;
+using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Arena;
+using Quenfold.Game.Shell.NavBar;
+
+namespace Quenfold.Playtest.Campaign;
+
+/// <summary>
+/// The arena as a free player uses it: a raid from its Battle button every few minutes, and a prestige as soon as the
+/// ladder is climbed, through the arena's prestige button and the prestige panel. Between raids the arena is left by
+/// the bar's home button.
+/// </summary>
+public sealed class ArenaVisits(HeadlessGame game)
+{
+    /// <summary>Game seconds between two raids the bot starts.</summary>
+    public const double RaidEvery = 150;
+
+    /// <summary>Game seconds of campaign after a raid before the next, as a raid can outlast <see cref="RaidEvery"/>.</summary>
+    public const double RestAfterRaid = 300;
+
+    private double nextRaid;
+
+    public int Raids { get; private set; }
+    public int Prestiges { get; private set; }
+
+    /// <summary>Notes the time spent away from the campaign, so the next raid waits for the walk to go on a while.</summary>
+    public void Look()
+    {
+        if (CombatControllerIdle.Instance is null)
+            nextRaid = Math.Max(nextRaid, game.App.Time.GameTime + RestAfterRaid);
+    }
+
+    /// <summary>Opens the arena from the bar when a raid is due; false when there was nothing to do.</summary>
+    public bool VisitWhenDue()
+    {
+        if (game.App.Time.GameTime < nextRaid && !PrestigeController.Instance.CanPrestige || !NavBarButtonCombat.IsRaidUnlocked())
+            return false;
+        if (game.Shown<NavBarButtonCombat>() is not { } button || !game.CanTap(button.Owner))
+            return false;
+        game.Tap(button);
+        return true;
+    }
+
+    /// <summary>The arena on top: a prestige when the ladder allows it, else a raid when due, else home.</summary>
+    public void Answer(ArenaPanel arena)
+    {
+        if (arena.IsScrollSettling)
+            return;
+        if (PrestigeController.Instance.CanPrestige && arena.PrestigeButton.FirstOrDefault(b => game.CanTap(b.Owner)) is { } prestige)
+        {
+            game.Tap(prestige);
+            return;
+        }
+        if (game.App.Time.GameTime >= nextRaid && Raid(arena))
+            return;
+        // While the path holds an offer the bar is covered: a raid is then the way out, as it comes back to the walk.
+        if (!ScreenWays.GoHome(game))
+            Raid(arena);
+    }
+
+    private bool Raid(ArenaPanel arena)
+    {
+        if (!game.CanTap(arena.BattleButton.Owner))
+            return false;
+        game.Tap(arena.BattleButton);
+        nextRaid = game.App.Time.GameTime + RaidEvery;
+        Raids++;
+        return true;
+    }
+
+    /// <summary>The prestige panel: prestige when it can, else close it.</summary>
+    public void Answer(PrestigePanelController panel)
+    {
+        if (PrestigeController.Instance.CanPrestige && game.CanTap(panel.PrestigeButton.Owner))
+            game.Tap(panel.PrestigeButton);
+        else if (game.CanTap(panel.CloseButton.Owner))
+            game.Tap(panel.CloseButton);
+    }
+
+    /// <summary>The prestige's last word: confirmed while it can be, then its result closed.</summary>
+    public void Answer(PrestigeOverlayController overlay)
+    {
+        if (PrestigeController.Instance.CanPrestige && game.CanTap(overlay.PrestigeButton.Owner))
+        {
+            game.Tap(overlay.PrestigeButton);
+            Prestiges++;
+        }
+        else if (game.CanTap(overlay.ConfirmButton.Owner))
+            game.Tap(overlay.ConfirmButton);
+        else if (game.CanTap(overlay.CloseButton.Owner))
+            game.Tap(overlay.CloseButton);
+    }
+}
