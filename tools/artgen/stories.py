@@ -238,17 +238,17 @@ def glyph(name):
         "question": (BLUE, P("M44 46 Q44 22 64 22 Q86 22 86 44 Q86 58 70 64 Q64 68 64 80", stroke=w, stroke_width=12) + C(64, 100, 8, w, stroke_width=4)),
         "repair": ("#7c879c", G(I.item_hammer(), "translate(64 64) scale(0.7) translate(-64 -64)") + sparkle(96, 96, 10)),
         "rest": ("#4e389c", P("M80 26 Q48 30 46 62 Q46 96 82 102 Q56 84 58 62 Q60 40 80 26Z", "#fff2a8", stroke_width=5) + P(star(92, 48, 8, 0.45), w, stroke_width=3)),
-        "rob": ("#2b1d45", P("M20 52 Q64 36 108 52 Q104 80 86 80 Q72 80 64 68 Q56 80 42 80 Q24 80 20 52Z", "#e8484f", stroke_width=5) + E(44, 60, 8, 6, INK, stroke="none") + E(84, 60, 8, 6, INK, stroke="none")),
+        "rob": ("#5b4a7a", P("M20 52 Q64 36 108 52 Q104 80 86 80 Q72 80 64 68 Q56 80 42 80 Q24 80 20 52Z", "#e8484f", stroke_width=5) + E(44, 60, 8, 6, INK, stroke="none") + E(84, 60, 8, 6, INK, stroke="none")),
         "seal": ("#c8324a", C(64, 64, 34, "#ff8a9a", stroke_width=5) + P(star(64, 64, 18, 0.45), "#c8324a", stroke_width=3) + P("M46 92 L40 112 L54 104 L60 116 L64 96", "#ff8a9a", stroke_width=4)),
         "search": ("#3aa0c8", P("M74 74 L100 100", stroke=INK, stroke_width=16) + C(54, 54, 26, "#bfefff", stroke_width=5)),
-        "sneak": ("#4b3a6e", sneak_glyph()),
-        "steal": ("#5b4460", steal_glyph()),
+        "sneak": ("#6a55a0", sneak_glyph()),
+        "steal": ("#8a5a8a", steal_glyph()),
         "stepout": ("#6fd05a", R(28, 24, 44, 84, "#a86a3c", 4, stroke_width=5) + C(62, 66, 4, GOLD, stroke="none") + P("M78 66 H108 M96 54 L108 66 L96 78", stroke=w, stroke_width=8)),
         "take": (GREEN, P(TAKE_HAND, "#f6bd94", stroke_width=5)),
         "tame": ("#ff9bd2", G(I.item_pet_currency(), "translate(64 64) scale(0.75) translate(-64 -64)")),
         "trade": ("#ffb02e", P("M26 48 H92 M80 34 L96 48 L80 62", stroke=w, stroke_width=9) + P("M102 82 H36 M48 68 L32 82 L48 96", stroke=INK, stroke_width=9)),
         "trick": ("#b66bff", P("M24 84 Q30 40 52 28 Q56 50 64 56 Q72 50 76 28 Q98 40 104 84Z", "#e8484f", stroke_width=5) + C(52, 26, 7, GOLD, stroke_width=3) + C(76, 26, 7, GOLD, stroke_width=3) + R(22, 82, 84, 14, GOLD, 5, stroke_width=4)),
-        "wish": ("#2b1d45", P(star(78, 46, 22, 0.45), GOLD, stroke_width=4) + P("M58 62 Q40 84 22 92 M62 70 Q50 92 36 104", stroke="#fff2a8", stroke_width=5)),
+        "wish": ("#3d2a66", P(star(78, 46, 22, 0.45), GOLD, stroke_width=4) + P("M58 62 Q40 84 22 92 M62 70 Q50 92 36 104", stroke="#fff2a8", stroke_width=5)),
     }
     colour, body = table[name]
     return disc(colour) + body
