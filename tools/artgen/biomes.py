@@ -228,19 +228,41 @@ def castle_outside(name, c):
     return doc(ground + castle(name, c) + sides + P("M196 512 L216 470 H296 L316 512Z", c["path"], stroke_width=5), 512, 512, bleed=True)
 
 
+# the shape of the hall's great window, by the land's building style: (outer frame, glass), each from x 176 to 336
+ARCHES = {
+    "forest": ("M176 340 V150 Q256 60 336 150 V340Z", "M192 340 V160 Q256 86 320 160 V340Z"),
+    "desert": ("M176 340 V170 Q176 110 226 96 Q256 60 286 96 Q336 110 336 170 V340Z", "M192 340 V176 Q194 124 234 112 Q256 84 278 112 Q318 124 320 176 V340Z"),
+    "swamp": ("M176 340 V170 Q190 110 256 70 Q322 110 336 170 V340Z", "M192 340 V176 Q204 126 256 92 Q308 126 320 176 V340Z"),
+    "snow": ("M176 340 V150 Q256 60 336 150 V340Z", "M192 340 V160 Q256 86 320 160 V340Z"),
+    "crypt": ("M176 340 V180 L256 60 L336 180 V340Z", "M192 340 V184 L256 88 L320 184 V340Z"),
+    "volcano": ("M176 340 V140 L206 110 L232 130 L256 80 L280 130 L306 110 L336 140 V340Z", "M192 340 V150 L208 132 L234 150 L256 106 L278 150 L304 132 L320 150 V340Z"),
+    "coast": ("M176 340 V190 Q176 120 256 120 Q336 120 336 190 V340Z", "M192 340 V194 Q194 138 256 138 Q318 138 320 194 V340Z"),
+    "heaven": ("M196 340 V120 Q256 20 316 120 V340Z", "M210 340 V128 Q256 46 302 128 V340Z"),
+}
+
+
 def castle_inside(name, c):
+    """The hall inside the castle: the land's own stone and floor, its style of window, its colours on the hangings
+    and its things on the floor, so no two halls look alike."""
     stone = c["stone"]
-    wall = mix(stone, "#45336f", 0.35)
+    wall = mix(mix(stone, c["hill"], 0.3), "#45336f", 0.18)
     body = R(0, 0, 512, 512, wall, stroke="none")
     body += "".join(R(x + (y // 48 % 2) * 32, y, 60, 40, light(wall, 0.08), 4, stroke=dark(wall, 0.25), stroke_width=3) for y in range(8, 360, 48) for x in range(-24, 512, 64))
     for x in (96, 416):
         body += R(x - 28, 0, 56, 400, stone, stroke_width=6) + shade(f"M{x + 8} 0 H{x + 26} V398 H{x + 8}Z", dark(stone))
-    body += P("M176 340 V150 Q256 60 336 150 V340Z", "#2b1d45") + P("M192 340 V160 Q256 86 320 160 V340Z", mix(c["top"], c["low"], 0.5), stroke_width=4)
-    body += P("M256 100 V340 M192 230 H320", stroke=INK, stroke_width=6)
+    frame, glass = ARCHES[name]
+    body += P(frame, "#2b1d45") + P(glass, mix(c["top"], c["low"], 0.5), stroke_width=4)
+    body += P("M256 60 V340 M192 230 H320", stroke=INK, stroke_width=6)
+    body += shade("M262 120 H318 V200 H262Z", light(mix(c["top"], c["low"], 0.5), 0.3))
     for x in (150, 362):
         body += R(x - 22, 120, 44, 150, c["accent"], 4) + P(f"M{x - 22} 270 L{x} 250 L{x + 22} 270", c["accent"]) + C(x, 170, 10, "#ffcf40", stroke_width=4)
-    body += R(0, 400, 512, 112, mix(c["path"], "#5b4460", 0.4), stroke="none") + P("M0 400 H512", stroke=INK, stroke_width=6)
-    body += P("M136 512 L176 400 H336 L376 512Z", "#c8324a", stroke_width=5) + P("M150 490 L184 410 M362 490 L328 410", stroke="#ffcf40", stroke_width=4)
+        body += shade(f"M{x + 8} 122 H{x + 20} V262 L{x + 8} 258Z", dark(c["accent"], 0.25))
+    floor = mix(c["ground"], c["path"], 0.5)
+    body += R(0, 400, 512, 112, dark(floor, 0.15), stroke="none") + P("M0 400 H512", stroke=INK, stroke_width=6)
+    body += "".join(P(f"M{x} 400 L{x + (x - 256) * 0.5:.0f} 512", stroke=dark(floor, 0.35), stroke_width=3) for x in range(0, 513, 64))
+    body += P("M0 440 H512 M0 486 H512", stroke=dark(floor, 0.35), stroke_width=3)
+    rug = mix(c["accent"], "#c8324a", 0.5)
+    body += P("M136 512 L176 400 H336 L376 512Z", rug, stroke_width=5) + P("M150 490 L184 410 M362 490 L328 410", stroke="#ffcf40", stroke_width=4)
     for x in (60, 452):
         body += R(x - 6, 250, 12, 60, "#7d4829") + P(f"M{x} 250 Q{x - 14} 230 {x} 206 Q{x + 14} 230 {x} 250Z", "#ffb02e", stroke_width=4) + P(f"M{x} 246 Q{x - 6} 234 {x} 222 Q{x + 6} 234 {x} 246Z", "#fff2a8", stroke="none")
     # the biome's own things stand in the hall, so each interior is told apart at a glance

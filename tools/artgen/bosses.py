@@ -1,4 +1,5 @@
 """Six bosses, three to each faction: wider than a monster, armed and crowned; feet at (128, 244)."""
+import math
 from ink import P, C, E, R, G, shade, gloss, dark, light, doc, save, ground_shadow, star, gem, INK, WHITE
 from creatures import mean_eyes, toothy, limb, curve_limb, blob, pose, spikes
 
@@ -10,16 +11,46 @@ def crown(cx, y, w=34, colour=GOLD, jewel="#ff4f6d"):
             shade(f"M{cx + w / 2} {y - 16} L{cx + w + 4} {y - 34} L{cx + w} {y} H{cx + w / 2}Z", dark(colour)) + gem(cx, y - 12, 7, jewel))
 
 
+def leaf_mass(cx, cy, r, lobes, turn=0.0):
+    """The outline of a clump of leaves: pointed lobes of uneven size around the centre, not a ball."""
+    pts = []
+    for i in range(lobes):
+        a0 = turn + 2 * math.pi * i / lobes
+        a1 = turn + 2 * math.pi * (i + 0.5) / lobes
+        a2 = turn + 2 * math.pi * (i + 1) / lobes
+        rr = r * (1.0 + 0.12 * math.sin(i * 2.3 + turn))
+        tip = (cx + rr * 1.12 * math.cos(a1), cy + rr * 1.12 * math.sin(a1))
+        notch = (cx + r * 0.8 * math.cos(a2), cy + r * 0.8 * math.sin(a2))
+        ctrl1 = (cx + rr * 1.05 * math.cos(a0 + 0.15), cy + rr * 1.05 * math.sin(a0 + 0.15))
+        ctrl2 = (cx + rr * 1.05 * math.cos(a2 - 0.15), cy + rr * 1.05 * math.sin(a2 - 0.15))
+        if not pts:
+            pts.append(f"M{cx + r * 0.8 * math.cos(a0):.0f} {cy + r * 0.8 * math.sin(a0):.0f}")
+        pts.append(f"Q{ctrl1[0]:.0f} {ctrl1[1]:.0f} {tip[0]:.0f} {tip[1]:.0f} Q{ctrl2[0]:.0f} {ctrl2[1]:.0f} {notch[0]:.0f} {notch[1]:.0f}")
+    return " ".join(pts) + "Z"
+
+
+def leaf_marks(cx, cy, r, colour):
+    """A few short leaf veins inside a clump, so it reads as foliage and not as a flat shape."""
+    d = ""
+    for dx, dy, ang in [(-0.35, 0.2, -30), (0.1, -0.3, 20), (0.35, 0.3, -10), (-0.1, 0.5, 30)]:
+        x, y = cx + dx * r, cy + dy * r
+        a = math.radians(ang)
+        d += f"M{x - 9 * math.cos(a):.0f} {y - 9 * math.sin(a):.0f} Q{x:.0f} {y - 6:.0f} {x + 9 * math.cos(a):.0f} {y + 9 * math.sin(a):.0f} "
+    return P(d, stroke=colour, stroke_width=4)
+
+
 def treant(a):
     """The forest's old king: a trunk as wide as the path, roots for feet, branch arms with twig claws, a face cut
     deep into the bark with eyes that glow, and a leafy crown with a gold one in it."""
     bark, leaf, moss, glow = "#8a5a3a", "#3f9a3a", "#6fc24a", "#d6ff6a"
     out = ""
-    # the canopy: dark clumps behind, bright ones in front
-    for cx, cy, r in [(52, 92, 40), (204, 92, 40), (90, 44, 44), (166, 44, 44)]:
-        out += C(cx, cy, r, dark(leaf, 0.25))
-    for cx, cy, r in [(78, 78, 38), (178, 78, 38), (128, 40, 46)]:
-        out += C(cx, cy, r, leaf) + shade(f"M{cx + r * 0.2:.0f} {cy + r * 0.95:.0f} A{r} {r} 0 0 0 {cx + r * 0.95:.0f} {cy + r * 0.25:.0f} Q{cx + r * 0.6:.0f} {cy + r * 0.6:.0f} {cx + r * 0.2:.0f} {cy + r * 0.95:.0f}Z", dark(leaf))
+    # the canopy: ragged leaf masses, dark ones behind and bright ones in front, each with its own cut of leaves
+    for cx, cy, r, k in [(50, 96, 40, 7), (206, 96, 40, 7), (88, 46, 44, 8), (168, 46, 44, 8)]:
+        out += P(leaf_mass(cx, cy, r, k, k * 0.4), dark(leaf, 0.25))
+    for cx, cy, r, k in [(78, 80, 38, 8), (178, 80, 38, 8), (128, 40, 46, 9)]:
+        edge = leaf_mass(cx, cy, r, k, k * 0.7)
+        out += P(edge, leaf) + shade(f"M{cx + r * 0.2:.0f} {cy + r * 0.9:.0f} Q{cx + r * 0.95:.0f} {cy + r * 0.7:.0f} {cx + r * 0.95:.0f} {cy + r * 0.1:.0f} Q{cx + r * 0.55:.0f} {cy + r * 0.55:.0f} {cx + r * 0.2:.0f} {cy + r * 0.9:.0f}Z", dark(leaf))
+        out += leaf_marks(cx, cy, r, dark(leaf, 0.35))
         out += gloss(f"M{cx - r * 0.6:.0f} {cy - r * 0.1:.0f} Q{cx - r * 0.5:.0f} {cy - r * 0.6:.0f} {cx - r * 0.05:.0f} {cy - r * 0.7:.0f}", light(leaf, 0.5), 6)
     out += crown(128, 6, 28)
     # branch arms with three twig claws each; the attack raises one to strike

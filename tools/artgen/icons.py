@@ -103,14 +103,36 @@ def shield_shape(fill):
     return P("M64 12 Q90 24 108 22 V60 Q104 98 64 116 Q24 98 20 60 V22 Q38 24 64 12Z", fill) + shade("M64 16 Q90 26 106 24 V60 Q102 96 64 114Z", dark(fill))
 
 
+def toughness_icon():
+    """A boulder bound in iron: bands riveted round it, its shaded side and a chip that did not go deeper."""
+    stone = "#a8a098"
+    out = P("M26 104 L18 60 L40 26 L88 20 L110 54 L104 104Z", stone) + shade("M88 20 L110 54 L104 104 H78 L86 56Z", dark(stone))
+    out += P("M22 78 Q64 70 108 80", stroke=INK, stroke_width=14) + P("M22 78 Q64 70 108 80", stroke="#7c879c", stroke_width=8)
+    out += P("M60 22 Q54 64 58 104", stroke=INK, stroke_width=14) + P("M60 22 Q54 64 58 104", stroke="#7c879c", stroke_width=8)
+    out += "".join(C(x, y, 3.5, "#dfe4ff", stroke="none") for x, y in [(34, 76), (92, 78), (58, 40), (57, 94)])
+    out += P("M88 38 l-8 8 l6 4", stroke=INK, stroke_width=4) + gloss("M30 58 L44 36", WHITE, 5)
+    return out
+
+
+def dodge_icon():
+    """A winged boot dashing aside, its faded afterimage left where the blow fell."""
+    boot = "M44 24 H74 V70 Q96 72 104 86 V100 H40 Z"
+    out = G(P(boot, "#bfefff", stroke_width=5, opacity="0.45"), "translate(-22 6)")
+    out += P(boot, "#4aa8ff") + shade("M64 26 H74 V70 Q96 72 104 86 V100 H84 Q86 82 64 76Z", dark("#4aa8ff"))
+    out += P("M40 92 H104", stroke=INK, stroke_width=5) + R(40, 92, 64, 10, "#2a58b0", 3, stroke_width=5)
+    out += P("M74 34 Q94 20 116 24 Q104 30 112 36 Q98 38 104 46 Q88 46 74 50Z", WHITE, stroke_width=4)
+    out += P("M10 50 H30 M6 66 H26 M12 82 H30", stroke=INK, stroke_width=5) + gloss("M50 32 V60", WHITE, 5)
+    return out
+
+
 STATS = {
     "damage": lambda: G(weapons.sword(2), "translate(64 64) scale(0.82) translate(-64 -64) rotate(45 64 64)"),
     "health": lambda: P("M64 110 Q14 72 16 42 Q18 14 44 14 Q58 14 64 30 Q70 14 84 14 Q110 14 112 42 Q114 72 64 110Z", RED) + shade("M96 18 Q112 30 110 46 Q106 74 64 108 Q100 66 96 18Z", "#c23440") + gloss("M30 40 Q32 26 44 24", WHITE, 6),
     "attackSpeed": lambda: P("M74 8 L30 70 H60 L48 120 L98 52 H68Z", GOLD) + shade("M68 52 H98 L60 104 L68 70Z", GOLD_DARK) + P("M14 40 H34 M10 58 H26 M18 76 H32", stroke=INK, stroke_width=6),
     "armor": lambda: shield_shape("#aab3c5") + gloss("M34 36 Q36 28 48 26", WHITE, 5) + P("M64 30 V98 M34 56 H94", stroke="#e6f6ff", stroke_width=6),
     "crit": lambda: P(star(64, 64, 56, 0.5, 8), "#ff8a2a") + P(star(64, 64, 32, 0.5, 8), GOLD, stroke_width=4) + C(64, 64, 8, WHITE, stroke="none"),
-    "toughness": lambda: P("M30 108 L22 56 L48 22 L90 24 L108 60 L100 108Z", "#a8a098") + shade("M90 24 L108 60 L100 108 H72 L82 56Z", dark("#a8a098")) + P("M48 22 L60 58 L82 56 M60 58 L54 108", stroke=INK, stroke_width=4) + gloss("M34 60 L48 34", WHITE, 5),
-    "dodge": lambda: P("M22 44 Q70 30 92 42 Q112 56 96 70 Q86 76 78 66 M16 70 Q56 62 74 76 Q88 90 76 102 Q66 108 60 98 M30 94 H52", stroke=INK, stroke_width=14) + P("M22 44 Q70 30 92 42 Q112 56 96 70 Q86 76 78 66 M16 70 Q56 62 74 76 Q88 90 76 102 Q66 108 60 98 M30 94 H52", stroke="#bfefff", stroke_width=6),
+    "toughness": toughness_icon,
+    "dodge": dodge_icon,
     "accuracy": lambda: C(64, 64, 52, WHITE) + C(64, 64, 36, RED) + C(64, 64, 20, WHITE) + C(64, 64, 7, RED) + shade("M100 30 Q122 64 96 100 Q80 114 62 116 Q112 86 100 30Z", "#00000022") + P("M64 64 L112 16 M100 12 L112 16 L116 28", stroke=INK, stroke_width=6),
     "lifesteal": lambda: P("M64 12 Q100 58 100 82 Q100 116 64 116 Q28 116 28 82 Q28 58 64 12Z", "#c8324a") + shade("M80 42 Q100 66 98 86 Q94 112 64 114 Q92 96 80 42Z", "#92203f") + P("M46 70 l6 16 l6 -14 M70 72 l6 14 l6 -16", WHITE, stroke_width=4) + P("M40 98 Q64 108 88 98", stroke=INK, stroke_width=5) + P("M96 22 q10 8 4 20 q-8 -4 -4 -20Z", GREEN, stroke_width=4),
     "bleed": lambda: P("M52 14 Q78 50 78 68 Q78 94 52 94 Q26 94 26 68 Q26 50 52 14Z", RED) + shade("M64 38 Q78 56 76 70 Q74 90 54 92 Q72 76 64 38Z", "#c23440") + P("M92 66 Q106 86 106 96 Q106 110 92 110 Q78 110 78 96 Q78 86 92 66Z", RED, stroke_width=5) + gloss("M38 66 Q38 54 46 44", WHITE, 5),

@@ -39,7 +39,8 @@ def feather_wing(side):
     """One wing of layered feathers fanned from the shield's shoulder: a long grey back row, a white front row and
     small coverts, each feather shaded along its lower edge."""
     out = ""
-    rows = [(136, 36, "#d9d2ec", range(-36, 34, 14)), (100, 32, WHITE, range(-28, 30, 14)), (58, 28, "#fff3d9", range(-18, 26, 14))]
+    # few broad feathers rather than many thin ones, so the wing keeps its shape when the mark is small
+    rows = [(140, 46, "#d9d2ec", range(-36, 37, 18)), (104, 42, WHITE, range(-27, 30, 18)), (62, 36, "#fff3d9", range(-18, 20, 18))]
     for length, width, colour, angles in rows:
         for a in angles:
             d = f"M0 {-width * 0.5} Q{length * 0.55} {-width * 1.1} {length} 0 Q{length * 0.55} {width * 0.9} 0 {width * 0.5}Z"

@@ -24,6 +24,12 @@ public sealed class DrawContext : IDisposable
     /// <summary>Inside a mask, the visible canvas rectangle: nodes wholly outside it are skipped.</summary>
     internal Rect? Cull { get; set; }
 
+    /// <summary>
+    /// Inside a greyed group that is drawn without a layer of its own: every paint handed out then greys what it
+    /// draws, and drawers that set their own colour filter add the grey to it.
+    /// </summary>
+    public bool Grey { get; internal set; }
+
     /// <summary>A paint for one use: reset, antialiased, filling.</summary>
     public SKPaint Paint
     {
@@ -31,6 +37,8 @@ public sealed class DrawContext : IDisposable
         {
             paint.Reset();
             paint.IsAntialias = true;
+            if (Grey)
+                paint.ColorFilter = Effects.Greyscale;
             return paint;
         }
     }
@@ -45,6 +53,8 @@ public sealed class DrawContext : IDisposable
             stroke.Style = SKPaintStyle.Stroke;
             stroke.StrokeJoin = SKStrokeJoin.Round;
             stroke.StrokeCap = SKStrokeCap.Round;
+            if (Grey)
+                stroke.ColorFilter = Effects.Greyscale;
             return stroke;
         }
     }
@@ -71,6 +81,7 @@ public sealed class DrawContext : IDisposable
         PixelScale = pixelScale;
         Time = time;
         Cull = null;
+        Grey = false;
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public sealed class Image : Graphic
         if (flash > 0)
             canvas.SaveLayer(layer, null);
         if (Picture is null)
-            PanelPainter.Draw(context, area, Panel, Color, Grey);
+            PanelPainter.Draw(context, area, Panel, Color, Grey || context.Grey);
         else
             DrawPicture(context, area);
         if (Shine)
@@ -165,7 +165,7 @@ public sealed class Image : Graphic
     private SKPaint TintPaint(DrawContext context)
     {
         var paint = context.Paint;
-        paint.ColorFilter = ColorFilters.For(context.App, Color, Grey);
+        paint.ColorFilter = ColorFilters.For(context.App, Color, Grey || context.Grey);
         return paint;
     }
 

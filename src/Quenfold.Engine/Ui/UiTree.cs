@@ -25,9 +25,17 @@ internal static class UiTree
         var canvas = context.Canvas;
         var saved = canvas.Save();
         var previousCull = context.Cull;
+        var previousGrey = context.Grey;
         ApplyLocalTransform(canvas, node, rect);
-        if (group is { IsActiveAndEnabled: true } && (group.Alpha < 1 || group.Grey))
-            BeginGroup(context, group, Extent(node, rect));
+        if (group is { IsActiveAndEnabled: true })
+        {
+            // Greying is the same whether done to each drawing or to their sum, so an opaque grey group needs no
+            // layer: only fading must composite the subtree first, or its overlaps would show through.
+            if (group.Alpha < 1)
+                BeginGroup(context, group, Extent(node, rect));
+            else if (group.Grey)
+                context.Grey = true;
+        }
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -43,6 +51,7 @@ internal static class UiTree
         for (var i = 0; i < children.Count; i++)
             Draw(context, children[i], rect);
         context.Cull = previousCull;
+        context.Grey = previousGrey;
         canvas.RestoreToCount(saved);
     }
 
@@ -110,8 +119,8 @@ internal static class UiTree
     {
         var paint = context.Paint;
         paint.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(group.Alpha, 0, 1) * 255));
-        if (group.Grey)
-            paint.ColorFilter = Effects.Greyscale;
+        // Inside a grey group the subtree's drawings are grey already; greying their sum again would lighten it.
+        paint.ColorFilter = group.Grey && !context.Grey ? Effects.Greyscale : null;
         bounds.Inflate(OverflowMargin, OverflowMargin);
         context.Canvas.SaveLayer(bounds, paint);
     }

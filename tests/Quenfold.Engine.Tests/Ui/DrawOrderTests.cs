@@ -62,6 +62,37 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_grey_group_greys_its_subtree_as_one_and_once_but_not_what_lies_beneath()
+    {
+        // Left: half-transparent blue over red. Middle: a grey image. Right: a faded grey group. All inside one grey group.
+        var over = UiBuilder.Box("Red", new Rect(0, 0, 100, 100), Red, UiBuilder.Box("Blue", new Rect(0, 0, 100, 100), Blue.WithAlpha(0.5f)));
+        var greyImage = UiBuilder.Box("GreyImage", new Rect(200, 0, 100, 100), Red);
+        greyImage.GetComponent<Image>()!.Grey = true;
+        var faded = UiBuilder.Box("Faded", new Rect(400, 0, 100, 100), Red);
+        faded.AddComponent(new TransparencyGroup { Alpha = 0.5f, Grey = true });
+        var group = UiBuilder.Box("Group", new Rect(100, 100, 600, 100), Color.Clear, over, greyImage, faded);
+        group.AddComponent(new TransparencyGroup { Grey = true });
+        UiBuilder.Layer(engine).Add(group);
+        engine.App.Renderer.BackgroundColor = Color.Hex("#00ff00");
+
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        Color At(float x, float y) => FrameCapture.PixelAt(frame, (int)x, (int)(Canvas.Height - y));
+        void AssertGrey(Color pixel, int low, int high)
+        {
+            Assert.True(pixel.R == pixel.G && pixel.G == pixel.B, $"{pixel} is not grey");
+            Assert.InRange(pixel.R, low, high);
+        }
+
+        // The blend greyed as a whole: 0.3 of red's 127 and 0.11 of blue's 128, plus the filter's lift of 10.
+        AssertGrey(At(150, 150), 61, 64);
+        // Red greyed once is 87; greyed twice it would be lifted again, to 97.
+        AssertGrey(At(350, 150), 86, 88);
+        Assert.InRange(At(550, 150).R, 0.5 * 86, 0.5 * 88 + 1);
+        Assert.InRange(At(550, 150).G, 127, 175);
+        Assert.Equal(Color.Hex("#00ff00"), At(800, 150));
+    }
+
+    [Fact]
     public void A_faded_group_still_draws_what_its_subtree_puts_outside_its_own_rectangle()
     {
         // The group's layer is cut to its subtree: a child scaled past its edge, and one placed beside it, must both show.

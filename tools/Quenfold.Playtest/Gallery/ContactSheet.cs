@@ -53,7 +53,10 @@ public static class ContactSheet
                 if (picture is not null)
                     canvas.DrawImage(picture, SKRect.Create(x, y, cellWidth, cellHeight), new SKSamplingOptions(SKCubicResampler.Mitchell));
             }
-            canvas.DrawText(page[i].Caption, x + cellWidth / 2f, y + cellHeight + CaptionHeight - 14, SKTextAlign.Center, font, ink);
+            // A long caption shrinks to its cell so neighbours stay readable.
+            var width = font.MeasureText(page[i].Caption);
+            using var fitted = new SKFont(font.Typeface, width > cellWidth ? CaptionSize * cellWidth / width : CaptionSize);
+            canvas.DrawText(page[i].Caption, x + cellWidth / 2f, y + cellHeight + CaptionHeight - 14, SKTextAlign.Center, fitted, ink);
         }
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -66,7 +66,7 @@ internal static class SpritePainter
             canvas.Translate(-foot.X, 0);
         }
         var paint = context.Paint;
-        paint.ColorFilter = ColorFilters.For(context.App, sprite.Tint, sprite.Grey);
+        paint.ColorFilter = ColorFilters.For(context.App, sprite.Tint, sprite.Grey || context.Grey);
         WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, paint);
         if (sprite.Flash > 0)
         {
