@@ -152,7 +152,7 @@ public sealed class PurchaseKillTests
                 Assert.False(StoreHeld(folder), $"cut at operation {n}: a transaction is open");
 
                 if (product == Product.Vip)
-                    Assert.Equal(paid, IAPManager.IsOwned("vip_pack"));
+                    Assert.Equal(paid, IAPManager.IsNonConsumablePurchased("vip_pack"));
                 if (product == Product.PetRoll)
                     restarted.Wallet.AddItem(PetGachaShopComponent.CurrencyId, PetGachaShopComponent.Cost);
                 if (Adds(product) || !paid)
