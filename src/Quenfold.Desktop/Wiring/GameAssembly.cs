@@ -32,6 +32,7 @@ public static class GameAssembly
         if (options.Debug)
             DebugInputLog.Attach(app);
         var content = ContentLocator.Find();
+        app.Services.Set<IKeychainService>(new FileKeychain(app));
         StartPublisher(app, options, content);
         if (cloud is null)
             OnlineWiring.Install(app, options, content);

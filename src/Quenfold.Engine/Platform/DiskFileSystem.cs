@@ -28,6 +28,12 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
+    public void RestrictToOwner(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(Resolve(path), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
     public void Move(string from, string to) => File.Move(Resolve(from), Resolve(to), overwrite: true);
 
     public void Copy(string from, string to) => File.Copy(Resolve(from), Resolve(to), overwrite: true);

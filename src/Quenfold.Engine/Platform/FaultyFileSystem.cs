@@ -56,6 +56,8 @@ public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
 
     public void Delete(string path) => Do(() => inner.Delete(path));
 
+    public void RestrictToOwner(string path) => Do(() => inner.RestrictToOwner(path));
+
     public void CreateDirectory(string path) => Do(() => inner.CreateDirectory(path));
 
     public bool DirectoryExists(string path) => Do(() => inner.DirectoryExists(path));

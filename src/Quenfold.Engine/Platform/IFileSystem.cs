@@ -31,4 +31,9 @@ public interface IFileSystem
     /// <summary>Opens a file for writing, creating or emptying it; for logs that append line by line.</summary>
     Stream OpenWrite(string path);
     long Length(string path);
+
+    /// <summary>Lets only the owner read and write the file, where the platform has such rights; else nothing.</summary>
+    void RestrictToOwner(string path)
+    {
+    }
 }

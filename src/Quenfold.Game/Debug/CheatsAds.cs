@@ -18,22 +18,7 @@ public static class CheatsAds
     private static CheatsAdsState State => Application.Current.Services.Get(() => new CheatsAdsState());
 
     /// <summary>The kept fake ad object, made again when it has been destroyed; none when it cannot be made.</summary>
-    public static FakeMediationBehaviour? GetFakeAds()
-    {
-        var state = State;
-        if (state.Fake is { } kept && kept.Owner.IsAlive)
-            return kept;
-        try
-        {
-            state.Fake = FakeMediationBehaviour.CreateInstance();
-        }
-        catch (KeyNotFoundException exception)
-        {
-            Application.Current.Log.Warning("No fake ads: " + exception.Message);
-            state.Fake = null;
-        }
-        return state.Fake;
-    }
+    public static FakeMediationBehaviour? GetFakeAds() => FakeMediationBehaviour.Shared(Application.Current);
 
     public static void ShowFakeInterstitial(Action? onClosed)
     {
@@ -75,6 +60,5 @@ public static class CheatsAds
     private sealed class CheatsAdsState
     {
         public bool IsTestUser;
-        public FakeMediationBehaviour? Fake;
     }
 }

@@ -4,8 +4,9 @@ using Quenfold.Publisher.Nubo;
 namespace Quenfold.Publisher.Ads;
 
 /// <summary>
-/// The publisher's ad service with the ad network as its source: the mediation adapter, the interstitial pacing
-/// and the premium rule. Only one ad shows at a time; a request during an ad answers false.
+/// The publisher's ad service: the mediation adapter, the interstitial pacing and the premium rule. Its source is
+/// the ad network, or the fake mediation beside it when so configured. Only one ad shows at a time; a request during
+/// an ad answers false.
 /// </summary>
 public sealed class NuboAdService : IAdService
 {
@@ -14,29 +15,50 @@ public sealed class NuboAdService : IAdService
 
     private readonly Application app;
     private readonly BrixelServices services;
-    private readonly NuboInterstitialAdapter interstitial;
-    private readonly NuboRewardedAdapter rewarded;
+    private readonly NuboSetupMode mode;
+    private readonly NuboFormatAdapter interstitial;
+    private readonly NuboFormatAdapter rewarded;
     private readonly Action<bool> onSdkInitialized;
     private double? lastAdAt;
     private int levelsSinceLastAd;
 
-    public NuboAdService(Application app, BrixelServices services)
+    public NuboAdService(Application app, BrixelServices services, NuboSetupMode mode = NuboSetupMode.Standalone)
     {
         this.app = app;
         this.services = services;
-        interstitial = new NuboInterstitialAdapter(app);
-        rewarded = new NuboRewardedAdapter(app);
+        this.mode = mode;
+        if (mode == NuboSetupMode.WithMediation)
+        {
+            interstitial = new FakeMediationAdapter(app, NuboAdFormat.Interstitial);
+            rewarded = new FakeMediationAdapter(app, NuboAdFormat.RewardedVideo);
+        }
+        else
+        {
+            interstitial = new NuboInterstitialAdapter(app);
+            rewarded = new NuboRewardedAdapter(app);
+        }
         onSdkInitialized = OnSdkInitialized;
         PublisherAdEvents.Of(app).GameFinished += (_, _) => levelsSinceLastAd++;
     }
 
     public bool IsShowing => interstitial.IsShowing || rewarded.IsShowing;
 
-    /// <summary>Sets the ad network up with the ads consent that held at this start.</summary>
+    public NuboSetupMode Mode => mode;
+
+    /// <summary>
+    /// Sets the ad network up with the ads consent that held at this start. Beside the fake mediation the network
+    /// only feeds the signals, and the fake's ads load at once, unless the game is offline.
+    /// </summary>
     public void Start(INuboAppContextProvider context)
     {
-        NuboSdkCallbacks.OnSdkInitialized += onSdkInitialized;
-        NuboWrapper.Of(app).Setup(app, NuboSetupMode.Standalone, services.Consent.AdsAtStart, context);
+        if (mode == NuboSetupMode.Standalone)
+            NuboSdkCallbacks.OnSdkInitialized += onSdkInitialized;
+        NuboWrapper.Of(app).Setup(app, mode, services.Consent.AdsAtStart, context);
+        if (mode == NuboSetupMode.WithMediation && !app.Host.Network.Offline)
+        {
+            interstitial.Load();
+            rewarded.Load();
+        }
     }
 
     public bool IsInterstitialAvailable() => interstitial.IsReady;

@@ -31,6 +31,9 @@ public abstract class NuboFormatAdapter
     public abstract bool IsReady { get; }
 
     protected Application App => app;
+
+    /// <summary>The id the last load request announced.</summary>
+    protected string? RequestedId => requestedId;
     protected PublisherAdEvents Events => PublisherAdEvents.Of(app);
 
     public void Load()
@@ -74,7 +77,17 @@ public abstract class NuboFormatAdapter
 
     protected void OnClicked(NuboAdInfo info) => Events.RaiseClicked(Format, info.Id);
 
-    protected void OnImpression(NuboAdInfo info) => Events.RaiseImpression(Format, info.Id, info.Revenue);
+    /// <summary>
+    /// The house ads have no review service nor advertiser: each impression invents a review id and names the game
+    /// itself as the promoted app, so the signals see what a real network would report.
+    /// </summary>
+    protected void OnImpression(NuboAdInfo info)
+    {
+        Events.RaiseImpression(Format, info.Id, info.Revenue);
+        Events.RaiseReviewCreativeIdGenerated(Format, info.Id, "review-" + info.CreativeId);
+        var adType = Format == NuboAdFormat.Interstitial ? "Interstitial" : "Rewarded";
+        Events.RaiseIncident(new AdIncident(AdIncident.UserDefinedApp, adType, info.Id, PromotedApp));
+    }
 
     protected void OnHidden(NuboAdInfo info, bool? rewarded)
     {
@@ -96,6 +109,7 @@ public abstract class NuboFormatAdapter
     }
 
     private const string AdNetworkName = "nubo";
+    private const string PromotedApp = "quenfold";
 
     private string NewAdId() => Convert.ToHexString(BitConverter.GetBytes(PublisherRandom.Of(app).NextInt64())).ToLowerInvariant();
 }

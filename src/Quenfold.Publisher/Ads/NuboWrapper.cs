@@ -9,6 +9,15 @@ public enum NuboSetupMode
     Standalone = 1,
 }
 
+/// <summary>
+/// Remote choice of the ad source: the ad network itself, or the fake mediation with the ad network set up beside it
+/// for the signals only.
+/// </summary>
+public sealed class AdMediationConfig
+{
+    public NuboSetupMode SetupMode = NuboSetupMode.Standalone;
+}
+
 /// <summary>The publisher's bridge to the ad network SDK: its set-up runs at most once a run.</summary>
 public sealed class NuboWrapper
 {

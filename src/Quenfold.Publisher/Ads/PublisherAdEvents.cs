@@ -12,6 +12,8 @@ public sealed class PublisherAdEvents
     public event Action<NuboAdFormat, string?>? ShowFailed;
     public event Action<NuboAdFormat, string?>? Clicked;
     public event Action<NuboAdFormat, string?, double?>? Impression;
+    public event Action<NuboAdFormat, string?, string>? ReviewCreativeIdGenerated;
+    public event Action<AdIncident>? Incident;
     public event Action<NuboAdFormat, NuboClosedAdData>? Closed;
     public event Action<long, bool>? GameFinished;
     public event Action<NuboPerfMetrics>? PerformanceMetrics;
@@ -25,6 +27,8 @@ public sealed class PublisherAdEvents
     public void RaiseShowFailed(NuboAdFormat format, string? adId) => ShowFailed?.Invoke(format, adId);
     public void RaiseClicked(NuboAdFormat format, string? adId) => Clicked?.Invoke(format, adId);
     public void RaiseImpression(NuboAdFormat format, string? adId, double? revenue) => Impression?.Invoke(format, adId, revenue);
+    public void RaiseReviewCreativeIdGenerated(NuboAdFormat format, string? adId, string reviewCreativeId) => ReviewCreativeIdGenerated?.Invoke(format, adId, reviewCreativeId);
+    public void RaiseIncident(AdIncident incident) => Incident?.Invoke(incident);
     public void RaiseClosed(NuboAdFormat format, NuboClosedAdData data) => Closed?.Invoke(format, data);
     public void RaiseGameFinished(long durationMs, bool won) => GameFinished?.Invoke(durationMs, won);
     public void RaisePerformanceMetrics(NuboPerfMetrics metrics) => PerformanceMetrics?.Invoke(metrics);
@@ -39,6 +43,12 @@ public static class AdSignalHooks
         var events = PublisherAdEvents.Of(app);
         events.GameFinished += (ms, won) => NuboPublisherSignals.OnGameFinishedEvent(new NuboGameOutcome { DurationSeconds = (int)(ms / 1000), Won = won });
         events.Impression += NuboPublisherSignals.OnAdRevenuePaidEvent;
+        events.ReviewCreativeIdGenerated += NuboPublisherSignals.OnAdReviewCreativeIdGeneratedEvent;
+        events.Incident += incident =>
+        {
+            if (incident.NamesPromotedApp())
+                NuboPublisherSignals.OnAdPromotedAppDetectedEvent(incident.Format!.Value, incident.AdId, incident.App);
+        };
         events.LoadRequested += NuboPublisherSignals.OnAdLoadRequestEvent;
         events.Loaded += NuboPublisherSignals.OnAdLoadedEvent;
         events.Shown += NuboPublisherSignals.OnAdShowEvent;
@@ -48,4 +58,22 @@ public static class AdSignalHooks
         events.PerformanceMetrics += NuboPublisherSignals.OnTrackPerformanceMetricsEvent;
         events.AttributionChanged += NuboPublisherSignals.OnAttributionChangedEvent;
     }
+}
+
+/// <summary>Something the ad network noticed about a shown ad: a kind, the ad's format name ("Interstitial", "Rewarded", ...) and the app it names.</summary>
+public sealed record AdIncident(string Kind, string AdType, string? AdId, string? App)
+{
+    public const string UserDefinedApp = "USER_DEFINED_APP";
+
+    public NuboAdFormat? Format => AdType switch
+    {
+        "Interstitial" => NuboAdFormat.Interstitial,
+        "Rewarded" => NuboAdFormat.RewardedVideo,
+        _ => null,
+    };
+
+    /// <summary>Only a full-screen ad's report of a promoted app with a real name counts.</summary>
+    public bool NamesPromotedApp() =>
+        Kind.Contains(UserDefinedApp, StringComparison.Ordinal) && Format is not null
+        && !string.IsNullOrEmpty(App) && !App.Equals("Unknown", StringComparison.OrdinalIgnoreCase);
 }

@@ -116,7 +116,7 @@ public sealed class BrixelServices
     {
         HouseAds = new HouseAdPlugin(app, Options.AdScreen);
         NuboRuntime.Of(app).PluginClass = HouseAds;
-        var ads = new NuboAdService(app, this);
+        var ads = new NuboAdService(app, this, RemoteConfig.GetItemOrDefault<AdMediationConfig>().SetupMode);
         Ads = ads;
         ads.Start(new BrixelAppContext(app, this, ads));
         // Nobody brought this player here: the install's one attribution is organic.

@@ -16,9 +16,9 @@ public static class Tracker
 
     public static void Initialise(IConfig config, string? proxyServer, string gatewayUrl) => Current.Initialise(config, proxyServer, gatewayUrl);
 
-    public static void TrackEvent(QorEvent qorEvent) => Current.Track(qorEvent.GetName(), qorEvent.ToJson);
+    public static void TrackEvent(QorEvent qorEvent) => Current.TrackEvent(qorEvent);
 
-    public static void TrackEventOptimized(PersistableAnalyticsEvent persistable) => Current.Track(persistable.Name, persistable.ToJson);
+    public static void TrackEventOptimized(PersistableAnalyticsEvent persistable) => Current.TrackEventOptimized(persistable);
 
     public static void StartTimer() => Current.StartTimer();
 

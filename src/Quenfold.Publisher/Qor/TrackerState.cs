@@ -13,7 +13,8 @@ public sealed class TrackerState
     private static readonly Encoding Utf8WithoutBom = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
     private readonly Application app;
     private readonly IFileSystem files;
-    private readonly Lock currentFileLock = new();
+    /// <summary>Guards the current file, its writer and its two counters.</summary>
+    private readonly Lock CurrentFileLock = new();
     private string? currentFilePath;
     private StreamWriter? currentFileWriter;
     private long currentFileTimeStamp;
@@ -78,25 +79,49 @@ public sealed class TrackerState
         timerRunning = false;
     }
 
-    internal void Track(string name, Func<string> toJson)
+    public void TrackEvent(QorEvent qorEvent)
+    {
+        if (IsEventAuthorised(qorEvent.GetName()))
+            SaveEvent(qorEvent);
+    }
+
+    public void TrackEventOptimized(PersistableAnalyticsEvent persistable)
+    {
+        if (IsEventAuthorised(persistable.Name))
+            SaveEventOptimized(persistable);
+    }
+
+    /// <summary>Without a configuration nothing is kept; with an enabled list, only the names it holds.</summary>
+    private bool IsEventAuthorised(string name)
     {
         if (config is null)
         {
             LogOnMain(LogLevel.Error, $"Can't track event: {name} because the Tracker is not initialised");
-            return;
+            return false;
         }
         var enabled = config.EnabledEvents();
         if (enabled.Count > 0 && !enabled.Contains(name))
         {
             LogOnMain(LogLevel.Info, "Event ignored: " + name);
-            return;
+            return false;
         }
-        lock (currentFileLock)
+        return true;
+    }
+
+    private void SaveEvent(QorEvent qorEvent) => SaveLine(qorEvent.ToJson);
+
+    private void SaveEventOptimized(PersistableAnalyticsEvent persistable) => SaveLine(persistable.ToJson);
+
+    /// <summary>Appends one record to the current file, rotating it first when it is full or too old.</summary>
+    private void SaveLine(Func<string> toJson)
+    {
+        var settings = config!;
+        lock (CurrentFileLock)
         {
             try
             {
-                if (currentFilePath is not null && (currentFileEventCount >= config.GetMaxNumberOfEventsPerFile()
-                    || currentFileTimeStamp + config.GetFileIntervalInSeconds() < NowSeconds()))
+                if (currentFilePath is not null && (currentFileEventCount >= settings.GetMaxNumberOfEventsPerFile()
+                    || currentFileTimeStamp + settings.GetFileIntervalInSeconds() < NowSeconds()))
                 {
                     eventFilesToSend?.Enqueue(currentFilePath);
                     CreateNewFile();
@@ -125,7 +150,7 @@ public sealed class TrackerState
 
     public void FlushPendingEvents()
     {
-        lock (currentFileLock)
+        lock (CurrentFileLock)
         {
             if (unflushedEventCount > 0)
                 FlushCurrentWriter();
@@ -137,7 +162,7 @@ public sealed class TrackerState
     {
         if (config is null || eventFilesToSend is null)
             return;
-        lock (currentFileLock)
+        lock (CurrentFileLock)
         {
             if (currentFilePath is not null)
             {

@@ -12,7 +12,7 @@ public sealed class GearJourney
     private static readonly Vector2 SwipeRight = new(520, 30);
 
     /// <summary>Walks on, reading story lines and taking other rewards, until a drop waits for its answer.</summary>
-    private static GearChoicePanel NextDrop(HeadlessGame game)
+    internal static GearChoicePanel NextDrop(HeadlessGame game)
     {
         var choice = GearChoicePanel.Instance!;
         game.WaitUntil(() =>

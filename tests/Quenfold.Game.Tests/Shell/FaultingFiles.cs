@@ -37,6 +37,8 @@ public sealed class FaultingFiles(IFileSystem inner) : IFileSystem
     public void Move(string from, string to) => Do(() => inner.Move(from, to));
     public void Copy(string from, string to) => Do(() => inner.Copy(from, to));
     public void Delete(string path) => Do(() => inner.Delete(path));
+
+    public void RestrictToOwner(string path) => Do(() => inner.RestrictToOwner(path));
     public void CreateDirectory(string path) => Do(() => inner.CreateDirectory(path));
     public bool DirectoryExists(string path) => Do(() => inner.DirectoryExists(path));
     public IReadOnlyList<string> ListFiles(string directory) => Do(() => inner.ListFiles(directory));

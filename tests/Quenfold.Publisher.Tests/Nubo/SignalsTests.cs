@@ -46,6 +46,31 @@ public sealed class SignalsTests
     }
 
     [Fact]
+    public void A_shown_video_carries_its_invented_review_id_and_promoted_app()
+    {
+        using var publisher = new PublisherFixture();
+        publisher.Run(2.5);
+        Brixel.ShowRewardedVideo(_ => { }, "bonus_gold");
+        publisher.Run(0.1);
+        publisher.AdScreen.Close(watched: true);
+        publisher.Run(0.1);
+
+        var ad = (JObject)((JArray)LastDocument(publisher)["last_x_session_desc"]!).Single(a => (int)a["is_shown"]! == 1);
+        Assert.Equal("review-house-creative-rewarded", (string?)ad["review_crea_id"]);
+        Assert.Equal("quenfold", (string?)ad["promoted_app_id"]);
+    }
+
+    [Theory]
+    [InlineData("USER_DEFINED_APP", "Rewarded", "quenfold", true)]
+    [InlineData("AD_USER_DEFINED_APP_SEEN", "Interstitial", "quenfold", true)]
+    [InlineData("USER_DEFINED_APP", "Banner", "quenfold", false)]
+    [InlineData("USER_DEFINED_APP", "Rewarded", "unKNOWN", false)]
+    [InlineData("USER_DEFINED_APP", "Rewarded", "", false)]
+    [InlineData("CLICK_OVERLAY", "Rewarded", "quenfold", false)]
+    public void Only_a_full_screen_ads_named_user_defined_app_is_a_promoted_app(string kind, string adType, string app, bool counts) =>
+        Assert.Equal(counts, new Quenfold.Publisher.Ads.AdIncident(kind, adType, "id", app).NamesPromotedApp());
+
+    [Fact]
     public void The_next_start_sees_the_previous_runs_ads_and_start_date()
     {
         var folder = Directory.CreateTempSubdirectory("quenfold-signals-").FullName;
@@ -83,6 +108,30 @@ public sealed class SignalsTests
             var only = JObject.Parse((string)Assert.Single(sent).Args[0]!);
             Assert.Equal(["plugin_version", "engine_version", "brixel_version"], only.Properties().Select(p => p.Name));
             Assert.Contains(second.Services.HouseAds.Calls, c => c.Method == "setSdkParameter" && (string?)c.Args[0] == "tcf_mode" && (string?)c.Args[1] == "2");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Damaged_stored_signals_count_as_absent()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-signals-").FullName;
+        try
+        {
+            using (var first = new PublisherFixture(folder: folder))
+            {
+                foreach (var key in new[] { "prev_ad_session_key", "first_ad_sessions_key", "total_ads_revenue_key", "attribution_data_key", "fs_click_count_key" })
+                    first.Host.Settings.SetString(key, "{not json");
+                first.Host.Settings.Save();
+            }
+            using var second = new PublisherFixture(folder: folder);
+            var signals = LastDocument(second);
+            Assert.Empty((JArray)signals["prev_x_session_desc"]!);
+            Assert.Equal(0, (int)signals["has_last_click"]!["fs"]!);
+            Assert.Equal(0, second.App.Log.ErrorCount);
         }
         finally
         {

@@ -79,6 +79,28 @@ public sealed class TrackerTests : IDisposable
     }
 
     [Fact]
+    public void An_unwritable_event_folder_is_logged_and_tracking_goes_on_once_it_is_back()
+    {
+        Tracker.SendEvents();
+        publisher.Run(0.5);
+        var events = Path.Combine(publisher.Folder, "KestroAnalyticsSDK");
+        Directory.Delete(events, recursive: true);
+        File.WriteAllText(events, "in the way");
+
+        Custom(1);
+        publisher.Run(0.1);
+        Assert.Null(Tracker.CurrentFilePath);
+        Assert.Contains(publisher.Host.LogSink.Errors, e => e.Message.Contains("[Tracker]", StringComparison.Ordinal));
+
+        File.Delete(events);
+        Directory.CreateDirectory(events);
+        Custom(1);
+        Assert.NotNull(Tracker.CurrentFilePath);
+        publisher.Run(6);
+        Assert.Single(publisher.Services.LocalGateway!.Records, r => (string?)r["name"] == "prestige");
+    }
+
+    [Fact]
     public void A_rejected_file_is_deleted_and_logged_and_never_retried()
     {
         var gateway = publisher.Services.LocalGateway!;

@@ -32,6 +32,7 @@ public sealed partial class ContentCheck
                 Require(source.GetItemOrDefault<WalkDurationABConfig>() is { EnableWalkDurationAB: true, WalkDuration: > MinimumWalk }, at + "the walk test is on with a walk above an encounter's span");
                 break;
         }
+        Require(!source.HasItem<Quenfold.Publisher.Debugging.ZindleDebuggerAuthorization>(), at + "a shipped configuration never opens the debugger to a device");
         if (cohort == PacingCohort.V2)
             CheckPlanFallbacks(at, source);
     }

@@ -13,6 +13,7 @@ public static class RemoteItemTypes
         typeof(BattleVisualFeedbackABConfig), typeof(PetShopComponentsConfig), typeof(PowerScoreABConfig),
         typeof(RvUpgradeABConfig), typeof(ShopConfig), typeof(VIPUnlockConfig), typeof(WalkDurationABConfig),
         typeof(NuboAmbientSDKConfiguration), typeof(AmbientSDKConfiguration), typeof(Quenfold.Publisher.Debugging.ZindleDebuggerAuthorization),
+        typeof(Quenfold.Publisher.Ads.AdMediationConfig),
     ];
 
     private static readonly Dictionary<string, Type> byName = all.ToDictionary(t => t.Name, StringComparer.Ordinal);

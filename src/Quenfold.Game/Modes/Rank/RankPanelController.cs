@@ -84,7 +84,7 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
     }
 
     /// <summary>Pays the entry and shows the opponent; too little mana only says so. A second press while it loads pays nothing.</summary>
-    public void Enter()
+    public void OnEnter()
     {
         var ladder = RankModeController.Instance;
         if (entering || RankOpponentStart.Instance is { IsLoading: true })
@@ -112,7 +112,7 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
 
     protected override void InitPanel()
     {
-        EnterMode.Clicked += Enter;
+        EnterMode.Clicked += OnEnter;
         RankReward.Clicked += () => RankRewardsPanel.Instance?.Display();
         InfoButton.Clicked += () => RankInfoPanel.Instance?.Display();
         CollectReward.Clicked += Collect;

@@ -22,6 +22,27 @@ public sealed class FakeMediationBehaviour : Component
 
     public bool IsShowing => interstitialAd.Root.ActiveSelf || rewardedAd.Root.ActiveSelf;
 
+    /// <summary>
+    /// The application's one fake mediation object, made again when it has been destroyed; none when its template
+    /// is missing. The testers' fake ads and the fake ad source share it, so only one overlay ever shows.
+    /// </summary>
+    public static FakeMediationBehaviour? Shared(Application app)
+    {
+        var kept = app.Services.Get(() => new SharedInstance());
+        if (kept.Fake is { } fake && fake.Owner.IsAlive)
+            return fake;
+        try
+        {
+            kept.Fake = CreateInstance(app);
+        }
+        catch (KeyNotFoundException exception)
+        {
+            app.Log.Warning("No fake ads: " + exception.Message);
+            kept.Fake = null;
+        }
+        return kept.Fake;
+    }
+
     /// <summary>A new fake mediation object from its template, in the persistent scene.</summary>
     public static FakeMediationBehaviour CreateInstance() => CreateInstance(Application.Current);
 
@@ -111,5 +132,10 @@ public sealed class FakeMediationBehaviour : Component
         catch (OperationCanceledException)
         {
         }
+    }
+
+    private sealed class SharedInstance
+    {
+        public FakeMediationBehaviour? Fake;
     }
 }
