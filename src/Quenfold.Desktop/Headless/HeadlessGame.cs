@@ -23,6 +23,7 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly Func<string, IFileSystem> openFolder;
     private readonly Func<IHost, LaunchOptions, Application> build;
+    private readonly ClockGroup? clocks;
     private DateTimeOffset? clock;
 
     /// <param name="dataFolder">Folder of the save, settings and log; kept across restarts.</param>
@@ -31,9 +32,11 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="openFolder">How the folder is opened, such as with a file system that fails on purpose.</param>
     /// <param name="build">How the application is made: the game as the window builds it, unless given.</param>
     /// <param name="scene">A scene to open in place of the usual one, as --scene does.</param>
+    /// <param name="clocks">The wall clock this game shares with others on one service, if any.</param>
     public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null,
-        Func<IHost, LaunchOptions, Application>? build = null, string? scene = null)
+        Func<IHost, LaunchOptions, Application>? build = null, string? scene = null, ClockGroup? clocks = null)
     {
+        this.clocks = clocks;
         this.build = build ?? GameAssembly.Build;
         Scene = scene;
         DataFolder = dataFolder;
@@ -62,7 +65,7 @@ public sealed class HeadlessGame : IDisposable
             throw new InvalidOperationException("The game is already running");
         Journal.Run++;
         var folder = DataFolders.ForScene(DataFolder, Scene);
-        Host = new HeadlessHost(openFolder(folder), Seed, start: clock, log: Journal);
+        Host = new HeadlessHost(openFolder(folder), Seed, start: clock, log: Journal, clocks: clocks);
         Host.HeadlessDesktop.Language = Language;
         App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene });
         Running = true;
@@ -158,7 +161,8 @@ public sealed class HeadlessGame : IDisposable
     {
         EnsureRunning();
         Note($"clock moved by {by}");
-        Host.ManualClock.Advance(by);
+        // From the time the game reads, which a shared clock may have carried past its own frames.
+        Host.ManualClock.Set(Host.ManualClock.GetUtcNow() + by);
     }
 
     /// <summary>The one shown object of this name, or a '/'-separated path of names ending in it.</summary>

@@ -6,6 +6,7 @@ using Quenfold.Cloud.Service.Storage;
 using Quenfold.Desktop.Headless;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine.Platform;
+using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Timing;
 
@@ -19,6 +20,10 @@ public sealed class SharedCloudGames : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quenfold-shared-").FullName;
     private readonly List<HeadlessGame> games = [];
+
+    // Each game's frames move only its own clock; a wait that plays one game alone would otherwise put it minutes
+    // ahead of the others, which then take what it writes for the future and leave it out.
+    private readonly ClockGroup clocks = new();
 
     private readonly string place;
 
@@ -73,7 +78,7 @@ public sealed class SharedCloudGames : IDisposable
     public HeadlessGame Start(string name, int seed = 1)
     {
         var connector = new CloudConnector(_ => Task.FromResult(new CloudConnection(new InProcessTransport(Service), TimeProvider.System)));
-        var game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector));
+        var game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector), clocks: clocks);
         games.Add(game);
         clock.Add(game.OnMainThread(() => NtpTimeManager.Instance));
         using (game.App.Enter())

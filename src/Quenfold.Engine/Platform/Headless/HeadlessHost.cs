@@ -15,12 +15,12 @@ public sealed class HeadlessHost : IHost, IDisposable
     private double monotonic;
 
     public HeadlessHost(IFileSystem files, int seed = 1, bool offline = false, DateTimeOffset? start = null, ILogSink? log = null,
-        IAudioOutput? audio = null)
+        IAudioOutput? audio = null, ClockGroup? clocks = null)
     {
         Files = files;
         Audio = audio ?? new SilentAudio();
         RandomSeed = seed;
-        ManualClock = new ManualClock(start ?? DefaultStart);
+        ManualClock = new ManualClock(start ?? DefaultStart, clocks);
         LogSink = new MemoryLogSink(log);
         Settings = new FileStoredSettings(files);
         Network = new SystemNetwork(offline, loopbackOnly: true);

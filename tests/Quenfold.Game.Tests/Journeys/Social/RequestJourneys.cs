@@ -15,6 +15,9 @@ public sealed class RequestJourneys
         using var players = new TwoPlayers();
         var (host, guest) = (players.Host, players.Guest);
         ChatJourneys.OpenChat(guest);
+        // The guest plays on alone for a while, as a slow sign-in on a busy machine lets one game do: the host must
+        // still take his request for the present, not the future.
+        guest.RunSeconds(90);
         var strip = In(guest, () => ChatRequestComponent.Instance!);
         Until(guest, () => In(guest, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready");
         guest.Tap(strip.RequestButton);
