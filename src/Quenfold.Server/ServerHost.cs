@@ -34,6 +34,9 @@ public static class ServerHost
 
     public static async Task<WebApplication> StartAsync(ServerOptions options, TimeProvider clock, CancellationToken cancel = default)
     {
+        // A bad address is told plainly here, before the store opens and before the web host reports it as a crash.
+        if (!Uri.TryCreate(options.Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            throw new ArgumentException($"--url takes an address such as {ServerOptions.DefaultUrl}, not \"{options.Url}\"");
         var service = await OpenServiceAsync(options, clock, cancel);
         var limits = LimitsOf(options);
         var builder = WebApplication.CreateSlimBuilder();

@@ -162,6 +162,31 @@ public abstract class StoreContract(StoreKind kind, ITestOutputHelper output) : 
     }
 
     [Fact]
+    public async Task Racing_commits_keep_exactly_the_acknowledged_ones_beside_failed_ones_and_sign_ins()
+    {
+        if (Skipped)
+            return;
+        var place = await kind.NewPlaceAsync();
+        var first = await OpenAsync(place);
+        var me = (await first.SignInAsync(null, default)).Value!.PlayerId;
+        // Odd commits fail on their second write, so their first must not land with the commits around them.
+        var commits = Enumerable.Range(0, 60).Select(i => i % 2 == 0
+            ? first.CommitAsync(me, Of(Set($"g/{i}", ("n", i))), default)
+            : first.CommitAsync(me, Of(Set($"g/{i}", ("n", i)), Update("g/missing", ("n", i))), default));
+        var signIns = Enumerable.Range(0, 10).Select(_ => first.SignInAsync(null, default));
+        var results = await Task.WhenAll(commits);
+        Assert.All(await Task.WhenAll(signIns), s => Assert.True(s.Succeeded));
+        Assert.All(results.Where((_, i) => i % 2 == 0), r => Assert.True(r.Succeeded, r.Error?.ToString()));
+        Assert.All(results.Where((_, i) => i % 2 == 1), r => Assert.Equal(CloudErrorCode.NotFound, r.Error?.Code));
+        await first.DisposeAsync();
+        services.Remove(first);
+
+        var again = await OpenAsync(place);
+        for (var i = 0; i < 60; i++)
+            Assert.Equal(i % 2 == 0, (await again.GetAsync(me, $"g/{i}", default)).Value!.Exists);
+    }
+
+    [Fact]
     public async Task Acknowledged_writes_and_players_outlive_a_reopen()
     {
         if (Skipped)

@@ -152,6 +152,25 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(2, exit);
     }
 
+    [Theory]
+    [InlineData("notaurl")]
+    [InlineData("ftp://127.0.0.1:0")]
+    public async Task A_bad_address_is_refused_with_a_clear_error(string url)
+    {
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Assert.Equal(2, await Program.BuildCommand().Parse(["--url", url, "--data", Path.Combine(Path.GetTempPath(), "quenfold-bad-url")]).InvokeAsync());
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains($"--url takes an address such as {ServerOptions.DefaultUrl}", errors.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task Malformed_and_unsigned_calls_get_errors()
     {

@@ -3,6 +3,7 @@ using Quenfold.Playtest.Art;
 using Quenfold.Playtest.Campaign;
 using Quenfold.Playtest.Frames;
 using Quenfold.Playtest.Gallery;
+using Quenfold.Playtest.Load;
 using Quenfold.Playtest.Monkey;
 using Quenfold.Playtest.Seed;
 
@@ -23,6 +24,7 @@ public static class Program
             CampaignVerb.Command(),
             SeedVerb.Command(),
             FramesVerb.Command(),
+            LoadVerb.Command(),
             MonkeyVerb.Command(),
         };
         var parsed = root.Parse(args);

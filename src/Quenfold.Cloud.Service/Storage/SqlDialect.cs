@@ -23,16 +23,29 @@ public abstract class SqlDialect : IAsyncDisposable
         return (Convert.ToInt64(version), []);
     }
 
-    /// <summary>The connection a commit runs on; by default a new one from the pool, closed after the commit.</summary>
-    public virtual Task<DbConnection> OpenForCommitAsync(CancellationToken cancel) => OpenAsync(cancel);
+    /// <summary>Where a commit runs; by default a transaction of its own on a new connection from the pool.</summary>
+    public virtual async Task<CommitScope> BeginCommitAsync(CancellationToken cancel)
+    {
+        var connection = await OpenAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            return new OwnTransactionScope(connection, await connection.BeginTransactionAsync(cancel).ConfigureAwait(false));
+        }
+        catch
+        {
+            await connection.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
 
-    public virtual ValueTask ReleaseAfterCommitAsync(DbConnection connection) => connection.DisposeAsync();
+    /// <summary>Returns once the commits already checked are on disk or failed; at once where each commit syncs alone.</summary>
+    public virtual Task SettledAsync() => Task.CompletedTask;
+
+    /// <summary>A connection for a write outside the commits (players, scores, settings).</summary>
+    public virtual Task<DbConnection> OpenForWriteAsync(CancellationToken cancel) => OpenAsync(cancel);
 
     /// <summary>Statements of this database's own, run after the shared schema.</summary>
     public virtual IEnumerable<string> OwnSchema => [];
-
-    /// <summary>Takes what keeps two writers of this process apart, when the database does not do it alone.</summary>
-    public virtual Task<IDisposable?> EnterWriterAsync(CancellationToken cancel) => Task.FromResult<IDisposable?>(null);
 
     /// <summary>Called once a commit has landed, to tell the other servers; nothing for a database of one process.</summary>
     public virtual void Committed(IReadOnlyCollection<string> paths)

@@ -15,7 +15,7 @@ public sealed partial class SqlDocumentStore
 
     public async Task<string> SetSettingOnceAsync(string key, string value, CancellationToken cancel)
     {
-        await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
+        await using var connection = await dialect.OpenForWriteAsync(cancel).ConfigureAwait(false);
         await Sql.ExecuteAsync(dialect, connection, null, "INSERT INTO settings (key, value) VALUES (@key, @value) ON CONFLICT (key) DO NOTHING", cancel,
             ("@key", key), ("@value", value)).ConfigureAwait(false);
         return (string)(await Sql.ScalarAsync(dialect, connection, null, "SELECT value FROM settings WHERE key = @key", cancel, ("@key", key)).ConfigureAwait(false))!;
@@ -28,20 +28,20 @@ public sealed partial class SqlDocumentStore
 
     public async Task CreatePlayerAsync(PlayerRecord player, CancellationToken cancel)
     {
-        await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
+        await using var connection = await dialect.OpenForWriteAsync(cancel).ConfigureAwait(false);
         await Sql.ExecuteAsync(dialect, connection, null, "INSERT INTO players (id, token_hash, name, created_at) VALUES (@id, @hash, @name, @at)", cancel,
             ("@id", player.Id), ("@hash", player.TokenHash), ("@name", player.Name), ("@at", player.CreatedAt)).ConfigureAwait(false);
     }
 
     public async Task RenamePlayerAsync(string playerId, string name, CancellationToken cancel)
     {
-        await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
+        await using var connection = await dialect.OpenForWriteAsync(cancel).ConfigureAwait(false);
         await Sql.ExecuteAsync(dialect, connection, null, "UPDATE players SET name = @name WHERE id = @id", cancel, ("@id", playerId), ("@name", name)).ConfigureAwait(false);
     }
 
     public async Task AddScoreAsync(string leaderboardId, string playerId, long score, string? metadata, long at, CancellationToken cancel)
     {
-        await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
+        await using var connection = await dialect.OpenForWriteAsync(cancel).ConfigureAwait(false);
         await Sql.ExecuteAsync(dialect, connection, null,
             "INSERT INTO scores (board, version, player, score, metadata, updated_at) VALUES (@board, @version, @player, @score, @metadata, @at) " +
             "ON CONFLICT (board, version, player) DO UPDATE SET score = excluded.score, metadata = excluded.metadata, updated_at = excluded.updated_at " +
@@ -85,7 +85,7 @@ public sealed partial class SqlDocumentStore
 
     public async Task ArchiveAsync(string leaderboardId, string versionId, long at, CancellationToken cancel)
     {
-        await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
+        await using var connection = await dialect.OpenForWriteAsync(cancel).ConfigureAwait(false);
         await using var transaction = await connection.BeginTransactionAsync(cancel).ConfigureAwait(false);
         await Sql.ExecuteAsync(dialect, connection, transaction, "INSERT INTO score_versions (board, id, archived_at) VALUES (@board, @id, @at)", cancel,
             ("@board", leaderboardId), ("@id", versionId), ("@at", at)).ConfigureAwait(false);

@@ -22,34 +22,20 @@ public sealed partial class SqlDocumentStore(SqlDialect dialect) : IDocumentStor
 
     public async Task<StoredDocument> GetAsync(string path, CancellationToken cancel)
     {
+        await dialect.SettledAsync().WaitAsync(cancel).ConfigureAwait(false);
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
         return await GetAsync(dialect, connection, null, path, cancel).ConfigureAwait(false);
     }
 
     public async Task<IReadOnlyList<StoredDocument>> ReadCollectionAsync(string collection, CancellationToken cancel)
     {
+        await dialect.SettledAsync().WaitAsync(cancel).ConfigureAwait(false);
         await using var connection = await dialect.OpenAsync(cancel).ConfigureAwait(false);
         return await ReadCollectionAsync(dialect, connection, null, collection, cancel).ConfigureAwait(false);
     }
 
-    public async Task<IStoreTransaction> BeginAsync(CancellationToken cancel)
-    {
-        var writer = await dialect.EnterWriterAsync(cancel).ConfigureAwait(false);
-        DbConnection? connection = null;
-        try
-        {
-            connection = await dialect.OpenForCommitAsync(cancel).ConfigureAwait(false);
-            var transaction = await connection.BeginTransactionAsync(cancel).ConfigureAwait(false);
-            return new SqlStoreTransaction(this, dialect, connection, transaction, writer);
-        }
-        catch
-        {
-            if (connection is not null)
-                await dialect.ReleaseAfterCommitAsync(connection).ConfigureAwait(false);
-            writer?.Dispose();
-            throw;
-        }
-    }
+    public async Task<IStoreTransaction> BeginAsync(CancellationToken cancel) =>
+        new SqlStoreTransaction(this, dialect, await dialect.BeginCommitAsync(cancel).ConfigureAwait(false));
 
     public ValueTask DisposeAsync() => dialect.DisposeAsync();
 

@@ -8,9 +8,10 @@ namespace Quenfold.Cloud.Service.Storage;
 /// One commit's database transaction. Where the database has row locks, the claim also locks and reads the
 /// commit's documents, and later reads of them come from what it returned.
 /// </summary>
-internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dialect, DbConnection connection, DbTransaction transaction, IDisposable? writer)
-    : IStoreTransaction
+internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dialect, CommitScope scope) : IStoreTransaction
 {
+    private readonly DbConnection connection = scope.Connection;
+    private readonly DbTransaction transaction = scope.Transaction;
     private readonly Dictionary<string, StoredDocument> locked = new(StringComparer.Ordinal);
     private long? version;
 
@@ -45,16 +46,10 @@ internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dia
     public async Task CommitAsync(IReadOnlyCollection<string> changedPaths, CancellationToken cancel)
     {
         dialect.BeforeStatement("COMMIT");
-        // Not cancellable: once asked, the commit either lands whole or not at all.
-        await transaction.CommitAsync(CancellationToken.None).ConfigureAwait(false);
+        await scope.CompleteAsync().ConfigureAwait(false);
         dialect.Committed(changedPaths);
         store.Report(changedPaths);
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        await transaction.DisposeAsync().ConfigureAwait(false);
-        await dialect.ReleaseAfterCommitAsync(connection).ConfigureAwait(false);
-        writer?.Dispose();
-    }
+    public ValueTask DisposeAsync() => scope.DisposeAsync();
 }

@@ -5,7 +5,7 @@ namespace Quenfold.Cloud.Service.Storage;
 
 /// <summary>
 /// One SQLite file used by one process: writers take turns here, the journal is a write-ahead log, and every commit
-/// is synced to disk before it is acknowledged.
+/// is synced to disk before it is acknowledged, together with the commits that ran beside it.
 /// </summary>
 public sealed class SqliteDialect : SqlDialect
 {
@@ -13,8 +13,7 @@ public sealed class SqliteDialect : SqlDialect
     private const int ReaderDrainMilliseconds = 3000;
 
     private readonly string connectionString;
-    private readonly SemaphoreSlim writer = new(1, 1);
-    private DbConnection? writerConnection;
+    private readonly SqliteCommitGroups commits;
     private int openReaders;
     private volatile bool closing;
 
@@ -28,6 +27,7 @@ public sealed class SqliteDialect : SqlDialect
             Pooling = false,
             DefaultTimeout = 30,
         }.ToString();
+        commits = new SqliteCommitGroups(OpenAsync);
     }
 
     /// <summary>The store of a data folder: its <see cref="FileName"/>.</summary>
@@ -56,40 +56,33 @@ public sealed class SqliteDialect : SqlDialect
         return connection;
     }
 
-    public override async Task<IDisposable?> EnterWriterAsync(CancellationToken cancel)
+    public override Task<CommitScope> BeginCommitAsync(CancellationToken cancel) => commits.BeginAsync(cancel);
+
+    public override Task SettledAsync() => commits.SettledAsync();
+
+    /// <summary>Writes outside the commits take the writer's turn too, so that they never wait on SQLite's lock.</summary>
+    public override async Task<DbConnection> OpenForWriteAsync(CancellationToken cancel)
     {
-        await writer.WaitAsync(cancel).ConfigureAwait(false);
-        return new Release(writer);
+        var turn = await commits.EnterAloneAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            var connection = await OpenAsync(cancel).ConfigureAwait(false);
+            connection.Disposed += (_, _) => turn.Dispose();
+            return connection;
+        }
+        catch
+        {
+            turn.Dispose();
+            throw;
+        }
     }
-
-    /// <summary>Commits take turns, so they share one connection, opened once, instead of opening one each.</summary>
-    public override async Task<DbConnection> OpenForCommitAsync(CancellationToken cancel) =>
-        writerConnection ??= await OpenAsync(cancel).ConfigureAwait(false);
-
-    public override ValueTask ReleaseAfterCommitAsync(DbConnection connection) =>
-        connection == writerConnection ? ValueTask.CompletedTask : connection.DisposeAsync();
 
     public override async ValueTask DisposeAsync()
     {
         closing = true;
-        await writer.WaitAsync().ConfigureAwait(false);
-        if (writerConnection is not null)
-            await writerConnection.DisposeAsync().ConfigureAwait(false);
-        writerConnection = null;
-        writer.Release();
+        await commits.CloseAsync().ConfigureAwait(false);
         // Reads still running finish on their own connections; the store waits for them a while.
         for (var waited = 0; Volatile.Read(ref openReaders) > 0 && waited < ReaderDrainMilliseconds; waited += 10)
             await Task.Delay(10).ConfigureAwait(false);
-    }
-
-    private sealed class Release(SemaphoreSlim semaphore) : IDisposable
-    {
-        private int released;
-
-        public void Dispose()
-        {
-            if (Interlocked.Exchange(ref released, 1) == 0)
-                semaphore.Release();
-        }
     }
 }

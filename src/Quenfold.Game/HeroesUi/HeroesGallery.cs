@@ -22,8 +22,9 @@ public static class HeroesGallery
         Page("GearChoicePanel_Comparison", static _ => Choice(Sword(), wearsOne: true)),
         Page("GearChoicePanel_FiveHeroes", static _ =>
         {
+            // Unlocked as the game does it, so they join the deck and the heroes' row shows under the prompts.
             foreach (var hero in PlayerDeckController.Instance.AllHeroes.Take(5))
-                hero.IsUnlocked = true;
+                PlayerDeckController.Instance.OnHeroUnlocked(hero);
             GearChoicePanel.Instance?.Display(Sword(), displayAllHeroes: true);
         }),
         Page("GearChoicePanel_MostStats", static _ => GearChoicePanel.Instance?.Display(Fullest(), resetFocusedHero: true)),

@@ -77,11 +77,13 @@ public static partial class Ui
         return column.Add(children);
     }
 
-    public static SceneObject Grid(int columns, Vector2 cell, params SceneObject[] children)
+    public static SceneObject Grid(int columns, Vector2 cell, params SceneObject[] children) => Grid(columns, cell, ThemeSizes.Gap, children);
+
+    public static SceneObject Grid(int columns, Vector2 cell, float spacing, params SceneObject[] children)
     {
-        var width = columns * cell.X + (columns - 1) * ThemeSizes.Gap;
+        var width = columns * cell.X + (columns - 1) * spacing;
         var grid = Node("Grid", new Vector2(width, 0));
-        grid.AddComponent(new GridLayout { Columns = columns, CellSize = cell, Spacing = ThemeSizes.Gap, RowSpacing = ThemeSizes.Gap, FitContent = true });
+        grid.AddComponent(new GridLayout { Columns = columns, CellSize = cell, Spacing = spacing, RowSpacing = spacing, FitContent = true });
         return grid.Add(children);
     }
 

@@ -256,6 +256,8 @@ public sealed class CampaignJourney
         game.RunSeconds(3);
         Assert.Equal(0, CombatControllerIdle.Instance!.Drops);
         Assert.False(GearChoicePanel.Instance!.IsOpen());
+        // The die was shown and flown, not refused by the still hidden loot.
+        Assert.DoesNotContain("A routine cannot start", game.Journal.ToString());
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 
     /// <summary>The slots that hold a hero of the deck.</summary>

@@ -1,5 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Profile;
@@ -47,6 +48,8 @@ public sealed class SettingsJourney
         game.Type("Brunhild");
         game.PressKey(Key.Enter);
         game.WaitUntil(() => game.Shown<PlayerProfileHUD>()?.PlayerNameLabel?.Text == "Brunhild", "The new name on the badge");
+        // Once signed in the service's name is the player's, so the rename must have reached it before the restart.
+        game.WaitUntil(() => game.App.Services.Find<SocialController>()?.PlayerName?.StartsWith("Brunhild", StringComparison.Ordinal) == true, "The service taking the new name");
         var picture = profile.Choices[^1];
         game.Tap(picture.Button);
         game.Tap(profile.CloseButton);

@@ -93,11 +93,14 @@ public sealed class LootVFX : Component
         Owner.SetActive(false);
     }
 
-    /// <summary>The die an elite drops: it pops up, then flies into the HUD's die.</summary>
+    /// <summary>
+    /// The die an elite drops: it pops up, then flies into the HUD's die. Both steps run inside the caller's routine,
+    /// since the loot stays hidden until the first of them shows it.
+    /// </summary>
     public IEnumerator<object?> ShowDiceDrop(string die)
     {
-        yield return StartRoutine(PresentDiceDrop(die));
-        yield return StartRoutine(FlyDiceDropToUI(die));
+        yield return PresentDiceDrop(die);
+        yield return FlyDiceDropToUI(die);
     }
 
     public IEnumerator<object?> PresentDiceDrop(string die)

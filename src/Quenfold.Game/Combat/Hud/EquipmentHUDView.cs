@@ -114,6 +114,8 @@ public static class EquipmentHUDView
         // The whole focus at a little over half size, so its words keep their places on the frame.
         focus.Owner.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(300, 300), new Vector2(8, 64)).Pivot = Vector2.Zero;
         focus.Owner.Transform.LocalScale = new Vector3(ChipScale, ChipScale, 1);
+        // Its level grows back towards full size, so that it still reads at 540 by 960.
+        focus.Level.Owner.Transform.LocalScale = new Vector3(ChipLevelScale, ChipLevelScale, 1);
         return focus.Owner;
     }
 
@@ -166,4 +168,5 @@ public static class EquipmentHUDView
 
     private const float AbilityBarWidth = 320;
     private const float ChipScale = 0.56f;
+    private const float ChipLevelScale = 1.5f;
 }

@@ -154,7 +154,7 @@ public sealed class HeroDeckHUDComponent : Component
             if (unit.IsDead != shownDead)
                 ShowLife(unit.IsDead);
         }
-        LevelText.Text = "Lvl " + (profile.Level + 1);
+        LevelText.Text = Texts.Level(profile.Level + 1);
         PowerScore.Text = ConversionUtils.ToAA(profile.GetDisplayPowerScore(), 2);
         HPText.Text = ConversionUtils.ToAA(current, 2) + "/" + ConversionUtils.ToAA(hp.GetCurrentMaxHP(), 2);
         HPFillBar.Value = (float)hp.GetHPPerc();

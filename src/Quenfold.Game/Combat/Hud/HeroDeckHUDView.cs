@@ -80,8 +80,9 @@ public static class HeroDeckHUDView
         var popUp = Ui.Panel("AbilityPopUp", PopUpSize).Moved(new Vector2(0.5f, 1), new Vector2(0, PopUpSize.Y / 2 + 10));
         var popStripe = Ui.Surface("Stripe", new Vector2(PopUpSize.X - 24, 10), Palette.Neutral, ThemeStyles.Flat(5) with { OutlineWidth = 0 })
             .Moved(new Vector2(0.5f, 0), new Vector2(0, 14));
-        var popIcon = Ui.Picture("", new Vector2(90, 90), out var popImage).Moved(new Vector2(0, 0.5f), new Vector2(60, 4));
-        var popName = Ui.Text("", ThemeSizes.SmallSize, out var popLabel, box: new Vector2(PopUpSize.X - 120, 80)).Moved(new Vector2(0.5f, 0.5f), new Vector2(50, 4));
+        // The icon at the left and the name beside it, so that neither covers the other.
+        var popIcon = Ui.Picture("", new Vector2(80, 80), out var popImage).Moved(new Vector2(0, 0.5f), new Vector2(14, 4));
+        var popName = Ui.Text("", ThemeSizes.SmallSize, out var popLabel, box: new Vector2(PopUpSize.X - 110, 80)).Moved(new Vector2(0.5f, 0.5f), new Vector2(45, 4));
         popUp.Add(popStripe, popIcon, popName);
         popUp.SetActive(false);
         root.Add(empty, filled, popUp);

@@ -10,6 +10,7 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Theme;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Combat.Hud;
 
@@ -121,7 +122,7 @@ public sealed class InventorySlotComponent : Component
         }
         var rarity = DataLoader.Instance.GetRarity(GearTypeData!.Rarity);
         var look = RarityColors.FromIndex(Math.Clamp(rarity?.Index ?? 0, 0, (int)Rarity.Relic));
-        Card.Show(GearTypeData.Image, look, "Lvl " + (GearInstance!.Level + 1));
+        Card.Show(GearTypeData.Image, look, Texts.Level(GearInstance!.Level + 1));
     }
 
     protected override void OnDestroyed() => Button.Clicked -= OnSelect;

@@ -19,8 +19,9 @@ namespace Quenfold.Game.Combat.Stage;
 /// </summary>
 public static class CombatStageView
 {
+    // The near lane clears the flankers of the team view, so no decoration stands in front of them.
     private static readonly (PathDistance Distance, float X)[] Lanes =
-        [(PathDistance.Near, 5f), (PathDistance.Middle, 9f), (PathDistance.Far, 15f)];
+        [(PathDistance.Near, 5.8f), (PathDistance.Middle, 9f), (PathDistance.Far, 15f)];
 
     /// <summary>The camera rig, before the highlight controller that moves it.</summary>
     public static SceneObject Camera(Application app)

@@ -139,21 +139,21 @@ public static class ForgePanelView
 
     private static SceneObject Making(out MakingParts parts)
     {
-        // Beside the mould: what is being forged on the left, the chances so far on the right.
+        // Beside the mould what is being forged; under it the chances so far, in one row so each number has room to pop.
         var slotIcon = Ui.Picture("", new Vector2(120, 120), out var slotIconImage);
         var slotName = Ui.Text("", ThemeSizes.BodySize, out var slotNameLabel, box: new Vector2(250, 56));
         var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton, 96);
         var side = Ui.Column(8, slotIcon, slotName, info).Moved(new Vector2(0, 1), new Vector2(40, -110));
-        var chances = Ui.Column(4).Moved(new Vector2(1, 1), new Vector2(-30, -90));
+        var chances = Ui.Row(8).Moved(new Vector2(0.5f, 1), new Vector2(0, -570));
 
         // The chips lie inside the adding state, so nothing can be poured into a full mould.
-        var chips = Ui.Grid(5, ForgeViews.ChipSize);
+        var chips = Ui.Grid(5, ForgeViews.ChipSize, ForgeViews.ChipGap);
         var hint = Ui.Text("UI.Label.ForgeHold", ThemeSizes.SmallSize, out _, box: new Vector2(900, 44));
         var adding = Ui.Fill("MaterialAddingState").Add(Ui.Column(hint, chips).Moved(new Vector2(0.5f, 1), Vector2.Zero));
         var added = Ui.Fill("MaterialsAddedState").Add(Ui.Column(
             Ui.Text("UI.Label.ForgeFull", ThemeSizes.HeadingSize, out _, box: new Vector2(900, 90)),
             Ui.Button("UI.Label.ForgeConfirm", Tone.Confirm, out var confirm, width: 420)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40)));
-        var materials = Ui.Node("MaterialsMakingContainer", new Vector2(920, 560)).Add(adding, added).Moved(new Vector2(0.5f, 1), new Vector2(0, -620));
+        var materials = Ui.Node("MaterialsMakingContainer", new Vector2(920, 560)).Add(adding, added).Moved(new Vector2(0.5f, 1), new Vector2(0, -760));
 
         var buttons = Ui.Row(
             Ui.Button("UI.Label.ForgeReset", Tone.Danger, out var reset, width: 300),
@@ -164,7 +164,7 @@ public static class ForgePanelView
         var active = Ui.Column(time, Ui.Button("UI.Label.ForgeSkip", Tone.Neutral, out var skip, icon: "Icons/sign_video", width: 460));
         var complete = Ui.Column(Ui.Button("UI.Label.ForgeOpen", Tone.Confirm, out var open, width: 460));
         var timer = Ui.Fill("TimerContainer").Add(active.Moved(new Vector2(0.5f, 0.5f), Vector2.Zero), complete.Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
-        var timerPart = Ui.Node("MakingTimerContainer", new Vector2(720, 420)).Add(timer).Moved(new Vector2(0.5f, 1), new Vector2(0, -680));
+        var timerPart = Ui.Node("MakingTimerContainer", new Vector2(720, 420)).Add(timer).Moved(new Vector2(0.5f, 1), new Vector2(0, -880));
 
         parts = new MakingParts(materials, adding, added, chips, buttons, timerPart, slotIconImage, slotNameLabel, chances, infoButton, reset,
             finish, confirm, timer, active, complete, timeLabel, skip, open);
@@ -173,12 +173,16 @@ public static class ForgePanelView
 
     private static SceneObject ChanceRow(RarityData rarity)
     {
-        var row = Ui.Row(8, Ui.Text("", ThemeSizes.SmallSize, out var name, box: new Vector2(200, 40)), Ui.Text("", ThemeSizes.SmallSize, out var chance, box: new Vector2(90, 40)));
+        var row = Ui.Column(0, Ui.Text("", ThemeSizes.SmallSize, out var name, box: new Vector2(ChanceWidth, 40)), Ui.Text("", ThemeSizes.BodySize, out var chance, box: new Vector2(ChanceWidth, 50)));
         name.Text = rarity.Name.ToUpperInvariant();
         name.Color = RarityColors.Face(ForgeSlots.Rarity(rarity));
-        name.Align = HorizontalAlign.Left;
+        name.ShrinkToFit = true;
+        name.MinSize = 20;
         return row.With(new RarityChanceComponent { Name = name, Chance = chance });
     }
+
+    /// <summary>Five rarities side by side fill the panel's width.</summary>
+    private const float ChanceWidth = 184;
 
     /// <summary>A stat of the forged piece: the burst icon's template, its name on a pill wide enough for it.</summary>
     private static SceneObject StatRow()

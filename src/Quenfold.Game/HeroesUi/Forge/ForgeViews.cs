@@ -14,7 +14,10 @@ public static class ForgeViews
     /// <summary>Over the tavern it opens from, under the gear choice it hands to.</summary>
     public const int SortOrder = DrawOrder.Panels + 2;
 
-    public static readonly Vector2 ChipSize = new(180, 150);
+    /// <summary>Five chips in a row, close set, keep a margin inside the frames and room for the longest rarity names.</summary>
+    public static readonly Vector2 ChipSize = new(176, 150);
+
+    public const float ChipGap = 12;
 
     public static TavernPanelView.TabFactory TabFactory => (container, active, inactive) =>
     {
@@ -28,7 +31,7 @@ public static class ForgeViews
         }
         var rarities = DataLoader.Instance.OrderedRarities;
         var chips = new MaterialComponent[rarities.Count];
-        var grid = Ui.Grid(5, ChipSize);
+        var grid = Ui.Grid(5, ChipSize, ChipGap);
         for (var i = 0; i < chips.Length; i++)
         {
             var chip = Chip(hideWhenEmpty: false);
@@ -67,8 +70,11 @@ public static class ForgeViews
         var backing = Ui.Surface("Backing", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
         backing.GetComponent<RectTransform>()!.Stretch();
         var icon = Ui.Picture("", new Vector2(80, 80), out var iconImage).Moved(new Vector2(0.5f, 1), new Vector2(0, -8));
-        var name = Ui.Text("", ThemeSizes.MinTextSize, out var nameLabel, box: new Vector2(170, 34)).Moved(new Vector2(0.5f, 0), new Vector2(0, 34));
-        var amount = Ui.Text("", ThemeSizes.SmallSize, out var amountLabel, box: new Vector2(170, 34)).Moved(new Vector2(0.5f, 0), new Vector2(0, 4));
+        var name = Ui.Text("", ThemeSizes.MinTextSize, out var nameLabel, box: new Vector2(ChipSize.X - 4, 34)).Moved(new Vector2(0.5f, 0), new Vector2(0, 34));
+        // Some languages' rarity names run long; the chip's colour names it too, so a long one may shrink a little.
+        nameLabel.ShrinkToFit = true;
+        nameLabel.MinSize = 20;
+        var amount = Ui.Text("", ThemeSizes.SmallSize, out var amountLabel, box: new Vector2(ChipSize.X - 4, 34)).Moved(new Vector2(0.5f, 0), new Vector2(0, 4));
         root.Add(backing, icon, name, amount);
         root.AddComponent(new MaterialComponent { Backing = backing.GetComponent<Image>()!, Icon = iconImage, Rarity = nameLabel, Amount = amountLabel, HideWhenEmpty = hideWhenEmpty });
         return root;

@@ -25,21 +25,25 @@ public static class GearChoiceHeroContainerView
         idle.GetComponent<RectTransform>()!.Stretch();
         var active = Ui.Surface("Active", Vector2.Zero, Palette.Price, ThemeStyles.Raised(Palette.PriceLip, ThemeSizes.Corner, 10) with { GlossAlpha = 0.2f });
         active.GetComponent<RectTransform>()!.Stretch();
-        var portrait = Ui.Picture("", new Vector2(190, 190), out var icon);
-        portrait.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(190, 190), new Vector2(0, -26));
+        var portrait = Ui.Picture("", new Vector2(170, 170), out var icon);
+        portrait.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -30));
         var power = Ui.Text("", ThemeSizes.BodySize, out var powerLabel, box: new Vector2(Size.X - 20, 50));
         power.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(Size.X - 20, 50), new Vector2(0, 24));
         var arrowRow = Ui.Node("Arrows", new Vector2(Size.X, ArrowSize));
-        arrowRow.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(Size.X, ArrowSize), new Vector2(0, -4));
+        // The stat arrows sit over the power they change; the top edge is the "In team" ribbon's.
+        arrowRow.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(Size.X, ArrowSize), new Vector2(0, 72));
         arrowRow.AddComponent(new LinearLayout { Axis = LayoutAxis.Row, Spacing = 2, Align = LayoutAlign.Center });
         var markers = new SceneObject[MaxAffinityMarkers];
         var markerRow = Ui.Row(2);
         markerRow.GetComponent<RectTransform>()!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(10, 10));
         for (var i = 0; i < markers.Length; i++)
             markerRow.Add(markers[i] = Ui.Picture("Icons/sign_star", new Vector2(34, 34), out _));
-        var inTeam = Ui.Surface("InTeam", new Vector2(150, 44), Palette.Neutral, ThemeStyles.Raised(Palette.NeutralLip, 20, 6));
-        inTeam.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(150, 44), new Vector2(10, 18));
-        var inTeamText = Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out _);
+        var ribbon = new Vector2(Size.X - 30, 44);
+        var inTeam = Ui.Surface("InTeam", ribbon, Palette.Neutral, ThemeStyles.Raised(Palette.NeutralLip, 20, 6));
+        inTeam.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), ribbon, new Vector2(0, 16));
+        var inTeamText = Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out var inTeamLabel);
+        inTeamLabel.ShrinkToFit = true;
+        inTeamLabel.MinSize = 20;
         inTeamText.GetComponent<RectTransform>()!.Stretch(6, 4, 6, 0);
         inTeam.Add(inTeamText);
         available.Add(idle, active, portrait, power, arrowRow, markerRow, inTeam);

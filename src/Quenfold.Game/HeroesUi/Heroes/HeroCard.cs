@@ -63,7 +63,7 @@ public sealed class HeroCard : Component
         if (Hero?.GetData() is not { } data)
             return;
         Icon.Picture = data.Profile;
-        LevelLabel.Text = "Lvl " + (Hero.Level + 1);
+        LevelLabel.Text = Texts.Level(Hero.Level + 1);
         PowerLabel.Text = ConversionUtils.ToAA(Hero.GetDisplayPowerScore(), 2);
         for (var i = 0; i < Stars.Length; i++)
             Stars[i].SetActive(i <= Hero.StarLevel);

@@ -34,13 +34,20 @@ public static class HeroCardView
         for (var i = 0; i < stars.Length; i++)
             starRow.Add(stars[i] = Ui.Picture("Icons/sign_star", new Vector2(30, 30), out _));
         starRow.Moved(new Vector2(0.5f, 0), new Vector2(0, 84));
-        var tag = Ui.Surface("InTeam", new Vector2(130, 40), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip, 18, 6)).Moved(new Vector2(1, 1), new Vector2(8, 12));
-        tag.Add(Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out _, box: new Vector2(120, 36)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        // Centred on the card's top edge: as wide as the longest language's words, and clear of the corner badge.
+        var tag = Ui.Surface("InTeam", new Vector2(Size.X - 20, 40), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip, 18, 6)).Moved(new Vector2(0.5f, 1), new Vector2(0, 12));
+        tag.Add(Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out var tagText, box: new Vector2(Size.X - 32, 36)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        tagText.ShrinkToFit = true;
+        tagText.Color = Palette.Ink;
+        tagText.OutlineWidth = 0;
+        tagText.MinSize = 20;
         var locked = Ui.Picture("Icons/sign_lock", new Vector2(80, 80), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -60));
         var notif = Ui.Badge();
         var mapHint = Ui.Surface("MapReach", new Vector2(204, 92), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, 14, 6)).Moved(new Vector2(0.5f, 0), new Vector2(0, 8));
         mapHint.Add(Ui.Text("", ThemeSizes.MinTextSize, out var mapText, box: new Vector2(188, 84)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 2)));
         mapText.Wrap = true;
+        mapText.ShrinkToFit = true;
+        mapText.MinSize = 20;
         mapHint.SetActive(false);
         root.Add(face, portrait, starRow, level, power, tag, locked, mapHint, notif);
         root.AddComponent(new HeroCard

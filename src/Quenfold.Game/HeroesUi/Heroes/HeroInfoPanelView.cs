@@ -15,6 +15,7 @@ public static class HeroInfoPanelView
 
     private static readonly Vector2 PanelSize = new(1000, 1560);
     private const float GearSlotSize = 100;
+    private static readonly Vector2 ButtonSize = new(440, 170);
 
     public static SceneObject Build()
     {
@@ -68,14 +69,15 @@ public static class HeroInfoPanelView
         var inventorySlots = new List<Combat.Hud.InventorySlotComponent>();
         var gearRow = Combat.Hud.InventorySlotViews.Row(Combat.Hud.InventorySlotViews.WornSlots, GearSlotSize, inventorySlots).Moved(new Vector2(0.5f, 0), new Vector2(0, 225));
 
-        var upgrade = Ui.Button("UI.Label.Upgrade", Tone.Confirm, out var upgradeButton, width: 440, height: 150).Moved(new Vector2(0, 0), new Vector2(40, 40));
-        var cost = Ui.Row(8, Ui.Picture("Icons/Items/sc", new Vector2(44, 44), out var costIcon), Ui.Text("", ThemeSizes.BodySize, out var costLabel, box: new Vector2(180, 50)));
-        cost.Moved(new Vector2(0.5f, 1), new Vector2(0, 60));
+        var upgrade = Ui.Button("UI.Label.Upgrade", Tone.Confirm, out var upgradeButton, width: ButtonSize.X, height: ButtonSize.Y);
+        CostStrip(upgrade, out var costIcon, out var costLabel);
         var dot = Ui.Badge();
-        upgrade.Add(cost, dot);
-        var ascend = Ui.Button("UI.Label.Ascend", Tone.Price, out var ascendButton, icon: "Icons/sign_star", width: 440, height: 150).Moved(new Vector2(0, 0), new Vector2(40, 40));
-        var equip = Ui.Button("UI.Label.Equip", Tone.Neutral, out var equipButton, width: 440, height: 150).Moved(new Vector2(1, 0), new Vector2(-40, 40));
-        unlocked.Add(level, first, second, starRow, plus, bar, max, gearRow, ability, upgrade, ascend, equip);
+        upgrade.Add(dot);
+        var ascend = Ui.Button("UI.Label.Ascend", Tone.Price, out var ascendButton, icon: "Icons/sign_star", width: ButtonSize.X, height: ButtonSize.Y);
+        var equip = Ui.Button("UI.Label.Equip", Tone.Neutral, out var equipButton, width: ButtonSize.X, height: ButtonSize.Y);
+        // One centred row: the row skips whichever buttons the hero's state hides, so one button sits in the middle.
+        var buttons = Ui.Row(40, upgrade, ascend, equip).Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
+        unlocked.Add(level, first, second, starRow, plus, bar, max, gearRow, ability, buttons);
 
         var locked = Ui.Fill("Locked");
         var lockIcon = Ui.Picture("Icons/sign_lock", new Vector2(160, 160), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -720));
@@ -171,6 +173,17 @@ public static class HeroInfoPanelView
         overlay.Add(vfx);
         overlay.SetActive(false);
         return overlay;
+    }
+
+    /// <summary>The upgrade's price on a dark strip inside the button under its word, so a price it can't pay reads in red.</summary>
+    private static void CostStrip(SceneObject button, out Image icon, out Label amount)
+    {
+        var word = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        word.Owner.GetComponent<RectTransform>()!.Stretch(bottom: 64);
+        var strip = Ui.Surface("Cost", new Vector2(260, 56), Palette.Well, ThemeStyles.Flat(28));
+        var row = Ui.Row(8, Ui.Picture("Icons/Items/sc", new Vector2(44, 44), out icon), Ui.Text("", ThemeSizes.BodySize, out amount, box: new Vector2(170, 50)));
+        strip.Add(row.Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        word.Owner.Parent!.Add(strip.Moved(new Vector2(0.5f, 0), new Vector2(0, 6)));
     }
 
     private static SceneObject StatPill(out Label value, out Image icon)

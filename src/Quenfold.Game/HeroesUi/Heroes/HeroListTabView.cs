@@ -29,10 +29,12 @@ public static class HeroListTabView
         var list = Ui.Fill("List");
         list.GetComponent<RectTransform>()!.Stretch(8, 8, 8, DeckHeight + 60);
         list.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
-        var grid = Ui.Grid(4, HeroCardView.Size);
+        // Close set so the outer cards keep clear of the well's edge, and padded on top so the "In team" tags show whole.
+        var grid = Ui.Grid(4, HeroCardView.Size, 16);
         var gridRect = grid.GetComponent<RectTransform>()!;
         gridRect.AnchorMin = gridRect.AnchorMax = gridRect.Pivot = new Vector2(0.5f, 1);
         gridRect.AnchoredPosition = new Vector2(0, -16);
+        grid.GetComponent<Engine.Ui.Layout.GridLayout>()!.Padding = new Engine.Ui.Layout.Padding(0, 0, 0, 16);
         list.AddComponent(new Mask { CornerRadius = ThemeSizes.SmallCorner });
         var scroll = list.AddComponent(new ScrollList { Content = gridRect });
         list.Add(grid);

@@ -199,8 +199,8 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
         var level = LootProgressionController.DisplayLevel;
         var max = LootProgressionController.IsMaxLevel;
         // The level's short word stays as the die shows it in every language.
-        CurrentLevelText.Text = "Lvl " + level;
-        NextLevelText.Text = "Lvl " + (max ? level : level + 1);
+        CurrentLevelText.Text = Texts.Level(level);
+        NextLevelText.Text = Texts.Level(max ? level : level + 1);
         UpgradeCostText.Text = max ? Texts.Get("UI.Label.Max") : ConversionUtils.ToAA(LootProgressionController.UpgradeCost, 2);
         var canAfford = CanAfford();
         var canUpgrade = !max && canAfford;

@@ -2,6 +2,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.HeroesUi.LootDie;
 
@@ -33,7 +34,7 @@ public sealed class LootProgressionUpgradeButton : Component
         (appliedIsAvailable, appliedLevel, appliedCanUpgrade, hasApplied) = (available, level, canUpgrade, true);
         foreach (var child in Owner.Children)
             child.SetActive(available);
-        LevelText.Text = "Lvl " + level;
+        LevelText.Text = Texts.Level(level);
         ButtonBackground.Picture = canUpgrade ? AffordableSprite : UnaffordableSprite;
     }
 

@@ -85,7 +85,7 @@ public sealed class ArenaMapComponent : Component
             if (shown)
                 RarityLootComponents[i].Setup(arenaData.RarityDrop[i].id, arenaData.RarityDrop[i].amount);
         }
-        StoryChapterText.Text = string.Format(CultureInfo.InvariantCulture, "Chapter {0}", arenaData.Index + 1);
+        StoryChapterText.Text = Texts.Get("UI.Arena.Chapter", arenaData.Index + 1);
         BuildMonsterSprites();
         ShowFirstIcons();
     }

@@ -20,12 +20,10 @@ public static class ArenaViews
             Ui.Picture("Ui/Path/pvp_encounter", new Vector2(420, 420), out _),
             Ui.Paragraph(out _, "UI.Raid.InviteBody", 620));
         var card = RaidViews.Card(column, out var swipe);
-        var walkOn = Ui.Text("UI.Raid.WalkOn", ThemeSizes.BodySize, out _, box: new Vector2(400, 60));
-        var join = Ui.Text("UI.Raid.Join", ThemeSizes.BodySize, out _, box: new Vector2(400, 60));
+        var walkOn = Answer("UI.Raid.WalkOn", out var leftGlow);
+        var join = Answer("UI.Raid.Join", out var rightGlow);
         var left = RaidViews.Side("UI.Raid.SwipeLeft", Palette.Neutral, Palette.NeutralLip, walkOn);
         var right = RaidViews.Side("UI.Raid.SwipeRight", Palette.Confirm, Palette.ConfirmLip, join);
-        var leftGlow = walkOn.AddComponent(new Engine.Ui.TransparencyGroup());
-        var rightGlow = join.AddComponent(new Engine.Ui.TransparencyGroup());
         container.Add(card, RaidViews.Row(left, right));
         return Layers.Of(nameof(PVPEncounterScreen), DrawOrder.Panels, container).With(new PVPEncounterScreen
         {
@@ -36,6 +34,18 @@ public static class ArenaViews
             LeftCanvasGroupAlpha = leftGlow,
             RightCanvasGroupAlpha = rightGlow,
         });
+    }
+
+    /// <summary>What a side does, always readable; the swipe towards it lights a glow behind the words.</summary>
+    private static SceneObject Answer(string key, out Engine.Ui.TransparencyGroup glow)
+    {
+        var answer = Ui.Node("Answer", new Vector2(420, 76));
+        var light = Ui.Surface("Glow", Vector2.Zero, Palette.White.WithAlpha(0.45f), ThemeStyles.Flat(ThemeSizes.SmallCorner));
+        light.GetComponent<Engine.Ui.RectTransform>()!.Stretch();
+        light.GetComponent<Engine.Ui.Image>()!.RaycastTarget = false;
+        glow = light.AddComponent(new Engine.Ui.TransparencyGroup());
+        var words = Ui.Text(key, ThemeSizes.BodySize, out _, box: new Vector2(400, 60)).Moved(new Vector2(0.5f), Vector2.Zero);
+        return answer.Add(light, words);
     }
 
     private static SceneObject NewArena()

@@ -64,7 +64,7 @@ public sealed class HeroRankCard : Component
             return;
         NameLabel.Text = hero.GetData()?.Name ?? hero.HeroId;
         if (Level is not null)
-            Level.Text = "Lvl " + (hero.Level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Level.Text = Shell.Utilities.Texts.Level(hero.Level + 1);
         for (var k = 0; k < Stars.Children.Count; k++)
             Stars.Children[k].SetActive(hero.StarLevel >= k);
         var carried = RankModeController.Instance.GetPlayerHeroHealth(hero.HeroId);

@@ -20,7 +20,7 @@ public sealed class HeroRewardChestComponent : Component
 {
     public const float Beat = 0.3f;
     public const string MaxText = "MAX";
-    public const string UnlockedText = "UNLOCKED!";
+    public const string UnlockedKey = "UI.Chest.Unlocked";
 
     public required Image[] Icons { get; init; }
     public required Label Name { get; init; }
@@ -71,7 +71,7 @@ public sealed class HeroRewardChestComponent : Component
                 Stars[0].SetActive(true);
             Haptics.Of(App).Vibrate();
             AudioController.Instance?.Play2DAudioClip("success");
-            FillAmount.Figures.Text = UnlockedText;
+            FillAmount.Figures.Text = Shell.Utilities.Texts.Get(UnlockedKey);
             yield return Wait.Seconds(7 * Beat);
         }
         else

@@ -79,7 +79,8 @@ public sealed class DailyRewardSlotComponent : Component
                 break;
             case Type.Hero:
                 RewardIcon.Picture = HeroShardIcon;
-                RewardBackground.Color = new Color(0, 0, 255);
+                // A hero's day stands out in blue: the theme's deep blue, so it reads beside the rarities' colours.
+                RewardBackground.Color = Theme.Palette.NeutralLip;
                 break;
         }
         var collected = HasCollected;

@@ -16,6 +16,7 @@ public static class GearSetViews
 {
     public const int MaxGear = 5;
     public const float PopupCardScale = 0.42f;
+    private static readonly Vector2 OfferSize = new(1000, 820);
     public static readonly Vector2 HalfCard = GearCardView.Size * ChestOpeningScreenView.GearCardScale;
 
     /// <summary>A shop tile: the set's name and rarity on its colour, the countdown, the pieces, the info and the price.</summary>
@@ -98,13 +99,13 @@ public static class GearSetViews
             cells[i] = Ui.Node("Cell" + i, cardSize).Add(card);
         }
         var glow = Ui.Surface("RarityGlow", new Vector2(880, 8), Palette.White, ThemeStyles.Flat(4));
-        var offer = OfferViews.SwipeCard(new Vector2(1000, 820), out var swipe,
+        var offer = OfferViews.SwipeCard(OfferSize, out var swipe,
             band,
             Ui.Paragraph(out _, "UI.GearSet.OfferBody", 860),
             Ui.Row(8, cells),
             glow,
             Ui.Text("UI.Offer.SwipeHint", ThemeSizes.SmallSize, out _, box: new Vector2(860, 50)));
-        var sides = OfferViews.Sides(
+        var sides = OfferViews.Sides(OfferSize,
             Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _, box: new Vector2(340, 80)), Tone.Neutral,
             Ui.Text("", ThemeSizes.TitleSize - 8, out var priceLabel, box: new Vector2(340, 80)), Tone.Price,
             out var left, out var right);

@@ -11,7 +11,9 @@ namespace Quenfold.Game.Shop.Offers;
 /// <summary>The parts every offer popup shares: a dimmed screen, a card to swipe, the two answers under it, a price button.</summary>
 public static class OfferViews
 {
-    public const float SidesY = -610;
+    /// <summary>How far above the screen's middle a swipe card's centre sits.</summary>
+    private const float CardY = 120;
+    private const float SidesHeight = 140;
 
     /// <summary>The dimmed full screen that an offer lies on.</summary>
     public static SceneObject Screen()
@@ -27,18 +29,19 @@ public static class OfferViews
         var column = Ui.Column(ThemeSizes.Gap, content);
         column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), size - new Vector2(60, 60)).Pivot = new Vector2(0.5f);
         var card = Ui.Panel("Card", size, column);
-        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), size, new Vector2(0, 120)).Pivot = new Vector2(0.5f);
+        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), size, new Vector2(0, CardY)).Pivot = new Vector2(0.5f);
         swipe = card.AddComponent(new SwipeComponent());
         return card;
     }
 
-    /// <summary>The two answers under a swipe card, left and right, each a raised plate around its content.</summary>
-    public static SceneObject Sides(SceneObject leftContent, Tone leftTone, SceneObject rightContent, Tone rightTone, out SceneObject left, out SceneObject right)
+    /// <summary>The two answers just under a swipe card of that size, left and right, each a raised plate around its content.</summary>
+    public static SceneObject Sides(Vector2 cardSize, SceneObject leftContent, Tone leftTone, SceneObject rightContent, Tone rightTone, out SceneObject left, out SceneObject right)
     {
         left = Plate("Left", leftContent, leftTone);
         right = Plate("Right", rightContent, rightTone);
         var row = Ui.Row(ThemeSizes.Gap * 4, left, right);
-        row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(840, 140), new Vector2(0, SidesY)).Pivot = new Vector2(0.5f);
+        var y = CardY - cardSize.Y / 2 - ThemeSizes.Gap * 2 - SidesHeight / 2;
+        row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(840, SidesHeight), new Vector2(0, y)).Pivot = new Vector2(0.5f);
         return row;
     }
 

@@ -18,17 +18,21 @@ public static class ShopPanelView
 {
     public const float TileWidth = 960;
     public const float PackWidth = 440;
+    private const float ScrollHeight = 1240;
 
     public static SceneObject Build(IAPConfig catalogue)
     {
         var container = Nodes.Full("Container");
         container.AddComponent(new Image { Color = Palette.Dimmer });
         var title = Ui.Text("UI.Nav.Shop", ThemeSizes.TitleSize, out _);
-        title.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth, 100), new Vector2(0, -60));
+        title.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth, 90), new Vector2(0, -10));
         var notice = Ui.Text(StorePurchaseSheetView.NoticeKey, ThemeSizes.SmallSize, out _, box: new Vector2(TileWidth, 50));
-        notice.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth, 50), new Vector2(0, -150));
-        var scroll = Ui.ScrollList(new Vector2(TileWidth + 40, 1400), out _, out var content, 24);
-        scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(TileWidth + 40, 1400), new Vector2(0, 10));
+        notice.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth, 50), new Vector2(0, -92));
+        // The wallet bar stays in sight over the shop, so the title and the notice sit on their own plate under it.
+        var header = Ui.Panel("Header", new Vector2(TileWidth + 40, 150)).Add(title, notice);
+        header.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth + 40, 150), new Vector2(0, -255));
+        var scroll = Ui.ScrollList(new Vector2(TileWidth + 40, ScrollHeight), out _, out var content, 24);
+        scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(TileWidth + 40, ScrollHeight), new Vector2(0, 265));
         var close = Ui.Button("UI.Shop.Close", Tone.Danger, out var closeButton, width: 420);
         close.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(420, ThemeSizes.ButtonHeight), new Vector2(0, 90));
 
@@ -95,7 +99,7 @@ public static class ShopPanelView
         content.Add(daily, vip);
         content.Add([.. sets.Select(s => s.node)]);
         content.Add(contracts, shards, materials, petTitle, petGacha, petFood, noAds);
-        container.Add(title, notice, scroll, close);
+        container.Add(header, scroll, close);
         var panel = new ShopPanel
         {
             Container = container,

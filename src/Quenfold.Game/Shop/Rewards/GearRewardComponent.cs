@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Theme;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Shop.Rewards;
 
@@ -12,7 +13,6 @@ namespace Quenfold.Game.Shop.Rewards;
 /// </summary>
 public sealed class GearRewardComponent : Component
 {
-    public const string LevelPrefix = "Lvl ";
 
     private Action<GearTypeData>? onClick;
 
@@ -24,7 +24,7 @@ public sealed class GearRewardComponent : Component
     public void Setup(GearTypeData gear, Action<GearTypeData>? click) => Show(gear, "", click);
 
     /// <summary>The level is 0-based and shown from 1.</summary>
-    public void Setup(GearTypeData gear, int level, Action<GearTypeData>? click) => Show(gear, LevelPrefix + (level + 1), click);
+    public void Setup(GearTypeData gear, int level, Action<GearTypeData>? click) => Show(gear, Texts.Level(level + 1), click);
 
     /// <summary>An item cell: an icon of the icon folder on a colour of its own, and a text such as "+250".</summary>
     public void Setup(string image, Color backgroundColor, string text)

@@ -15,7 +15,11 @@ namespace Quenfold.Game.Shop.Videos;
 public static class RVChoiceCardView
 {
     public static readonly Vector2 CardSize = new(720, 900);
-    private const float SidesY = -620;
+    private const float CardY = 100;
+    private const float SidesHeight = 120;
+
+    /// <summary>The answers sit just under the card, clear of the deck bar below.</summary>
+    private static readonly float SidesY = CardY - CardSize.Y / 2 - ThemeSizes.Gap * 2 - SidesHeight / 2;
 
     public static SceneObject Dice()
     {
@@ -66,7 +70,7 @@ public static class RVChoiceCardView
         var column = Ui.Column(ThemeSizes.Gap, Ui.Text("UI.Video.UpgradeTitle", ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)), layout, compare);
         column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 800)).Pivot = new Vector2(0.5f);
         var card = Ui.Panel("Card", CardSize, column);
-        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 100)).Pivot = new Vector2(0.5f);
+        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, CardY)).Pivot = new Vector2(0.5f);
         var swipe = card.AddComponent(new SwipeComponent());
         var parts = new CardParts(container, card, column, swipe, []);
         var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), out var left, out var right, out _);
@@ -132,7 +136,7 @@ public static class RVChoiceCardView
         var column = Ui.Column(ThemeSizes.Gap + 8, Ui.Text(titleKey, ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)), picture, amount, body);
         column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(600, 800)).Pivot = new Vector2(0.5f);
         var card = Ui.Panel("Card", CardSize, column);
-        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, 100)).Pivot = new Vector2(0.5f);
+        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, CardY)).Pivot = new Vector2(0.5f);
         var swipe = card.AddComponent(new SwipeComponent());
         return new CardParts(container, card, column, swipe, [picture, amount, body]);
     }
@@ -150,7 +154,7 @@ public static class RVChoiceCardView
         right = Ui.Surface("Watch", new Vector2(360, 120), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip)).Add(watch);
         Centre(watch);
         var row = Ui.Row(ThemeSizes.Gap * 4, left, right);
-        row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(760, 120), new Vector2(0, SidesY)).Pivot = new Vector2(0.5f);
+        row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(760, SidesHeight), new Vector2(0, SidesY)).Pivot = new Vector2(0.5f);
         return row;
     }
 

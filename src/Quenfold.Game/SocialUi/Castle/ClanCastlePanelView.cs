@@ -16,7 +16,8 @@ public static class ClanCastlePanelView
     public const string GroundsPicture = "Clans/castle_grounds";
     public const string VillagePicture = "Clans/village";
     public static readonly Vector2 TileSize = new(440, 400);
-    public static readonly Vector2 HouseSize = new(176, 236);
+    // Five houses and their gaps fit inside the village's picture, whose frame would clip wider ones.
+    public static readonly Vector2 HouseSize = new(160, 236);
     private const int HouseColumns = 5;
 
     public static SceneObject Build()
@@ -115,7 +116,8 @@ public static class ClanCastlePanelView
         var picture = Ui.Picture("", new Vector2(HouseSize.X - 10, 150), out var visual).Moved(new Vector2(0.5f, 1), new Vector2(0, 0));
         var face = Ui.Surface("Face", new Vector2(60, 60), Palette.Panel, ThemeStyles.Flat(30));
         face.GetComponent<Image>()!.RaycastTarget = false;
-        face.Moved(new Vector2(0, 1), new Vector2(-4, 4));
+        // The face sits on the picture's corner, inside the house, so the first column keeps it whole.
+        face.Moved(new Vector2(0, 1), new Vector2(26, 4));
         var portrait = Ui.Picture("", new Vector2(52, 52), out var profile).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
         face.Add(portrait);
         var name = Ui.Text("", ThemeSizes.SmallSize - 2, out var nameLabel, box: new Vector2(HouseSize.X, 36)).Moved(new Vector2(0.5f, 0), new Vector2(0, 44));
