@@ -1,3 +1,4 @@
+using Quenfold.Desktop.Wiring;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
@@ -114,4 +115,36 @@ public sealed class HeroJourney
         }, "The newcomer in the team", 60);
         Assert.True(game.App.Input.Enabled);
     });
+
+    [Fact]
+    public void In_the_hammer_economy_a_hero_levels_up_for_hammers_and_gold_buys_nothing() => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        Assert.Equal(GameConfig.HAMMER_ITEM_ID, GameConfig.HeroUpgradeItemId);
+        var deck = PlayerDeckController.Instance;
+        var hero = deck.AllHeroes.First(h => deck.IsActive(h.HeroId));
+        var tab = OpenHeroes(game);
+        var info = OpenCard(game, tab, hero);
+        var inventory = InventoryController.Instance;
+        var cost = hero.GetData()!.GetUpgradeCost(hero.Level);
+        var level = hero.Level;
+
+        // No hammers: plenty of gold changes nothing.
+        inventory.RemoveItems(GameConfig.HAMMER_ITEM_ID, inventory.GetAmount(GameConfig.HAMMER_ITEM_ID));
+        inventory.AddItem(GameConfig.SC_ITEM_ID, cost * 10);
+        var gold = inventory.GetAmount(GameConfig.SC_ITEM_ID);
+        game.RunSeconds(0.3);
+        game.Tap(info.UpgradeButton);
+        game.RunSeconds(0.5);
+        Assert.Equal((level, gold), (hero.Level, inventory.GetAmount(GameConfig.SC_ITEM_ID)));
+
+        // The hammers of the price pay for one level, and the gold stays.
+        inventory.AddItem(GameConfig.HAMMER_ITEM_ID, cost);
+        game.RunSeconds(0.3);
+        game.Tap(info.UpgradeButton);
+        game.WaitUntil(() => game.App.Input.Enabled, "The level-up played", 5);
+        game.RunSeconds(1.5);
+        Assert.Equal((level + 1, 0L, gold), (hero.Level, inventory.GetAmount(GameConfig.HAMMER_ITEM_ID), inventory.GetAmount(GameConfig.SC_ITEM_ID)));
+        Assert.True(game.App.Input.Enabled);
+    }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 }
