@@ -264,7 +264,7 @@ public sealed class CampaignJourney
     private static List<ThirdPersonHeroController> Bound(ThirdPersonHeroTeam team) => team.GetHeroController(h => h.Profile is not null);
 
     /// <summary>The game restarted in front of a plan elite, with every earlier fight of the section won.</summary>
-    private static MultiMonsterEncounter ReachPlanElite(HeadlessGame game, int encounterIndex)
+    internal static MultiMonsterEncounter ReachPlanElite(HeadlessGame game, int encounterIndex)
     {
         var database = Database.Instance;
         database.SetData(CampaignKeys.Encounter, encounterIndex, true);
