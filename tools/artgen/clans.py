@@ -172,7 +172,7 @@ def badge(kind):
 
 def build():
     for k, shape in enumerate(emblem_shapes()):
-        save(f"Clans/emblem_{k}.svg", doc(G(shape, "translate(128 128) scale(0.9) translate(-128 -128)")))
+        save(f"Clans/emblem_{k}.svg", doc(G(shape, "translate(128 128) scale(1.1) translate(-128 -128)")))
     for k in range(len(BACKGROUNDS)):
         save(f"Clans/background_{k}.svg", background(k))
     save("Clans/grounds.svg", grounds())
