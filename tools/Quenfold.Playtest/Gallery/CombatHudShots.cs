@@ -112,11 +112,12 @@ public static class CombatHudShots
         game.App.Time.TimeScale = 0;
     }
 
-    /// <summary>Pins a unit's texts on a screen point, as there is no camera here.</summary>
+    /// <summary>Pins a unit's texts in a column from a screen point, as there is no camera here to spread them.</summary>
     private static void Pin(CombatFeedback feedback, SceneObject unit, Vector2 screen)
     {
+        var row = 0;
         foreach (var text in feedback.GetStack(unit).Live)
-            text.Root.AnchoredPosition = screen;
+            text.Root.AnchoredPosition = screen + new Vector2(row % 2 == 0 ? -120 : 120, 110 * row++);
     }
 
     /// <summary>Opens a combat screen of the game scene and lets it arrive.</summary>

@@ -83,6 +83,9 @@ public static class HeroDeckHUDView
         // The icon at the left and the name beside it, so that neither covers the other.
         var popIcon = Ui.Picture("", new Vector2(80, 80), out var popImage).Moved(new Vector2(0, 0.5f), new Vector2(14, 4));
         var popName = Ui.Text("", ThemeSizes.SmallSize, out var popLabel, box: new Vector2(PopUpSize.X - 110, 80)).Moved(new Vector2(0.5f, 0.5f), new Vector2(45, 4));
+        // Long ability names take two lines, which the box holds only a little smaller.
+        popLabel.ShrinkToFit = true;
+        popLabel.MinSize = 22;
         popUp.Add(popStripe, popIcon, popName);
         popUp.SetActive(false);
         root.Add(empty, filled, popUp);
