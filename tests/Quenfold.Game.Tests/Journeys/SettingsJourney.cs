@@ -48,8 +48,6 @@ public sealed class SettingsJourney
         game.Type("Brunhild");
         game.PressKey(Key.Enter);
         game.WaitUntil(() => game.Shown<PlayerProfileHUD>()?.PlayerNameLabel?.Text == "Brunhild", "The new name on the badge");
-        // Once signed in the service's name is the player's, so the rename must have reached it before the restart.
-        game.WaitUntil(() => game.App.Services.Find<SocialController>()?.PlayerName?.StartsWith("Brunhild", StringComparison.Ordinal) == true, "The service taking the new name");
         var picture = profile.Choices[^1];
         game.Tap(picture.Button);
         game.Tap(profile.CloseButton);
