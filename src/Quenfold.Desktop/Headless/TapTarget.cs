@@ -25,12 +25,20 @@ internal static class TapTarget
             ?? throw new GameDriveException($"Nothing takes the pointer at {PathOf(target)} ({point.X:F0}, {point.Y:F0})");
         if (!IsWithin(hit, target) && !IsWithin(target, hit))
             throw new GameDriveException($"{PathOf(target)} is covered by {PathOf(hit)}");
-        if (Nearest<Selectable>(hit) is { IsInteractable: false } disabled)
+        if (Nearest<Selectable>(hit) is { IsInteractable: false } disabled && !AnswersAnyway(hit, disabled))
             throw new GameDriveException($"{PathOf(disabled.Owner)} is disabled");
         if (Nearest<IPointerClickHandler>(hit) is null && Nearest<IPointerDownHandler>(hit) is null && Nearest<IDragHandler>(hit) is null)
             throw new GameDriveException($"Nothing at {PathOf(target)} answers a tap");
         return point;
     }
+
+    /// <summary>
+    /// A click handler of its own at or inside a widget switched off only by its flag (as a display-only slider under
+    /// a toggle) takes the click all the same, as the pointer routing hands it over; a group that forbids input still stops it.
+    /// </summary>
+    private static bool AnswersAnyway(SceneObject hit, Selectable disabled) =>
+        Nearest<IPointerClickHandler>(hit) is Component handler and not Selectable && IsWithin(handler.Owner, disabled.Owner)
+            && disabled.IsActiveAndEnabled && TransparencyGroup.AllowsInteraction(disabled.Owner);
 
     public static string PathOf(SceneObject node)
     {

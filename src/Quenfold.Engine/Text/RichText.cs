@@ -8,7 +8,7 @@ namespace Quenfold.Engine.Text;
 public readonly record struct TextStyle(Color? Color, float? Size, string? Link);
 
 /// <summary>
-/// Reads the tags labels understand: &lt;color=#rrggbb&gt;, &lt;size=40&gt;, &lt;link=id&gt; (each closed by its
+/// Reads the tags labels understand: &lt;color=#rrggbb&gt; (or a plain colour name such as red), &lt;size=40&gt;, &lt;link=id&gt; (each closed by its
 /// &lt;/name&gt;), &lt;br&gt; and &lt;lt&gt; (a plain "&lt;"). Anything else that looks like a tag is kept as text.
 /// </summary>
 public static class RichText
@@ -77,8 +77,25 @@ public static class RichText
         }
     }
 
+    // The names that game texts write instead of a code.
+    private static readonly Dictionary<string, string> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["red"] = "#ff0000",
+        ["green"] = "#00ff00",
+        ["blue"] = "#0000ff",
+        ["yellow"] = "#ffeb04",
+        ["orange"] = "#ffa500",
+        ["purple"] = "#a020f0",
+        ["white"] = "#ffffff",
+        ["black"] = "#000000",
+        ["grey"] = "#808080",
+        ["gray"] = "#808080",
+    };
+
     private static bool TryColor(string value, out Color color)
     {
+        if (Named.TryGetValue(value, out var code))
+            value = code;
         try
         {
             color = Color.Hex(value);

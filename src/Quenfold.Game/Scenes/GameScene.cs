@@ -83,6 +83,7 @@ public static class GameScene
         scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
+        scene.Add(Shop.Ads.NoAdsHUDView.Build());
         scene.Add(ChestOpeningScreenView.Build());
         scene.Add(Shop.GearSets.GearSetViews.Popup());
         scene.Add(Shop.Offers.OfferPopupViews.HeroSummon(), Shop.Offers.OfferPopupViews.Contract(), Shop.Offers.OfferPopupViews.HeroUnlock(), Shop.Offers.OfferPopupViews.NoAds());

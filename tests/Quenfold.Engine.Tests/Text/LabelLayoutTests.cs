@@ -86,6 +86,15 @@ public sealed class LabelLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_named_in_words_colours_like_its_code_and_an_unknown_name_stays_text()
+    {
+        var (plain, styles) = RichText.Parse("<color=red>Bleed!</color>");
+        Assert.Equal("Bleed!", plain);
+        Assert.Equal(Engine.Drawing.Color.Hex("#ff0000"), styles.Single(s => s.Style.Color is not null).Style.Color);
+        Assert.Equal("<color=mauvish>x</color>", RichText.Parse("<color=mauvish>x</color>").Plain);
+    }
+
+    [Fact]
     public void Characters_the_face_lacks_come_from_a_system_font_and_a_still_screen_shapes_nothing_again()
     {
         var label = Place(new Label { Text = "Rank 勇者 ⚔ Ωmega", Size = 40, OutlineWidth = 4 }, new Rect(0, 0, 1000, 200));

@@ -30,7 +30,7 @@ public sealed class GearJourney
     }
 
     /// <summary>The collect or close button of another screen on top, such as a story's reward.</summary>
-    private static Engine.Scenes.SceneObject? OtherWayOut(HeadlessGame game) =>
+    internal static Engine.Scenes.SceneObject? OtherWayOut(HeadlessGame game) =>
         Game.Shell.Panels.SceneCache.Instance.ActivePanels.OfType<Engine.Scenes.Component>().Where(p => p is not GearChoicePanel)
             .SelectMany(p => p.Owner.Descendants())
             .FirstOrDefault(o => o.GetComponent<Engine.Ui.Widgets.Button>() is not null && (o.Name.Contains("Collect", StringComparison.OrdinalIgnoreCase)

@@ -4,7 +4,9 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Purchases;
@@ -53,10 +55,14 @@ public sealed class ShopJourney
         var chest = ChestOpeningScreen.Instance!;
         var choice = GearChoicePanel.Instance!;
         var dialog = ConfirmationPanel.Instance!;
+        var story = game.App.Scenes.FindFirst<Quenfold.Game.Shell.Story.DialogPanelController>()!;
         for (var i = 0; i < 600 && (PurchaseRewardLedger.HasOwed || chest.IsBusy || choice.IsOpen() || dialog.IsOpen); i++)
         {
             if (dialog.IsOpen && game.CanTap(dialog.ConfirmationButton.Owner))
                 game.Tap(dialog.ConfirmationButton);
+            // A story line about the first chest is read and tapped away; the deliveries wait for it.
+            else if (story.Container.ActiveSelf && !chest.IsOpen() && !choice.IsOpen())
+                game.TapAt(new Vector2(Quenfold.Engine.Ui.Canvas.Width / 2, Quenfold.Engine.Ui.Canvas.Height / 2));
             else if (chest.IsOpen() && game.CanTap(chest.CloseButton.Owner))
                 game.Tap(chest.CloseButton);
             else if (choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.DroppedCard.IsResolving && game.CanTap(choice.DroppedCard.Owner))
@@ -70,10 +76,14 @@ public sealed class ShopJourney
     public void Ad_free_and_VIP_bought_by_pointer_stop_interstitials_and_double_the_speed_and_stay_owned_after_a_restart() => Journey.Play(game =>
     {
         var shop = OpenShop(game);
+        // The combat HUD's ad-free button waits for the shop to unlock, then shows while ads still play.
+        var hud = game.App.Scenes.FindFirst<NoAdsHUD>()!;
+        Assert.Equal(NoAdsHUD.IsUnlocked(), hud.Button.Owner.ActiveSelf);
         ScrollTo(game, shop.NoAds.PurchaseButton, 1);
         game.Tap(shop.NoAds.PurchaseButton);
         Pay(game);
         Assert.True(Brixel.IsPremium());
+        Assert.False(hud.Button.Owner.ActiveSelf);
         Assert.False(Brixel.InterstitialCanBeShown());
         TakeDeliveries(game);
 
@@ -119,5 +129,54 @@ public sealed class ShopJourney
         Assert.False(shop.NoAds.Owner.ActiveSelf);
         Assert.False(shop.Vip.Owner.ActiveSelf);
         Assert.False(game.App.Scenes.FindFirst<Quenfold.Game.Shell.NavBar.NavBarButtonNoAds>()!.IsUnlocked());
+    });
+
+    [Fact]
+    public void Two_owed_rewards_and_a_free_chest_asked_for_together_all_arrive_whole() => Journey.Play(game =>
+    {
+        var shop = OpenShop(game);
+        var wallet = InventoryController.Instance;
+        var contracts = wallet.GetAmount("contract");
+        var gold = wallet.GetAmount(GameConfig.SC_ITEM_ID);
+        // The fight goes on and may drop gear of its own: only the set's two pieces are counted.
+        var answered = new List<int>();
+        var choice = GearChoicePanel.Instance!;
+        choice.Answered += () =>
+        {
+            if (choice.DroppedInstance is { Id: "mainhand_10", Stats: [{ Value: 10 or 12 }] } gear)
+                answered.Add(gear.Level);
+        };
+        // Two payments owed from before, as a restart finds them: a contract pack and a set of two gear.
+        PurchaseRewardLedger.Promise(new PurchaseReward("contracts", "contract_shop") { Items = [new RewardMap("contract", 10)] });
+        PurchaseRewardLedger.Owe("contracts");
+        PurchaseRewardLedger.Promise(new PurchaseReward("gear_set_shop_1", "gear_set_shop")
+        {
+            Gear = [new GearInstance("mainhand_10") { Level = 3, Stats = [new StatInfo("damage", 10)] }, new GearInstance("mainhand_10") { Level = 5, Stats = [new StatInfo("damage", 12)] }],
+            DisplayGearForAllHeroes = true,
+        });
+        PurchaseRewardLedger.Owe("gear_set_shop_1");
+
+        // The daily chest and the owed deliveries are asked for in the same moment.
+        ScrollTo(game, shop.Daily.CollectButton, -1);
+        game.Tap(shop.Daily.CollectButton);
+        PurchaseRewardLedger.DeliverNextOwed();
+        PurchaseRewardLedger.DeliverNextOwed();
+        var chest = ChestOpeningScreen.Instance!;
+        for (var i = 0; i < 100 && (chest.IsOpen() || chest.IsBusy); i++)
+        {
+            if (game.CanTap(chest.CloseButton.Owner))
+                game.Tap(chest.CloseButton);
+            game.RunSeconds(0.2);
+        }
+        // What is owed waits for the shop to close, then comes chest by chest.
+        Assert.True(PurchaseRewardLedger.HasOwed);
+        game.Tap(shop.CloseButton);
+        TakeDeliveries(game);
+
+        Assert.Equal(contracts + 10, wallet.GetAmount("contract"));
+        Assert.Equal([3, 5], answered.Order());
+        // The first daily slot pays 500 gold, and the set's chest pays its gear's sell price besides.
+        Assert.True(wallet.GetAmount(GameConfig.SC_ITEM_ID) >= gold + 500);
+        Assert.True(shop.Daily.DailyRewardSlotComponents[0].HasCollected);
     });
 }

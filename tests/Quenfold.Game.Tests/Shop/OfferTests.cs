@@ -55,12 +55,12 @@ public sealed class OfferTests : IDisposable
         {
             case "shop contracts" or "shop contracts large":
                 OpenShop();
-                Tap(place.EndsWith("large", StringComparison.Ordinal) ? shop.Contracts.Expensive.Buy : shop.Contracts.Cheaper.Buy);
+                Tap(place.EndsWith("large", StringComparison.Ordinal) ? shop.Contracts.ExpensivePurchaseButton : shop.Contracts.CheaperPurchaseButton);
                 product = place.EndsWith("large", StringComparison.Ordinal) ? "contracts_large" : "contracts";
                 break;
             case "shop hero shards" or "shop hero shards large":
                 OpenShop();
-                Tap(place.EndsWith("large", StringComparison.Ordinal) ? shop.HeroShards.Expensive.Buy : shop.HeroShards.Cheaper.Buy);
+                Tap(place.EndsWith("large", StringComparison.Ordinal) ? shop.HeroShards.ExpensivePurchaseButton : shop.HeroShards.CheaperPurchaseButton);
                 product = place.EndsWith("large", StringComparison.Ordinal) ? "hero_shard_large" : "hero_shard";
                 break;
             case "shop gear set":

@@ -28,6 +28,24 @@ public sealed class PurchaseKillTests
         PetRoll,
     }
 
+    /// <summary>How the purchase is cut off, and what the player does around it.</summary>
+    public enum Cut
+    {
+        Kill,
+        FailingWrite,
+        KillWithSaveAfterEachGearAnswer,
+        KillThenBuyAtRestart,
+    }
+
+    public static TheoryData<Product, Cut> Cases()
+    {
+        var cases = new TheoryData<Product, Cut>();
+        foreach (var product in Enum.GetValues<Product>())
+            foreach (var cut in Enum.GetValues<Cut>())
+                cases.Add(product, cut);
+        return cases;
+    }
+
     private const string LockedHero = "hero_3";
 
     private static int Threshold => DataLoader.Instance.GetHero(LockedHero)!.ShardThresholds[0];
@@ -87,37 +105,43 @@ public sealed class PurchaseKillTests
         ? InventoryController.Instance.GetAmount(PetGachaShopComponent.CurrencyId) == 0
         : StoreHeld(folder) || Database.Instance.GetData(IAPManager.HONOURED_KEY, new List<string>()).Count > 0;
 
-    private static void Buy(ShopFixture game, Product product)
+    private static void Buy(ShopFixture game, Product product, bool playOut = true)
     {
         if (product == Product.PetRoll)
-        {
             game.Shop.PetShopComponent.Roll();
-            game.PlayOutDeliveries(20);
-            return;
+        else
+        {
+            var (id, reward) = Order(product);
+            IAPManager.Purchase(id, reward, (_, _) => { }, "shop");
+            if (game.Sheet.IsOpen)
+                game.PayOnSheet();
         }
-        var (id, reward) = Order(product);
-        IAPManager.Purchase(id, reward, (_, _) => { }, "shop");
-        if (game.Sheet.IsOpen)
-            game.PayOnSheet();
-        game.PlayOutDeliveries(20);
+        if (playOut)
+            game.PlayOutDeliveries(20);
+    }
+
+    // A save of the whole progress in the frame after each gear answer, as a quit to the menu would write.
+    private static void SaveAfterEachGearAnswer(ShopFixture game)
+    {
+        var answered = false;
+        game.GearChoice.Answered += () => answered = true;
+        game.App.Scenes.Persistent.Add(new Engine.Scenes.SceneObject(game.App, "SaveAfterAnswer").With(new EachFrame(() =>
+        {
+            if (!answered)
+                return;
+            answered = false;
+            Database.Instance.ForceWriteSave();
+        })));
+    }
+
+    private sealed class EachFrame(Action step) : Engine.Scenes.Component
+    {
+        protected override void OnFrame() => step();
     }
 
     [Theory]
-    [InlineData(Product.ItemPack, false)]
-    [InlineData(Product.ItemPack, true)]
-    [InlineData(Product.GearSet, false)]
-    [InlineData(Product.GearSet, true)]
-    [InlineData(Product.AdFree, false)]
-    [InlineData(Product.AdFree, true)]
-    [InlineData(Product.HeroUnlock, false)]
-    [InlineData(Product.HeroUnlock, true)]
-    [InlineData(Product.SingleGear, false)]
-    [InlineData(Product.SingleGear, true)]
-    [InlineData(Product.Vip, false)]
-    [InlineData(Product.Vip, true)]
-    [InlineData(Product.PetRoll, false)]
-    [InlineData(Product.PetRoll, true)]
-    public void A_purchase_cut_off_at_any_file_operation_arrives_once_or_not_at_all(Product product, bool oneFailure)
+    [MemberData(nameof(Cases))]
+    public void A_purchase_cut_off_at_any_file_operation_arrives_once_or_not_at_all(Product product, Cut how)
     {
         for (var n = 1; n < 200; n++)
         {
@@ -135,7 +159,9 @@ public sealed class PurchaseKillTests
                     game.Shell.Database.ForceWriteSave();
                     game.WaitForStore();
                     var cut = faulty!.Operations + n;
-                    if (oneFailure)
+                    if (how == Cut.KillWithSaveAfterEachGearAnswer)
+                        SaveAfterEachGearAnswer(game);
+                    if (how == Cut.FailingWrite)
                         faulty.FailOperation(cut);
                     else
                         faulty.CrashAt(cut);
@@ -145,14 +171,19 @@ public sealed class PurchaseKillTests
                 using var restarted = new ShopFixture(new ShellFixture(folder), startStore: false);
                 var paid = Paid(folder, product);
                 IAPManager.Start();
+                // Pressed before the store is ready, Buy is refused and leaves what is owed alone; treats buy a roll at once.
+                var boughtAtRestart = how == Cut.KillThenBuyAtRestart && product == Product.PetRoll && !paid;
+                if (how == Cut.KillThenBuyAtRestart)
+                    Buy(restarted, product, playOut: false);
                 restarted.WaitForStore();
                 restarted.PlayOutDeliveries(20);
-                Assert.True(Worth(restarted, product) == (paid ? 1 : 0), $"cut at operation {n}: paid {paid}, worth {Worth(restarted, product)}");
+                var expected = (paid ? 1 : 0) + (boughtAtRestart ? 1 : 0);
+                Assert.True(Worth(restarted, product) == expected, $"cut at operation {n}: paid {paid}, worth {Worth(restarted, product)}");
                 Assert.False(PurchaseRewardLedger.HasOwed, $"cut at operation {n}: still owed");
                 Assert.False(StoreHeld(folder), $"cut at operation {n}: a transaction is open");
 
                 if (product == Product.Vip)
-                    Assert.Equal(paid, IAPManager.IsOwned("vip_pack"));
+                    Assert.Equal(paid, IAPManager.IsNonConsumablePurchased("vip_pack"));
                 if (product == Product.PetRoll)
                     restarted.Wallet.AddItem(PetGachaShopComponent.CurrencyId, PetGachaShopComponent.Cost);
                 if (Adds(product) || !paid)

@@ -62,7 +62,7 @@ public sealed class PurchaseTests : IDisposable
         IAPManager.Purchase("basic_no_ads", (ok, _) => answers.Add(ok), "shop");
         Assert.Equal([true, false], answers);
         using var again = game.Kill();
-        Assert.True(IAPManager.IsOwned("basic_no_ads"));
+        Assert.True(IAPManager.IsNonConsumablePurchased("basic_no_ads"));
         Assert.True(Brixel.IsPremium());
     }
 

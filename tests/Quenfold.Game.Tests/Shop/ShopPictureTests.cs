@@ -32,11 +32,11 @@ public sealed class ShopPictureTests : IDisposable
         game.WaitForStore();
         game.Shop.Display();
         game.RunSeconds(1);
-        Assert.Equal("$1.99", game.Shop.Contracts.Cheaper.Price.Text);
+        Assert.Equal("$1.99", game.Shop.Contracts.CheaperPriceLabel.Text);
         using (var picture = ScreenPictures.Take(game.Shell, "ShopPanel"))
             Assert.True(picture.Width > 0);
-        game.ScrollTo(game.Shop.Contracts.Cheaper.Buy);
-        game.Click(game.Shop.Contracts.Cheaper.Buy);
+        game.ScrollTo(game.Shop.Contracts.CheaperPurchaseButton);
+        game.Click(game.Shop.Contracts.CheaperPurchaseButton);
         Assert.True(game.Sheet.IsOpen);
         game.Click(game.Sheet.BuyButton);
         game.Click(game.Sheet.BuyButton);

@@ -3,6 +3,7 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.DropRates;
 using Quenfold.Game.Shop.GearSets;
@@ -44,6 +45,12 @@ public static class ShopShots
         Shot(nameof(DropRatePanel), "heroes", game => DropRatePanel.Instance!.DisplayHeroDrop()),
         Shot(nameof(DropRatePanel), "pets", game => DropRatePanel.Instance!.DisplayPetDrop(DataLoader.Instance.GetPetGacha(3))),
         Shot(nameof(PetDropInfoPanelController), game => PetDropInfoPanelController.Instance!.Display()),
+        Shot(nameof(NoAdsHUD), game =>
+        {
+            // Far enough on the path for the shop, so the button shows while ads still play.
+            Quenfold.Game.Shell.Saving.Database.Instance.SetData(Quenfold.Game.Shell.NavBar.NavBarKeys.CombatSection, ShopConfig.Instance.ShopUnlockSection, true);
+            game.App.Scenes.FindFirst<NoAdsHUD>()!.Refresh();
+        }),
     ];
 
     private static IAPConfig Catalogue() => IAPConfig.Current!;

@@ -174,7 +174,7 @@ public sealed partial class CombatControllerIdle : IEncounterSources
 
     private bool IsIAPEncounterEligible(EncounterIAPItem item, string id)
     {
-        if (item.EncounterPrefabId.Length == 0 || !item.CanDrop() || (!item.IsConsumable && IAPManager.IsOwned(item.Id)))
+        if (item.EncounterPrefabId.Length == 0 || !item.CanDrop() || (!item.IsConsumable && IAPManager.IsNonConsumablePurchased(item.Id)))
             return false;
         if (Position.HasSectionPlan)
             return Position.IsPlanFeatureUnlocked("iap_" + id);

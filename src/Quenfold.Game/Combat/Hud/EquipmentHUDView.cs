@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Shell.Layout;
@@ -39,7 +40,7 @@ public static class EquipmentHUDView
         lootLayout.Container.Add(Chip(out var lootFocus));
         var abChip = Chip(out var abFocus);
         abChip.SetActive(false);
-        strip.Add(defaultLayout.Container, lootLayout.Container, abChip, Tooltip(out var tooltip, out var card));
+        strip.Add(defaultLayout.Container, lootLayout.Container, abChip, AutoSell(), Tooltip(out var tooltip, out var card));
         hud = new InventoryHUDController
         {
             Strip = strip,
@@ -136,6 +137,14 @@ public static class EquipmentHUDView
         root.Add(frame, level, arrows, info);
         focus = new FocusWidgets(root, icon, levelLabel, arrows, leftButton, rightButton, frame.GetComponent<Button>()!, infoButton);
         return root;
+    }
+
+    /// <summary>The auto-sell switch over the strip's top right corner, clear of the hit points, in either layout; it removes itself where no selection panel exists.</summary>
+    private static SceneObject AutoSell()
+    {
+        var button = AutoSellButtonView.Build();
+        button.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), AutoSellButtonView.Size, new Vector2(-16, BarHeight + 24)).Pivot = new Vector2(1, 0);
+        return button;
     }
 
     private static SceneObject Tooltip(out SceneObject container, out GearCard card)

@@ -38,7 +38,7 @@ public sealed class AutoSellButton : Component
     protected override void OnStart()
     {
         if (AutoSellPanel.Instance is null)
-            Enabled = false;
+            Owner.SetActive(false);
     }
 
     protected override void OnFrame()
@@ -46,7 +46,7 @@ public sealed class AutoSellButton : Component
         var availability = AutoSellController.Availability;
         if (availability == AutoSellAvailability.Absent)
         {
-            Enabled = false;
+            Owner.SetActive(false);
             return;
         }
         var isOn = AutoSellSettings.IsOn;
@@ -59,7 +59,9 @@ public sealed class AutoSellButton : Component
             return;
         LiveButton.SetActive(availability == AutoSellAvailability.Live);
         LockedButton.SetActive(availability != AutoSellAvailability.Live);
-        Switch.SetStateAndStartAnimation(availability == AutoSellAvailability.Live && isOn);
+        // The switch slides only while shown; the next change to live sets it again.
+        if (availability == AutoSellAvailability.Live)
+            Switch.SetStateAndStartAnimation(isOn);
     }
 
     public void OnSwitchClicked()

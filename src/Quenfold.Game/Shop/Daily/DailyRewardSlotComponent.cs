@@ -13,7 +13,7 @@ namespace Quenfold.Game.Shop.Daily;
 public sealed class DailyRewardSlotComponent : Component
 {
     public const string Placement = "daily_rewards";
-    public const string HeroShardIcon = "Shop/hero_shard";
+    public const string HeroShardIcon = "Shop/hero_shard_1";
 
     public enum Type
     {

@@ -18,7 +18,7 @@ public static class OfferPopupViews
     public static SceneObject HeroSummon()
     {
         var odds = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var dropInfo);
-        var (container, parts) = TwoPacks("UI.Offer.HeroSummonTitle", "UI.Offer.HeroSummonBody", "Shop/hero_shard", odds);
+        var (container, parts) = TwoPacks("UI.Offer.HeroSummonTitle", "UI.Offer.HeroSummonBody", "Shop/hero_shard_1", odds);
         return OfferViews.Layer(nameof(IAPHeroSummonChoice), container).With(new IAPHeroSummonChoice { Container = container, Parts = parts, DropInfo = dropInfo });
     }
 

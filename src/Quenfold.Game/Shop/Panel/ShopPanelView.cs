@@ -54,14 +54,18 @@ public static class ShopPanelView
         var odds = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var oddsButton);
         var shards = Tile("HeroShardTile", "UI.Shop.HeroShards", 600,
             Ui.Row(portraits.Append(odds).ToArray()),
-            Ui.Row(Pack("Shop/hero_shard", out var cheapShards), Pack("Shop/hero_shard", out var dearShards)));
+            Ui.Row(Pack("Shop/hero_shard_1", out var cheapShards), Pack("Shop/hero_shard_1", out var dearShards)));
         var shardTile = shards.AddComponent(new HeroShardShopComponent
         {
             DropInfo = oddsButton,
             CheapItem = catalogue.Find<HeroShardIAPItem>("hero_shard")!,
             ExpensiveItem = catalogue.Find<HeroShardIAPItem>("hero_shard_large")!,
-            Cheaper = cheapShards,
-            Expensive = dearShards,
+            CheaperAmountLabel = cheapShards.Amount,
+            CheaperPriceLabel = cheapShards.Price,
+            CheaperPurchaseButton = cheapShards.Buy,
+            ExpensiveAmountLabel = dearShards.Amount,
+            ExpensivePriceLabel = dearShards.Price,
+            ExpensivePurchaseButton = dearShards.Buy,
             HeroGraphic = [.. portraits.Select(p => p.GetComponent<Image>()!)],
         });
 
@@ -124,8 +128,12 @@ public static class ShopPanelView
         {
             CheapItem = catalogue.Find<ResourceEncounterIapItem>("contracts")!,
             ExpensiveItem = catalogue.Find<ResourceEncounterIapItem>("contracts_large")!,
-            Cheaper = cheapContracts,
-            Expensive = dearContracts,
+            CheaperAmountLabel = cheapContracts.Amount,
+            CheaperPriceLabel = cheapContracts.Price,
+            CheaperPurchaseButton = cheapContracts.Buy,
+            ExpensiveAmountLabel = dearContracts.Amount,
+            ExpensivePriceLabel = dearContracts.Price,
+            ExpensivePurchaseButton = dearContracts.Buy,
         });
         return contracts;
     }

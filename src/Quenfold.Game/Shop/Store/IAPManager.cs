@@ -43,7 +43,7 @@ public static class IAPManager
         app.Scenes.Persistent.Add(new SceneObject(app, "PretendStore").With(new PretendStore.Startup(OnReady)));
     }
 
-    public static bool IsOwned(string productId) => State.Store.IsOwned(productId);
+    public static bool IsNonConsumablePurchased(string productId) => State.Store.IsOwned(productId);
 
     public static string GetLocalizedPriceText(string productId) => Initialized ? Brixel.GetLocalizedProductPrice(productId) : NoPrice;
 
@@ -56,7 +56,7 @@ public static class IAPManager
     {
         var state = State;
         var item = IAPConfig.Current?.Find(productId);
-        if (!state.Initialized || state.Purchasing || item is null || (!item.IsConsumable && IsOwned(productId)))
+        if (!state.Initialized || state.Purchasing || item is null || (!item.IsConsumable && IsNonConsumablePurchased(productId)))
         {
             callback(false, 0);
             return;
@@ -127,7 +127,7 @@ public static class IAPManager
     /// <summary>The ad-free state follows the store's word, also after a kill between the payment and its screen.</summary>
     private static void GrantOwnership()
     {
-        if (!IsOwned(IAPConfig.ShopNoAdsId) || Brixel.IsPremium())
+        if (!IsNonConsumablePurchased(IAPConfig.ShopNoAdsId) || Brixel.IsPremium())
             return;
         Brixel.EnablePremium();
         AdsUtils.RaiseNoAdsPurchased(IAPConfig.ShopNoAdsId);

@@ -1,4 +1,6 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Shop.Catalogue;
 
@@ -11,23 +13,27 @@ public sealed class ContractShopComponent : Component
 
     public required ResourceEncounterIapItem CheapItem { get; init; }
     public required ResourceEncounterIapItem ExpensiveItem { get; init; }
-    public required PackButton Cheaper { get; init; }
-    public required PackButton Expensive { get; init; }
+    public required Label CheaperAmountLabel { get; init; }
+    public required Label CheaperPriceLabel { get; init; }
+    public required Button CheaperPurchaseButton { get; init; }
+    public required Label ExpensiveAmountLabel { get; init; }
+    public required Label ExpensivePriceLabel { get; init; }
+    public required Button ExpensivePurchaseButton { get; init; }
 
     public void Refresh()
     {
-        Cheaper.Price.Text = CheapItem.GetPriceText();
-        Expensive.Price.Text = ExpensiveItem.GetPriceText();
+        CheaperPriceLabel.Text = CheapItem.GetPriceText();
+        ExpensivePriceLabel.Text = ExpensiveItem.GetPriceText();
         ShopPurchases.Shown(CheapItem.Id, "contract");
         ShopPurchases.Shown(ExpensiveItem.Id, "contract");
     }
 
     protected override void OnCreate()
     {
-        Cheaper.Amount.Text = ConversionUtils.ToAA(CheapItem.Rewards[0].amount, 2);
-        Expensive.Amount.Text = ConversionUtils.ToAA(ExpensiveItem.Rewards[0].amount, 2);
-        Cheaper.Buy.Clicked += () => Buy(CheapItem);
-        Expensive.Buy.Clicked += () => Buy(ExpensiveItem);
+        CheaperAmountLabel.Text = ConversionUtils.ToAA(CheapItem.Rewards[0].amount, 2);
+        ExpensiveAmountLabel.Text = ConversionUtils.ToAA(ExpensiveItem.Rewards[0].amount, 2);
+        CheaperPurchaseButton.Clicked += () => Buy(CheapItem);
+        ExpensivePurchaseButton.Clicked += () => Buy(ExpensiveItem);
     }
 
     private static void Buy(ResourceEncounterIapItem pack) => ShopPurchases.Buy(pack.Id, Offers.IAPContractChoice.Reward(pack, Placement));

@@ -23,8 +23,12 @@ public sealed class HeroShardShopComponent : Component
     public required Button DropInfo { get; init; }
     public required HeroShardIAPItem CheapItem { get; init; }
     public required HeroShardIAPItem ExpensiveItem { get; init; }
-    public required PackButton Cheaper { get; init; }
-    public required PackButton Expensive { get; init; }
+    public required Label CheaperAmountLabel { get; init; }
+    public required Label CheaperPriceLabel { get; init; }
+    public required Button CheaperPurchaseButton { get; init; }
+    public required Label ExpensiveAmountLabel { get; init; }
+    public required Label ExpensivePriceLabel { get; init; }
+    public required Button ExpensivePurchaseButton { get; init; }
     public required Image[] HeroGraphic { get; init; }
 
     /// <summary>Opens the hero summon odds.</summary>
@@ -32,8 +36,8 @@ public sealed class HeroShardShopComponent : Component
 
     public void Refresh()
     {
-        Cheaper.Price.Text = CheapItem.GetPriceText();
-        Expensive.Price.Text = ExpensiveItem.GetPriceText();
+        CheaperPriceLabel.Text = CheapItem.GetPriceText();
+        ExpensivePriceLabel.Text = ExpensiveItem.GetPriceText();
         StopRoutine(cycle);
         var rect = Owner.GetComponent<RectTransform>()!;
         // The tile may be refreshed before it first comes to life; its built height is its height.
@@ -61,10 +65,10 @@ public sealed class HeroShardShopComponent : Component
     {
         if (height <= 0)
             height = Owner.GetComponent<RectTransform>()!.SizeDelta.Y;
-        Cheaper.Amount.Text = "x" + CheapItem.ShardAmount;
-        Expensive.Amount.Text = "x" + ExpensiveItem.ShardAmount;
-        Cheaper.Buy.Clicked += () => Buy(CheapItem);
-        Expensive.Buy.Clicked += () => Buy(ExpensiveItem);
+        CheaperAmountLabel.Text = "x" + CheapItem.ShardAmount;
+        ExpensiveAmountLabel.Text = "x" + ExpensiveItem.ShardAmount;
+        CheaperPurchaseButton.Clicked += () => Buy(CheapItem);
+        ExpensivePurchaseButton.Clicked += () => Buy(ExpensiveItem);
         DropInfo.Clicked += () => OpenDropRates();
     }
 

@@ -37,7 +37,7 @@ public sealed class VIPController
         }
     }
 
-    public bool IsActive() => IAPItem is { } item && IAPManager.IsOwned(item.Id);
+    public bool IsActive() => IAPItem is { } item && IAPManager.IsNonConsumablePurchased(item.Id);
 
     public void RegenerateGear()
     {
