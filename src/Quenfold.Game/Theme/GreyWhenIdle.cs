@@ -18,5 +18,12 @@ public sealed class GreyWhenIdle : Component
 
     protected override void OnDestroyed() => Target.StateChanged -= Show;
 
+    /// <summary>For a widget that is display-only on purpose: it stops greying for good.</summary>
+    public void Release()
+    {
+        Target.StateChanged -= Show;
+        Group.Grey = false;
+    }
+
     private void Show() => Group.Grey = !Target.Interactable;
 }

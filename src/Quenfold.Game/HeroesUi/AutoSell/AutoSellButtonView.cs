@@ -17,7 +17,9 @@ public static class AutoSellButtonView
         var root = Ui.Node("AutoSellButton", Size);
         var live = Ui.Surface("Live", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
         live.GetComponent<RectTransform>()!.Stretch();
-        var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out _, box: new Vector2(140, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
+        var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out var wordsLabel, box: new Vector2(140, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
+        wordsLabel.ShrinkToFit = true;
+        wordsLabel.MinSize = 18;
         var slider = Ui.Slider(out var track, 130).Moved(new Vector2(1, 0.5f), new Vector2(-16, 4));
         var toggle = slider.AddComponent(new ToggleSwitch { _slider = track, animationDuration = 0.25f });
         live.Add(words, slider);

@@ -24,7 +24,12 @@ public sealed class ToggleSwitch : Component, IPointerClickHandler
 
     public event Action? OnClicked;
 
-    public void SetupSliderComponent() => _slider.Interactable = false;
+    /// <summary>The slider only shows the state: it takes no input, and keeps its colours instead of greying.</summary>
+    public void SetupSliderComponent()
+    {
+        _slider.Interactable = false;
+        _slider.Owner.GetComponent<Theme.GreyWhenIdle>()?.Release();
+    }
 
     public void Toggle() => SetStateAndStartAnimation(!CurrentValue);
 
