@@ -37,7 +37,11 @@ public sealed class DieJourney
             return onboarding.Step == DiceOnboardingStep.PointAtDice && LootProgressionIcon.Visible is { } icon && game.CanTap(icon.TapTarget.Owner);
         }, "The finger at the die", 60);
         Assert.True(DiceUpgradeOnboarding.IsBlocking);
-        game.RunSeconds(DiceUpgradeOnboarding.FingerSettleSeconds + 0.2);
+        // Meanwhile the heroes do not walk on.
+        var position = CombatControllerIdle.Instance!.Position.Encounter;
+        game.RunSeconds(5);
+        Assert.Equal(position, CombatControllerIdle.Instance!.Position.Encounter);
+        Assert.True(Game.Shell.Panels.SceneCache.Instance.IsAnyPanelOpen);
         game.Tap(LootProgressionIcon.Visible!.TapTarget);
         var panel = LootProgressionPanel.Instance!;
         game.WaitUntil(() => onboarding.Step == DiceOnboardingStep.PointAtUpgrade && game.CanTap(panel.UpgradeButton.Owner), "The finger at the upgrade", 15);
