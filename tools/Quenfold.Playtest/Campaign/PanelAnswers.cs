@@ -68,7 +68,7 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Tap(notice.ConfirmationButton);
         else if (DiceUpgradeOnboarding.IsBlocking)
             FollowFinger();
-        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && !IsCovered(choice))
+        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && !IsCovered(choice) && !UnderStory(choice))
         {
             if (AnswerDrop(choice))
                 stuckChoice = null;
@@ -148,6 +148,10 @@ public sealed class PanelAnswers(HeadlessGame game)
     /// <summary>Another panel opened over the drop, such as an offer of the path: that one is answered first.</summary>
     private static bool IsCovered(GearChoicePanel choice) =>
         SceneCache.Instance.ActivePanels.LastOrDefault(p => p.IsOpen()) is { } top && !ReferenceEquals(top, choice);
+
+    /// <summary>A story line that opened over the drop is read on first, as the player taps it away.</summary>
+    private bool UnderStory(GearChoicePanel choice) =>
+        DialogPanelController.Instance is { } dialog && dialog.IsActive() && !game.CanTap(choice.EquipButton.Owner);
 
     /// <summary>A choice that has taken no answer for a while is left as any other panel is.</summary>
     private bool StuckOn(GearChoicePanel choice)
