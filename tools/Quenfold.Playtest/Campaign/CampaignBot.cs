@@ -19,7 +19,10 @@ namespace Quenfold.Playtest.Campaign;
 /// </summary>
 public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
 {
-    /// <summary>Game time without a finished encounter or a hit after which the walk counts as stuck.</summary>
+    /// <summary>
+    /// Time without a finished encounter or a hit after which the walk counts as stuck. It is counted in real time
+    /// too, so a screen that stops the game's clock fails the run instead of holding it forever.
+    /// </summary>
     public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(5);
 
     /// <summary>Game seconds between two looks at the screen.</summary>
@@ -44,6 +47,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
         var finished = 0;
         var points = FightPoints();
         var lastFinish = game.App.Time.GameTime;
+        var lastFinishReal = game.App.Time.RealTime;
         var nextStep = start;
         while (game.App.Time.GameTime < end)
         {
@@ -55,12 +59,14 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
             if (TookErrors())
                 break;
             var now = game.App.Time.GameTime;
+            var real = game.App.Time.RealTime;
             // A long fight is no stall while its hit points still move, such as a raid against a tough monster.
             if (watch.Finished != finished || FightPoints() != points)
-                (finished, points, lastFinish) = (watch.Finished, FightPoints(), now);
-            else if (now - lastFinish >= StallLimit.TotalSeconds)
+                (finished, points, lastFinish, lastFinishReal) = (watch.Finished, FightPoints(), now, real);
+            else if (now - lastFinish >= StallLimit.TotalSeconds || real - lastFinishReal >= StallLimit.TotalSeconds)
             {
-                report.Miss($"no encounter finished in {StallLimit.TotalMinutes:0} game minutes, at {Tally()}; {Waiting()}");
+                var clock = now - lastFinish >= StallLimit.TotalSeconds ? "game" : "real";
+                report.Miss($"no encounter finished in {StallLimit.TotalMinutes:0} {clock} minutes, at {Tally()}; {Waiting()}");
                 break;
             }
             if (now >= nextStep)
@@ -83,7 +89,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
             + $"queued {controller?.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}, "
             + $"heroes at [{Points(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner))}], "
             + $"enemies at [{Points((scene?.ActiveEncounter as MultiEnemyEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {Quenfold.Engine.Application.Current.Input.Enabled}, "
-            + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}, turn {scene?.AttackingSide} {scene?.AttackingIndex}";
+            + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}, ad showing {Quenfold.Publisher.Ads.AdPause.Of(Quenfold.Engine.Application.Current).IsShowing}, scene {Quenfold.Engine.Application.Current.Scenes.Active?.Name}, turn {scene?.AttackingSide} {scene?.AttackingIndex}";
     }
 
     /// <summary>The hit points of everyone in the fight on the screen, added up; they move while it goes on.</summary>

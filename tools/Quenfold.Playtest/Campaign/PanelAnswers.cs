@@ -15,6 +15,7 @@ using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Shop.GearSets;
 using Quenfold.Game.Shop.Videos;
+using Quenfold.Publisher.Ads;
 
 namespace Quenfold.Playtest.Campaign;
 
@@ -61,11 +62,13 @@ public sealed class PanelAnswers(HeadlessGame game)
     {
         if (game.Shown<NuboAdView>() is { Root.ActiveSelf: true } ad)
             WatchAd(ad);
+        else if (FakeAdClose() is { } fakeClose)
+            game.Tap(fakeClose);
         else if (ConfirmationPanel.Instance is { IsOpen: true } notice && game.CanTap(notice.ConfirmationButton.Owner))
             game.Tap(notice.ConfirmationButton);
         else if (DiceUpgradeOnboarding.IsBlocking)
             FollowFinger();
-        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && !IsCovered(choice))
+        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && !IsCovered(choice) && !UnderStory(choice))
         {
             if (AnswerDrop(choice))
                 stuckChoice = null;
@@ -93,6 +96,18 @@ public sealed class PanelAnswers(HeadlessGame game)
         }
         if (now - watchingSince >= patience && ad.Close.IsInteractable && game.CanTap(ad.Close.Owner))
             game.Tap(ad.Close);
+    }
+
+    /// <summary>
+    /// The debug network's stand-in ad holds the game's clock until it is closed: its close is tapped (a video's with
+    /// its reward), once it can be.
+    /// </summary>
+    private Button? FakeAdClose()
+    {
+        if (game.App.Scenes.FindFirst<FakeMediationBehaviour>() is not { IsShowing: true } fake)
+            return null;
+        var view = fake.interstitialAd.Root.ActiveSelf ? fake.interstitialAd : fake.rewardedAd;
+        return view.Close is { IsInteractable: true } close && game.CanTap(close.Owner) ? close : null;
     }
 
     /// <summary>The die's first upgrade, as its finger shows: the die, the upgrade, the way out.</summary>
@@ -133,6 +148,10 @@ public sealed class PanelAnswers(HeadlessGame game)
     /// <summary>Another panel opened over the drop, such as an offer of the path: that one is answered first.</summary>
     private static bool IsCovered(GearChoicePanel choice) =>
         SceneCache.Instance.ActivePanels.LastOrDefault(p => p.IsOpen()) is { } top && !ReferenceEquals(top, choice);
+
+    /// <summary>A story line that opened over the drop is read on first, as the player taps it away.</summary>
+    private bool UnderStory(GearChoicePanel choice) =>
+        DialogPanelController.Instance is { } dialog && dialog.IsActive() && !game.CanTap(choice.EquipButton.Owner);
 
     /// <summary>A choice that has taken no answer for a while is left as any other panel is.</summary>
     private bool StuckOn(GearChoicePanel choice)
