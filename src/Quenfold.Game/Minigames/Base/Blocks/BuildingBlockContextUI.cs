@@ -4,6 +4,7 @@ using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Minigames.Base.Panels;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.WorldUi;
 using Quenfold.Game.Theme;
@@ -105,8 +106,11 @@ public sealed class BuildingBlockContextUI : Component
         if (show != Container.ActiveSelf)
             Container.SetActive(show);
         var screen = camera.WorldToScreen(BuildingBlockController.Transform.Position + new Vector3(0, 3.4f, 0));
-        var point = new Vector2(screen.X, screen.Y);
-        Owner.GetComponent<RectTransform>()!.AnchoredPosition = point;
+        var rect = Owner.GetComponent<RectTransform>()!;
+        var inView = screen.Z > 0 && screen.X >= 0 && screen.X <= Canvas.Width && screen.Y >= 0 && screen.Y <= Canvas.Height;
+        // In view it stays whole like the building panels; out of view its edge marker points at the true place.
+        var point = new Vector2(inView ? BuildingInfoContextUI.KeepOnScreen(rect, screen.X) : screen.X, screen.Y);
+        rect.AnchoredPosition = point;
         if (OutOfViewContextUI.PlaceEdgeMarker(screen, show, OutOfViewContextUI.Magnitude, point, Marker, MarkerTurn))
             MarkerFade.Alpha = OrderActive ? OutOfViewContextUI.DistanceFade(screen) : 1;
         ClearAreaActive = Count > 0 && BuildingBlockController.AreAllHarvestableInCircle();

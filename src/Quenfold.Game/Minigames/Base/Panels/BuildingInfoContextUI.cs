@@ -179,15 +179,20 @@ public class BuildingInfoContextUI : Component
     public void UpdateOrderUnlockedContainer() =>
         OrderComponentParent.SetActive(BuildingController.IsUnlocked() && !BuildingController.isMaxLevel && !BuildingController.isUpgradeOngoing);
 
+    /// <summary>A panel centred on x, slid sideways to stay whole on the screen when its building stands near the edge.</summary>
+    public static float KeepOnScreen(RectTransform rect, float x)
+    {
+        var half = rect.SizeDelta.X / 2 + ScreenMargin;
+        return Math.Clamp(x, half, MathF.Max(half, Canvas.Width - half));
+    }
+
     protected override void OnFrame()
     {
         if (!BuildingController.IsAlive || Camera.Main is not { } camera)
             return;
         var anchor = camera.WorldToScreen(BuildingController.Transform.Position + new Vector3(0, 4.2f, 0));
         var rect = Owner.GetComponent<RectTransform>()!;
-        // Slid sideways to stay whole on the screen when the building stands near its edge.
-        var half = rect.SizeDelta.X / 2 + ScreenMargin;
-        rect.AnchoredPosition = new Vector2(Math.Clamp(anchor.X, half, MathF.Max(half, Canvas.Width - half)), anchor.Y);
+        rect.AnchoredPosition = new Vector2(KeepOnScreen(rect, anchor.X), anchor.Y);
         if (OrderBox is null)
         {
             Container.SetActive(false);
