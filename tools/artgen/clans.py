@@ -2,7 +2,7 @@
 background), the castle grounds, six buildings with four looks each, eight houses, the war and siege banners and the
 chat's badges."""
 import math
-from ink import P, C, E, R, G, shade, dark, light, star, doc, save, ground_shadow, INK, WHITE
+from ink import P, C, E, R, G, shade, gloss, dark, light, star, doc, save, ground_shadow, INK, WHITE
 from tiers import sparkle
 import weapons
 import scenery as S
@@ -12,25 +12,33 @@ GOLD = "#ffcf40"
 PURPLE = "#7a5cd6"
 
 
+def lit(d, colour, **attrs):
+    """An emblem's body as a lit material: a hard shade down its right, a short gloss on its left, then the outline."""
+    clip = f'<clipPath id="lit"><path d="{d}"/></clipPath>'
+    inside = (shade("M156 0 H256 V256 H124 Q180 150 156 0Z", dark(colour, 0.22))
+              + gloss("M84 70 Q70 100 76 130", light(colour, 0.55), width=10))
+    return clip + P(d, colour, stroke="none") + G(inside, clip_path="url(#lit)") + P(d, "none", **attrs)
+
+
 def emblem_shapes():
     w = WHITE
     return [
-        P(star(128, 128, 70, 0.45), GOLD),
+        lit(star(128, 128, 70, 0.45), GOLD),
         P("M128 50 Q190 100 170 160 Q156 200 128 206 Q100 200 86 160 Q66 100 128 50Z", "#ff8a2a") + P("M128 110 Q150 140 144 166 Q138 184 128 186 Q118 184 112 166 Q108 140 128 110Z", GOLD, stroke_width=5),
-        P("M128 200 Q60 150 64 100 Q66 64 98 62 Q116 62 128 84 Q140 62 158 62 Q190 64 192 100 Q196 150 128 200Z", "#ff6b5e"),
-        P("M60 150 L80 80 L110 120 L128 60 L146 120 L176 80 L196 150Z", GOLD) + R(60, 150, 136, 24, GOLD, 6),
-        P("M128 46 L150 100 L206 104 L162 140 L178 196 L128 164 L78 196 L94 140 L50 104 L106 100Z", "#4aa8ff"),
+        lit("M128 200 Q60 150 64 100 Q66 64 98 62 Q116 62 128 84 Q140 62 158 62 Q190 64 192 100 Q196 150 128 200Z", "#ff6b5e"),
+        lit("M60 150 L80 80 L110 120 L128 60 L146 120 L176 80 L196 150Z", GOLD) + R(60, 150, 136, 24, GOLD, 6),
+        lit("M128 46 L150 100 L206 104 L162 140 L178 196 L128 164 L78 196 L94 140 L50 104 L106 100Z", "#4aa8ff"),
         G(G(weapons.sword(2), "rotate(45 64 64)"), "translate(52 52) scale(1.2)") + G(G(weapons.sword(2), "rotate(-45 64 64)"), "translate(52 52) scale(1.2)"),
-        P("M80 70 Q128 40 176 70 L168 180 Q128 210 88 180Z", "#c3cfe2") + P("M104 110 h48 M128 90 v80", stroke=INK, stroke_width=8),
-        P("M100 60 Q60 100 70 150 Q80 196 128 200 Q90 170 96 130 Q100 90 140 70 Q120 56 100 60Z", "#fff2a8") + P(star(160, 100, 16, 0.45), "#fff2a8", stroke_width=4),
-        P("M60 180 Q90 60 128 60 Q166 60 196 180 Q160 150 128 160 Q96 150 60 180Z", "#6fd05a") + P("M128 64 V170", stroke=INK, stroke_width=5),
-        P("M70 100 Q60 60 100 60 L128 90 L156 60 Q196 60 186 100 L160 190 H96Z", "#b66bff") + C(108, 110, 8, w, stroke_width=4) + C(148, 110, 8, w, stroke_width=4),
+        lit("M80 70 Q128 40 176 70 L168 180 Q128 210 88 180Z", "#c3cfe2") + P("M104 110 h48 M128 90 v80", stroke=INK, stroke_width=8),
+        lit("M100 60 Q60 100 70 150 Q80 196 128 200 Q90 170 96 130 Q100 90 140 70 Q120 56 100 60Z", "#fff2a8") + P(star(160, 100, 16, 0.45), "#fff2a8", stroke_width=4),
+        lit("M60 180 Q90 60 128 60 Q166 60 196 180 Q160 150 128 160 Q96 150 60 180Z", "#6fd05a") + P("M128 64 V170", stroke=INK, stroke_width=5),
+        lit("M70 100 Q60 60 100 60 L128 90 L156 60 Q196 60 186 100 L160 190 H96Z", "#b66bff") + C(108, 110, 8, w, stroke_width=4) + C(148, 110, 8, w, stroke_width=4),
         P("M128 40 L186 128 L128 216 L70 128Z", "#2fd6c3") + P("M128 40 L150 128 L128 216 L106 128Z", light("#2fd6c3"), stroke_width=4),
         C(128, 128, 60, "#ffcf40") + "".join(P(f"M{128 + 66 * math.cos(math.radians(a)):.0f} {128 + 66 * math.sin(math.radians(a)):.0f} L{128 + 84 * math.cos(math.radians(a)):.0f} {128 + 84 * math.sin(math.radians(a)):.0f}", stroke=INK, stroke_width=10) for a in range(0, 360, 45)),
-        P("M70 170 Q70 80 128 70 Q186 80 186 170 Q156 150 128 186 Q100 150 70 170Z", "#8a8aa0") + E(108, 120, 10, 14, INK, stroke="none") + E(148, 120, 10, 14, INK, stroke="none"),
-        P("M60 150 Q100 60 160 70 Q200 80 190 120 Q176 100 150 110 Q180 130 170 160 Q140 140 120 160 Q100 180 60 150Z", "#3aa0c8"),
-        P("M128 50 L140 110 L200 128 L140 146 L128 206 L116 146 L56 128 L116 110Z", "#ff7ae0"),
-        P("M84 80 H172 L160 190 H96Z", "#a86a3c") + P("M76 80 H180", stroke=INK, stroke_width=12) + P("M100 110 H156 M104 140 H152", stroke=GOLD, stroke_width=8),
+        lit("M74 196 Q62 110 92 76 Q128 44 164 76 Q194 110 182 196 L164 180 L146 200 L128 182 L110 200 L92 180Z", "#8a8aa0") + P("M98 122 Q128 96 158 122 Q156 156 128 160 Q100 156 98 122Z", "#2b1d45", stroke_width=5) + E(114, 130, 7, 9, "#9ff0ff", stroke="none") + E(142, 130, 7, 9, "#9ff0ff", stroke="none"),
+        lit("M60 150 Q100 60 160 70 Q200 80 190 120 Q176 100 150 110 Q180 130 170 160 Q140 140 120 160 Q100 180 60 150Z", "#3aa0c8"),
+        lit("M128 50 L140 110 L200 128 L140 146 L128 206 L116 146 L56 128 L116 110Z", "#ff7ae0"),
+        lit("M78 200 V96 H96 V78 H116 V96 H140 V78 H160 V96 H178 V200Z", "#a86a3c") + P("M110 200 V160 Q128 142 146 160 V200Z", "#2b1d45", stroke_width=5) + P("M90 124 H166 M90 150 H106 M150 150 H166", stroke=dark("#a86a3c", 0.35), stroke_width=5) + P("M128 78 V44", stroke=INK, stroke_width=6) + P("M128 44 L158 54 L128 64Z", GOLD, stroke_width=4),
     ]
 
 
@@ -164,7 +172,7 @@ def badge(kind):
 
 def build():
     for k, shape in enumerate(emblem_shapes()):
-        save(f"Clans/emblem_{k}.svg", doc(G(shape, "translate(128 128) scale(0.9) translate(-128 -128)")))
+        save(f"Clans/emblem_{k}.svg", doc(G(shape, "translate(128 128) scale(1.1) translate(-128 -128)")))
     for k in range(len(BACKGROUNDS)):
         save(f"Clans/background_{k}.svg", background(k))
     save("Clans/grounds.svg", grounds())

@@ -77,13 +77,16 @@ def material(t):
         body += "".join(P(f"M64 66 L{64 + 54 * math.cos(math.radians(a)):.0f} {66 + 54 * math.sin(math.radians(a)):.0f} L{64 + 54 * math.cos(math.radians(a + 12)):.0f} {66 + 54 * math.sin(math.radians(a + 12)):.0f}Z", c, stroke="none", opacity="0.4") for a in range(0, 360, 45))
     if t == 0:
         body += P("M24 96 L30 60 L58 40 L92 46 L108 80 L96 104 L40 108Z", c) + shade("M92 46 L108 80 L96 104 L70 106 L80 70Z", dark(c)) + gloss("M38 64 L54 50", WHITE, 5)
-        return body
+        body += P("M58 40 L66 72 L80 70 M66 72 L52 98", stroke=dark(c, 0.45), stroke_width=4)
+        return body + "".join(C(x, y, r, dark(c, 0.5), stroke="none") for x, y, r in ((44, 80, 4), (84, 88, 3), (52, 58, 3)))
     shards = [(64, 104, 0, 70)] + ([(40, 106, -24, 44), (88, 106, 24, 44)] if t >= 2 else []) + ([(28, 106, -34, 30), (100, 106, 34, 30)] if t >= 4 else [])
     for x, y, a, h in sorted(shards, key=lambda s: s[3]):
         w = h * 0.32
         body += G(P(f"M{-w} 0 V{-h * 0.7} L0 {-h} L{w} {-h * 0.7} V0Z", c) + shade(f"M0 {-h} L{w} {-h * 0.7} V0 H0Z", dark(c)) + gloss(f"M{-w * 0.5} -8 V{-h * 0.6}", WHITE, 4),
                   f"translate({x} {y}) rotate({a})")
-    body += P("M22 108 Q64 96 106 108", stroke=INK, stroke_width=6) if t >= 1 else ""
+    # the shards grow out of a lump of bedrock, so every rank keeps the ore it came from
+    rock = RARITY_COLOURS[0]
+    body += P("M18 114 Q20 104 36 102 Q50 94 66 99 Q82 94 94 102 Q110 104 110 114Z", rock) + shade("M94 102 Q110 104 110 114 H86 Q92 108 94 102Z", dark(rock))
     if t >= 3:
         body += P(star(96, 30, 8, 0.4), WHITE, stroke_width=2.5)
     if t >= 5:

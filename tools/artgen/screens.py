@@ -131,9 +131,14 @@ def raid_banner():
 
 def raid_torch(flame, core):
     """A wall torch of the hall, its fire in the arena's colours."""
-    body = P("M52 300 L76 300 L70 150 L58 150Z", "#8a5a34") + R(40, 140, 48, 22, "#6b6f86", 6)
-    body += P("M64 20 Q104 70 94 110 Q88 140 64 146 Q40 140 34 110 Q26 70 64 20Z", flame)
-    body += P("M64 70 Q82 96 78 116 Q74 132 64 134 Q54 132 50 116 Q46 96 64 70Z", core, stroke_width=4)
+    wood, iron = "#8a5a34", "#6b6f86"
+    body = C(64, 96, 58, flame, stroke="none", opacity="0.22") + C(64, 104, 40, core, stroke="none", opacity="0.18")
+    body += P("M52 300 L76 300 L70 170 L58 170Z", wood) + shade("M66 172 L70 172 L76 298 L68 298Z", dark(wood))
+    body += "".join(R(53, y, 22, 8, iron, 3, stroke_width=4) for y in (200, 250))
+    body += P("M36 136 L92 136 L82 172 L46 172Z", iron) + shade("M76 138 L92 138 L82 170 L72 170Z", dark(iron)) + R(32, 130, 64, 12, light(iron, 0.2), 5)
+    body += P("M64 14 Q80 40 90 52 Q108 80 96 112 Q88 136 64 140 Q40 136 32 112 Q22 84 40 58 Q44 80 52 82 Q48 48 64 14Z", flame)
+    body += P("M64 64 Q84 92 78 114 Q74 130 64 132 Q54 130 50 114 Q46 96 58 82 Q60 96 64 98 Q62 80 64 64Z", core, stroke_width=4)
+    body += "".join(C(x, y, r, core, stroke="none") for x, y, r in ((96, 30, 3), (30, 40, 2.5), (84, 14, 2)))
     return doc(body, 128, 310)
 
 

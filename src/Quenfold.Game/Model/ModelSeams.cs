@@ -47,8 +47,8 @@ public sealed class ModelSeams
     public Func<bool> IsSignedIn { get; set; } = static () => false;
     public Func<string> OnlinePlayerName { get; set; } = static () => "";
 
-    /// <summary>Asks the online service to rename the player; the answer is not awaited.</summary>
-    public Action<string> RequestOnlineRename { get; set; } = static _ => { };
+    /// <summary>Asks the online service to rename the player; true once the service has taken the name.</summary>
+    public Func<string, Task<bool>> RequestOnlineRename { get; set; } = static _ => Task.FromResult(false);
 
     /// <summary>Raised by the online piece when its sign-in and cloud start-up have finished.</summary>
     public event Action? SocialInitialised;

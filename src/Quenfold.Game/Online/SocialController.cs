@@ -49,7 +49,7 @@ public sealed class SocialController(Application app, CloudConnector connector) 
         var seams = ModelSeams.Current;
         seams.IsSignedIn = social.IsSignedIn;
         seams.OnlinePlayerName = () => social.PlayerName ?? "";
-        seams.RequestOnlineRename = name => _ = social.RenameAsync(name);
+        seams.RequestOnlineRename = social.RenameAsync;
         social.onSocialInitialised += seams.RaiseSocialInitialised;
         seams.CastleStatBoost = () => CloudClanController.Instance.PlayerClanCastle.GetStatBoost();
         seams.CastleGoldBoost = () => CloudClanController.Instance.PlayerClanCastle.GetGoldBoost();

@@ -48,8 +48,6 @@ public sealed class SettingsJourney
         game.Type("Brunhild");
         game.PressKey(Key.Enter);
         game.WaitUntil(() => game.Shown<PlayerProfileHUD>()?.PlayerNameLabel?.Text == "Brunhild", "The new name on the badge");
-        // Once signed in the service's name is the player's, so the rename must have reached it before the restart.
-        game.WaitUntil(() => game.App.Services.Find<SocialController>()?.PlayerName?.StartsWith("Brunhild", StringComparison.Ordinal) == true, "The service taking the new name");
         var picture = profile.Choices[^1];
         game.Tap(picture.Button);
         game.Tap(profile.CloseButton);
@@ -65,6 +63,28 @@ public sealed class SettingsJourney
         Assert.Equal("Brunhild", profile.PlayerName.Text);
         Assert.True(profile.Choices[^1].Highlight.ActiveSelf);
         Assert.Equal(ProfileIcons.At(picture.Index), profile.PlayerIcon.Picture);
+    });
+
+    [Fact]
+    public void A_rename_the_service_missed_reaches_it_at_the_next_start() => Journey.Play(game =>
+    {
+        var profile = OpenProfile(game);
+        game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
+        SharedCloudGames.Cut(game);
+        game.WaitUntil(() => game.CanTap(profile.PlayerName.Owner), "The name field");
+        game.Tap(profile.PlayerName);
+        game.WaitUntil(() => ReferenceEquals(game.App.Input.Focus, profile.PlayerName), "The name field taking the keyboard");
+        game.PressKey(Key.A, KeyModifiers.Control);
+        game.Type("Sigrun");
+        game.PressKey(Key.Enter);
+        game.WaitUntil(() => game.Shown<PlayerProfileHUD>()?.PlayerNameLabel?.Text == "Sigrun", "The new name on the badge");
+        game.RunSeconds(1);
+        Assert.False(SocialController.Current!.PlayerName?.StartsWith("Sigrun", StringComparison.Ordinal));
+
+        game.Restart();
+        game.WaitUntil(() => game.App.Services.Find<SocialController>()?.PlayerName?.StartsWith("Sigrun", StringComparison.Ordinal) == true, "The service taking the name at the next start", 60);
+        profile = OpenProfile(game);
+        Assert.Equal("Sigrun", profile.PlayerName.Text);
     });
 
     [Fact]

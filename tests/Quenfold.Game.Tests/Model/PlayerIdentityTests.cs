@@ -26,8 +26,9 @@ public sealed class PlayerIdentityTests : IDisposable
     {
         Assert.Equal("You", PlayerDataController.Instance.Name);
         Assert.Equal(0, PlayerDataController.Instance.IconIndex);
-        PlayerDataController.Instance.Name = "Ash";
         PlayerDataController.Instance.TotalMonstersKilled = 12;
+        game.Shell.Database.SetData(PlayerDataController.NameKey, "Ash", true);
+        game = game.Reopen();
 
         var seams = ModelSeams.Current;
         seams.IsSignedIn = () => true;
@@ -41,15 +42,36 @@ public sealed class PlayerIdentityTests : IDisposable
     }
 
     [Fact]
-    public void A_chosen_name_is_sent_to_the_online_service_when_signed_in()
+    public void A_chosen_name_waits_in_the_save_until_the_service_takes_it_and_wins_over_the_service_name()
     {
         var sent = new List<string>();
-        ModelSeams.Current.RequestOnlineRename = sent.Add;
+        var acknowledged = false;
+        var seams = ModelSeams.Current;
+        seams.RequestOnlineRename = name => { sent.Add(name); return Task.FromResult(acknowledged); };
         PlayerDataController.Instance.Name = "Solo#1";
-        ModelSeams.Current.IsSignedIn = () => true;
+        Assert.Empty(sent);
+
+        // Signed in on the next start, and the service, still naming the old player, does not answer yet.
+        game = game.Reopen();
+        seams = ModelSeams.Current;
+        seams.RequestOnlineRename = name => { sent.Add(name); return Task.FromResult(acknowledged); };
+        seams.IsSignedIn = () => true;
+        seams.OnlinePlayerName = () => "Rider#77";
+        seams.RaiseSocialInitialised();
+        Assert.Equal("Solo", PlayerDataController.Instance.Name);
         PlayerDataController.Instance.Name = "Duo#2";
-        Assert.Equal(["Duo"], sent);
+        Assert.Equal(["Solo", "Duo"], sent);
         Assert.Equal("Duo", game.Shell.Database.GetData(PlayerDataController.NameKey, ""));
+        Assert.True(game.Shell.Database.GetData(PlayerDataController.PendingRenameKey, false));
+
+        acknowledged = true;
+        seams.RaiseSocialInitialised();
+        Assert.Equal("Duo", sent[^1]);
+        Assert.False(game.Shell.Database.GetData(PlayerDataController.PendingRenameKey, false));
+        seams.OnlinePlayerName = () => "Duo#4321";
+        seams.RaiseSocialInitialised();
+        Assert.Equal(3, sent.Count);
+        Assert.Equal("Duo", PlayerDataController.Instance.Name);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quenfold.Desktop.Headless;
 using System.Numerics;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
@@ -73,8 +74,9 @@ public static class CombatHudShots
         var monster = new SceneObject(game.App, "Monster");
         var hero = new SceneObject(game.App, "Hero");
         game.App.Scenes.Active!.Add(monster, hero);
-        var onMonster = new CombatTextAnchor(monster, Vector3.Zero, false);
-        var onHero = new CombatTextAnchor(hero, Vector3.Zero, true);
+        // The texts follow their anchors through the camera: the monster's above the path, the hero's low at the left.
+        var onMonster = new CombatTextAnchor(monster, OnScreen(new Vector2(0, -250)), false);
+        var onHero = new CombatTextAnchor(hero, OnScreen(new Vector2(-200, 480)), true);
         feedback.ShowBleed(36, onMonster);
         feedback.ShowAbilityHit(new CombatResult { FinalDamage = 1250 }, "Frost Nova", onMonster);
         feedback.ShowAttack(new CombatResult { FinalDamage = 120, LifestealAmount = 24 }, hero, onHero, onMonster, false);
@@ -85,11 +87,7 @@ public static class CombatHudShots
         {
             feedback.TrackAttack(hero, new CombatResult { FinalDamage = 90, RepeatAttack = true });
         }
-        feedback.ShowAttack(new CombatResult { FinalDamage = 90 }, hero, onHero, new CombatTextAnchor(monster, Vector3.Zero, false), false);
-        Pin(feedback, monster, new Vector2(540, 1150));
-        Pin(feedback, hero, new Vector2(300, 560));
-        if (feedback.GetChain(hero)?.Chip is { } chip)
-            chip.Root.AnchoredPosition = new Vector2(540, 1150);
+        feedback.ShowAttack(new CombatResult { FinalDamage = 90 }, hero, onHero, onMonster, false);
         game.RunSeconds(0.3);
         game.App.Time.TimeScale = 0;
     }
@@ -112,11 +110,11 @@ public static class CombatHudShots
         game.App.Time.TimeScale = 0;
     }
 
-    /// <summary>Pins a unit's texts on a screen point, as there is no camera here.</summary>
-    private static void Pin(CombatFeedback feedback, SceneObject unit, Vector2 screen)
+    /// <summary>The world point that the camera shows this far from where it shows the world's origin.</summary>
+    private static Vector3 OnScreen(Vector2 shift)
     {
-        foreach (var text in feedback.GetStack(unit).Live)
-            text.Root.AnchoredPosition = screen;
+        var camera = CameraController.Instance!.Camera;
+        return camera.ScreenToWorld(camera.WorldToScreen(Vector3.Zero) + new Vector3(shift, 0));
     }
 
     /// <summary>Opens a combat screen of the game scene and lets it arrive.</summary>

@@ -187,6 +187,7 @@ public static class GalleryScreens
         .. CastleShots.All,
         .. ShopShots.All,
         .. ModeShots.All,
+        .. DiceShots.All,
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

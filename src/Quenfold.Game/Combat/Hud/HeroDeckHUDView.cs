@@ -14,7 +14,7 @@ public static class HeroDeckHUDView
 {
     public static readonly Vector2 CardSize = new(320, 330);
     public const float CardGap = 24;
-    public static readonly Vector2 PopUpSize = new(300, 120);
+    public static readonly Vector2 PopUpSize = new(360, 120);
 
     /// <summary>Cards of the row that makes room for the loot die at its left end.</summary>
     public static readonly Vector2 LootCardSize = new(236, 330);
@@ -83,6 +83,9 @@ public static class HeroDeckHUDView
         // The icon at the left and the name beside it, so that neither covers the other.
         var popIcon = Ui.Picture("", new Vector2(80, 80), out var popImage).Moved(new Vector2(0, 0.5f), new Vector2(14, 4));
         var popName = Ui.Text("", ThemeSizes.SmallSize, out var popLabel, box: new Vector2(PopUpSize.X - 110, 80)).Moved(new Vector2(0.5f, 0.5f), new Vector2(45, 4));
+        // Long ability names take two lines, which the box holds only a little smaller.
+        popLabel.ShrinkToFit = true;
+        popLabel.MinSize = 20;
         popUp.Add(popStripe, popIcon, popName);
         popUp.SetActive(false);
         root.Add(empty, filled, popUp);

@@ -27,17 +27,8 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
     public string LoadSceneName { get; init; } = FightScenes.RaidScene;
     public required Engine.Scenes.SceneObject FindOpponentContainer { get; init; }
     public required Engine.Scenes.SceneObject OpponentFoundContainer { get; init; }
-    public required Label PlayerLeagueNameText { get; init; }
-    public required Image PlayerLeagueIcon { get; init; }
-    public required Label PlayerScoreText { get; init; }
-    public required Image[] PlayerHeroIcons { get; init; }
-    public required Label[] PlayerHeroPowerTexts { get; init; }
-    public required Label EnemyNameText { get; init; }
-    public required Label EnemyLeagueNameText { get; init; }
-    public required Image EnemyLeagueIcon { get; init; }
-    public required Label EnemyScoreText { get; init; }
-    public required Label[] EnemyMatchHeroPowerText { get; init; }
-    public required Image[] EnemyHeroIcons { get; init; }
+    public required MatchSideView Player { get; init; }
+    public required MatchSideView Enemy { get; init; }
 
     /// <summary>
     /// The league board's row that plays the raid's opponent, for every raid screen to name it; -1 when none is chosen.
@@ -59,21 +50,12 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
             App.Log.Warning("Silenced error: Missing leaderboard ranks!");
             return;
         }
-        PlayerLeagueNameText.Text = Texts.Get(league.Name);
-        PlayerLeagueIcon.Picture = league.Icon;
-        PlayerScoreText.Text = board.GetPlayerRank().Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var deck = PlayerDeckController.Instance;
-        for (var i = 0; i < PlayerHeroIcons.Length; i++)
-            ShowHero(PlayerHeroIcons[i], PlayerHeroPowerTexts[i], deck.HeroAt(i));
+        ShowSide(Player, null, league, board.GetPlayerRank().Score, deck.HeroAt);
         OpponentRaidIndex = Math.Max(0, opponentIndex);
         var opponent = board.GetRank(OpponentRaidIndex);
-        EnemyNameText.Text = opponent.Name;
-        EnemyLeagueNameText.Text = PlayerLeagueNameText.Text;
-        EnemyLeagueIcon.Picture = league.Icon;
-        EnemyScoreText.Text = opponent.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var heroes = SceneCache.Instance.OpponentProfiles.DistinctBy(p => p.HeroId).ToList();
-        for (var i = 0; i < EnemyHeroIcons.Length; i++)
-            ShowHero(EnemyHeroIcons[i], EnemyMatchHeroPowerText[i], i < heroes.Count ? heroes[i] : null);
+        ShowSide(Enemy, opponent.Name, league, opponent.Score, i => i < heroes.Count ? heroes[i] : null);
     }
 
     public void ShowMatchFound()
@@ -104,6 +86,18 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
             curtain.Fade(true, () => App.Scenes.Load(scene), LoadingScreen.SceneFadeTime, LoadingScreen.SceneFadeHold);
         else
             App.Scenes.Load(scene);
+    }
+
+    /// <summary>One side of the card; the player's name stays the "You" it was built with.</summary>
+    private void ShowSide(MatchSideView side, string? name, League.LeaderboardConfig.LeagueData league, long score, Func<int, HeroProfileInstance?> heroAt)
+    {
+        if (name is not null)
+            side.Name.Text = name;
+        side.League.Text = Texts.Get(league.Name);
+        side.LeagueIcon.Picture = league.Icon;
+        side.Score.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = 0; i < side.HeroIcons.Length; i++)
+            ShowHero(side.HeroIcons[i], side.HeroPowers[i], heroAt(i));
     }
 
     private static void ShowHero(Image icon, Label power, HeroProfileInstance? hero)

@@ -9,21 +9,22 @@ public class HighlightableObject : Component
 {
     public const int MediumHapticMilliseconds = 25;
 
-    private Action<HighlightableObject>? highlightAction;
-
     public float CameraZoom { get; init; } = 15;
     public float ZoomDuration { get; init; } = 1.5f;
     public string DialogId { get; init; } = "";
     public bool PunchScaleOnHighlight { get; init; } = true;
 
-    public void SetHighlightAction(Action<HighlightableObject> action) => highlightAction = action;
+    /// <summary>Runs once, at the next highlight peak, and is then forgotten.</summary>
+    public Action<HighlightableObject>? HighlightAction { get; private set; }
+
+    public void SetHighlightAction(Action<HighlightableObject> action) => HighlightAction = action;
 
     public virtual void HighLightStart() { }
 
     public virtual void TriggerHighlightAction()
     {
-        var action = highlightAction;
-        highlightAction = null;
+        var action = HighlightAction;
+        HighlightAction = null;
         action?.Invoke(this);
     }
 

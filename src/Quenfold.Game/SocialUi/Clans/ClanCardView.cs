@@ -2,7 +2,6 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 using Quenfold.Game.SocialUi.Common;
@@ -44,9 +43,7 @@ public static class ClanCardView
         members.GetComponent<RectTransform>()!.Stretch(196, 18, 250, 132);
         membersLabel.Align = HorizontalAlign.Left;
 
-        var power = Ui.Amount(PowerLabelView.Icon, out var powerLabel, 210, 60).Moved(new Vector2(1, 1), new Vector2(-24, -24));
-        powerLabel.Color = Palette.Ink;
-        powerLabel.OutlineWidth = 0;
+        var power = ClanViews.InkPower(out var powerLabel, 210, 60).Moved(new Vector2(1, 1), new Vector2(-24, -24));
         var tier = TierBadge(out var tierLabel).Moved(new Vector2(1, 0), new Vector2(-30, 22));
         var full = Ui.Surface("Full", new Vector2(120, 52), Palette.Danger, ThemeStyles.Flat(26));
         full.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(120, 52), new Vector2(-130, 30));

@@ -3,7 +3,6 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 using Quenfold.Game.SocialUi.Common;
@@ -39,9 +38,7 @@ public static class ClanPlayerCardView
         roleLabel.Align = HorizontalAlign.Left;
         roleLabel.Color = Palette.InkSoft;
 
-        var power = Ui.Amount(PowerLabelView.Icon, out var powerLabel, 200, 60).Moved(new Vector2(1, 0.5f), new Vector2(-120, 4));
-        powerLabel.Color = Palette.Ink;
-        powerLabel.OutlineWidth = 0;
+        var power = ClanViews.InkPower(out var powerLabel, 200, 60).Moved(new Vector2(1, 0.5f), new Vector2(-120, 4));
         var kick = Ui.IconButton("Icons/sign_close", Tone.Danger, out var kickButton, 88).Moved(new Vector2(1, 0.5f), new Vector2(-18, 4));
         row.Add(rank, frame, name, details, power, kick);
         return row.With(new ClanPlayerCard

@@ -2,12 +2,16 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Clans;
 
-/// <summary>The pieces the clan screens share: their dimmed screen with its panel, and a row that is one button.</summary>
+/// <summary>
+/// The pieces the clan screens share: their dimmed screen with its panel, a row that is one button, and the power
+/// written in ink on that row.
+/// </summary>
 public static class ClanViews
 {
     /// <summary>
@@ -36,5 +40,14 @@ public static class ClanViews
         back = row.AddComponent(new Image { Color = Palette.Parchment, Panel = ThemeStyles.Raised(Palette.ParchmentLip, ThemeSizes.SmallCorner, 8) with { GlossAlpha = 0 } });
         button = row.AddComponent(new Button { Sound = Ui.ClickSound });
         return row;
+    }
+
+    /// <summary>The power with its icon, in ink for the parchment rows.</summary>
+    public static SceneObject InkPower(out Label power, float width, float height)
+    {
+        var amount = Ui.Amount(PowerLabelView.Icon, out power, width, height);
+        power.Color = Palette.Ink;
+        power.OutlineWidth = 0;
+        return amount;
     }
 }

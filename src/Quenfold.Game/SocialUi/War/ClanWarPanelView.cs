@@ -48,19 +48,13 @@ public static class ClanWarPanelView
         return SocialLayers.Sibling(SocialSlot.War, nameof(ClanWarPanel), root).With(screen);
     }
 
-    private sealed record SideParts(Label Name, Label Points, Image Icon, Image Background);
-
-    private sealed record MvpParts(SceneObject Block, Image Icon, Label Name, Label Points);
-
     private sealed record Tabs(SceneObject Activities, SceneObject ActivitiesParent, Button ActivitiesButton, SceneObject ActivitiesOn, SceneObject ActivitiesOff,
         SceneObject Contributions, SceneObject ContributionsParent, Button ContributionsButton, SceneObject ContributionsOn, SceneObject ContributionsOff);
 
     private static SceneObject Active(out WarActiveView view, out Tabs tabs)
     {
         var timer = Ui.Row(10, Ui.Picture("Icons/sign_timer", new Vector2(44, 44), out _), Ui.Text("", ThemeSizes.BodySize, out var remaining, box: new Vector2(420, 48)));
-        var player = Side(out var playerButton, out var playerSide);
-        var enemy = Side(out var enemyButton, out var enemySide);
-        var versus = Ui.Row(30, player, Ui.Picture("Clans/banner_war", new Vector2(170, 170), out _), enemy);
+        var versus = Versus(170, out var playerSide, out var enemySide);
         var share = ShareBar(out var progress);
         var multiplier = Ui.Row(12,
             Ui.Text("UI.War.YourMultiplier", ThemeSizes.BodySize, out _, box: new Vector2(360, 50)),
@@ -81,16 +75,8 @@ public static class ClanWarPanelView
         {
             ActiveContainer = root,
             RemainingTimeLabel = remaining,
-            PlayerClanNameLabel = playerSide.Name,
-            PlayerClanPointsLabel = playerSide.Points,
-            PlayerClanIcon = playerSide.Icon,
-            PlayerClanBackgroundIcon = playerSide.Background,
-            EnemyClanNameLabel = enemySide.Name,
-            EnemyClanPointsLabel = enemySide.Points,
-            EnemyClanIcon = enemySide.Icon,
-            EnemyClanBackgroundIcon = enemySide.Background,
-            PlayerClanInfoButton = playerButton,
-            EnemyClanInfoButton = enemyButton,
+            Player = playerSide,
+            Enemy = enemySide,
             Progress = progress,
             MultiplierLabel = multiplierLabel,
             MultiplierInfoButton = info,
@@ -114,14 +100,12 @@ public static class ClanWarPanelView
     private static SceneObject Complete(out WarCompleteView view)
     {
         var winnerEmblem = Clans.ClanCrest.Build(240, out var winnerBackground, out var winnerIcon);
-        var player = Side(out _, out var playerSide);
-        var enemy = Side(out _, out var enemySide);
         var share = ShareBar(out var progress);
         var column = Ui.Column(18,
             Ui.Text("UI.War.Winner", ThemeSizes.HeadingSize, out _, box: new Vector2(Inner, 60)),
             winnerEmblem,
             Ui.Text("", ThemeSizes.TitleSize, out var winnerName, box: new Vector2(Inner, 80)),
-            Ui.Row(30, player, Ui.Picture("Clans/banner_war", new Vector2(150, 150), out _), enemy),
+            Versus(150, out var playerSide, out var enemySide),
             share,
             Ui.Row(ThemeSizes.Gap, Mvp(out var playerMvp), Mvp(out var enemyMvp)),
             Ui.Button("UI.War.Claim", Tone.Confirm, out var claim, width: 420)).Moved(new Vector2(0.5f, 1), new Vector2(0, -80));
@@ -132,43 +116,35 @@ public static class ClanWarPanelView
             WinnerClanName = winnerName,
             WinnerClanIcon = winnerIcon,
             WinnerClanBackground = winnerBackground,
-            CompletePlayerClanNameLabel = playerSide.Name,
-            CompletePlayerClanPointsLabel = playerSide.Points,
-            CompletePlayerClanIcon = playerSide.Icon,
-            CompletePlayerClanBackgroundIcon = playerSide.Background,
-            CompleteEnemyClanNameLabel = enemySide.Name,
-            CompleteEnemyClanPointsLabel = enemySide.Points,
-            CompleteEnemyClanIcon = enemySide.Icon,
-            CompleteEnemyClanBackgroundIcon = enemySide.Background,
+            Player = playerSide,
+            Enemy = enemySide,
             CompleteProgress = progress,
             CompleteClaimRewardsButton = claim,
-            MVPClan1 = playerMvp.Block,
-            CompletePlayerMVPIcon = playerMvp.Icon,
-            CompletePlayerMVPNameLabel = playerMvp.Name,
-            CompletePlayerMVPPointsLabel = playerMvp.Points,
-            MVPClan2 = enemyMvp.Block,
-            CompleteEnemyMVPIcon = enemyMvp.Icon,
-            CompleteEnemyMVPNameLabel = enemyMvp.Name,
-            CompleteEnemyMVPPointsLabel = enemyMvp.Points,
+            PlayerMvp = playerMvp,
+            EnemyMvp = enemyMvp,
         };
         return column;
     }
 
+    /// <summary>The player's clan and the enemy's either side of the war banner.</summary>
+    private static SceneObject Versus(float banner, out WarSideView player, out WarSideView enemy) =>
+        Ui.Row(30, Side(out player), Ui.Picture("Clans/banner_war", new Vector2(banner, banner), out _), Side(out enemy));
+
     /// <summary>One clan: its emblem as a button, its name and its points.</summary>
-    private static SceneObject Side(out Button button, out SideParts side)
+    private static SceneObject Side(out WarSideView side)
     {
         var root = Ui.Node("Side", new Vector2(330, 300));
         var emblem = Clans.ClanCrest.Build(170, out var background, out var icon).Moved(new Vector2(0.5f, 1), Vector2.Zero);
         emblem.AddComponent(new Image { Color = Color.Clear });
-        button = emblem.AddComponent(new Button { Sound = Ui.ClickSound });
+        var button = emblem.AddComponent(new Button { Sound = Ui.ClickSound });
         var name = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(330, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 66));
         var points = Ui.Pill("Clans/banner_war", out var pointsLabel, 230, 60).Moved(new Vector2(0.5f, 0), Vector2.Zero);
         root.Add(emblem, name, points);
-        side = new SideParts(nameLabel, pointsLabel, icon, background);
+        side = new WarSideView { Name = nameLabel, Points = pointsLabel, Icon = icon, Background = background, InfoButton = button };
         return root;
     }
 
-    private static SceneObject Mvp(out MvpParts mvp)
+    private static SceneObject Mvp(out WarMvpView mvp)
     {
         var box = Ui.Parchment("Mvp", new Vector2(440, 150));
         var face = Ui.Surface("Face", new Vector2(110, 110), Palette.Well, ThemeStyles.Flat(55)).Moved(new Vector2(0, 0.5f), new Vector2(16, 0));
@@ -180,7 +156,7 @@ public static class ClanWarPanelView
         var points = Ui.Text("", ThemeSizes.SmallSize, out var pointsLabel, onParchment: true, box: new Vector2(280, 36)).Moved(new Vector2(0, 0), new Vector2(140, 14));
         pointsLabel.Align = Engine.Text.HorizontalAlign.Left;
         box.Add(face, tag, name, points);
-        mvp = new MvpParts(box, icon, nameLabel, pointsLabel);
+        mvp = new WarMvpView { Block = box, Icon = icon, Name = nameLabel, Points = pointsLabel };
         return box;
     }
 
