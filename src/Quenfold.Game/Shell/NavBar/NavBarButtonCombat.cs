@@ -145,6 +145,9 @@ public sealed class NavBarButtonCombat : NavBarButton
         yield return Wait.Frame;
         while (SceneCache.Instance.IsAnyPanelOpen)
             yield return Wait.Frame;
+        // The bar stays away until the arena opens; when that happens mid-walk, nothing else brings it up.
+        if (NavBarController.Instance is { IsShown: false } bar && Combat.Campaign.CombatControllerIdle.Instance?.Position.IsBossFight != true)
+            bar.Show();
         DialogPanelController.Instance?.PlayDialog("pvp");
     }
 }
