@@ -1,13 +1,10 @@
-using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
-using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
-using Quenfold.Game.Shop.Chest;
 
 namespace Quenfold.Game.Tests.Journeys;
 
@@ -33,14 +30,15 @@ public sealed class NavBarJourney
         // Walking as a new player does: story lines tapped on, better drops worn, the others sold for gold.
         game.WaitUntil(() =>
         {
-            AnswerWalk(game);
+            GameScreen.AnswerWalk(game);
             return NavBarButtonCombat.IsRaidUnlocked();
         }, "Raids unlocked by the walk", 600);
-        // Nothing else may bring the bar: no defeat, and no chest collected, whose close shows the bars too.
+        // Nothing else may bring the bar: no defeat, and no chest collected, whose close shows the bars too. The
+        // gold of a sale is what has the arena's button notice its unlock.
         var defeats = CombatControllerIdle.Instance!.Defeats;
         game.WaitUntil(() =>
         {
-            AnswerWalk(game, collectChests: false);
+            GameScreen.AnswerWalk(game, collectChests: false, sellAll: true);
             return NavBarController.Instance!.IsShown;
         }, "The bar after the arena opened", 30);
         Assert.Equal(defeats, CombatControllerIdle.Instance!.Defeats);
@@ -49,7 +47,7 @@ public sealed class NavBarJourney
         var cost = hero.GetData()!.GetUpgradeCost(hero.Level);
         game.WaitUntil(() =>
         {
-            AnswerWalk(game);
+            GameScreen.AnswerWalk(game);
             return InventoryController.Instance.GetAmount(GameConfig.SC_ITEM_ID) >= cost && !SceneCache.Instance.IsAnyPanelOpen
                 && DialogPanelController.Instance?.IsActive() != true && game.App.Input.Enabled;
         }, "Gold for a level from the drops sold, and nothing open", 600);
@@ -59,23 +57,4 @@ public sealed class NavBarJourney
         game.Tap(info.UpgradeButton);
         game.WaitUntil(() => hero.Level == level + 1, "A hero level bought", 5);
     });
-
-    /// <summary>One look at the walk: a story line is tapped on, a chest collected when asked, a better drop worn, any other sold.</summary>
-    private static void AnswerWalk(HeadlessGame game, bool collectChests = true)
-    {
-        game.RunSeconds(0.5);
-        if (DialogPanelController.Instance?.IsActive() == true)
-            game.TapAt(new Vector2(540, 960));
-        else if (ChestOpeningScreen.Instance is { } chest && chest.IsOpen())
-        {
-            if (collectChests && chest.CloseButton.Owner.ActiveSelf && game.CanTap(chest.CloseButton.Owner))
-                game.Tap(chest.CloseButton);
-        }
-        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
-        {
-            var button = !choice.IsSellLegal() || choice.IsDroppedGearBetter() ? choice.EquipButton : choice.SellButton;
-            if (game.CanTap(button.Owner))
-                game.Tap(button);
-        }
-    }
 }
