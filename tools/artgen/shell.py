@@ -244,14 +244,23 @@ def sage():
 
 
 def smith():
-    """The forge's smith: broad, soot-smudged, leather apron."""
-    skin = "#c98a5a"
-    out = P("M40 256 Q44 166 128 160 Q212 166 216 256Z", "#7d4829") + P("M92 176 H164 V256 H92Z", "#a86a3c") + shade("M140 178 H164 V256 H140Z", "#7d4829")
-    out += R(80, 64, 96, 98, skin, 42) + shade("M160 90 Q178 130 150 158 Q168 120 160 90Z", dark(skin))
-    out += P("M80 110 Q80 50 128 50 Q176 50 176 110 Q160 80 128 84 Q96 80 80 110Z", "#3a2a2a")
-    out += P("M84 132 Q128 176 172 132 Q170 170 128 176 Q86 170 84 132Z", "#6a3a2a")
-    out += E(108, 112, 6, 8, INK, stroke="none") + E(148, 112, 6, 8, INK, stroke="none") + P("M94 96 L120 102 M162 96 L136 102", stroke_width=7)
-    out += E(100, 130, 8, 4, "#5b4460", stroke="none", opacity="0.35") + P("M116 146 q12 8 24 0", stroke_width=4)
+    """The forge's smith: a red kerchief, a braided ginger beard, soot on one cheek and a hammer on his shoulder."""
+    skin, beard, shirt, leather = "#e0a27a", "#c8662e", "#5f7fa8", "#8a552e"
+    out = P("M36 256 Q40 168 128 162 Q216 168 220 256Z", shirt) + shade("M170 170 Q216 182 220 256 H176Z", dark(shirt))
+    out += P("M84 186 H172 L178 256 H78Z", leather) + shade("M150 186 H172 L178 256 H152Z", dark(leather)) + P("M92 186 L74 168 M164 186 L182 168", stroke=INK, stroke_width=10) + P("M92 186 L74 168 M164 186 L182 168", stroke=leather, stroke_width=4)
+    out += P("M222 250 L204 146", stroke=INK, stroke_width=18) + P("M222 250 L204 146", stroke="#b0703c", stroke_width=10)
+    out += G(R(-34, -18, 68, 36, "#7c879c", 8) + shade("M12 -16 H30 Q34 -16 34 -12 V12 Q34 16 30 16 H12Z", dark("#7c879c")) + gloss("M-26 -8 H2", WHITE, 5), "translate(206 140) rotate(-10)")
+    out += C(80, 112, 12, skin) + C(176, 112, 12, skin)
+    out += R(82, 60, 92, 100, skin, 42) + shade("M162 90 Q178 130 152 158 Q168 120 162 90Z", dark(skin, 0.2))
+    out += P("M78 92 Q76 50 128 48 Q180 50 178 92 Q150 80 128 82 Q106 80 78 92Z", "#c8324a") + shade("M150 54 Q178 62 178 92 Q164 84 150 82Z", dark("#c8324a")) + P("M172 74 L194 64 L190 84Z", "#c8324a", stroke_width=4)
+    out += C(100, 66, 4, WHITE, stroke="none") + C(124, 60, 4, WHITE, stroke="none") + C(150, 64, 4, WHITE, stroke="none")
+    out += P("M82 124 Q80 196 128 204 Q176 196 174 124 Q160 146 128 144 Q96 146 82 124Z", beard) + shade("M160 134 Q174 160 166 182 Q150 200 130 204 Q164 176 160 134Z", dark(beard))
+    out += P("M112 196 V224 M144 196 V224", stroke=INK, stroke_width=12) + P("M112 196 V224 M144 196 V224", stroke=beard, stroke_width=6) + C(112, 226, 5, GOLD, stroke_width=3) + C(144, 226, 5, GOLD, stroke_width=3)
+    out += P("M98 136 Q114 124 128 134 Q142 124 158 136 Q146 146 128 140 Q110 146 98 136Z", dark(beard, 0.15), stroke_width=4)
+    out += P("M116 156 Q128 164 140 156", stroke_width=4) + E(128, 122, 9, 7, dark(skin, 0.12), stroke_width=4)
+    out += E(108, 108, 5.5, 7, INK, stroke="none") + E(148, 108, 5.5, 7, INK, stroke="none") + C(106, 105, 2, WHITE, stroke="none") + C(146, 105, 2, WHITE, stroke="none")
+    out += P("M94 94 Q106 88 118 96 M162 94 Q150 88 138 96", stroke=dark(beard, 0.3), stroke_width=8)
+    out += E(96, 126, 9, 5, "#5b4460", stroke="none", opacity="0.3") + C(166, 124, 3, "#5b4460", stroke="none", opacity="0.3")
     return out
 
 
