@@ -326,7 +326,7 @@ def on_stand(body, badge):
 def path_chest():
     """The chest at the end of a stage: iron-bound, studded, light leaking from under its lid."""
     wood, iron = "#b0703c", "#7c879c"
-    body = ground_shadow(rx=96) + rays(128, 150, 110, GOLD, 12, "0.3")
+    body = ground_shadow(rx=96) + rays(128, 140, 100, GOLD, 12, "0.3")
     body += R(42, 128, 172, 100, wood, 10) + shade("M172 130 H204 Q212 130 212 140 V218 Q212 226 204 226 H172Z", dark(wood))
     body += P("M42 124 Q42 62 128 62 Q214 62 214 124Z", wood) + shade("M170 68 Q212 84 212 122 H172 Q176 92 170 68Z", dark(wood))
     body += P("M42 142 H214 M42 204 H214", stroke=dark(wood, 0.45), stroke_width=4)
