@@ -100,7 +100,8 @@ def tome(t):
 def chain(t, depth=54):
     colour = "#aab3c5" if t == 0 else "#ffcf40" if t in (4, 7) else trim(t)
     d = f"M22 14 Q24 {depth} 64 {depth + 14} Q104 {depth} 106 14"
-    out = P(d, stroke=INK, stroke_width=9) + P(d, stroke=colour, stroke_width=4)
+    # A chain of links, not a thread: a thick cord with light link marks along it.
+    out = P(d, stroke=INK, stroke_width=11) + P(d, stroke=colour, stroke_width=6) + P(d, stroke=light(colour, 0.55), stroke_width=2.5, stroke_dasharray="5 6")
     if t >= 3:
         for k in range(1, 6):
             u = k / 6
@@ -113,7 +114,7 @@ def chain(t, depth=54):
 def necklace_pendant(t):
     out = chain(t)
     drop = GEM[t] if t else "#8a9bbd"
-    size = 14 + t * 1.5
+    size = 18 + t * 1.1
     cy = 92
     if t >= 4:
         out += wings(64, cy - 4, 1.0 + t * 0.05, t)
@@ -165,7 +166,7 @@ def necklace_fang(t):
     spots = {1: [0], 3: [-20, 0, 20], 5: [-34, -17, 0, 17, 34]}[n]
     out += wings(64, 78, 1.0 + t * 0.05, t) if t >= 6 else ""
     for k, dx in enumerate(spots):
-        length = (30 + t * 1.5) * (1 if dx == 0 else 0.7)
+        length = (38 + t * 0.6) * (1 if dx == 0 else 0.7)
         x = 64 + dx
         y = 66 + abs(dx) * -0.3 + (0 if dx == 0 else -4)
         a = dx * 0.6
