@@ -321,17 +321,21 @@ def arena(name, c):
     stone = c["stone"]
     body = P("M40 300 Q40 420 256 470 Q472 420 472 300Z", dark(stone, 0.1)) + shade("M330 300 H472 Q472 420 256 470 Q400 400 330 300Z", dark(stone, 0.35))
     body += P("M120 420 l20 40 l16 -30 M360 420 l-14 44 l-20 -30", dark(stone, 0.1), stroke_width=5)
+    # Roots and a few loose rocks hang from the island's underside.
+    body += P("M176 440 Q170 470 184 486 M300 446 Q312 468 302 492 M232 460 Q236 480 228 496", stroke=dark(stone, 0.5), stroke_width=5)
+    body += P("M200 462 l10 26 l10 -22Z M268 462 l8 22 l10 -20Z", dark(stone, 0.2), stroke_width=4)
     body += E(256, 300, 216, 140, c["ground"]) + shade("M380 190 Q472 240 470 300 Q466 380 330 428 Q440 330 380 190Z", dark(c["ground"], 0.12))
     far, mid, near = decorations(name, c)
-    body += G(castle(name, c), "translate(190 86) scale(0.26)")
-    body += G(mid[0], "translate(60 170) scale(0.42)") + G(mid[1], "translate(350 180) scale(0.4)")
+    body += G(castle(name, c), "translate(169 45) scale(0.34)")
+    body += G(mid[0], "translate(44 150) scale(0.5)") + G(mid[1], "translate(344 160) scale(0.48)")
     body += E(256, 316, 130, 74, stone) + E(256, 310, 110, 60, c["path"], stroke_width=5)
     body += E(256, 310, 110, 60, "none", stroke=dark(c["path"], 0.25), stroke_width=3, stroke_dasharray="10 12")
     body += P(star(256, 310, 26, 0.45), "#ffcf40", stroke_width=4)
-    for k in range(6):
+    # Four standards on the diagonals, so none stands in front of the ring or hides the castle.
+    for k in (0, 2, 3, 5):
         x, y = round(256 + 140 * math.cos(math.radians(k * 60 + 30))), round(316 + 82 * math.sin(math.radians(k * 60 + 30)))
         body += banner_pole(x, y, c["accent"] if k % 2 else "#e8484f", c["stone"])
-    body += G(near[0], "translate(90 330) scale(0.34)") + G(near[1], "translate(330 340) scale(0.34)")
+    body += G(near[0], "translate(70 316) scale(0.42)") + G(near[1], "translate(326 326) scale(0.42)")
     body += gloss("M70 250 Q100 190 180 166", light(c["ground"]), 8)
     return doc(body, 512, 512)
 
