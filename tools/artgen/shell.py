@@ -420,7 +420,9 @@ def path_offers():
 
 def boss_icon(i):
     colour = ["#4fb04a", "#c8452c", "#2fb6a3", "#5a5070", "#c8324a", "#3aa0c8"][i]
-    return portrait_card(colour, G(B.BOSSES[i](False), "translate(128 170) scale(0.95) translate(-128 -150)"))
+    # Each boss framed on its face: the lich's small skull closer, the tree's crown and the deep one's crest kept whole.
+    scale, source, target = [(0.86, 150, 178), (0.95, 150, 170), (0.95, 150, 170), (1.3, 104, 150), (0.95, 150, 170), (0.8, 120, 150)][i]
+    return portrait_card(colour, G(B.BOSSES[i](False), f"translate(128 {target}) scale({scale}) translate(-128 -{source})"))
 
 
 def build():
