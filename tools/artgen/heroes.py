@@ -91,16 +91,23 @@ def frost():
 
 
 def dryad():
+    """A wood spirit: twig antlers, hair of layered leaves crowned with three flowers, freckles of moss."""
     skin = "#b6e38a"
     leaf = "#3f9a3a"
     def lf(x, y, a, c=leaf):
         return G(P("M0 0 Q14 -16 32 0 Q14 16 0 0Z", c, stroke_width=4) + P("M4 0 H26", stroke=dark(c), stroke_width=2.5), f"translate({x} {y}) rotate({a})")
-    back = "".join(lf(x, y, a) for x, y, a in [(84, 70, 200), (76, 104, 160), (80, 136, 130), (172, 70, -20), (180, 104, 20), (176, 136, 50)])
-    front = (P("M78 100 Q72 42 128 40 Q184 42 178 100 Q160 70 140 80 Q128 62 116 80 Q96 70 78 100Z", "#5fb848") +
-             shade("M150 48 Q180 62 178 98 Q164 76 148 76Z", dark("#5fb848")) +
-             C(100, 60, 8, "#ff7ae0", stroke_width=4) + C(100, 60, 3, GOLD, stroke="none") +
-             C(156, 56, 6, "#fff2a8", stroke_width=4) + gloss("M92 72 Q96 56 114 50", light("#5fb848"), 6))
-    face = eyes("happy", y=112) + mouth("smile", 130) + blush()
+    twig = "#8a552e"
+    back = (P("M96 56 Q84 30 70 24 M84 36 L70 40 M160 56 Q172 30 186 24 M172 36 L186 40", stroke=INK, stroke_width=11) +
+            P("M96 56 Q84 30 70 24 M84 36 L70 40 M160 56 Q172 30 186 24 M172 36 L186 40", stroke=twig, stroke_width=5))
+    back += "".join(lf(x, y, a, c) for x, y, a, c in [(84, 70, 200, leaf), (74, 102, 165, "#4fb04a"), (78, 134, 130, leaf), (172, 70, -20, leaf), (182, 102, 15, "#4fb04a"), (178, 134, 50, leaf)])
+    front = (P("M78 100 Q72 42 128 40 Q184 42 178 100 Q166 74 148 80 Q138 62 128 78 Q118 62 108 80 Q90 74 78 100Z", "#5fb848") +
+             shade("M150 48 Q180 62 178 98 Q166 78 150 80Z", dark("#5fb848")) +
+             P("M92 62 Q104 52 118 56 M138 56 Q152 52 164 62", stroke=dark("#5fb848", 0.3), stroke_width=3) +
+             gloss("M92 72 Q96 56 114 50", light("#5fb848"), 6))
+    for x, y, petal in ((98, 52, "#ff7ae0"), (128, 42, "#fff2a8"), (158, 52, "#ff9bd2")):
+        front += "".join(C(x + 7 * dx, y + 7 * dy, 6, petal, stroke_width=3) for dx, dy in ((0, -1), (0.95, -0.3), (0.6, 0.8), (-0.6, 0.8), (-0.95, -0.3)))
+        front += C(x, y, 4.5, GOLD, stroke_width=2.5)
+    face = eyes("happy", y=112) + mouth("smile", 130) + blush(colour="#ff9bd2") + "".join(C(x, y, 1.8, "#3f9a3a", stroke="none") for x, y in ((96, 122), (102, 126), (154, 122), (160, 126)))
     return dict(back=back, skin=skin, front=front, face=face)
 
 
@@ -114,13 +121,17 @@ def vampire():
 
 
 def raven():
+    """A raven's head with a shaggy crest, a blue sheen on its feathers, a heavy hooked beak and a hard stare."""
     fthr = "#3b3560"
-    head = (R(80, 50, 96, 94, fthr, 42) + shade("M168 82 Q176 130 130 142 Q160 120 168 82Z", dark(fthr)) +
-            P("M100 48 l8 -22 l10 20 l10 -26 l10 26 l10 -20 l8 22", fthr, stroke_width=5) + gloss("M92 76 Q98 58 116 54", "#6b63a8", 6))
-    face = (C(106, 100, 11, WHITE, stroke_width=4) + C(150, 100, 11, WHITE, stroke_width=4) +
-            C(108, 101, 5, INK, stroke="none") + C(152, 101, 5, INK, stroke="none") +
-            P("M88 88 L120 96 M168 88 L136 96", stroke_width=6) +
-            P("M114 112 Q128 104 142 112 L128 150Z", GOLD, stroke_width=5) + shade("M128 114 L140 114 L128 144Z", "#d9861a"))
+    sheen = "#6b63a8"
+    head = (P("M100 56 Q88 28 110 18 Q108 36 122 48Z M118 52 Q114 18 142 10 Q134 32 144 48Z M138 54 Q146 24 172 26 Q156 38 160 56Z", fthr, stroke_width=5) +
+            R(80, 50, 96, 94, fthr, 42) + shade("M168 82 Q176 130 130 142 Q160 120 168 82Z", dark(fthr)) +
+            gloss("M92 76 Q98 58 116 54", sheen, 7) + P("M88 112 Q92 128 104 136 M168 112 Q164 128 152 136", stroke=sheen, stroke_width=4))
+    face = (C(106, 100, 12, WHITE, stroke_width=4) + C(150, 100, 12, WHITE, stroke_width=4) +
+            C(109, 102, 6, INK, stroke="none") + C(153, 102, 6, INK, stroke="none") + C(107, 99, 2, WHITE, stroke="none") + C(151, 99, 2, WHITE, stroke="none") +
+            P("M86 84 L122 94 M170 84 L134 94", stroke_width=7) +
+            P("M110 110 Q128 100 146 110 Q144 130 132 144 Q128 154 120 150 Q126 136 110 110Z", GOLD, stroke_width=5) +
+            shade("M128 112 L144 112 Q142 128 130 142Z", "#d9861a") + P("M112 116 Q128 122 144 114", stroke=INK, stroke_width=3) + C(122, 110, 2, INK, stroke="none"))
     return dict(back="", skin=fthr, head=head, front="", face=face)
 
 
