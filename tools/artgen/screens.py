@@ -30,9 +30,15 @@ def die():
 
 
 def die_button(colour):
-    """The die's upgrade button: a rounded plate of one colour, with a lip and a gloss."""
+    """The die's upgrade button: a chunky plate with a lip and a gloss, a round well where the die sits, a dark
+    band below for its level and a rivet in each corner."""
     body = R(8, 20, 240, 216, dark(colour, 0.3), 48) + R(8, 8, 240, 212, colour, 48)
-    body += gloss("M40 40 H200", light(colour, 0.5), 10)
+    body += shade("M196 12 H204 Q244 12 244 52 V176 Q244 216 204 216 H196 Q226 200 226 172 V56 Q226 24 196 12Z", dark(colour, 0.15))
+    body += C(128, 96, 70, dark(colour, 0.22), stroke_width=5) + shade("M84 52 A70 70 0 0 1 198 96 Q170 60 128 58 Q104 58 84 52Z", dark(colour, 0.4))
+    body += C(128, 96, 58, "none", stroke=light(colour, 0.3), stroke_width=4, opacity="0.8")
+    body += R(36, 168, 184, 40, dark(colour, 0.45), 18, stroke_width=5)
+    body += "".join(C(x, y, 7, light(colour, 0.35), stroke_width=4) for x, y in ((40, 40), (216, 40), (30, 188), (226, 188)))
+    body += gloss("M48 26 H208", light(colour, 0.5), 9)
     return doc(body)
 
 
@@ -58,8 +64,9 @@ def mould(slot):
 
 def chest(k):
     """Wooden, iron-bound, golden and the boss's chest."""
-    wood = ["#a86a3c", "#7c879c", "#ffcf40", "#3a1a2e"][k]
-    band = ["#8a9bbd", "#4a4a5e", "#ffffff", "#ff4f6d"][k]
+    # The boss's chest is crimson bound in black iron, so it reads against the ink and the dark of a boss's end.
+    wood = ["#a86a3c", "#7c879c", "#ffcf40", "#a8304a"][k]
+    band = ["#8a9bbd", "#4a4a5e", "#ffffff", "#2b1d45"][k]
     body = ground_shadow(rx=100)
     if k >= 2:
         body += shell.rays(128, 130, 124, GOLD if k == 2 else "#ff4f6d", 12, "0.3")
@@ -68,6 +75,8 @@ def chest(k):
         body += "".join(C(x, y, 5, band, stroke_width=3) for x, y in [(64, 140), (192, 140), (64, 200), (192, 200)])
     if k == 3:
         body += P("M88 58 L72 20 L104 46Z M168 58 L184 20 L152 46Z", "#f1ead8", stroke_width=5) + gem(128, 136, 12, "#ff4f6d")
+        body += P("M44 120 l-14 -6 l10 14Z M212 120 l14 -6 l-10 14Z M40 196 l-14 2 l12 10Z M216 196 l14 2 l-12 10Z", "#f1ead8", stroke_width=4)
+        body += E(96, 100, 7, 5, "#ffcf40", stroke="none") + E(160, 100, 7, 5, "#ffcf40", stroke="none")
     if k >= 2:
         body += sparkle(40, 50, 12) + sparkle(220, 70, 10)
     return doc(body)
