@@ -112,9 +112,9 @@ def ember_hand():
     out = C(128, 110, 84, "#ff8a2a", stroke="none", opacity="0.18") + C(128, 110, 60, "#ffcf40", stroke="none", opacity="0.14")
     for k, (x0, y0, ang, ln) in enumerate(spread):
         a = math.radians(ang)
-        x, y = x0 + (ln + 6) * math.sin(a), y0 - (ln + 6) * math.cos(a)
+        x, y = x0 + ln * math.sin(a), y0 - ln * math.cos(a)
         flame = P("M-12 0 Q-18 -24 -4 -44 Q0 -26 8 -36 Q18 -20 12 0Z", "#ff8a2a" if k % 2 == 0 else "#ffb02e", stroke_width=4) + P("M-5 -2 Q-8 -16 0 -26 Q4 -14 6 -2Z", "#fff2a8", stroke="none")
-        out += G(flame, f"translate({x:.1f} {y:.1f}) rotate({ang})")
+        out += G(flame, f"translate({x:.1f} {y:.1f}) rotate({ang}) scale(0.8)")
     out += forearm(128, 170, 128, 200, 70).replace(SKIN, skin).replace(SKIN_SHADE, dark(skin))
     fingers = ""
     for x0, y0, ang, ln in spread:
