@@ -119,12 +119,13 @@ def toughness_icon():
 
 def dodge_icon():
     """A winged boot dashing aside, its faded afterimage left where the blow fell."""
-    boot = "M44 24 H74 V70 Q96 72 104 86 V100 H40 Z"
-    out = G(P(boot, "#bfefff", stroke_width=5, opacity="0.45"), "translate(-22 6)")
-    out += P(boot, "#4aa8ff") + shade("M64 26 H74 V70 Q96 72 104 86 V100 H84 Q86 82 64 76Z", dark("#4aa8ff"))
-    out += P("M40 92 H104", stroke=INK, stroke_width=5) + R(40, 92, 64, 10, "#2a58b0", 3, stroke_width=5)
-    out += P("M74 34 Q94 20 116 24 Q104 30 112 36 Q98 38 104 46 Q88 46 74 50Z", WHITE, stroke_width=4)
-    out += P("M10 50 H30 M6 66 H26 M12 82 H30", stroke=INK, stroke_width=5) + gloss("M50 32 V60", WHITE, 5)
+    boot = "M46 20 Q46 14 52 14 H74 Q80 14 80 20 V62 Q104 64 110 84 Q112 96 100 98 H48 Q40 98 40 90 V60 Q46 44 46 20Z"
+    out = G(P(boot, "#bfefff", stroke_width=5, opacity="0.45"), "translate(-24 6)")
+    out += P(boot, "#4aa8ff") + shade("M68 16 H74 Q78 16 78 22 V64 Q102 66 108 84 Q110 94 100 96 H82 Q96 80 70 72Z", dark("#4aa8ff"))
+    out += P("M38 88 H112 V96 Q112 106 102 106 H46 Q38 106 38 98Z", "#2a58b0", stroke_width=5)
+    out += R(42, 14, 42, 14, light("#4aa8ff", 0.35), 6, stroke_width=5) + P("M52 38 L70 44 M52 50 L70 56", stroke=WHITE, stroke_width=4)
+    out += P("M80 30 Q98 14 122 18 Q110 24 118 30 Q102 32 110 40 Q94 42 80 46Z", WHITE, stroke_width=4) + P("M86 34 Q98 28 110 28", stroke="#c3cfe2", stroke_width=3)
+    out += P("M8 48 H28 M4 64 H24 M10 80 H28", stroke=INK, stroke_width=5) + gloss("M52 60 Q52 74 60 80", WHITE, 5)
     return out
 
 
