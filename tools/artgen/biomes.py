@@ -298,6 +298,10 @@ def path_tile(name, c):
     body = R(0, 0, 256, 256, p, stroke="none")
     body += "".join(E(x, y, rx, ry, dark(p, 0.12), stroke="none") for x, y, rx, ry in [(60, 60, 18, 8), (180, 90, 14, 6), (110, 170, 20, 8), (200, 210, 12, 5), (40, 210, 10, 4)])
     body += "".join(E(x, y, rx, ry, light(p, 0.3), stroke="none") for x, y, rx, ry in [(130, 40, 10, 4), (60, 120, 8, 3), (190, 150, 10, 4)])
+    # Pebbles with a shaded underside and a lit top, and a few hairline cracks, all clear of the edges so tiles meet.
+    for x, y, r in [(96, 86, 9), (206, 46, 7), (150, 132, 11), (52, 168, 8), (222, 168, 6), (128, 220, 9), (30, 96, 6)]:
+        body += E(x + 1, y + 2, r * 1.3, r * 0.8, dark(p, 0.3), stroke="none") + E(x, y, r * 1.2, r * 0.7, dark(p, 0.08), stroke="none") + E(x - r * 0.4, y - r * 0.25, r * 0.45, r * 0.22, light(p, 0.45), stroke="none")
+    body += P("M170 190 l10 8 l-4 10 l8 6 M70 34 l-8 10 l6 8", stroke=dark(p, 0.22), stroke_width=3)
     return doc(body, 256, 256)
 
 
