@@ -150,6 +150,11 @@ def chest_plate(t):
     out += P("M36 70 Q64 80 92 70", stroke=dark(m, 0.4), stroke_width=3)
     if t >= 1:
         out += P("M32 104 Q64 114 96 104 V94 Q64 104 32 94Z", trim(t), stroke_width=4) + rivets([(40, 44), (88, 44)], t)
+    else:
+        # Common plate is buckled on with leather: straps over the shoulders, a belt with its buckle, rivets at the neck.
+        out += P("M40 28 L46 60 M88 28 L82 60", stroke=INK, stroke_width=10) + P("M40 28 L46 60 M88 28 L82 60", stroke=LEATHER, stroke_width=5)
+        out += P("M32 92 Q64 102 96 92 V100 Q64 110 32 100Z", LEATHER, stroke_width=4) + R(56, 92, 16, 14, "#c9a06a", 3, stroke_width=3.5)
+        out += "".join(C(x, y, 2.5, "#dfe4ff", stroke="none") for x, y in ((50, 32), (78, 32), (64, 36)))
     if t >= 2:
         out += stud(64, 54, t, 7 + (t >= 4) * 2)
     if t >= 3:

@@ -82,7 +82,10 @@ def tome(t):
         out += P("M24 20 h14 l-14 14Z M24 108 h14 l-14 -14Z M100 20 h-14 l14 14Z M100 108 h-14 l14 -14Z", corner, stroke_width=3)
     sigil = "#ffcf40" if t >= 1 else "#c9b08a"
     if t < 3:
-        out += C(66, 64, 14, "none", stroke=sigil, stroke_width=4)
+        # A plain tome still shows it is read: a ribbon marks a page and a strap holds it shut; its sigil is an eye.
+        out += P("M54 108 V122 L59 117 L64 122 V108", "#c8324a", stroke_width=3.5)
+        out += R(94, 56, 14, 16, dark(cover, 0.3), 3, stroke_width=3.5) + C(101, 64, 2.5, sigil, stroke="none")
+        out += E(66, 64, 18, 11, "none", stroke=sigil, stroke_width=4) + C(66, 64, 5, sigil, stroke="none")
     else:
         out += P(star(66, 64, 20, 0.45, 5 if t < 6 else 8), sigil, stroke_width=3)
     if t >= 2:

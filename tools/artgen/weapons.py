@@ -113,6 +113,11 @@ def staff(t):
             out += E(64, 22, 26, 8, "none", stroke=GEM[t] if t == 8 else "#ffcf40", stroke_width=4)
         if t == 6:
             out += P("M64 120 V28", stroke=GEM[6], stroke_width=2, stroke_dasharray="4 6")
+    if t < 2:
+        # The plain staves are cut wood: a knot or two, a leather wrap where the hand goes and a cord tied below the head.
+        out += E(62, 96, 3, 5, dark(shaft, 0.4), stroke="none") + E(66, 40, 2.5, 4, dark(shaft, 0.4), stroke="none")
+        out += R(57, 72, 14, 20, "#5a3320", 3, stroke_width=4) + P("M57 78 L71 74 M57 86 L71 82", stroke="#8a552e", stroke_width=2.5)
+        out += P("M58 34 H70", stroke="#c9a06a", stroke_width=5) + P("M66 36 Q72 44 68 52", stroke="#c9a06a", stroke_width=3)
     out += pommel(t, 122) if t >= 2 else C(64, 122, 6, dark(shaft))
     return out
 
