@@ -241,6 +241,10 @@ ARCHES = {
 }
 
 
+HALL_STYLES = {"forest": "banners", "swamp": "banners", "coast": "banners", "desert": "candles", "heaven": "candles",
+               "snow": "candles", "crypt": "shields", "volcano": "shields"}
+
+
 def castle_inside(name, c):
     """The hall inside the castle: the land's own stone and floor, its style of window, its colours on the hangings
     and its things on the floor, so no two halls look alike."""
@@ -254,9 +258,23 @@ def castle_inside(name, c):
     body += P(frame, "#2b1d45") + P(glass, mix(c["top"], c["low"], 0.5), stroke_width=4)
     body += P("M256 60 V340 M192 230 H320", stroke=INK, stroke_width=6)
     body += shade("M262 120 H318 V200 H262Z", light(mix(c["top"], c["low"], 0.5), 0.3))
+    # Between window and pillars each hall hangs its own things: banners, candle wheels, or shields over crossed blades.
+    style = HALL_STYLES[name]
     for x in (150, 362):
-        body += R(x - 22, 120, 44, 150, c["accent"], 4) + P(f"M{x - 22} 270 L{x} 250 L{x + 22} 270", c["accent"]) + C(x, 170, 10, "#ffcf40", stroke_width=4)
-        body += shade(f"M{x + 8} 122 H{x + 20} V262 L{x + 8} 258Z", dark(c["accent"], 0.25))
+        if style == "banners":
+            body += R(x - 22, 120, 44, 150, c["accent"], 4) + P(f"M{x - 22} 270 L{x} 250 L{x + 22} 270", c["accent"]) + C(x, 170, 10, "#ffcf40", stroke_width=4)
+            body += shade(f"M{x + 8} 122 H{x + 20} V262 L{x + 8} 258Z", dark(c["accent"], 0.25))
+        elif style == "candles":
+            body += P(f"M{x} 0 V120", stroke=INK, stroke_width=5) + P(f"M{x - 30} 132 L{x} 112 L{x + 30} 132", stroke=INK, stroke_width=4)
+            for dx in (-30, -10, 10, 30):
+                body += R(x + dx - 5, 116 - (8 if abs(dx) == 10 else 0), 10, 18, "#fff3d9", 2, stroke_width=3)
+                body += P(f"M{x + dx} {112 - (8 if abs(dx) == 10 else 0)} q-6 -8 0 -16 q6 8 0 16Z", "#ffb02e", stroke_width=3)
+            body += E(x, 136, 40, 9, "#ffcf40", stroke_width=5) + C(x, 220, 44, "#fff2a8", stroke="none", opacity="0.12")
+        else:
+            for a in (35, -35):
+                body += G(R(-6, -70, 12, 120, "#dfe4ff", 3, stroke_width=4) + R(-20, 40, 40, 10, "#7d4829", 3, stroke_width=4), f"translate({x} 190) rotate({a})")
+            body += C(x, 190, 40, c["accent"], stroke_width=6) + C(x, 190, 28, "none", stroke="#ffcf40", stroke_width=4) + C(x, 190, 9, "#ffcf40", stroke_width=4)
+            body += shade(f"M{x + 18} {156} A40 40 0 0 1 {x + 6} {229} Q{x + 30} {196} {x + 18} {156}Z", dark(c["accent"], 0.25))
     floor = mix(c["ground"], c["path"], 0.5)
     body += R(0, 400, 512, 112, dark(floor, 0.15), stroke="none") + P("M0 400 H512", stroke=INK, stroke_width=6)
     body += "".join(P(f"M{x} 400 L{x + (x - 256) * 0.5:.0f} 512", stroke=dark(floor, 0.35), stroke_width=3) for x in range(0, 513, 64))
