@@ -24,12 +24,12 @@ def decorations(name, c):
     leaf = c["accent"]
     table = {
         "forest": ([S.pine(dark(leaf, 0.1)), S.oak(leaf)], [S.oak("#5fb848"), S.bush("#4fb04a", "#e8484f")], [S.mushroom("#e8484f"), S.rock(c["stone"], "#6fc24a")]),
-        "desert": ([S.cactus("#6fae4a"), S.rock("#d89a5a")], [S.cactus("#5fb85a"), S.palm("#4fb04a")], [S.rock("#c98a5a"), S.crystal("#ffcf40")]),
+        "desert": ([S.cactus("#6fae4a"), S.mesa("#d89a5a")], [S.cactus("#5fb85a"), S.palm("#4fb04a")], [S.rock("#c98a5a"), S.crystal("#ffcf40")]),
         "swamp": ([S.dead_tree("#5a5a4a"), S.willow("#5a7a3a")], [S.willow("#6a8a3a"), S.dead_tree("#6a5a4a")], [S.mushroom("#b66bff", "#e8ffd0"), S.bush("#4a6a2a", "#ffcf40")]),
-        "snow": ([S.pine("#3f8a6a", "#f4fbff"), S.rock("#a8b8cc", "#f4fbff")], [S.pine("#2f7a5a", "#f4fbff"), S.crystal("#8fdcff")], [S.snowman(), S.rock("#b8c8dc", "#f4fbff")]),
+        "snow": ([S.pine("#3f8a6a", "#f4fbff"), S.ice_peak("#a8c8e0")], [S.pine("#2f7a5a", "#f4fbff"), S.crystal("#8fdcff")], [S.snowman(), S.rock("#b8c8dc", "#f4fbff")]),
         "crypt": ([S.gravestone("#7a7a90"), S.spire("#4a3a6a", "#7ad6a0")], [S.dead_tree("#4a3a4a"), S.gravestone("#8a8aa0")], [S.mushroom("#7ad6a0", "#2b1d45"), S.crystal("#b66bff")]),
-        "volcano": ([S.spire("#3a2a2e", "#ff8a2a"), S.rock("#4a3a3a")], [S.dead_tree("#2a1a1a"), S.crystal("#ff6b3a")], [S.rock("#3a2a2e", "#ff8a2a"), S.spire("#2a1a22", "#ffcf40")]),
-        "coast": ([S.palm("#3fb86a"), S.rock("#a8a098")], [S.palm("#2fa85a"), S.bush("#3fb86a", "#ff7ae0")], [S.shell("#ff9bb0"), S.rock("#b8b0a8", "#3fb86a")]),
+        "volcano": ([S.spire("#3a2a2e", "#ff8a2a"), S.volcano_cone("#4a3a3a")], [S.dead_tree("#2a1a1a"), S.crystal("#ff6b3a")], [S.rock("#3a2a2e", "#ff8a2a"), S.spire("#2a1a22", "#ffcf40")]),
+        "coast": ([S.palm("#3fb86a"), S.lighthouse("#f4ecd0")], [S.palm("#2fa85a"), S.bush("#3fb86a", "#ff7ae0")], [S.shell("#ff9bb0"), S.rock("#b8b0a8", "#3fb86a")]),
         "heaven": ([S.column("#f4ecd0"), S.cloud_puff("#ffffff")], [S.column("#fff8f0", "#ffcf40"), S.bush("#fff2f8", "#ffcf40")], [S.crystal("#fff2a8"), S.cloud_puff("#fffbe6", 128, 170, 1.1)]),
     }
     far, mid, near = table[name]
