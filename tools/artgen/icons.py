@@ -238,7 +238,15 @@ def item_trophy_small():
 
 
 def empty_hero():
-    return R(8, 8, 112, 112, "#45336f", 24) + P("M64 30 Q88 30 88 56 Q88 76 64 78 Q40 76 40 56 Q40 30 64 30Z M28 114 Q30 86 64 84 Q98 86 100 114Z", "#2b1d45", stroke="none")
+    """An empty place in the team: the shadow of a hero, helmet and plume, shield and sword, waiting to be filled."""
+    ghost, rim = "#2b1d45", "#5a4688"
+    body = R(8, 8, 112, 112, "#45336f", 24) + shade("M92 10 H96 Q118 10 118 32 V96 Q118 118 96 118 H92 Q110 64 92 10Z", "#3b2b60")
+    body += P("M20 96 L30 30 L36 24 L40 32 L32 96Z", ghost, stroke=rim, stroke_width=3) + P("M18 94 H38", stroke=rim, stroke_width=9) + P("M18 94 H38", stroke=ghost, stroke_width=4) + P("M28 98 V112", stroke=ghost, stroke_width=7)
+    body += P("M66 24 Q76 4 100 10 Q88 16 90 24 Q82 22 80 34Z", ghost, stroke="none")
+    body += P("M64 22 Q90 22 90 50 Q90 74 64 76 Q38 74 38 50 Q38 22 64 22Z M30 114 Q32 84 64 82 Q96 84 98 114Z", ghost, stroke="none")
+    body += P("M84 86 Q106 86 106 98 Q106 112 92 118 Q78 112 78 98 Q78 86 84 86Z", ghost, stroke=rim, stroke_width=3)
+    body += P("M44 40 Q50 28 64 26", stroke=rim, stroke_width=4)
+    return body
 
 
 NAMED = {"icon_chest": lambda: chest_shape(), "resource_chest_chat_open": chat_chest_open, "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
