@@ -165,7 +165,10 @@ def mace(t):
                 spikes += f"M{x0 - 4 * math.sin(a):.1f} {y0 + 4 * math.cos(a):.1f} L{x1:.1f} {y1:.1f} L{x0 + 4 * math.sin(a):.1f} {y0 - 4 * math.cos(a):.1f}Z"
             out += P(spikes, METAL[t] if t != 5 else "#3a1a2e", stroke_width=3.5)
         if t in (1, 2):
-            out += P(f"M{64 - r} 34 L64 {34 - r - 6} L{64 + r} 34 L64 {34 + r + 4}Z", m)
+            # The plain maces are flanged: four blades of iron round the head, six once it is set with a gem.
+            n = 4 if t == 1 else 6
+            out += "".join(G(P(f"M-8 {-r * 0.4:.1f} L-7 {-r - 12:.1f} Q0 {-r - 18:.1f} 7 {-r - 12:.1f} L8 {-r * 0.4:.1f}Z", dark(m, 0.1), stroke_width=3.5),
+                             f"translate(64 34) rotate({k * 360 / n + 45})") for k in range(n))
         out += C(64, 34, r, m) + shade(f"M{64 + r * 0.5} {34 - r * 0.6} Q{64 + r * 1.1} 34 {64 + r * 0.3} {34 + r * 0.9} Q{64 + r * 0.5} 34 {64 + r * 0.5} {34 - r * 0.6}Z", dark(m))
         out += gloss(f"M{64 - r * 0.6} {34 - r * 0.2} Q{64 - r * 0.5} {34 - r * 0.6} {64 - r * 0.1} {34 - r * 0.7}", WHITE, 3)
         if t >= 2:
