@@ -15,7 +15,7 @@ namespace Quenfold.Game.Tests.Journeys;
 /// <summary>The loot die on the real game, by pointer: won at the elite, then shown by the finger once.</summary>
 public sealed class DieJourney
 {
-    private static void TapThroughStory(HeadlessGame game)
+    internal static void TapThroughStory(HeadlessGame game)
     {
         if (Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true)
             game.TapAt(new System.Numerics.Vector2(540, 960));
@@ -93,6 +93,8 @@ public sealed class DieJourney
         var wallet = InventoryController.Instance;
         wallet.RemoveItems(GameConfig.LOOT_CHARGE_ITEM_ID, wallet.GetAmount(GameConfig.LOOT_CHARGE_ITEM_ID));
         wallet.AddItem(GameConfig.LOOT_CHARGE_ITEM_ID, charges);
+        // The next charge is a full recharge away.
+        LootProgressionController.RestartRecharge();
         game.Restart();
         var scope = game.App.Enter();
         game.WaitUntil(() =>
