@@ -184,7 +184,7 @@ public static partial class Utils
                 if (moveTo.Owner.GetComponent<RectTransform>() is not { } target)
                     return;
                 v = Math.Clamp(v, 0, 1);
-                rect.AnchoredPosition = burst + v * (target.Rect.Center - burst) - origin;
+                rect.AnchoredPosition = burst + v * (target.ComputeRect().Center - burst) - origin;
             }).SetEase(Ease.InOutExpo);
             if (realTime)
                 follow.SetRealTime();
