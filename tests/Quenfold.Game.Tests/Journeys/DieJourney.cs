@@ -75,10 +75,10 @@ public sealed class DieJourney
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 
     /// <summary>
-    /// The game restarted past the die's elite with the die won, its onboarding done, at <paramref name="level"/> (the top one when null) and
+    /// The game restarted past the die's elite with the die won, its onboarding done, at <paramref name="level"/> and
     /// with <paramref name="charges"/>; its switch is off, as after every start.
     /// </summary>
-    internal static Engine.Application.Scope ReachWonDie(HeadlessGame game, int? level, long charges)
+    internal static Engine.Application.Scope ReachWonDie(HeadlessGame game, int level, long charges)
     {
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
@@ -89,7 +89,7 @@ public sealed class DieJourney
         database.SetData(GearGenerator.TotalEncountersKey, 100, true);
         database.SetData(LootProgressionController.UnlockedKey, true, true);
         database.SetData(LootProgressionController.OnboardingCompletedKey, true, true);
-        database.SetData(LootProgressionController.LevelKey, level ?? DataLoader.Instance.LootProgressionLevels.Count - 1, true);
+        database.SetData(LootProgressionController.LevelKey, level, true);
         var wallet = InventoryController.Instance;
         wallet.RemoveItems(GameConfig.LOOT_CHARGE_ITEM_ID, wallet.GetAmount(GameConfig.LOOT_CHARGE_ITEM_ID));
         wallet.AddItem(GameConfig.LOOT_CHARGE_ITEM_ID, charges);
@@ -126,7 +126,8 @@ public sealed class DieJourney
     [InlineData(3)]
     public void A_charged_drop_tumbles_and_comes_to_rest_on_the_rarity_it_grants(int seed) => Journey.Play(game =>
     {
-        using var scope = ReachWonDie(game, null, 10);
+        // A middle level, whose table spreads the drops over several rarities.
+        using var scope = ReachWonDie(game, 13, 10);
         var panel = OpenDiePanel(game);
         game.Tap(panel.ActivateButton);
         Assert.True(LootProgressionController.IsOn);
