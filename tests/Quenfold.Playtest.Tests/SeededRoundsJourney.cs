@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Cloud.Service.Hosting;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
@@ -8,6 +9,7 @@ using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.SocialUi.Siege;
@@ -59,32 +61,34 @@ public sealed class SeededRoundsJourney : IDisposable
         game.WaitUntil(() => siege.IsOpen() && siege.FightCards.Any(c => c.FightButton.Owner.ActiveInHierarchy), "The siege screen", CloudSeconds);
         game.RunSeconds(1);
         var before = clans.PlayerClanSiege!.Points;
-        Press(game, siege.FightCards.First(c => c.FightButton.Owner.ActiveInHierarchy).FightButton);
-        game.WaitUntil(() => game.OnMainThread(() => game.App.Scenes.Active?.Name == Game.Scenes.FightScenes.SiegeScene && Game.Modes.Siege.CombatControllerSiege.Instance is not null), "The siege fight", CloudSeconds);
-        game.OnMainThread(() => game.App.Time.TimeScale = 1);
-        game.WaitUntil(() => game.OnMainThread(() => Game.Combat.Fight.CombatScene.Instance is { ActiveEncounter: not null }) && game.App.Input.Enabled, "The defenders", CloudSeconds);
-        game.RunSeconds(1);
-        game.OnMainThread(() =>
-        {
-            foreach (var unit in Game.Modes.Siege.CombatControllerSiege.Instance!.Encounter!.EnemyControllers)
-                unit.HPController?.Hit(long.MaxValue / 2, null);
-        });
-        var result = game.OnMainThread(() => ClanSiegeBattlePanel.Instance!);
-        game.WaitUntil(() => result.IsOpen() && result.IsCounted && game.App.Input.Enabled, "The siege result", CloudSeconds);
-        var points = result.Result.Points;
+        var points = WinSiegeFight(game, siege);
         Assert.True(points > 0);
-        Press(game, result.ContinueButton);
-        game.WaitUntil(() => game.OnMainThread(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanSiegePanel.Instance is { } back && back.IsOpen()), "The siege screen again", CloudSeconds);
+        game.WaitUntil(() => game.OnMainThread(() => ClanSiegePanel.Instance!.IsOpen()), "The siege screen again", CloudSeconds);
         game.WaitUntil(() => clans.PlayerClanSiege?.Points == before + points, "The points in the cloud", CloudSeconds);
         // The campaign scene came back with screens of its own.
         siege = game.OnMainThread(() => ClanSiegePanel.Instance!);
         game.WaitUntil(() => siege.ProgressLabel.Text.StartsWith(before + points + "/", StringComparison.Ordinal), "The points shown", CloudSeconds);
+
+        // Cut off from its start to its result, a fight still plays and counts, gives the screens back, and
+        // credits the clan nothing; the attempt it spent on starting stays spent.
+        var attempts = game.OnMainThread(() => CloudClanController.SiegeAttempts);
+        Cut(game, true);
+        WinSiegeFight(game, siege);
+        game.RunSeconds(2);
+        Assert.Equal(attempts - 1, game.OnMainThread(() => CloudClanController.SiegeAttempts));
+        Settled(game);
+        Cut(game, false);
+        siege = game.OnMainThread(() => ClanSiegePanel.Instance!);
+        game.OnMainThread(() => clans.FetchPlayerClan());
+        game.RunSeconds(2);
+        game.WaitUntil(() => clans.PlayerClanSiege?.Points == before + points, "The siege's points, unchanged", CloudSeconds);
         game.OnMainThread(siege.Close);
         game.WaitUntil(() => !siege.IsOpen(), "The siege screen closed", CloudSeconds);
 
         // The campaign runs to its first drop; taking the gear raises the clan's war score.
         var score = clans.PlayerClanWar!.clan1Points;
         var choice = game.OnMainThread(() => GearChoicePanel.Instance!);
+        game.OnMainThread(() => game.App.Time.TimeScale = 1);
         game.WaitUntil(() => choice.IsOpen() && choice.IsOpeningAnimationDone && game.CanTap(choice.DroppedCard.Owner), "A drop", CloudSeconds);
         game.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
         game.WaitUntil(() => !choice.IsOpen(), "The drop taken", CloudSeconds);
@@ -96,13 +100,26 @@ public sealed class SeededRoundsJourney : IDisposable
         });
         game.WaitUntil(() => clans.PlayerClanWar!.clan1Points > score && game.OnMainThread(clans.GetUnattributedLocalPlayerPoints) == 0, "The war score raised", CloudSeconds);
 
+        // Cut off, the war screen's refresh leaves it open on what it had, free to close.
+        var war = game.OnMainThread(() => ClanWarPanel.Instance!);
+        Cut(game, true);
+        game.OnMainThread(() => war.Display());
+        game.WaitUntil(() => war.IsOpen() && war.ShowsActive, "The war screen, cut off", CloudSeconds);
+        game.RunSeconds(2);
+        Settled(game);
+        var warExplanation = game.OnMainThread(() => ClanWarInfoPanel.Instance!);
+        if (warExplanation.IsOpen())
+            Press(game, warExplanation.OkButton);
+        Press(game, war.CloseButton);
+        game.WaitUntil(() => !war.IsOpen(), "The war screen closed", CloudSeconds);
+        Cut(game, false);
+
         // Days later both rounds have ended; the clan's results wait, and each is collected once.
         Assert.False(game.OnMainThread(() => clans.CanCollectClanWarReward() || clans.CanCollectClanSiegeReward()));
         game.MoveClock(TimeSpan.FromDays(4));
         game.OnMainThread(() => clans.FetchPlayerClan());
         game.WaitUntil(() => game.OnMainThread(() => clans.CanCollectClanWarReward() && clans.CanCollectClanSiegeReward()), "The ended rounds' results", CloudSeconds);
         var chest = game.OnMainThread(() => ChestOpeningScreen.Instance!);
-        var war = game.OnMainThread(() => ClanWarPanel.Instance!);
         game.OnMainThread(() => war.Display());
         game.WaitUntil(() => war.IsOpen() && !war.ShowsActive && war.CompleteRefresh?.IsCompleted == true, "The war's result", CloudSeconds);
         game.RunSeconds(1);
@@ -129,7 +146,43 @@ public sealed class SeededRoundsJourney : IDisposable
         game.RunSeconds(2);
         Assert.False(war.IsOpen() || siege.IsOpen() || chest.IsBusy);
         Assert.Equal(gold, game.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
-        Assert.Empty(game.Journal.Errors);
+        // The one failure logged is the cut-off fight's points, which never reached the cloud.
+        Assert.StartsWith("[CLAN] Failed to reward siege points", Assert.Single(game.Journal.Errors).Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Fights the first defender left from the siege screen, slays his heroes, and comes back; the fight's points.</summary>
+    private static long WinSiegeFight(HeadlessGame game, ClanSiegePanel siege)
+    {
+        // The first card in sight with a defender left; the list may have been scrolled.
+        ClanSiegeOpponentCard? InSight() => siege.FightCards.FirstOrDefault(c => game.CanTap(c.FightButton.Owner));
+        game.WaitUntil(() => InSight() is not null, "A defender to fight", CloudSeconds);
+        game.Tap(InSight()!.FightButton);
+        game.WaitUntil(() => game.OnMainThread(() => game.App.Scenes.Active?.Name == Game.Scenes.FightScenes.SiegeScene && Game.Modes.Siege.CombatControllerSiege.Instance is not null), "The siege fight", CloudSeconds);
+        game.OnMainThread(() => game.App.Time.TimeScale = 1);
+        game.WaitUntil(() => game.OnMainThread(() => Game.Combat.Fight.CombatScene.Instance is { ActiveEncounter: not null }) && game.App.Input.Enabled, "The defenders", CloudSeconds);
+        game.RunSeconds(1);
+        game.OnMainThread(() =>
+        {
+            foreach (var unit in Game.Modes.Siege.CombatControllerSiege.Instance!.Encounter!.EnemyControllers)
+                unit.HPController?.Hit(long.MaxValue / 2, null);
+        });
+        var result = game.OnMainThread(() => ClanSiegeBattlePanel.Instance!);
+        game.WaitUntil(() => result.IsOpen() && result.IsCounted && game.App.Input.Enabled, "The siege result", CloudSeconds);
+        var points = result.Result.Points;
+        Press(game, result.ContinueButton);
+        game.WaitUntil(() => game.OnMainThread(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanSiegePanel.Instance is not null), "The campaign again", CloudSeconds);
+        game.OnMainThread(() => game.App.Time.TimeScale = 0);
+        return points;
+    }
+
+    private static void Cut(HeadlessGame game, bool cut) => game.OnMainThread(() =>
+        ((InProcessTransport)SocialController.Current!.Connection!.Transport).Offline = cut);
+
+    /// <summary>No loading curtain stays down, and touches reach the game.</summary>
+    private static void Settled(HeadlessGame game)
+    {
+        game.WaitUntil(() => game.OnMainThread(() => FadeoutScreen.Instance is not { } curtain || !curtain.Overlay.ActiveSelf), "The loading curtain lifted", CloudSeconds);
+        Assert.True(game.App.Input.Enabled, "input is back");
     }
 
     /// <summary>Claims from a result screen and takes the chest's reveal: the claim adds gold.</summary>
@@ -155,7 +208,16 @@ public sealed class SeededRoundsJourney : IDisposable
 
     private static void Press(HeadlessGame game, Component target)
     {
-        game.WaitUntil(() => game.CanTap(target.Owner), "Free to tap " + target.Owner.Name, CloudSeconds);
+        // A wait that gives up taps all the same, so the failure says what covers the target.
+        try
+        {
+            game.WaitUntil(() => game.CanTap(target.Owner), "Free to tap " + target.Owner.Name, CloudSeconds);
+        }
+        catch (GameDriveException)
+        {
+            game.Tap(target);
+            throw;
+        }
         game.Tap(target);
     }
 }
