@@ -55,16 +55,8 @@ public static class FramesVerb
     {
         var report = new RunReport("frames", output, progress);
         output.WriteLine($"frames: load average {LoadAverage()} at the start");
-        VirtualScreen screen;
-        try
-        {
-            screen = VirtualScreen.Start(ScreenGeometry);
-        }
-        catch (InvalidOperationException failure)
-        {
-            progress.WriteLine($"frames: no virtual screen: {failure.Message}");
+        if (StartScreen(progress) is not { } screen)
             return RunReport.Missed;
-        }
         using (screen)
         {
             var start = MeasureStart(runs, report, output);
@@ -80,6 +72,20 @@ public static class FramesVerb
             return report.Finish($"floor {budget.Floor:F1} ms, busy battle {budget.Ratio:F2} times the floor, "
                 + $"busiest scene {scenes.Busiest:F2} times the floor, longest opening {scenes.LongestOpening:F0} ms, "
                 + $"first frame {start:F2} s, {scenes.ResidentMegabytes:F0} MB resident");
+        }
+    }
+
+    /// <summary>An X server of our own that the window opens on at 540x960; null, with the reason told, when there is none.</summary>
+    internal static VirtualScreen? StartScreen(TextWriter progress)
+    {
+        try
+        {
+            return VirtualScreen.Start(ScreenGeometry);
+        }
+        catch (InvalidOperationException failure)
+        {
+            progress.WriteLine($"playtest: no virtual screen: {failure.Message}");
+            return null;
         }
     }
 
@@ -152,7 +158,7 @@ public static class FramesVerb
     }
 
     /// <summary>The game as the window builds it, on the headless host but drawn in the measured window.</summary>
-    internal static Func<Engine.Platform.IHost, Engine.Platform.LaunchOptions, Engine.Application> GameInWindow(TimedDisplay display) =>
+    internal static Func<Engine.Platform.IHost, Engine.Platform.LaunchOptions, Engine.Application> GameInWindow(Engine.Platform.IDisplay display) =>
         (host, options) =>
         {
             var app = GameAssembly.Build(InWindow(host, display), options);
@@ -161,7 +167,7 @@ public static class FramesVerb
             return app;
         };
 
-    private static WindowedHost InWindow(Engine.Platform.IHost host, TimedDisplay display) => new((HeadlessHost)host, display);
+    private static WindowedHost InWindow(Engine.Platform.IHost host, Engine.Platform.IDisplay display) => new((HeadlessHost)host, display);
 
     /// <summary>A game's pictures and surfaces live outside the managed heap; collect so they are freed before the next game.</summary>
     internal static void Collect()

@@ -118,6 +118,8 @@ public sealed partial class CombatControllerIdle
     {
         var counted = !Position.IsBossFight && (advancesSection || !Position.HasSectionPlan);
         var passed = Position.PassEncounter(advancesSection, out absoluteCompleted);
+        // The monsters just beaten are gone: their dodge and repeat counters go with them.
+        VirtualCombatantResolver.Instance.ClearCache();
         if (counted)
             OrvixAnalytics.OnboardingFunnelFight(false, Position.Section, Position.Subsection, Position.Encounter, Position.HasSectionPlan);
         if (Position.Encounter >= Position.MaxEncounters)
