@@ -15,6 +15,9 @@ public readonly record struct GameFootprint(int Objects, int Components, int Act
     /// <summary>The fields that hold the most listeners, such as "Wallet.changed to WalletHud 40", for finding what keeps growing.</summary>
     public IReadOnlyList<string> Holders { get; init; } = [];
 
+    /// <summary>The scene it was taken in: only footprints of one scene compare.</summary>
+    public string Scene { get; init; } = "";
+
     private const int HoldersTold = 6;
     private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -39,6 +42,7 @@ public readonly record struct GameFootprint(int Objects, int Components, int Act
         return new(objects.Count, components.Count, app.Scenes.Lifecycle.ActiveCount, app.Routines.Count, app.Tweens.Count, held.Values.Sum(),
             GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0))
         {
+            Scene = app.Scenes.Active?.Name ?? "",
             Holders = [.. held.OrderByDescending(pair => pair.Value).Take(HoldersTold).Select(pair => $"{pair.Key} {pair.Value}")],
         };
     }
@@ -74,5 +78,5 @@ public readonly record struct GameFootprint(int Objects, int Components, int Act
     private static string Change(int from, int to) => $"{from} -> {to}";
 
     public override string ToString() =>
-        $"{Objects} objects, {Components} components ({Active} active), {Routines} routines, {Tweens} tweens, {Listeners} listeners, {ManagedMegabytes:F0} MB managed";
+        $"in {Scene}: {Objects} objects, {Components} components ({Active} active), {Routines} routines, {Tweens} tweens, {Listeners} listeners, {ManagedMegabytes:F0} MB managed";
 }

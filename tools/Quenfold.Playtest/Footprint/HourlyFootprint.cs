@@ -21,7 +21,17 @@ public sealed class HourlyFootprint(Application app, double startSeconds, Action
         tell(hour, footprint);
     }
 
-    /// <summary>The first hour's footprint against the last's; null before two hours were taken.</summary>
-    public string? Summary =>
-        taken.Count < 2 ? null : $"from hour {taken[0].Hour} to hour {taken[^1].Hour}: {taken[^1].Footprint.Against(taken[0].Footprint)}";
+    /// <summary>The last hour's footprint against the first taken in the same scene; null when no two compare.</summary>
+    public string? Summary
+    {
+        get
+        {
+            if (taken.Count < 2)
+                return null;
+            var last = taken[^1];
+            var first = taken.First(earlier => earlier.Footprint.Scene == last.Footprint.Scene);
+            return first.Hour == last.Hour ? null
+                : $"from hour {first.Hour} to hour {last.Hour} in {last.Footprint.Scene}: {last.Footprint.Against(first.Footprint)}";
+        }
+    }
 }

@@ -86,8 +86,9 @@ public static class MemoryVerb
             Draw(game, display);
             return true;
         }
-        catch (GameDriveException)
+        catch (Exception failure) when (failure is GameDriveException or InvalidOperationException or ArgumentException or NullReferenceException)
         {
+            // The steps of a shot start from a new game; from where this one stands, some cannot be taken.
             return false;
         }
     }
