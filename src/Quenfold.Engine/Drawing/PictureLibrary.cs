@@ -15,7 +15,7 @@ public sealed class PictureLibrary
     /// Above this many rasterised bytes, the pictures drawn longest ago are let go until a quarter of it is free; what
     /// the last frame drew stays. A drawn raster is held again as a texture, so this counts about twice in memory.
     /// </summary>
-    private const long RasterBudget = 128L * 1024 * 1024;
+    private const long RasterBudget = 64L * 1024 * 1024;
 
     private readonly Application app;
     private readonly Dictionary<string, Source> sources = [];

@@ -10,7 +10,7 @@ public sealed class GlSurfaceSource : IDisposable
 {
     private const uint FramebufferFormatRgba8 = 0x8058;
     private const int StencilBits = 8;
-    private const long TextureCacheBytes = 96L * 1024 * 1024;
+    private const long TextureCacheBytes = 64L * 1024 * 1024;
 
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;

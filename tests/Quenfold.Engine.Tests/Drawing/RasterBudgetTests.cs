@@ -5,7 +5,7 @@ namespace Quenfold.Engine.Tests.Drawing;
 
 public sealed class RasterBudgetTests
 {
-    /// <summary>One raster of 4096x2048 holds 32 MB: five pass the budget.</summary>
+    /// <summary>One raster of 4096x1024 holds 16 MB: five pass the budget.</summary>
     private const int Pictures = 5;
 
     [Fact]
@@ -18,15 +18,15 @@ public sealed class RasterBudgetTests
             for (var i = 0; i < Pictures; i++)
             {
                 library.Register($"Test/big{i}", 4, 2, canvas => canvas.Clear(SKColors.Red));
-                Assert.NotNull(library.Get($"Test/big{i}", 4096, 2048));
+                Assert.NotNull(library.Get($"Test/big{i}", 4096, 1024));
                 fixture.Run();
             }
             var made = library.RasterCount;
             // Down to three quarters of the budget: the newest three are still held, the oldest two are rasterised again.
             for (var i = Pictures - 1; i >= 2; i--)
-                Assert.NotNull(library.Get($"Test/big{i}", 4096, 2048));
+                Assert.NotNull(library.Get($"Test/big{i}", 4096, 1024));
             Assert.Equal(made, library.RasterCount);
-            Assert.NotNull(library.Get("Test/big1", 4096, 2048));
+            Assert.NotNull(library.Get("Test/big1", 4096, 1024));
             Assert.Equal(made + 1, library.RasterCount);
         }
     }
