@@ -12,7 +12,7 @@ namespace Quenfold.Game.Tests.Journeys;
 /// <summary>The heroes of the tavern on the real game, by pointer: upgraded, ascended, seated in the deck and fighting.</summary>
 public sealed class HeroJourney
 {
-    private static HeroListTab OpenHeroes(HeadlessGame game)
+    internal static HeroListTab OpenHeroes(HeadlessGame game)
     {
         BarScreen.Settle(game);
         Engine.Scenes.SceneObject? upgrade = null;
@@ -29,7 +29,7 @@ public sealed class HeroJourney
     }
 
     /// <summary>Scrolls the list until the hero's card can be tapped, and taps it.</summary>
-    private static HeroInfoPanel OpenCard(HeadlessGame game, HeroListTab tab, HeroProfileInstance hero)
+    internal static HeroInfoPanel OpenCard(HeadlessGame game, HeroListTab tab, HeroProfileInstance hero)
     {
         var card = tab.Cards.Single(c => c.Hero == hero);
         for (var i = 0; i < 10 && !game.CanTap(card.Button.Owner); i++)

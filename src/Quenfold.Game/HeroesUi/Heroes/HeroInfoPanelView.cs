@@ -52,7 +52,8 @@ public static class HeroInfoPanelView
         var abilityIcon = Ui.Picture("", new Vector2(150, 150), out var abilityImage).Moved(new Vector2(0, 0.5f), new Vector2(30, 0));
         var abilityName = Ui.Text("", ThemeSizes.BodySize, out var abilityNameLabel, onParchment: true, box: new Vector2(660, 56)).Moved(new Vector2(0, 1), new Vector2(200, -20));
         abilityNameLabel.Align = HorizontalAlign.Left;
-        var abilityText = Ui.Text("", ThemeSizes.SmallSize, out var abilityTextLabel, onParchment: true, box: new Vector2(660, 150)).Moved(new Vector2(0, 0), new Vector2(200, 20));
+        // The description stops short of the locked veil's info button on the right.
+        var abilityText = Ui.Text("", ThemeSizes.SmallSize, out var abilityTextLabel, onParchment: true, box: new Vector2(580, 150)).Moved(new Vector2(0, 0), new Vector2(200, 20));
         abilityTextLabel.Align = HorizontalAlign.Left;
         abilityTextLabel.Wrap = true;
         var abilityLock = Ui.Surface("AbilityLocked", Vector2.Zero, Palette.Ink.WithAlpha(0.55f), ThemeStyles.Flat(ThemeSizes.Corner));
