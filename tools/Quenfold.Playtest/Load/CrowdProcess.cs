@@ -35,6 +35,9 @@ public sealed class CrowdProcess : IAsyncDisposable
                      "--server", server.ToString(), "--games", games.ToString(), "--patience", ((int)patience.TotalSeconds).ToString() })
             start.ArgumentList.Add(argument);
         var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        // The games stand for devices of their own: on this one machine their decoding waits for what the server
+        // and the database leave, rather than taking turns with them.
+        process.PriorityClass = ProcessPriorityClass.BelowNormal;
         var child = new CrowdProcess(process, process.StandardError.ReadToEndAsync(), games);
         try
         {
