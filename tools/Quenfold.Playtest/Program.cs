@@ -26,6 +26,7 @@ public static class Program
             SeedVerb.Command(),
             FramesVerb.Command(),
             LoadVerb.Command(),
+            CrowdVerb.Command(),
             MonkeyVerb.Command(),
             MemoryVerb.Command(),
         };
