@@ -97,6 +97,12 @@ public sealed partial class CombatControllerIdle
         {
             var hidden = autoSellAnswersDrop && AutoSellController.Presentation == AutoSellPresentation.HideScreen;
             choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true, hiddenAutoSell: hidden);
+            // A chest's piece may take the panel in the very step it frees: the drop waits for its own turn.
+            while (!ReferenceEquals(choice.DroppedInstance, drop))
+            {
+                yield return WaitAnimationOrPanel();
+                choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true, hiddenAutoSell: hidden);
+            }
             if (autoSellAnswersDrop)
                 choice.AnswerAutomatically();
             yield return WaitAnimationOrPanel();
