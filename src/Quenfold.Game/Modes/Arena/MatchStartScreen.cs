@@ -61,7 +61,7 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
         }
         var deck = PlayerDeckController.Instance;
         ShowSide(PlayerLeagueNameText, PlayerLeagueIcon, PlayerScoreText, PlayerHeroIcons, PlayerHeroPowerTexts, league, board.GetPlayerRank().Score, deck.HeroAt);
-        OpponentRaidIndex = Math.Max(0, opponentIndex);
+        OpponentRaidIndex = Math.Clamp(opponentIndex, 0, board.Ranks.Count - 1);
         var opponent = board.GetRank(OpponentRaidIndex);
         var heroes = SceneCache.Instance.OpponentProfiles.DistinctBy(p => p.HeroId).ToList();
         EnemyNameText.Text = opponent.Name;
