@@ -102,9 +102,9 @@ public static class BaseScene
             .With(new Tutorial.TutorialObjectIndicatorController { LookAtObjects = [.. map.tutorial.Select(name => byName[name])] }));
 
         var joystick = JoystickHUD.Build();
-        scene.Add(joystick, PlayerLevelHUD.Build());
+        scene.Add(joystick, PlayerLevelHUDView.Build());
         scene.Add(new SceneObject(app, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
-        scene.Add(WalletHud.Build(
+        scene.Add(WalletHudView.Build(
             (GridController.SoftCurrency, CellLockedContextUIView.CoinIcon), ("wood", "Base/wood"), ("stone", "Base/stone"), ("berry", "Base/berry")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
