@@ -10,8 +10,7 @@ public static partial class BasePrefabs
 {
     private static SceneObject BuildingObject(Application app, BaseMapObject placed)
     {
-        var building = new SceneObject(app, placed.name);
-        building.AddComponent(new UniqueID { ID = placed.uid });
+        var building = Placed(app, placed);
         var looks = placed.looks.Select((picture, i) => Look(app, "look_" + i, picture, 4.2f)).ToArray();
         building.Add(looks);
         var scaffolding = Look(app, "scaffolding", "Base/scaffolding", 4.6f);

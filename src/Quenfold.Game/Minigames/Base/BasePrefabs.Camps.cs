@@ -11,8 +11,7 @@ public static partial class BasePrefabs
     /// <summary>A camp and its sleeping members, each a character of its own on the mover with hit points.</summary>
     private static SceneObject CampObject(Application app, BaseMapObject placed)
     {
-        var camp = new SceneObject(app, placed.name);
-        camp.AddComponent(new UniqueID { ID = placed.uid });
+        var camp = Placed(app, placed);
         var members = new List<Camps.NPCEnemyController>();
         foreach (var (offset, i) in placed.members.Select((m, i) => (m, i)))
         {

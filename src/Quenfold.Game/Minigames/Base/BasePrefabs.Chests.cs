@@ -10,8 +10,7 @@ public static partial class BasePrefabs
 {
     private static SceneObject ChestObject(Application app, BaseMapObject placed)
     {
-        var chest = new SceneObject(app, placed.name);
-        chest.AddComponent(new UniqueID { ID = placed.uid });
+        var chest = Placed(app, placed);
         var closed = Look(app, "closed", "Base/chest", 1.6f);
         var open = Look(app, "open", "Base/chest_open", 1.6f);
         open.SetActive(false);
@@ -65,8 +64,7 @@ public static partial class BasePrefabs
 
     private static SceneObject MountObject(Application app, BaseMapObject placed)
     {
-        var stable = new SceneObject(app, placed.name);
-        stable.AddComponent(new UniqueID { ID = placed.uid });
+        var stable = Placed(app, placed);
         stable.Add(Look(app, "look", "Base/stable", 3.4f));
         stable.AddComponent(new Inclusion.PlayerForceMountTrigger { MountDialog = placed.dialog });
         return stable;

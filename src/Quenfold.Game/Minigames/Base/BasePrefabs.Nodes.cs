@@ -11,8 +11,7 @@ public static partial class BasePrefabs
 {
     private static SceneObject Node(Application app, BaseMapObject placed, string item, string ready, string depleted, float height, int stacks, int hits, float regen)
     {
-        var node = new SceneObject(app, placed.name);
-        node.AddComponent(new UniqueID { ID = placed.uid });
+        var node = Placed(app, placed);
         var readyRender = Look(app, "ready", ready, height);
         var depletedRender = Look(app, "depleted", depleted, height * 0.45f);
         var outside = Look(app, "out_of_circle", ready, height);
@@ -28,8 +27,7 @@ public static partial class BasePrefabs
     /// <summary>A heap of one item on a pallet, in layers that go one by one as it is harvested.</summary>
     private static SceneObject PileObject(Application app, BaseMapObject placed)
     {
-        var node = new SceneObject(app, placed.name);
-        node.AddComponent(new UniqueID { ID = placed.uid });
+        var node = Placed(app, placed);
         var picture = "Base/pile_" + placed.id;
         var ready = Heap(app, "ready", picture, out var layers);
         var outside = Heap(app, "out_of_circle", picture, out var greyLayers);

@@ -45,6 +45,14 @@ public static partial class BasePrefabs
         return made;
     }
 
+    /// <summary>The object of a map entry under its name, with the id its saved state is kept by.</summary>
+    private static SceneObject Placed(Application app, BaseMapObject placed)
+    {
+        var made = new SceneObject(app, placed.name);
+        made.AddComponent(new UniqueID { ID = placed.uid });
+        return made;
+    }
+
     private static SceneObject Look(Application app, string name, string picture, float height)
     {
         var look = new SceneObject(app, name);
