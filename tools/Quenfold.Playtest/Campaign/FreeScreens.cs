@@ -54,7 +54,7 @@ public sealed class FreeScreens(HeadlessGame game)
         ("die", static () => LootProgressionController.IsAvailable && (LootProgressionController.IsUpgradeAffordable || !LootProgressionController.IsOn && LootProgressionController.HasCharge),
             static () => LootProgressionIcon.Visible?.TapTarget.Owner),
         ("saga", static () => SagaController.Instance.IsBossFightReady(), () => BarButton<NavBarButtonBoss>()),
-        ("ladder", static () => RankModeController.Instance.CanEnter() || RankModeController.Instance.CanCollectRewards, () => BarButton<NavBarButtonRank>()),
+        ("ladder", static () => ArenaVisits.IsBetweenFights() && RankModeController.Instance.CanEnter() || RankModeController.Instance.CanCollectRewards, () => BarButton<NavBarButtonRank>()),
         ("shop", static () => true, () => BarButton<NavBarButtonShop>()),
     ];
 
@@ -133,6 +133,12 @@ public sealed class FreeScreens(HeadlessGame game)
     {
         if (ladder.IsEntering)
             return;
+        // The rules are shown over the ladder on its first opening.
+        if (RankInfoPanel.Instance is { } rules && rules.IsOpen())
+        {
+            TapIfShown(rules.CloseButton);
+            return;
+        }
         if (ladder.EventCompleteContainer.ActiveInHierarchy && TapIfShown(ladder.CollectReward))
             return;
         if (RankModeController.Instance.CanEnter() && TapIfShown(ladder.EnterMode))
