@@ -39,11 +39,14 @@ public static partial class Ui
     }
 
     /// <summary>A square button holding only a picture.</summary>
-    public static SceneObject IconButton(string picture, Tone tone, out Button button, float size = ThemeSizes.IconButtonSize)
+    public static SceneObject IconButton(string picture, Tone tone, out Button button, float size = ThemeSizes.IconButtonSize) =>
+        IconButton(picture, tone, out button, out _, size);
+
+    public static SceneObject IconButton(string picture, Tone tone, out Button button, out Image icon, float size = ThemeSizes.IconButtonSize)
     {
         var root = Pressable("IconButton", new Vector2(size, size), tone, out button, out var body);
         var inset = ThemeSizes.Outline + 12;
-        var image = Picture(picture, Vector2.Zero, out _);
+        var image = Picture(picture, Vector2.Zero, out icon);
         image.GetComponent<RectTransform>()!.Stretch(inset, ThemeSizes.Lip + inset - 6, inset, inset);
         body.Add(image);
         return root;

@@ -82,6 +82,21 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_later_layer_draws_over_a_nearer_sprite_and_an_unknown_layer_draws_with_the_first()
+    {
+        AddCamera(Projection.Perspective);
+        RegisterBlock();
+        engine.App.Renderer.World.SortingLayers = ["Default", "Front"];
+        AddSprite("FarFront", new Vector3(0, 0, 20), s => s.SortingLayer = "Front");
+        AddSprite("Near", new Vector3(0, 0, 2));
+        AddSprite("Unlisted", new Vector3(0, 0, 10), s => s.SortingLayer = "Nowhere");
+
+        FrameCapture.Take(engine.Host, engine.App);
+
+        Assert.Equal(["Unlisted", "Near", "FarFront"], engine.App.Renderer.World.DrawnSprites.Select(s => s.Owner.Name));
+    }
+
+    [Fact]
     public void Sprites_draw_far_to_near_and_nearer_ones_draw_bigger_and_cover_the_far()
     {
         AddCamera(Projection.Perspective);

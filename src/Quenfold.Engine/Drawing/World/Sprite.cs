@@ -43,6 +43,13 @@ public sealed class Sprite : Component
     /// <summary>Moves the sprite in the draw order without moving it, for things that share a spot.</summary>
     public float SortBias { get; set; }
 
+    /// <summary>
+    /// The layer the sprite draws in: layers draw in the order of <see cref="WorldRenderer.SortingLayers"/>, and
+    /// depth orders the sprites within one. A name the renderer does not list draws with the first layer.
+    /// </summary>
+    public string SortingLayer { get; set; } = WorldRenderer.DefaultLayer;
+
+    internal int LayerIndex { get; set; }
     internal float Depth { get; set; }
     internal int Arrival { get; set; }
 

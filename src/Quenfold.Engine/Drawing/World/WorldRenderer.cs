@@ -10,8 +10,11 @@ public sealed class WorldRenderer
     /// <summary>Pixel size of one repeat of a ground picture; ground is seen at many sizes at once, so one raster serves.</summary>
     private const int GroundTexture = 512;
 
+    public const string DefaultLayer = "Default";
+
     private static readonly Comparison<Sprite> FarFirst = (a, b) =>
-        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Arrival.CompareTo(b.Arrival);
+        a.LayerIndex != b.LayerIndex ? a.LayerIndex.CompareTo(b.LayerIndex)
+        : a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Arrival.CompareTo(b.Arrival);
 
     private static readonly Comparison<WorldParticles> EffectsFarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
@@ -31,6 +34,9 @@ public sealed class WorldRenderer
     internal List<Ground> Grounds { get; } = [];
 
     public Camera? Camera => Cameras.Count > 0 ? Cameras[0] : null;
+
+    /// <summary>The sprites' layers, first drawn first.</summary>
+    public IReadOnlyList<string> SortingLayers { get; set; } = [DefaultLayer];
 
     /// <summary>Sprites drawn in the last frame, nearest last.</summary>
     public IReadOnlyList<Sprite> DrawnSprites => visible;
@@ -70,6 +76,7 @@ public sealed class WorldRenderer
             if (local.Z < camera.Near || sprite.Picture is null)
                 continue;
             sprite.Depth = local.Z - sprite.SortBias;
+            sprite.LayerIndex = Math.Max(0, IndexOf(SortingLayers, sprite.SortingLayer));
             visible.Add(sprite);
         }
         visible.Sort(FarFirst);
@@ -87,6 +94,16 @@ public sealed class WorldRenderer
         }
         for (; next < effects.Count; next++)
             effects[next].Draw(context, camera, view);
+    }
+
+    private static int IndexOf(IReadOnlyList<string> layers, string layer)
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] == layer)
+                return i;
+        }
+        return -1;
     }
 
     private void DrawGround(DrawContext context, Camera camera, Matrix4x4 view, Ground ground)

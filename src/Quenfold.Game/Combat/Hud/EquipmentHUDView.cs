@@ -31,7 +31,8 @@ public static class EquipmentHUDView
         var layer = UiLayer.Create("EquipmentHUD", DrawOrder.Hud);
         var strip = Nodes.Placed("Strip", new Vector2(0.5f, 0), new Vector2(Canvas.Width, PanelHeight), new Vector2(0, NavBarView.Height));
         var back = Ui.Surface("Back", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner + 12, 10));
-        back.GetComponent<RectTransform>()!.Stretch(-8, -30, -8, 0);
+        // The plate reaches the screen's foot, so that the strip still stands on something while the bar is away.
+        back.GetComponent<RectTransform>()!.Stretch(-8, -NavBarView.Height - 30, -8, 0);
         strip.Add(back, HealthBar(out var tracker), AbilityBar());
         var defaultLayout = Layout("Equipment", Portrait(out var focus));
         var lootLayout = Layout("LootProgression", LootProgressionIconView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14)));

@@ -6,8 +6,15 @@ using Quenfold.Game.Shell.Panels;
 
 namespace Quenfold.Game.Shell.Profile;
 
-/// <summary>One picture to choose on the profile.</summary>
-public sealed record PlayerIconComponent(int Index, Image Icon, Button Button, SceneObject Highlight);
+/// <summary>One picture to choose on the profile, made from the panel's choice template.</summary>
+public sealed class PlayerIconComponent : Component
+{
+    /// <summary>The picture's place in the list of profile pictures.</summary>
+    public int Index { get; set; }
+    public required Image Icon { get; init; }
+    public required Button Button { get; init; }
+    public required SceneObject Highlight { get; init; }
+}
 
 /// <summary>The player's own profile: type a name or draw a random one, and pick a picture.</summary>
 public sealed class PlayerProfilePanel : GamePanelController<PlayerProfilePanel>
@@ -16,7 +23,12 @@ public sealed class PlayerProfilePanel : GamePanelController<PlayerProfilePanel>
     public required Image PlayerIcon { get; init; }
     public required Button CloseButton { get; init; }
     public required Button ResetName { get; init; }
-    public required IReadOnlyList<PlayerIconComponent> Choices { get; init; }
+    /// <summary>Makes one picture choice; the panel makes one per profile picture under <see cref="ComponentParent"/>.</summary>
+    public required Func<SceneObject> ComponentPrefab { get; init; }
+    public required SceneObject ComponentParent { get; init; }
+
+    private readonly List<PlayerIconComponent> choices = [];
+    public IReadOnlyList<PlayerIconComponent> Choices => choices;
 
     public PlayerIconComponent? SelectedIcon { get; private set; }
 
@@ -55,8 +67,14 @@ public sealed class PlayerProfilePanel : GamePanelController<PlayerProfilePanel>
         CloseButton.Clicked += Close;
         ResetName.Clicked += OnResetName;
         var stored = PlayerDataController.Instance.IconIndex;
-        foreach (var choice in Choices)
+        for (var i = 0; i < ProfileIcons.Count; i++)
         {
+            var cell = ComponentPrefab();
+            ComponentParent.Add(cell);
+            var choice = cell.GetComponent<PlayerIconComponent>()!;
+            choice.Icon.Picture = ProfileIcons.All[i];
+            choice.Index = i;
+            choices.Add(choice);
             choice.Button.Clicked += () => ChangeIcon(choice);
             choice.Highlight.SetActive(choice.Index == stored);
             if (choice.Index == stored)

@@ -33,24 +33,13 @@ public static class PlayerProfileViews
 
     public static SceneObject Panel()
     {
-        var choices = new List<PlayerIconComponent>();
-        var cells = new SceneObject[ProfileIcons.Count];
-        for (var i = 0; i < ProfileIcons.Count; i++)
-        {
-            var cell = Ui.IconButton(ProfileIcons.All[i], Tone.Panel, out var button, Cell);
-            var highlight = Ui.Surface("Highlight", Vector2.Zero, Palette.Price.WithAlpha(0), ThemeStyles.Flat(ThemeSizes.SmallCorner) with { OutlineColor = Palette.Price, OutlineWidth = 10 });
-            highlight.GetComponent<RectTransform>()!.Stretch(-6, -6, -6, -6);
-            highlight.GetComponent<Image>()!.RaycastTarget = false;
-            cell.Add(highlight);
-            cells[i] = cell;
-            choices.Add(new PlayerIconComponent(i, cell.GetComponentInChildren<Image>(includeInactive: true)!, button, highlight));
-        }
+        var grid = Ui.Grid(5, new Vector2(Cell, Cell));
         var modal = Ui.Modal(nameof(PlayerProfilePanel), out var panelRect,
             Ui.Title(out _, "UI.Label.Profile"),
             Ui.Row(Ui.Picture("", new Vector2(160, 160), out var icon),
                 Ui.TextField("UI.Label.PlayerName", out var nameField, Inner - 160 - ThemeSizes.IconButtonSize - 2 * ThemeSizes.Gap),
                 Ui.IconButton("Icons/sign_star", Tone.Price, out var reset)),
-            Ui.Grid(5, new Vector2(Cell, Cell), cells));
+            grid);
         Ui.CornerClose(panelRect, out var closeButton);
         return Layers.Of(nameof(PlayerProfilePanel), DrawOrder.Panels, modal).With(new PlayerProfilePanel
         {
@@ -59,7 +48,21 @@ public static class PlayerProfileViews
             PlayerIcon = icon,
             CloseButton = closeButton,
             ResetName = reset,
-            Choices = choices,
+            ComponentPrefab = Choice,
+            ComponentParent = grid,
         });
+    }
+
+    /// <summary>The template of one picture choice: a pressable tile with a gold rim shown on the chosen one.</summary>
+    private static SceneObject Choice()
+    {
+        var cell = Ui.IconButton("", Tone.Panel, out var button, out var icon, Cell);
+        // A gold plate behind the tile, a little larger, so the chosen one wears a gold rim.
+        var highlight = Ui.Surface("Highlight", Vector2.Zero, Palette.Price, ThemeStyles.Flat(ThemeSizes.SmallCorner + 6) with { OutlineColor = Palette.Ink, OutlineWidth = ThemeSizes.Outline });
+        highlight.GetComponent<RectTransform>()!.Stretch(-10, -10, -10, -10);
+        highlight.GetComponent<Image>()!.RaycastTarget = false;
+        cell.Add(highlight);
+        highlight.SetAsFirstSibling();
+        return cell.With(new PlayerIconComponent { Icon = icon, Button = button, Highlight = highlight });
     }
 }

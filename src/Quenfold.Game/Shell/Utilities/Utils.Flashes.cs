@@ -27,6 +27,18 @@ public static partial class Utils
             sprite.Enabled = enable;
     }
 
+    /// <summary>Effects keep their own layer, above what they play on.</summary>
+    public const string EffectsLayer = "VFX";
+
+    public static void SetSpriteRendererSortingLayer(SceneObject? obj, string sortingLayer)
+    {
+        foreach (var sprite in GetSpriteRenderers(obj))
+        {
+            if (sprite.SortingLayer != EffectsLayer)
+                sprite.SortingLayer = sortingLayer;
+        }
+    }
+
     public static List<Sprite> GetSpriteRenderers(SceneObject? obj) =>
         obj is null ? [] : [.. obj.GetComponentsInChildren<Sprite>(includeInactive: true).Distinct()];
 }

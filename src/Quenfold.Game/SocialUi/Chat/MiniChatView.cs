@@ -85,6 +85,8 @@ public static class MiniChatView
         vipLabel.Color = Palette.Price;
         var time = Ui.Text("", ThemeSizes.MinTextSize - 6, out var timeLabel, box: new Vector2(Width - 24 - 364, 30)).Moved(new Vector2(1, 1), new Vector2(0, -4));
         timeLabel.Align = HorizontalAlign.Right;
+        // "04m 01s ago" is a little wider than the corner at this size: the time gives way before the name does.
+        timeLabel.MinSize = ThemeSizes.MinTextSize - 10;
         timeLabel.Color = Palette.Parchment.WithAlpha(0.7f);
         var message = Ui.Text("", ThemeSizes.MinTextSize - 2, out var messageLabel, box: new Vector2(Width - 24 - 60, 32)).Moved(new Vector2(0, 0), new Vector2(60, 2));
         messageLabel.Align = HorizontalAlign.Left;

@@ -40,6 +40,21 @@ public sealed class FlasherTests : IDisposable
     }
 
     [Fact]
+    public void Moving_an_object_s_sprites_to_a_layer_leaves_its_effects_on_theirs()
+    {
+        var spark = new Sprite { Picture = "Monsters/monster_0_idle", SortingLayer = Utils.EffectsLayer };
+        var hidden = new SceneObject(game.App, "Hidden").With(spark);
+        hidden.SetActive(false);
+        unit.Add(hidden);
+
+        Utils.SetSpriteRendererSortingLayer(unit, "Front");
+
+        Assert.Equal("Front", sprite.SortingLayer);
+        Assert.Equal(Utils.EffectsLayer, spark.SortingLayer);
+        Assert.Equal([sprite, spark], Utils.GetSpriteRenderers(unit));
+    }
+
+    [Fact]
     public void A_hit_flash_falls_from_full_over_its_sweep_and_a_kept_flasher_survives_for_the_next_hit()
     {
         var flasher = unit.AddComponent(new ToonMaterialFlasher { AutoDestroyWhenFinished = false });
