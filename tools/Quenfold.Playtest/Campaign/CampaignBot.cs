@@ -74,7 +74,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
             }
             if (now >= nextStep)
             {
-                report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}" + (Environment.GetEnvironmentVariable("QF_BOT_DEBUG") is null ? "" : Waiting()));
+                report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}");
                 nextStep += 600;
             }
         }

@@ -193,6 +193,29 @@ public sealed class PanelAnswers(HeadlessGame game)
             game.Drag(card.Owner, Swiped(panel));
         else if (!ScreenWays.GoHome(game) && WayOut(owner) is { } way)
             game.Tap(way);
+        else
+            AnswerBeneath(panel);
+    }
+
+    /// <summary>
+    /// The top panel shows nothing to tap, as when it opened under an offer that stays in front: the first panel
+    /// beneath it with a close or a card of its own is answered instead.
+    /// </summary>
+    private void AnswerBeneath(IGamePanelController top)
+    {
+        foreach (var panel in SceneCache.Instance.ActivePanels.Reverse().Where(p => !ReferenceEquals(p, top) && p.IsOpen()))
+        {
+            if (ScreenWays.OwnClose(game, panel) is { } close)
+            {
+                game.Tap(close);
+                return;
+            }
+            if (panel is Component { Owner: var owner } && Swipe(owner) is { } card)
+            {
+                game.Drag(card.Owner, Swiped(panel));
+                return;
+            }
+        }
     }
 
     /// <summary>
