@@ -3,7 +3,8 @@ using Svg.Skia;
 
 namespace Quenfold.ArtGen;
 
-/// Lays pictures out in a grid on a checkered ground, each fitted to its cell and named below it.
+/// Lays pictures out in a grid on a checkered ground, each fitted to its cell and named below it. A column is as wide
+/// as its longest name, so the captions of small pictures never run into each other.
 static class ContactSheet
 {
     const int LabelHeight = 18;
@@ -11,15 +12,17 @@ static class ContactSheet
 
     public static List<string> Write(string output, int cell, int columns, IReadOnlyList<string> files)
     {
+        using var font = new SKFont(SKTypeface.Default, 11);
+        var names = files.Select(file => Path.GetFileNameWithoutExtension(file)).ToList();
+        var widest = names.Count == 0 ? 0 : names.Max(name => font.MeasureText(name));
         var rows = (files.Count + columns - 1) / columns;
         var width = Math.Min(columns, files.Count);
-        var pitchX = cell + Gap;
+        var pitchX = Math.Max(cell, (int)Math.Ceiling(widest)) + Gap;
         var pitchY = cell + LabelHeight + Gap;
         var failed = new List<string>();
         using var surface = SKSurface.Create(new SKImageInfo(width * pitchX + Gap, rows * pitchY + Gap));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0xff, 0xf3, 0xd9));
-        using var font = new SKFont(SKTypeface.Default, 11);
         using var ink = new SKPaint { Color = new SKColor(0x24, 0x14, 0x2e), IsAntialias = true };
         for (var i = 0; i < files.Count; i++)
         {
@@ -28,8 +31,7 @@ static class ContactSheet
             DrawChecker(canvas, x, y, cell);
             if (!DrawPicture(canvas, files[i], x, y, cell))
                 failed.Add(files[i]);
-            var name = Path.GetFileNameWithoutExtension(files[i]);
-            canvas.DrawText(name, x, y + cell + LabelHeight - 5, SKTextAlign.Left, font, ink);
+            canvas.DrawText(names[i], x, y + cell + LabelHeight - 5, SKTextAlign.Left, font, ink);
         }
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -25,6 +25,7 @@ public static class Program
             SeedVerb.Command(),
             FramesVerb.Command(),
             LoadVerb.Command(),
+            CrowdVerb.Command(),
             MonkeyVerb.Command(),
         };
         var parsed = root.Parse(args);

@@ -6,6 +6,7 @@ from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, gem, INK, W
 from tiers import METAL, TRIM, GEM, CLOTH, stud, wings, sparkle
 
 LEATHER = "#a86a3c"
+GOLD_BUCKLE = "#ffcf40"
 IRON = "#8a9bbd"
 
 
@@ -63,9 +64,14 @@ def helm_great(t):
     out += P("M26 100 V62 Q26 22 64 22 Q102 22 102 62 V100 Q64 108 26 100Z", m)
     out += shade("M84 28 Q100 40 100 62 V98 Q88 102 78 102 Q92 70 84 28Z", dark(m))
     out += gloss("M36 56 Q38 36 56 30", WHITE, 5)
-    out += P("M34 66 H94 V78 H34Z", INK, stroke_width=3)
+    # Two eye slits either side of a nose guard, a brow band over them and breathing holes below.
+    out += P("M26 58 Q64 50 102 58 V66 Q64 58 26 66Z", dark(m, 0.15), stroke_width=4)
+    out += P("M34 68 H58 V78 H34Z M70 68 H94 V78 H70Z", INK, stroke_width=3)
+    out += "".join(C(x, y, 2.6, INK, stroke="none") for x, y in ((76, 88), (84, 88), (76, 95), (84, 95)))
     if t >= 1:
-        out += P("M64 24 V62 M64 80 V104", stroke=trim(t), stroke_width=6) + rivets([(38, 90), (90, 90)], t)
+        out += P("M64 24 V56 M64 80 V104", stroke=trim(t), stroke_width=6) + rivets([(38, 90), (90, 90)], t)
+    else:
+        out += P("M64 24 V56", stroke=dark(m, 0.3), stroke_width=4) + C(38, 90, 3, IRON, stroke_width=2.5)
     if t >= 2:
         out += stud(64, 50, t, 6)
     if t >= 3:
@@ -144,6 +150,11 @@ def chest_plate(t):
     out += P("M36 70 Q64 80 92 70", stroke=dark(m, 0.4), stroke_width=3)
     if t >= 1:
         out += P("M32 104 Q64 114 96 104 V94 Q64 104 32 94Z", trim(t), stroke_width=4) + rivets([(40, 44), (88, 44)], t)
+    else:
+        # Common plate is buckled on with leather: straps over the shoulders, a belt with its buckle, rivets at the neck.
+        out += P("M40 28 L46 60 M88 28 L82 60", stroke=INK, stroke_width=10) + P("M40 28 L46 60 M88 28 L82 60", stroke=LEATHER, stroke_width=5)
+        out += P("M32 92 Q64 102 96 92 V100 Q64 110 32 100Z", LEATHER, stroke_width=4) + R(56, 92, 16, 14, "#c9a06a", 3, stroke_width=3.5)
+        out += "".join(C(x, y, 2.5, "#dfe4ff", stroke="none") for x, y in ((50, 32), (78, 32), (64, 36)))
     if t >= 2:
         out += stud(64, 54, t, 7 + (t >= 4) * 2)
     if t >= 3:
@@ -210,27 +221,29 @@ def chest_jerkin(t):
 # ---- shoulders (the pair, as worn) -------------------------------------------------------------------------------
 
 def shoulder_pauldron(t):
+    """Domed plates over three to four hanging lames, buckled to a leather yoke across the collar."""
     m = plate(t)
-    out = ""
-    lames = 2 + (t >= 3)
+    out = P("M34 60 Q64 48 94 60", stroke=INK, stroke_width=14) + P("M34 60 Q64 48 94 60", stroke=LEATHER if t < 3 else trim(t), stroke_width=7)
+    lames = 3 + (t >= 3)
     for side in (-1, 1):
         piece = ""
         for k in reversed(range(lames)):
-            y = k * 12
-            piece += P(f"M-26 {y + 4} Q-24 {y - 16} 0 {y - 18} Q24 {y - 16} 26 {y + 4} Q0 {y - 4} -26 {y + 4}Z", dark(m, 0.08 * k), stroke_width=4)
-        piece += P("M-30 6 Q-30 -34 0 -36 Q30 -34 30 6 Q0 -6 -30 6Z", m) + shade("M10 -34 Q30 -26 30 4 Q22 0 16 -2 Q24 -20 10 -34Z", dark(m))
-        piece += gloss("M-20 -10 Q-18 -26 -4 -30", WHITE, 4)
+            y = 4 + k * 9
+            piece += P(f"M-27 {y - 6} Q0 {y - 16} 27 {y - 6} L25 {y + 4} Q0 {y - 6} -25 {y + 4}Z", dark(m, 0.06 * (k + 1)), stroke_width=4)
+            piece += C(-18, y - 4, 2, trim(t) if t else IRON, stroke="none") + C(18, y - 4, 2, trim(t) if t else IRON, stroke="none")
+        piece += P("M-30 0 Q-30 -34 0 -36 Q30 -34 30 0 Q0 -12 -30 0Z", m) + shade("M10 -34 Q30 -26 30 -2 Q22 -6 16 -8 Q24 -20 10 -34Z", dark(m))
+        piece += P("M-30 0 Q0 -12 30 0", stroke=dark(m, 0.4), stroke_width=3) + gloss("M-20 -12 Q-18 -26 -4 -30", WHITE, 4)
         if t >= 1:
-            piece += P("M-28 -2 Q0 -14 28 -2", stroke=trim(t), stroke_width=5) + C(-16, -18, 2.6, WHITE if t >= 2 else "#c3cfe2", stroke_width=2) + C(16, -18, 2.6, WHITE if t >= 2 else "#c3cfe2", stroke_width=2)
+            piece += P("M-28 -6 Q0 -18 28 -6", stroke=trim(t), stroke_width=5) + C(-16, -22, 2.6, WHITE if t >= 2 else "#c3cfe2", stroke_width=2) + C(16, -22, 2.6, WHITE if t >= 2 else "#c3cfe2", stroke_width=2)
         if t >= 2:
-            piece += stud(0, -20, t, 5 + (t >= 4))
+            piece += stud(0, -22, t, 5 + (t >= 4))
         if t >= 3:
             piece += P("M-6 -36 L0 -52 L6 -36Z", trim(t), stroke_width=3.5)
         if t >= 5:
             piece += P("M-22 -28 L-32 -44 L-14 -34Z M22 -28 L32 -44 L14 -34Z", "#3a1a2e" if t == 5 else trim(t), stroke_width=3.5)
-        piece += runes(t, "M-16 -8 l4 -6 l4 6 M8 -8 l4 -6 l4 6")
+        piece += runes(t, "M-16 -10 l4 -6 l4 6 M8 -10 l4 -6 l4 6")
         out += G(piece, f"translate({32 if side < 0 else 96} 74)" + ("" if side < 0 else " scale(-1 1)"))
-    out += P("M58 70 Q64 76 70 70", stroke=trim(t) if t else LEATHER, stroke_width=6)
+    out += R(56, 48, 16, 14, GOLD_BUCKLE if t < 3 else trim(t), 3, stroke_width=3.5)
     if t >= 4:
         out += wings(64, 40, 0.9 + t * 0.03, t)
     if t >= 7:
@@ -264,21 +277,24 @@ def shoulder_mantle(t):
 
 
 def shoulder_spiked(t):
+    """Ridged plates bristling with spikes over a ragged hide: the spikes grow longer and more with rank."""
     m = plate(t) if t != 0 else "#7c879c"
+    hide = "#8a6a4a" if t < 5 else "#3a1a2e" if t == 5 else dark(CLOTH[t], 0.1)
     out = ""
-    n = 2 + min(t, 6) // 2
+    n = 3 + min(t, 6) // 2
     for side in (-1, 1):
-        piece = ""
+        piece = P("M-34 4 L-30 24 L-22 14 L-14 28 L-6 16 L2 30 L10 16 L18 28 L24 14 L32 22 L34 4Z", hide, stroke_width=4)
         for k in range(n):
-            a = -150 + k * (120 / max(1, n - 1))
-            r0, r1 = 26, 46 + t
+            a = -160 + k * (140 / max(1, n - 1))
+            r0, r1 = 24, 50 + t * 1.5 - (6 if k in (0, n - 1) else 0)
             ax, ay = math.cos(math.radians(a)), math.sin(math.radians(a))
-            px, py = -ay * 5, ax * 5
-            piece += P(f"M{r0 * ax + px:.1f} {r0 * ay + py:.1f} L{r1 * ax:.1f} {r1 * ay:.1f} L{r0 * ax - px:.1f} {r0 * ay - py:.1f}Z",
-                       "#f1ead8" if t < 5 else "#3a1a2e" if t == 5 else GEM[t], stroke_width=3.5)
+            px, py = -ay * 6, ax * 6
+            tip = "#f1ead8" if t < 5 else "#3a1a2e" if t == 5 else GEM[t]
+            piece += P(f"M{r0 * ax + px:.1f} {r0 * ay + py:.1f} L{r1 * ax:.1f} {r1 * ay:.1f} L{r0 * ax - px:.1f} {r0 * ay - py:.1f}Z", tip, stroke_width=3.5)
+            piece += P(f"M{r0 * ax:.1f} {r0 * ay:.1f} L{r1 * ax:.1f} {r1 * ay:.1f} L{r0 * ax - px:.1f} {r0 * ay - py:.1f}Z", dark(tip, 0.25), stroke="none")
         piece += P("M-30 10 L-28 -18 L0 -34 L28 -18 L30 10 Q0 0 -30 10Z", m) + shade("M6 -30 L28 -18 L30 8 Q22 4 16 4 L14 -18Z", dark(m)) + P("M0 -34 V2", stroke=dark(m, 0.35), stroke_width=3)
         piece += gloss("M-20 -8 Q-18 -22 -4 -26", WHITE, 4)
-        piece += R(-30, 2, 60, 10, trim(t) if t else LEATHER, 3, stroke_width=4)
+        piece += R(-30, 2, 60, 10, trim(t) if t else LEATHER, 3, stroke_width=4) + C(-20, 7, 2.4, WHITE if t else IRON, stroke="none") + C(20, 7, 2.4, WHITE if t else IRON, stroke="none")
         if t >= 2:
             piece += stud(0, -12, t, 5 + (t >= 4))
         piece += runes(t, "M-14 -6 l4 -6 l4 6 M6 -6 l4 -6 l4 6")

@@ -24,12 +24,12 @@ def decorations(name, c):
     leaf = c["accent"]
     table = {
         "forest": ([S.pine(dark(leaf, 0.1)), S.oak(leaf)], [S.oak("#5fb848"), S.bush("#4fb04a", "#e8484f")], [S.mushroom("#e8484f"), S.rock(c["stone"], "#6fc24a")]),
-        "desert": ([S.cactus("#6fae4a"), S.rock("#d89a5a")], [S.cactus("#5fb85a"), S.palm("#4fb04a")], [S.rock("#c98a5a"), S.crystal("#ffcf40")]),
+        "desert": ([S.cactus("#6fae4a"), S.mesa("#d89a5a")], [S.cactus("#5fb85a"), S.palm("#4fb04a")], [S.rock("#c98a5a"), S.crystal("#ffcf40")]),
         "swamp": ([S.dead_tree("#5a5a4a"), S.willow("#5a7a3a")], [S.willow("#6a8a3a"), S.dead_tree("#6a5a4a")], [S.mushroom("#b66bff", "#e8ffd0"), S.bush("#4a6a2a", "#ffcf40")]),
-        "snow": ([S.pine("#3f8a6a", "#f4fbff"), S.rock("#a8b8cc", "#f4fbff")], [S.pine("#2f7a5a", "#f4fbff"), S.crystal("#8fdcff")], [S.snowman(), S.rock("#b8c8dc", "#f4fbff")]),
+        "snow": ([S.pine("#3f8a6a", "#f4fbff"), S.ice_peak("#a8c8e0")], [S.pine("#2f7a5a", "#f4fbff"), S.crystal("#8fdcff")], [S.snowman(), S.rock("#b8c8dc", "#f4fbff")]),
         "crypt": ([S.gravestone("#7a7a90"), S.spire("#4a3a6a", "#7ad6a0")], [S.dead_tree("#4a3a4a"), S.gravestone("#8a8aa0")], [S.mushroom("#7ad6a0", "#2b1d45"), S.crystal("#b66bff")]),
-        "volcano": ([S.spire("#3a2a2e", "#ff8a2a"), S.rock("#4a3a3a")], [S.dead_tree("#2a1a1a"), S.crystal("#ff6b3a")], [S.rock("#3a2a2e", "#ff8a2a"), S.spire("#2a1a22", "#ffcf40")]),
-        "coast": ([S.palm("#3fb86a"), S.rock("#a8a098")], [S.palm("#2fa85a"), S.bush("#3fb86a", "#ff7ae0")], [S.shell("#ff9bb0"), S.rock("#b8b0a8", "#3fb86a")]),
+        "volcano": ([S.spire("#3a2a2e", "#ff8a2a"), S.volcano_cone("#4a3a3a")], [S.dead_tree("#2a1a1a"), S.crystal("#ff6b3a")], [S.rock("#3a2a2e", "#ff8a2a"), S.spire("#2a1a22", "#ffcf40")]),
+        "coast": ([S.palm("#3fb86a"), S.lighthouse("#f4ecd0")], [S.palm("#2fa85a"), S.bush("#3fb86a", "#ff7ae0")], [S.shell("#ff9bb0"), S.rock("#b8b0a8", "#3fb86a")]),
         "heaven": ([S.column("#f4ecd0"), S.cloud_puff("#ffffff")], [S.column("#fff8f0", "#ffcf40"), S.bush("#fff2f8", "#ffcf40")], [S.crystal("#fff2a8"), S.cloud_puff("#fffbe6", 128, 170, 1.1)]),
     }
     far, mid, near = table[name]
@@ -241,6 +241,10 @@ ARCHES = {
 }
 
 
+HALL_STYLES = {"forest": "banners", "swamp": "banners", "coast": "banners", "desert": "candles", "heaven": "candles",
+               "snow": "candles", "crypt": "shields", "volcano": "shields"}
+
+
 def castle_inside(name, c):
     """The hall inside the castle: the land's own stone and floor, its style of window, its colours on the hangings
     and its things on the floor, so no two halls look alike."""
@@ -254,9 +258,23 @@ def castle_inside(name, c):
     body += P(frame, "#2b1d45") + P(glass, mix(c["top"], c["low"], 0.5), stroke_width=4)
     body += P("M256 60 V340 M192 230 H320", stroke=INK, stroke_width=6)
     body += shade("M262 120 H318 V200 H262Z", light(mix(c["top"], c["low"], 0.5), 0.3))
+    # Between window and pillars each hall hangs its own things: banners, candle wheels, or shields over crossed blades.
+    style = HALL_STYLES[name]
     for x in (150, 362):
-        body += R(x - 22, 120, 44, 150, c["accent"], 4) + P(f"M{x - 22} 270 L{x} 250 L{x + 22} 270", c["accent"]) + C(x, 170, 10, "#ffcf40", stroke_width=4)
-        body += shade(f"M{x + 8} 122 H{x + 20} V262 L{x + 8} 258Z", dark(c["accent"], 0.25))
+        if style == "banners":
+            body += R(x - 22, 120, 44, 150, c["accent"], 4) + P(f"M{x - 22} 270 L{x} 250 L{x + 22} 270", c["accent"]) + C(x, 170, 10, "#ffcf40", stroke_width=4)
+            body += shade(f"M{x + 8} 122 H{x + 20} V262 L{x + 8} 258Z", dark(c["accent"], 0.25))
+        elif style == "candles":
+            body += P(f"M{x} 0 V120", stroke=INK, stroke_width=5) + P(f"M{x - 30} 132 L{x} 112 L{x + 30} 132", stroke=INK, stroke_width=4)
+            for dx in (-30, -10, 10, 30):
+                body += R(x + dx - 5, 116 - (8 if abs(dx) == 10 else 0), 10, 18, "#fff3d9", 2, stroke_width=3)
+                body += P(f"M{x + dx} {112 - (8 if abs(dx) == 10 else 0)} q-6 -8 0 -16 q6 8 0 16Z", "#ffb02e", stroke_width=3)
+            body += E(x, 136, 40, 9, "#ffcf40", stroke_width=5) + C(x, 220, 44, "#fff2a8", stroke="none", opacity="0.12")
+        else:
+            for a in (35, -35):
+                body += G(R(-6, -70, 12, 120, "#dfe4ff", 3, stroke_width=4) + R(-20, 40, 40, 10, "#7d4829", 3, stroke_width=4), f"translate({x} 190) rotate({a})")
+            body += C(x, 190, 40, c["accent"], stroke_width=6) + C(x, 190, 28, "none", stroke="#ffcf40", stroke_width=4) + C(x, 190, 9, "#ffcf40", stroke_width=4)
+            body += shade(f"M{x + 18} {156} A40 40 0 0 1 {x + 6} {229} Q{x + 30} {196} {x + 18} {156}Z", dark(c["accent"], 0.25))
     floor = mix(c["ground"], c["path"], 0.5)
     body += R(0, 400, 512, 112, dark(floor, 0.15), stroke="none") + P("M0 400 H512", stroke=INK, stroke_width=6)
     body += "".join(P(f"M{x} 400 L{x + (x - 256) * 0.5:.0f} 512", stroke=dark(floor, 0.35), stroke_width=3) for x in range(0, 513, 64))
@@ -298,6 +316,10 @@ def path_tile(name, c):
     body = R(0, 0, 256, 256, p, stroke="none")
     body += "".join(E(x, y, rx, ry, dark(p, 0.12), stroke="none") for x, y, rx, ry in [(60, 60, 18, 8), (180, 90, 14, 6), (110, 170, 20, 8), (200, 210, 12, 5), (40, 210, 10, 4)])
     body += "".join(E(x, y, rx, ry, light(p, 0.3), stroke="none") for x, y, rx, ry in [(130, 40, 10, 4), (60, 120, 8, 3), (190, 150, 10, 4)])
+    # Pebbles with a shaded underside and a lit top, and a few hairline cracks, all clear of the edges so tiles meet.
+    for x, y, r in [(96, 86, 9), (206, 46, 7), (150, 132, 11), (52, 168, 8), (222, 168, 6), (128, 220, 9), (30, 96, 6)]:
+        body += E(x + 1, y + 2, r * 1.3, r * 0.8, dark(p, 0.3), stroke="none") + E(x, y, r * 1.2, r * 0.7, dark(p, 0.08), stroke="none") + E(x - r * 0.4, y - r * 0.25, r * 0.45, r * 0.22, light(p, 0.45), stroke="none")
+    body += P("M170 190 l10 8 l-4 10 l8 6 M70 34 l-8 10 l6 8", stroke=dark(p, 0.22), stroke_width=3)
     return doc(body, 256, 256)
 
 
@@ -321,17 +343,21 @@ def arena(name, c):
     stone = c["stone"]
     body = P("M40 300 Q40 420 256 470 Q472 420 472 300Z", dark(stone, 0.1)) + shade("M330 300 H472 Q472 420 256 470 Q400 400 330 300Z", dark(stone, 0.35))
     body += P("M120 420 l20 40 l16 -30 M360 420 l-14 44 l-20 -30", dark(stone, 0.1), stroke_width=5)
+    # Roots and a few loose rocks hang from the island's underside.
+    body += P("M176 440 Q170 470 184 486 M300 446 Q312 468 302 492 M232 460 Q236 480 228 496", stroke=dark(stone, 0.5), stroke_width=5)
+    body += P("M200 462 l10 26 l10 -22Z M268 462 l8 22 l10 -20Z", dark(stone, 0.2), stroke_width=4)
     body += E(256, 300, 216, 140, c["ground"]) + shade("M380 190 Q472 240 470 300 Q466 380 330 428 Q440 330 380 190Z", dark(c["ground"], 0.12))
     far, mid, near = decorations(name, c)
-    body += G(castle(name, c), "translate(190 86) scale(0.26)")
-    body += G(mid[0], "translate(60 170) scale(0.42)") + G(mid[1], "translate(350 180) scale(0.4)")
+    body += G(castle(name, c), "translate(169 45) scale(0.34)")
+    body += G(mid[0], "translate(44 150) scale(0.5)") + G(mid[1], "translate(344 160) scale(0.48)")
     body += E(256, 316, 130, 74, stone) + E(256, 310, 110, 60, c["path"], stroke_width=5)
     body += E(256, 310, 110, 60, "none", stroke=dark(c["path"], 0.25), stroke_width=3, stroke_dasharray="10 12")
     body += P(star(256, 310, 26, 0.45), "#ffcf40", stroke_width=4)
-    for k in range(6):
+    # Four standards on the diagonals, so none stands in front of the ring or hides the castle.
+    for k in (0, 2, 3, 5):
         x, y = round(256 + 140 * math.cos(math.radians(k * 60 + 30))), round(316 + 82 * math.sin(math.radians(k * 60 + 30)))
         body += banner_pole(x, y, c["accent"] if k % 2 else "#e8484f", c["stone"])
-    body += G(near[0], "translate(90 330) scale(0.34)") + G(near[1], "translate(330 340) scale(0.34)")
+    body += G(near[0], "translate(70 316) scale(0.42)") + G(near[1], "translate(326 326) scale(0.42)")
     body += gloss("M70 250 Q100 190 180 166", light(c["ground"]), 8)
     return doc(body, 512, 512)
 

@@ -173,12 +173,25 @@ def castle_grounds():
 
 
 def village():
-    """Behind the houses: a meadow with a winding lane, trees at its edges and a well."""
+    """Behind the houses: a meadow with a winding lane edged by fences, trees along its sides, a well, a pond and
+    beds of flowers."""
     w, h = 1024, 1600
+    lane = f"M512 0 Q380 300 560 560 Q720 820 480 1080 Q300 1320 520 {h}"
     body = R(0, 0, w, h, "#86c858", stroke="none")
     body += "".join(E(x, y, 120, 40, "#7cbf4e", stroke="none") for x, y in ((200, 260), (780, 520), (300, 900), (820, 1220), (160, 1460)))
-    body += P(f"M512 0 Q380 300 560 560 Q720 820 480 1080 Q300 1320 520 {h}", stroke="#e8cf96", stroke_width=60)
-    body += "".join(G(S.oak("#4fb04a"), f"translate({x} {y}) scale(0.36)") for x, y in ((-30, 100), (930, 320), (-40, 700), (940, 980), (-20, 1300), (930, 1480)))
+    body += P(lane, stroke="#c9a56a", stroke_width=76) + P(lane, stroke="#e8cf96", stroke_width=60)
+    body += "".join(C(x, y, r, "#d9bd84", stroke="none") for x, y, r in ((500, 120, 8), (470, 420, 6), (640, 700, 9), (560, 980, 7), (380, 1260, 8)))
+    # Fences along stretches of the lane.
+    for x0, y0 in ((600, 330), (330, 1180), (720, 860)):
+        body += P(f"M{x0} {y0} H{x0 + 150} M{x0} {y0 + 20} H{x0 + 150}", stroke="#a86a3c", stroke_width=9) + "".join(R(x, y0 - 18, 12, 56, "#c98a4a", 3, stroke_width=5) for x in range(x0, x0 + 160, 50))
+    # A pond with a lily pad, and a stone well.
+    body += E(180, 560, 130, 60, "#4aa8ff", stroke_width=6) + E(160, 548, 90, 34, "#7cc4ff", stroke="none") + E(210, 570, 22, 10, "#4fb04a", stroke_width=4)
+    body += E(860, 760, 70, 24, "#aab3c5") + R(790, 700, 140, 60, "#aab3c5", 10) + P("M790 720 H930 M790 740 H930", stroke="#7c879c", stroke_width=4)
+    body += P("M806 700 V630 M914 700 V630", stroke="#7d4829", stroke_width=12) + P("M790 640 L860 596 L930 640Z", "#c8324a")
+    # Trees down both sides and beds of flowers.
+    body += "".join(G(S.oak("#4fb04a"), f"translate({x} {y}) scale(0.62)") for x, y in ((-60, 40), (880, 200), (-70, 820), (880, 1000), (-50, 1320), (880, 1420)))
+    for x, y in ((300, 80), (700, 1500), (100, 1100), (760, 120)):
+        body += E(x, y, 60, 22, "#7d4829", stroke_width=5) + "".join(C(x + dx, y - 6, 9, c, stroke_width=3) for dx, c in ((-34, "#ff7ae0"), (-12, GOLD), (12, WHITE), (34, "#ff6b5e")))
     body += "".join(C(x, y, 6, c, stroke="none") for x, y, c in ((260, 420, WHITE), (740, 760, "#ff7ae0"), (180, 1120, GOLD), (860, 1400, WHITE)))
     return doc(body, w, h, bleed=True)
 

@@ -24,7 +24,8 @@ def emblem_shapes():
     w = WHITE
     return [
         lit(star(128, 128, 70, 0.45), GOLD),
-        P("M128 50 Q190 100 170 160 Q156 200 128 206 Q100 200 86 160 Q66 100 128 50Z", "#ff8a2a") + P("M128 110 Q150 140 144 166 Q138 184 128 186 Q118 184 112 166 Q108 140 128 110Z", GOLD, stroke_width=5),
+        lit("M128 40 Q150 84 176 96 Q168 72 180 60 Q206 112 196 152 Q186 200 128 210 Q70 200 60 152 Q50 112 76 60 Q88 72 80 96 Q106 84 128 40Z", "#ff8a2a")
+        + P("M128 100 Q156 132 152 164 Q148 188 128 190 Q108 188 104 164 Q100 132 128 100Z", GOLD, stroke_width=5) + P("M128 140 Q140 156 138 170 Q134 180 128 180 Q122 180 118 170 Q116 156 128 140Z", "#fff2a8", stroke="none"),
         lit("M128 200 Q60 150 64 100 Q66 64 98 62 Q116 62 128 84 Q140 62 158 62 Q190 64 192 100 Q196 150 128 200Z", "#ff6b5e"),
         lit("M60 150 L80 80 L110 120 L128 60 L146 120 L176 80 L196 150Z", GOLD) + R(60, 150, 136, 24, GOLD, 6),
         lit("M128 46 L150 100 L206 104 L162 140 L178 196 L128 164 L78 196 L94 140 L50 104 L106 100Z", "#4aa8ff"),
@@ -33,10 +34,15 @@ def emblem_shapes():
         lit("M100 60 Q60 100 70 150 Q80 196 128 200 Q90 170 96 130 Q100 90 140 70 Q120 56 100 60Z", "#fff2a8") + P(star(160, 100, 16, 0.45), "#fff2a8", stroke_width=4),
         lit("M60 180 Q90 60 128 60 Q166 60 196 180 Q160 150 128 160 Q96 150 60 180Z", "#6fd05a") + P("M128 64 V170", stroke=INK, stroke_width=5),
         lit("M70 100 Q60 60 100 60 L128 90 L156 60 Q196 60 186 100 L160 190 H96Z", "#b66bff") + C(108, 110, 8, w, stroke_width=4) + C(148, 110, 8, w, stroke_width=4),
-        P("M128 40 L186 128 L128 216 L70 128Z", "#2fd6c3") + P("M128 40 L150 128 L128 216 L106 128Z", light("#2fd6c3"), stroke_width=4),
-        C(128, 128, 60, "#ffcf40") + "".join(P(f"M{128 + 66 * math.cos(math.radians(a)):.0f} {128 + 66 * math.sin(math.radians(a)):.0f} L{128 + 84 * math.cos(math.radians(a)):.0f} {128 + 84 * math.sin(math.radians(a)):.0f}", stroke=INK, stroke_width=10) for a in range(0, 360, 45)),
+        P("M70 206 L56 134 L78 102 L106 138 V206Z M186 206 L200 134 L178 102 L150 138 V206Z", dark("#2fd6c3", 0.15)) + shade("M186 204 L198 136 L180 108 L172 204Z", dark("#2fd6c3", 0.35))
+        + lit("M128 36 L164 96 L154 206 H102 L92 96Z", "#2fd6c3") + P("M128 36 L128 206 M92 96 L128 120 L164 96", stroke=dark("#2fd6c3", 0.4), stroke_width=4)
+        + P("M66 208 H190", stroke=INK, stroke_width=8),
+        "".join(P(f"M{128 + 50 * math.cos(math.radians(a - 11)):.0f} {128 + 50 * math.sin(math.radians(a - 11)):.0f} L{128 + 90 * math.cos(math.radians(a)):.0f} {128 + 90 * math.sin(math.radians(a)):.0f} L{128 + 50 * math.cos(math.radians(a + 11)):.0f} {128 + 50 * math.sin(math.radians(a + 11)):.0f}Z", "#ff9a2e" if a % 90 else GOLD, stroke_width=5) for a in range(0, 360, 45))
+        + lit("M128 76 A52 52 0 1 1 127.9 76Z", "#ffcf40") + C(128, 128, 36, "none", stroke="#fff2a8", stroke_width=5),
         lit("M74 196 Q62 110 92 76 Q128 44 164 76 Q194 110 182 196 L164 180 L146 200 L128 182 L110 200 L92 180Z", "#8a8aa0") + P("M98 122 Q128 96 158 122 Q156 156 128 160 Q100 156 98 122Z", "#2b1d45", stroke_width=5) + E(114, 130, 7, 9, "#9ff0ff", stroke="none") + E(142, 130, 7, 9, "#9ff0ff", stroke="none"),
-        lit("M60 150 Q100 60 160 70 Q200 80 190 120 Q176 100 150 110 Q180 130 170 160 Q140 140 120 160 Q100 180 60 150Z", "#3aa0c8"),
+        lit("M40 190 Q56 110 120 70 Q176 40 206 80 Q218 100 204 122 Q196 100 172 102 Q150 106 150 130 Q152 150 176 154 Q150 176 120 168 Q92 196 40 190Z", "#3aa0c8")
+        + P("M150 130 Q152 110 172 108 Q190 108 198 118", stroke=WHITE, stroke_width=7) + P("M62 214 Q96 198 128 214 Q160 230 196 212", stroke="#3aa0c8", stroke_width=9)
+        + C(206, 70, 6, WHITE, stroke_width=3) + C(220, 92, 4, WHITE, stroke_width=3),
         lit("M128 50 L140 110 L200 128 L140 146 L128 206 L116 146 L56 128 L116 110Z", "#ff7ae0"),
         lit("M78 200 V96 H96 V78 H116 V96 H140 V78 H160 V96 H178 V200Z", "#a86a3c") + P("M110 200 V160 Q128 142 146 160 V200Z", "#2b1d45", stroke_width=5) + P("M90 124 H166 M90 150 H106 M150 150 H166", stroke=dark("#a86a3c", 0.35), stroke_width=5) + P("M128 78 V44", stroke=INK, stroke_width=6) + P("M128 44 L158 54 L128 64Z", GOLD, stroke_width=4),
     ]
@@ -51,16 +57,18 @@ def background(k):
         "M128 12 Q190 30 236 26 V120 Q230 200 128 246 Q26 200 20 120 V26 Q66 30 128 12Z",
         "M20 20 H236 V160 Q236 240 128 246 Q20 240 20 160Z",
         "M128 8 L240 128 L128 248 L16 128Z",
-        "M24 24 H232 V232 H24Z",
+        "M56 20 H200 Q204 50 236 56 V200 Q204 206 200 236 H56 Q52 206 20 200 V56 Q52 50 56 20Z",
     ]
     d = shapes[k % 4]
+    # A pale field would lose a paler pattern; it takes a darker one instead.
+    tint = (lambda a: dark(c, a * 0.8)) if sum(int(c[i:i + 2], 16) for i in (1, 3, 5)) > 600 else (lambda a: light(c, a))
     body = P(d, c, stroke_width=8)
     inner = f'<clipPath id="bg{k}"><path d="{d}"/></clipPath>'
     pattern = [
-        P("M128 0 V256", stroke=light(c, 0.3), stroke_width=40),
-        P("M0 128 H256", stroke=light(c, 0.3), stroke_width=40),
-        P("M0 0 L256 256 M256 0 L0 256", stroke=light(c, 0.25), stroke_width=28),
-        "".join(R(x, y, 32, 32, light(c, 0.25), stroke="none") for x in range(0, 256, 64) for y in range(0, 256, 64)) + "".join(R(x + 32, y + 32, 32, 32, light(c, 0.25), stroke="none") for x in range(0, 256, 64) for y in range(0, 256, 64)),
+        P("M128 0 V256", stroke=tint(0.3), stroke_width=40),
+        P("M0 128 H256", stroke=tint(0.3), stroke_width=40),
+        P("M0 0 L256 256 M256 0 L0 256", stroke=tint(0.25), stroke_width=28),
+        "".join(R(x, y, 32, 32, tint(0.25), stroke="none") for x in range(0, 256, 64) for y in range(0, 256, 64)) + "".join(R(x + 32, y + 32, 32, 32, tint(0.25), stroke="none") for x in range(0, 256, 64) for y in range(0, 256, 64)),
     ][k // 2 % 4]
     body += f'<g clip-path="url(#bg{k})">{pattern}{shade("M180 0 H256 V256 H150 Q220 140 180 0Z", dark(c, 0.2))}</g>'
     body += P(d, "none", stroke_width=8) + P(d, "none", stroke=GOLD if k % 2 == 0 else "#c3cfe2", stroke_width=3, transform="translate(128 128) scale(0.9) translate(-128 -128)")

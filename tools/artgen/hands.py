@@ -1,6 +1,7 @@
 """First-person hands, drawn white so the game's tint gives them the hero's skin, with the ink outline untouched by
 the tint. Also the forge hammer (held like any main-hand gear) and each faction's summoner hand and emblem."""
 import json
+import math
 from ink import P, C, E, R, G, shade, gloss, dark, light, mix, star, doc, save, INK, WHITE
 
 SKIN = WHITE
@@ -106,16 +107,22 @@ TIDE = "#2b8fe0"
 def ember_hand():
     """The Ember Court's summoner: a charred clawed hand with fire at its fingertips, reaching up."""
     skin = "#5a2a2e"
-    out = "".join(P(f"M{x} {y} Q{x - 10} {y - 34} {x + 4} {y - 60} Q{x + 6} {y - 34} {x + 20} {y - 50} Q{x + 14} {y - 20} {x + 12} {y}Z", c, stroke_width=4)
-                  for x, y, c in [(72, 80, "#ff8a2a"), (104, 64, "#ffcf40"), (140, 66, "#ff8a2a"), (170, 84, "#ffcf40")])
+    spread = [(88, 120, -16, 56), (114, 110, -5, 64), (142, 110, 6, 62), (166, 122, 18, 50)]
+    # The fire burns from each claw's tip, wherever the finger points, over a glow of embers behind the hand.
+    out = C(128, 110, 84, "#ff8a2a", stroke="none", opacity="0.18") + C(128, 110, 60, "#ffcf40", stroke="none", opacity="0.14")
+    for k, (x0, y0, ang, ln) in enumerate(spread):
+        a = math.radians(ang)
+        x, y = x0 + ln * math.sin(a), y0 - ln * math.cos(a)
+        flame = P("M-12 0 Q-18 -24 -4 -44 Q0 -26 8 -36 Q18 -20 12 0Z", "#ff8a2a" if k % 2 == 0 else "#ffb02e", stroke_width=4) + P("M-5 -2 Q-8 -16 0 -26 Q4 -14 6 -2Z", "#fff2a8", stroke="none")
+        out += G(flame, f"translate({x:.1f} {y:.1f}) rotate({ang}) scale(0.8)")
     out += forearm(128, 170, 128, 200, 70).replace(SKIN, skin).replace(SKIN_SHADE, dark(skin))
     fingers = ""
-    for x0, y0, ang, ln in [(88, 120, -16, 56), (114, 110, -5, 64), (142, 110, 6, 62), (166, 122, 18, 50)]:
-        fingers += G(R(-12, -ln, 24, ln + 12, skin, 12, stroke_width=6) + P(f"M-10 {-ln + 4} L0 {-ln - 14} L10 {-ln + 4}Z", "#f1ead8", stroke_width=4) +
-                     P(f"M-6 {-ln * 0.5} l12 4", stroke="#ff8a2a", stroke_width=3), f"translate({x0} {y0}) rotate({ang})")
+    for x0, y0, ang, ln in spread:
+        fingers += G(R(-12, -ln, 24, ln + 12, skin, 12, stroke_width=6) + shade(f"M4 {-ln + 6} H12 V6 H4Z", dark(skin)) + P(f"M-10 {-ln + 4} L0 {-ln - 14} L10 {-ln + 4}Z", "#f1ead8", stroke_width=4) +
+                     P(f"M-6 {-ln * 0.5} l12 4 M-4 {-ln * 0.2} l8 -3", stroke="#ffb02e", stroke_width=3), f"translate({x0} {y0}) rotate({ang})")
     out += fingers + G(R(-13, -46, 26, 58, skin, 13, stroke_width=6) + P("M-10 -44 L0 -60 L10 -44Z", "#f1ead8", stroke_width=4), "translate(80 166) rotate(-58)")
     out += P("M82 118 Q80 168 110 184 Q140 194 164 170 Q182 148 174 118Z", skin) + shade("M160 122 Q180 146 164 170 Q144 190 112 184 Q160 166 160 122Z", dark(skin))
-    out += P("M104 146 l10 10 l-4 8 l14 6 M146 136 l-8 14 l10 6", stroke="#ff8a2a", stroke_width=4)
+    out += P("M104 146 l10 10 l-4 8 l14 6 M146 136 l-8 14 l10 6 M100 126 l12 4", stroke="#ffb02e", stroke_width=4) + P("M160 124 Q172 146 160 168", stroke="#ff8a2a", stroke_width=3)
     out += C(128, 152, 10, "#ffcf40", stroke_width=4) + C(128, 152, 4, WHITE, stroke="none")
     return out
 

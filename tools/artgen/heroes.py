@@ -61,14 +61,19 @@ def lizard():
 
 
 def skelly():
+    """A grinning skull with a crack across the crown, cheekbones, a loose jaw and cold blue lights in its sockets."""
     bone = "#f1ead8"
-    head = (P("M82 96 Q80 44 128 42 Q176 44 174 96 Q174 120 160 124 V142 H96 V124 Q82 120 82 96Z", bone) +
-            shade("M160 52 Q174 70 172 98 Q170 118 158 122 V140 H146 V118 Q166 104 160 52Z", "#c9bea2") +
-            gloss("M94 74 Q98 56 116 50", WHITE, 6) +
-            P("M108 126 V142 M120 126 V142 M136 126 V142 M148 126 V142", stroke_width=3))
-    face = (E(108, 100, 13, 14, INK, stroke="none") + E(148, 100, 13, 14, INK, stroke="none") +
-            C(110, 100, 4.5, "#6fe6ff", stroke="none") + C(150, 100, 4.5, "#6fe6ff", stroke="none") +
-            P("M124 116 l4 -8 l4 8Z", INK, stroke_width=3))
+    head = (P("M80 94 Q78 40 128 38 Q178 40 176 94 Q176 114 164 120 L160 126 H96 L92 120 Q80 114 80 94Z", bone) +
+            shade("M160 50 Q176 68 174 96 Q172 112 162 118 L158 124 H146 Q168 100 160 50Z", "#c9bea2") +
+            gloss("M92 72 Q96 54 114 48", WHITE, 6) + P("M150 44 L142 60 L150 66 L144 78", stroke=INK, stroke_width=3.5) +
+            P("M98 124 Q100 146 128 148 Q156 146 158 124Z", bone) + shade("M146 126 H158 Q156 144 136 148 Q150 138 146 126Z", "#c9bea2") +
+            P("M106 126 V140 M117 126 V145 M128 126 V147 M139 126 V145 M150 126 V140", stroke_width=3) + P("M100 124 H156", stroke_width=4))
+    face = (P("M94 98 Q94 82 108 82 Q122 82 122 98 Q122 112 108 112 Q94 112 94 98Z", INK, stroke="none") +
+            P("M134 98 Q134 82 148 82 Q162 82 162 98 Q162 112 148 112 Q134 112 134 98Z", INK, stroke="none") +
+            C(109, 98, 6, "#6fe6ff", stroke="none", opacity="0.35") + C(149, 98, 6, "#6fe6ff", stroke="none", opacity="0.35") +
+            C(109, 98, 3.5, "#bff6ff", stroke="none") + C(149, 98, 3.5, "#bff6ff", stroke="none") +
+            P("M128 106 Q120 118 124 120 H132 Q136 118 128 106Z", INK, stroke="none") +
+            P("M90 108 Q96 116 104 116 M166 108 Q160 116 152 116", stroke="#c9bea2", stroke_width=3))
     return dict(back="", skin=bone, head=head, front="", face=face)
 
 
@@ -86,16 +91,23 @@ def frost():
 
 
 def dryad():
+    """A wood spirit: twig antlers, hair of layered leaves crowned with three flowers, freckles of moss."""
     skin = "#b6e38a"
     leaf = "#3f9a3a"
     def lf(x, y, a, c=leaf):
         return G(P("M0 0 Q14 -16 32 0 Q14 16 0 0Z", c, stroke_width=4) + P("M4 0 H26", stroke=dark(c), stroke_width=2.5), f"translate({x} {y}) rotate({a})")
-    back = "".join(lf(x, y, a) for x, y, a in [(84, 70, 200), (76, 104, 160), (80, 136, 130), (172, 70, -20), (180, 104, 20), (176, 136, 50)])
-    front = (P("M78 100 Q72 42 128 40 Q184 42 178 100 Q160 70 140 80 Q128 62 116 80 Q96 70 78 100Z", "#5fb848") +
-             shade("M150 48 Q180 62 178 98 Q164 76 148 76Z", dark("#5fb848")) +
-             C(100, 60, 8, "#ff7ae0", stroke_width=4) + C(100, 60, 3, GOLD, stroke="none") +
-             C(156, 56, 6, "#fff2a8", stroke_width=4) + gloss("M92 72 Q96 56 114 50", light("#5fb848"), 6))
-    face = eyes("happy", y=112) + mouth("smile", 130) + blush()
+    twig = "#8a552e"
+    back = (P("M96 56 Q84 30 70 24 M84 36 L70 40 M160 56 Q172 30 186 24 M172 36 L186 40", stroke=INK, stroke_width=11) +
+            P("M96 56 Q84 30 70 24 M84 36 L70 40 M160 56 Q172 30 186 24 M172 36 L186 40", stroke=twig, stroke_width=5))
+    back += "".join(lf(x, y, a, c) for x, y, a, c in [(84, 70, 200, leaf), (74, 102, 165, "#4fb04a"), (78, 134, 130, leaf), (172, 70, -20, leaf), (182, 102, 15, "#4fb04a"), (178, 134, 50, leaf)])
+    front = (P("M78 100 Q72 42 128 40 Q184 42 178 100 Q166 74 148 80 Q138 62 128 78 Q118 62 108 80 Q90 74 78 100Z", "#5fb848") +
+             shade("M150 48 Q180 62 178 98 Q166 78 150 80Z", dark("#5fb848")) +
+             P("M92 62 Q104 52 118 56 M138 56 Q152 52 164 62", stroke=dark("#5fb848", 0.3), stroke_width=3) +
+             gloss("M92 72 Q96 56 114 50", light("#5fb848"), 6))
+    for x, y, petal in ((98, 52, "#ff7ae0"), (128, 42, "#fff2a8"), (158, 52, "#ff9bd2")):
+        front += "".join(C(x + 7 * dx, y + 7 * dy, 6, petal, stroke_width=3) for dx, dy in ((0, -1), (0.95, -0.3), (0.6, 0.8), (-0.6, 0.8), (-0.95, -0.3)))
+        front += C(x, y, 4.5, GOLD, stroke_width=2.5)
+    face = eyes("happy", y=112) + mouth("smile", 130) + blush(colour="#ff9bd2") + "".join(C(x, y, 1.8, "#3f9a3a", stroke="none") for x, y in ((96, 122), (102, 126), (154, 122), (160, 126)))
     return dict(back=back, skin=skin, front=front, face=face)
 
 
@@ -109,24 +121,33 @@ def vampire():
 
 
 def raven():
+    """A raven's head with a shaggy crest, a blue sheen on its feathers, a heavy hooked beak and a hard stare."""
     fthr = "#3b3560"
-    head = (R(80, 50, 96, 94, fthr, 42) + shade("M168 82 Q176 130 130 142 Q160 120 168 82Z", dark(fthr)) +
-            P("M100 48 l8 -22 l10 20 l10 -26 l10 26 l10 -20 l8 22", fthr, stroke_width=5) + gloss("M92 76 Q98 58 116 54", "#6b63a8", 6))
-    face = (C(106, 100, 11, WHITE, stroke_width=4) + C(150, 100, 11, WHITE, stroke_width=4) +
-            C(108, 101, 5, INK, stroke="none") + C(152, 101, 5, INK, stroke="none") +
-            P("M88 88 L120 96 M168 88 L136 96", stroke_width=6) +
-            P("M114 112 Q128 104 142 112 L128 150Z", GOLD, stroke_width=5) + shade("M128 114 L140 114 L128 144Z", "#d9861a"))
+    sheen = "#6b63a8"
+    head = (P("M100 56 Q88 28 110 18 Q108 36 122 48Z M118 52 Q114 18 142 10 Q134 32 144 48Z M138 54 Q146 24 172 26 Q156 38 160 56Z", fthr, stroke_width=5) +
+            R(80, 50, 96, 94, fthr, 42) + shade("M168 82 Q176 130 130 142 Q160 120 168 82Z", dark(fthr)) +
+            gloss("M92 76 Q98 58 116 54", sheen, 7) + P("M88 112 Q92 128 104 136 M168 112 Q164 128 152 136", stroke=sheen, stroke_width=4))
+    face = (C(106, 100, 12, WHITE, stroke_width=4) + C(150, 100, 12, WHITE, stroke_width=4) +
+            C(109, 102, 6, INK, stroke="none") + C(153, 102, 6, INK, stroke="none") + C(107, 99, 2, WHITE, stroke="none") + C(151, 99, 2, WHITE, stroke="none") +
+            P("M86 84 L122 94 M170 84 L134 94", stroke_width=7) +
+            P("M110 110 Q128 100 146 110 Q144 130 132 144 Q128 154 120 150 Q126 136 110 110Z", GOLD, stroke_width=5) +
+            shade("M128 112 L144 112 Q142 128 130 142Z", "#d9861a") + P("M112 116 Q128 122 144 114", stroke=INK, stroke_width=3) + C(122, 110, 2, INK, stroke="none"))
     return dict(back="", skin=fthr, head=head, front="", face=face)
 
 
 def assassin():
-    hood = "#4b3a6e"
-    back = P("M72 132 Q64 40 128 28 Q192 40 184 132Z", hood) + shade("M164 44 Q190 74 184 132 H166 Q180 90 164 44Z", dark(hood))
-    front = (P("M80 100 Q78 48 128 44 Q178 48 176 100 Q128 84 80 100Z", hood) + gloss("M92 74 Q98 56 118 50", light(hood, 0.35), 6) +
-             P("M80 116 Q128 108 176 116 V136 Q128 150 80 136Z", "#2b1d45") + shade("M150 116 Q170 118 176 118 V134 Q160 140 150 142Z", "#150b26") +
-             P("M98 94 L120 102 M158 94 L136 102", stroke_width=6))
-    face = (E(108, 105, 7, 5, "#ff4f6d", stroke="none") + E(148, 105, 7, 5, "#ff4f6d", stroke="none") +
-            C(106, 103, 2, WHITE, stroke="none") + C(146, 103, 2, WHITE, stroke="none"))
+    """A deep purple hood and a face mask, only a band of skin and two narrowed red eyes between them; the mask's
+    tails stream out behind."""
+    hood, mask = "#5b4690", "#2b1d45"
+    back = (P("M170 118 Q206 112 228 128 Q210 134 214 148 Q196 132 168 136Z", "#c8324a") + shade("M200 124 Q214 130 214 146 Q204 134 190 132Z", "#92203f") +
+            P("M72 132 Q64 40 128 28 Q192 40 184 132Z", hood) + shade("M164 44 Q190 74 184 132 H166 Q180 90 164 44Z", dark(hood)))
+    front = (P("M80 96 Q78 48 128 44 Q178 48 176 96 Q128 84 80 96Z", hood) + gloss("M92 74 Q98 56 118 50", light(hood, 0.35), 6) +
+             P("M98 64 Q128 56 158 64", stroke=light(hood, 0.2), stroke_width=4) +
+             P("M80 114 Q128 106 176 114 V134 Q128 150 80 134Z", mask) + shade("M150 112 Q170 114 176 116 V132 Q160 140 150 142Z", "#150b26") +
+             P("M100 130 Q128 138 156 130", stroke="#4b3a6e", stroke_width=3) + P("M170 118 L182 122", stroke="#c8324a", stroke_width=6) +
+             P("M94 96 L120 104 M162 96 L136 104", stroke_width=6))
+    face = (E(110, 106, 8, 4.5, "#ff4f6d", stroke_width=3) + E(146, 106, 8, 4.5, "#ff4f6d", stroke_width=3) +
+            C(112, 106, 2.5, INK, stroke="none") + C(148, 106, 2.5, INK, stroke="none"))
     return dict(back=back, skin="#d9a684", front=front, face=face)
 
 
@@ -192,27 +213,38 @@ def dragon():
 
 
 def octobeard():
+    """A sea captain under a great cocked hat with a skull on it, one eye patched, his beard a tangle of curling
+    tentacles."""
     skin = "#f2b48a"
     octo = "#b66bff"
     hat = "#2b2a4a"
-    tent = "".join(P(f"M{x} 124 Q{x + dx} 150 {x + dx * 2} 170", stroke=INK, stroke_width=18) + P(f"M{x} 124 Q{x + dx} 150 {x + dx * 2} 170", stroke=octo, stroke_width=11)
-                   for x, dx in [(96, -8), (112, -3), (128, 0), (144, 3), (160, 8)])
-    sucker = "".join(C(x, y, 2.2, light(octo), stroke="none") for x, y in [(86, 150), (110, 150), (128, 156), (146, 150), (170, 150)])
-    front = (P("M66 70 Q70 40 96 44 Q128 18 160 44 Q186 40 190 70 Q128 56 66 70Z", hat) +
-             shade("M160 44 Q186 40 190 70 Q170 64 156 62Z", "#150b26") + P("M66 70 Q128 56 190 70", stroke=GOLD, stroke_width=5) +
-             C(128, 46, 7, WHITE, stroke_width=4) + tent + sucker +
-             P("M96 102 L166 96", stroke_width=4) + E(148, 108, 12, 10, INK, stroke="none"))
-    face = E(108, 110, 6, 8, INK, stroke="none") + C(106, 107, 2.4, WHITE, stroke="none") + P("M96 96 L120 102", stroke_width=6)
+    curls = [(96, -10, -1), (112, -4, -1), (128, 0, 1), (144, 4, 1), (160, 10, 1)]
+    tent = "".join(P(f"M{x} 120 Q{x + dx} 148 {x + dx * 2} 164 q{side * 8} 8 {side * 12} -2", stroke=INK, stroke_width=18) +
+                   P(f"M{x} 120 Q{x + dx} 148 {x + dx * 2} 164 q{side * 8} 8 {side * 12} -2", stroke=octo, stroke_width=11) for x, dx, side in curls)
+    sucker = "".join(C(x, y, 2.4, light(octo), stroke="none") for x, y in [(88, 146), (108, 148), (128, 152), (148, 148), (168, 146)])
+    front = (P("M54 78 Q60 40 96 40 Q128 4 160 40 Q196 40 202 78 Q178 66 128 66 Q78 66 54 78Z", hat) +
+             shade("M160 40 Q196 40 202 78 Q182 70 162 68 Q168 54 160 40Z", "#150b26") + P("M58 74 Q128 58 198 74", stroke=GOLD, stroke_width=5) +
+             C(128, 44, 10, WHITE, stroke_width=4) + E(124, 43, 2.5, 3, INK, stroke="none") + E(132, 43, 2.5, 3, INK, stroke="none") + P("M120 60 L136 52 M120 52 L136 60", stroke=WHITE, stroke_width=4) +
+             gloss("M72 66 Q80 50 96 46", "#4b4a7a", 5) + tent + sucker +
+             P("M92 96 L170 90", stroke_width=4) + E(148, 106, 13, 11, INK, stroke="none") + P("M102 120 Q110 114 118 120 M138 120 Q146 114 154 120", "#a070e0", stroke_width=4))
+    face = (E(108, 108, 6, 8, INK, stroke="none") + C(106, 105, 2.4, WHITE, stroke="none") + P("M96 94 L120 100", stroke_width=6) +
+            E(128, 116, 7, 6, dark(skin, 0.15), stroke_width=3.5))
     return dict(back="", skin=skin, front=front, face=face)
 
 
 def shroud():
+    """A hood with nothing in it but two green lights: its tip droops to one side, its rim is silvered and a gem
+    clasps it at the throat."""
     cloth = "#5c6f8a"
-    back = P("M70 140 Q58 44 128 24 Q198 44 186 140Z", cloth) + shade("M164 42 Q194 80 186 140 H168 Q182 90 164 42Z", dark(cloth))
-    head = E(128, 100, 40, 44, "#150b26")
+    back = (P("M70 140 Q56 60 108 32 Q150 8 200 22 Q172 30 176 58 Q198 92 186 140Z", cloth) +
+            shade("M166 44 Q196 84 186 140 H168 Q182 92 166 44Z", dark(cloth)) + P("M196 22 Q208 24 206 34", stroke=INK, stroke_width=5))
+    head = E(128, 102, 40, 44, "#150b26") + E(128, 110, 28, 26, "#2a3a5a", stroke="none", opacity="0.7")
     front = (P("M80 120 Q74 50 128 40 Q182 50 176 120 Q172 70 128 62 Q84 70 80 120Z", cloth) +
-             gloss("M92 80 Q100 56 122 48", light(cloth), 6) + P("M82 118 Q128 160 174 118 L184 142 Q128 170 72 142Z", cloth))
-    face = (E(110, 102, 9, 6, "#8dffd8", stroke="none") + E(146, 102, 9, 6, "#8dffd8", stroke="none") +
+             P("M84 112 Q82 68 128 64 Q174 68 172 112", stroke="#c3cfe2", stroke_width=4) +
+             gloss("M92 80 Q100 56 122 48", light(cloth), 6) + P("M82 118 Q128 160 174 118 L184 142 Q128 170 72 142Z", cloth) +
+             shade("M150 140 Q170 132 178 128 L184 142 Q166 150 150 152Z", dark(cloth)) + gem(128, 150, 9, "#8dffd8"))
+    face = (E(128, 104, 26, 14, "#8dffd8", stroke="none", opacity="0.12") +
+            E(110, 102, 9, 6, "#8dffd8", stroke="none") + E(146, 102, 9, 6, "#8dffd8", stroke="none") +
             E(110, 102, 4, 3, WHITE, stroke="none") + E(146, 102, 4, 3, WHITE, stroke="none"))
     return dict(back=back, skin="#150b26", head=head, front=front, face=face)
 
@@ -268,7 +300,8 @@ HEROES = [
         extra_front=P("M108 140 Q128 150 148 140 L146 200 Q128 206 110 200Z", "#ffcf70", stroke_width=4) + P("M112 160 H144 M112 176 H144 M112 190 H144", stroke=dark("#ffcf70"), stroke_width=3))),
     ("octobeard", octobeard, "#b66bff", lambda s: body("tentacle", "#2a55b0", s,
         extra_front=P("M112 140 V204 M144 140 V204", stroke=GOLD, stroke_width=5) + C(104, 160, 4, GOLD, stroke_width=2.5) + C(152, 160, 4, GOLD, stroke_width=2.5))),
-    ("shroud", shroud, "#5c6f8a", lambda s: body("wisp", "#5c6f8a", "#8dffd8", sleeve="#5c6f8a")),
+    ("shroud", shroud, "#5c6f8a", lambda s: body("wisp", "#5c6f8a", "#8dffd8", sleeve="#5c6f8a",
+        extra_back=C(212, 150, 20, "#8dffd8", stroke="none", opacity="0.3") + P("M212 124 Q228 146 222 160 Q216 170 212 170 Q200 170 200 156 Q200 142 212 124Z", "#bffff0", stroke_width=4) + C(210, 156, 3, INK, stroke="none"))),
 ]
 
 

@@ -119,12 +119,13 @@ def toughness_icon():
 
 def dodge_icon():
     """A winged boot dashing aside, its faded afterimage left where the blow fell."""
-    boot = "M44 24 H74 V70 Q96 72 104 86 V100 H40 Z"
-    out = G(P(boot, "#bfefff", stroke_width=5, opacity="0.45"), "translate(-22 6)")
-    out += P(boot, "#4aa8ff") + shade("M64 26 H74 V70 Q96 72 104 86 V100 H84 Q86 82 64 76Z", dark("#4aa8ff"))
-    out += P("M40 92 H104", stroke=INK, stroke_width=5) + R(40, 92, 64, 10, "#2a58b0", 3, stroke_width=5)
-    out += P("M74 34 Q94 20 116 24 Q104 30 112 36 Q98 38 104 46 Q88 46 74 50Z", WHITE, stroke_width=4)
-    out += P("M10 50 H30 M6 66 H26 M12 82 H30", stroke=INK, stroke_width=5) + gloss("M50 32 V60", WHITE, 5)
+    boot = "M46 20 Q46 14 52 14 H74 Q80 14 80 20 V62 Q104 64 110 84 Q112 96 100 98 H48 Q40 98 40 90 V60 Q46 44 46 20Z"
+    out = G(P(boot, "#bfefff", stroke_width=5, opacity="0.45"), "translate(-24 6)")
+    out += P(boot, "#4aa8ff") + shade("M68 16 H74 Q78 16 78 22 V64 Q102 66 108 84 Q110 94 100 96 H82 Q96 80 70 72Z", dark("#4aa8ff"))
+    out += P("M38 88 H112 V96 Q112 106 102 106 H46 Q38 106 38 98Z", "#2a58b0", stroke_width=5)
+    out += R(42, 14, 42, 14, light("#4aa8ff", 0.35), 6, stroke_width=5) + P("M52 38 L70 44 M52 50 L70 56", stroke=WHITE, stroke_width=4)
+    out += P("M80 30 Q98 14 122 18 Q110 24 118 30 Q102 32 110 40 Q94 42 80 46Z", WHITE, stroke_width=4) + P("M86 34 Q98 28 110 28", stroke="#c3cfe2", stroke_width=3)
+    out += P("M8 48 H28 M4 64 H24 M10 80 H28", stroke=INK, stroke_width=5) + gloss("M52 60 Q52 74 60 80", WHITE, 5)
     return out
 
 
@@ -237,7 +238,15 @@ def item_trophy_small():
 
 
 def empty_hero():
-    return R(8, 8, 112, 112, "#45336f", 24) + P("M64 30 Q88 30 88 56 Q88 76 64 78 Q40 76 40 56 Q40 30 64 30Z M28 114 Q30 86 64 84 Q98 86 100 114Z", "#2b1d45", stroke="none")
+    """An empty place in the team: the shadow of a hero, helmet and plume, shield and sword, waiting to be filled."""
+    ghost, rim = "#2b1d45", "#5a4688"
+    body = R(8, 8, 112, 112, "#45336f", 24) + shade("M92 10 H96 Q118 10 118 32 V96 Q118 118 96 118 H92 Q110 64 92 10Z", "#3b2b60")
+    body += P("M20 96 L30 30 L36 24 L40 32 L32 96Z", ghost, stroke=rim, stroke_width=3) + P("M18 94 H38", stroke=rim, stroke_width=9) + P("M18 94 H38", stroke=ghost, stroke_width=4) + P("M28 98 V112", stroke=ghost, stroke_width=7)
+    body += P("M66 24 Q76 4 100 10 Q88 16 90 24 Q82 22 80 34Z", ghost, stroke="none")
+    body += P("M64 22 Q90 22 90 50 Q90 74 64 76 Q38 74 38 50 Q38 22 64 22Z M30 114 Q32 84 64 82 Q96 84 98 114Z", ghost, stroke="none")
+    body += P("M84 86 Q106 86 106 98 Q106 112 92 118 Q78 112 78 98 Q78 86 84 86Z", ghost, stroke=rim, stroke_width=3)
+    body += P("M44 40 Q50 28 64 26", stroke=rim, stroke_width=4)
+    return body
 
 
 NAMED = {"icon_chest": lambda: chest_shape(), "resource_chest_chat_open": chat_chest_open, "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
@@ -345,24 +354,89 @@ def small(shape, s=0.6, dx=0, dy=0):
     return G(shape, f"translate({64 + dx} {64 + dy}) scale({s}) translate(-64 -64)")
 
 
+def war_cry():
+    """A tusked face mid-roar, the shout ringing out on both sides."""
+    skin = "#8cbf5a"
+    body = P("M20 46 Q10 58 22 70 M108 46 Q118 58 106 70", stroke=WHITE, stroke_width=6) + P("M12 36 Q0 58 12 80 M116 36 Q128 58 116 80", stroke=WHITE, stroke_width=5, opacity="0.7")
+    body += P("M34 48 L22 36 L38 40Z M94 48 L106 36 L90 40Z", skin, stroke_width=4)
+    body += P("M36 56 Q36 28 64 28 Q92 28 92 56 V80 Q90 104 64 106 Q38 104 36 80Z", skin) + shade("M84 36 Q92 46 92 58 V80 Q90 100 70 104 Q86 84 84 36Z", dark(skin))
+    body += P("M42 48 L58 54 M86 48 L70 54", stroke=INK, stroke_width=6) + C(52, 58, 3.5, INK, stroke="none") + C(76, 58, 3.5, INK, stroke="none")
+    body += E(64, 84, 16, 14, "#5a1a2a", stroke_width=5) + E(64, 90, 9, 5, "#ff6b5e", stroke="none")
+    body += P("M50 92 L52 76 L58 90Z M78 92 L76 76 L70 90Z", "#f1ead8", stroke_width=3.5)
+    return body + gloss("M44 44 Q48 34 58 32", WHITE, 4)
+
+
+def predator_bite():
+    """A snapping jaw with its teeth locked together."""
+    scale = "#9be36a"
+    body = P("M16 62 Q20 26 64 24 Q102 24 114 56 L114 62Z", scale) + shade("M90 28 Q108 36 114 56 V62 H96 Q100 44 90 28Z", dark(scale))
+    body += "".join(P(f"M{x} 62 L{x + 7} 78 L{x + 14} 62Z", WHITE, stroke_width=3.5) for x in (26, 42, 58, 74, 90))
+    body += P("M22 80 H108 Q102 108 64 108 Q30 108 22 80Z", dark(scale, 0.15)) + shade("M88 80 H108 Q102 104 74 108 Q94 96 88 80Z", dark(scale, 0.4))
+    body += "".join(P(f"M{x} 80 L{x + 7} 66 L{x + 14} 80Z", WHITE, stroke_width=3.5) for x in (34, 50, 66, 82))
+    body += C(84, 40, 8, GOLD, stroke_width=4) + E(84, 40, 2.5, 6, INK, stroke="none") + C(30, 42, 3, INK, stroke="none")
+    return body + gloss("M32 40 Q40 30 54 28", WHITE, 5)
+
+
+def bone_shield():
+    """A shield of pale bone with crossed bones across it."""
+    bone = "#f1ead8"
+    body = small(shield_shape("#c3cfe2"), 0.8, 0, 2)
+    for a in (45, -45):
+        body += G(R(-34, -6, 68, 12, bone, 6, stroke_width=4) + C(-34, -7, 8, bone, stroke_width=4) + C(-34, 7, 8, bone, stroke_width=4) +
+                  C(34, -7, 8, bone, stroke_width=4) + C(34, 7, 8, bone, stroke_width=4) + R(-30, -4, 60, 8, bone, 4, stroke="none"), f"translate(64 64) rotate({a})")
+    return body + gloss("M38 34 Q50 28 60 26", WHITE, 5)
+
+
+def copycat():
+    """A grinning monkey face between two arrows that turn it round to someone else's trick."""
+    fur, face = "#7d4829", "#f2c48f"
+    body = P("M22 50 A44 44 0 0 1 92 24", stroke=WHITE, stroke_width=7) + P("M84 12 L98 24 L80 32Z", WHITE, stroke="none")
+    body += P("M106 78 A44 44 0 0 1 36 104", stroke=WHITE, stroke_width=7) + P("M44 116 L30 104 L48 96Z", WHITE, stroke="none")
+    body += C(36, 62, 11, fur, stroke_width=5) + C(92, 62, 11, fur, stroke_width=5) + C(36, 62, 5, face, stroke="none") + C(92, 62, 5, face, stroke="none")
+    body += C(64, 62, 28, fur) + P("M44 66 Q42 48 56 50 Q64 54 72 50 Q86 48 84 66 Q84 86 64 86 Q44 86 44 66Z", face, stroke_width=4)
+    body += C(56, 60, 3.5, INK, stroke="none") + C(72, 60, 3.5, INK, stroke="none") + P("M54 72 Q64 80 74 72", stroke=INK, stroke_width=4)
+    return body + gloss("M46 44 Q52 38 60 36", WHITE, 4)
+
+
+def dragonfire():
+    """A horned head breathing a cone of fire."""
+    hide, fire = "#8c2b3a", "#fff2a8"
+    body = P("M52 60 Q78 36 116 40 Q100 54 114 62 Q98 70 114 86 Q80 90 52 72Z", GOLD) + P("M56 64 Q78 52 100 54 Q90 62 98 70 Q78 76 56 70Z", fire, stroke="none")
+    body += P("M22 48 L14 30 L34 42Z", "#f1ead8", stroke_width=4)
+    body += P("M14 72 Q14 46 40 44 Q56 46 60 58 L58 66 L44 68 L56 74 Q50 86 34 86 Q16 86 14 72Z", hide) + shade("M44 68 L56 74 Q50 86 34 86 Q46 78 44 68Z", dark(hide))
+    body += C(34, 56, 5, GOLD, stroke_width=3) + C(35, 56, 2, INK, stroke="none")
+    return body + gloss("M22 58 Q24 50 32 48", WHITE, 4)
+
+
+def grog_round():
+    """A foaming tankard held by a curling tentacle."""
+    wood, arm = "#c98a4a", "#d6b0ff"
+    body = P("M82 52 Q110 52 106 76 Q102 96 80 92", stroke=INK, stroke_width=16) + P("M82 52 Q110 52 106 76 Q102 96 80 92", stroke=arm, stroke_width=9)
+    body += "".join(C(x, y, 2.5, dark(arm), stroke="none") for x, y in ((100, 60), (103, 74), (96, 86)))
+    body += R(30, 44, 54, 64, wood, 8) + shade("M70 46 H82 V100 Q82 106 76 106 H70Z", dark(wood))
+    body += P("M30 58 H84 M30 92 H84", stroke=INK, stroke_width=4) + gloss("M40 66 V84", WHITE, 5)
+    body += P("M26 48 Q22 34 36 32 Q40 20 54 24 Q62 16 72 24 Q86 20 88 34 Q94 44 84 50 H30Z", WHITE) + C(48, 54, 5, WHITE, stroke_width=4)
+    return body
+
+
 ABILITIES = {
     "warrior": ("#3d7be0", small(G(weapons.sword(3), "rotate(45 64 64)"), 0.7) + P("M22 96 Q64 70 106 30", stroke=WHITE, stroke_width=6, opacity="0.8")),
     "elf": ("#6fd05a", P("M30 98 L96 32", stroke=INK, stroke_width=12) + P("M30 98 L96 32", stroke="#e8e2d4", stroke_width=5) + P("M88 26 L104 24 L102 40Z", "#c3cfe2", stroke_width=4) + P("M36 86 l-12 -2 M42 92 l-2 12", stroke="#4fb04a", stroke_width=6) + P(star(40, 40, 10, 0.4), GOLD, stroke_width=3)),
-    "orc": ("#c23440", P("M32 70 Q30 44 48 42 Q52 28 66 30 Q76 22 86 32 Q100 30 100 46 Q104 66 96 80 Q88 98 64 100 Q40 98 32 70Z", "#8cbf5a") + P("M48 56 Q60 64 84 52", stroke=INK, stroke_width=5) + P("M20 30 l14 10 M108 30 l-14 10 M64 10 v14", stroke=GOLD, stroke_width=6)),
+    "orc": ("#c23440", war_cry()),
     "ranger": ("#3f8a4a", C(64, 64, 34, WHITE) + C(64, 64, 22, "#e8484f") + C(64, 64, 9, WHITE) + P("M64 64 L104 24", stroke=INK, stroke_width=7) + P("M96 20 L108 20 L108 32", stroke=INK, stroke_width=5)),
-    "lizard": ("#2fb68a", P("M34 30 Q50 64 38 100 M58 26 Q74 64 62 102 M82 30 Q98 64 86 100", stroke=WHITE, stroke_width=9) + C(96, 94, 10, "#b66bff", stroke_width=4)),
-    "skelly": ("#5a5070", P("M34 88 L94 40", stroke=INK, stroke_width=18) + P("M34 88 L94 40", stroke="#f1ead8", stroke_width=10) + C(30, 84, 9, "#f1ead8", stroke_width=4) + C(38, 96, 9, "#f1ead8", stroke_width=4) + C(90, 32, 9, "#f1ead8", stroke_width=4) + C(100, 44, 9, "#f1ead8", stroke_width=4)),
+    "lizard": ("#2fb68a", predator_bite()),
+    "skelly": ("#5a5070", bone_shield()),
     "frost": ("#4aa8ff", snowflake()),
     "dryad": ("#4fb04a", P("M64 104 Q34 86 36 56 Q40 30 64 22 Q88 30 92 56 Q94 86 64 104Z", "#9be36a") + P("M64 100 V34 M64 60 L50 48 M64 76 L80 62", stroke="#2f8446", stroke_width=5) + C(90, 94, 8, "#ff7ae0", stroke_width=3)),
     "vampire": ("#2b1d45", P("M64 20 Q94 58 94 76 Q94 102 64 102 Q34 102 34 76 Q34 58 64 20Z", "#c8324a") + P("M50 70 l6 16 l6 -14 M68 72 l6 14 l6 -16", WHITE, stroke_width=4)),
     "raven": ("#3b3560", P("M30 100 Q40 50 90 24 Q80 54 96 60 Q70 70 74 86 Q56 84 30 100Z", "#6b63a8") + P("M40 92 Q60 60 86 34", stroke=INK, stroke_width=4)),
     "assassin": ("#4b3a6e", small(G(weapons.sword_alt(2), "rotate(45 64 64)"), 0.7) + P(star(94, 32, 10, 0.4), "#ff4f6d", stroke_width=3)),
-    "monke": ("#9a6236", P("M30 40 Q40 96 96 96 Q70 84 60 40Z", GOLD) + shade("M50 60 Q60 88 90 94 Q62 80 56 56Z", GOLD_DARK) + P("M60 40 l-4 -12 l10 6Z", "#7d4829", stroke_width=4) + P("M92 30 Q104 44 96 58", stroke=WHITE, stroke_width=5)),
+    "monke": ("#9a6236", copycat()),
     "medusa": ("#3fa86a", E(64, 64, 40, 26, WHITE) + C(64, 64, 16, "#ffe14a") + E(64, 64, 5, 14, INK, stroke="none") + P("M24 38 Q20 20 34 16 M104 38 Q108 20 94 16", stroke="#9ed68a", stroke_width=7)),
     "demon": ("#e8484f", P("M40 52 Q24 34 32 12 Q42 34 56 40Z M88 52 Q104 34 96 12 Q86 34 72 40Z", "#f1ead8") + P("M64 40 Q96 74 88 96 Q82 110 64 110 Q46 110 40 96 Q32 74 64 40Z", "#ff8a2a") + P("M64 70 Q76 86 72 98 Q68 104 64 104 Q60 104 56 98 Q52 86 64 70Z", GOLD, stroke_width=4)),
     "heaven": ("#ffcf40", E(64, 34, 30, 9, "none", stroke=WHITE, stroke_width=7) + P("M64 104 Q30 80 32 58 Q34 42 50 42 Q58 42 64 52 Q70 42 78 42 Q94 42 96 58 Q98 80 64 104Z", WHITE) + P("M64 60 V88 M50 74 H78", stroke="#6fd05a", stroke_width=7)),
-    "dragon": ("#ff7a3d", P("M20 80 Q50 40 80 56 Q100 30 112 40 Q96 60 108 80 Q88 76 80 96 Q60 80 20 80Z", GOLD) + P("M36 76 Q56 60 78 70", stroke="#ff4f2a", stroke_width=7)),
-    "octobeard": ("#b66bff", "".join(P(f"M{x} 40 Q{x + dx} 70 {x + dx * 2} 104", stroke=INK, stroke_width=16) + P(f"M{x} 40 Q{x + dx} 70 {x + dx * 2} 104", stroke="#d6b0ff", stroke_width=9) for x, dx in [(44, -8), (64, 0), (84, 8)]) + C(64, 36, 22, "#d6b0ff")),
+    "dragon": ("#ff7a3d", dragonfire()),
+    "octobeard": ("#b66bff", grog_round()),
     "shroud": ("#5a5070", P("M64 16 Q100 40 96 80 Q92 108 80 96 Q74 112 64 100 Q54 112 48 96 Q36 108 32 80 Q28 40 64 16Z", "#dcd6f0") + E(52, 58, 6, 9, INK, stroke="none") + E(76, 58, 6, 9, INK, stroke="none")),
 }
 

@@ -146,3 +146,33 @@ def faded(shape, sky, amount=0.55):
     shape = re.sub(r'fill="(#[0-9a-fA-F]{6})"', lambda m: f'fill="{mix(m.group(1), sky, amount)}"', shape)
     shape = re.sub(r'stroke="(#[0-9a-fA-F]{6})"', lambda m: f'stroke="{mix(m.group(1), sky, amount)}"', shape)
     return G(shape, stroke="none")
+
+
+def mesa(stone):
+    """A flat-topped butte banded with strata, as the desert shows on its horizon."""
+    out = P("M14 244 L46 120 L66 100 H190 L210 120 L242 244Z", stone) + shade("M190 100 L210 120 L242 244 H170 Q196 170 190 100Z", dark(stone))
+    out += P("M52 140 H204 M40 180 H216", stroke=dark(stone, 0.25), stroke_width=6) + P("M70 112 H150", stroke=light(stone), stroke_width=6)
+    return out
+
+
+def lighthouse(wall, band="#e8484f"):
+    """A lighthouse on a rock, its lamp lit: the coast's landmark."""
+    out = P("M40 244 Q50 206 92 200 H168 Q206 206 216 244Z", "#a8a098")
+    out += P("M104 202 L112 70 H144 L152 202Z", wall) + P("M108 150 H148 L146 120 H110Z M106 186 H150 L149 168 H107Z", band)
+    out += shade("M132 72 H144 L152 200 H138Z", dark(wall, 0.2)) + R(102, 58, 52, 14, band, 3) + R(110, 30, 36, 28, "#fff2a8", 4) + P("M104 30 L128 10 L152 30Z", band)
+    return out
+
+
+def ice_peak(ice, snow="#f4fbff"):
+    """A jagged peak of ice with snow on its shoulders."""
+    out = P("M20 244 L84 120 L110 150 L150 40 L184 130 L204 110 L238 244Z", ice) + shade("M150 40 L184 130 L204 110 L238 244 H160 Q176 140 150 40Z", dark(ice, 0.2))
+    out += P("M150 40 L170 92 L156 84 L144 98 L134 84 Z M84 120 L98 146 L86 140 L76 150Z", snow)
+    return out
+
+
+def volcano_cone(rock, lava="#ff8a2a"):
+    """A smoking cone with lava running from its crater."""
+    out = P("M10 244 L100 80 H156 L246 244Z", rock) + shade("M156 80 L246 244 H170 Q176 150 156 80Z", dark(rock, 0.2))
+    out += P("M112 82 Q118 130 100 170 Q116 150 126 120 Q132 150 150 180 Q138 130 144 82Z", lava)
+    out += P("M108 72 Q96 40 124 36 Q126 10 154 22 Q176 16 170 44 Q180 64 156 70Z", "#8a8090")
+    return out

@@ -30,9 +30,15 @@ def die():
 
 
 def die_button(colour):
-    """The die's upgrade button: a rounded plate of one colour, with a lip and a gloss."""
+    """The die's upgrade button: a chunky plate with a lip and a gloss, a round well where the die sits, a dark
+    band below for its level and a rivet in each corner."""
     body = R(8, 20, 240, 216, dark(colour, 0.3), 48) + R(8, 8, 240, 212, colour, 48)
-    body += gloss("M40 40 H200", light(colour, 0.5), 10)
+    body += shade("M196 12 H204 Q244 12 244 52 V176 Q244 216 204 216 H196 Q226 200 226 172 V56 Q226 24 196 12Z", dark(colour, 0.15))
+    body += C(128, 96, 70, dark(colour, 0.22), stroke_width=5) + shade("M84 52 A70 70 0 0 1 198 96 Q170 60 128 58 Q104 58 84 52Z", dark(colour, 0.4))
+    body += C(128, 96, 58, "none", stroke=light(colour, 0.3), stroke_width=4, opacity="0.8")
+    body += R(36, 168, 184, 40, dark(colour, 0.45), 18, stroke_width=5)
+    body += "".join(C(x, y, 7, light(colour, 0.35), stroke_width=4) for x, y in ((40, 40), (216, 40), (30, 188), (226, 188)))
+    body += gloss("M48 26 H208", light(colour, 0.5), 9)
     return doc(body)
 
 
@@ -58,8 +64,9 @@ def mould(slot):
 
 def chest(k):
     """Wooden, iron-bound, golden and the boss's chest."""
-    wood = ["#a86a3c", "#7c879c", "#ffcf40", "#3a1a2e"][k]
-    band = ["#8a9bbd", "#4a4a5e", "#ffffff", "#ff4f6d"][k]
+    # The boss's chest is crimson bound in black iron, so it reads against the ink and the dark of a boss's end.
+    wood = ["#a86a3c", "#7c879c", "#ffcf40", "#a8304a"][k]
+    band = ["#8a9bbd", "#4a4a5e", "#ffffff", "#2b1d45"][k]
     body = ground_shadow(rx=100)
     if k >= 2:
         body += shell.rays(128, 130, 124, GOLD if k == 2 else "#ff4f6d", 12, "0.3")
@@ -68,6 +75,8 @@ def chest(k):
         body += "".join(C(x, y, 5, band, stroke_width=3) for x, y in [(64, 140), (192, 140), (64, 200), (192, 200)])
     if k == 3:
         body += P("M88 58 L72 20 L104 46Z M168 58 L184 20 L152 46Z", "#f1ead8", stroke_width=5) + gem(128, 136, 12, "#ff4f6d")
+        body += P("M44 120 l-14 -6 l10 14Z M212 120 l14 -6 l-10 14Z M40 196 l-14 2 l12 10Z M216 196 l14 2 l-12 10Z", "#f1ead8", stroke_width=4)
+        body += E(96, 100, 7, 5, "#ffcf40", stroke="none") + E(160, 100, 7, 5, "#ffcf40", stroke="none")
     if k >= 2:
         body += sparkle(40, 50, 12) + sparkle(220, 70, 10)
     return doc(body)
@@ -86,19 +95,25 @@ def card_back(k):
 
 
 def ladder():
-    """The mountain ladder: a peak with a winding path of steps and a flag on top."""
+    """The mountain ladder: a peak with a winding path of steps, fir trees at its foot and a flag on top."""
     rock = "#8a8aa0"
-    body = P("M20 500 L180 120 L256 20 L330 120 L492 500Z", rock) + shade("M256 20 L330 120 L492 500 H300Z", dark(rock))
-    body += P("M180 120 L256 20 L330 120 Q292 100 256 118 Q220 100 180 120Z", WHITE, stroke_width=5)
-    body += P("M120 470 Q380 420 320 340 Q170 300 230 230 Q300 190 260 120", stroke=INK, stroke_width=26) + P("M120 470 Q380 420 320 340 Q170 300 230 230 Q300 190 260 120", stroke="#e8cf96", stroke_width=16)
+    body = P("M20 500 L180 120 L256 20 L330 120 L492 500Z", rock) + shade("M256 20 L330 120 L492 500 H300 Q330 300 290 120Z", dark(rock))
+    for y, x0, x1 in ((200, 170, 250), (300, 120, 230), (380, 300, 420), (440, 90, 200)):
+        body += P(f"M{x0} {y} Q{(x0 + x1) / 2} {y - 10} {x1} {y + 4}", stroke=dark(rock, 0.3), stroke_width=5)
+    body += P("M180 120 L256 20 L330 120 Q316 112 304 126 Q290 104 272 126 Q256 106 240 128 Q222 104 206 126 Q194 110 180 120Z", WHITE, stroke_width=5)
+    path = "M120 470 Q380 420 320 340 Q170 300 230 230 Q300 190 260 120"
+    body += P(path, stroke=INK, stroke_width=26) + P(path, stroke="#e8cf96", stroke_width=16) + P(path, stroke="#c9a56a", stroke_width=16, stroke_dasharray="3 15")
+    for x, h in ((48, 70), (86, 54), (440, 64), (470, 50)):
+        body += R(x - 5, 496 - 14, 10, 14, "#7d4829", 2, stroke_width=4) + P(f"M{x} {496 - 14 - h} L{x + h * 0.36} {496 - 14} H{x - h * 0.36}Z", "#3f8a4a", stroke_width=5)
+        body += shade(f"M{x} {496 - 14 - h} L{x + h * 0.36} {496 - 14} H{x + 2}Z", "#2f6a3a")
     body += "".join(C(x, y, 10, GOLD, stroke_width=4) for x, y in [(150, 466), (300, 410), (250, 330), (215, 250), (270, 170)])
     body += P("M256 22 V-10", stroke_width=6) + P("M256 -8 h40 l-10 10 l10 10 h-40Z", "#e8484f", stroke_width=5)
     return doc(G(body, "translate(0 16) scale(1 0.95)"), 512, 512)
 
 
 def mountain_slope():
-    """A stretch of the ladder's mountain: grey rock with strata and snow, the same at its top and bottom edge, so
-    stretches stack without a seam."""
+    """A stretch of the ladder's mountain: grey rock with strata, boulders, a few hardy shrubs and snow, the same at
+    its top and bottom edge, so stretches stack without a seam."""
     rock = "#8b8fae"
     body = R(-10, -10, 560, 180, rock, stroke="none")
     body += shade("M0 0 H110 Q80 80 130 160 H0Z", dark(rock, 0.18)) + shade("M540 0 H420 Q460 80 410 160 H540Z", dark(rock, 0.25))
@@ -106,15 +121,30 @@ def mountain_slope():
         body += P(f"M150 {y} Q230 {y - 14} 300 {y + 4} T420 {y - 6}", stroke=dark(rock, 0.3), stroke_width=w)
     body += P("M50 50 Q80 34 110 50 Q90 64 50 50Z", WHITE, stroke_width=4) + P("M440 115 Q475 98 505 117 Q475 132 440 115Z", WHITE, stroke_width=4)
     body += "".join(P(f"M{x} {y} l14 -10 l12 8 l-4 10 h-20Z", light(rock, 0.18), stroke_width=4) for x, y in [(200, 60), (330, 110), (250, 148), (380, 40)])
+    for x, y, r in ((140, 104, 16), (468, 56, 13)):
+        body += P(f"M{x - r} {y + r * 0.6} Q{x - r} {y - r} {x} {y - r} Q{x + r * 1.2} {y - r} {x + r * 1.1} {y + r * 0.6}Z", light(rock, 0.1), stroke_width=4)
+        body += shade(f"M{x + r * 0.3} {y - r * 0.8} Q{x + r * 1.2} {y - r * 0.6} {x + r * 1.1} {y + r * 0.6} H{x + r * 0.2} Q{x + r * 0.8} {y} {x + r * 0.3} {y - r * 0.8}Z", dark(rock, 0.15))
+    for x, y in ((300, 74), (90, 130), (400, 150)):
+        body += P(f"M{x - 14} {y} Q{x - 16} {y - 14} {x - 4} {y - 16} Q{x} {y - 26} {x + 10} {y - 16} Q{x + 18} {y - 12} {x + 14} {y}Z", "#5f9a5a", stroke_width=4)
+    body += P("M180 100 l8 14 l-4 12 M360 24 l-6 12 l6 10", stroke=dark(rock, 0.45), stroke_width=4)
     return doc(body, 540, 160, bleed=True)
 
 
 def mountain_peak():
-    """The top of the ladder's mountain: a snowy summit with a gold flag, standing on the first stretch."""
+    """The top of the ladder's mountain: a snowy summit between two lower shoulders, strata and cracks in its rock
+    and a gold flag on top, standing on the first stretch."""
     rock = "#8b8fae"
-    body = P("M0 300 L150 120 L270 20 L390 120 L540 300Z", rock) + shade("M270 20 L390 120 L540 300 H330Z", dark(rock, 0.2))
-    body += P("M150 120 L270 20 L390 120 Q330 100 270 124 Q210 100 150 120Z", WHITE, stroke_width=5)
-    body += P("M270 22 V-30", stroke_width=7) + P("M270 -28 h60 l-14 14 l14 14 h-60Z", GOLD, stroke_width=5)
+    body = P("M-10 300 L70 170 L120 120 L170 180 L210 150Z", light(rock, 0.12)) + P("M550 300 L470 160 L430 118 L380 170 L330 150Z", dark(rock, 0.1))
+    body += P("M430 118 L470 160 L486 190 Q460 170 440 174Z", WHITE, stroke_width=4) + P("M120 120 L146 150 Q124 146 104 156Z", WHITE, stroke_width=4)
+    body += P("M0 300 L150 120 L270 20 L390 120 L540 300Z", rock) + shade("M270 20 L390 120 L540 300 H330 Q350 200 300 120Z", dark(rock, 0.2))
+    for y, x0, x1 in ((170, 120, 300), (220, 80, 260), (250, 300, 470), (190, 330, 420)):
+        body += P(f"M{x0} {y} Q{(x0 + x1) / 2} {y - 12} {x1} {y + 4}", stroke=dark(rock, 0.32), stroke_width=5)
+    body += P("M150 120 L270 20 L390 120 Q370 112 356 128 Q340 104 318 126 Q300 100 276 130 Q256 104 236 128 Q214 104 196 126 Q176 108 150 120Z", WHITE, stroke_width=5)
+    body += shade("M270 24 L386 118 Q370 112 356 126 Q340 104 318 124 Q300 100 280 124 Q300 70 270 24Z", "#dfe4f2")
+    body += gloss("M196 84 L250 40", WHITE, 6)
+    body += "".join(P(f"M{x} {y} l16 -12 l14 8 l-4 12 h-22Z", light(rock, 0.2), stroke_width=4) for x, y in ((110, 260), (360, 230), (230, 200)))
+    body += P("M210 180 l10 18 l-6 14 M330 170 l-8 16 l6 12", stroke=dark(rock, 0.45), stroke_width=4)
+    body += P("M270 22 V-30", stroke_width=7) + P("M270 -28 h60 l-14 14 l14 14 h-60Z", GOLD, stroke_width=5) + C(270, -32, 6, GOLD, stroke_width=4)
     return doc(G(body, "translate(0 40)"), 540, 340, bleed=True)
 
 

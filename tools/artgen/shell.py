@@ -244,14 +244,23 @@ def sage():
 
 
 def smith():
-    """The forge's smith: broad, soot-smudged, leather apron."""
-    skin = "#c98a5a"
-    out = P("M40 256 Q44 166 128 160 Q212 166 216 256Z", "#7d4829") + P("M92 176 H164 V256 H92Z", "#a86a3c") + shade("M140 178 H164 V256 H140Z", "#7d4829")
-    out += R(80, 64, 96, 98, skin, 42) + shade("M160 90 Q178 130 150 158 Q168 120 160 90Z", dark(skin))
-    out += P("M80 110 Q80 50 128 50 Q176 50 176 110 Q160 80 128 84 Q96 80 80 110Z", "#3a2a2a")
-    out += P("M84 132 Q128 176 172 132 Q170 170 128 176 Q86 170 84 132Z", "#6a3a2a")
-    out += E(108, 112, 6, 8, INK, stroke="none") + E(148, 112, 6, 8, INK, stroke="none") + P("M94 96 L120 102 M162 96 L136 102", stroke_width=7)
-    out += E(100, 130, 8, 4, "#5b4460", stroke="none", opacity="0.35") + P("M116 146 q12 8 24 0", stroke_width=4)
+    """The forge's smith: a red kerchief, a braided ginger beard, soot on one cheek and a hammer on his shoulder."""
+    skin, beard, shirt, leather = "#e0a27a", "#c8662e", "#5f7fa8", "#8a552e"
+    out = P("M36 256 Q40 168 128 162 Q216 168 220 256Z", shirt) + shade("M170 170 Q216 182 220 256 H176Z", dark(shirt))
+    out += P("M84 186 H172 L178 256 H78Z", leather) + shade("M150 186 H172 L178 256 H152Z", dark(leather)) + P("M92 186 L74 168 M164 186 L182 168", stroke=INK, stroke_width=10) + P("M92 186 L74 168 M164 186 L182 168", stroke=leather, stroke_width=4)
+    out += P("M222 250 L204 146", stroke=INK, stroke_width=18) + P("M222 250 L204 146", stroke="#b0703c", stroke_width=10)
+    out += G(R(-34, -18, 68, 36, "#7c879c", 8) + shade("M12 -16 H30 Q34 -16 34 -12 V12 Q34 16 30 16 H12Z", dark("#7c879c")) + gloss("M-26 -8 H2", WHITE, 5), "translate(206 140) rotate(-10)")
+    out += C(80, 112, 12, skin) + C(176, 112, 12, skin)
+    out += R(82, 60, 92, 100, skin, 42) + shade("M162 90 Q178 130 152 158 Q168 120 162 90Z", dark(skin, 0.2))
+    out += P("M78 92 Q76 50 128 48 Q180 50 178 92 Q150 80 128 82 Q106 80 78 92Z", "#c8324a") + shade("M150 54 Q178 62 178 92 Q164 84 150 82Z", dark("#c8324a")) + P("M172 74 L194 64 L190 84Z", "#c8324a", stroke_width=4)
+    out += C(100, 66, 4, WHITE, stroke="none") + C(124, 60, 4, WHITE, stroke="none") + C(150, 64, 4, WHITE, stroke="none")
+    out += P("M82 124 Q80 196 128 204 Q176 196 174 124 Q160 146 128 144 Q96 146 82 124Z", beard) + shade("M160 134 Q174 160 166 182 Q150 200 130 204 Q164 176 160 134Z", dark(beard))
+    out += P("M112 196 V224 M144 196 V224", stroke=INK, stroke_width=12) + P("M112 196 V224 M144 196 V224", stroke=beard, stroke_width=6) + C(112, 226, 5, GOLD, stroke_width=3) + C(144, 226, 5, GOLD, stroke_width=3)
+    out += P("M98 136 Q114 124 128 134 Q142 124 158 136 Q146 146 128 140 Q110 146 98 136Z", dark(beard, 0.15), stroke_width=4)
+    out += P("M116 156 Q128 164 140 156", stroke_width=4) + E(128, 122, 9, 7, dark(skin, 0.12), stroke_width=4)
+    out += E(108, 108, 5.5, 7, INK, stroke="none") + E(148, 108, 5.5, 7, INK, stroke="none") + C(106, 105, 2, WHITE, stroke="none") + C(146, 105, 2, WHITE, stroke="none")
+    out += P("M94 94 Q106 88 118 96 M162 94 Q150 88 138 96", stroke=dark(beard, 0.3), stroke_width=8)
+    out += E(96, 126, 9, 5, "#5b4460", stroke="none", opacity="0.3") + C(166, 124, 3, "#5b4460", stroke="none", opacity="0.3")
     return out
 
 
@@ -315,31 +324,60 @@ def on_stand(body, badge):
 
 
 def path_chest():
-    return doc(ground_shadow(rx=90) + rays(128, 140, 100, GOLD, 12, "0.3") + G(I.chest_shape(), "translate(28 56) scale(1.55)") + sparkle(60, 70, 10) + sparkle(200, 56, 12))
+    """The chest at the end of a stage: iron-bound, studded, light leaking from under its lid."""
+    wood, iron = "#b0703c", "#7c879c"
+    body = ground_shadow(rx=96) + rays(128, 140, 100, GOLD, 12, "0.3")
+    body += R(42, 128, 172, 100, wood, 10) + shade("M172 130 H204 Q212 130 212 140 V218 Q212 226 204 226 H172Z", dark(wood))
+    body += P("M42 124 Q42 62 128 62 Q214 62 214 124Z", wood) + shade("M170 68 Q212 84 212 122 H172 Q176 92 170 68Z", dark(wood))
+    body += P("M42 142 H214 M42 204 H214", stroke=dark(wood, 0.45), stroke_width=4)
+    body += P("M48 122 H208", stroke="#fff2a8", stroke_width=10) + P("M48 122 H208", stroke=GOLD, stroke_width=4)
+    for x in (74, 182):
+        body += P(f"M{x} 84 V228", stroke=INK, stroke_width=22) + P(f"M{x} 84 V228", stroke=iron, stroke_width=14) + P(f"M{x - 3} 88 V226", stroke=light(iron), stroke_width=3)
+        body += "".join(C(x, y, 3.5, "#dfe4ff", stroke="none") for y in (90, 150, 196))
+    body += R(106, 110, 44, 48, GOLD, 8) + shade("M136 112 H148 V156 H136Z", GOLD_DARK) + P("M128 126 a6 6 0 1 0 0.1 0 M128 134 V146", stroke=INK, stroke_width=5)
+    body += gloss("M58 112 Q62 84 90 72", light(wood), 6) + sparkle(40, 56, 12) + sparkle(214, 46, 14) + sparkle(226, 118, 8)
+    return doc(body)
 
 
 def path_soul():
-    body = ground_shadow(rx=40) + P("M128 40 Q186 80 176 150 Q168 200 128 212 Q88 200 80 150 Q70 80 128 40Z", "#8fdcff", opacity="0.9")
-    body += P("M128 80 Q160 110 154 150 Q148 180 128 186 Q108 180 102 150 Q96 110 128 80Z", WHITE, stroke="none", opacity="0.8")
-    body += E(112, 140, 7, 10, INK, stroke="none") + E(144, 140, 7, 10, INK, stroke="none") + P("M118 168 q10 8 20 0", stroke_width=4)
-    body += P("M100 212 Q110 236 128 222 Q146 236 156 212", "#8fdcff", stroke_width=5) + sparkle(70, 70, 10, "#bfefff") + sparkle(190, 100, 8, "#bfefff")
+    """A beaten boss's soul: a flickering wisp with a face, its tail curling over a glowing pool."""
+    glow, core = "#8fdcff", "#dff6ff"
+    body = ground_shadow(rx=54) + E(128, 226, 60, 14, glow, stroke="none", opacity="0.45") + C(128, 132, 96, glow, stroke="none", opacity="0.14") + C(128, 132, 74, glow, stroke="none", opacity="0.18")
+    body += P("M128 30 Q142 58 158 48 Q156 74 172 70 Q198 118 180 164 Q166 202 136 212 Q152 224 150 236 Q124 240 112 222 Q80 206 76 164 Q66 118 92 74 Q104 86 106 62 Q118 70 128 30Z", glow)
+    body += shade("M172 70 Q198 118 180 164 Q166 202 136 212 Q172 170 172 70Z", "#5ab8e8")
+    body += P("M128 86 Q160 112 156 152 Q150 186 128 192 Q106 186 100 152 Q96 112 128 86Z", core, stroke="none")
+    body += E(110, 142, 10, 14, INK, stroke="none") + E(146, 142, 10, 14, INK, stroke="none") + C(113, 137, 4, WHITE, stroke="none") + C(149, 137, 4, WHITE, stroke="none")
+    body += P("M116 168 Q128 178 140 168", stroke_width=5) + E(98, 160, 7, 4, "#ffb0d0", stroke="none", opacity="0.7") + E(158, 160, 7, 4, "#ffb0d0", stroke="none", opacity="0.7")
+    body += gloss("M96 110 Q100 88 112 78", WHITE, 6) + sparkle(60, 76, 12, "#bfefff") + sparkle(200, 96, 10, "#bfefff") + sparkle(196, 196, 7, "#bfefff")
     return doc(body)
 
 
 def path_story():
-    wood = "#a86a3c"
-    body = ground_shadow(rx=60) + R(118, 60, 20, 180, wood) + shade("M128 62 H138 V238 H128Z", dark(wood))
-    body += P("M40 70 H196 L224 96 L196 122 H40Z", "#c9935a") + P("M216 140 H60 L32 166 L60 192 H216Z", "#c9935a")
-    body += P("M60 88 H170 M60 104 H140 M90 158 H200 M110 174 H190", stroke=dark("#c9935a", 0.4), stroke_width=5)
-    body += C(128, 40, 26, "#fff3d9") + P("M118 32 Q118 20 130 20 Q142 20 140 32 Q138 40 128 44 V50", stroke=INK, stroke_width=6) + C(128, 58, 3, INK, stroke="none")
+    """A crossroads sign with a lantern hung from it and a question over it: a tale waits here."""
+    wood, board = "#8a552e", "#d9a066"
+    body = ground_shadow(rx=70) + P("M84 240 Q92 222 110 224 Q120 212 138 220 Q156 214 166 230 Q176 232 178 240Z", "#6fc24a")
+    body += R(116, 64, 24, 176, wood) + shade("M130 66 H140 V238 H130Z", dark(wood)) + P("M122 120 V150 M126 176 V210", stroke=dark(wood, 0.4), stroke_width=3)
+    body += P("M34 84 H186 L214 110 L186 136 H34Z", board) + shade("M170 126 H190 L214 110 L200 100 Q196 124 170 126Z", dark(board))
+    body += P("M222 150 H72 L44 176 L72 202 H222Z", board) + shade("M200 192 H222 V150 Q214 188 200 192Z", dark(board))
+    body += P("M54 102 H150 M54 118 H122 M96 168 H196 M120 184 H188", stroke=dark(board, 0.45), stroke_width=5)
+    body += C(46, 96, 4, INK, stroke="none") + C(210, 162, 4, INK, stroke="none")
+    body += P("M48 136 V152", stroke_width=4) + R(36, 152, 24, 30, GOLD, 5) + R(42, 158, 12, 18, "#fff2a8", 3, stroke="none") + C(48, 168, 16, GOLD, stroke="none", opacity="0.3")
+    body += P("M96 8 H160 Q172 8 172 20 V50 Q172 62 160 62 H140 L128 76 L120 62 H96 Q84 62 84 50 V20 Q84 8 96 8Z", "#fff3d9")
+    body += P("M116 26 Q116 16 128 16 Q140 16 140 27 Q140 34 128 38 V44", stroke=INK, stroke_width=7) + C(128, 53, 4, INK, stroke="none")
     return doc(body)
 
 
 def path_review():
-    body = ground_shadow(rx=70) + R(74, 150, 12, 90, "#7d4829") + R(170, 150, 12, 90, "#7d4829")
-    body += R(40, 60, 176, 110, "#fff3d9", 14) + shade("M190 62 H204 Q214 62 214 74 V156 Q214 168 202 168 H190Z", "#f0dcb4")
-    body += "".join(P(star(x, 115, 18, 0.45), GOLD, stroke_width=4) for x in (76, 128, 180))
-    body += P("M90 30 Q128 0 166 30", stroke="#e8484f", stroke_width=10) + C(128, 24, 12, "#e8484f") + P("M122 24 l6 6 l8 -10", stroke=WHITE, stroke_width=4)
+    """A notice board on two posts with a pinned sheet of stars and a quill waiting to sign it."""
+    post, board, paper = "#7d4829", "#b0703c", "#fff3d9"
+    body = ground_shadow(rx=80) + R(58, 120, 16, 120, post) + R(182, 120, 16, 120, post) + shade("M68 122 H74 V238 H68Z M192 122 H198 V238 H192Z", dark(post))
+    body += P("M26 52 L128 24 L230 52Z", "#c8324a") + shade("M128 24 L230 52 H170Z", dark("#c8324a"))
+    body += R(34, 52, 188, 126, board, 10) + shade("M198 54 H212 Q220 54 220 64 V168 Q220 176 212 176 H198Z", dark(board))
+    body += P("M48 66 L208 66 L204 162 L52 166Z", paper) + shade("M190 68 H208 L204 162 H188Z", "#f0dcb4")
+    body += C(64, 74, 5, "#c8324a", stroke_width=3) + C(192, 74, 5, "#c8324a", stroke_width=3)
+    body += "".join(P(star(x, 112, 20, 0.45), GOLD, stroke_width=4) + gloss(f"M{x - 6} {106} l4 -8", WHITE, 3) for x in (84, 128, 172))
+    body += P("M70 148 H150", stroke="#5b4460", stroke_width=4)
+    body += P("M224 134 Q236 98 252 86 Q246 118 228 140Z", WHITE, stroke_width=4) + P("M228 140 L214 158", stroke=INK, stroke_width=5)
     return doc(body)
 
 
@@ -351,9 +389,16 @@ def path_raid():
 
 
 def path_clan():
-    body = ground_shadow(rx=50) + R(120, 20, 14, 222, "#7d4829") + C(127, 18, 10, GOLD)
-    body += P("M134 36 H220 Q206 70 220 104 H134Z", PURPLE) + shade("M190 36 H220 Q206 70 220 104 H190Z", dark(PURPLE)) + P(star(172, 70, 20, 0.45), GOLD, stroke_width=4)
-    body += P("M60 240 Q70 200 100 196 Q110 176 130 186 Q150 176 160 196 Q190 200 196 240Z", "#6fc24a")
+    """A clan's standard planted on a grassy mound: a spear-tipped pole, a swallow-tailed banner with its crest."""
+    cloth = PURPLE
+    body = ground_shadow(rx=70) + P("M40 240 Q54 196 96 192 Q112 172 138 182 Q166 174 182 196 Q214 202 220 240Z", "#6fc24a")
+    body += shade("M170 190 Q214 202 220 240 H180 Q190 210 170 190Z", "#4fa03a") + P("M70 214 l-6 -14 M76 214 l2 -16 M82 214 l8 -12 M178 220 l-4 -12 M184 220 l6 -12", stroke="#3f8a3a", stroke_width=4)
+    body += R(120, 30, 14, 190, "#7d4829") + shade("M128 32 H134 V218 H128Z", "#5a3320")
+    body += P("M127 4 L138 26 L127 34 L116 26Z", GOLD, stroke_width=5) + R(90, 38, 76, 10, "#7d4829", 4)
+    body += P("M96 48 H160 V150 L128 132 L96 150Z", cloth) + shade("M140 48 H160 V150 L140 139Z", dark(cloth))
+    body += P("M100 54 H156 V142 L128 126 L100 142Z", "none", stroke=GOLD, stroke_width=4)
+    body += P("M128 66 Q144 72 150 70 V88 Q148 106 128 116 Q108 106 106 88 V70 Q112 72 128 66Z", GOLD, stroke_width=4) + P(star(128, 90, 11, 0.45), WHITE, stroke_width=3)
+    body += gloss("M104 60 V96", light(cloth), 5)
     return doc(body)
 
 
@@ -375,7 +420,9 @@ def path_offers():
 
 def boss_icon(i):
     colour = ["#4fb04a", "#c8452c", "#2fb6a3", "#5a5070", "#c8324a", "#3aa0c8"][i]
-    return portrait_card(colour, G(B.BOSSES[i](False), "translate(128 170) scale(0.95) translate(-128 -150)"))
+    # Each boss framed on its face: the lich's small skull closer, the tree's crown and the deep one's crest kept whole.
+    scale, source, target = [(0.86, 150, 178), (0.95, 150, 170), (0.95, 150, 170), (1.3, 104, 150), (0.95, 150, 170), (0.8, 120, 150)][i]
+    return portrait_card(colour, G(B.BOSSES[i](False), f"translate(128 {target}) scale({scale}) translate(-128 -{source})"))
 
 
 def build():

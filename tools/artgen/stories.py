@@ -191,11 +191,11 @@ def sneak_glyph():
 
 
 def bargain_glyph():
-    """A price tag with the coin marked down: the old price struck through and the way it went."""
-    tag = P("M18 60 L46 30 H104 V90 H46Z", "#fff3d9", stroke_width=5) + shade("M88 32 H102 V88 H88Z", "#e6d2ac")
-    tag += C(36, 60, 6, "#b66bff", stroke_width=4)
-    tag += I.coin(74, 60, 20, GOLD) + P("M50 38 L100 82", stroke=RED, stroke_width=7)
-    arrow = P("M96 92 V114 M86 104 L96 116 L106 104", stroke=INK, stroke_width=12) + P("M96 92 V114 M86 104 L96 116 L106 104", stroke=GREEN, stroke_width=6)
+    """A price tag with a coin on it and a bold arrow down: the price has fallen. Few parts, so it reads small."""
+    tag = P("M12 64 L42 26 H108 V102 H42Z", "#fff3d9", stroke_width=6) + shade("M92 28 H106 V100 H92Z", "#e6d2ac")
+    tag += C(32, 64, 7, "#b66bff", stroke_width=4)
+    tag += I.coin(72, 62, 24, GOLD)
+    arrow = P("M104 76 V110 M90 98 L104 114 L118 98", stroke=INK, stroke_width=16) + P("M104 76 V110 M90 98 L104 114 L118 98", stroke=GREEN, stroke_width=8)
     return tag + arrow
 
 

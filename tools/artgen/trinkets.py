@@ -82,7 +82,10 @@ def tome(t):
         out += P("M24 20 h14 l-14 14Z M24 108 h14 l-14 -14Z M100 20 h-14 l14 14Z M100 108 h-14 l14 -14Z", corner, stroke_width=3)
     sigil = "#ffcf40" if t >= 1 else "#c9b08a"
     if t < 3:
-        out += C(66, 64, 14, "none", stroke=sigil, stroke_width=4)
+        # A plain tome still shows it is read: a ribbon marks a page and a strap holds it shut; its sigil is an eye.
+        out += P("M54 108 V122 L59 117 L64 122 V108", "#c8324a", stroke_width=3.5)
+        out += R(94, 56, 14, 16, dark(cover, 0.3), 3, stroke_width=3.5) + C(101, 64, 2.5, sigil, stroke="none")
+        out += E(66, 64, 18, 11, "none", stroke=sigil, stroke_width=4) + C(66, 64, 5, sigil, stroke="none")
     else:
         out += P(star(66, 64, 20, 0.45, 5 if t < 6 else 8), sigil, stroke_width=3)
     if t >= 2:
@@ -100,7 +103,8 @@ def tome(t):
 def chain(t, depth=54):
     colour = "#aab3c5" if t == 0 else "#ffcf40" if t in (4, 7) else trim(t)
     d = f"M22 14 Q24 {depth} 64 {depth + 14} Q104 {depth} 106 14"
-    out = P(d, stroke=INK, stroke_width=9) + P(d, stroke=colour, stroke_width=4)
+    # A chain of links, not a thread: a thick cord with light link marks along it.
+    out = P(d, stroke=INK, stroke_width=11) + P(d, stroke=colour, stroke_width=6) + P(d, stroke=light(colour, 0.55), stroke_width=2.5, stroke_dasharray="5 6")
     if t >= 3:
         for k in range(1, 6):
             u = k / 6
@@ -113,7 +117,7 @@ def chain(t, depth=54):
 def necklace_pendant(t):
     out = chain(t)
     drop = GEM[t] if t else "#8a9bbd"
-    size = 14 + t * 1.5
+    size = 18 + t * 1.1
     cy = 92
     if t >= 4:
         out += wings(64, cy - 4, 1.0 + t * 0.05, t)
@@ -165,7 +169,7 @@ def necklace_fang(t):
     spots = {1: [0], 3: [-20, 0, 20], 5: [-34, -17, 0, 17, 34]}[n]
     out += wings(64, 78, 1.0 + t * 0.05, t) if t >= 6 else ""
     for k, dx in enumerate(spots):
-        length = (30 + t * 1.5) * (1 if dx == 0 else 0.7)
+        length = (38 + t * 0.6) * (1 if dx == 0 else 0.7)
         x = 64 + dx
         y = 66 + abs(dx) * -0.3 + (0 if dx == 0 else -4)
         a = dx * 0.6

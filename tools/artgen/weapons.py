@@ -113,6 +113,11 @@ def staff(t):
             out += E(64, 22, 26, 8, "none", stroke=GEM[t] if t == 8 else "#ffcf40", stroke_width=4)
         if t == 6:
             out += P("M64 120 V28", stroke=GEM[6], stroke_width=2, stroke_dasharray="4 6")
+    if t < 2:
+        # The plain staves are cut wood: a knot or two, a leather wrap where the hand goes and a cord tied below the head.
+        out += E(62, 96, 3, 5, dark(shaft, 0.4), stroke="none") + E(66, 40, 2.5, 4, dark(shaft, 0.4), stroke="none")
+        out += R(57, 72, 14, 20, "#5a3320", 3, stroke_width=4) + P("M57 78 L71 74 M57 86 L71 82", stroke="#8a552e", stroke_width=2.5)
+        out += P("M58 34 H70", stroke="#c9a06a", stroke_width=5) + P("M66 36 Q72 44 68 52", stroke="#c9a06a", stroke_width=3)
     out += pommel(t, 122) if t >= 2 else C(64, 122, 6, dark(shaft))
     return out
 
@@ -160,7 +165,10 @@ def mace(t):
                 spikes += f"M{x0 - 4 * math.sin(a):.1f} {y0 + 4 * math.cos(a):.1f} L{x1:.1f} {y1:.1f} L{x0 + 4 * math.sin(a):.1f} {y0 - 4 * math.cos(a):.1f}Z"
             out += P(spikes, METAL[t] if t != 5 else "#3a1a2e", stroke_width=3.5)
         if t in (1, 2):
-            out += P(f"M{64 - r} 34 L64 {34 - r - 6} L{64 + r} 34 L64 {34 + r + 4}Z", m)
+            # The plain maces are flanged: four blades of iron round the head, six once it is set with a gem.
+            n = 4 if t == 1 else 6
+            out += "".join(G(P(f"M-8 {-r * 0.4:.1f} L-7 {-r - 12:.1f} Q0 {-r - 18:.1f} 7 {-r - 12:.1f} L8 {-r * 0.4:.1f}Z", dark(m, 0.1), stroke_width=3.5),
+                             f"translate(64 34) rotate({k * 360 / n + 45})") for k in range(n))
         out += C(64, 34, r, m) + shade(f"M{64 + r * 0.5} {34 - r * 0.6} Q{64 + r * 1.1} 34 {64 + r * 0.3} {34 + r * 0.9} Q{64 + r * 0.5} 34 {64 + r * 0.5} {34 - r * 0.6}Z", dark(m))
         out += gloss(f"M{64 - r * 0.6} {34 - r * 0.2} Q{64 - r * 0.5} {34 - r * 0.6} {64 - r * 0.1} {34 - r * 0.7}", WHITE, 3)
         if t >= 2:

@@ -28,7 +28,7 @@ public sealed partial class DataLoader
         var weaponArtAB = context.EnableWeaponArtAB();
         foreach (var row in RequireRows("GEAR_TYPE", plain: true))
         {
-            var gear = AddUnique(GearTypes, GearTypeData.Read(row, weaponArtAB), g => g.Id, row);
+            var gear = AddUnique(GearTypes, GearTypeData.Read(row, weaponArtAB, this), g => g.Id, row);
             if (!GearPerSlot.TryGetValue(gear.Slot, out var list))
                 GearPerSlot[gear.Slot] = list = [];
             list.Add(gear);

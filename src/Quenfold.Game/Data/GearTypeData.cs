@@ -5,6 +5,8 @@ public sealed class GearTypeData
 {
     private const int StatColumns = 5;
 
+    internal ITextSource Texts = null!;
+
     public string Id = "";
     public string Rarity = "";
     public string Name = "";
@@ -14,12 +16,25 @@ public sealed class GearTypeData
     public float ImageScale;
     public List<StatInfo> StatOptions = [];
 
+    /// <summary>The key of the shown name: "UI.Label." + id, with "_ab" when the weapon-art test named it.</summary>
+    public string NameKey { get; private init; } = "";
+
+    /// <summary>
+    /// The name as the player reads it, in the current language. <see cref="Name"/> stays the sheet's own words,
+    /// which analytics and the log keep, and which show when the table lacks the key.
+    /// </summary>
+    public string LocalizedName => Texts.TryGetLocalized(NameKey, out var text) ? text : Name;
+
     /// <summary>With the weapon-art test on, filled AB columns replace the name and picture.</summary>
-    public static GearTypeData Read(SheetRow row, bool weaponArtAB)
+    public static GearTypeData Read(SheetRow row, bool weaponArtAB, ITextSource texts)
     {
+        var id = row.Text("id");
+        var namedAB = weaponArtAB && row.Text("nameAB").Length > 0;
         var gear = new GearTypeData
         {
-            Id = row.Text("id"),
+            Texts = texts,
+            Id = id,
+            NameKey = "UI.Label." + id + (namedAB ? "_ab" : ""),
             Rarity = row.Text("rarity"),
             Name = Pick(row, "name", "nameAB", weaponArtAB),
             IsDrop = row.Text("isDrop") == "TRUE",

@@ -84,7 +84,7 @@ public static class HeroesGallery
     /// <summary>The piece with the most stats and, among those, the longest name, at values as large as the late game's.</summary>
     private static GearInstance Fullest()
     {
-        var type = DataLoader.Instance.GearTypes.Values.MaxBy(t => (t.StatOptions.Count, t.Name.Length))!;
+        var type = DataLoader.Instance.GearTypes.Values.MaxBy(t => (t.StatOptions.Count, t.LocalizedName.Length))!;
         return new GearInstance(type.Id) { Level = 180, Stats = [.. type.StatOptions.Select(o => new StatInfo(o.Stat, o.Value * 4_000))] };
     }
 

@@ -43,7 +43,7 @@ public static partial class Ui
         var tag = Surface("Ribbon", new Vector2(size.X * 0.62f, 76), face, ThemeStyles.Raised(shade, 26, 10));
         tag.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(size.X * 0.62f, 76), new Vector2(0, 34));
         var words = Text("", ThemeSizes.SmallSize + 2, out ribbon);
-        words.GetComponent<RectTransform>()!.Stretch(12, 10, 12, 2);
+        words.GetComponent<RectTransform>()!.Stretch(8, 10, 8, 2);
         tag.Add(words);
         return frame.Add(well, tag);
     }

@@ -37,6 +37,8 @@ public sealed class ContentCheckFaultTests : IDisposable
         { "Data/Localization/TEXTS.tsv", "\tArène {0}", "\tArène {1}", "'UI.Label.ArenaNumber' in fr has placeholders {1}" },
         { "Data/Game_Data_1.4/DICE_STATS.csv", "\n2,\"520\"", "\n2,\"x\"", "loot-die level 2: a cost of 0" },
         { "Data/Game_Data/GEAR_TYPE.csv", "Gear/mainhand_0,", "Gear/mainhand_zero,", "picture 'Gear/mainhand_zero'" },
+        { "Data/Localization/TEXTS.tsv", "UI.Label.mainhand_3_ab\t", "UI.Label.mainhand_3_AB\t", "text key 'UI.Label.mainhand_3_ab'" },
+        { "Data/Game_Data/GEAR_TYPE.csv", "helm_0,common,Worn Helm,", "helm_0,common,Worn Cap,", "'UI.Label.helm_0' reads 'Worn Helm' in en where the sheet says 'Worn Cap'" },
         { "Data/Game_Data/ARENA.csv", "hero_0-hero_1-hero_2,", "hero_0-hero_1-hero_99,", "names an unknown hero" },
         { "Data/Game_Data/HEROES.csv", "hero_1,elf,elf,", "hero_1,elf,warrior,", "every hero has its own ability" },
         { "Data/Game_Data/MONSTERS.csv", "monster_3,monster_3,", "monster_3,monster_three,", "MONSTERS monster_3: the prefab must equal the id" },

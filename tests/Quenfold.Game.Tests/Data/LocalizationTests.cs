@@ -44,6 +44,20 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void A_gear_name_follows_the_language_and_falls_back_to_the_sheet_words()
+    {
+        game.TextFiles["LOCALIZATION_KEY"] = "UI.Label.helm_c";
+        game.TextFiles["LOCALIZATION_EN"] = "Cap";
+        game.TextFiles["LOCALIZATION_DE"] = "Kappe";
+        game.Language = "de";
+        game.Data.ReloadLocalizationData();
+        var cap = game.Data.GetGearType("helm_c")!;
+        Assert.Equal(("Kappe", "Cap"), (cap.LocalizedName, cap.Name));
+        Assert.Equal("Stick", game.Data.GetGearType("sword_c")!.LocalizedName);
+        Assert.Contains("Localization: Could not find key UI.Label.sword_c", game.Shell.Log(LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_missing_language_file_fails_the_load()
     {
         game.Language = "fr";

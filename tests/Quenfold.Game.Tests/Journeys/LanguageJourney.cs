@@ -1,4 +1,6 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Platform;
+using Quenfold.Game.Data.Check;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Settings;
 
@@ -37,6 +39,17 @@ public sealed class LanguageJourney
         OpenSettings(game);
         game.FindText(settings);
     }, language: language);
+
+    [Fact]
+    public void A_drop_is_named_in_the_players_language() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var type = GearJourney.NextDrop(game).DroppedInstance!.GetGearType()!;
+        var table = TextTable.Parse(File.ReadAllText(Path.Combine(ContentLocator.Find(), TextTable.Path)), new ContentReport());
+        var french = table.Rows[type.NameKey][table.Languages.ToList().IndexOf("fr")];
+        Assert.NotEqual(type.Name, french);
+        game.FindText(french);
+    }, language: "fr");
 
     [Fact]
     public void The_progress_wipe_asks_both_questions_in_the_players_language() => Journey.Play(game =>

@@ -300,7 +300,7 @@ public sealed class RaidJourney
     }
 
     /// <summary>From the game scene: the raid unlocked and the bar's arena button, until the arena screen has settled.</summary>
-    private static ArenaPanel OpenArena(HeadlessGame game)
+    internal static ArenaPanel OpenArena(HeadlessGame game)
     {
         GameScreen.Reach(game);
         Database.Instance.SetData(NavBarKeys.RaidUnlocked, true, true);

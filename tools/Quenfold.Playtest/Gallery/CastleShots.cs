@@ -128,6 +128,9 @@ public static class CastleShots
             game.OnMainThread(siege.Display);
             game.WaitUntil(() => siege.IsOpen() && siege.FightCards.Count > 0, "The siege screen", 30);
             game.RunSeconds(1);
+            // The campaign walks on behind the screen, and its first drop may come up over the fight button.
+            game.OnMainThread(() => GearChoicePanel.Instance?.Close());
+            game.WaitUntil(() => game.CanTap(siege.FightCards[0].FightButton.Owner), "The fight button uncovered", 10);
             game.Tap(siege.FightCards[0].FightButton);
             game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.SiegeScene && ClanSiegeHUD.Instance is not null, "The siege fight", 60);
             bringTo(game);

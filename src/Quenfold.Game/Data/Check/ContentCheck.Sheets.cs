@@ -90,6 +90,10 @@ public sealed partial class ContentCheck
             foreach (var option in gear.StatOptions)
                 Require(data.GetStat(option.Stat) is not null && option.Value > 0, place + ": the stat '" + option.Stat + "' is unknown or not above 0");
             RequirePicture(gear.Image, place);
+            RequireText(gear.NameKey, place);
+            // The sheet keeps the English name for analytics; the table must say the same, or the two drift apart.
+            if (texts.Rows.TryGetValue(gear.NameKey, out var name))
+                Require(name[0] == gear.Name, place + ": '" + gear.NameKey + "' reads '" + name[0] + "' in " + texts.Languages[0] + " where the sheet says '" + gear.Name + "'");
         }
         foreach (var rarity in data.OrderedRarities)
         {

@@ -43,7 +43,7 @@ public sealed class GearCardFace : Component
         Glow.Color = face.WithAlpha(0.3f + 0.05f * index);
         Glow.Owner.Transform.LocalScale = new System.Numerics.Vector3(0.85f + 0.05f * index, 0.85f + 0.05f * index, 1);
         RarityText.Text = rarity?.Name ?? type.Rarity;
-        NameText.Text = type.Name;
+        NameText.Text = type.LocalizedName;
         LevelText.Text = Texts.Get("UI.Label.LevelCounter", gear.Level + 1);
         GearIcon.Picture = type.Image;
         EquippedTag.SetActive(equipped);

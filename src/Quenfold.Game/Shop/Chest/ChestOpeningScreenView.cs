@@ -113,6 +113,8 @@ public static class ChestOpeningScreenView
             faces,
             Ui.Row(2, stars),
             Ui.Bar(Tone.Confirm, out var bar, CardSize.X - 40));
+        // The bar's figures give way to a whole word on unlocking, longer in some languages.
+        bar.Figures.MinSize = 20;
         Column(card);
         card.AddComponent(new HeroRewardChestComponent
         {

@@ -35,7 +35,7 @@ public sealed class DropRateLabel : Component
     {
         Icon.Picture = pet.Image;
         Text.Text = DropRates.Format(dropRate);
-        NameText.Text = pet.Name;
+        NameText.Text = pet.LocalizedName;
         RarityTint.Color = Color.Hex(rarity.Color.ToString());
         TintRarityBackground(rarity);
         for (var i = 0; i < StatIcons.Length; i++)

@@ -33,7 +33,7 @@ public sealed class GearUpgradeCard : Component
         var rarity = type is null ? null : DataLoader.Instance.GetRarity(type.Rarity);
         var tier = RarityColors.FromIndex(Math.Clamp(rarity?.Index ?? 0, 0, (int)Rarity.Relic));
         var look = RarityColors.Face(tier);
-        NameText.Text = type?.Name ?? upgradedGear.Id;
+        NameText.Text = type?.LocalizedName ?? upgradedGear.Id;
         RarityText.Text = rarity?.Name ?? "";
         RarityText.Color = look;
         RarityBorder.Color = look;

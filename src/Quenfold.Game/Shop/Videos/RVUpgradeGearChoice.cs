@@ -110,7 +110,7 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
             foreach (var gear in UpgradeGearInstance[hero])
             {
                 hero.EquipGear(gear);
-                var name = gear.GetGearType()?.Name ?? gear.Id;
+                var name = gear.GetGearType()?.LocalizedName ?? gear.Id;
                 App.Tweens.DelayedCall(null, delay += ForgedTextInterval, () => Utils.DisplayOverlayFloatingText(Texts.Get("UI.Label.Forged", name), "floating_text"));
             }
         }

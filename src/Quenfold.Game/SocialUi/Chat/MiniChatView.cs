@@ -74,16 +74,16 @@ public static class MiniChatView
         var row = Ui.Node(nameof(MiniChatLogEntry), new Vector2(Width - 24, RowHeight));
         var icon = Ui.Picture(ProfileIcons.At(0), new Vector2(52, 52), out var profile).Moved(new Vector2(0, 0.5f), Vector2.Zero);
         // Name, badges and time share the top line without touching, in every language.
-        var name = Ui.Text("", ThemeSizes.MinTextSize, out var nameLabel, box: new Vector2(200, 34)).Moved(new Vector2(0, 1), new Vector2(60, -2));
+        var name = Ui.Text("", ThemeSizes.MinTextSize, out var nameLabel, box: new Vector2(184, 34)).Moved(new Vector2(0, 1), new Vector2(60, -2));
         nameLabel.Align = HorizontalAlign.Left;
         nameLabel.CutToFit = true;
-        var prestige = Ui.Picture(SocialBadgesView.StarPicture, new Vector2(30, 30), out _).Moved(new Vector2(0, 1), new Vector2(266, -4));
+        var prestige = Ui.Picture(SocialBadgesView.StarPicture, new Vector2(30, 30), out _).Moved(new Vector2(0, 1), new Vector2(250, -4));
         var level = Ui.Text("", ThemeSizes.MinTextSize - 6, out var levelLabel, box: new Vector2(30, 30));
         level.GetComponent<RectTransform>()!.Stretch();
         prestige.Add(level);
-        var vip = Ui.Text("UI.Chat.BadgeVip", ThemeSizes.MinTextSize - 4, out var vipLabel, box: new Vector2(56, 30)).Moved(new Vector2(0, 1), new Vector2(300, -4));
+        var vip = Ui.Text("UI.Chat.BadgeVip", ThemeSizes.MinTextSize - 4, out var vipLabel, box: new Vector2(56, 30)).Moved(new Vector2(0, 1), new Vector2(284, -4));
         vipLabel.Color = Palette.Price;
-        var time = Ui.Text("", ThemeSizes.MinTextSize - 6, out var timeLabel, box: new Vector2(Width - 24 - 364, 30)).Moved(new Vector2(1, 1), new Vector2(0, -4));
+        var time = Ui.Text("", ThemeSizes.MinTextSize - 6, out var timeLabel, box: new Vector2(Width - 24 - 348, 30)).Moved(new Vector2(1, 1), new Vector2(0, -4));
         timeLabel.Align = HorizontalAlign.Right;
         // "04m 01s ago" is a little wider than the corner at this size: the time gives way before the name does.
         timeLabel.MinSize = ThemeSizes.MinTextSize - 10;

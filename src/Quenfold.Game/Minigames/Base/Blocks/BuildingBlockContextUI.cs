@@ -19,7 +19,7 @@ namespace Quenfold.Game.Minigames.Base.Blocks;
 public sealed class BuildingBlockContextUI : Component
 {
     public const float MarkerSize = 92;
-    private static readonly Vector2 Size = new(340, 84);
+    private static readonly Vector2 Size = new(380, 84);
 
     public required BuildingBlockController BuildingBlockController { get; init; }
     public required SceneObject Container { get; init; }
@@ -40,7 +40,7 @@ public sealed class BuildingBlockContextUI : Component
         var icon = Ui.Picture("Base/boulder", new Vector2(60, 60), out _);
         var counter = Ui.Text("", ThemeSizes.BodySize, out var label, box: new Vector2(70, 60));
         var clearArea = Ui.Row(4, icon, counter);
-        var clearNote = Ui.Text("BASE.ClearArea", ThemeSizes.SmallSize, out _, box: new Vector2(190, 60));
+        var clearNote = Ui.Text("BASE.ClearArea", ThemeSizes.SmallSize, out _, box: new Vector2(230, 60));
         var orderNote = Ui.Text("BASE.BringOrder", ThemeSizes.SmallSize, out var orderLabel, box: new Vector2(300, 60));
         orderLabel.Color = Palette.Confirm;
         var container = Ui.Panel("Container", Size, Ui.Row(6, clearArea, clearNote, orderNote));

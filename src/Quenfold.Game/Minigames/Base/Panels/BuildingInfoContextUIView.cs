@@ -37,8 +37,8 @@ public static class BuildingInfoContextUIView
         var timer = Ui.Text("", ThemeSizes.SmallSize, out var timerText, box: new Vector2(150, 40));
         var progressRow = Ui.Row(10, bar, timer);
         var complete = Ui.Button("BASE.Collect", Tone.Confirm, out var completeButton, width: 240, height: 80);
-        var skipVideo = Ui.Button("BASE.Skip", Tone.Neutral, out var skipVideoButton, icon: "Icons/sign_video", width: 220, height: 80);
-        var skipFree = Ui.Button("BASE.Skip", Tone.Price, out var skipFreeButton, width: 200, height: 80);
+        var skipVideo = Ui.Button("BASE.Skip", Tone.Neutral, out var skipVideoButton, icon: "Icons/sign_video", width: 280, height: 80);
+        var skipFree = Ui.Button("BASE.Skip", Tone.Price, out var skipFreeButton, width: 240, height: 80);
         var buttons = Ui.Row(10, complete, skipVideo, skipFree);
         var construction = Ui.Column(6, description, progressRow, buttons);
 
