@@ -66,6 +66,8 @@ public sealed class CampaignJourney
             && hero.GetGear(Slot.OffHand)?.GetGearType()?.Image == hands.LeftGearPicture, "The drop in hand", 5);
 
         game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 10);
+        // The beaten monsters' chain counters went with the passed encounter.
+        Assert.Empty(VirtualCombatantResolver.Instance.ProfileCombatantCaches);
         game.RunSeconds(1);
         Snap(game, "walk_on");
 

@@ -71,10 +71,11 @@ public sealed class PrestigeJourney
         wallet.AddItem(GameConfig.HAMMER_ITEM_ID, 7);
         wallet.AddItem(GameConfig.SC_ITEM_ID, 1000);
         PlayerDeckController.Instance.AllHeroes[0].Level += 3;
-        var kept = Kept();
 
         // Not yet: the arena names the arenas to complete and offers no prestige; nothing changes.
+        // (The way to the arena answers the first fight's drop, so what is kept is read once it is open.)
         var arena = RaidJourney.OpenArena(game);
+        var kept = Kept();
         Assert.False(PrestigeController.Instance.CanPrestige);
         AssertLocked(game, arena);
         game.RunSeconds(0.5);
@@ -96,6 +97,7 @@ public sealed class PrestigeJourney
         game.FindText(Texts.Get("UI.Label.PrestigeResets"));
         Assert.All(overlay.NewPrestigeLevel, l => Assert.Equal("1", l.Text));
         Assert.Equal(0, PrestigeController.Instance.Level);
+        kept = Kept();
         game.Tap(overlay.PrestigeButton);
 
         // Done: the ladder, stories, materials and saga start again; heroes, gear, gold, hammers and the walk stay.

@@ -311,7 +311,11 @@ public sealed class RaidJourney
         game.RunSeconds(0.5);
         // The arena greets its new player once; reading it to its end lets the bar be pressed.
         ReadTheDialog(game);
-        game.WaitUntil(() => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
+        // The first fight may end meanwhile: its drop is answered until the button can be pressed.
+        bool Pressable() => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner);
+        for (var looks = 0; looks < 60 && !Pressable(); looks++)
+            GameScreen.AnswerWalk(game);
+        game.WaitUntil(Pressable, "The bar's arena button", 30);
         game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
         var arena = ArenaPanel.Instance!;
         game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);
