@@ -201,12 +201,17 @@ public sealed class PanelAnswers(HeadlessGame game)
 
     /// <summary>
     /// The top panel shows nothing to tap, as when it opened under an offer that stays in front: the first panel
-    /// beneath it with a close or a card of its own is answered instead.
+    /// beneath it with a close, a card or a story's cards of its own is answered instead.
     /// </summary>
     private void AnswerBeneath(IGamePanelController top)
     {
         foreach (var panel in SceneCache.Instance.ActivePanels.Reverse().Where(p => !ReferenceEquals(p, top) && p.IsOpen()))
         {
+            if (panel is StoryChoicePanel story)
+            {
+                AnswerStory(story);
+                return;
+            }
             if (ScreenWays.OwnClose(game, panel) is { } close)
             {
                 game.Tap(close);
