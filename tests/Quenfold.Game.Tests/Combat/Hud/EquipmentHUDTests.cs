@@ -61,6 +61,25 @@ public sealed class EquipmentHUDTests
         Assert.Equal(tracker.Bar.Value, tracker.BackBar.FillAmount, 1);
     });
 
+    [Fact]
+    public void A_tap_on_a_worn_piece_shows_its_card_whole_between_the_strip_and_the_top_of_the_screen() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && InventoryHUDController.Instance is not null, "The strip", 30);
+        var hud = InventoryHUDController.Instance!;
+        var helmType = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.Helm);
+        PlayerDeckController.Instance.FocusedHero!.EquipGear(new GearInstance(helmType.Id) { Level = 0 });
+        game.RunSeconds(InventorySlotComponent.SwapDelaySeconds + InventorySlotComponent.PopSeconds + 0.1);
+        game.Tap(hud.GetSlot(Slot.Helm, false)!.Button);
+        game.Run();
+
+        Assert.True(hud.IsTooltipShown);
+        var strip = hud.Strip!.GetComponent<Quenfold.Engine.Ui.RectTransform>()!.Rect;
+        var card = hud.Layout.GearTooltipContainer!.GetComponent<Quenfold.Engine.Ui.RectTransform>()!.Within(strip);
+        Assert.True(card.Bottom >= strip.Top, $"The card ({card}) sinks into the strip ({strip})");
+        Assert.True(card.Top <= Quenfold.Engine.Ui.Canvas.Height, $"The card ({card}) runs off the top of the screen");
+    });
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
