@@ -35,4 +35,7 @@ public sealed class Services
     public void Set<T>(T value) where T : class => instances[typeof(T)] = value;
 
     public bool Remove<T>() where T : class => instances.Remove(typeof(T));
+
+    /// <summary>Every instance held, for tools that weigh what a long game keeps alive.</summary>
+    public IReadOnlyCollection<object> All => instances.Values;
 }

@@ -98,6 +98,23 @@ public sealed class EmbeddedGameTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Calls_made_in_a_row_without_waiting_land_in_the_order_made()
+    {
+        // A player who types fast has several sends in flight; everyone must get his messages in the order written.
+        var service = await CloudService.OpenAsync(kind.Open(place), new AllowAllRules(), clock);
+        opened.Add(service);
+        var game = (await GameAsync(service)).Game;
+        const int sent = 40;
+        var writes = Enumerable.Range(0, sent)
+            .Select(i => game.Documents.SetAsync($"notes/{i:D2}", new Dictionary<string, object?> { ["seq"] = (long)i }))
+            .ToList();
+        Assert.All(await Task.WhenAll(writes), w => Assert.True(w.Succeeded, w.Error?.ToString()));
+
+        var landed = (await game.Documents.QueryAsync(new CloudQuery("notes"))).Value!;
+        Assert.Equal(Enumerable.Range(0, sent).Select(i => (long)i), landed.OrderBy(d => d.Version).Select(d => (long)d["seq"]!));
+    }
+
+    [Fact]
     public async Task Offline_calls_fail_at_once_listeners_resume_and_a_restarted_game_is_the_same_player()
     {
         var service = await OpenServiceAsync();

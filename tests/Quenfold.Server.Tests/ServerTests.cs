@@ -2,7 +2,9 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.SignalR.Client;
 using Quenfold.Cloud;
 using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Service.Engine;
 using Quenfold.Cloud.Transport;
+using Quenfold.Cloud.Wire;
 
 namespace Quenfold.Server.Tests;
 
@@ -182,5 +184,74 @@ public sealed class ServerTests : IAsyncLifetime
         var answer = await raw.InvokeAsync<string>("Commit", "{not json");
         Assert.Contains("InvalidArgument", answer);
         await raw.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Garbage_and_oversized_calls_get_errors_and_harm_nobody_else()
+    {
+        var ann = await SignedInGameAsync();
+        var me = ann.Auth.PlayerId!;
+        var heard = new HashSet<string>();
+        using var listening = ann.Documents.Listen(new CloudQuery("chats/global/messages"), documents =>
+        {
+            lock (heard)
+                heard.UnionWith(documents.Select(d => (string)d["text"]!));
+        });
+
+        var raw = new HubConnectionBuilder().WithUrl(new Uri(address, CloudHub.Path)).Build();
+        await raw.StartAsync();
+        Assert.Contains("PlayerId", await raw.InvokeAsync<string>("SignIn", (string?)null));
+        var tooBig = new Dictionary<string, object?> { ["userId"] = "x", ["blob"] = new string('x', CommitLimits.MaxDocumentBytes + 1) };
+        string[] garbage =
+        [
+            "{not json", "[]", "null", "{\"id\":1}", "{\"id\":\"c\",\"w\":[{\"k\":\"Nope\",\"p\":\"a/b\"}]}",
+            new string('[', 5000) + new string(']', 5000),
+            WireCodec.Commit(new CommitRequest("big", [CloudWrites.Make(WriteKind.Set, "player_profiles/x", tooBig)], [])),
+        ];
+        var abuse = Task.Run(async () =>
+        {
+            var answers = new List<string>();
+            foreach (var text in garbage)
+                answers.Add(await raw.InvokeAsync<string>("Commit", text));
+            foreach (var method in new[] { "Query", "Listen", "Get" })
+                answers.Add(await raw.InvokeAsync<string>(method, "{\"c\":"));
+            await Assert.ThrowsAnyAsync<Exception>(() => raw.InvokeAsync<string>("NoSuchCall", "x"));
+            await Assert.ThrowsAnyAsync<Exception>(() => raw.InvokeAsync<string>("Commit", 1, 2, 3));
+            // Past the message cap the server drops the line itself, and only this one.
+            await Assert.ThrowsAnyAsync<Exception>(() => raw.InvokeAsync<string>("Commit", new string('x', WireCodec.MaxMessageBytes + 1)));
+            return answers;
+        });
+
+        // Meanwhile the other player chats and writes as usual, and is never refused.
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.True((await ann.Documents.AddAsync("chats/global/messages", Message(me, "line " + i))).Succeeded);
+            Assert.True((await ann.Documents.SetAsync("player_profiles/" + me, new Dictionary<string, object?> { ["userId"] = me, ["level"] = (long)i })).Succeeded);
+        }
+        var answers = await abuse;
+        Assert.All(answers, answer => Assert.Contains("InvalidArgument", answer));
+        Assert.Equal(HubConnectionState.Disconnected, raw.State);
+        await raw.DisposeAsync();
+
+        await UntilHeardAsync(heard, 20);
+        Assert.Equal(19L, (await ann.Documents.GetAsync("player_profiles/" + me)).Value!["level"]);
+        Assert.False((await ann.Documents.GetAsync("player_profiles/x")).Value!.Exists);
+        var late = await SignedInGameAsync();
+        Assert.Equal(20, (await late.Documents.QueryAsync(new CloudQuery("chats/global/messages"))).Value!.Count);
+    }
+
+    private static async Task UntilHeardAsync(HashSet<string> heard, int count)
+    {
+        for (var waited = 0; waited < 100; waited++)
+        {
+            lock (heard)
+            {
+                if (heard.Count == count)
+                    return;
+            }
+            await Task.Delay(100);
+        }
+        lock (heard)
+            Assert.Equal(count, heard.Count);
     }
 }

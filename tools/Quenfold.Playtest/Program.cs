@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quenfold.Playtest.Art;
 using Quenfold.Playtest.Campaign;
+using Quenfold.Playtest.Footprint;
 using Quenfold.Playtest.Frames;
 using Quenfold.Playtest.Gallery;
 using Quenfold.Playtest.Load;
@@ -25,7 +26,9 @@ public static class Program
             SeedVerb.Command(),
             FramesVerb.Command(),
             LoadVerb.Command(),
+            CrowdVerb.Command(),
             MonkeyVerb.Command(),
+            MemoryVerb.Command(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

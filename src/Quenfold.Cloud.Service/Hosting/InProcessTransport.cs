@@ -7,12 +7,15 @@ namespace Quenfold.Cloud.Service.Hosting;
 
 /// <summary>
 /// The client's transport to a service in the same process: the offline game's embedded database, and tests.
-/// Calls run off the caller's thread, so answers come back later, as they would from a server. When
-/// <see cref="Offline"/> is set every call fails as unavailable and listeners hear nothing until it is cleared.
+/// Calls run off the caller's thread, so answers come back later, as they would from a server, and one at a time in
+/// the order made, as a server serves one connection's calls. When <see cref="Offline"/> is set every call fails as
+/// unavailable and listeners hear nothing until it is cleared.
 /// </summary>
 public sealed class InProcessTransport(CloudService service) : ICloudTransport
 {
     private readonly List<Follower> followers = [];
+    private readonly Lock turns = new();
+    private Task lastCall = Task.CompletedTask;
     private string? playerId;
     private bool offline;
 
@@ -119,10 +122,20 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
     }
 
     private Task<CloudResult<T>> Call<T>(Func<Task<CloudResult<T>>> call) =>
-        Offline
-            ? Task.FromResult(CloudResult<T>.Fail(CloudErrorCode.Unavailable, "Offline"))
-            : Task.Run(call);
+        Offline ? Task.FromResult(CloudResult<T>.Fail(CloudErrorCode.Unavailable, "Offline")) : InTurn(call);
 
     private Task<CloudResult> Call(Func<Task<CloudResult>> call) =>
-        Offline ? Task.FromResult(CloudResult.Fail(CloudErrorCode.Unavailable, "Offline")) : Task.Run(call);
+        Offline ? Task.FromResult(CloudResult.Fail(CloudErrorCode.Unavailable, "Offline")) : InTurn(call);
+
+    // Each call starts once the one before it has answered. Run side by side, two messages sent in a row, or two
+    // writes of one document, could land the other way round, which no server connection does.
+    private Task<T> InTurn<T>(Func<Task<T>> call)
+    {
+        lock (turns)
+        {
+            var next = lastCall.ContinueWith(_ => call(), CancellationToken.None, TaskContinuationOptions.DenyChildAttach, TaskScheduler.Default).Unwrap();
+            lastCall = next;
+            return next;
+        }
+    }
 }

@@ -62,6 +62,28 @@ public sealed class PostgresDialect : SqlDialect
         return (version, locked);
     }
 
+    /// <summary>
+    /// The commit's documents and the commit go to the database together, in one round trip: the rows are locked
+    /// since the claim, so nothing can come between them. A statement that fails stops the rest, the commit too,
+    /// and the transaction is undone when the scope is disposed.
+    /// </summary>
+    public override async Task WriteAndCompleteAsync(CommitScope scope, IReadOnlyList<StoredDocument> documents, CancellationToken cancel)
+    {
+        await using var batch = new NpgsqlBatch((NpgsqlConnection)scope.Connection, (NpgsqlTransaction)scope.Transaction);
+        foreach (var document in documents)
+        {
+            BeforeStatement(PutStatement);
+            var put = new NpgsqlBatchCommand(PutStatement);
+            foreach (var (name, value) in PutParameters(document))
+                put.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            batch.BatchCommands.Add(put);
+        }
+        BeforeStatement("COMMIT");
+        batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
+        // Not cancellable: once asked, the commit either lands whole or not at all.
+        await batch.ExecuteNonQueryAsync(CancellationToken.None).ConfigureAwait(false);
+    }
+
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>
         await source.OpenConnectionAsync(cancel).ConfigureAwait(false);
 

@@ -76,8 +76,9 @@ internal sealed class PostgresNotifier : IAsyncDisposable
         try
         {
             // A notification needs no wait for the disk: if the database crashes before it is out, every server's
-            // hearing connection drops, and on reconnecting every listener looks again.
-            await using var command = source.CreateCommand("SET LOCAL synchronous_commit TO OFF; SELECT pg_notify(@channel, @payload)");
+            // hearing connection drops, and on reconnecting every listener looks again. The setting is local to the
+            // statement's own transaction (SET LOCAL outside a transaction block would be ignored with a warning).
+            await using var command = source.CreateCommand("SELECT set_config('synchronous_commit', 'off', true), pg_notify(@channel, @payload)");
             command.Parameters.AddWithValue("channel", channel);
             command.Parameters.AddWithValue("payload", payload);
             await command.ExecuteNonQueryAsync(cancel).ConfigureAwait(false);

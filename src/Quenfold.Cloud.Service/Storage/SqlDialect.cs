@@ -1,4 +1,6 @@
 using System.Data.Common;
+using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Values;
 
 namespace Quenfold.Cloud.Service.Storage;
 
@@ -37,6 +39,24 @@ public abstract class SqlDialect : IAsyncDisposable
             throw;
         }
     }
+
+    public const string PutStatement = "INSERT INTO documents (path, collection, fields, version) VALUES (@path, @collection, @fields, @version) " +
+        "ON CONFLICT (path) DO UPDATE SET fields = excluded.fields, version = excluded.version";
+
+    /// <summary>Writes a commit's documents and then completes it; by default a statement for each, then the commit.</summary>
+    public virtual async Task WriteAndCompleteAsync(CommitScope scope, IReadOnlyList<StoredDocument> documents, CancellationToken cancel)
+    {
+        foreach (var document in documents)
+            await Sql.ExecuteAsync(this, scope.Connection, scope.Transaction, PutStatement, cancel, PutParameters(document)).ConfigureAwait(false);
+        BeforeStatement("COMMIT");
+        await scope.CompleteAsync().ConfigureAwait(false);
+    }
+
+    protected static (string, object?)[] PutParameters(StoredDocument document) =>
+    [
+        ("@path", document.Path), ("@collection", CloudPath.CollectionOf(document.Path)),
+        ("@fields", document.Fields is null ? null : CloudJson.Write(document.Fields)), ("@version", document.Version),
+    ];
 
     /// <summary>Returns once the commits already checked are on disk or failed; at once where each commit syncs alone.</summary>
     public virtual Task SettledAsync() => Task.CompletedTask;

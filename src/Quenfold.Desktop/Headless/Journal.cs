@@ -12,6 +12,16 @@ public sealed class Journal : ILogSink
     /// <summary>Entries from here on belong to this run; the first run is 1.</summary>
     internal int Run { get; set; }
 
+    /// <summary>Every entry held so far, which a long run keeps in memory.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+                return entries.Count;
+        }
+    }
+
     public IReadOnlyList<LogEntry> Errors
     {
         get

@@ -11,8 +11,11 @@ namespace Quenfold.Engine.Drawing;
 /// </summary>
 public sealed class PictureLibrary
 {
-    /// <summary>Above this many rasterised bytes, pictures not drawn in the last frames are let go.</summary>
-    private const long RasterBudget = 256L * 1024 * 1024;
+    /// <summary>
+    /// Above this many rasterised bytes, the pictures drawn longest ago are let go until a quarter of it is free; what
+    /// the last frame drew stays. A drawn raster is held again as a texture, so this counts about twice in memory.
+    /// </summary>
+    private const long RasterBudget = 64L * 1024 * 1024;
 
     private readonly Application app;
     private readonly Dictionary<string, Source> sources = [];
@@ -233,10 +236,10 @@ public sealed class PictureLibrary
     private void Evict()
     {
         var frame = app.Time.FrameCount;
-        foreach (var (key, entry) in rasters.ToArray())
+        foreach (var (key, entry) in rasters.Where(pair => pair.Value.LastFrame < frame - 1).OrderBy(pair => pair.Value.LastFrame).ToArray())
         {
-            if (entry.LastFrame >= frame - 1)
-                continue;
+            if (rasterBytes <= RasterBudget / 4 * 3)
+                break;
             rasterBytes -= (long)entry.Raster.Image.Width * entry.Raster.Image.Height * 4;
             entry.Raster.Image.Dispose();
             rasters.Remove(key);

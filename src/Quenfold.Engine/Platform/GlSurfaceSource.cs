@@ -10,6 +10,7 @@ public sealed class GlSurfaceSource : IDisposable
 {
     private const uint FramebufferFormatRgba8 = 0x8058;
     private const int StencilBits = 8;
+    private const long TextureCacheBytes = 64L * 1024 * 1024;
 
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
@@ -42,6 +43,8 @@ public sealed class GlSurfaceSource : IDisposable
             failure = "no GL drawing context could be made";
             return null;
         }
+        // The textures of pictures drawn lately; more than this and the oldest are uploaded again when next drawn.
+        context.SetResourceCacheLimit(TextureCacheBytes);
         failure = null;
         return new GlSurfaceSource(glInterface, context);
     }

@@ -40,7 +40,11 @@ public sealed partial class DataLoader
     private static IEnumerable<SheetRow> Rows(SheetText sheet, bool plain)
     {
         var rows = plain ? CSVReader.ReadTable(sheet.Text) : CSVReader.ReadLocaTable(sheet.Text);
-        return rows.Select((cells, i) => new SheetRow(sheet.Folder, sheet.Name, i, cells));
+        // Editors end a file with a line feed, which reads as an empty row: blank lines at the end are no rows.
+        var count = rows.Count;
+        while (count > 0 && rows[count - 1].Values.All(string.IsNullOrWhiteSpace))
+            count--;
+        return rows.Take(count).Select((cells, i) => new SheetRow(sheet.Folder, sheet.Name, i, cells));
     }
 
     private IEnumerable<SheetRow> RootRows(string filename, string fallback)

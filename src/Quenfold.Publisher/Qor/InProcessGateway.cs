@@ -10,7 +10,7 @@ namespace Quenfold.Publisher.Qor;
 /// <summary>
 /// The analytics gateway of a build without a gateway address: it runs inside the game, so nothing leaves the
 /// machine. Like the real one it takes a moment, checks the array and every tracking id, answers 200 or 400, and
-/// keeps the latest records. Offline it cannot be reached.
+/// keeps the latest records and how often their ids arrived. Offline it cannot be reached.
 /// </summary>
 public sealed class InProcessGateway(Application app, string signingKey) : HttpMessageHandler
 {
@@ -73,7 +73,7 @@ public sealed class InProcessGateway(Application app, string signingKey) : HttpM
         try
         {
             using var reader = new JsonTextReader(new StringReader(body)) { DateParseHandling = DateParseHandling.None };
-            batch = JArray.Load(reader);
+            batch = JArray.Load(reader, new JsonLoadSettings { LineInfoHandling = LineInfoHandling.Ignore });
         }
         catch (JsonException exception)
         {
@@ -93,9 +93,23 @@ public sealed class InProcessGateway(Application app, string signingKey) : HttpM
                 records.Add(record);
             }
             if (records.Count > Kept)
-                records.RemoveRange(0, records.Count - Kept);
+                Forget(records.Count - Kept);
         }
         return Answer(HttpStatusCode.OK, "{\"status\":\"ok\"}");
+    }
+
+    /// <summary>Lets the oldest records go, with their counts, so a long game keeps a window and not its whole history.</summary>
+    private void Forget(int count)
+    {
+        foreach (var record in records.Take(count))
+        {
+            var id = (string?)record["id"] ?? "";
+            if (timesReceived.GetValueOrDefault(id) > 1)
+                timesReceived[id]--;
+            else
+                timesReceived.Remove(id);
+        }
+        records.RemoveRange(0, count);
     }
 
     private bool HasValidTrackingId(JObject record)

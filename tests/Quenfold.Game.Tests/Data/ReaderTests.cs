@@ -58,13 +58,17 @@ public sealed class ReaderTests
     }
 
     [Fact]
-    public void A_final_line_feed_fails_a_plain_sheet_naming_its_folder_sheet_row_and_column()
+    public void Line_feeds_at_the_end_of_a_sheet_add_no_rows_but_a_blank_line_inside_fails_naming_its_place()
     {
+        using (var game = new ModelFixture(new Dictionary<string, string> { ["RARITY"] = ModelFixture.DefaultSheets["RARITY"] + "\r\n\n" }))
+            Assert.Equal(ModelFixture.DefaultSheets["RARITY"].Split('\n').Length - 1, game.Data.OrderedRarities.Count);
+
+        var lines = ModelFixture.DefaultSheets["RARITY"].Split('\n');
         var error = Assert.Throws<SheetLoadException>(() => new ModelFixture(new Dictionary<string, string>
         {
-            ["RARITY"] = ModelFixture.DefaultSheets["RARITY"] + "\n",
+            ["RARITY"] = string.Join('\n', lines.Take(3).Append("").Concat(lines.Skip(3))),
         }));
-        Assert.StartsWith("Game_Data/RARITY row 6 column", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith("Game_Data/RARITY row 4 column", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -48,6 +48,47 @@ public sealed class HeroCardAndStatRowTests : IDisposable
     }
 
     [Fact]
+    public void A_card_made_in_a_closed_tab_catches_up_when_shown_and_is_let_go_when_destroyed_there()
+    {
+        var hero = game.Deck.AllHeroes[0];
+        var item = GameConfig.HeroUpgradeItemId;
+        InventoryController.Instance.RemoveItems(item, InventoryController.Instance.GetAmount(item));
+        var shown = HiddenCard(hero);
+        InventoryController.Instance.AddItem(item, hero.GetData()!.GetUpgradeCost(hero.Level));
+        shown.Owner.Parent!.SetActive(true);
+        game.Run();
+        Assert.True(shown.NotifContainer.ActiveSelf);
+
+        var gone = DestroyedHiddenCard(hero);
+        game.Run();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    private HeroCard HiddenCard(HeroProfileInstance hero)
+    {
+        var tab = new Engine.Scenes.SceneObject("ClosedTab");
+        tab.SetActive(false);
+        var card = HeroCardView.Build();
+        tab.Add(card);
+        game.App.Scenes.Active!.Add(Layers.Of("Test", DrawOrder.Panels, tab));
+        game.Run();
+        var component = card.GetComponent<HeroCard>()!;
+        component.Init(hero, true);
+        return component;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference DestroyedHiddenCard(HeroProfileInstance hero)
+    {
+        var card = HiddenCard(hero);
+        card.Owner.Parent!.Destroy();
+        return new WeakReference(card);
+    }
+
+    [Fact]
     public void A_stat_row_upgrades_once_with_the_price_and_refuses_without_it()
     {
         var row = Place<UpgradeStatComponent>(UpgradeStatView.Build());

@@ -66,6 +66,8 @@ public sealed class CampaignJourney
             && hero.GetGear(Slot.OffHand)?.GetGearType()?.Image == hands.LeftGearPicture, "The drop in hand", 5);
 
         game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 10);
+        // The beaten monsters' chain counters went with the passed encounter.
+        Assert.Empty(VirtualCombatantResolver.Instance.ProfileCombatantCaches);
         game.RunSeconds(1);
         Snap(game, "walk_on");
 
@@ -76,8 +78,10 @@ public sealed class CampaignJourney
         Snap(game, "armed");
     });
 
-    [Fact]
-    public void A_defeat_shows_the_respawn_point_and_the_heroes_walk_on_healed() => Journey.Play(game =>
+    [Theory]
+    [InlineData("default")]
+    [InlineData("pacing-v2")]
+    public void A_defeat_shows_the_respawn_point_and_the_heroes_walk_on_healed(string config) => Journey.Play(game =>
     {
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
@@ -87,13 +91,57 @@ public sealed class CampaignJourney
 
         game.WaitUntil(() => game.Shown<DefeatScreenIdle>() is { } shown && shown.IsOpen(), "The defeat panel", 60);
         Snap(game, "defeat");
-        Assert.Equal(Texts.Get("UI.Label.YouDiedDesc", 1), DefeatScreenIdle.Instance!.DefeatText.Text);
         var controller = CombatControllerIdle.Instance!;
+        var respawn = controller.Position.HasSectionPlan ? Texts.Get("UI.Label.YouDiedDescV2", 1, 1) : Texts.Get("UI.Label.YouDiedDesc", 1);
+        Assert.Equal(respawn, DefeatScreenIdle.Instance!.DefeatText.Text);
         Assert.Equal((1, 0, 0), (controller.Defeats, controller.Wins, controller.Position.Section));
 
         game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking again", 10);
         Assert.All(Bound(team), h => Assert.Equal(h.HPController!.GetCurrentMaxHP(), h.HPController.GetCurrentHP()));
         Assert.False(DefeatScreenIdle.Instance.IsOpen());
+    }, build: (host, options) => GameAssembly.Build(host, options with { Config = config }), name: $"A_defeat_under_{config}");
+
+    [Fact]
+    public void A_new_player_finishes_the_first_section_by_pointer_and_a_restart_walks_on_from_the_saved_position() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
+        game.WaitUntil(() =>
+        {
+            GameScreen.AnswerWalk(game);
+            return CombatControllerIdle.Instance!.Position.Section == 1;
+        }, "The first section finished", 600);
+        var before = CombatControllerIdle.Instance!.Position;
+        var saved = (before.Section, before.Subsection, before.Encounter);
+
+        game.Restart();
+        using var scope = game.App.Enter();
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign after the restart", 60);
+        var after = CombatControllerIdle.Instance!.Position;
+        Assert.Equal(saved, (after.Section, after.Subsection, after.Encounter));
+        game.WaitUntil(() =>
+        {
+            GameScreen.AnswerWalk(game);
+            return CombatControllerIdle.Instance!.Wins > 0;
+        }, "A fight won after the restart", 120);
+    });
+
+    [Fact]
+    public void A_fight_goes_on_behind_an_open_screen_and_its_drop_waits_for_the_screen_to_close() => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        var controller = CombatControllerIdle.Instance!;
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
+        var wins = controller.Wins;
+        var tab = HeroJourney.OpenHeroes(game);
+
+        game.WaitUntil(() => controller.Wins > wins, "The fight won behind the tavern", 120);
+        game.RunSeconds(2);
+        Assert.True(tab.IsOpen());
+        Assert.False(GearChoicePanel.Instance!.IsOpen());
+
+        game.Tap(Game.Shell.Tavern.TavernPanel.Instance!.CloseButton!);
+        game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop offered once the tavern closed", 30);
     });
 
     [Fact]
@@ -141,16 +189,16 @@ public sealed class CampaignJourney
         Assert.Contains(doll.Pieces, piece => piece.Picture == sword.GetGearType()!.Image);
 
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
-        game.RunSeconds(1);
+        // The first monsters fall fast to three heroes, so the view is caught as soon as it turns.
+        game.WaitUntil(() => CombatScene.Instance!.ActiveView == View.Team, "The fight seen whole", 10);
         Snap(game, "team_view");
-        Assert.Equal(View.Team, CombatScene.Instance!.ActiveView);
-        Assert.All(Bound(ThirdPersonHeroTeam.Instance), h => Assert.True(h.Owner.ActiveSelf));
+        Assert.All(Bound(ThirdPersonHeroTeam.Instance!), h => Assert.True(h.Owner.ActiveSelf));
         Assert.False(FirstPersonHeroController.Instance!.RightHand!.ActiveSelf);
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop of the win", 120);
         GearChoicePanel.Instance!.Autochoose();
-        game.WaitUntil(() => !CombatScene.Instance.IsEncounterActive, "The heroes walking on", 20);
-        Assert.Equal(View.FirstPerson, CombatScene.Instance.ActiveView);
+        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 20);
+        Assert.Equal(View.FirstPerson, CombatScene.Instance!.ActiveView);
         Assert.True(FirstPersonHeroController.Instance.RightHand!.ActiveSelf);
     });
 

@@ -99,7 +99,9 @@ public sealed class CastleJourney
         Press(ann, explanation.OkButton);
         ann.OnMainThread(() => InventoryController.Instance.AddItem(GameConfig.CONTRACT_ITEM_ID, 10));
         var tile = ann.OnMainThread(() => castle.Buildings.First(b => b.Id == Building));
-        ann.WaitUntil(() => tile.UpgradeNotif.ActiveSelf, "The contract marker", 10);
+        // A clan just founded has no castle until a load makes it, and a castle not loaded yet shows its tiles at
+        // level 1 with the marker, whose contracts the cloud refuses: she gives hers once the screen shows it loaded.
+        ann.WaitUntil(() => castle.Castle.Buildings.Count > 0 && tile.UpgradeNotif.ActiveSelf, "The loaded castle's contract marker", 10);
         Press(ann, tile.Owner);
         var panel = ann.OnMainThread(() => ClanBuildingPanel.Instance!);
         ann.WaitUntil(() => panel.IsOpen(), "The building panel", 10);

@@ -1,16 +1,21 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Encounters;
+using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Saving;
 
 namespace Quenfold.Game.Tests.Journeys;
 
 /// <summary>The loot die on the real game, by pointer: won at the elite, then shown by the finger once.</summary>
 public sealed class DieJourney
 {
-    private static void TapThroughStory(HeadlessGame game)
+    internal static void TapThroughStory(HeadlessGame game)
     {
         if (Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true)
             game.TapAt(new System.Numerics.Vector2(540, 960));
@@ -68,4 +73,101 @@ public sealed class DieJourney
         }
         Assert.Equal(1, LootProgressionController.Level);
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
+
+    /// <summary>
+    /// The game restarted past the die's elite with the die won, its onboarding done, at <paramref name="level"/> and
+    /// with <paramref name="charges"/>; its switch is off, as after every start.
+    /// </summary>
+    internal static Engine.Application.Scope ReachWonDie(HeadlessGame game, int level, long charges)
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
+        var database = Database.Instance;
+        var past = CoreGamePacingV2.DiceUnlockEncounter + 5;
+        database.SetData(CampaignKeys.Encounter, past, true);
+        database.SetData(CampaignKeys.FurthestPositionReached, past, true);
+        database.SetData(GearGenerator.TotalEncountersKey, 100, true);
+        database.SetData(LootProgressionController.UnlockedKey, true, true);
+        database.SetData(LootProgressionController.OnboardingCompletedKey, true, true);
+        database.SetData(LootProgressionController.LevelKey, level, true);
+        var wallet = InventoryController.Instance;
+        wallet.RemoveItems(GameConfig.LOOT_CHARGE_ITEM_ID, wallet.GetAmount(GameConfig.LOOT_CHARGE_ITEM_ID));
+        wallet.AddItem(GameConfig.LOOT_CHARGE_ITEM_ID, charges);
+        // The next charge is a full recharge away.
+        LootProgressionController.RestartRecharge();
+        game.Restart();
+        var scope = game.App.Enter();
+        game.WaitUntil(() =>
+        {
+            TapThroughStory(game);
+            return CombatControllerIdle.Instance is not null && LootProgressionIcon.Visible is { } icon && game.CanTap(icon.TapTarget.Owner);
+        }, "The die on the HUD", 60);
+        Assert.False(LootProgressionController.IsOn);
+        return scope;
+    }
+
+    /// <summary>The HUD's die, then its sheet.</summary>
+    internal static LootProgressionPanel OpenDiePanel(HeadlessGame game)
+    {
+        game.WaitUntil(() =>
+        {
+            TapThroughStory(game);
+            return game.App.Input.Enabled && LootProgressionIcon.Visible is { } icon && game.CanTap(icon.TapTarget.Owner);
+        }, "The die to tap", 30);
+        game.Tap(LootProgressionIcon.Visible!.TapTarget);
+        var panel = LootProgressionPanel.Instance!;
+        game.WaitUntil(() => panel.IsOpen() && game.CanTap(panel.CloseButton.Owner) && game.App.Input.Enabled, "The die's sheet", 10);
+        return panel;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_charged_drop_tumbles_and_comes_to_rest_on_the_rarity_it_grants(int seed) => Journey.Play(game =>
+    {
+        // A middle level, whose table spreads the drops over several rarities.
+        using var scope = ReachWonDie(game, 13, 10);
+        var panel = OpenDiePanel(game);
+        game.Tap(panel.ActivateButton);
+        Assert.True(LootProgressionController.IsOn);
+        game.Tap(panel.CloseButton);
+        game.WaitUntil(() => !panel.IsOpen() && game.App.Input.Enabled, "The sheet closed", 10);
+
+        for (var drop = 0; drop < 2; drop++)
+        {
+            // Each frame of the roll: the faces it tumbles through, and the one it rests on once landed.
+            var faces = new HashSet<string>();
+            var rested = new HashSet<string>();
+            var charges = LootProgressionController.Charges;
+            var choice = GearChoicePanel.Instance!;
+            game.WaitUntil(() =>
+            {
+                if (LootProgressionIcon.Visible is { IsRolling: true } icon)
+                {
+                    var still = icon.RarityComponent.ActiveInHierarchy && icon.FaceParent.Transform.LocalEulerAngles == System.Numerics.Vector3.Zero;
+                    (still ? rested : faces).Add(still ? icon.ShownRarity + "/" + icon.RarityNameText.Text : icon.ShownRarity);
+                }
+                if (choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
+                    return true;
+                TapThroughStory(game);
+                if (CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter fight })
+                {
+                    foreach (var unit in fight.EnemyControllers)
+                        unit.HPController?.Hit(long.MaxValue / 2, null);
+                }
+                else if (GearJourney.OtherWayOut(game) is { } way)
+                    game.Tap(way);
+                return false;
+            }, "A rolled drop", 120);
+
+            // It tumbled through several faces and came to rest on the granted rarity alone, named on the die.
+            var granted = DataLoader.Instance.GetRarity(choice.DroppedInstance!.GetGearType()!.Rarity)!;
+            Assert.True(faces.Count > 1, "The die showed one face only: " + string.Join(",", faces));
+            Assert.Equal([granted.Id + "/" + granted.Name], rested);
+            Assert.Equal(charges - 1, LootProgressionController.Charges);
+            choice.Autochoose();
+            game.WaitUntil(() => !choice.IsOpen() && game.App.Input.Enabled, "The drop answered", 10);
+        }
+    }, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 }

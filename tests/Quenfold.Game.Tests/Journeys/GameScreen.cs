@@ -1,11 +1,14 @@
 using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Shop.Chest;
 
 namespace Quenfold.Game.Tests.Journeys;
 
-/// <summary>Brings a game to its game screen, tapping through the story on a first start.</summary>
+/// <summary>Brings a game to its game screen, tapping through the story on a first start, and answers the walk there.</summary>
 internal static class GameScreen
 {
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
@@ -19,5 +22,35 @@ internal static class GameScreen
             game.TapAt(Middle);
         }
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game screen", 60);
+    }
+
+    /// <summary>The walk is answered (drops, chests, story lines) until the condition holds, then waited for as usual.</summary>
+    public static void AnswerWalkUntil(HeadlessGame game, Func<bool> condition, string what, double seconds)
+    {
+        for (var looks = 0; looks < seconds * 2 && !condition(); looks++)
+            AnswerWalk(game);
+        game.WaitUntil(condition, what, seconds);
+    }
+
+    /// <summary>
+    /// One look at the walk: a story line is tapped on, a chest collected when asked, a better drop worn unless
+    /// <paramref name="sellAll"/>, any other sold.
+    /// </summary>
+    public static void AnswerWalk(HeadlessGame game, bool collectChests = true, bool sellAll = false)
+    {
+        game.RunSeconds(0.5);
+        if (DialogPanelController.Instance?.IsActive() == true)
+            game.TapAt(Middle);
+        else if (ChestOpeningScreen.Instance is { } chest && chest.IsOpen())
+        {
+            if (collectChests && chest.CloseButton.Owner.ActiveSelf && game.CanTap(chest.CloseButton.Owner))
+                game.Tap(chest.CloseButton);
+        }
+        else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
+        {
+            var button = !choice.IsSellLegal() || !sellAll && choice.IsDroppedGearBetter() ? choice.EquipButton : choice.SellButton;
+            if (game.CanTap(button.Owner))
+                game.Tap(button);
+        }
     }
 }

@@ -12,7 +12,7 @@ namespace Quenfold.Game.Tests.Journeys;
 /// <summary>The heroes of the tavern on the real game, by pointer: upgraded, ascended, seated in the deck and fighting.</summary>
 public sealed class HeroJourney
 {
-    private static HeroListTab OpenHeroes(HeadlessGame game)
+    internal static HeroListTab OpenHeroes(HeadlessGame game)
     {
         BarScreen.Settle(game);
         Engine.Scenes.SceneObject? upgrade = null;
@@ -29,7 +29,7 @@ public sealed class HeroJourney
     }
 
     /// <summary>Scrolls the list until the hero's card can be tapped, and taps it.</summary>
-    private static HeroInfoPanel OpenCard(HeadlessGame game, HeroListTab tab, HeroProfileInstance hero)
+    internal static HeroInfoPanel OpenCard(HeadlessGame game, HeroListTab tab, HeroProfileInstance hero)
     {
         var card = tab.Cards.Single(c => c.Hero == hero);
         for (var i = 0; i < 10 && !game.CanTap(card.Button.Owner); i++)
@@ -66,6 +66,7 @@ public sealed class HeroJourney
         // Too little gold says so and changes nothing; with the price it levels up once.
         var info = OpenCard(game, tab, newcomer);
         var level = newcomer.Level;
+        Assert.False(info.HammerWallet!.Owner.ActiveInHierarchy);
         InventoryController.Instance.RemoveItems(GameConfig.SC_ITEM_ID, InventoryController.Instance.GetAmount(GameConfig.SC_ITEM_ID));
         game.Tap(info.UpgradeButton);
         Assert.Equal(level, newcomer.Level);
@@ -146,5 +147,8 @@ public sealed class HeroJourney
         game.RunSeconds(1.5);
         Assert.Equal((level + 1, 0L, gold), (hero.Level, inventory.GetAmount(GameConfig.HAMMER_ITEM_ID), inventory.GetAmount(GameConfig.SC_ITEM_ID)));
         Assert.True(game.App.Input.Enabled);
+        // The sheet counts the hammers left, which the wallet bar never shows.
+        Assert.True(info.HammerWallet!.Owner.ActiveInHierarchy);
+        Assert.Equal("0", info.HammerWallet.AmountText.Text);
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 }

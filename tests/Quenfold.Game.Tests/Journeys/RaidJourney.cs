@@ -300,7 +300,7 @@ public sealed class RaidJourney
     }
 
     /// <summary>From the game scene: the raid unlocked and the bar's arena button, until the arena screen has settled.</summary>
-    private static ArenaPanel OpenArena(HeadlessGame game)
+    internal static ArenaPanel OpenArena(HeadlessGame game)
     {
         GameScreen.Reach(game);
         Database.Instance.SetData(NavBarKeys.RaidUnlocked, true, true);
@@ -311,7 +311,8 @@ public sealed class RaidJourney
         game.RunSeconds(0.5);
         // The arena greets its new player once; reading it to its end lets the bar be pressed.
         ReadTheDialog(game);
-        game.WaitUntil(() => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
+        // The first fight may end meanwhile: its drop is answered until the button can be pressed.
+        GameScreen.AnswerWalkUntil(game, () => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
         game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
         var arena = ArenaPanel.Instance!;
         game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);

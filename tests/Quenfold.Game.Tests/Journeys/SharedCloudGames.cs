@@ -80,6 +80,19 @@ public sealed class SharedCloudGames : IDisposable
         var connector = new CloudConnector(_ => Task.FromResult(new CloudConnection(new InProcessTransport(Service), TimeProvider.System)));
         var game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector), clocks: clocks);
         games.Add(game);
+        SignIn(game);
+        return game;
+    }
+
+    /// <summary>Starts a game of this service again after a quit, and brings it to its game screen signed in.</summary>
+    public void Relaunch(HeadlessGame game)
+    {
+        game.Start();
+        SignIn(game);
+    }
+
+    private void SignIn(HeadlessGame game)
+    {
         clock.Add(game.OnMainThread(() => NtpTimeManager.Instance));
         using (game.App.Enter())
             GameScreen.Reach(game);
@@ -88,7 +101,6 @@ public sealed class SharedCloudGames : IDisposable
         game.App.Time.TimeScale = 0;
         var social = game.OnMainThread(() => SocialController.Current!);
         game.WaitUntil(() => social.IsSignedIn(), "The sign-in", 60);
-        return game;
     }
 
     /// <summary>Cuts the game's line, or mends it, as a lost network: while cut every call fails at once and nothing is queued.</summary>

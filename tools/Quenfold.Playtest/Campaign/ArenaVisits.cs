@@ -14,11 +14,11 @@ namespace Quenfold.Playtest.Campaign;
 /// </summary>
 public sealed class ArenaVisits(HeadlessGame game)
 {
-    /// <summary>Game seconds between two raids the bot starts.</summary>
-    public const double RaidEvery = 150;
+    /// <summary>Game seconds between two raids the bot starts: a free player raids again soon, as raids cost nothing.</summary>
+    public const double RaidEvery = 120;
 
     /// <summary>Game seconds of campaign after a raid before the next, as a raid can outlast <see cref="RaidEvery"/>.</summary>
-    public const double RestAfterRaid = 300;
+    public const double RestAfterRaid = 120;
 
     private double nextRaid;
 
@@ -36,6 +36,9 @@ public sealed class ArenaVisits(HeadlessGame game)
     public bool VisitWhenDue()
     {
         if (game.App.Time.GameTime < nextRaid && !PrestigeController.Instance.CanPrestige || !NavBarButtonCombat.IsRaidUnlocked())
+            return false;
+        // A screen of the path that is still coming up is waited for, as the player sees it come before tapping on.
+        if (Quenfold.Game.Shell.Panels.SceneCache.Instance.IsAnyPanelOpen)
             return false;
         if (game.Shown<NavBarButtonCombat>() is not { } button || !game.CanTap(button.Owner))
             return false;
@@ -59,6 +62,15 @@ public sealed class ArenaVisits(HeadlessGame game)
         if (!ScreenWays.GoHome(game))
             Raid(arena);
     }
+
+    /// <summary>
+    /// Whether the arena shows a way on: home, a raid or a prestige. A screen of the path that came up in the very
+    /// moment the arena opened stands over it, and is answered first.
+    /// </summary>
+    public bool CanLeave(ArenaPanel arena) =>
+        game.Shown<NavBarButtonHome>() is { } home && game.CanTap(home.Owner)
+        || game.CanTap(arena.BattleButton.Owner)
+        || arena.PrestigeButton.Any(b => game.CanTap(b.Owner));
 
     private bool Raid(ArenaPanel arena)
     {

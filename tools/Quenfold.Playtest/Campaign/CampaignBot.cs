@@ -8,6 +8,7 @@ using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Playtest.Footprint;
 
 namespace Quenfold.Playtest.Campaign;
 
@@ -49,6 +50,8 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
         var lastFinish = game.App.Time.GameTime;
         var lastFinishReal = game.App.Time.RealTime;
         var nextStep = start;
+        var footprint = new HourlyFootprint(game.App, start,
+            (hour, taken) => report.Step((int)((game.App.Time.GameTime - start) / 60), (int)gameTime.TotalMinutes, $"footprint at hour {hour}: {taken} ({game.Journal.Count} log lines held by the run); most listeners held by {string.Join(", ", taken.Holders)}"));
         while (game.App.Time.GameTime < end)
         {
             game.RunSeconds(LookEvery);
@@ -74,7 +77,10 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
                 report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}");
                 nextStep += 600;
             }
+            footprint.Look();
         }
+        if (footprint.Summary is { } summary)
+            report.Step((int)gameTime.TotalMinutes, (int)gameTime.TotalMinutes, $"footprint {summary}");
         watch.Judge(held && report.Misses.Count == 0, gameTime, report.Miss);
         return Tally();
     }

@@ -77,6 +77,8 @@ public sealed class PanelAnswers(HeadlessGame game)
         }
         else if (DialogPanelController.Instance is { } dialog && dialog.IsActive())
             game.TapAt(Middle);
+        else if (SceneCache.Instance.ActivePanels is [.., var below, ArenaPanel arena] && below.IsOpen() && !Arena.CanLeave(arena))
+            Answer(below);
         else if (SceneCache.Instance.ActivePanels is [.., var top] && top.IsOpen())
             Answer(top);
         else

@@ -9,6 +9,9 @@ public sealed class FrameTimes(IReadOnlyList<double> milliseconds)
     public FrameTimes? Drawing { get; init; }
 
     public int Count => sorted.Length;
+
+    /// <summary>The lengths from shortest to longest.</summary>
+    public IReadOnlyList<double> Milliseconds => sorted;
     public double Median => Percentile(50);
     public double Longest => sorted.Length == 0 ? 0 : sorted[^1];
 

@@ -55,16 +55,8 @@ public static class FramesVerb
     {
         var report = new RunReport("frames", output, progress);
         output.WriteLine($"frames: load average {LoadAverage()} at the start");
-        VirtualScreen screen;
-        try
-        {
-            screen = VirtualScreen.Start(ScreenGeometry);
-        }
-        catch (InvalidOperationException failure)
-        {
-            progress.WriteLine($"frames: no virtual screen: {failure.Message}");
+        if (StartScreen(progress) is not { } screen)
             return RunReport.Missed;
-        }
         using (screen)
         {
             var start = MeasureStart(runs, report, output);
@@ -80,6 +72,20 @@ public static class FramesVerb
             return report.Finish($"floor {budget.Floor:F1} ms, busy battle {budget.Ratio:F2} times the floor, "
                 + $"busiest scene {scenes.Busiest:F2} times the floor, longest opening {scenes.LongestOpening:F0} ms, "
                 + $"first frame {start:F2} s, {scenes.ResidentMegabytes:F0} MB resident");
+        }
+    }
+
+    /// <summary>An X server of our own that the window opens on at 540x960; null, with the reason told, when there is none.</summary>
+    internal static VirtualScreen? StartScreen(TextWriter progress)
+    {
+        try
+        {
+            return VirtualScreen.Start(ScreenGeometry);
+        }
+        catch (InvalidOperationException failure)
+        {
+            progress.WriteLine($"playtest: no virtual screen: {failure.Message}");
+            return null;
         }
     }
 
@@ -109,7 +115,10 @@ public static class FramesVerb
         return times.Median;
     }
 
-    /// <summary>The floor and the busy battle, alternating, each on a bare stage; the floor's median and the median ratio.</summary>
+    /// <summary>
+    /// The floor and the busy battle, each on a bare stage of its own, drawn frame about frame in the same window so
+    /// that a change in the machine's load weighs on both alike; the floor's median and the median ratio.
+    /// </summary>
     private static (double Floor, double Ratio) MeasureBudget(TimedDisplay display, int frames, int runs, RunReport report, TextWriter output)
     {
         var floors = new List<double>();
@@ -117,8 +126,7 @@ public static class FramesVerb
         for (var i = 0; i < runs; i++)
         {
             report.Step(i + 1, runs, "one full-window picture, then 150 sprites, 25 panels and 40 outlined labels");
-            var floor = OnBareStage(display, BenchmarkScenes.OnePicture, frames, report);
-            var busy = OnBareStage(display, BenchmarkScenes.BusyBattle, frames, report);
+            var (floor, busy) = Alternating(display, BenchmarkScenes.OnePicture, BenchmarkScenes.BusyBattle, frames, report);
             output.WriteLine($"frames: run {i + 1}: one picture {floor}; busy battle {busy}; ratio of medians {busy.Median / floor.Median:F2}");
             floors.Add(floor.Median);
             ratios.Add(busy.Median / floor.Median);
@@ -128,31 +136,50 @@ public static class FramesVerb
         return (new FrameTimes(floors).Median, ratio.Median);
     }
 
-    private static FrameTimes OnBareStage(TimedDisplay display, Action<Engine.Scenes.SceneObject> build, int frames, RunReport report)
+    /// <summary>Two bare stages, settled, then one frame of each in turn; the times of each stage's frames.</summary>
+    private static (FrameTimes First, FrameTimes Second) Alternating(TimedDisplay display, Action<Engine.Scenes.SceneObject> first,
+        Action<Engine.Scenes.SceneObject> second, int frames, RunReport report)
     {
-        var data = Directory.CreateTempSubdirectory("quenfold-frames-").FullName;
+        var folders = new[] { Directory.CreateTempSubdirectory("quenfold-frames-").FullName, Directory.CreateTempSubdirectory("quenfold-frames-").FullName };
         try
         {
-            using var game = new HeadlessGame(data, build: (host, options) => BareGame.Build(InWindow(host, display), options));
-            using (game.App.Enter())
+            using var one = BareStage(display, folders[0], first);
+            using var other = BareStage(display, folders[1], second);
+            var times = new[] { new List<double>(), new List<double>() };
+            for (var i = 0; i < frames; i++)
             {
-                game.OnMainThread(() => WidgetGallery.Show(build));
-                game.Run(SettleFrames);
-                var times = display.Record(() => game.Run(frames));
+                foreach (var (game, into) in new[] { (one, times[0]), (other, times[1]) })
+                {
+                    using (game.App.Enter())
+                        into.AddRange(display.Record(() => game.Run()).Milliseconds);
+                }
+            }
+            foreach (var game in new[] { one, other })
                 foreach (var error in game.Journal.Errors)
                     report.Miss($"the benchmark scene logged: {error.Message}");
-                return times;
-            }
+            return (new FrameTimes(times[0]), new FrameTimes(times[1]));
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
             Collect();
+            foreach (var folder in folders)
+                Directory.Delete(folder, recursive: true);
         }
     }
 
+    private static HeadlessGame BareStage(TimedDisplay display, string data, Action<Engine.Scenes.SceneObject> build)
+    {
+        var game = new HeadlessGame(data, build: (host, options) => BareGame.Build(InWindow(host, display), options));
+        using (game.App.Enter())
+        {
+            game.OnMainThread(() => WidgetGallery.Show(build));
+            game.Run(SettleFrames);
+        }
+        return game;
+    }
+
     /// <summary>The game as the window builds it, on the headless host but drawn in the measured window.</summary>
-    internal static Func<Engine.Platform.IHost, Engine.Platform.LaunchOptions, Engine.Application> GameInWindow(TimedDisplay display) =>
+    internal static Func<Engine.Platform.IHost, Engine.Platform.LaunchOptions, Engine.Application> GameInWindow(Engine.Platform.IDisplay display) =>
         (host, options) =>
         {
             var app = GameAssembly.Build(InWindow(host, display), options);
@@ -161,7 +188,7 @@ public static class FramesVerb
             return app;
         };
 
-    private static WindowedHost InWindow(Engine.Platform.IHost host, TimedDisplay display) => new((HeadlessHost)host, display);
+    private static WindowedHost InWindow(Engine.Platform.IHost host, Engine.Platform.IDisplay display) => new((HeadlessHost)host, display);
 
     /// <summary>A game's pictures and surfaces live outside the managed heap; collect so they are freed before the next game.</summary>
     internal static void Collect()

@@ -5,8 +5,8 @@ using Quenfold.Cloud.Transport;
 namespace Quenfold.Playtest.Load;
 
 /// <summary>
-/// Signed-in games on one server, each following the newest chat messages as the game does, and remembering every
-/// message it has heard.
+/// Signed-in games of one process on one server, each following the newest chat messages as the game does, and
+/// remembering every message it has heard.
 /// </summary>
 public sealed class ChatCrowd : IAsyncDisposable
 {
@@ -19,10 +19,9 @@ public sealed class ChatCrowd : IAsyncDisposable
     public IReadOnlyList<Member> Members => members;
 
     /// <summary>Connects and signs in the games, follows the chat with each, and waits for every first snapshot.</summary>
-    public static async Task<ChatCrowd> GatherAsync(Uri server, int count, RunReport report, TimeSpan patience)
+    public static async Task<ChatCrowd> GatherAsync(Uri server, int count, Action<string> miss, TimeSpan patience)
     {
         var crowd = new ChatCrowd();
-        var signedIn = 0;
         var slots = new Member?[count];
         await Parallel.ForEachAsync(Enumerable.Range(0, count), new ParallelOptions { MaxDegreeOfParallelism = ConnectingAtOnce }, async (i, _) =>
         {
@@ -32,27 +31,24 @@ public sealed class ChatCrowd : IAsyncDisposable
             var reply = await game.Auth.SignInAnonymouslyAsync();
             if (!reply.Succeeded)
             {
-                report.Miss($"game {i} did not sign in: {reply.Error}");
+                miss($"a game did not sign in: {reply.Error}");
                 return;
             }
             member.Follow();
-            var done = Interlocked.Increment(ref signedIn);
-            if (done % 500 == 0)
-                report.Step(done, count, "games signed in");
         });
         crowd.members.AddRange(slots.Select(m => m!));
-        if (!await WaitAsync(() => crowd.members.All(m => m.Snapshots > 0 || !m.Game.Auth.IsSignedIn), patience))
-            report.Miss($"{crowd.members.Count(m => m.Snapshots == 0)} games had no chat after {patience.TotalSeconds:F0} s");
+        if (!await WaitAsync(() => Task.FromResult(crowd.members.All(m => m.Snapshots > 0 || !m.Game.Auth.IsSignedIn)), patience))
+            miss($"{crowd.members.Count(m => m.Snapshots == 0)} games had no chat after {patience.TotalSeconds:F0} s");
         return crowd;
     }
 
     /// <summary>The games that have heard every one of the messages.</summary>
     public int CountHearing(IReadOnlyCollection<string> entryIds) => members.Count(m => m.HasHeard(entryIds));
 
-    public static async Task<bool> WaitAsync(Func<bool> done, TimeSpan patience)
+    public static async Task<bool> WaitAsync(Func<Task<bool>> done, TimeSpan patience)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
+        while (!await done())
         {
             if (waited.Elapsed > patience)
                 return false;

@@ -44,9 +44,7 @@ public static class LoadVerb
     {
         var report = new RunReport("load", output, progress);
         var folder = Path.Combine(Path.GetTempPath(), "quenfold-load-" + Guid.NewGuid().ToString("N")[..10]);
-        // Thousands of connections wake at once on each chat message; a thread pool that grows slowly would slow the writers.
-        ThreadPool.GetMinThreads(out var workers, out var ports);
-        ThreadPool.SetMinThreads(Math.Max(workers, 200), ports);
+        WidenThreadPool();
         try
         {
             Directory.CreateDirectory(folder);
@@ -65,28 +63,32 @@ public static class LoadVerb
         }
     }
 
+    /// <summary>Hundreds of connections wake at once on each chat message; a thread pool that grows slowly would hold up their replies.</summary>
+    public static void WidenThreadPool()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 200), ports);
+    }
+
     private static async Task<int> MeasureAsync(Settings settings, Uri server, string folder, RunReport report)
     {
-        await using var crowd = await ChatCrowd.GatherAsync(server, settings.Clients, report, Patience);
-        report.Step(crowd.Members.Count(m => m.Snapshots > 0), settings.Clients, "games follow the chat");
+        await using var crowd = await LoadCrowd.GatherAsync(server, settings, report, Patience);
+        report.Step(crowd.Following, settings.Clients, "games follow the chat");
 
-        var served = await ServerLoad.RunAsync(crowd, settings, report);
+        var served = await ServerLoad.RunAsync(crowd.Writers, settings, report);
         var sent = served.ChatEntries;
-        if (!await ChatCrowd.WaitAsync(() => crowd.CountHearing(sent) == settings.Clients, Patience))
-            report.Miss($"{settings.Clients - crowd.CountHearing(sent)} games missed chat messages");
-        var hearing = crowd.CountHearing(sent);
-        report.Step(hearing, settings.Clients, $"games heard all {sent.Count} messages, in {crowd.Members.Sum(m => (long)m.Snapshots)} snapshots");
+        await ChatCrowd.WaitAsync(async () => (await crowd.CountHearingAsync(sent)).Hearing == settings.Clients, Patience);
+        var (hearing, snapshots) = await crowd.CountHearingAsync(sent);
+        if (hearing < settings.Clients)
+            report.Miss($"{settings.Clients - hearing} games missed chat messages");
+        report.Step(hearing, settings.Clients, $"games heard all {sent.Count} messages, in {snapshots} snapshots");
 
         WriteRate bare;
         await using (var database = await BareDatabase.OpenAsync(folder, settings.Postgres))
         {
-            var paths = crowd.Members.Select(m => ServerLoad.ProfilePath(m.PlayerId)).ToArray();
+            var paths = crowd.Writers.Members.Select(m => ServerLoad.ProfilePath(m.PlayerId)).ToArray();
             bare = await WriteRate.MeasureAsync(settings.Writers, settings.Duration,
-                (writer, n) =>
-                {
-                    var path = paths[ServerLoad.ClientOf(writer, n, settings)];
-                    return database.WriteAsync(path, ServerLoad.ProfileJson(path, n));
-                });
+                (writer, n) => database.WriteAsync(paths[writer], ServerLoad.ProfileJson(paths[writer], n)));
         }
         report.Step(settings.Writers, settings.Writers, $"bare database: {bare.PerSecond:F0} writes/s");
 

@@ -3,21 +3,14 @@ using Quenfold.Cloud.Values;
 namespace Quenfold.Playtest.Load;
 
 /// <summary>
-/// The timed run through the server: each writer sets the profile of a game after game of the crowd, and a
-/// chatter among them sends the chat messages that every game must hear.
+/// The timed run through the server: each writer is a game that sets its own profile again and again, as only its
+/// player may, and a chatter among them sends the chat messages that every game must hear.
 /// </summary>
 public static class ServerLoad
 {
     public sealed record Outcome(WriteRate Writes, IReadOnlyCollection<string> ChatEntries);
 
     public static string ProfilePath(string playerId) => "player_profiles/" + playerId;
-
-    /// <summary>Which game writes the writer's nth write: the writers take the crowd in turn, never two the same game at once.</summary>
-    public static int ClientOf(int writer, long n, LoadVerb.Settings settings)
-    {
-        var turns = Math.Max(settings.Clients / settings.Writers, 1);
-        return (int)(writer + n % turns * settings.Writers) % settings.Clients;
-    }
 
     public static string ProfileJson(string path, long n) => CloudJson.Write(Profile(path[(path.IndexOf('/') + 1)..], n));
 
@@ -35,7 +28,7 @@ public static class ServerLoad
         var chatting = ChatAsync(crowd, settings, entries, report);
         var writes = await WriteRate.MeasureAsync(settings.Writers, settings.Duration, async (writer, n) =>
         {
-            var game = crowd.Members[ClientOf(writer, n, settings)];
+            var game = crowd.Members[writer];
             var written = await game.Game.Documents.SetAsync(ProfilePath(game.PlayerId), Profile(game.PlayerId, n));
             return written.Succeeded;
         });

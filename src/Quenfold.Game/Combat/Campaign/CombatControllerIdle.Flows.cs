@@ -98,6 +98,12 @@ public sealed partial class CombatControllerIdle
         {
             var hidden = autoSellAnswersDrop && AutoSellController.Presentation == AutoSellPresentation.HideScreen;
             choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true, hiddenAutoSell: hidden);
+            // A chest's piece may take the panel in the very step it frees: the drop waits for its own turn.
+            while (!ReferenceEquals(choice.DroppedInstance, drop))
+            {
+                yield return WaitAnimationOrPanel();
+                choice.Display(drop, displayAllHeroes: false, resetFocusedHero: true, hiddenAutoSell: hidden);
+            }
             if (autoSellAnswersDrop)
                 choice.AnswerAutomatically();
             yield return WaitAnimationOrPanel();
@@ -119,6 +125,8 @@ public sealed partial class CombatControllerIdle
     {
         var counted = !Position.IsBossFight && (advancesSection || !Position.HasSectionPlan);
         var passed = Position.PassEncounter(advancesSection, out absoluteCompleted);
+        // The monsters just beaten are gone: their dodge and repeat counters go with them.
+        VirtualCombatantResolver.Instance.ClearCache();
         if (counted)
             OrvixAnalytics.OnboardingFunnelFight(false, Position.Section, Position.Subsection, Position.Encounter, Position.HasSectionPlan);
         if (Position.Encounter >= Position.MaxEncounters)

@@ -65,6 +65,8 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
         OfferTemplates.Register();
         // From here on the game's feature gates ask the campaign rather than their own legacy conditions.
         ModelSeams.Current.Campaign = Position;
+        // Chain counters belong to the fights of this scene; units of an earlier one would stay held by them.
+        VirtualCombatantResolver.Instance.ClearCache();
     }
 
     protected override void OnStart()

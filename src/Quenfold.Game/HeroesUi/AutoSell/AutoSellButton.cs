@@ -84,6 +84,6 @@ public sealed class AutoSellButton : Component
     public void ShowLockMessage()
     {
         if (AutoSellController.Availability == AutoSellAvailability.Locked)
-            Utils.DisplayOverlayFloatingText(FeatureLockMessage.For(AutoSellController.FeatureKey, AutoSellController.UnlockSection), nameof(AutoSellButton));
+            Utils.DisplayOverlayFloatingText(FeatureLockMessage.For(AutoSellController.FeatureKey, AutoSellController.UnlockSection), Utils.FloatingTextTemplate);
     }
 }

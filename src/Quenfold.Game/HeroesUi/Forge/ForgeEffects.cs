@@ -11,35 +11,6 @@ public static class ForgeEffects
 {
     public const string SparkPicture = "Effects/spark";
     public const string GlowPicture = "Effects/glow";
-    public const float PourSeconds = 0.3f;
-    public const float PourScale = 0.7f;
-
-    /// <summary>
-    /// One copy of a chip's icon leaps from the chip into the mould in a short arc and melts there. Quick and
-    /// silent, since a held chip pours dozens a second.
-    /// </summary>
-    public static void Pour(string icon, RectTransform from, RectTransform into, SceneObject layer)
-    {
-        var app = Engine.Application.Current;
-        var copy = Shell.Utilities.Utils.IconTemplate();
-        layer.Add(copy);
-        copy.SetAsLastSibling();
-        copy.GetComponent<Shell.Motion.IconController>()!.Init(icon, "");
-        var rect = copy.GetComponent<RectTransform>()!;
-        var start = from.ComputeRect().Center;
-        var end = into.ComputeRect().Center;
-        var lift = new Vector2(0, 160 + app.Random.Range(0f, 80f));
-        rect.AnchoredPosition = start;
-        copy.Transform.LocalScale = Vector3.One * PourScale;
-        app.Tweens.Value(copy, 0f, 1f, PourSeconds, t =>
-        {
-            // A curve through a point above the midway, so the material is tossed in rather than slid.
-            var a = Vector2.Lerp(start, (start + end) / 2 + lift, t);
-            var b = Vector2.Lerp((start + end) / 2 + lift, end, t);
-            rect.AnchoredPosition = Vector2.Lerp(a, b, t);
-            copy.Transform.LocalScale = Vector3.One * PourScale * (1 - 0.6f * t);
-        }).SetRealTime().OnComplete(() => copy.Destroy());
-    }
 
     /// <summary>A spray of sparks that goes on while its object is shown, or bursts once when <paramref name="rate"/> is 0.</summary>
     public static SceneObject Sparks(string name, Vector2 size, Color tint, float rate, int burst, float speed, float sparkSize, out ParticleEmitter emitter)

@@ -70,7 +70,8 @@ public sealed partial class ForgePanel
 
     private void AddChance(RarityData rarity, MaterialComponent chip)
     {
-        ForgeEffects.Pour(MaterialComponent.Picture(rarity) ?? "", chip.GetComponent<Engine.Ui.RectTransform>()!, ForgeSlot.GetComponent<Engine.Ui.RectTransform>()!, Container);
+        // A copy of the chip's material leaps into the mould and pops there.
+        Shell.Utilities.Utils.BurstObjects(chip.Icon.Owner, Container, ForgeSlot.Owner.Transform, 1, null);
         AddDisplayedChance(rarity.Id);
         var count = forgeData.AddChance(rarity.Id, 1);
         chip.Setup(rarity, Model.InventoryController.Instance.GetAmount(rarity.ForgeMaterial) - count);

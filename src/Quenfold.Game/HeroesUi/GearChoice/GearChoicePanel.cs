@@ -85,7 +85,8 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
 
     public void Display(GearOffer? offer, GearInstance droppedInstance, bool displayAllHeroes = false, bool resetFocusedHero = false, bool hiddenAutoSell = false, int chestBonusCoins = 0, Action? onChestBonusRevealed = null)
     {
-        if (IsOpen())
+        // A drop still fading in holds the panel as much as a shown one: a second caller waits for its turn.
+        if (IsOpen() || IsOpening)
             return;
         if (droppedInstance.GetGearType() is null)
         {

@@ -32,11 +32,15 @@ public sealed class HeroCard : Component
 
     protected override void OnCreate() => Button.Clicked += OnClick;
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Button.Clicked -= OnClick;
+
+    protected override void OnActivate()
     {
-        Button.Clicked -= OnClick;
-        Unsubscribe();
+        Subscribe();
+        RefreshUI();
     }
+
+    protected override void OnDeactivate() => Unsubscribe();
 
     public void Init(HeroProfileInstance hero, bool showEquipped)
     {
@@ -47,9 +51,13 @@ public sealed class HeroCard : Component
         RefreshUI();
     }
 
+    /// <summary>
+    /// Listens to the hero and the wallet while the card is active, and only then: a card built in a closed tab and
+    /// destroyed there never runs its destruction hook, so a listener taken on its behalf would outlive it.
+    /// </summary>
     public void Subscribe()
     {
-        if (Hero is null)
+        if (Hero is null || !IsActiveAndEnabled)
             return;
         Unsubscribe();
         Hero.onUpgrade += RefreshUI;

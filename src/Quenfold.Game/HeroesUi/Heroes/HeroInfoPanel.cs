@@ -31,6 +31,11 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
     public required Button UpgradeButton { get; init; }
     public required Label CostLabel { get; init; }
     public required Image CostIcon { get; init; }
+
+    /// <summary>The hammers held: the wallet bar never shows them, so the sheet that spends them does.</summary>
+    public Model.WalletBar.InventoryItemComponent? HammerWallet { get; init; }
+
+    private bool hammerWalletReady;
     public required Label LevelLabel { get; init; }
     public required Label FirstStatLabel { get; init; }
     public required Label SecondStatLabel { get; init; }
@@ -142,6 +147,24 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         return null;
     }
 
+    /// <summary>Shown only in the hammer economy, set to the hammer row on first use and brought up to date after.</summary>
+    public void RefreshHammerWallet()
+    {
+        if (HammerWallet is not { } wallet)
+            return;
+        var hammers = GameConfig.HeroUpgradeItemId == GameConfig.HAMMER_ITEM_ID;
+        wallet.Owner.SetActive(hammers);
+        if (!hammers)
+            return;
+        if (hammerWalletReady)
+            wallet.Refresh(false);
+        else if (DataLoader.Instance.GetItemData(GameConfig.HAMMER_ITEM_ID) is { } row)
+        {
+            wallet.Init(row);
+            hammerWalletReady = true;
+        }
+    }
+
     public void Refresh()
     {
         var hero = Hero!;
@@ -170,6 +193,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         var ascend = hero.CanStarLevelUp(0);
         AscendButton.Owner.SetActive(ascend);
         UpgradeButton.Owner.SetActive(!ascend);
+        RefreshHammerWallet();
         var affordable = InventoryController.Instance.HasAmount(GameConfig.HeroUpgradeItemId, data.GetUpgradeCost(hero.Level));
         UpgradableNotification.SetActive(affordable);
         CostLabel.Color = affordable ? Palette.White : Palette.Danger;
@@ -243,6 +267,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         }
         hero.Upgrade();
         PlayerDeckController.Instance.SaveHeroes();
+        RefreshHammerWallet();
         StopRoutine(levelUp);
         levelUp = StartRoutine(LevelUpRoutine());
     }

@@ -29,6 +29,8 @@ public static class HeroInfoPanelView
         var right = Ui.IconButton("Icons/sign_arrow_right", Tone.Panel, out var rightButton, 110).Moved(new Vector2(1, 1), new Vector2(-60, -250));
         var power = Ui.Pill("Icons/damage", out var powerLabel, 260).Moved(new Vector2(0.5f, 1), new Vector2(0, -490));
         var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton, 90).Moved(new Vector2(0.5f, 1), new Vector2(200, -480));
+        // The hammers held, beside the power, where the hammer economy spends them.
+        var hammers = Model.WalletBar.InventoryHUDView.BuildEntry().Moved(new Vector2(0.5f, 1), new Vector2(-310, -490));
         var words = Ui.Text("", ThemeSizes.SmallSize, out var description, box: new Vector2(880, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -570));
         description.Wrap = true;
         description.OutlineWidth = 0;
@@ -78,7 +80,7 @@ public static class HeroInfoPanelView
         var equip = Ui.Button("UI.Label.Equip", Tone.Neutral, out var equipButton, width: ButtonSize.X, height: ButtonSize.Y);
         // One centred row: the row skips whichever buttons the hero's state hides, so one button sits in the middle.
         var buttons = Ui.Row(40, upgrade, ascend, equip).Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
-        unlocked.Add(level, first, second, starRow, plus, bar, max, gearRow, ability, buttons);
+        unlocked.Add(level, first, second, starRow, plus, bar, max, gearRow, ability, buttons, hammers);
 
         var locked = Ui.Fill("Locked");
         var lockIcon = Ui.Picture("Icons/sign_lock", new Vector2(160, 160), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -720));
@@ -126,6 +128,7 @@ public static class HeroInfoPanelView
             UpgradeButton = upgradeButton,
             CostLabel = costLabel,
             CostIcon = costIcon,
+            HammerWallet = hammers.GetComponent<Model.WalletBar.InventoryItemComponent>(),
             LevelLabel = levelLabel,
             FirstStatLabel = firstLabel,
             SecondStatLabel = secondLabel,

@@ -124,7 +124,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
             return;
         if (!LootProgressionController.Upgrade())
         {
-            Utils.DisplayOverlayFloatingText(Texts.Get(NotEnoughGoldKey), nameof(LootProgressionPanel));
+            Utils.DisplayOverlayFloatingText(Texts.Get(NotEnoughGoldKey), Utils.FloatingTextTemplate);
             return;
         }
         AudioController.Instance?.Play2DAudioClip(UpgradeSFX);
@@ -142,7 +142,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
         if (LootProgressionController.IsOn)
             LootProgressionIcon.PlayToggle();
         else
-            Utils.DisplayOverlayFloatingText(Texts.Get(NotEnoughDiceKey), nameof(LootProgressionPanel));
+            Utils.DisplayOverlayFloatingText(Texts.Get(NotEnoughDiceKey), Utils.FloatingTextTemplate);
         Refresh();
     }
 

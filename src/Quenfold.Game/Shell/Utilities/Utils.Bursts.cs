@@ -71,6 +71,44 @@ public static partial class Utils
         });
     }
 
+    public const float BurstObjectsSeconds = 0.5f;
+    public const float BurstObjectsStagger = 0.05f;
+    public const int BurstObjectsHapticLimit = 20;
+
+    /// <summary>
+    /// Copies of a shown object leap sideways and upwards out of it, then fly into the target (or only shrink without
+    /// one), each ending with a pop and <paramref name="onCompleteSingle"/>; a copy destroyed on the way calls nothing.
+    /// </summary>
+    public static void BurstObjects(SceneObject icon, SceneObject? parent, Engine.Scenes.Transform? moveTo, int count, Action? onCompleteSingle)
+    {
+        if (count <= 0 || icon.GetComponent<RectTransform>() is not { } source)
+            return;
+        var app = Application.Current;
+        var layer = parent ?? WorldUi.ContextUIController.Instance?.ParentLastSiblings;
+        var origin = layer?.GetComponent<RectTransform>()?.ComputeRect().Min ?? Vector2.Zero;
+        var shown = source.ComputeRect();
+        for (var i = 0; i < count; i++)
+        {
+            var copy = icon.Clone(layer);
+            copy.SetAsLastSibling();
+            // Placed by the lower left corner of its layer, where the original stands on the screen.
+            var rect = copy.GetComponent<RectTransform>()!;
+            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+            rect.Pivot = new Vector2(0.5f);
+            rect.SizeDelta = shown.Size;
+            rect.AnchoredPosition = shown.Center - origin;
+            var offset = BurstOffset(app);
+            var burst = rect.AnchoredPosition + new Vector2(offset.X, MathF.Abs(offset.Y));
+            app.Tweens.Value(copy, rect.AnchoredPosition, burst, BurstObjectsSeconds / 2, p => rect.AnchoredPosition = p)
+                .SetDelay(i * BurstObjectsStagger).SetEase(Ease.OutExpo).SetRealTime()
+                .OnComplete(() =>
+                {
+                    if (copy.IsAlive)
+                        Fly(app, copy, burst + origin, moveTo, BurstObjectsSeconds, count < BurstObjectsHapticLimit, () => { }, onCompleteSingle, origin, realTime: true);
+                });
+        }
+    }
+
     /// <summary>From a world point, when the scene has a world camera; otherwise nothing, and no callback.</summary>
     public static void BurstIconsFromWorld(string icon, Vector3 fromWorldPos, SceneObject? parent, Engine.Scenes.Transform? moveTo, int count,
         float AnimationTime, float scale, string highlightText, Action? onArrive)
@@ -130,7 +168,8 @@ public static partial class Utils
         return d * Canvas.Width / k;
     }
 
-    private static void Fly(Application app, SceneObject copy, Vector2 burst, Engine.Scenes.Transform? moveTo, float time, bool haptic, Action arrived)
+    private static void Fly(Application app, SceneObject copy, Vector2 burst, Engine.Scenes.Transform? moveTo, float time, bool haptic, Action arrived,
+        Action? landed = null, Vector2 origin = default, bool realTime = false)
     {
         if (!copy.IsAlive)
         {
@@ -140,22 +179,27 @@ public static partial class Utils
         var rect = copy.GetComponent<RectTransform>()!;
         if (moveTo is not null)
         {
-            app.Tweens.Value(copy, 0f, 1f, time, v =>
+            var follow = app.Tweens.Value(copy, 0f, 1f, time, v =>
             {
                 if (moveTo.Owner.GetComponent<RectTransform>() is not { } target)
                     return;
                 v = Math.Clamp(v, 0, 1);
-                rect.AnchoredPosition = burst + v * (target.Rect.Center - burst);
+                rect.AnchoredPosition = burst + v * (target.ComputeRect().Center - burst) - origin;
             }).SetEase(Ease.InOutExpo);
+            if (realTime)
+                follow.SetRealTime();
         }
-        app.Tweens.Value(copy, copy.Transform.LocalScale, Vector3.One * 0.3f, time, s => copy.Transform.LocalScale = s).SetEase(Ease.InBack)
-            .OnComplete(() =>
+        var shrink = app.Tweens.Value(copy, copy.Transform.LocalScale, Vector3.One * 0.3f, time, s => copy.Transform.LocalScale = s).SetEase(Ease.InBack);
+        if (realTime)
+            shrink.SetRealTime();
+        shrink.OnComplete(() =>
             {
                 if (copy.IsAlive)
                 {
                     AudioController.Instance?.Play2DAudioClip("pop");
                     if (haptic && moveTo is not null)
                         Haptics.Of(app).Vibrate(LightHapticMilliseconds);
+                    landed?.Invoke();
                     copy.Destroy();
                 }
                 arrived();

@@ -47,8 +47,14 @@ public sealed class ContextUIController : SceneSingleton<ContextUIController>
         }
         else
         {
-            if (Config?.GetContextUI(contextId) is not { } map)
+            if (Config is not { } config)
                 return null;
+            // A widget asked for by a name no template has would leave its message unseen: say so.
+            if (config.GetContextUI(contextId) is not { } map)
+            {
+                App.Log.Error($"No widget template is named '{contextId}'");
+                return null;
+            }
             data = map;
             var made = map.ContextUi();
             widget = made.GetComponent<ContextUI>() ?? throw new InvalidOperationException($"The widget '{contextId}' has no ContextUI on its root");

@@ -54,12 +54,8 @@ public sealed partial class ChestOpeningScreen
 
         foreach (var piece in gear)
         {
-            yield return Wait.While(() => gearChoice!.IsOpen() || IsHighlighting());
             var automatic = chest.IsInRunChest && AutoSellController.ShouldAnswerDrop(piece);
             var hidden = automatic && AutoSellController.Presentation == AutoSellPresentation.HideScreen;
-            var bonus = holdingChestBonusDisplay ? ChestGoldBonusCoins : 0;
-            Action? release = holdingChestBonusDisplay ? ReleaseHeldGold : null;
-            holdingChestBonusDisplay = false;
             // The answer is counted in the very step that equips or sells, so no save can hold one without the other.
             var answered = false;
             void OnAnswered()
@@ -68,8 +64,19 @@ public sealed partial class ChestOpeningScreen
                 answered = true;
                 chest.OnGearAnswered?.Invoke();
             }
-            gearChoice!.Answered += OnAnswered;
-            gearChoice.Display(piece, chest.DisplayGearForAllHeroes, false, hidden, bonus, release);
+            // A fight's drop may take the panel in the very step it frees: then this piece waits for the next turn.
+            do
+            {
+                yield return Wait.While(() => gearChoice!.IsOpen() || IsHighlighting());
+                var bonus = holdingChestBonusDisplay ? ChestGoldBonusCoins : 0;
+                Action? release = holdingChestBonusDisplay ? ReleaseHeldGold : null;
+                gearChoice!.Answered += OnAnswered;
+                gearChoice.Display(piece, chest.DisplayGearForAllHeroes, false, hidden, bonus, release);
+                if (!ReferenceEquals(gearChoice.DroppedInstance, piece))
+                    gearChoice.Answered -= OnAnswered;
+            }
+            while (!ReferenceEquals(gearChoice.DroppedInstance, piece));
+            holdingChestBonusDisplay = false;
             if (automatic)
                 gearChoice.AnswerAutomaticallyForChest();
             yield return Wait.Until(() => answered);

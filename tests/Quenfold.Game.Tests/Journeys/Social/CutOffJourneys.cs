@@ -14,7 +14,7 @@ namespace Quenfold.Game.Tests.Journeys.Social;
 /// <summary>The cloud cut off at each step that waits on it: nothing is charged, nothing stays covered, input comes back.</summary>
 public sealed class CutOffJourneys
 {
-    private static void Settled(HeadlessGame game)
+    internal static void Settled(HeadlessGame game)
     {
         Until(game, () => In(game, () => FadeoutScreen.Instance is not { } curtain || !curtain.Overlay.ActiveSelf), "The loading curtain lifted");
         Assert.True(In(game, () => game.App.Input.Enabled), "input is back");

@@ -34,8 +34,20 @@ public sealed class ModerationJourneys
         var profile = In(host, () => ChatPlayerProfilePanel.Instance!);
         players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.ShameButton.IsInteractable), "The block button");
         Assert.False(In(host, () => profile.UnshameButton.Owner.ActiveSelf));
-        TapWhenFree(host, profile.ShameButton);
         var yesNo = In(host, () => YesNoPanel.Instance!);
+
+        // Cut off, the block reaches nobody: the profile closes, the curtain lifts and input comes back.
+        SharedCloudGames.Cut(host);
+        TapWhenFree(host, profile.ShameButton);
+        TapWhenFree(host, yesNo.YesButton);
+        players.WaitBoth(() => In(host, () => !profile.IsOpen()), "The failed block to close the profile");
+        CutOffJourneys.Settled(host);
+        SharedCloudGames.Cut(host, false);
+        Assert.Equal(0, BlockedRecords(players));
+        TapWhenFree(host, Row()!);
+        players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.ShameButton.IsInteractable), "The block button again");
+
+        TapWhenFree(host, profile.ShameButton);
         TapWhenFree(host, yesNo.YesButton);
         players.WaitBoth(() => In(guest, () => CloudModerationController.Instance.IsBlocked), "The guest learns he is blocked");
         players.WaitBoth(() => In(host, () => !profile.IsOpen()), "The profile closes");
@@ -60,6 +72,10 @@ public sealed class ModerationJourneys
 
         TapWhenFree(guest, guestTab.SendButton);
         Assert.Equal("", In(guest, () => guestTab.MessageInput.Text));
-        players.AssertNoErrors();
+        Assert.Empty(guest.Journal.Errors);
+        Assert.All(host.Journal.Errors, e => Assert.Contains("[MODERATION] Moderator check failed", e.Message, StringComparison.Ordinal));
     }
+
+    private static int BlockedRecords(TwoPlayers players) =>
+        players.Service.Store.ReadCollectionAsync(CloudModerationController.BLOCKED_PLAYERS_COLLECTION, default).GetAwaiter().GetResult().Count;
 }

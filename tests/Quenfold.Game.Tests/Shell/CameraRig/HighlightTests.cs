@@ -94,4 +94,34 @@ public sealed class HighlightTests : IDisposable
         Utils.BurstIcons("Icons/Items/sc", Vector3.Zero, null, null, 0, 0.75f, 1, "", () => arrivals++);
         Assert.Equal(2, arrivals);
     }
+
+    [Fact]
+    public void Burst_copies_of_an_object_fly_into_the_target_one_call_each_and_none_for_a_copy_destroyed_or_an_empty_burst()
+    {
+        var layer = new SceneObject(game.App, "Layer");
+        layer.AddComponent(new Engine.Ui.RectTransform()).Stretch();
+        var icon = new SceneObject(game.App, "Chip").With(new Engine.Ui.Image { Picture = "Icons/Items/sc" });
+        icon.AddComponent(new Engine.Ui.RectTransform()).Place(new Vector2(0.2f), new Vector2(100, 100));
+        var target = new SceneObject(game.App, "Mould");
+        target.AddComponent(new Engine.Ui.RectTransform()).Place(new Vector2(0.5f, 0.8f), new Vector2(300, 300));
+        layer.Add(icon, target);
+        game.App.Scenes.Active!.Add(layer);
+        game.Run();
+        var landed = 0;
+        Utils.BurstObjects(icon, layer, target.Transform, 3, () => landed++);
+        game.Run(2);
+        var copies = layer.Children.Where(c => c.Name == "Chip" && c != icon).ToList();
+        Assert.Equal(3, copies.Count);
+        // Each copy starts where the original stands, then rises out of it.
+        var start = icon.GetComponent<Engine.Ui.RectTransform>()!.Rect.Center;
+        game.Host.RunUntil(game.App, () => false, 0.2);
+        Assert.All(copies, c => Assert.True(c.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center.Y >= start.Y - 1));
+        copies[0].Destroy();
+        game.Host.RunUntil(game.App, () => false, 2);
+        Assert.Equal(2, landed);
+        Assert.DoesNotContain(layer.Children, c => c.Name == "Chip" && c != icon);
+        Utils.BurstObjects(icon, layer, target.Transform, 0, () => landed++);
+        game.Host.RunUntil(game.App, () => false, 1);
+        Assert.Equal(2, landed);
+    }
 }
