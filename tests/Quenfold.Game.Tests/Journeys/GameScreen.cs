@@ -51,6 +51,9 @@ internal static class GameScreen
             var button = !choice.IsSellLegal() || !sellAll && choice.IsDroppedGearBetter() ? choice.EquipButton : choice.SellButton;
             if (game.CanTap(button.Owner))
                 game.Tap(button);
+            // The first drop is taught by swiping: its card is dragged onto the hero.
+            else if (!choice.DroppedCard.IsResolving && game.CanTap(choice.DroppedCard.Owner))
+                game.Drag(choice.DroppedCard.Owner, new Vector2(button == choice.EquipButton ? 600 : -600, 0));
         }
     }
 }
