@@ -22,5 +22,8 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
         return true;
     }
 
+    /// <summary>The same colour as the drawing takes it.</summary>
+    public Engine.Drawing.Color ToColor() => new(R, G, B, A);
+
     public override string ToString() => A == 255 ? $"#{R:X2}{G:X2}{B:X2}" : $"#{R:X2}{G:X2}{B:X2}{A:X2}";
 }

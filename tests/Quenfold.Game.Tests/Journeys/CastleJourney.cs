@@ -146,7 +146,7 @@ public sealed class CastleJourney
         ann.RunSeconds(1);
         if (ann.OnMainThread(() => ClanWarInfoPanel.Instance!.IsOpen()))
             Press(ann, ann.OnMainThread(() => ClanWarInfoPanel.Instance!.OkButton));
-        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(scored, 2), war.Active.Player.Points.Text);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(scored, 2), war.Active.PlayerClanPointsLabel.Text);
         Press(ann, war.CloseButton);
 
         // The war and a siege end: the service leaves their results on the clan, ended by the game's own clock.

@@ -24,6 +24,14 @@ internal static class GameScreen
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game screen", 60);
     }
 
+    /// <summary>The walk is answered (drops, chests, story lines) until the condition holds, then waited for as usual.</summary>
+    public static void AnswerWalkUntil(HeadlessGame game, Func<bool> condition, string what, double seconds)
+    {
+        for (var looks = 0; looks < seconds * 2 && !condition(); looks++)
+            AnswerWalk(game);
+        game.WaitUntil(condition, what, seconds);
+    }
+
     /// <summary>
     /// One look at the walk: a story line is tapped on, a chest collected when asked, a better drop worn unless
     /// <paramref name="sellAll"/>, any other sold.
@@ -43,6 +51,9 @@ internal static class GameScreen
             var button = !choice.IsSellLegal() || !sellAll && choice.IsDroppedGearBetter() ? choice.EquipButton : choice.SellButton;
             if (game.CanTap(button.Owner))
                 game.Tap(button);
+            // The first drop is taught by swiping: its card is dragged onto the hero.
+            else if (!choice.DroppedCard.IsResolving && game.CanTap(choice.DroppedCard.Owner))
+                game.Drag(choice.DroppedCard.Owner, new Vector2(button == choice.EquipButton ? 600 : -600, 0));
         }
     }
 }

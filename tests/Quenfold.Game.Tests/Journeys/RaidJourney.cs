@@ -312,10 +312,7 @@ public sealed class RaidJourney
         // The arena greets its new player once; reading it to its end lets the bar be pressed.
         ReadTheDialog(game);
         // The first fight may end meanwhile: its drop is answered until the button can be pressed.
-        bool Pressable() => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner);
-        for (var looks = 0; looks < 60 && !Pressable(); looks++)
-            GameScreen.AnswerWalk(game);
-        game.WaitUntil(Pressable, "The bar's arena button", 30);
+        GameScreen.AnswerWalkUntil(game, () => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
         game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
         var arena = ArenaPanel.Instance!;
         game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);
@@ -338,6 +335,10 @@ public sealed class RaidJourney
             game.RunSeconds(0.6);
             game.Drag(choice.Swipe.Owner, fight % 2 == 0 ? SwipeLeft : SwipeRight);
             game.WaitUntil(() => !choice.IsOpen(), "The boost taken", 10);
+            // The boost flies to the strip as its stat's own picture.
+            var flying = game.App.Scenes.FindFirst<Quenfold.Game.Shell.Motion.IconController>();
+            Assert.NotNull(flying);
+            Assert.True(game.App.Renderer.Pictures.Exists(flying.Icon.Picture!), $"No picture '{flying.Icon.Picture}'");
             var (stat, value) = fight % 2 == 0 ? choice.LeftStat : choice.RightStat;
             seen.Add(PlayerDeckController.Instance.FocusedHero!.TemporaryStats.GetStat(stat) >= value ? value : 0);
         }

@@ -86,16 +86,16 @@ public sealed class SagaJourney
 
         OpenBossScreen(game);
         var panel = BossPanel.Instance!;
-        Assert.True(panel.Upper.BossFightButton.Owner.ActiveSelf);
-        Assert.False(panel.Lower.BossFightButton.Owner.ActiveSelf);
-        game.Tap(panel.Upper.BossInfoButton);
+        Assert.True(panel.UpperBossFightButton.Owner.ActiveSelf);
+        Assert.False(panel.LowerBossFightButton.Owner.ActiveSelf);
+        game.Tap(panel.UpperBossInfoButton);
         var boss = saga.GetCurrentFaction1Boss();
-        var rows = panel.Upper.BossStatInfo.StatHolders.Where(h => h.Owner.ActiveSelf).Select(h => h.Stat).ToList();
+        var rows = panel.UpperBossStatInfo.StatHolders.Where(h => h.Owner.ActiveSelf).Select(h => h.Stat).ToList();
         Assert.Equal(DataLoader.Instance.OrderedStats.Select(s => s.Id).Where(boss.MonsterData!.BaseStats.ContainsKey), rows);
-        game.Tap(panel.Upper.BossInfoButton);
+        game.Tap(panel.UpperBossInfoButton);
 
         var before = Place(controller.Position);
-        game.Tap(panel.Upper.BossFightButton);
+        game.Tap(panel.UpperBossFightButton);
         Assert.Equal(0, saga.CurrentBalance);
         Assert.False(controller.SummonBossAnimation());
         // The summoner's hand shows the faction's own, and the hero's hands come back for the fight.
@@ -120,7 +120,7 @@ public sealed class SagaJourney
 
         // The next opening slides the beaten boss out and the next one in, and the list marks both.
         OpenBossScreen(game);
-        game.WaitUntil(() => panel.Upper.BossName.Text == saga.GetCurrentFaction1Boss().Name && game.App.Input.Enabled, "The next boss slid in", 10);
+        game.WaitUntil(() => panel.UpperBossName.Text == saga.GetCurrentFaction1Boss().Name && game.App.Input.Enabled, "The next boss slid in", 10);
         Assert.Contains(saga.GetCurrentFaction1Boss().Id, saga.UnlockedBosses);
         game.Tap(panel.BossListButton);
         game.WaitUntil(() => IsOpen(BossListPanel.Instance!), "The boss list", 10);
@@ -140,7 +140,7 @@ public sealed class SagaJourney
         OpenBossScreen(game);
         var panel = BossPanel.Instance!;
         var before = Place(controller.Position);
-        game.Tap(panel.Lower.BossFightButton);
+        game.Tap(panel.LowerBossFightButton);
         game.WaitUntil(() => controller.Position.IsBossFight && CombatScene.Instance!.ActiveEncounter is not null, "The boss on the path", 60);
         Assert.True(SceneCache.Instance.IsOngoingBossFaction2);
 

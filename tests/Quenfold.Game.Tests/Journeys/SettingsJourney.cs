@@ -15,7 +15,7 @@ public sealed class SettingsJourney
     private static SettingsPanel OpenSettings(HeadlessGame game)
     {
         GameScreen.Reach(game);
-        game.WaitUntil(() => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 60);
+        GameScreen.AnswerWalkUntil(game, () => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 60);
         game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
         game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
         return game.Shown<SettingsPanel>()!;
@@ -24,7 +24,7 @@ public sealed class SettingsJourney
     private static PlayerProfilePanel OpenProfile(HeadlessGame game)
     {
         GameScreen.Reach(game);
-        game.WaitUntil(() => game.Shown<PlayerProfileHUD>() is { } hud && game.CanTap(hud.Button.Owner), "The profile badge", 60);
+        GameScreen.AnswerWalkUntil(game, () => game.Shown<PlayerProfileHUD>() is { } hud && game.CanTap(hud.Button.Owner), "The profile badge", 60);
         game.Tap(game.Shown<PlayerProfileHUD>()!.Button);
         game.WaitUntil(() => game.Shown<PlayerProfilePanel>()?.IsOpen() == true, "The profile panel opening");
         return game.Shown<PlayerProfilePanel>()!;

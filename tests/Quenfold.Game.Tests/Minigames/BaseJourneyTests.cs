@@ -212,7 +212,7 @@ public sealed class BaseJourneyTests
 
             InventoryController.Instance.AddItem(BuildingsSlotController.SlotCurrency, 45);
             // The slot's tile asks before it buys, in the table's words.
-            var tile = WorkerSlotController.Build();
+            var tile = WorkerSlotView.Build();
             game.App.Scenes.Active!.Add(tile);
             tile.GetComponent<WorkerSlotController>()!.Init(null, slots.GetBuildingSlotData(sawmill.Id, id), 2, 1);
             tile.GetComponent<WorkerSlotController>()!.OnSelect();

@@ -55,7 +55,7 @@ public sealed class WarScreenTests : IAsyncLifetime
             var panel = ClanWarPanel.Instance!;
             Assert.True(panel.ShowsActive);
             // The player's clan is the war's second: its points are clan2's, and the enemy's name is drawn as written.
-            Assert.Equal(("<color=#00ff00>Blues</color>", true), (panel.Active.Enemy.Name.Text, panel.Active.Enemy.Name.Literal));
+            Assert.Equal(("<color=#00ff00>Blues</color>", true), (panel.Active.EnemyClanNameLabel.Text, panel.Active.EnemyClanNameLabel.Literal));
             Assert.Equal(0.5f, panel.Active.Progress.Value);
             Assert.Single(panel.ContributionsParent.Children);
             Assert.Equal(ClanConfig.Instance!.ClanWarActivities.Length, panel.ActivitiesParent.Children.Count);
@@ -63,7 +63,7 @@ public sealed class WarScreenTests : IAsyncLifetime
         ann.Do(() => ann.Clans.AddClanWarContribution("earn_rare"));
         await world.UntilAsync(() => ann.In(() => ann.Clans.GetUnattributedLocalPlayerPoints()) == 0 && ann.Clans.PlayerClanWar!.clan2Points > 0, "the pushed points");
         var points = ann.Clans.PlayerClanWar!.clan2Points;
-        Assert.Equal(ConversionUtils.ToAA(points, 2), ann.In(() => ClanWarPanel.Instance!.Active.Player.Points.Text));
+        Assert.Equal(ConversionUtils.ToAA(points, 2), ann.In(() => ClanWarPanel.Instance!.Active.PlayerClanPointsLabel.Text));
         Assert.Equal(1f, ann.In(() => ClanWarPanel.Instance!.Active.Progress.Value));
         Assert.Equal("+" + ConversionUtils.ToAA(points, 2), ann.In(() => ClanWarPanel.Instance!.ContributionsParent.GetComponentsInChildren<ClanWarPlayerCard>(includeInactive: true).Single().ContributionLabel.Text));
     }
@@ -106,7 +106,7 @@ public sealed class WarScreenTests : IAsyncLifetime
             var panel = ClanWarPanel.Instance!;
             Assert.True(panel.IsOpen());
             Assert.Equal("<color=#00ff00>Blues</color>", panel.Complete.WinnerClanName.Text);
-            Assert.True(panel.Complete.PlayerMvp.Block.ActiveSelf && panel.Complete.EnemyMvp.Block.ActiveSelf);
+            Assert.True(panel.Complete.MVPClan1.ActiveSelf && panel.Complete.MVPClan2.ActiveSelf);
             Assert.Equal(0.25f, panel.Complete.CompleteProgress.Value);
             Assert.False(panel.CloseButton.Owner.ActiveSelf);
             Assert.True(ann.App.Scenes.FindFirst<ClanWarHUD>()!.WarFinished.ActiveSelf);

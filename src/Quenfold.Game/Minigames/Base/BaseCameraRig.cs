@@ -37,13 +37,6 @@ public sealed class BaseCameraRig : SceneSingleton<BaseCameraRig>
 
     public void Follow() => following = true;
 
-    /// <summary>Whether a point of the world is on the screen.</summary>
-    public bool Sees(Vector3 world)
-    {
-        var screen = Camera.WorldToScreen(world);
-        return screen.Z > 0 && screen.X >= 0 && screen.X <= Engine.Ui.Canvas.Width && screen.Y >= 0 && screen.Y <= Engine.Ui.Canvas.Height;
-    }
-
     public void SnapTo(Vector3 ground)
     {
         focus = ground;

@@ -73,13 +73,13 @@ public static class BaseScene
             if (made.GetComponent<BuildingController>() is { } building)
                 widgets.Add(Panels.BuildingInfoContextUIView.Build(building));
             if (made.GetComponent<Blocks.BuildingBlockController>() is { } block)
-                widgets.Add(Blocks.BuildingBlockContextUI.Build(block));
+                widgets.Add(Blocks.BuildingBlockContextUIView.Build(block));
             if (made.GetComponent<Piles.HarvestablePileController>() is { } pile)
-                widgets.Add(Piles.PileHarvestableContextUI.Build(pile));
+                widgets.Add(Piles.PileHarvestableContextUIView.Build(pile));
             if (made.GetComponentInChildren<Workers.StackBox>(includeInactive: true) is { } box)
-                widgets.Add(Workers.StackBoxContextUI.Build(box));
+                widgets.Add(Workers.StackBoxContextUIView.Build(box));
             if (made.GetComponent<Camps.EnemyGroupController>() is { } camp)
-                widgets.Add(Camps.EnemyGroupContextUI.Build(camp));
+                widgets.Add(Camps.EnemyGroupContextUIView.Build(camp));
         }
         // The nodes that a block or a disabler names exist now, wherever the map lists them.
         HarvestableController NodeNamed(string name) => byName[name].GetComponent<HarvestableController>()!;
@@ -102,9 +102,9 @@ public static class BaseScene
             .With(new Tutorial.TutorialObjectIndicatorController { LookAtObjects = [.. map.tutorial.Select(name => byName[name])] }));
 
         var joystick = JoystickHUD.Build();
-        scene.Add(joystick, PlayerLevelHUD.Build());
+        scene.Add(joystick, PlayerLevelHUDView.Build());
         scene.Add(new SceneObject(app, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
-        scene.Add(WalletHud.Build(
+        scene.Add(WalletHudView.Build(
             (GridController.SoftCurrency, CellLockedContextUIView.CoinIcon), ("wood", "Base/wood"), ("stone", "Base/stone"), ("berry", "Base/berry")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());

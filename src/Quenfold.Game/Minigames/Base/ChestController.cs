@@ -142,10 +142,8 @@ public sealed class ChestController : Component
                 {
                     if (harvester is not { IsAlive: true })
                         return;
-                    var pickup = HarvestableProduceController.Create(App, item.image);
-                    App.Scenes.Active!.Add(pickup);
                     var lift = App.Random.Range(1f, 6f);
-                    pickup.GetComponent<HarvestableProduceController>()!.Spawn(item.id, SpawnPivot.Transform.Position + new Vector3(0, lift, 0), harvester, animateSpawn: true);
+                    HarvestableProduceController.Throw(App, item.id, item.image, SpawnPivot.Transform.Position + new Vector3(0, lift, 0), harvester, animateSpawn: true);
                 });
             }
         }

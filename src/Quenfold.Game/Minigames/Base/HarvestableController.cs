@@ -242,9 +242,7 @@ public class HarvestableController : Component
             return;
         for (var i = 0; i < SpawnProducePerHarvest; i++)
         {
-            var pickup = HarvestableProduceController.Create(App, item.image);
-            App.Scenes.Active!.Add(pickup);
-            pickup.GetComponent<HarvestableProduceController>()!.Spawn(Id, ProduceSpawnPosition() + new Vector3(0, 2, 0), harvester, animateSpawn);
+            HarvestableProduceController.Throw(App, Id, item.image, ProduceSpawnPosition() + new Vector3(0, 2, 0), harvester, animateSpawn);
         }
     }
 

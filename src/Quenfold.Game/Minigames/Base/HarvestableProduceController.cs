@@ -137,4 +137,12 @@ public sealed class HarvestableProduceController : Component
         pickup.AddComponent(new HarvestableProduceController());
         return pickup;
     }
+
+    /// <summary>A new pickup of <paramref name="id"/> in the active scene, on its way from <paramref name="from"/> to the harvester.</summary>
+    public static void Throw(Engine.Application app, string id, string picture, Vector3 from, HarvesterController target, bool animateSpawn)
+    {
+        var pickup = Create(app, picture);
+        app.Scenes.Active!.Add(pickup);
+        pickup.GetComponent<HarvestableProduceController>()!.Spawn(id, from, target, animateSpawn);
+    }
 }

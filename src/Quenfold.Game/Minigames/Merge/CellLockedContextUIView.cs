@@ -13,10 +13,7 @@ public static class CellLockedContextUIView
 
     public static SceneObject Build()
     {
-        var root = Ui.Node("CellLockedContextUI", Size);
-        var rect = root.GetComponent<RectTransform>()!;
-        rect.Place(Vector2.Zero, Size);
-        rect.Pivot = new Vector2(0.5f, 0);
+        var root = WorldMarker.Anchored(Ui.Node("CellLockedContextUI", Size), Size);
 
         var idle = Ui.Pill(CoinIcon, out var idlePrice, 120, 44);
         idle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(120, 44), new Vector2(0, -40));

@@ -47,7 +47,7 @@ public static class MergeScene
         var widgets = UiLayer.Create("BoardWidgets", DrawOrder.WorldWidgets);
         widgets.AddComponent(new MergeWidgets());
         scene.Add(widgets);
-        scene.Add(WalletHud.Build((GridController.SoftCurrency, CellLockedContextUIView.CoinIcon)));
+        scene.Add(WalletHudView.Build((GridController.SoftCurrency, CellLockedContextUIView.CoinIcon)));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
         StartGold.GiveOnce(layout is null ? 0 : FirstClustersPrice(layout, 2));

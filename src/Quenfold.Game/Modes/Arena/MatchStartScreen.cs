@@ -27,8 +27,17 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
     public string LoadSceneName { get; init; } = FightScenes.RaidScene;
     public required Engine.Scenes.SceneObject FindOpponentContainer { get; init; }
     public required Engine.Scenes.SceneObject OpponentFoundContainer { get; init; }
-    public required MatchSideView Player { get; init; }
-    public required MatchSideView Enemy { get; init; }
+    public required Label PlayerLeagueNameText { get; init; }
+    public required Image PlayerLeagueIcon { get; init; }
+    public required Label PlayerScoreText { get; init; }
+    public required Image[] PlayerHeroIcons { get; init; }
+    public required Label[] PlayerHeroPowerTexts { get; init; }
+    public required Label EnemyNameText { get; init; }
+    public required Label EnemyLeagueNameText { get; init; }
+    public required Image EnemyLeagueIcon { get; init; }
+    public required Label EnemyScoreText { get; init; }
+    public required Label[] EnemyMatchHeroPowerText { get; init; }
+    public required Image[] EnemyHeroIcons { get; init; }
 
     /// <summary>
     /// The league board's row that plays the raid's opponent, for every raid screen to name it; -1 when none is chosen.
@@ -51,11 +60,13 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
             return;
         }
         var deck = PlayerDeckController.Instance;
-        ShowSide(Player, null, league, board.GetPlayerRank().Score, deck.HeroAt);
-        OpponentRaidIndex = Math.Max(0, opponentIndex);
+        ShowSide(PlayerLeagueNameText, PlayerLeagueIcon, PlayerScoreText, PlayerHeroIcons, PlayerHeroPowerTexts, league, board.GetPlayerRank().Score, deck.HeroAt);
+        OpponentRaidIndex = Math.Clamp(opponentIndex, 0, board.Ranks.Count - 1);
         var opponent = board.GetRank(OpponentRaidIndex);
         var heroes = SceneCache.Instance.OpponentProfiles.DistinctBy(p => p.HeroId).ToList();
-        ShowSide(Enemy, opponent.Name, league, opponent.Score, i => i < heroes.Count ? heroes[i] : null);
+        EnemyNameText.Text = opponent.Name;
+        ShowSide(EnemyLeagueNameText, EnemyLeagueIcon, EnemyScoreText, EnemyHeroIcons, EnemyMatchHeroPowerText, league, opponent.Score,
+            i => i < heroes.Count ? heroes[i] : null);
     }
 
     public void ShowMatchFound()
@@ -88,16 +99,15 @@ public sealed class MatchStartScreen : GamePanelController<MatchStartScreen>
             App.Scenes.Load(scene);
     }
 
-    /// <summary>One side of the card; the player's name stays the "You" it was built with.</summary>
-    private void ShowSide(MatchSideView side, string? name, League.LeaderboardConfig.LeagueData league, long score, Func<int, HeroProfileInstance?> heroAt)
+    /// <summary>One side of the card: both sides stand in the player's league.</summary>
+    private void ShowSide(Label leagueNameText, Image leagueIcon, Label scoreText, Image[] heroIcons, Label[] heroPowerTexts,
+        League.LeaderboardConfig.LeagueData league, long score, Func<int, HeroProfileInstance?> heroAt)
     {
-        if (name is not null)
-            side.Name.Text = name;
-        side.League.Text = Texts.Get(league.Name);
-        side.LeagueIcon.Picture = league.Icon;
-        side.Score.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        for (var i = 0; i < side.HeroIcons.Length; i++)
-            ShowHero(side.HeroIcons[i], side.HeroPowers[i], heroAt(i));
+        leagueNameText.Text = Texts.Get(league.Name);
+        leagueIcon.Picture = league.Icon;
+        scoreText.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = 0; i < heroIcons.Length; i++)
+            ShowHero(heroIcons[i], heroPowerTexts[i], heroAt(i));
     }
 
     private static void ShowHero(Image icon, Label power, HeroProfileInstance? hero)

@@ -23,9 +23,9 @@ public static class MatchStartScreenView
         glass.AddComponent(new SearchRotationAnimation { PosOffset = 40 });
         var searching = Ui.Fill("FindOpponent").Add(glass,
             Ui.Text("UI.Match.Searching", ThemeSizes.TitleSize, out _, box: new Vector2(900, 100)).Moved(new Vector2(0.5f), new Vector2(0, -120)));
-        var player = Side("Player", out var playerSide);
-        playerSide.Name.Owner.AddComponent(new TextKey { Label = playerSide.Name, Key = "UI.Label.You" });
-        var enemy = Side("Enemy", out var enemySide);
+        var player = Side("Player", out var playerLeague, out var playerLeagueIcon, out var playerScore, out var playerName, out var playerIcons, out var playerPower);
+        playerName.Owner.AddComponent(new TextKey { Label = playerName, Key = "UI.Label.You" });
+        var enemy = Side("Enemy", out var enemyLeague, out var enemyLeagueIcon, out var enemyScore, out var enemyName, out var enemyIcons, out var enemyPower);
         var versus = Ui.Text("UI.Match.Versus", ThemeSizes.TitleSize + 40, out var vs, box: new Vector2(400, 140));
         vs.Color = Palette.Price;
         var found = Ui.Column(ThemeSizes.Gap, Ui.Text("UI.Match.Found", ThemeSizes.TitleSize, out _, box: new Vector2(900, 100)), enemy, versus, player);
@@ -37,16 +37,25 @@ public static class MatchStartScreenView
             Container = container,
             FindOpponentContainer = searching,
             OpponentFoundContainer = found,
-            Player = playerSide,
-            Enemy = enemySide,
+            PlayerLeagueNameText = playerLeague,
+            PlayerLeagueIcon = playerLeagueIcon,
+            PlayerScoreText = playerScore,
+            PlayerHeroIcons = playerIcons,
+            PlayerHeroPowerTexts = playerPower,
+            EnemyNameText = enemyName,
+            EnemyLeagueNameText = enemyLeague,
+            EnemyLeagueIcon = enemyLeagueIcon,
+            EnemyScoreText = enemyScore,
+            EnemyMatchHeroPowerText = enemyPower,
+            EnemyHeroIcons = enemyIcons,
         });
     }
 
-    private static SceneObject Side(string name, out MatchSideView side)
+    private static SceneObject Side(string name, out Label league, out Image leagueIcon, out Label score, out Label playerName, out Image[] icons, out Label[] power)
     {
         var heroes = new SceneObject[PlayerDeckController.MAX_DECK_SIZE];
-        var icons = new Image[heroes.Length];
-        var power = new Label[heroes.Length];
+        icons = new Image[heroes.Length];
+        power = new Label[heroes.Length];
         for (var i = 0; i < heroes.Length; i++)
         {
             var cell = Ui.Well("Hero " + i, new Vector2(HeroSize + 30, HeroSize + 80));
@@ -55,10 +64,9 @@ public static class MatchStartScreenView
             heroes[i] = cell;
         }
         var top = Ui.Row(ThemeSizes.Gap,
-            Ui.Picture("Ui/Screens/league_0", new Vector2(130, 130), out var leagueIcon),
-            Ui.Column(8, Ui.Text("", ThemeSizes.HeadingSize, out var sideName, box: new Vector2(520, 64)), Ui.Text("", ThemeSizes.BodySize, out var league, box: new Vector2(520, 50))),
-            Ui.Amount("Icons/icon_trophy", out var score, 180, 64));
-        side = new MatchSideView { Name = sideName, League = league, LeagueIcon = leagueIcon, Score = score, HeroIcons = icons, HeroPowers = power };
+            Ui.Picture("Ui/Screens/league_0", new Vector2(130, 130), out leagueIcon),
+            Ui.Column(8, Ui.Text("", ThemeSizes.HeadingSize, out playerName, box: new Vector2(520, 64)), Ui.Text("", ThemeSizes.BodySize, out league, box: new Vector2(520, 50))),
+            Ui.Amount("Icons/icon_trophy", out score, 180, 64));
         return Ui.Panel(name, new Vector2(940, 500), Ui.Column(ThemeSizes.Gap, top, Ui.Row(ThemeSizes.Gap, heroes)).Moved(new Vector2(0.5f), Vector2.Zero));
     }
 }

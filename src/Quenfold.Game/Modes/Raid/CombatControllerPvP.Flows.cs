@@ -31,8 +31,6 @@ public sealed partial class CombatControllerPvP
     /// <summary>The kill-or-spare swipe has been answered; the outro runs once.</summary>
     private bool outroStarted;
 
-    public bool IsReturning => way.HasStarted;
-
     /// <summary>The win panel's answer: the outro with the kill or the spare overlay, then chest, trophies and league.</summary>
     public void DisplayOverlay(bool isKill)
     {

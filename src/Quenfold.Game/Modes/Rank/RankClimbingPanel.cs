@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Panels;
 
@@ -17,12 +18,18 @@ public sealed class RankClimbingPanel : GamePanelController<RankClimbingPanel>
 
     public required RankLadderBoard Board { get; init; }
 
+    /// <summary>The scrolled view that holds the ladder.</summary>
+    public required ScrollList ScrollContainer { get; init; }
+
+    /// <summary>The stretch of mountain copied behind the ladder.</summary>
+    public required Func<Engine.Scenes.SceneObject> StretchMountain { get; init; }
+
     protected override void DisplayInternal()
     {
-        Board.RefreshRanks();
+        Board.RefreshRanks(StretchMountain);
         StopAllRoutines();
         App.Tweens.Cancel(Owner);
-        StartRoutine(Board.ScrollReset());
+        StartRoutine(Board.ScrollReset(ScrollContainer));
         Animate();
         App.Tweens.DelayedCall(Owner, ShowSeconds, Close).SetRealTime();
     }

@@ -130,8 +130,8 @@ public static class RankFightViews
     {
         var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop });
-        var ladder = RankViews.Ladder(1500, out var board).Moved(new Vector2(0.5f), Vector2.Zero);
+        var ladder = RankViews.Ladder(1500, out var board, out var scroll).Moved(new Vector2(0.5f), Vector2.Zero);
         container.Add(ladder, Ui.Text("UI.Rank.Climb", ThemeSizes.TitleSize, out _, box: new Vector2(900, 100)).Moved(new Vector2(0.5f, 1), new Vector2(0, -60)));
-        return Layers.Of(nameof(RankClimbingPanel), DrawOrder.Panels, container).With(new RankClimbingPanel { Container = container, Board = board });
+        return Layers.Of(nameof(RankClimbingPanel), DrawOrder.Panels, container).With(new RankClimbingPanel { Container = container, Board = board, ScrollContainer = scroll, StretchMountain = RankViews.Mountain });
     }
 }

@@ -18,12 +18,8 @@ public sealed class RankLadderBoard : Component
     private readonly List<SceneObject> mountains = [];
 
     public required Func<RankNodeController> RankNodeControllerPrefab { get; init; }
-    public required Func<SceneObject> StretchMountainPrefab { get; init; }
     public required SceneObject RankNodeParent { get; init; }
     public required SceneObject StretchMountainParent { get; init; }
-    /// <summary>The scrolled view whose content holds the ladder.</summary>
-    public required ScrollList ScrollContainer { get; init; }
-
     /// <summary>The content's height; the node column and the mountain set their own.</summary>
     public required RectTransform Ladder { get; init; }
 
@@ -33,7 +29,8 @@ public sealed class RankLadderBoard : Component
 
     public IReadOnlyList<RankNodeController> Nodes => rankNodes;
 
-    public void RefreshRanks()
+    /// <summary>Fills the nodes; the first time, also the mountain behind them, copies of the piece given.</summary>
+    public void RefreshRanks(Func<SceneObject> mountainPiece)
     {
         var ladder = RankModeController.Instance;
         var profiles = ladder.Profiles;
@@ -55,7 +52,7 @@ public sealed class RankLadderBoard : Component
         {
             for (var i = 0; i < rankNodes.Count * MountainsPerNode; i++)
             {
-                var piece = StretchMountainPrefab();
+                var piece = mountainPiece();
                 StretchMountainParent.Add(piece);
                 mountains.Add(piece);
             }
@@ -64,15 +61,15 @@ public sealed class RankLadderBoard : Component
     }
 
     /// <summary>Two frames later, once the layout has placed the nodes, the player's place moves to the middle.</summary>
-    public IEnumerator<object?> ScrollReset()
+    public IEnumerator<object?> ScrollReset(ScrollList scroll)
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
         if (PlayerNode is null || rankNodes.Count == 0)
             yield break;
-        var window = ScrollContainer.Owner.GetComponent<RectTransform>()!.ComputeRect();
-        var content = ScrollContainer.Content.ComputeRect();
+        var window = scroll.Owner.GetComponent<RectTransform>()!.ComputeRect();
+        var content = scroll.Content.ComputeRect();
         var node = PlayerNode.Owner.GetComponent<RectTransform>()!.ComputeRect();
-        ScrollContainer.Offset = Math.Clamp(content.Top - node.Center.Y - window.Height / 2, 0, ScrollContainer.MaxOffset);
+        scroll.Offset = Math.Clamp(content.Top - node.Center.Y - window.Height / 2, 0, scroll.MaxOffset);
     }
 }

@@ -51,6 +51,12 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
     public required Image ThirdPlaceProfile { get; init; }
     public required RankLadderBoard Board { get; init; }
 
+    /// <summary>The scrolled view that holds the ladder.</summary>
+    public required ScrollList ScorllContainer { get; init; }
+
+    /// <summary>The stretch of mountain copied behind the ladder.</summary>
+    public required Func<SceneObject> StretchMountainPrefab { get; init; }
+
     public bool IsEntering => entering;
 
     public void RefreshUI()
@@ -64,11 +70,11 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
         EventActiveContainer.SetActive(true);
         TimerContainer.SetActive(false);
         UpdateManaWallet();
-        Board.RefreshRanks();
+        Board.RefreshRanks(StretchMountainPrefab);
         RefreshFrame();
         StopAllRoutines();
         // On the panel, which stays active while its contents fade in.
-        StartRoutine(Board.ScrollReset());
+        StartRoutine(Board.ScrollReset(ScorllContainer));
     }
 
     /// <summary>The mana held over the most the wallet takes, as both rank screens write it.</summary>
@@ -118,7 +124,7 @@ public sealed class RankPanelController : GamePanelController<RankPanelControlle
         CollectReward.Clicked += Collect;
         var ladder = RankModeController.Instance;
         if (ladder.IsBooted)
-            Board.RefreshRanks();
+            Board.RefreshRanks(StretchMountainPrefab);
         if (App.Scenes.FindFirst<NavBarButtonRank>() is { } button)
         {
             button.Screen = this;

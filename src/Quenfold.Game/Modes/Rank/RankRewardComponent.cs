@@ -61,6 +61,6 @@ public sealed class RankRewardComponent : Component
                 laurel.Picture = colouring.Laurel;
         }
         if (colouring is not null)
-            TintedBackground.Color = new Color(colouring.Tint.R, colouring.Tint.G, colouring.Tint.B, colouring.Tint.A);
+            TintedBackground.Color = colouring.Tint.ToColor();
     }
 }

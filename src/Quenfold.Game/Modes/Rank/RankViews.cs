@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Layout;
+using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Shell.Layout;
@@ -22,27 +23,29 @@ public static class RankViews
     public static SceneObject[] GameScene() => [Panel(), OpponentStart(), Rewards(), Info()];
 
     /// <summary>The ladder on its mountain, in a window of the given height; shared with the climb after a win.</summary>
-    public static SceneObject Ladder(float height, out RankLadderBoard board)
+    public static SceneObject Ladder(float height, out RankLadderBoard board, out ScrollList scroll)
     {
-        var scroll = Ui.ScrollList(new Vector2(1040, height), out var list, out var content, 0);
+        var window = Ui.ScrollList(new Vector2(1040, height), out scroll, out var content, 0);
         var ladder = Ui.Node("Ladder", new Vector2(1000, NodeHeight));
         var peak = Ui.Picture("Ui/Screens/mountain_peak", new Vector2(1000, 620), out _);
         var mountains = Ui.Column(0).Moved(new Vector2(0.5f, 1), Vector2.Zero);
         var nodes = Ui.Column(0).Moved(new Vector2(0.5f, 1), Vector2.Zero);
         ladder.Add(mountains, nodes);
         content.Add(peak, ladder);
-        board = scroll.AddComponent(new RankLadderBoard
+        board = window.AddComponent(new RankLadderBoard
         {
             RankNodeControllerPrefab = Node,
-            StretchMountainPrefab = () => Ui.Picture("Ui/Screens/mountain_slope", new Vector2(1000, NodeHeight / RankLadderBoard.MountainsPerNode), out _),
             RankNodeParent = nodes,
             StretchMountainParent = mountains,
-            ScrollContainer = list,
             Ladder = ladder.GetComponent<RectTransform>()!,
             NodeHeight = NodeHeight,
         });
-        return scroll;
+        return window;
     }
+
+    /// <summary>One stretch of the mountain behind the ladder.</summary>
+    public static SceneObject Mountain() =>
+        Ui.Picture("Ui/Screens/mountain_slope", new Vector2(1000, NodeHeight / RankLadderBoard.MountainsPerNode), out _);
 
     /// <summary>One place: its number in a badge, the picture and the name on a plank, with its marks.</summary>
     public static RankNodeController Node()
@@ -78,7 +81,7 @@ public static class RankViews
     {
         var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop });
-        var ladder = Ladder(1920 - HeaderHeight - FooterHeight, out var board).Moved(new Vector2(0.5f, 1), new Vector2(0, -HeaderHeight));
+        var ladder = Ladder(1920 - HeaderHeight - FooterHeight, out var board, out var scroll).Moved(new Vector2(0.5f, 1), new Vector2(0, -HeaderHeight));
         var header = Nodes.Placed("Header", new Vector2(0.5f, 1), new Vector2(1080, HeaderHeight));
         var title = Ui.Text("UI.Nav.Rank", ThemeSizes.TitleSize, out _, box: new Vector2(600, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -50));
         var timer = Ui.Pill("Icons/sign_timer", out var timerLabel, 360).Moved(new Vector2(0.5f, 1), new Vector2(0, -160));
@@ -141,6 +144,8 @@ public static class RankViews
             SecondPlaceProfile = pictures[1],
             ThirdPlaceProfile = pictures[2],
             Board = board,
+            ScorllContainer = scroll,
+            StretchMountainPrefab = Mountain,
         });
     }
 

@@ -24,11 +24,11 @@ public sealed partial class BossPanel
     /// <summary>The screen at a balance, which may be fractional while it moves; the fight buttons follow the stored balance.</summary>
     public void RefreshProgressInfo(float balance)
     {
-        Upper.BossFightButton.Owner.SetActive(Saga.IsFaction1BossFightReady());
-        Lower.BossFightButton.Owner.SetActive(Saga.IsFaction2BossFightReady());
+        UpperBossFightButton.Owner.SetActive(Saga.IsFaction1BossFightReady());
+        LowerBossFightButton.Owner.SetActive(Saga.IsFaction2BossFightReady());
         RefreshBalance(balance);
-        Upper.PrestigeMaxOverlay.SetActive(Saga.IsFaction1BossComplete());
-        Lower.PrestigeMaxOverlay.SetActive(Saga.IsFaction2BossComplete());
+        UpperPrestigeMaxOverlay.SetActive(Saga.IsFaction1BossComplete());
+        LowerPrestigeMaxOverlay.SetActive(Saga.IsFaction2BossComplete());
         RefreshBaseInfo();
         previousBalance = Saga.CurrentBalance;
         Title.Text = Texts.Get("UI.Label.BossDesc", SagaBalance.Tinted(Saga.CurrentSaga.Faction2), SagaBalance.Tinted(Saga.CurrentSaga.Faction1));
@@ -39,16 +39,16 @@ public sealed partial class BossPanel
     {
         var a = SagaBalance.BarValue(balance, Threshold);
         ProgressBar.Value = a;
-        var total = Upper.BossElement.SizeDelta.Y + Lower.BossElement.SizeDelta.Y;
+        var total = UpperBossElement.SizeDelta.Y + LowerBossElement.SizeDelta.Y;
         var share = Math.Clamp(a, MinShare, 1 - MinShare);
-        Upper.BossElement.SizeDelta = Upper.BossElement.SizeDelta with { Y = share * total };
-        Lower.BossElement.SizeDelta = Lower.BossElement.SizeDelta with { Y = (1 - share) * total };
+        UpperBossElement.SizeDelta = UpperBossElement.SizeDelta with { Y = share * total };
+        LowerBossElement.SizeDelta = LowerBossElement.SizeDelta with { Y = (1 - share) * total };
         var percent = SagaBalance.Percent(balance, Threshold);
-        Upper.ProgressPercText.Text = Lower.ProgressPercText.Text = percent;
-        Upper.ProgressPercText.Owner.SetActive(balance > 0);
-        Lower.ProgressPercText.Owner.SetActive(balance < 0);
-        Upper.BossRewardLayout.SetActive(a > 0.25f);
-        Lower.BossRewardLayout.SetActive(a < 0.75f);
+        UpperProgressPercText.Text = LowerProgressPercText.Text = percent;
+        UpperProgressPercText.Owner.SetActive(balance > 0);
+        LowerProgressPercText.Owner.SetActive(balance < 0);
+        UpperBossRewardLayout.SetActive(a > 0.25f);
+        LowerBossRewardLayout.SetActive(a < 0.75f);
     }
 
     /// <summary>
@@ -78,7 +78,7 @@ public sealed partial class BossPanel
                     started = true;
                     Utils.SetInputState(false);
                 }
-                (diff > 0 ? Upper.VFX : Lower.VFX).SetActive(IsOpen());
+                (diff > 0 ? UpperVFX : LowerVFX).SetActive(IsOpen());
             })
             .OnComplete(() =>
             {

@@ -22,6 +22,12 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
 {
     private int previousBalance;
 
+    // The reward cells each half shows, and the faction's boss index it showed last (-1 before the first).
+    private readonly List<SceneObject> bossRewardsUp = [];
+    private readonly List<SceneObject> bossRewardsDown = [];
+    private int upperIndex = -1;
+    private int lowerIndex = -1;
+
     // What a fight being asked for changed, kept to be put back if the campaign refuses it.
     private FactionData? pendingFaction;
     private bool pendingWasComplete;
@@ -37,8 +43,37 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
     public required Button CloseGearInfoButton { get; init; }
     public required Button BossListButton { get; init; }
     public required Button CloseButton { get; init; }
-    public required BossHalf Upper { get; init; }
-    public required BossHalf Lower { get; init; }
+    // The upper half is faction 1's, the lower faction 2's.
+    public required Label UpperBossName { get; init; }
+    public required Image UpperBossImage { get; init; }
+    /// <summary>The holder of the picture, which slides out when the faction moves on to its next boss.</summary>
+    public required RectTransform UpperBossImageContainer { get; init; }
+    public required Image UpperBossFactionIcon { get; init; }
+    /// <summary>The half's ground, in the faction's colour.</summary>
+    public required Image UpperBossFactionProgress { get; init; }
+    /// <summary>The half's share of the screen, set by the balance.</summary>
+    public required RectTransform UpperBossElement { get; init; }
+    public required Button UpperBossFightButton { get; init; }
+    public required Button UpperBossInfoButton { get; init; }
+    public required SceneObject UpperBossRewardLayout { get; init; }
+    public required EnemyStatInfoComponent UpperBossStatInfo { get; init; }
+    public required Label UpperProgressPercText { get; init; }
+    public required SceneObject UpperVFX { get; init; }
+    public required SceneObject UpperPrestigeMaxOverlay { get; init; }
+
+    public required Label LowerBossName { get; init; }
+    public required Image LowerBossImage { get; init; }
+    public required RectTransform LowerBossImageContainer { get; init; }
+    public required Image LowerBossFactionIcon { get; init; }
+    public required Image LowerBossFactionProgress { get; init; }
+    public required RectTransform LowerBossElement { get; init; }
+    public required Button LowerBossFightButton { get; init; }
+    public required Button LowerBossInfoButton { get; init; }
+    public required SceneObject LowerBossRewardLayout { get; init; }
+    public required EnemyStatInfoComponent LowerBossStatInfo { get; init; }
+    public required Label LowerProgressPercText { get; init; }
+    public required SceneObject LowerVFX { get; init; }
+    public required SceneObject LowerPrestigeMaxOverlay { get; init; }
 
     /// <summary>The balance the screen showed last.</summary>
     public int PreviousBalance => previousBalance;
@@ -47,10 +82,10 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
 
     protected override void InitPanel()
     {
-        Upper.BossFightButton.Clicked += FightUpper;
-        Lower.BossFightButton.Clicked += FightLower;
-        Upper.BossInfoButton.Clicked += ToggleUpperInfo;
-        Lower.BossInfoButton.Clicked += ToggleLowerInfo;
+        UpperBossFightButton.Clicked += FightUpper;
+        LowerBossFightButton.Clicked += FightLower;
+        UpperBossInfoButton.Clicked += ToggleUpperInfo;
+        LowerBossInfoButton.Clicked += ToggleLowerInfo;
         CloseGearInfoButton.Clicked += CloseGearInfo;
         BossListButton.Clicked += () => BossListPanel.Instance?.Display();
         CloseButton.Clicked += () => BarScreenClose.Close(this);
@@ -76,10 +111,10 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
 
     protected override void CloseInternal()
     {
-        Upper.BossStatInfo.Hide();
-        Lower.BossStatInfo.Hide();
-        Upper.VFX.SetActive(false);
-        Lower.VFX.SetActive(false);
+        UpperBossStatInfo.Hide();
+        LowerBossStatInfo.Hide();
+        UpperVFX.SetActive(false);
+        LowerVFX.SetActive(false);
         CloseGearInfo();
     }
 
@@ -140,24 +175,24 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
     public void ToggleUpperInfo()
     {
         if (Saga.HasSaga)
-            ToggleInfo(Upper, Saga.GetCurrentFaction1Boss());
+            ToggleInfo(UpperBossStatInfo, Saga.GetCurrentFaction1Boss());
     }
 
     public void ToggleLowerInfo()
     {
         if (Saga.HasSaga)
-            ToggleInfo(Lower, Saga.GetCurrentFaction2Boss());
+            ToggleInfo(LowerBossStatInfo, Saga.GetCurrentFaction2Boss());
     }
 
-    private static void ToggleInfo(BossHalf half, BossData boss)
+    private static void ToggleInfo(EnemyStatInfoComponent sheet, BossData boss)
     {
-        if (half.BossStatInfo.Owner.ActiveSelf)
+        if (sheet.Owner.ActiveSelf)
         {
-            half.BossStatInfo.Hide();
+            sheet.Hide();
             return;
         }
-        half.BossStatInfo.Init(boss.MonsterData?.BaseStats ?? []);
-        half.BossStatInfo.Show();
+        sheet.Init(boss.MonsterData?.BaseStats ?? []);
+        sheet.Show();
     }
 
     /// <summary>A tap on a gear reward: a preview of that gear ten levels up, which cannot be swiped.</summary>

@@ -28,8 +28,8 @@ public static class BossPanelView
         var title = Ui.Text("", ThemeSizes.BodySize + 4, out var titleLabel, box: new Vector2(1000, 150)).Moved(new Vector2(0.5f, 1), new Vector2(0, -20));
         titleLabel.Wrap = true;
         var halves = Ui.Node("Halves", new Vector2(Canvas.Width, HalvesHeight)).Moved(new Vector2(0.5f, 0), new Vector2(0, HalvesBottom));
-        var upper = Half("Upper", top: true, out var upperStats);
-        var lower = Half("Lower", top: false, out var lowerStats);
+        var upper = Half("Upper", top: true);
+        var lower = Half("Lower", top: false);
         halves.Add(upper.Root, lower.Root);
 
         var bar = Ui.Bar(Tone.Danger, out var progress, 560, 48).Moved(new Vector2(0.5f, 0), new Vector2(0, 160));
@@ -46,7 +46,7 @@ public static class BossPanelView
         info.Add(cardObject, closeInfo);
         info.SetActive(false);
 
-        container.Add(title, halves, bar, list, close, upperStats.Owner, lowerStats.Owner, info);
+        container.Add(title, halves, bar, list, close, upper.BossStatInfo.Owner, lower.BossStatInfo.Owner, info);
         var panel = new BossPanel
         {
             Container = container,
@@ -60,19 +60,46 @@ public static class BossPanelView
             CloseGearInfoButton = closeInfoButton,
             BossListButton = listButton,
             CloseButton = closeButton,
-            Upper = upper.Half(upperStats),
-            Lower = lower.Half(lowerStats),
+            UpperBossName = upper.BossName,
+            UpperBossImage = upper.BossImage,
+            UpperBossImageContainer = upper.BossImageContainer,
+            UpperBossFactionIcon = upper.BossFactionIcon,
+            UpperBossFactionProgress = upper.BossFactionProgress,
+            UpperBossElement = upper.BossElement,
+            UpperBossFightButton = upper.BossFightButton,
+            UpperBossInfoButton = upper.BossInfoButton,
+            UpperBossRewardLayout = upper.BossRewardLayout,
+            UpperBossStatInfo = upper.BossStatInfo,
+            UpperProgressPercText = upper.ProgressPercText,
+            UpperVFX = upper.VFX,
+            UpperPrestigeMaxOverlay = upper.PrestigeMaxOverlay,
+            LowerBossName = lower.BossName,
+            LowerBossImage = lower.BossImage,
+            LowerBossImageContainer = lower.BossImageContainer,
+            LowerBossFactionIcon = lower.BossFactionIcon,
+            LowerBossFactionProgress = lower.BossFactionProgress,
+            LowerBossElement = lower.BossElement,
+            LowerBossFightButton = lower.BossFightButton,
+            LowerBossInfoButton = lower.BossInfoButton,
+            LowerBossRewardLayout = lower.BossRewardLayout,
+            LowerBossStatInfo = lower.BossStatInfo,
+            LowerProgressPercText = lower.ProgressPercText,
+            LowerVFX = lower.VFX,
+            LowerPrestigeMaxOverlay = lower.PrestigeMaxOverlay,
         };
         return Layers.Of(nameof(BossPanel), DrawOrder.Panels, container).With(panel);
     }
 
-    private sealed record HalfParts(SceneObject Root, Func<EnemyStatInfoComponent, BossHalf> Half);
+    /// <summary>One half's parts as the builder makes them, handed to the screen's upper or lower members.</summary>
+    private sealed record HalfParts(SceneObject Root, Label BossName, Image BossImage, RectTransform BossImageContainer, Image BossFactionIcon,
+        Image BossFactionProgress, RectTransform BossElement, Button BossFightButton, Button BossInfoButton, SceneObject BossRewardLayout,
+        EnemyStatInfoComponent BossStatInfo, Label ProgressPercText, SceneObject VFX, SceneObject PrestigeMaxOverlay);
 
     /// <summary>
     /// One half on its faction's colour: the boss near the middle where the two meet, facing the other; its name,
     /// rewards and fight button on the far side. The lower half is the upper one mirrored.
     /// </summary>
-    private static HalfParts Half(string name, bool top, out EnemyStatInfoComponent stats)
+    private static HalfParts Half(string name, bool top)
     {
         var edge = top ? 1f : 0f;
         var seam = 1 - edge;
@@ -117,24 +144,9 @@ public static class BossPanelView
         root.Add(holder, nameRow, rewards, fight, percent);
 
         var sheet = StatSheet(name + "Stats", top);
-        stats = sheet.GetComponent<EnemyStatInfoComponent>()!;
-        var holderRect = holder.GetComponent<RectTransform>()!;
-        return new HalfParts(root, s => new BossHalf
-        {
-            BossName = bossName,
-            BossImage = bossImage,
-            BossImageContainer = holderRect,
-            BossFactionIcon = factionIcon,
-            BossFactionProgress = ground,
-            BossElement = rect,
-            BossFightButton = fightButton,
-            BossInfoButton = info,
-            BossRewardLayout = rewards,
-            BossStatInfo = s,
-            ProgressPercText = percentText,
-            VFX = glow,
-            PrestigeMaxOverlay = complete,
-        });
+        var stats = sheet.GetComponent<EnemyStatInfoComponent>()!;
+        return new HalfParts(root, bossName, bossImage, holder.GetComponent<RectTransform>()!, factionIcon, ground, rect, fightButton, info, rewards,
+            stats, percentText, glow, complete);
     }
 
     /// <summary>A boss's stats on parchment, one row for each stat the sheet knows; the rows it lacks stay hidden.</summary>

@@ -25,10 +25,10 @@ public sealed class ItemRewardComponent : Component
         var data = DataLoader.Instance.GetItemData(itemId);
         Icon.Picture = data is null ? null : IconNames.Picture(data.image);
         if (data is not null)
-            Backing.Color = Color.Hex(data.color.ToString());
+            Backing.Color = data.color.ToColor();
         NameText.Text = (data?.localizedName ?? itemId).ToUpper(CultureInfo.InvariantCulture);
         var rarity = DataLoader.Instance.Rarities.Values.FirstOrDefault(r => r.ForgeMaterial == itemId);
-        NameText.Color = rarity is null ? Color.White : Color.Hex(rarity.Color.ToString());
+        NameText.Color = rarity is null ? Color.White : rarity.Color.ToColor();
         AmountText.Text = "+" + ConversionUtils.ToAA(amount, 2);
     }
 }

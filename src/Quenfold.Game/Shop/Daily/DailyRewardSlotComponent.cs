@@ -74,7 +74,7 @@ public sealed class DailyRewardSlotComponent : Component
                 {
                     RewardIcon.Picture = type.Image;
                     if (DataLoader.Instance.GetRarity(type.Rarity) is { } rarity)
-                        RewardBackground.Color = Color.Hex(rarity.Color.ToString());
+                        RewardBackground.Color = rarity.Color.ToColor();
                 }
                 break;
             case Type.Hero:

@@ -27,7 +27,7 @@ public sealed class DropRateLabel : Component
     {
         NameText.Text = rarity.Name;
         Text.Text = DropRates.Format(dropRate);
-        RarityTint.Color = Color.Hex(rarity.Color.ToString());
+        RarityTint.Color = rarity.Color.ToColor();
         TintRarityBackground(rarity);
     }
 
@@ -36,7 +36,7 @@ public sealed class DropRateLabel : Component
         Icon.Picture = pet.Image;
         Text.Text = DropRates.Format(dropRate);
         NameText.Text = pet.LocalizedName;
-        RarityTint.Color = Color.Hex(rarity.Color.ToString());
+        RarityTint.Color = rarity.Color.ToColor();
         TintRarityBackground(rarity);
         for (var i = 0; i < StatIcons.Length; i++)
         {
@@ -53,6 +53,6 @@ public sealed class DropRateLabel : Component
     public void TintRarityBackground(RarityData rarity)
     {
         if (RarityBackground is { } background)
-            background.Color = Color.Hex(rarity.Color.ToString());
+            background.Color = rarity.Color.ToColor();
     }
 }

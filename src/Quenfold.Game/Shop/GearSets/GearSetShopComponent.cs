@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
@@ -120,12 +119,12 @@ public sealed class GearSetShopComponent : Component
         gearInstances.Clear();
         if (Set?.Rarity() is not { } rarity)
             return;
-        var secondary = Color.Hex(rarity.SecondaryColor.ToString());
+        var secondary = rarity.SecondaryColor.ToColor();
         RarityLabel.Text = rarity.Name.ToUpper(CultureInfo.InvariantCulture);
         RarityLabel.Color = secondary;
         NameLabel.Text = Texts.Get(Set.Name);
         NameLabel.Color = secondary;
-        var face = Color.Hex(rarity.Color.ToString());
+        var face = rarity.Color.ToColor();
         RarityBack1.Color = face;
         foreach (var image in RarityColor)
             image.Color = face;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Encounters.Offers;
@@ -46,9 +45,9 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
         if (set.Rarity() is { } rarity)
         {
             TitleLabel.Text = Texts.Get(set.Name).ToUpper(CultureInfo.CurrentCulture);
-            TitleLabel.Color = Color.Hex(rarity.SecondaryColor.ToString());
-            RarityBack1.Color = Color.Hex(rarity.Color.ToString());
-            RarityBack2.Color = Color.Hex(rarity.SecondaryColor.ToString());
+            TitleLabel.Color = rarity.SecondaryColor.ToColor();
+            RarityBack1.Color = rarity.Color.ToColor();
+            RarityBack2.Color = rarity.SecondaryColor.ToColor();
         }
         gearInstances.Clear();
         for (var i = 0; i < GearCards.Length; i++)

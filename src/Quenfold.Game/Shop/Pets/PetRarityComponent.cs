@@ -1,4 +1,3 @@
-using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
@@ -19,7 +18,7 @@ public sealed class PetRarityComponent : Component
     {
         Rarity = rarity;
         RarityLabel.Text = rarity.Name;
-        Background.Color = Color.Hex(rarity.Color.ToString());
+        Background.Color = rarity.Color.ToColor();
     }
 
     public void Refresh(float share) => ChanceLabel.Text = Utils.FormatShare(share);

@@ -23,8 +23,6 @@ public static class IAPManager
 
     public static bool Initialized => State.Initialized;
 
-    public static bool IsPurchasing => State.Purchasing;
-
     /// <summary>Starts the store: it honours what was paid before and is ready about a second later, never offline.</summary>
     public static void Start()
     {

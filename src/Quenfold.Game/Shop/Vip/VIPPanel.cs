@@ -81,7 +81,7 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
         {
             SetRarityLabel.Text = rarity.Name.ToUpper(CultureInfo.InvariantCulture);
             foreach (var image in SetTintImages)
-                image.Color = Engine.Drawing.Color.Hex(rarity.Color.ToString());
+                image.Color = rarity.Color.ToColor();
         }
     }
 }

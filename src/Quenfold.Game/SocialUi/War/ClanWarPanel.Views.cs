@@ -22,8 +22,8 @@ public sealed partial class ClanWarPanel
         var mine = shown.clan1Id == own.id;
         var (ownPoints, enemyPoints) = mine ? (shown.clan1Points, shown.clan2Points) : (shown.clan2Points, shown.clan1Points);
         var enemy = mine ? shown.Clan2 : shown.Clan1;
-        ShowSide(Active.Player, own.name, own.iconIndex, own.backgroundIndex, ownPoints);
-        ShowSide(Active.Enemy, enemy?.name ?? UnknownEnemy, enemy?.iconIndex ?? 0, enemy?.backgroundIndex ?? 0, enemyPoints);
+        ShowSide(Active.PlayerClanNameLabel, Active.PlayerClanPointsLabel, Active.PlayerClanIcon, Active.PlayerClanBackgroundIcon, own.name, own.iconIndex, own.backgroundIndex, ownPoints);
+        ShowSide(Active.EnemyClanNameLabel, Active.EnemyClanPointsLabel, Active.EnemyClanIcon, Active.EnemyClanBackgroundIcon, enemy?.name ?? UnknownEnemy, enemy?.iconIndex ?? 0, enemy?.backgroundIndex ?? 0, enemyPoints);
         Active.Progress.Value = WarRules.Share(ownPoints, enemyPoints);
         Active.MultiplierLabel.Text = WarRules.Multiplier(ClanConfig.Instance?.GetMultiplierForLocalPlayer() ?? 1);
         ActivateTab(true);
@@ -49,17 +49,17 @@ public sealed partial class ClanWarPanel
     {
         if (clan?.previousWar is not { } result || clan is not { } own)
             return;
-        ShowSide(Complete.Player, own.name, own.iconIndex, own.backgroundIndex, result.points);
-        Complete.Enemy.Points.Text = ConversionUtils.ToAA(result.enemyPoints, 2);
+        ShowSide(Complete.CompletePlayerClanNameLabel, Complete.CompletePlayerClanPointsLabel, Complete.CompletePlayerClanIcon, Complete.CompletePlayerClanBackgroundIcon, own.name, own.iconIndex, own.backgroundIndex, result.points);
+        Complete.CompleteEnemyClanPointsLabel.Text = ConversionUtils.ToAA(result.enemyPoints, 2);
         Complete.CompleteProgress.Value = WarRules.Share(result.points, result.enemyPoints);
-        ShowMvp(Complete.PlayerMvp, own, result.mvpId, result.mvpPoints);
-        Complete.EnemyMvp.Block.SetActive(false);
+        ShowMvp(Complete.MVPClan1, Complete.CompletePlayerMVPIcon, Complete.CompletePlayerMVPNameLabel, Complete.CompletePlayerMVPPointsLabel, own, result.mvpId, result.mvpPoints);
+        Complete.MVPClan2.SetActive(false);
         string enemyName = UnknownWinner;
         int enemyIcon = 0, enemyBackground = 0;
         if (result.isWin)
-            ShowWinner(own.name, Complete.Player);
+            ShowWinner(own.name, Complete.CompletePlayerClanIcon, Complete.CompletePlayerClanBackgroundIcon);
         else
-            ShowWinner(UnknownWinner, Complete.Enemy);
+            ShowWinner(UnknownWinner, Complete.CompleteEnemyClanIcon, Complete.CompleteEnemyClanBackgroundIcon);
         Active.ActiveContainer.SetActive(false);
         Complete.CompleteContainer.SetActive(true);
         CloseButton.Owner.SetActive(false);
@@ -72,13 +72,13 @@ public sealed partial class ClanWarPanel
             enemyName = enemy.name ?? UnknownWinner;
             enemyIcon = enemy.iconIndex;
             enemyBackground = enemy.backgroundIndex;
-            ShowMvp(Complete.EnemyMvp, enemy, result.enemyMvpId, result.enemyMvpPoints);
+            ShowMvp(Complete.MVPClan2, Complete.CompleteEnemyMVPIcon, Complete.CompleteEnemyMVPNameLabel, Complete.CompleteEnemyMVPPointsLabel, enemy, result.enemyMvpId, result.enemyMvpPoints);
         }
-        PlayerWords.Show(Complete.Enemy.Name, enemyName);
-        Complete.Enemy.Icon.Picture = ClanLook.Icon(enemyIcon);
-        Complete.Enemy.Background.Picture = ClanLook.Background(enemyBackground);
+        PlayerWords.Show(Complete.CompleteEnemyClanNameLabel, enemyName);
+        Complete.CompleteEnemyClanIcon.Picture = ClanLook.Icon(enemyIcon);
+        Complete.CompleteEnemyClanBackgroundIcon.Picture = ClanLook.Background(enemyBackground);
         if (!result.isWin)
-            ShowWinner(enemyName, Complete.Enemy);
+            ShowWinner(enemyName, Complete.CompleteEnemyClanIcon, Complete.CompleteEnemyClanBackgroundIcon);
     }
 
     public void OnCompleteClaimRewards()
@@ -93,30 +93,30 @@ public sealed partial class ClanWarPanel
         Close();
     }
 
-    private static void ShowSide(WarSideView side, string? name, int icon, int background, long points)
+    private static void ShowSide(Label nameLabel, Label pointsLabel, Image iconImage, Image backgroundImage, string? name, int icon, int background, long points)
     {
-        PlayerWords.Show(side.Name, name);
-        side.Icon.Picture = ClanLook.Icon(icon);
-        side.Background.Picture = ClanLook.Background(background);
-        side.Points.Text = ConversionUtils.ToAA(points, 2);
+        PlayerWords.Show(nameLabel, name);
+        iconImage.Picture = ClanLook.Icon(icon);
+        backgroundImage.Picture = ClanLook.Background(background);
+        pointsLabel.Text = ConversionUtils.ToAA(points, 2);
     }
 
-    private void ShowWinner(string? name, WarSideView side)
+    private void ShowWinner(string? name, Image icon, Image background)
     {
         PlayerWords.Show(Complete.WinnerClanName, name);
-        Complete.WinnerClanIcon.Picture = side.Icon.Picture;
-        Complete.WinnerClanBackground.Picture = side.Background.Picture;
+        Complete.WinnerClanIcon.Picture = icon.Picture;
+        Complete.WinnerClanBackground.Picture = background.Picture;
     }
 
-    private static void ShowMvp(WarMvpView mvp, Clan side, string id, long points)
+    private static void ShowMvp(SceneObject block, Image icon, Label nameLabel, Label pointsLabel, Clan side, string id, long points)
     {
         PlayerCachedData? best = null;
         var found = !string.IsNullOrEmpty(id) && side.TryGetMember(id, out best) && best is not null;
-        mvp.Block.SetActive(found);
+        block.SetActive(found);
         if (!found)
             return;
-        mvp.Icon.Picture = ProfileIcons.At(best!.ProfileIconIndex);
-        PlayerWords.Show(mvp.Name, NetUtils.CleanName(best.UserName));
-        mvp.Points.Text = ConversionUtils.ToAA(points, 2);
+        icon.Picture = ProfileIcons.At(best!.ProfileIconIndex);
+        PlayerWords.Show(nameLabel, NetUtils.CleanName(best.UserName));
+        pointsLabel.Text = ConversionUtils.ToAA(points, 2);
     }
 }

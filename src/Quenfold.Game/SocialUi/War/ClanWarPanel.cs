@@ -53,8 +53,8 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
 
     protected override void InitPanel()
     {
-        Active.Player.InfoButton.Clicked += OnPlayerClanInfo;
-        Active.Enemy.InfoButton.Clicked += OnEnemyClanInfo;
+        Active.PlayerClanInfoButton.Clicked += OnPlayerClanInfo;
+        Active.EnemyClanInfoButton.Clicked += OnEnemyClanInfo;
         Active.MultiplierInfoButton.Clicked += OnMultiplierInfo;
         ActivitiesButton.Clicked += OnActivities;
         ContributionsButton.Clicked += OnContributions;

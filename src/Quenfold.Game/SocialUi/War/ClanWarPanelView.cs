@@ -48,6 +48,11 @@ public static class ClanWarPanelView
         return SocialLayers.Sibling(SocialSlot.War, nameof(ClanWarPanel), root).With(screen);
     }
 
+    /// <summary>One clan's crest, name and points as the builder makes them, handed to the screen's named parts.</summary>
+    private sealed record SideParts(Label Name, Label Points, Image Icon, Image Background, Button InfoButton);
+
+    private sealed record MvpParts(SceneObject Block, Image Icon, Label Name, Label Points);
+
     private sealed record Tabs(SceneObject Activities, SceneObject ActivitiesParent, Button ActivitiesButton, SceneObject ActivitiesOn, SceneObject ActivitiesOff,
         SceneObject Contributions, SceneObject ContributionsParent, Button ContributionsButton, SceneObject ContributionsOn, SceneObject ContributionsOff);
 
@@ -75,8 +80,16 @@ public static class ClanWarPanelView
         {
             ActiveContainer = root,
             RemainingTimeLabel = remaining,
-            Player = playerSide,
-            Enemy = enemySide,
+            PlayerClanNameLabel = playerSide.Name,
+            PlayerClanPointsLabel = playerSide.Points,
+            PlayerClanIcon = playerSide.Icon,
+            PlayerClanBackgroundIcon = playerSide.Background,
+            EnemyClanNameLabel = enemySide.Name,
+            EnemyClanPointsLabel = enemySide.Points,
+            EnemyClanIcon = enemySide.Icon,
+            EnemyClanBackgroundIcon = enemySide.Background,
+            PlayerClanInfoButton = playerSide.InfoButton,
+            EnemyClanInfoButton = enemySide.InfoButton,
             Progress = progress,
             MultiplierLabel = multiplierLabel,
             MultiplierInfoButton = info,
@@ -116,22 +129,34 @@ public static class ClanWarPanelView
             WinnerClanName = winnerName,
             WinnerClanIcon = winnerIcon,
             WinnerClanBackground = winnerBackground,
-            Player = playerSide,
-            Enemy = enemySide,
+            CompletePlayerClanNameLabel = playerSide.Name,
+            CompletePlayerClanPointsLabel = playerSide.Points,
+            CompletePlayerClanIcon = playerSide.Icon,
+            CompletePlayerClanBackgroundIcon = playerSide.Background,
+            CompleteEnemyClanNameLabel = enemySide.Name,
+            CompleteEnemyClanPointsLabel = enemySide.Points,
+            CompleteEnemyClanIcon = enemySide.Icon,
+            CompleteEnemyClanBackgroundIcon = enemySide.Background,
             CompleteProgress = progress,
             CompleteClaimRewardsButton = claim,
-            PlayerMvp = playerMvp,
-            EnemyMvp = enemyMvp,
+            MVPClan1 = playerMvp.Block,
+            CompletePlayerMVPIcon = playerMvp.Icon,
+            CompletePlayerMVPNameLabel = playerMvp.Name,
+            CompletePlayerMVPPointsLabel = playerMvp.Points,
+            MVPClan2 = enemyMvp.Block,
+            CompleteEnemyMVPIcon = enemyMvp.Icon,
+            CompleteEnemyMVPNameLabel = enemyMvp.Name,
+            CompleteEnemyMVPPointsLabel = enemyMvp.Points,
         };
         return column;
     }
 
     /// <summary>The player's clan and the enemy's either side of the war banner.</summary>
-    private static SceneObject Versus(float banner, out WarSideView player, out WarSideView enemy) =>
+    private static SceneObject Versus(float banner, out SideParts player, out SideParts enemy) =>
         Ui.Row(30, Side(out player), Ui.Picture("Clans/banner_war", new Vector2(banner, banner), out _), Side(out enemy));
 
     /// <summary>One clan: its emblem as a button, its name and its points.</summary>
-    private static SceneObject Side(out WarSideView side)
+    private static SceneObject Side(out SideParts side)
     {
         var root = Ui.Node("Side", new Vector2(330, 300));
         var emblem = Clans.ClanCrest.Build(170, out var background, out var icon).Moved(new Vector2(0.5f, 1), Vector2.Zero);
@@ -140,11 +165,11 @@ public static class ClanWarPanelView
         var name = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(330, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 66));
         var points = Ui.Pill("Clans/banner_war", out var pointsLabel, 230, 60).Moved(new Vector2(0.5f, 0), Vector2.Zero);
         root.Add(emblem, name, points);
-        side = new WarSideView { Name = nameLabel, Points = pointsLabel, Icon = icon, Background = background, InfoButton = button };
+        side = new SideParts(nameLabel, pointsLabel, icon, background, button);
         return root;
     }
 
-    private static SceneObject Mvp(out WarMvpView mvp)
+    private static SceneObject Mvp(out MvpParts mvp)
     {
         var box = Ui.Parchment("Mvp", new Vector2(440, 150));
         var face = Ui.Surface("Face", new Vector2(110, 110), Palette.Well, ThemeStyles.Flat(55)).Moved(new Vector2(0, 0.5f), new Vector2(16, 0));
@@ -156,7 +181,7 @@ public static class ClanWarPanelView
         var points = Ui.Text("", ThemeSizes.SmallSize, out var pointsLabel, onParchment: true, box: new Vector2(280, 36)).Moved(new Vector2(0, 0), new Vector2(140, 14));
         pointsLabel.Align = Engine.Text.HorizontalAlign.Left;
         box.Add(face, tag, name, points);
-        mvp = new WarMvpView { Block = box, Icon = icon, Name = nameLabel, Points = pointsLabel };
+        mvp = new MvpParts(box, icon, nameLabel, pointsLabel);
         return box;
     }
 

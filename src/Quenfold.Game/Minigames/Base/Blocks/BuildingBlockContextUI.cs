@@ -7,7 +7,6 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Minigames.Base.Panels;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.WorldUi;
-using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Base.Blocks;
 
@@ -19,7 +18,6 @@ namespace Quenfold.Game.Minigames.Base.Blocks;
 public sealed class BuildingBlockContextUI : Component
 {
     public const float MarkerSize = 92;
-    private static readonly Vector2 Size = new(380, 84);
 
     public required BuildingBlockController BuildingBlockController { get; init; }
     public required SceneObject Container { get; init; }
@@ -34,59 +32,6 @@ public sealed class BuildingBlockContextUI : Component
     public int Count { get; private set; } = -1;
     public bool ClearAreaActive { get; private set; }
     public bool OrderActive { get; private set; }
-
-    public static SceneObject Build(BuildingBlockController block)
-    {
-        var icon = Ui.Picture("Base/boulder", new Vector2(60, 60), out _);
-        var counter = Ui.Text("", ThemeSizes.BodySize, out var label, box: new Vector2(70, 60));
-        var clearArea = Ui.Row(4, icon, counter);
-        var clearNote = Ui.Text("BASE.ClearArea", ThemeSizes.SmallSize, out _, box: new Vector2(230, 60));
-        var orderNote = Ui.Text("BASE.BringOrder", ThemeSizes.SmallSize, out var orderLabel, box: new Vector2(300, 60));
-        orderLabel.Color = Palette.Confirm;
-        var container = Ui.Panel("Container", Size, Ui.Row(6, clearArea, clearNote, orderNote));
-        container.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), Size);
-        var root = Ui.Node(nameof(BuildingBlockContextUI), Size);
-        var rect = root.GetComponent<RectTransform>()!;
-        rect.Place(Vector2.Zero, Size);
-        rect.Pivot = new Vector2(0.5f, 0);
-        var marker = BuildMarker(out var turn, out var fade);
-        root.Add(container, marker);
-        return root.With(new BuildingBlockContextUI
-        {
-            Marker = marker.GetComponent<RectTransform>()!,
-            MarkerTurn = turn,
-            MarkerFade = fade,
-            BuildingBlockController = block,
-            Container = container,
-            ClearAreaContainer = clearArea,
-            ClearAreaNotif = clearNote,
-            OrderAreaNotif = orderNote,
-            Counter = label,
-        });
-    }
-
-    /// <summary>A disc with the boulder and, around it, an arrow that turns towards the block.</summary>
-    private static SceneObject BuildMarker(out SceneObject turn, out TransparencyGroup fade)
-    {
-        var disc = Ui.Surface("Marker", new Vector2(MarkerSize, MarkerSize), Palette.Panel, new PanelStyle(MarkerSize / 2, 5, Palette.Ink));
-        disc.GetComponent<Image>()!.RaycastTarget = false;
-        var rect = disc.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(MarkerSize, MarkerSize));
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        fade = disc.AddComponent(new TransparencyGroup { BlocksPointer = false });
-        var icon = Ui.Picture("Base/boulder", new Vector2(58, 58), out _);
-        icon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(58, 58));
-        turn = Ui.Node("Turn", new Vector2(MarkerSize, MarkerSize));
-        turn.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(MarkerSize, MarkerSize));
-        // The arrow's picture points up; turned a quarter it points along the turn's x, as the angle is measured.
-        var arrow = Ui.Picture("Base/arrow_head", new Vector2(50, 50), out _);
-        var arrowRect = arrow.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(50, 50), new Vector2(MarkerSize / 2 + 18, 0));
-        arrowRect.Pivot = new Vector2(0.5f, 0.5f);
-        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
-        turn.Add(arrow);
-        disc.Add(icon, turn);
-        disc.SetActive(false);
-        return disc;
-    }
 
     public bool ShowContainer() =>
         BuildingBlockController.IsAlive && CameraHighlightController.Instance?.IsAnimating() != true && !CircleLandController.IsCircleAnimating() && IsActive();

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Combat.Fight;
-using Quenfold.Game.Data;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
@@ -15,7 +15,7 @@ namespace Quenfold.Game.Minigames.Base.Camps;
 /// whole camp, and respawns them after a cooldown. A locked camp's members cannot be hit until a player level;
 /// a camp that persists when cleared never comes back.
 /// </summary>
-public sealed class EnemyGroupController : HighlightableObject
+public sealed partial class EnemyGroupController : HighlightableObject
 {
     public const string ClearedKey = "cleared_enemy_group_";
     public const float SpawnStagger = 0.05f;
@@ -56,8 +56,18 @@ public sealed class EnemyGroupController : HighlightableObject
     /// <summary>The camp's count above it, shown while its members are awake.</summary>
     public SceneObject? ContextUI { get; set; }
 
-    public static event Action<NPCEnemyController[]>? onEnemyAggro;
-    public static event Action<NPCEnemyController[]>? onEnemyDeaggro;
+    // Camps of every base share these, so they live with the running application rather than in a static field.
+    public static event Action<NPCEnemyController[]>? onEnemyAggro
+    {
+        add => Events.Aggro += value;
+        remove => Events.Aggro -= value;
+    }
+
+    public static event Action<NPCEnemyController[]>? onEnemyDeaggro
+    {
+        add => Events.Deaggro += value;
+        remove => Events.Deaggro -= value;
+    }
     public event Action<Vector3>? onGroupCleared;
 
     private string Key => UniqueID.KeyOf(Owner);
@@ -176,7 +186,7 @@ public sealed class EnemyGroupController : HighlightableObject
         if (active)
             DisableWhenStopping.Clear();
         else
-            onEnemyDeaggro?.Invoke(NPCEnemyControllers);
+            Events.Deaggro?.Invoke(NPCEnemyControllers);
         ContextUI?.SetActive(active && !allKilled);
     }
 
@@ -241,119 +251,6 @@ public sealed class EnemyGroupController : HighlightableObject
 
     public bool AreAllDead() => !NPCEnemyControllers.Any(m => m.IsAlive && !m.HPController.IsDead());
 
-    public void OnBeingHit(HPController hp, long damage, SceneObject? source)
-    {
-        if (source?.GetComponent<PlayerController>() is null)
-        {
-            Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
-            return;
-        }
-        // One draw per hit for the whole camp.
-        var attack = ChanceToAttack > App.Random.Value - float.Epsilon;
-        var reacted = false;
-        foreach (var member in NPCEnemyControllers)
-        {
-            if (!member.IsAlive || member.CurrentState != NPCEnemyController.State.Idle || !member.Owner.ActiveInHierarchy)
-                continue;
-            if (attack)
-                member.AttackTarget(source);
-            else
-                member.FleeFromTarget(source, Transform.Position - source.Transform.Position);
-            reacted = true;
-        }
-        if (reacted)
-            onEnemyAggro?.Invoke(NPCEnemyControllers);
-        Tutorial.TutorialObjectIndicatorController.Instance?.ClearLookAtObject(Owner);
-    }
-
-    public void OnDeath(HPController hp, bool fromDestroy)
-    {
-        if (fromDestroy || !IsAlive || !hp.IsAlive)
-            return;
-        var p = hp.Transform.Position;
-        var member = hp.Owner.GetComponent<NPCEnemyController>();
-        if (member is not null && !hp.DestroyIfDead)
-        {
-            if (DestroyEnemyIfKilled)
-                member.Owner.Destroy();
-            else if (DisableKilledEnemyDelay < float.Epsilon)
-                member.Owner.SetActive(false);
-            else
-                ShrinkAway(member);
-        }
-        RewardKill(p);
-        if (!AreAllDead())
-        {
-            if (PlayerController.Current is { } player)
-                OnBeingHit(hp, 0, player.Owner);
-            return;
-        }
-        TryRewardGroupClear(p);
-        onGroupCleared?.Invoke(p);
-        cooldownTimer = 0;
-        allKilled = true;
-        targetCooldown = CooldownTimer * RegenMult();
-        ContextUI?.SetActive(false);
-        if (!PersistWhenCleared)
-            return;
-        Unsubscribe();
-        Database.Instance.SetData(ClearedKey + Key, true, true);
-        Enabled = false;
-    }
-
-    private void ShrinkAway(NPCEnemyController member)
-    {
-        DisableEnemies.Add(member);
-        var scale = member.Transform.LocalScale;
-        App.Tweens.DelayedCall(Owner, DisableKilledEnemyDelay, () =>
-        {
-            if (!member.IsAlive)
-                return;
-            App.Tweens.Scale(member.Transform, 0, SpawnTime).SetEase(Ease.InBack).OnComplete(() =>
-            {
-                if (member.IsAlive)
-                {
-                    member.Transform.LocalScale = scale;
-                    member.Owner.SetActive(false);
-                }
-                DisableEnemies.Remove(member);
-            });
-        });
-    }
-
-    public void RewardKill(Vector3 p)
-    {
-        if (OnKillRewardItemId.Length == 0 || PlayerController.Current is not { } player)
-            return;
-        for (var i = 0; i < OnKillItemCount; i++)
-        {
-            var id = OnKillRewardItemId[App.Random.Range(0, OnKillRewardItemId.Length)];
-            if (DataLoader.Instance.GetItemData(id) is { } item)
-                SpawnProduce(player.HarvesterController, i, true, item, p);
-        }
-    }
-
-    public void TryRewardGroupClear(Vector3 p)
-    {
-        if (!AreAllDead() || OnGroupClearedItemId.Length == 0 || PlayerController.Current is not { } player
-            || DataLoader.Instance.GetItemData(OnGroupClearedItemId) is not { } item)
-            return;
-        for (var i = 0; i < OnGroupClearedItemCount; i++)
-            SpawnProduce(player.HarvesterController, i, true, item, p);
-    }
-
-    public void SpawnProduce(HarvesterController harvester, int i, bool isVisible, ItemData item, Vector3 p)
-    {
-        App.Tweens.DelayedCall(Owner, i * 0.015f, () =>
-        {
-            if (!harvester.IsAlive)
-                return;
-            var pickup = HarvestableProduceController.Create(App, item.image);
-            App.Scenes.Active!.Add(pickup);
-            pickup.GetComponent<HarvestableProduceController>()!.Spawn(item.id, p + Vector3.UnitY * App.Random.Range(1f, 6f), harvester, isVisible);
-        });
-    }
-
     private void Subscribe()
     {
         if (subscribed)
@@ -375,4 +272,12 @@ public sealed class EnemyGroupController : HighlightableObject
         BaseWorldData.Instance.GetLevelXPData(PlayerLevelXPController.Instance.level)?.resourceTimeRegeMult ?? 1;
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
+
+    private static CampEvents Events => Application.Current.Services.Get(static () => new CampEvents());
+
+    private sealed class CampEvents
+    {
+        public Action<NPCEnemyController[]>? Aggro;
+        public Action<NPCEnemyController[]>? Deaggro;
+    }
 }

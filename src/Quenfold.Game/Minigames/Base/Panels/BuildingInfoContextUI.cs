@@ -103,7 +103,7 @@ public class BuildingInfoContextUI : Component
         {
             if (line.IsFilled())
                 continue;
-            var tile = OrderComponent.Build(OrderComponentParent);
+            var tile = OrderTileViews.Order(OrderComponentParent);
             tile.Init(line);
             orderComponents.Add(tile);
         }
@@ -111,7 +111,7 @@ public class BuildingInfoContextUI : Component
         XPUpgradeContainer.SetAsLastSibling();
         foreach (var reward in BuildingController.CurrentBuildingUpgradeData?.rewards ?? [])
         {
-            var tile = ItemComponent.Build(OrderComponentParent);
+            var tile = OrderTileViews.Item(OrderComponentParent);
             tile.Init(reward.id, reward.amount);
             rewardItemComponents.Add(tile);
         }

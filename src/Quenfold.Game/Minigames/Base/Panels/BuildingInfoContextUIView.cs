@@ -14,10 +14,7 @@ public static class BuildingInfoContextUIView
 
     public static SceneObject Build(BuildingController building)
     {
-        var root = Ui.Node(building is Workers.BuildingHarvestController ? nameof(BuildingInfoHarvestContextUI) : nameof(BuildingInfoContextUI), Size);
-        var rect = root.GetComponent<RectTransform>()!;
-        rect.Place(Vector2.Zero, Size);
-        rect.Pivot = new Vector2(0.5f, 0);
+        var root = WorldMarker.Anchored(Ui.Node(building is Workers.BuildingHarvestController ? nameof(BuildingInfoHarvestContextUI) : nameof(BuildingInfoContextUI), Size), Size);
 
         var highlight = Ui.Surface("Highlight", Vector2.Zero, Palette.Price.WithAlpha(0.35f), new PanelStyle(ThemeSizes.Corner + 6));
         highlight.GetComponent<RectTransform>()!.Stretch(-10, -10, -10, -10);

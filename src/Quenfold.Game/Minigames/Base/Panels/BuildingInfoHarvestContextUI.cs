@@ -47,7 +47,7 @@ public sealed class BuildingInfoHarvestContextUI : BuildingInfoContextUI
         {
             if (i >= workerSlotControllers.Count)
             {
-                var tile = WorkerSlotController.Build();
+                var tile = WorkerSlotView.Build();
                 WorkerSlotContainer.Add(tile);
                 workerSlotControllers.Add(tile.GetComponent<WorkerSlotController>()!);
             }

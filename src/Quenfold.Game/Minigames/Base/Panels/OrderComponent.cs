@@ -2,12 +2,10 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
-using Quenfold.Engine.Ui.Layout;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Utilities;
-using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Base.Panels;
 
@@ -22,19 +20,6 @@ public sealed class OrderComponent : Component
     public required SceneObject CompletionTick { get; init; }
     public Order? Order { get; private set; }
     public ItemData? ItemData { get; private set; }
-
-    public static OrderComponent Build(SceneObject parent)
-    {
-        var picture = Ui.Picture("Icons/Items/sc", new Vector2(56, 56), out var icon);
-        var tick = Ui.Picture("Icons/sign_check", new Vector2(30, 30), out _);
-        tick.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(30, 30), new Vector2(6, -4));
-        tick.AddComponent(new LayoutIgnore());
-        picture.Add(tick);
-        var tile = Ui.Row(4, picture, Ui.Text("", ThemeSizes.BodySize, out var amount, box: new Vector2(70, 56)));
-        tile.Name = nameof(OrderComponent);
-        parent.Add(tile);
-        return tile.AddComponent(new OrderComponent { Icon = icon, Amount = amount, CompletionTick = tick });
-    }
 
     public void Init(Order order)
     {
