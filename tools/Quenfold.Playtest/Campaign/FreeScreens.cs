@@ -123,7 +123,7 @@ public sealed class FreeScreens(HeadlessGame game)
     {
         if (boss.IsAnimating)
             return;
-        if (TapIfShown(boss.Upper.BossFightButton) || TapIfShown(boss.Lower.BossFightButton))
+        if (TapIfShown(boss.UpperBossFightButton) || TapIfShown(boss.LowerBossFightButton))
             BossFights++;
         else
             TapIfShown(boss.CloseButton);
