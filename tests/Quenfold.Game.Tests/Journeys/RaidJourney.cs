@@ -335,6 +335,10 @@ public sealed class RaidJourney
             game.RunSeconds(0.6);
             game.Drag(choice.Swipe.Owner, fight % 2 == 0 ? SwipeLeft : SwipeRight);
             game.WaitUntil(() => !choice.IsOpen(), "The boost taken", 10);
+            // The boost flies to the strip as its stat's own picture.
+            var flying = game.App.Scenes.FindFirst<Quenfold.Game.Shell.Motion.IconController>();
+            Assert.NotNull(flying);
+            Assert.True(game.App.Renderer.Pictures.Exists(flying.Icon.Picture!), $"No picture '{flying.Icon.Picture}'");
             var (stat, value) = fight % 2 == 0 ? choice.LeftStat : choice.RightStat;
             seen.Add(PlayerDeckController.Instance.FocusedHero!.TemporaryStats.GetStat(stat) >= value ? value : 0);
         }

@@ -3,6 +3,7 @@ using Quenfold.Game.Analytics;
 using Quenfold.Game.Combat.Drops;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Combat.Units;
@@ -330,6 +331,8 @@ public sealed partial class CombatControllerIdle
         Position.ResetForNewPosition();
         Position.RefreshMaxEncounters();
         ThirdPersonHeroTeam.Instance?.HealFullAll();
+        // The portrait keeps the dead tint it took during the defeat until something repaints it.
+        InventoryHUDController.Instance?.OnResetVisuals();
         ParallaxSpawner.Instance?.SpawnBiome(Position.GetCurrentBiomeId());
         ResumeWalking();
     }

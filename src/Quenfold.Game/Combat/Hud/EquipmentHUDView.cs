@@ -150,7 +150,7 @@ public static class EquipmentHUDView
 
     private static SceneObject Tooltip(out SceneObject container, out GearCard card)
     {
-        container = Nodes.Placed("GearTooltip", new Vector2(0.5f, 1), GearCardView.Size, new Vector2(0, GearCardView.Size.Y + 40));
+        container = Nodes.Placed("GearTooltip", new Vector2(0.5f, 1), GearCardView.Size, new Vector2(0, 40));
         container.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
         container.Add(GearCardView.Build("GearCard", out card));
         container.SetActive(false);

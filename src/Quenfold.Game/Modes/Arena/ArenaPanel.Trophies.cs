@@ -43,7 +43,7 @@ public sealed partial class ArenaPanel
         try
         {
             var arrived = false;
-            Utils.BurstIcons("icon_trophy", Container.Transform.Position, Container, current.TrophySlider.Owner.Transform, TrophyIcons,
+            Utils.BurstIcons(Utils.IconFolder + "icon_trophy", Container.Transform.Position, Container, current.TrophySlider.Owner.Transform, TrophyIcons,
                 TrophyFlightSeconds, 1.3f, "", () => arrived = true);
             yield return Wait.Until(() => arrived);
             PlayTrophyRoadGainAnimation(fromTrophies, arena.ArenaTrophyWins, GainSeconds);

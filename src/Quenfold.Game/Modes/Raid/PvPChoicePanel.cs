@@ -46,7 +46,7 @@ public sealed class PvPChoicePanel : GamePanelController<PvPChoicePanel>
         for (var i = 0; i < PlayerDeckController.MAX_DECK_SIZE; i++)
             deck.HeroAt(i)?.TemporaryStats.Apply(stat, value);
         var name = DataLoader.Instance.GetStat(stat)?.Name ?? stat;
-        Utils.BurstIcons(stat, Transform.Position, Owner.Parent, InventoryHUDController.Instance?.Owner.Transform, 1, BurstSeconds, 1,
+        Utils.BurstIcons(Utils.IconFolder + stat, Transform.Position, Owner.Parent, InventoryHUDController.Instance?.Owner.Transform, 1, BurstSeconds, 1,
             string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0} {1}", value, name), null);
         Close();
     }

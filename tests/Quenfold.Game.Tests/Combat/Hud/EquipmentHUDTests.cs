@@ -61,6 +61,44 @@ public sealed class EquipmentHUDTests
         Assert.Equal(tracker.Bar.Value, tracker.BackBar.FillAmount, 1);
     });
 
+    [Fact]
+    public void A_tap_on_a_worn_piece_shows_its_card_whole_between_the_strip_and_the_top_of_the_screen() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && InventoryHUDController.Instance is not null, "The strip", 30);
+        var hud = InventoryHUDController.Instance!;
+        var helmType = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.Helm);
+        PlayerDeckController.Instance.FocusedHero!.EquipGear(new GearInstance(helmType.Id) { Level = 0 });
+        game.RunSeconds(InventorySlotComponent.SwapDelaySeconds + InventorySlotComponent.PopSeconds + 0.1);
+        game.Tap(hud.GetSlot(Slot.Helm, false)!.Button);
+        game.Run();
+
+        Assert.True(hud.IsTooltipShown);
+        var strip = hud.Strip!.GetComponent<Quenfold.Engine.Ui.RectTransform>()!.Rect;
+        var card = hud.Layout.GearTooltipContainer!.GetComponent<Quenfold.Engine.Ui.RectTransform>()!.Within(strip);
+        Assert.True(card.Bottom >= strip.Top, $"The card ({card}) sinks into the strip ({strip})");
+        Assert.True(card.Top <= Quenfold.Engine.Ui.Canvas.Height, $"The card ({card}) runs off the top of the screen");
+    });
+
+    [Fact]
+    public void The_portrait_darkens_while_the_hero_lies_dead_and_clears_once_the_team_stands_again() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && InventoryHUDController.Instance is not null, "The strip", 30);
+        var hud = InventoryHUDController.Instance!;
+        var icon = hud.Layout.FocusedHeroIcon!;
+        var units = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes.Select(h => h.HPController).OfType<Quenfold.Game.Combat.Fight.HPController>().ToList();
+        game.RunSeconds(1);
+        foreach (var unit in units)
+            unit.Hit(unit.GetCurrentMaxHP() * 10, null);
+        game.Run();
+        hud.OnResetVisuals();
+        Assert.NotEqual(Quenfold.Engine.Drawing.Color.White, icon.Color);
+
+        game.WaitUntil(() => units.All(u => u.GetCurrentHP() == u.GetCurrentMaxHP()), "The team back on its feet", 60);
+        Assert.Equal(Quenfold.Engine.Drawing.Color.White, icon.Color);
+    });
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
