@@ -7,7 +7,7 @@ namespace Quenfold.Playtest.Tests;
 [Collection(nameof(CommandLine))]
 public sealed partial class CampaignTests
 {
-    [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\), \d+ hero levels bought, \d+ stars, \d+ raids, prestige \d+$")]
+    [GeneratedRegex(@"^campaign: section \d+ subsection \d+ encounter \d+, (?<wins>\d+) wins, \d+ defeats, (?<drops>\d+) drops \((?<equipped>\d+) equipped, (?<sold>\d+) sold\), \d+ hero levels bought, \d+ stars, \d+ raids, \d+ die upgrades, \d+ daily rewards, \d+ boss fights, \d+ ladder entries, \d+ forged, prestige \d+$")]
     private static partial Regex LastLine();
 
     private static (int Code, string Last, string Progress) Play(int seed)

@@ -35,7 +35,7 @@ public sealed class ArenaVisits(HeadlessGame game)
     /// <summary>Opens the arena from the bar when a raid is due; false when there was nothing to do.</summary>
     public bool VisitWhenDue()
     {
-        if (game.App.Time.GameTime < nextRaid && !PrestigeController.Instance.CanPrestige || !NavBarButtonCombat.IsRaidUnlocked())
+        if (game.App.Time.GameTime < nextRaid && !PrestigeController.Instance.CanPrestige || !NavBarButtonCombat.IsRaidUnlocked() || !IsBetweenFights())
             return false;
         // A screen of the path that is still coming up is waited for, as the player sees it come before tapping on.
         if (Quenfold.Game.Shell.Panels.SceneCache.Instance.IsAnyPanelOpen)
@@ -45,6 +45,12 @@ public sealed class ArenaVisits(HeadlessGame game)
         game.Tap(button);
         return true;
     }
+
+    /// <summary>
+    /// No fight of the walk is going on. A raid or the ladder leaves the walk's scene, and the fight on the path
+    /// starts again on return, so a long boss fight left for one every few minutes would never end.
+    /// </summary>
+    public static bool IsBetweenFights() => Quenfold.Game.Combat.Fight.CombatScene.Instance is not { ActiveEncounter: { IsAlive: true } };
 
     /// <summary>The arena on top: a prestige when the ladder allows it, else a raid when due, else home.</summary>
     public void Answer(ArenaPanel arena)

@@ -14,8 +14,8 @@ namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// Plays the campaign as a patient player: it taps through the story, lets the heroes walk and fight, and answers
-/// everything that waits by pointer (<see cref="PanelAnswers"/>); between fights it raids and buys the levels and
-/// stars it can pay for. A logged error or a stalled walk is a miss that ends the run; a <paramref name="held"/> run
+/// everything that waits by pointer (<see cref="PanelAnswers"/>); between fights it raids, looks in on the free
+/// screens (<see cref="FreeScreens"/>, <see cref="ForgeVisits"/>) and buys the levels and stars it can pay for. A logged error or a stalled walk is a miss that ends the run; a <paramref name="held"/> run
 /// is also held to the pacing figures of <see cref="CampaignTimeline"/>.
 /// </summary>
 public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
@@ -33,10 +33,13 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
 
     private readonly PanelAnswers answers = new(game);
     private readonly HeroUpgrades upgrades = new(game);
+    private readonly ForgeVisits forge = new(game);
     private CampaignTimeline? timeline;
     private int errorsSeen;
 
     private ArenaVisits Arena => answers.Arena;
+
+    private FreeScreens Screens => answers.Screens;
 
     public CampaignTally Play(TimeSpan gameTime)
     {
@@ -57,7 +60,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
             game.RunSeconds(LookEvery);
             watch.Look();
             Arena.Look();
-            if (!answers.AnswerTop() && !Arena.VisitWhenDue())
+            if (!answers.AnswerTop() && !Arena.VisitWhenDue() && !Screens.VisitWhenDue() && !forge.VisitWhenDue())
                 upgrades.BuyAffordable();
             if (TookErrors())
                 break;
@@ -112,7 +115,8 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
     {
         var position = CombatControllerIdle.Instance?.Position;
         return new(position?.Section ?? -1, position?.Subsection ?? -1, position?.Encounter ?? -1, timeline?.Wins ?? 0, timeline?.Defeats ?? 0,
-            timeline?.Drops ?? 0, answers.Equipped, answers.Sold, upgrades.Bought, upgrades.Stars, Arena.Raids, PrestigeController.Instance.Level);
+            timeline?.Drops ?? 0, answers.Equipped, answers.Sold, upgrades.Bought, upgrades.Stars, Arena.Raids,
+            Screens.DieUpgrades, Screens.DailyRewards, Screens.BossFights, Screens.LadderEntries, forge.Collected, PrestigeController.Instance.Level);
     }
 
     /// <summary>Taps through a first start's story until the campaign loop runs.</summary>

@@ -151,7 +151,8 @@ public sealed class CampaignTimeline(Action<string> tell)
         Figure(held, miss, played, TimeSpan.Zero, "never long without a new furthest position", gap < LongestWithoutProgress.TotalSeconds,
             $"longest {Clock(gap)}, furthest {furthest}");
         Figure(held, miss, played, TimeSpan.Zero, "no amount overflowed or negative", badAmounts.Count == 0, badAmounts.Count == 0 ? "none" : string.Join(", ", badAmounts));
-        tell($"figure: prestige {Seen(FirstPrestige)}");
+        var arena = ArenaController.Instance;
+        tell($"figure: prestige {Seen(FirstPrestige)}, standing in arena {arena.ArenaIndex + 1} with {arena.ArenaTrophyWins} trophies");
     }
 
     private void Figure(bool held, Action<string> miss, double played, TimeSpan needs, string what, bool met, string measured)

@@ -18,7 +18,7 @@ public static class FeatureGates
         {
             Gate("raids", NavBarButtonCombat.IsRaidUnlocked),
             Gate("shop", () => Quenfold.Game.Model.Campaign.CheckFeatureUnlock(GatedFeatureKeys.Shop, NavBarKeys.Section >= ShopConfig.Instance.ShopUnlockSection)),
-            Gate("forge", () => Quenfold.Game.Model.Campaign.CheckFeatureUnlock(GatedFeatureKeys.Forge, NavBarKeys.Section > ZindleGameConfig.Instance.ForgeUnlockSection)),
+            Gate("forge", IsForgeOpen),
             Gate("chat", () => Quenfold.Game.Model.Campaign.CheckFeatureUnlock(GatedFeatureKeys.GlobalChat, AutoSellController.HighestSection >= ZindleGameConfig.Instance.ChatUnlockSection)),
             Gate("ladder", () => Quenfold.Game.Model.Campaign.CheckFeatureUnlock(GatedFeatureKeys.Rank, NavBarKeys.Section >= ZindleGameConfig.Instance.RankUnlockSection)),
             Gate("saga", () => NavBarKeys.Saved(NavBarKeys.SagaUnlocked)),
@@ -30,6 +30,9 @@ public static class FeatureGates
             gates.Add(Gate("auto sell", () => AutoSellController.Availability == AutoSellAvailability.Live));
         return gates;
     }
+
+    public static bool IsForgeOpen() =>
+        Quenfold.Game.Model.Campaign.CheckFeatureUnlock(GatedFeatureKeys.Forge, NavBarKeys.Section > ZindleGameConfig.Instance.ForgeUnlockSection);
 
     private static (string, Func<bool>) Gate(string name, Func<bool> isOpen) => (name, isOpen);
 }

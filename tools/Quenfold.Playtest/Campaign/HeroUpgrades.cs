@@ -18,11 +18,6 @@ public sealed class HeroUpgrades(HeadlessGame game)
     /// <summary>Levels bought in one visit at most, so that a visit cannot keep the bot from the walk.</summary>
     private const int LevelsPerVisit = 50;
 
-    /// <summary>Game seconds a step of a visit waits for its screen, in steps of <see cref="Step"/>.</summary>
-    private const double WaitSeconds = 5;
-
-    private const double Step = 0.1;
-
     private double nextTry;
 
     /// <summary>Stars taken for one hero in one visit at most.</summary>
@@ -76,19 +71,7 @@ public sealed class HeroUpgrades(HeadlessGame game)
         }
     }
 
-    /// <summary>
-    /// Plays a few game seconds until the screen shows what was asked for. The harness's own wait would, before it
-    /// fails, run the game for real seconds, which at this speed are many game minutes the bot would not act in.
-    /// </summary>
-    private void Await(Func<bool> shown, string what)
-    {
-        for (var waited = 0.0; !shown(); waited += Step)
-        {
-            if (waited >= WaitSeconds)
-                throw new GameDriveException($"{what} did not show within {WaitSeconds} game seconds");
-            game.RunSeconds(Step);
-        }
-    }
+    private void Await(Func<bool> shown, string what) => Drive.Await(game, shown, what);
 
     private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level) || hero.CanStarLevelUp(0);
 }

@@ -9,6 +9,7 @@ using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Modes.Arena;
+using Quenfold.Game.Modes.Saga;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Story;
@@ -25,8 +26,8 @@ namespace Quenfold.Playtest.Campaign;
 /// on at a tap, a story's card is turned and the one collected, a panel with its own close button is closed, a swipe
 /// card is swiped (right, to accept, every other time; one whose right side costs money or a video only left, away),
 /// an ad that shows anyway is closed once it lets, and any other panel that stays open is left by the bar's home
-/// button, else its way out, or by its first button when it has none; the arena and the prestige are
-/// <see cref="ArenaVisits"/>'s.
+/// button, else its way out, or by its first button when it has none; a boss soul always goes to the same boss; the
+/// arena and the prestige are <see cref="ArenaVisits"/>'s, the free screens <see cref="FreeScreens"/>'.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game)
 {
@@ -53,6 +54,8 @@ public sealed class PanelAnswers(HeadlessGame game)
     private double patience;
 
     public ArenaVisits Arena { get; } = new(game);
+
+    public FreeScreens Screens { get; } = new(game);
 
     public int Equipped { get; private set; }
     public int Sold { get; private set; }
@@ -166,6 +169,9 @@ public sealed class PanelAnswers(HeadlessGame game)
 
     private void Answer(IGamePanelController panel)
     {
+        // The free screens are known to the bot: it acts on them once their buttons can be reached.
+        if (Screens.Answer(panel))
+            return;
         var now = game.App.Time.RealTime;
         if (!ReferenceEquals(panel, waiting))
         {
@@ -186,10 +192,45 @@ public sealed class PanelAnswers(HeadlessGame game)
         else if (ScreenWays.OwnClose(game, panel) is { } close)
             game.Tap(close);
         else if (Swipe(owner) is { } card)
-            game.Drag(card.Owner, !DeclinedToTheLeft(panel) && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight);
+            game.Drag(card.Owner, Swiped(panel));
         else if (!ScreenWays.GoHome(game) && WayOut(owner) is { } way)
             game.Tap(way);
+        else
+            AnswerBeneath(panel);
     }
+
+    /// <summary>
+    /// The top panel shows nothing to tap, as when it opened under an offer that stays in front: the first panel
+    /// beneath it with a close, a card or a story's cards of its own is answered instead.
+    /// </summary>
+    private void AnswerBeneath(IGamePanelController top)
+    {
+        foreach (var panel in SceneCache.Instance.ActivePanels.Reverse().Where(p => !ReferenceEquals(p, top) && p.IsOpen()))
+        {
+            if (panel is StoryChoicePanel story)
+            {
+                AnswerStory(story);
+                return;
+            }
+            if (ScreenWays.OwnClose(game, panel) is { } close)
+            {
+                game.Tap(close);
+                return;
+            }
+            if (panel is Component { Owner: var owner } && Swipe(owner) is { } card)
+            {
+                game.Drag(card.Owner, Swiped(panel));
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Right every other time; left for a card declined to the left, and for a boss soul, whose two sides feed two
+    /// bosses, so that one of them fills up.
+    /// </summary>
+    private Vector2 Swiped(IGamePanelController panel) =>
+        panel is not SoulChoicePanel && !DeclinedToTheLeft(panel) && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight;
 
     /// <summary>A card whose right side costs money or a video: a free player swipes it away, to the left.</summary>
     private static bool DeclinedToTheLeft(IGamePanelController panel)

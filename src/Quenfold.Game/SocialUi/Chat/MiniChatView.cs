@@ -59,17 +59,25 @@ public static class MiniChatView
         var glass = Ui.Surface("ActiveState", new Vector2(Width, height), Glass, ThemeStyles.Flat(ThemeSizes.SmallCorner) with { OutlineWidth = 0 });
         glass.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(Width, height), new Vector2(ThemeSizes.Gap, -Top));
         button = glass.AddComponent(new Button { Sound = Ui.ClickSound });
-        var list = Ui.Column(0, Enumerable.Range(0, CompactRows).Select(_ => Row()).ToArray());
+        // The last row's line stops short of the minimise button, which overhangs the glass's lower right corner.
+        var list = Ui.Column(0, Enumerable.Range(0, CompactRows).Select(i => Row(i == CompactRows - 1 ? FoldLeft - RowInset - 8 : Width - 2 * RowInset)).ToArray());
         list.GetComponent<Engine.Ui.Layout.LinearLayout>()!.Align = Engine.Ui.Layout.LayoutAlign.Start;
-        list.Moved(new Vector2(0, 1), new Vector2(12, -12));
+        list.Moved(new Vector2(0, 1), new Vector2(RowInset, -RowInset));
         rows = [.. list.Children.Select(c => c.GetComponent<MiniChatLogEntry>()!)];
-        var fold = Ui.IconButton("Icons/sign_arrow_left", Tone.Neutral, out minimise, 56);
+        var fold = Ui.IconButton("Icons/sign_arrow_left", Tone.Neutral, out minimise, FoldSize);
         fold.Name = "Minimise";
-        fold.Moved(new Vector2(1, 0), new Vector2(36, -4));
+        fold.Moved(new Vector2(1, 0), new Vector2(FoldOverhang, -4));
         return glass.Add(list, fold);
     }
 
-    private static SceneObject Row()
+    private const float RowInset = 12;
+    private const float FoldSize = 56;
+    private const float FoldOverhang = 36;
+    // Where the minimise button begins, from the glass's left edge.
+    private const float FoldLeft = Width + FoldOverhang - FoldSize;
+
+    /// <summary>A compact row whose message line ends <paramref name="lineEnd"/> from the row's left edge.</summary>
+    private static SceneObject Row(float lineEnd)
     {
         var row = Ui.Node(nameof(MiniChatLogEntry), new Vector2(Width - 24, RowHeight));
         var icon = Ui.Picture(ProfileIcons.At(0), new Vector2(52, 52), out var profile).Moved(new Vector2(0, 0.5f), Vector2.Zero);
@@ -88,14 +96,14 @@ public static class MiniChatView
         // "04m 01s ago" is a little wider than the corner at this size: the time gives way before the name does.
         timeLabel.MinSize = ThemeSizes.MinTextSize - 10;
         timeLabel.Color = Palette.Parchment.WithAlpha(0.7f);
-        var message = Ui.Text("", ThemeSizes.MinTextSize - 2, out var messageLabel, box: new Vector2(Width - 24 - 60, 32)).Moved(new Vector2(0, 0), new Vector2(60, 2));
+        var message = Ui.Text("", ThemeSizes.MinTextSize - 2, out var messageLabel, box: new Vector2(lineEnd - 60, 32)).Moved(new Vector2(0, 0), new Vector2(60, 2));
         messageLabel.Align = HorizontalAlign.Left;
         messageLabel.OutlineWidth = 0;
         // A line of wide letters would still pass the glass at its character limit.
         messageLabel.CutToFit = true;
-        var request = Ui.Node("RequestContainer", new Vector2(Width - 84, 32)).Moved(new Vector2(0, 0), new Vector2(60, 2));
+        var request = Ui.Node("RequestContainer", new Vector2(lineEnd - 60, 32)).Moved(new Vector2(0, 0), new Vector2(60, 2));
         request.Add(Ui.Picture(ChatRowViews.MaterialPicture, new Vector2(32, 32), out _).Moved(new Vector2(0, 0.5f), Vector2.Zero),
-            Ui.Text("UI.Chat.AsksForMaterials", ThemeSizes.MinTextSize - 2, out var requestLabel, box: new Vector2(Width - 130, 32)).Moved(new Vector2(0, 0.5f), new Vector2(40, 0)));
+            Ui.Text("UI.Chat.AsksForMaterials", ThemeSizes.MinTextSize - 2, out var requestLabel, box: new Vector2(lineEnd - 106, 32)).Moved(new Vector2(0, 0.5f), new Vector2(40, 0)));
         requestLabel.Align = HorizontalAlign.Left;
         requestLabel.Color = Palette.Price;
         row.Add(icon, name, prestige, vip, time, message, request);

@@ -7,6 +7,7 @@ using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.Profile;
 using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
 
 namespace Quenfold.Game.Tests.Journeys.Social;
@@ -67,5 +68,24 @@ public sealed class CutOffJourneys
         Until(host, () => In(host, () => strip.State == ChatRequestState.Ready && strip.RequestButton.IsInteractable), "The request strip ready again");
         Assert.Equal(0L, In(host, () => Database.Instance.GetData(ChatRequestComponent.CooldownEndKey, 0L)));
         Settled(host);
+
+        // A profile opened while cut off shows no clan and closes; once back, it shows the guest's.
+        ChatJourneys.Say(guest, ChatJourneys.OpenChat(guest), "owls by night");
+        ChatMessageLogEntry? Row() => In(host, () => host.App.Scenes.FindAll<ChatMessageLogEntry>()
+            .FirstOrDefault(r => r.Owner.ActiveInHierarchy && r.Message.Text == "owls by night" && !r.IgnoreButton));
+        players.WaitBoth(() => Row() is not null, "The guest's message");
+        var profile = In(host, () => ChatPlayerProfilePanel.Instance!);
+        SharedCloudGames.Cut(host, true);
+        TapWhenFree(host, Row()!);
+        Until(host, () => In(host, () => profile.IsOpen()), "The profile, cut off");
+        host.RunSeconds(2);
+        Assert.False(In(host, () => profile.ClanButton.Owner.ActiveSelf));
+        Settled(host);
+        TapWhenFree(host, profile.CloseButton);
+        Until(host, () => In(host, () => !profile.IsOpen()), "The profile closed");
+        SharedCloudGames.Cut(host, false);
+        host.RunSeconds(1);
+        TapWhenFree(host, Row()!);
+        players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.ClanButton.Owner.ActiveSelf && profile.ClanNameLabel.Text == "Night Owls"), "The guest's clan on his profile");
     }
 }

@@ -67,6 +67,19 @@ public sealed class ModerationJourneys
         TapWhenFree(host, BlockedRow()!);
         players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.UnshameButton.IsInteractable), "The unblock button");
         Assert.False(In(host, () => profile.ShameButton.Owner.ActiveSelf));
+
+        // Cut off, the unblock frees nobody: the profile closes, the curtain lifts, and the list still holds him.
+        SharedCloudGames.Cut(host);
+        TapWhenFree(host, profile.UnshameButton);
+        players.WaitBoth(() => In(host, () => !profile.IsOpen()), "The failed unblock to close the profile");
+        CutOffJourneys.Settled(host);
+        SharedCloudGames.Cut(host, false);
+        Assert.Equal(1, BlockedRecords(players));
+        players.WaitBoth(() => In(host, () => shame.IsOpen()) && BlockedRow() is not null, "The guest still in the blocked list");
+        // The profile's closing runs out before it can open again.
+        host.RunSeconds(1);
+        TapWhenFree(host, BlockedRow()!);
+        players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.UnshameButton.IsInteractable), "The unblock button again");
         TapWhenFree(host, profile.UnshameButton);
         players.WaitBoth(() => In(guest, () => !CloudModerationController.Instance.IsBlocked), "The guest is free again");
 
