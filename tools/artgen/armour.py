@@ -394,6 +394,6 @@ def boot_sandal(t):
 
 
 HELMS = [helm_great, helm_horned, helm_hat]
-CHESTS = [chest_plate, chest_robe, chest_jerkin]
+CHESTS = [chest_plate, chest_jerkin, chest_robe]
 SHOULDERS = [shoulder_pauldron, shoulder_mantle, shoulder_spiked]
-BOOTS = [boot_leather, boot_greave, boot_sandal]
+BOOTS = [boot_greave, boot_leather, boot_sandal]

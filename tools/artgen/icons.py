@@ -3,8 +3,10 @@ the tavern's tabs, profile pictures and the small signs."""
 import math
 import re
 from ink import P, C, E, R, G, shade, gloss, dark, light, star, doc, save, INK, WHITE, RARITIES, RARITY_COLOURS
+import armour
 import gear
 import pets
+import trinkets
 import weapons
 import hands
 
@@ -165,8 +167,12 @@ def ghost(svg_body):
     return re.sub(r'stroke="(#[0-9a-fA-F]{6})"', line, body)
 
 
+# A slot's sign is its first family's common piece, except where that family reads less plainly as the slot.
+SLOT_SIGNS = {"boots": armour.boot_leather, "necklace": trinkets.necklace_pendant}
+
+
 def slot_icon(slot):
-    fn = gear.SLOTS[slot][0]
+    fn = SLOT_SIGNS.get(slot, gear.SLOTS[slot][0])
     turn = " rotate(45 64 64)" if slot == "mainhand" else ""
     return G(ghost(fn(0)), f"translate(64 64) scale({gear.FIT[slot]}) translate(-64 -64){turn}", stroke_width=5)
 

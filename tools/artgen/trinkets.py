@@ -271,6 +271,6 @@ def ring_twin(t):
     return out + sparkles(t, [(112, 28), (16, 40), (64, 124)])
 
 
-OFFHANDS = [shield_round, shield_heater, tome]
-NECKLACES = [necklace_pendant, necklace_medal, necklace_fang]
+OFFHANDS = [shield_round, tome, shield_heater]
+NECKLACES = [necklace_medal, necklace_pendant, necklace_fang]
 RINGS = [ring_gem, ring_signet, ring_twin]
