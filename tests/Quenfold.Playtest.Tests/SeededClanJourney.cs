@@ -1,11 +1,7 @@
 using System.Numerics;
-using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
-using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Online;
-using Quenfold.Game.Shell.Boot;
-using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Clans;
@@ -25,15 +21,7 @@ public sealed class SeededClanJourney : IDisposable
     public async Task The_clan_invitation_swiped_right_leads_to_a_suggested_clan_and_joining_it()
     {
         await DemoWorld.SeedAsync(folder, ContentLocator.Find(), HeadlessHost.DefaultStart);
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.OnMainThread(() => SocialController.Current?.IsSignedIn() == true), "Signed in", 90);
-        game.OnMainThread(() =>
-        {
-            Database.Instance.SetData(CampaignKeys.FurthestPositionReached, 100_000, true);
-            Database.Instance.SetData(CampaignKeys.HighestSectionReached, 80, true);
-            game.App.Scenes.Load(SceneFlow.GameScene);
-        });
-        game.Run(3);
+        using var game = SeededGame.StartFarAlong(folder);
         game.WaitUntil(() => game.OnMainThread(() => SocialController.Current?.IsSignedIn() == true && ClanChoiceScreen.Instance is not null), "The game again", 90);
         game.OnMainThread(() => game.App.Time.TimeScale = 0);
         var clans = game.OnMainThread(() => CloudClanController.Instance);

@@ -4,7 +4,6 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
 using Quenfold.Engine.Scenes;
-using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Online;
@@ -33,16 +32,7 @@ public sealed class SeededRoundsJourney : IDisposable
     public async Task A_siege_fight_and_a_gear_drop_score_for_the_clan_and_both_rewards_are_collected_once_after_the_end()
     {
         await DemoRounds.SeedAsync(folder, ContentLocator.Find(), HeadlessHost.DefaultStart);
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.OnMainThread(() => SocialController.Current?.IsSignedIn() == true), "Signed in", 90);
-        game.OnMainThread(() =>
-        {
-            var database = Database.Instance;
-            database.SetData(CampaignKeys.FurthestPositionReached, 100_000, true);
-            database.SetData(CampaignKeys.HighestSectionReached, 80, true);
-            game.App.Scenes.Load(SceneFlow.GameScene);
-        });
-        game.Run(3);
+        using var game = SeededGame.StartFarAlong(folder);
         game.WaitUntil(() => game.OnMainThread(() => SocialController.Current?.IsSignedIn() == true), "The game again", 90);
         game.OnMainThread(() => game.App.Time.TimeScale = 0);
         var clans = game.OnMainThread(() => CloudClanController.Instance);

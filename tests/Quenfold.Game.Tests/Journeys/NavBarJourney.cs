@@ -1,5 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.NavBar;
@@ -56,5 +57,15 @@ public sealed class NavBarJourney
         var level = hero.Level;
         game.Tap(info.UpgradeButton);
         game.WaitUntil(() => hero.Level == level + 1, "A hero level bought", 5);
+    });
+
+    [Fact]
+    public void The_bars_corner_buttons_leave_every_gear_slot_free_to_tap() => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        var slots = InventoryHUDController.Instance!.Layout.Slots.Select(s => (Name: s.Slot.ToString(), s.Button.Owner));
+        var bar = NavBarController.Instance!.Buttons.Select(b => (Name: b.Type.ToString(), b.Button.Owner));
+
+        Assert.All(slots.Concat(bar), t => Assert.True(game.CanTap(t.Owner), $"{t.Name} is covered"));
     });
 }

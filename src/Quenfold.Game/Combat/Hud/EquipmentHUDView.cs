@@ -23,6 +23,8 @@ public static class EquipmentHUDView
     public const float SlotGap = 10;
     public const float BarWidth = 720;
     public const float BarHeight = 56;
+    /// <summary>The middle of the hit points, over the strip's foot: the bar's small buttons line up with it.</summary>
+    public const float HealthLine = PanelHeight + 4;
     private static readonly Slot[] LeftSlots = [Slot.MainHand, Slot.OffHand, Slot.Boots, Slot.Chest];
     private static readonly Slot[] RightSlots = [Slot.Helm, Slot.Ring, Slot.Necklace, Slot.Shoulder];
 
@@ -159,7 +161,7 @@ public static class EquipmentHUDView
 
     private static SceneObject HealthBar(out PlayerHealthTracker tracker)
     {
-        var bar = Ui.Bar(Tone.Confirm, out var front, BarWidth, BarHeight).Moved(new Vector2(0.5f, 1), new Vector2(0, BarHeight / 2 + 4));
+        var bar = Ui.Bar(Tone.Confirm, out var front, BarWidth, BarHeight).Moved(new Vector2(0.5f, 1), new Vector2(0, HealthLine - PanelHeight + BarHeight / 2));
         tracker = new PlayerHealthTracker { Bar = front, HealthLabel = front.Figures, BackBar = HudBars.AddBackFill(bar, front) };
         return bar;
     }

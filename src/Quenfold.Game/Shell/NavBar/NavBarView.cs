@@ -4,6 +4,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Layout;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.Tutorial;
@@ -13,12 +14,14 @@ namespace Quenfold.Game.Shell.NavBar;
 
 /// <summary>
 /// The bottom bar in its two layouts: the classic one (Shop, Upgrade, Arena, Boss, Rank) and the loot-die one,
-/// which adds Home. Both carry the ad-free and league buttons, small, above their ends.
+/// which adds Home. Both carry the ad-free and league buttons, small, at the screen's sides beside the hit points,
+/// where they cover no gear slot, hero chip or switch of the strip that stands on the bar.
 /// </summary>
 public static class NavBarView
 {
     public const float Height = ThemeSizes.TabHeight;
-    private const float SmallSize = 104;
+    private const float SmallSize = 84;
+    private const float SmallRise = Height + EquipmentHUDView.HealthLine - SmallSize / 2;
     private const float MainWidth = 200;
     private const float Spacing = 8;
     private const float CaptionMargin = 10;
@@ -29,7 +32,7 @@ public static class NavBarView
 
     public static SceneObject Build(out NavBarController bar)
     {
-        var body = Ui.Node("Bar", new Vector2(Canvas.Width, Height + SmallSize + ThemeSizes.Gap));
+        var body = Ui.Node("Bar", new Vector2(Canvas.Width, SmallRise + SmallSize));
         var rect = body.GetComponent<RectTransform>()!;
         rect.Place(new Vector2(0.5f, 0), rect.SizeDelta);
         var legacy = BuildLayout("Classic", [
@@ -87,8 +90,8 @@ public static class NavBarView
         foreach (var (node, _) in main)
             row.Add(FitWidth(node, width));
         strip.Add(row);
-        var noAds = Small(p => new NavBarButtonNoAds { Parts = p }, NavBarButtonType.NoAds, "Icons/nav_noads", new Vector2(0, 1), new Vector2(ThemeSizes.Gap, 0));
-        var league = Small(p => new NavBarButtonLeaderboard { Parts = p }, NavBarButtonType.Leaderboard, "Icons/nav_leaderboard", Vector2.One, new Vector2(-ThemeSizes.Gap, 0));
+        var noAds = Small(p => new NavBarButtonNoAds { Parts = p }, NavBarButtonType.NoAds, "Icons/nav_noads", Vector2.Zero, new Vector2(ThemeSizes.Gap, SmallRise));
+        var league = Small(p => new NavBarButtonLeaderboard { Parts = p }, NavBarButtonType.Leaderboard, "Icons/nav_leaderboard", new Vector2(1, 0), new Vector2(-ThemeSizes.Gap, SmallRise));
         container.Add(strip, noAds.Node, league.Node);
         return new Layout(container, [.. main.Select(m => m.Button), noAds.Button, league.Button]);
     }
@@ -138,7 +141,7 @@ public static class NavBarView
         selected.GetComponent<RectTransform>()!.Stretch();
         selected.GetComponent<Image>()!.RaycastTarget = false;
         var locked = Ui.Fill("Locked");
-        locked.Add(Ui.Picture("Icons/sign_check", new Vector2(48, 48), out _).Moved(new Vector2(1, 0), new Vector2(8, -8)));
+        locked.Add(Ui.Picture("Icons/sign_check", new Vector2(40, 40), out _).Moved(new Vector2(1, 0), new Vector2(8, 0)));
         node.Add(states.Add(plain, selected, locked));
         var component = make(new NavBarParts(type, button, plain, selected, locked, plain));
         node.AddComponent(component);

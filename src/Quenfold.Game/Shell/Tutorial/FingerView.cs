@@ -11,15 +11,17 @@ namespace Quenfold.Game.Shell.Tutorial;
 public static class FingerView
 {
     public const string HandPicture = "Ui/pointing_hand";
-    private static readonly Vector2 Size = new(150, 150);
+    private static readonly Vector2 Size = new(128, 128);
+    // How far into the button the fingertip rests, so that it points at the button and not at what lies above it.
+    private const float Reach = 40;
 
     /// <summary>A hand over the button, pointing down at it; put it under the button's object.</summary>
     public static SceneObject Over(Button target, string completionId, SceneObject? next = null)
     {
         var hand = Ui.Picture(HandPicture, Size, out _);
         hand.Name = "Finger_" + completionId;
-        // The picture points up; turned over, it points down at the button from above.
-        hand.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Size, new Vector2(0, Size.Y - 50));
+        // The picture points up; turned over about its centre, it points down into the button from above.
+        hand.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Size, new Vector2(0, Size.Y / 2 - Reach)).Pivot = new Vector2(0.5f, 0.5f);
         hand.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         hand.AddComponent(new Engine.Ui.Layout.LayoutIgnore());
         hand.AddComponent(new Bob());
