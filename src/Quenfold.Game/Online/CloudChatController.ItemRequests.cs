@@ -168,7 +168,11 @@ public sealed partial class CloudChatController
             return true;
         });
         if (!result.Succeeded)
+        {
+            // The cloud never heard it: the request stays collectable here as it is there.
+            request.Collected = false;
             Log.Error("[CHAT] Failed to collect item request: " + result.Error);
+        }
         callback(result.Succeeded && result.Value);
     }
 

@@ -40,7 +40,9 @@ public sealed class ChatRulesTests
     [InlineData(true, false, false, 0, ChatRequestState.Active)]
     [InlineData(true, true, false, 0, ChatRequestState.Complete)]
     [InlineData(true, true, true, 0, ChatRequestState.Ready)]
-    [InlineData(true, true, false, 101, ChatRequestState.Cooldown)]
+    [InlineData(true, true, false, 101, ChatRequestState.Complete)]
+    [InlineData(true, true, true, 101, ChatRequestState.Cooldown)]
+    [InlineData(true, false, false, 101, ChatRequestState.Cooldown)]
     [InlineData(false, false, false, 101, ChatRequestState.Cooldown)]
     public void The_request_strip_shows_the_state_of_the_request_and_the_cooldown(bool asked, bool complete, bool collected, long cooldownEnd, ChatRequestState state)
     {

@@ -49,8 +49,13 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
 
     public ChatRequestState State { get; private set; }
 
+    /// <summary>
+    /// The cooldown holds back asking, not collecting: it is stored before a collection, so a collection that failed
+    /// must still find its request collectable when the strip refreshes.
+    /// </summary>
     public static ChatRequestState StateFor(ItemRequestLog? request, long now, long cooldownEnd) =>
-        now < cooldownEnd ? ChatRequestState.Cooldown
+        request is { IsComplete: true, Collected: false } ? ChatRequestState.Complete
+        : now < cooldownEnd ? ChatRequestState.Cooldown
         : request is null || request.Collected ? ChatRequestState.Ready
         : request.IsComplete ? ChatRequestState.Complete
         : ChatRequestState.Active;

@@ -35,6 +35,23 @@ public sealed class RequestJourneys
         players.WaitBoth(() => In(guest, () => CloudChatController.Instance.ItemRequests.Any(r => r.IsComplete)), "The request filled");
         Do(guest, strip.Refresh);
         players.WaitBoth(() => In(guest, () => strip.State == ChatRequestState.Complete && strip.CollectButton.IsInteractable), "The collect button");
+
+        // A collection cut off pays nothing and gives the button back; once mended, the same button collects.
+        SharedCloudGames.Cut(guest, true);
+        guest.Tap(strip.CollectButton);
+        Until(guest, () => In(guest, () => strip.CollectButton.IsInteractable), "The collect button back after a failed collection");
+        Assert.False(In(guest, () => ChestOpeningScreen.Instance!.IsBusy), "a failed collection opens no chest");
+        Assert.Equal(ChatRequestState.Complete, In(guest, () => strip.State));
+        SharedCloudGames.Cut(guest, false);
+        // The cooldown was stored before the failed collection; a refresh must still offer the collection.
+        var fetched = false;
+        Do(guest, () => CloudChatController.Instance.GetItemRequest(found =>
+        {
+            strip.Refresh(found);
+            fetched = true;
+        }));
+        players.WaitBoth(() => fetched, "The request fetched once back");
+        Assert.True(In(guest, () => strip.State == ChatRequestState.Complete && strip.CollectButton.IsInteractable), "the collection offered once back");
         guest.Tap(strip.CollectButton);
         Assert.False(In(guest, () => strip.CollectButton.IsInteractable), "one tap collects once");
         players.WaitBoth(() => In(guest, () => ChestOpeningScreen.Instance!.IsBusy), "The chest of materials");
@@ -48,6 +65,6 @@ public sealed class RequestJourneys
         players.WaitBoth(() => paidAgain is not null, "The second collection's answer");
         Assert.False(paidAgain);
         Assert.True(required >= 1);
-        players.AssertNoErrors();
+        players.AssertNoErrors(except: "[CHAT] Failed to collect item request");
     }
 }

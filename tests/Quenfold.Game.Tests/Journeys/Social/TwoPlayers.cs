@@ -85,12 +85,14 @@ internal sealed class TwoPlayers : IDisposable
     private const int MinRounds = 400;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public void AssertNoErrors()
+    /// <summary>Fails on any logged error but those starting with <paramref name="except"/>, which the journey caused on purpose.</summary>
+    public void AssertNoErrors(string? except = null)
     {
         foreach (var game in new[] { Host, Guest })
         {
-            if (game.Journal.Errors.Count > 0)
-                throw new GameDriveException($"A game logged {game.Journal.Errors.Count} error(s), the first: {game.Journal.Errors[0].Message}");
+            var errors = game.Journal.Errors.Where(e => except is null || !e.Message.StartsWith(except, StringComparison.Ordinal)).ToList();
+            if (errors.Count > 0)
+                throw new GameDriveException($"A game logged {errors.Count} error(s), the first: {errors[0].Message}");
         }
     }
 
