@@ -221,25 +221,20 @@ public sealed class HeadlessGame : IDisposable
     public void TapText(string text) => Tap(FindText(text));
 
     /// <summary>Presses and releases on the object, through the game's hit testing: a covered or disabled one fails.</summary>
-    public void Tap(SceneObject target)
-    {
-        EnsureRunning();
-        var point = TapTarget.PointOn(App, target);
-        Note($"tap {TapTarget.PathOf(target)}");
-        Press(PointerPhase.Down, point);
-        Run(PressFrames);
-        Press(PointerPhase.Up, point);
-        Run();
-    }
+    public void Tap(SceneObject target) => PressOn(target, path => $"tap {path}", () => Run(PressFrames));
 
     /// <summary>Presses on the object, keeps the finger still for <paramref name="seconds"/> of real time, and lets go.</summary>
-    public void Hold(SceneObject target, double seconds)
+    public void Hold(SceneObject target, double seconds) =>
+        PressOn(target, path => $"hold {path} for {seconds:F2} s", () => RunSeconds(seconds));
+
+    /// <summary>A finger down on the object through the game's hit testing, kept there while <paramref name="held"/> runs, then lifted.</summary>
+    private void PressOn(SceneObject target, Func<string, string> note, Action held)
     {
         EnsureRunning();
         var point = TapTarget.PointOn(App, target);
-        Note($"hold {TapTarget.PathOf(target)} for {seconds:F2} s");
+        Note(note(TapTarget.PathOf(target)));
         Press(PointerPhase.Down, point);
-        RunSeconds(seconds);
+        held();
         Press(PointerPhase.Up, point);
         Run();
     }

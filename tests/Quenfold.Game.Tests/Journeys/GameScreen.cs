@@ -38,6 +38,8 @@ internal static class GameScreen
     /// </summary>
     public static void AnswerWalk(HeadlessGame game, bool collectChests = true, bool sellAll = false)
     {
+        // The screens are looked up in the running game, also after a restart gave it a new application.
+        using var scope = game.App.Enter();
         game.RunSeconds(0.5);
         if (DialogPanelController.Instance?.IsActive() == true)
             game.TapAt(Middle);
