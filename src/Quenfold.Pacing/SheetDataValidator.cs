@@ -10,7 +10,8 @@ public static class SheetDataValidator
     private const string Sections = "SECTIONS";
     private const string Unlocks = "UNLOCKS";
 
-    private static readonly (string Sheet, string[] Headers)[] requiredHeadersByFile =
+    /// <summary>The headers each sheet must carry, in the order they are reported.</summary>
+    public static IReadOnlyList<(string Sheet, string[] Headers)> RequiredHeadersByFile { get; } =
     [
         (Sections, [SectionColumns.Section, SectionColumns.Biome, SectionColumns.Encounter, SectionColumns.BattleType, SectionColumns.Monster, SectionColumns.PowerBoost]),
         (Unlocks, [UnlockColumns.Feature, UnlockColumns.Unlock]),
@@ -26,15 +27,9 @@ public static class SheetDataValidator
         var problems = new List<SheetDataProblem>();
         void Report(string tab, int? row, string? column, string message) => problems.Add(new SheetDataProblem(folder, tab, row, column, message));
 
-        foreach (var name in RequiredSheetFiles.Names.Where(n => !sheets.ContainsKey(n)))
+        foreach (var name in RequiredSheetFiles.RequiredNames.Where(n => !sheets.ContainsKey(n)))
             Report(name, null, null, name + " is required but missing.");
-        foreach (var (sheet, headers) in requiredHeadersByFile)
-        {
-            if (!sheets.TryGetValue(sheet, out var present))
-                continue;
-            foreach (var header in headers.Where(h => !present.Headers.Contains(h)))
-                Report(sheet, null, header, sheet + " is missing required header '" + header + "'.");
-        }
+        ValidateHeaders(sheets, Report);
 
         var monsters = ReferenceValues(sheets, "MONSTERS", "id");
         var biomes = ReferenceValues(sheets, "ARENA", "biome");
@@ -47,6 +42,17 @@ public static class SheetDataValidator
         if (HasRequiredHeaders(sheets, Unlocks))
             ValidateUnlocks(sheets[Unlocks], positions, Report);
         return problems;
+    }
+
+    private static void ValidateHeaders(IReadOnlyDictionary<string, PacingSheet> sheets, Action<string, int?, string?, string> report)
+    {
+        foreach (var (sheet, headers) in RequiredHeadersByFile)
+        {
+            if (!sheets.TryGetValue(sheet, out var present))
+                continue;
+            foreach (var header in headers.Where(h => !present.Headers.Contains(h)))
+                report(sheet, null, header, sheet + " is missing required header '" + header + "'.");
+        }
     }
 
     private static void ValidateSections(PacingSheet sheet, HashSet<string>? monsters, HashSet<string>? biomes, List<(int, int)> positions, Action<string, int?, string?, string> report)
@@ -143,7 +149,7 @@ public static class SheetDataValidator
             : null;
 
     private static bool HasRequiredHeaders(IReadOnlyDictionary<string, PacingSheet> sheets, string sheet) =>
-        sheets.TryGetValue(sheet, out var present) && requiredHeadersByFile.First(r => r.Sheet == sheet).Headers.All(present.Headers.Contains);
+        sheets.TryGetValue(sheet, out var present) && RequiredHeadersByFile.First(r => r.Sheet == sheet).Headers.All(present.Headers.Contains);
 
     private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 }

@@ -273,7 +273,7 @@ public sealed partial class ContentCheck
         var at = sheetPath + ": ";
         Require(data.SectionPlan is { SectionCount: >= MinimumSections }, at + "SECTIONS needs at least " + MinimumSections + " sections");
         var sheets = new Dictionary<string, PacingSheet>(StringComparer.Ordinal);
-        foreach (var name in RequiredSheetFiles.Names)
+        foreach (var name in RequiredSheetFiles.RequiredNames)
         {
             var path = Path.Combine(folder, "Data", sheetPath, name + ".csv");
             if (!File.Exists(path))
