@@ -168,9 +168,12 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
             ProfileIcon.Picture = ProfileIcons.At(profileIconIndex);
         PlayerId.Text = NetUtils.ColorCodeAmbiguousId(userId) ?? "";
         RefreshHeroes();
-        Badges.Show(socialData);
+        RefreshBadges();
         RefreshMuted();
     }
+
+    /// <summary>Prestige, VIP, developer and play-time badges, by the chat rows' rules.</summary>
+    public void RefreshBadges() => Badges.Show(socialData);
 
     private void RefreshHeroes()
     {
