@@ -68,7 +68,9 @@ public sealed class PictureLibrary
         var source = Load(id);
         if (source is null)
             return null;
-        var raster = Rasterise(source, width, height, outline, outlineColor, trimmed);
+        Raster raster;
+        using (app.Measure("rasterise pictures"))
+            raster = Rasterise(source, width, height, outline, outlineColor, trimmed);
         RasterCount++;
         rasterBytes += (long)raster.Image.Width * raster.Image.Height * 4;
         if (rasterBytes > RasterBudget)
@@ -131,7 +133,8 @@ public sealed class PictureLibrary
                 app.Log.Error($"Picture '{id}' is missing from {Root}");
             return null;
         }
-        source = file.EndsWith(".svg", StringComparison.Ordinal) ? LoadSvg(file) : LoadImage(file);
+        using (app.Measure("read pictures"))
+            source = file.EndsWith(".svg", StringComparison.Ordinal) ? LoadSvg(file) : LoadImage(file);
         sources[id] = source;
         return source;
     }

@@ -52,16 +52,21 @@ public sealed class Renderer
     internal void Draw()
     {
         var display = App.Host.Display;
-        var surface = display.BeginFrame();
+        SkiaSharp.SKSurface? surface;
+        using (App.Measure("drawing"))
+            surface = display.BeginFrame();
         if (surface is null)
             return;
         try
         {
-            Render(surface.Canvas, display.PixelSize);
+            using (App.Measure("drawing"))
+                Render(surface.Canvas, display.PixelSize);
         }
         finally
         {
-            display.EndFrame();
+            // Where the drawing is sent to the screen: under GL, textures go up and the queued drawing runs here.
+            using (App.Measure("flush and swap"))
+                display.EndFrame();
         }
     }
 
