@@ -60,7 +60,12 @@ public sealed class Renderer
         try
         {
             using (App.Measure("drawing"))
-                Render(surface.Canvas, display.PixelSize);
+            {
+                if (surface.Context is null)
+                    Render(surface.Canvas, display.PixelSize);
+                else
+                    RenderGathering(surface.Canvas, display.PixelSize);
+            }
         }
         finally
         {
@@ -77,6 +82,34 @@ public sealed class Renderer
     public void Render(SKCanvas canvas, SKSizeI pixels)
     {
         FramesDrawn++;
+        Paint(canvas, pixels);
+    }
+
+    /// <summary>
+    /// A frame on the GPU that shows pictures not yet rasterised at their size, as one that opens a screen, is drawn
+    /// twice: the first pass notes what it lacks, which is rasterised on a few threads at once rather than one after
+    /// another, and the second draws it all. The second pass begins with a clear of the whole target, where the GPU
+    /// drops what the first had queued, so only frames that lacked pictures pay for a pass, and only on the CPU.
+    /// </summary>
+    private void RenderGathering(SKCanvas canvas, SKSizeI pixels)
+    {
+        FramesDrawn++;
+        Pictures.GatherMisses();
+        bool lacked;
+        try
+        {
+            Paint(canvas, pixels);
+        }
+        finally
+        {
+            lacked = Pictures.RasteriseGathered();
+        }
+        if (lacked)
+            Paint(canvas, pixels);
+    }
+
+    private void Paint(SKCanvas canvas, SKSizeI pixels)
+    {
         var viewport = Viewport.Fit(pixels.Width, pixels.Height);
         var saved = canvas.Save();
         canvas.ResetMatrix();
