@@ -11,9 +11,10 @@ internal static class StartupProfile
 {
     public const string FileName = "quenfold.startup.jit";
 
-    public static void Begin()
+    /// <summary>Records this process's compiling under <paramref name="name"/>, after compiling ahead what the last run recorded there.</summary>
+    public static void Begin(string name = FileName)
     {
         ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
-        ProfileOptimization.StartProfile(FileName);
+        ProfileOptimization.StartProfile(name);
     }
 }

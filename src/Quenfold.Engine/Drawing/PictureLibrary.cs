@@ -24,6 +24,7 @@ public sealed class PictureLibrary
     private readonly ConcurrentDictionary<string, PictureSource> readAhead = new(StringComparer.Ordinal);
     private readonly Dictionary<RasterKey, PictureSource> gathered = [];
     private bool gathering;
+    private bool madeInPass;
     private Task? readingAhead;
     private string? root;
     private long rasterBytes;
@@ -70,11 +71,14 @@ public sealed class PictureLibrary
         var source = Load(id);
         if (source is null)
             return null;
-        if (gathering)
+        // The first a pass lacks is made at once: a frame that lacks one picture, as a sprite that grows a size
+        // step, is drawn once. From the second on they wait to be made together.
+        if (gathering && madeInPass)
         {
             gathered.TryAdd(key, source);
             return null;
         }
+        madeInPass = gathering;
         Raster raster;
         using (app.Measure("rasterise pictures"))
             raster = Rasterising.Rasterise(new RasterJob(source, width, height, outline, outlineColor, trimmed));
@@ -83,9 +87,14 @@ public sealed class PictureLibrary
 
     /// <summary>
     /// Until <see cref="RasteriseGathered"/>, a picture not rasterised at the size asked for is noted and answered
-    /// with null, so that a frame can find all that it lacks in one pass and have them rasterised together.
+    /// with null, bar the first, so that a frame can find all that it lacks in one pass and have them rasterised
+    /// together.
     /// </summary>
-    public void GatherMisses() => gathering = true;
+    public void GatherMisses()
+    {
+        gathering = true;
+        madeInPass = false;
+    }
 
     /// <summary>
     /// Rasterises what was gathered since <see cref="GatherMisses"/> on a few threads at once, a large picture in

@@ -86,10 +86,10 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// A frame on the GPU that shows pictures not yet rasterised at their size, as one that opens a screen, is drawn
-    /// twice: the first pass notes what it lacks, which is rasterised on a few threads at once rather than one after
-    /// another, and the second draws it all. The second pass begins with a clear of the whole target, where the GPU
-    /// drops what the first had queued, so only frames that lacked pictures pay for a pass, and only on the CPU.
+    /// A frame on the GPU that shows several pictures not yet rasterised at their size, as one that opens a screen,
+    /// is drawn twice: the first pass notes what it lacks, which is rasterised on a few threads at once rather than
+    /// one after another, and the second draws it all. The second pass begins with a clear of the whole target,
+    /// where the GPU drops what the first had queued, so only such frames pay for a pass, and only on the CPU.
     /// </summary>
     private void RenderGathering(SKCanvas canvas, SKSizeI pixels)
     {
@@ -104,7 +104,9 @@ public sealed class Renderer
         {
             lacked = Pictures.RasteriseGathered();
         }
-        if (lacked)
+        if (!lacked)
+            return;
+        using (App.Measure("drawing again"))
             Paint(canvas, pixels);
     }
 

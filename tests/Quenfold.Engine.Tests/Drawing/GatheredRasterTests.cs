@@ -30,9 +30,10 @@ public sealed class GatheredRasterTests : IDisposable
     {
         var library = gathered.App.Renderer.Pictures;
         library.GatherMisses();
+        // The first that a pass lacks is made at once; the others wait, to be drawn side by side.
+        Assert.NotNull(library.Get("Icons/sign_lock", 28, 28));
         Assert.Null(library.Get(id, width, height, outline, Color.Black, trimmed));
-        // Others in the same pass, so that they are drawn side by side.
-        foreach (var other in (string[])["Icons/sign_lock", "Biomes/forest_backdrop", "Icons/nav_shop"])
+        foreach (var other in (string[])["Biomes/forest_backdrop", "Icons/nav_shop"])
             Assert.Null(library.Get(other, 300, 200));
         Assert.True(library.RasteriseGathered());
         var together = library.Get(id, width, height, outline, Color.Black, trimmed)!;

@@ -52,8 +52,12 @@ public static class FramesVerb
             },
         };
 
+    /// <summary>The record of what this verb compiles: the game in the window compiles ahead as the built game does.</summary>
+    private const string CompileProfile = "quenfold.frames.jit";
+
     public static int Run(int frames, int runs, TextWriter output, TextWriter progress, bool explain = false)
     {
+        StartupProfile.Begin(CompileProfile);
         var report = new RunReport("frames", output, progress);
         output.WriteLine($"frames: load average {LoadAverage()} at the start");
         if (StartScreen(progress) is not { } screen)
