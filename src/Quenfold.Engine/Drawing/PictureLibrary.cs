@@ -87,13 +87,13 @@ public sealed class PictureLibrary
 
     /// <summary>
     /// Until <see cref="RasteriseGathered"/>, a picture not rasterised at the size asked for is noted and answered
-    /// with null, bar the first, so that a frame can find all that it lacks in one pass and have them rasterised
-    /// together.
+    /// with null, bar the first unless <paramref name="all"/>, so that a frame can find all that it lacks in one
+    /// pass and have them rasterised together.
     /// </summary>
-    public void GatherMisses()
+    public void GatherMisses(bool all = false)
     {
         gathering = true;
-        madeInPass = false;
+        madeInPass = all;
     }
 
     /// <summary>

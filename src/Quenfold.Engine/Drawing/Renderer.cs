@@ -12,6 +12,8 @@ namespace Quenfold.Engine.Drawing;
 public sealed class Renderer
 {
     private readonly DrawContext context;
+    private UiLayer? coveredBy;
+    private long coveredSince;
 
     internal Renderer(Application app)
     {
@@ -59,6 +61,8 @@ public sealed class Renderer
             return;
         try
         {
+            using (App.Measure("drawing hidden"))
+                PrepareHidden(display.PixelSize);
             using (App.Measure("drawing"))
             {
                 if (surface.Context is null)
@@ -110,7 +114,33 @@ public sealed class Renderer
             Paint(canvas, pixels);
     }
 
-    private void Paint(SKCanvas canvas, SKSizeI pixels)
+    /// <summary>
+    /// Under a covering layer, from the second frame it covers on (a new scene's curtain is a new layer), what it
+    /// hides is walked on a canvas that draws nothing, so that its pictures are rasterised together while nobody sees
+    /// them, a frame after the hooks of a scene that starts under it; the frame it goes then only draws.
+    /// </summary>
+    private void PrepareHidden(SKSizeI pixels)
+    {
+        var layers = Layers.InOrder;
+        var cover = TopCover(layers) is var index and >= 0 ? layers[index] : null;
+        if (cover != coveredBy)
+            (coveredBy, coveredSince) = (cover, App.Time.FrameCount);
+        if (cover is null || coveredSince == App.Time.FrameCount)
+            return;
+        using var blank = new SKNoDrawCanvas(pixels.Width, pixels.Height);
+        Pictures.GatherMisses(all: true);
+        try
+        {
+            Paint(blank, pixels, hidden: true);
+        }
+        finally
+        {
+            Pictures.RasteriseGathered();
+        }
+    }
+
+    /// <summary>What is seen, from the topmost covering layer up; or, <paramref name="hidden"/>, what lies below it.</summary>
+    private void Paint(SKCanvas canvas, SKSizeI pixels, bool hidden = false)
     {
         var viewport = Viewport.Fit(pixels.Width, pixels.Height);
         var saved = canvas.Save();
@@ -122,12 +152,32 @@ public sealed class Renderer
         canvas.Clear(BackgroundColor.ToSkia());
         context.Begin(canvas, viewport.Scale, (float)App.Time.RealTime);
         var layers = Layers.InOrder;
-        var index = 0;
-        for (; index < layers.Count && layers[index].SortOrder < 0; index++)
+        var cover = TopCover(layers);
+        var (first, end) = hidden ? (0, cover) : (Math.Max(cover, 0), layers.Count);
+        // The world lies between the layers below zero and the others, so a covering layer at zero or above hides it.
+        var coverHidesWorld = cover >= 0 && layers[cover].SortOrder >= 0;
+        var drawWorld = hidden == coverHidesWorld;
+        for (var index = first; index < end; index++)
+        {
+            if (drawWorld && layers[index].SortOrder >= 0)
+            {
+                World.Draw(context);
+                drawWorld = false;
+            }
             UiTree.Draw(context, layers[index].Owner, Canvas.Bounds);
-        World.Draw(context);
-        for (; index < layers.Count; index++)
-            UiTree.Draw(context, layers[index].Owner, Canvas.Bounds);
+        }
+        if (drawWorld)
+            World.Draw(context);
         canvas.RestoreToCount(saved);
+    }
+
+    private static int TopCover(IReadOnlyList<UiLayer> layers)
+    {
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if (layers[i].Covers)
+                return i;
+        }
+        return -1;
     }
 }
