@@ -40,7 +40,6 @@ public static class Palette
 
     /// <summary>The face of something that cannot be used now, before greying.</summary>
     public static readonly Color Disabled = Color.Hex("#8a8497");
-    public static readonly Color DisabledLip = Color.Hex("#5a5566");
 
     /// <summary>A stat that rises, and one that falls, written on parchment.</summary>
     public static readonly Color Better = Color.Hex("#2f9a3a");

@@ -17,7 +17,6 @@ public sealed class MultiMonsterEncounter : MultiEnemyEncounter
 
     private List<MonsterData> monsterDatas = [];
 
-    public IReadOnlyList<MonsterData> MonsterDatas => monsterDatas;
     public int level { get; private set; }
     public float powerBoost { get; private set; }
     public bool isSpecialEncounter { get; private set; }

@@ -27,8 +27,6 @@ public abstract class PowerLabel : Component
     public float UpDuration { get; init; } = 0.6f;
     public float FadeDuration { get; init; } = 0.3f;
 
-    public long DisplayedPower => displayedPower;
-
     protected override void OnCreate()
     {
         if (DeltaText?.Owner.GetComponent<RectTransform>() is { } rect)
