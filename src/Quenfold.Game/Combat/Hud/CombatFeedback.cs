@@ -26,7 +26,7 @@ public sealed class CombatFeedback : Singleton<CombatFeedback>
     public const float BleedTagCooldown = 1.5f;
     public const float ComboTimeout = 5;
     public const float ComboPitchStep = 0.1f;
-    public static readonly float[] LaneOffsets = [0, -35, 35];
+    private static readonly float[] LaneOffsets = [0, -35, 35];
     public static readonly Vector2 ComboChipOffset = new(150, 70);
 
     public sealed class TargetStack
