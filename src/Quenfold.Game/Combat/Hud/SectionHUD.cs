@@ -5,6 +5,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Hud;
 
@@ -19,8 +20,6 @@ public sealed class SectionHUD : Component
     public const float BossNodeGlowRatio = 1.1f;
     public const string GlowIcon = "section_boss_glow";
     public const string SkullIcon = "section_boss_skull";
-    /// <summary>RGBA (1.0, 0.15, 0.1, 0.85) in bytes.</summary>
-    public static readonly Color BossNodeGlowColor = new(255, 38, 26, 217);
 
     private SceneObject? bossNodeIcon;
     private SceneObject? bossNodeGlow;
@@ -78,7 +77,7 @@ public sealed class SectionHUD : Component
         target.SetActive(true);
         bossNodeFillOverride = target.Find("Fill");
         bossNodeFillOverride?.SetActive(node < cleared);
-        bossNodeGlow ??= Badge("BossNodeGlow", GlowIcon, BossNodeGlowColor);
+        bossNodeGlow ??= Badge("BossNodeGlow", GlowIcon, Palette.BossGlow);
         bossNodeIcon ??= Badge("BossNodeIcon", SkullIcon, Color.White);
         Attach(bossNodeGlow, target, BossNodeGlowRatio, first: true);
         Attach(bossNodeIcon, target, BossNodeIconRatio, first: false);

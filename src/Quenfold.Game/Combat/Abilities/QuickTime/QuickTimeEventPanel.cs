@@ -14,6 +14,7 @@ using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Abilities;
 
@@ -109,7 +110,7 @@ public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
         }
         else
         {
-            UIFlasher.FlashAllUIRecursive(Container, new Color(255, 0, 0), FlashSeconds, false);
+            UIFlasher.FlashAllUIRecursive(Container, Palette.MissFlash, FlashSeconds, false);
             App.Tweens.DelayedCall(Owner, MissCloseSeconds, Close);
         }
     }
