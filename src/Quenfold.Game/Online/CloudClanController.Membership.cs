@@ -169,7 +169,7 @@ public sealed partial class CloudClanController
                 return;
             // The clan goes first, so the castle and siege left behind belong to a clan that is gone.
             (await db.DeleteAsync(ClanPath(clanId))).Unwrap();
-            (await db.DeleteAsync(CASTLES_COLLECTION + "/" + clanId)).Unwrap();
+            (await db.DeleteAsync(CastlePath(clanId))).Unwrap();
             (await db.DeleteAsync(SIEGES_COLLECTION + "/" + clanId)).Unwrap();
             DropClan();
         }
@@ -262,7 +262,8 @@ public sealed partial class CloudClanController
         })).Unwrap();
     }
 
-    private static Dictionary<string, object?> MembersWrite(List<PlayerCachedData> members) => new()
+    /// <summary>The fields that store a new member list; every writer of the list stamps the version with it.</summary>
+    internal static Dictionary<string, object?> MembersWrite(List<PlayerCachedData> members) => new()
     {
         ["members"] = Clan.MembersToDocument(members),
         ["version"] = OnlineSettings.Version,
