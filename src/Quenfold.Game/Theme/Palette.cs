@@ -51,8 +51,8 @@ public static class Palette
     /// <summary>The white laid over a unit as a blow lands.</summary>
     public static readonly Color HitFlash = new(255, 255, 255, 120);
 
-    /// <summary>The flash of a missed quick-time tap.</summary>
-    public static readonly Color MissFlash = new(255, 0, 0);
+    /// <summary>The red flash of a missed quick-time tap and of a hero's card as he is hurt.</summary>
+    public static readonly Color RedFlash = new(255, 0, 0);
 
     /// <summary>A power figure's change: green as it rises, red as it falls.</summary>
     public static readonly Color PowerUp = new(0, 255, 0);

@@ -110,7 +110,7 @@ public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
         }
         else
         {
-            UIFlasher.FlashAllUIRecursive(Container, Palette.MissFlash, FlashSeconds, false);
+            UIFlasher.FlashAllUIRecursive(Container, Palette.RedFlash, FlashSeconds, false);
             App.Tweens.DelayedCall(Owner, MissCloseSeconds, Close);
         }
     }
