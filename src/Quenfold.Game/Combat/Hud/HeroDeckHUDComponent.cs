@@ -72,7 +72,7 @@ public sealed class HeroDeckHUDComponent : Component
                 if (AbilityName is not null)
                     AbilityName.Text = ability.GetLocalizedName();
                 foreach (var graphic in AbilityColors)
-                    graphic.Color = new Engine.Drawing.Color(ability.Color.R, ability.Color.G, ability.Color.B, ability.Color.A);
+                    graphic.Color = ability.Color.ToColor();
             }
         }
         var hp = unit!.HPController!;

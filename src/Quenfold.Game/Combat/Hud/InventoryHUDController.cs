@@ -216,13 +216,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         DisableGearTooltip();
         Layout.Container.SetActive(Shown);
         if (Layout.FocusedHeroIcon is { } icon && ThirdPersonHeroTeam.Instance is { } team)
-            icon.Color = team.FocusedHero?.IsDead == true ? DeadColor() : Color.White;
-    }
-
-    private static Color DeadColor()
-    {
-        var dead = GameConfig.Instance.HeroDeadColor;
-        return new Color(dead.R, dead.G, dead.B, dead.A);
+            icon.Color = team.FocusedHero?.IsDead == true ? GameConfig.Instance.HeroDeadColor.ToColor() : Color.White;
     }
 
     public void AssignHero(HeroProfileInstance? hero)

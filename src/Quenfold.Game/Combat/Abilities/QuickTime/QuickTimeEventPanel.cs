@@ -64,7 +64,7 @@ public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
         AbilityIcon.Picture = ability.Icon;
         // The frame of the name stays as it is in every language.
         AbilityName.Text = string.Format(CultureInfo.InvariantCulture, "Casting \"{0}\"", DataLoader.Instance.GetLocalized("Ability.Name." + ability.Id));
-        var colour = new Color(ability.Color.R, ability.Color.G, ability.Color.B, ability.Color.A);
+        var colour = ability.Color.ToColor();
         foreach (var graphic in AbilityColors)
             graphic.Color = colour;
         if (!SceneCache.Instance.IsAnyPanelOpen)
