@@ -20,6 +20,7 @@ public sealed class SectionHUD : Component
     public const float BossNodeGlowRatio = 1.1f;
     public const string GlowIcon = "section_boss_glow";
     public const string SkullIcon = "section_boss_skull";
+    public static readonly Color BossNodeGlowColor = Palette.BossGlow;
 
     private SceneObject? bossNodeIcon;
     private SceneObject? bossNodeGlow;
@@ -77,7 +78,7 @@ public sealed class SectionHUD : Component
         target.SetActive(true);
         bossNodeFillOverride = target.Find("Fill");
         bossNodeFillOverride?.SetActive(node < cleared);
-        bossNodeGlow ??= Badge("BossNodeGlow", GlowIcon, Palette.BossGlow);
+        bossNodeGlow ??= Badge("BossNodeGlow", GlowIcon, BossNodeGlowColor);
         bossNodeIcon ??= Badge("BossNodeIcon", SkullIcon, Color.White);
         Attach(bossNodeGlow, target, BossNodeGlowRatio, first: true);
         Attach(bossNodeIcon, target, BossNodeIconRatio, first: false);
