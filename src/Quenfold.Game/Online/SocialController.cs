@@ -236,5 +236,5 @@ public sealed class SocialController(Application app, CloudConnector connector) 
 
     private static bool ChatUnlockCondition() =>
         Campaign.CheckFeatureUnlock(GlobalChatFeature,
-            Database.Instance.GetData("highest_section_reached", 0) >= OnlineSettings.Remote<Data.ZindleGameConfig>().ChatUnlockSection);
+            Database.Instance.GetData(Combat.Campaign.CampaignKeys.HighestSectionReached, 0) >= OnlineSettings.Remote<Data.ZindleGameConfig>().ChatUnlockSection);
 }
