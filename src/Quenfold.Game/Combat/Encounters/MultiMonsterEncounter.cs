@@ -23,7 +23,7 @@ public sealed class MultiMonsterEncounter : MultiEnemyEncounter
     public bool isSectionElite { get; private set; }
 
     /// <summary>Makes each member's figure; a saga boss brings its own kind of unit.</summary>
-    public Func<Application, MonsterData, bool, MonsterController> CreateUnit { get; set; } = MonsterController.Create;
+    public Func<Application, MonsterData, bool, MonsterController> CreateUnit { get; set; } = MonsterView.Create;
 
     /// <summary>The special group still waits for the player's answer.</summary>
     public bool IsHidden => EnemyControllers.Any(static m => m is MonsterController { IsSpecialEncounter: true });

@@ -16,7 +16,7 @@ public sealed class BossController : MonsterController
     private bool playSFX;
 
     public static BossController Create(Application app, MonsterData data) =>
-        Create(app, data, elite: true, static renders => new BossController
+        MonsterView.Create(app, data, elite: true, static renders => new BossController
         {
             IdleRender = renders.Idle,
             AttackRender = renders.Attack,
