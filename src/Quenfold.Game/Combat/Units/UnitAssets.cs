@@ -25,7 +25,7 @@ public static class UnitAssets
     public static PrefabConfig.PrefabMap[] Templates() =>
     [
         new() { id = UnitMotion.SkullTemplate, prefabs = [Skull] },
-        new() { id = EnemyPlayerController.Template, prefabs = [() => EnemyPlayerController.Create(Engine.Application.Current)] },
+        new() { id = EnemyPlayerController.Template, prefabs = [() => HeroFiguresView.EnemyHero(Engine.Application.Current)] },
         new() { id = MultiMonsterEncounter.Template, prefabs = [() => MultiMonsterEncounter.Create(Engine.Application.Current)] },
         new() { id = MultiEnemyPlayerEncounter.Template, prefabs = [() => MultiEnemyPlayerEncounter.Create(Engine.Application.Current)] },
     ];

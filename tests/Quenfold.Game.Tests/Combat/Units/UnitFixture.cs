@@ -37,7 +37,7 @@ public sealed class UnitFixture : IDisposable
             deck.GetProfile(DeckHeroes[i])!.IsUnlocked = true;
             deck.SetActive(DeckHeroes[i], i);
         }
-        var team = ThirdPersonHeroTeamView.Build(App);
+        var team = HeroFiguresView.Team(App);
         App.Scenes.Active!.Add(team);
         Team = team.GetComponent<ThirdPersonHeroTeam>()!;
         Encounter = new MultiMonsterEncounter();
