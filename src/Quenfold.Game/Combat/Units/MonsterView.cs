@@ -26,6 +26,16 @@ public static class MonsterView
             SpecialEncounterVFX = renders.Aura,
         });
 
+    /// <summary>A saga boss: an elite's figure, driven by the boss's own unit.</summary>
+    public static BossController Boss(Application app, MonsterData data) =>
+        Create(app, data, elite: true, static renders => new BossController
+        {
+            IdleRender = renders.Idle,
+            AttackRender = renders.Attack,
+            SpecialEncounterRender = renders.Hidden,
+            SpecialEncounterVFX = renders.Aura,
+        });
+
     /// <summary>The same figure for a kind of monster of its own, such as a boss, which makes its unit from the pictures.</summary>
     public static T Create<T>(Application app, MonsterData data, bool elite, Func<MonsterRenders, T> make) where T : MonsterController
     {
