@@ -95,5 +95,4 @@ public sealed class MultiMonsterEncounter : MultiEnemyEncounter
     public static MultiMonsterEncounter Spawn(Application app, SceneObject parent) =>
         SpawnFromTemplate<MultiMonsterEncounter>(parent, GameConfig.Instance.MultiMonsterEncounterPrefab);
 
-    public static SceneObject Create(Application app) => CreateWalking(app, "Monster group", new MultiMonsterEncounter());
 }
