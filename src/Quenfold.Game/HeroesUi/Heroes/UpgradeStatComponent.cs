@@ -83,7 +83,7 @@ public sealed class UpgradeStatComponent : Component
             return;
         if (!data.CanUpgrade(Hero.Level))
         {
-            UIFlasher.FlashAllUIRecursive(Background, new Engine.Drawing.Color(255, 0, 0), FlashSeconds, false);
+            UIFlasher.FlashAllUIRecursive(Background, Palette.RedFlash, FlashSeconds, false);
             var key = GameConfig.HeroUpgradeItemId == GameConfig.HAMMER_ITEM_ID ? "UI.Label.OutOfHammers" : "UI.Label.NotEnoughGold";
             Utils.DisplayOverlayFloatingText(Texts.Get(key), Utils.FloatingTextTemplate);
             return;
