@@ -40,6 +40,18 @@ public sealed class PictureLibrary
     /// <summary>The rasterised bytes held now.</summary>
     public long HeldBytes => rasterBytes;
 
+    /// <summary>What the GPU context keeps besides the pictures (layers, glyphs, gradients), or 0 on a CPU canvas.</summary>
+    public long GpuCacheBytes
+    {
+        get
+        {
+            if (gpu is null)
+                return 0;
+            gpu.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>
     /// The GPU context of the canvas being drawn on, or null on a CPU canvas. Rasters made or drawn while one is set
     /// are uploaded as its textures and their CPU pixels let go, so a picture is not held twice.

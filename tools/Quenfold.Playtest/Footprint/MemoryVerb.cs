@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Hosting;
 using Quenfold.Engine.Drawing;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Playtest.Frames;
@@ -10,10 +11,11 @@ namespace Quenfold.Playtest.Footprint;
 
 /// <summary>
 /// <c>memory [--only TEXT] [--rounds N] [--pictures DIR]</c>: one game in the real window at 540x960 visits every
-/// screen of the gallery in turn, each drawn once it is reached, and the process's resident memory is told after each
-/// tenth screen and at the end. A screen that the game cannot be brought to from where it stands, or that the gallery
-/// makes on a prepared save or a bare stage, is visited as the gallery visits it: in a new game of its own, in the
-/// same window and process, which ends once the screen is drawn; then the tour goes on in its one game.
+/// screen of the gallery that it can be brought to, in turn, each drawn once it is reached, and the process's resident
+/// memory is told after each tenth screen and after the tour: that is the game's figure. Then each screen it could not
+/// reach, and those the gallery makes on a prepared save, at the start of a new game or on a bare stage, is visited as
+/// the gallery visits it, in a new game of its own in the same window, and the memory at the end is told apart: a
+/// window's game is one application in its process, and the memory of the games ended beside it is not its own.
 /// A benchmark: it fails only on errors of its own, and tells which screens it could not reach at all.
 /// </summary>
 public static class MemoryVerb
@@ -40,6 +42,8 @@ public static class MemoryVerb
 
     public static int Run(IReadOnlyList<GalleryShot> shots, int rounds, string? pictures, TextWriter output, TextWriter progress)
     {
+        // As the window's game does.
+        NativeHeap.GiveBackLargeBlocks();
         var report = new RunReport("memory", output, progress);
         using var screen = FramesVerb.StartScreen(progress);
         if (screen is null)
@@ -60,18 +64,26 @@ public static class MemoryVerb
                 for (var i = 0; i < shots.Count; i++)
                 {
                     report.Step(i + 1, shots.Count, rounds == 1 ? shots[i].ToString() : $"{shots[i]}, round {round} of {rounds}");
-                    tour.Visit(game, shots[i]);
+                    tour.VisitInGame(game, shots[i]);
                     if ((i + 1) % TellEvery == 0)
                         output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident after {i + 1} screens");
                 }
-                if (rounds > 1)
-                    output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident after round {round}, {Held(game)}");
+                output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident after round {round} of the one game, {Held(game)}");
             }
-            output.WriteLine($"memory: reached in the one game: {tour.InGame.Count}; in a new game of their own, as the gallery does: {tour.InNewGame.Count} ({string.Join("; ", tour.InNewGame)})");
+            var inGame = FramesVerb.ResidentMegabytes();
+            output.WriteLine($"memory: {GameFootprint.Of(game.App)}; {game.Journal.Errors.Count} errors logged along the way");
+            output.WriteLine($"memory: the one game reached {tour.InGame.Count} screens; the others, each in a new game of its own as the gallery makes it:");
+            var left = tour.Left;
+            for (var i = 0; i < left.Count; i++)
+            {
+                report.Step(i + 1, left.Count, $"{left[i]} in a new game");
+                tour.VisitInNewGame(left[i]);
+            }
+            output.WriteLine($"memory: in new games: {(tour.InNewGame.Count == 0 ? "none" : string.Join("; ", tour.InNewGame))}");
             output.WriteLine($"memory: not reached: {(tour.NotReached.Count == 0 ? "none" : string.Join("; ", tour.NotReached))}");
-            output.WriteLine($"memory: {GameFootprint.Of(game.App)}; {Held(game)}; {game.Journal.Errors.Count} errors logged along the way");
-            var visited = tour.InGame.Count + tour.InNewGame.Count;
-            return report.Finish($"{FramesVerb.ResidentMegabytes():F0} MB resident (peak {PeakMegabytes():F0} MB) after visiting {visited} of {shots.Count * rounds} screens");
+            output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident at the end, with {tour.InNewGame.Count} games begun and ended beside the one");
+            return report.Finish($"{inGame:F0} MB resident (peak {PeakMegabytes():F0} MB) after one game visited the {tour.InGame.Count} screens it reaches; "
+                + $"{tour.InGame.Count + tour.InNewGame.Count} of {shots.Count} screens visited");
         }
         finally
         {
@@ -81,7 +93,7 @@ public static class MemoryVerb
 
     /// <summary>What the game's pictures and the runtime's heap hold, for telling apart where the memory goes.</summary>
     private static string Held(HeadlessGame game) =>
-        $"pictures hold {game.App.Renderer.Pictures.HeldBytes / (1024.0 * 1024.0):F0} MB, the managed heap commits {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):F0} MB";
+        $"pictures hold {game.App.Renderer.Pictures.HeldBytes / (1024.0 * 1024.0):F0} MB, the GL cache {game.App.Renderer.Pictures.GpuCacheBytes / (1024.0 * 1024.0):F0} MB, the managed heap commits {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):F0} MB";
 
     /// <summary>The highest resident memory of this process so far, as the kernel keeps it.</summary>
     private static double PeakMegabytes()
@@ -97,34 +109,39 @@ public static class MemoryVerb
         public List<string> InNewGame { get; } = [];
         public List<string> NotReached { get; } = [];
 
-        /// <summary>Brings the one game to the screen, or else a new game as the gallery does, and draws it.</summary>
-        public void Visit(HeadlessGame game, GalleryShot shot)
+        /// <summary>Screens that the one game could not be brought to, for new games of their own.</summary>
+        public List<GalleryShot> Left { get; } = [];
+
+        /// <summary>Brings the one game to the screen and draws it, or leaves the screen for a new game of its own.</summary>
+        public void VisitInGame(HeadlessGame game, GalleryShot shot)
         {
             var standing = !shot.OnBareStage && shot.Prepare is null && shot.Scene is not null;
             if (standing && Reached(game, shot, () => game.OnMainThread(() => game.App.Scenes.Load(shot.Scene!)), out _))
-            {
                 InGame.Add(shot.ToString());
-                return;
-            }
-            if (InNewGameOfItsOwn(shot, out var failure))
-                InNewGame.Add(shot.ToString());
-            else
-                NotReached.Add($"{shot}: {failure}");
+            else if (!Left.Contains(shot))
+                Left.Add(shot);
         }
 
-        private bool InNewGameOfItsOwn(GalleryShot shot, out string? failure)
+        /// <summary>Brings a new game to the screen as the gallery does, from its own data folder, and draws it.</summary>
+        public void VisitInNewGame(GalleryShot shot)
         {
             var data = Directory.CreateTempSubdirectory("quenfold-memory-shot-").FullName;
+            string? failure;
             try
             {
                 shot.Prepare?.Invoke(data);
                 using var game = new HeadlessGame(data, build: shot.OnBareStage ? FramesVerb.BareInWindow(display) : FramesVerb.GameInWindow(display), scene: shot.Scene);
-                return Reached(game, shot, () => { }, out failure);
+                if (Reached(game, shot, () => { }, out failure))
+                {
+                    InNewGame.Add(shot.ToString());
+                    return;
+                }
             }
             finally
             {
                 Directory.Delete(data, recursive: true);
             }
+            NotReached.Add($"{shot}: {failure}");
         }
 
         private bool Reached(HeadlessGame game, GalleryShot shot, Action open, out string? failure)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Hosting;
 using Quenfold.Desktop.Startup;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine.Platform.Headless;
@@ -53,6 +54,8 @@ public static class FramesVerb
 
     public static int Run(int frames, int runs, TextWriter output, TextWriter progress)
     {
+        // As the window's game does.
+        NativeHeap.GiveBackLargeBlocks();
         var report = new RunReport("frames", output, progress);
         output.WriteLine($"frames: load average {LoadAverage()} at the start");
         if (StartScreen(progress) is not { } screen)
