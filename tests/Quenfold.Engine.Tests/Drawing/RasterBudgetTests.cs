@@ -7,14 +7,16 @@ namespace Quenfold.Engine.Tests.Drawing;
 
 public sealed class RasterBudgetTests
 {
-    /// <summary>One raster of 4096x1024 holds 16 MB: five pass the budget.</summary>
+    /// <summary>One raster of 4096x1024 holds 16 MB: five pass a budget of 64 MB.</summary>
     private const int Pictures = 5;
+    private const long Budget = 64L * 1024 * 1024;
 
     [Fact]
     public void Over_the_budget_the_pictures_drawn_longest_ago_go_first_and_those_of_the_last_frame_stay()
     {
         using var fixture = new EngineFixture();
         var library = fixture.App.Renderer.Pictures;
+        library.Budget = Budget;
         using (fixture.App.Enter())
         {
             for (var i = 0; i < Pictures; i++)
