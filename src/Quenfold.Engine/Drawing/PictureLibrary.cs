@@ -15,7 +15,7 @@ public sealed class PictureLibrary
     /// Above this many rasterised bytes, the pictures drawn longest ago are let go until a quarter of it is free; what
     /// the last frame drew stays. Drawn through GL, a raster is held only as its texture, so this is all they take.
     /// </summary>
-    public const long DefaultBudget = 32L * 1024 * 1024;
+    public const long DefaultBudget = 24L * 1024 * 1024;
 
     private readonly Application app;
     private readonly Dictionary<string, Source> sources = [];

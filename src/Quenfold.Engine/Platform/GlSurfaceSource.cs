@@ -14,7 +14,7 @@ public sealed class GlSurfaceSource : IDisposable
     /// What the context keeps for reuse: layers, glyphs, gradients and masks. Pictures are textures of their own,
     /// held by the picture library's budget, so this needs room only for what one busy screen draws.
     /// </summary>
-    private const long TextureCacheBytes = 32L * 1024 * 1024;
+    private const long TextureCacheBytes = 24L * 1024 * 1024;
 
     /// <summary>Every this many frames, what no frame has drawn for <see cref="UnusedFor"/> is let go: a closed screen's layers and masks.</summary>
     private const int PurgeEvery = 300;

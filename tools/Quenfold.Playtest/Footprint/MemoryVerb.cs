@@ -70,10 +70,10 @@ public static class MemoryVerb
                 }
                 output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident after round {round} of the one game, {Held(game)}");
             }
-            var inGame = FramesVerb.ResidentMegabytes();
+            var (inGame, peak) = (FramesVerb.ResidentMegabytes(), PeakMegabytes());
             output.WriteLine($"memory: {GameFootprint.Of(game.App)}; {game.Journal.Errors.Count} errors logged along the way");
             output.WriteLine($"memory: the one game reached {tour.InGame.Count} screens; the others, each in a new game of its own as the gallery makes it:");
-            var left = tour.Left;
+            var left = tour.Left.Where(shot => !tour.InGame.Contains(shot.ToString())).ToList();
             for (var i = 0; i < left.Count; i++)
             {
                 report.Step(i + 1, left.Count, $"{left[i]} in a new game");
@@ -82,7 +82,7 @@ public static class MemoryVerb
             output.WriteLine($"memory: in new games: {(tour.InNewGame.Count == 0 ? "none" : string.Join("; ", tour.InNewGame))}");
             output.WriteLine($"memory: not reached: {(tour.NotReached.Count == 0 ? "none" : string.Join("; ", tour.NotReached))}");
             output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident at the end, with {tour.InNewGame.Count} games begun and ended beside the one");
-            return report.Finish($"{inGame:F0} MB resident (peak {PeakMegabytes():F0} MB) after one game visited the {tour.InGame.Count} screens it reaches; "
+            return report.Finish($"{inGame:F0} MB resident (peak {peak:F0} MB) after one game visited the {tour.InGame.Count} screens it reaches; "
                 + $"{tour.InGame.Count + tour.InNewGame.Count} of {shots.Count} screens visited");
         }
         finally
@@ -105,7 +105,7 @@ public static class MemoryVerb
     /// <summary>The visits of one run, and where each screen was reached.</summary>
     private sealed class Tour(DrawnOnAsk display, string? pictures)
     {
-        public List<string> InGame { get; } = [];
+        public HashSet<string> InGame { get; } = [];
         public List<string> InNewGame { get; } = [];
         public List<string> NotReached { get; } = [];
 
