@@ -79,7 +79,9 @@ public static class MemoryVerb
                 report.Step(i + 1, left.Count, $"{left[i]} in a new game");
                 tour.VisitInNewGame(left[i]);
             }
-            output.WriteLine($"memory: in new games: {(tour.InNewGame.Count == 0 ? "none" : string.Join("; ", tour.InNewGame))}");
+            foreach (var group in left.GroupBy(shot => tour.Why[shot]))
+                output.WriteLine($"memory: {group.Key}: {string.Join("; ", group.Select(shot => tour.Failures.TryGetValue(shot, out var failure) ? $"{shot} ({failure})" : shot.ToString()))}");
+            output.WriteLine($"memory: reached in new games: {tour.InNewGame.Count}");
             output.WriteLine($"memory: not reached: {(tour.NotReached.Count == 0 ? "none" : string.Join("; ", tour.NotReached))}");
             output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident at the end, with {tour.InNewGame.Count} games begun and ended beside the one");
             return report.Finish($"{inGame:F0} MB resident (peak {peak:F0} MB) after one game visited the {tour.InGame.Count} screens it reaches; "
@@ -109,17 +111,28 @@ public static class MemoryVerb
         public List<string> InNewGame { get; } = [];
         public List<string> NotReached { get; } = [];
 
-        /// <summary>Screens that the one game could not be brought to, for new games of their own.</summary>
+        /// <summary>Screens that the one game could not be brought to, for new games of their own, and why.</summary>
         public List<GalleryShot> Left { get; } = [];
+        public Dictionary<GalleryShot, string> Why { get; } = [];
+        public Dictionary<GalleryShot, string> Failures { get; } = [];
 
         /// <summary>Brings the one game to the screen and draws it, or leaves the screen for a new game of its own.</summary>
         public void VisitInGame(HeadlessGame game, GalleryShot shot)
         {
-            var standing = !shot.OnBareStage && shot.Prepare is null && shot.Scene is not null;
-            if (standing && Reached(game, shot, () => game.OnMainThread(() => game.App.Scenes.Load(shot.Scene!)), out _))
+            var why = shot.OnBareStage ? "made on a bare stage" : shot.Prepare is not null ? "made on a prepared save"
+                : shot.Scene is null ? "made at the start of a new game" : null;
+            string? failure = null;
+            if (why is null && Reached(game, shot, () => game.OnMainThread(() => game.App.Scenes.Load(shot.Scene!)), out failure))
+            {
                 InGame.Add(shot.ToString());
-            else if (!Left.Contains(shot))
+                return;
+            }
+            why ??= "not reached from where the one game stood";
+            if (failure is not null)
+                Failures.TryAdd(shot, failure);
+            if (!Left.Contains(shot))
                 Left.Add(shot);
+            Why.TryAdd(shot, why);
         }
 
         /// <summary>Brings a new game to the screen as the gallery does, from its own data folder, and draws it.</summary>
