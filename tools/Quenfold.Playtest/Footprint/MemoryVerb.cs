@@ -94,8 +94,15 @@ public static class MemoryVerb
     }
 
     /// <summary>What the game's pictures and the runtime's heap hold, for telling apart where the memory goes.</summary>
-    private static string Held(HeadlessGame game) =>
-        $"pictures hold {game.App.Renderer.Pictures.HeldBytes / (1024.0 * 1024.0):F0} MB, the GL cache {game.App.Renderer.Pictures.GpuCacheBytes / (1024.0 * 1024.0):F0} MB, the managed heap commits {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):F0} MB";
+    private static string Held(HeadlessGame game)
+    {
+        var heap = GC.GetGCMemoryInfo();
+        return $"pictures hold {Megabytes(game.App.Renderer.Pictures.HeldBytes)} MB, the GL cache {Megabytes(game.App.Renderer.Pictures.GpuCacheBytes)} MB, "
+            + $"the managed heap commits {Megabytes(heap.TotalCommittedBytes)} MB for {Megabytes(heap.HeapSizeBytes)} MB "
+            + $"({Megabytes(heap.FragmentedBytes)} MB of it free between objects, {Megabytes(heap.GenerationInfo[3].SizeAfterBytes)} MB in large objects)";
+    }
+
+    private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The highest resident memory of this process so far, as the kernel keeps it.</summary>
     private static double PeakMegabytes()
