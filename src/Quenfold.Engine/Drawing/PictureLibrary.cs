@@ -40,7 +40,7 @@ public sealed class PictureLibrary
     /// <summary>The rasterised bytes held now.</summary>
     public long HeldBytes => rasterBytes;
 
-    /// <summary>What the GPU context keeps besides the pictures (layers, glyphs, gradients), or 0 on a CPU canvas.</summary>
+    /// <summary>What the GPU context keeps besides the pictures (layers, masks, gradients), or 0 on a CPU canvas.</summary>
     public long GpuCacheBytes
     {
         get

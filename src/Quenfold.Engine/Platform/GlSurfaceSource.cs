@@ -11,7 +11,7 @@ public sealed class GlSurfaceSource : IDisposable
     private const uint FramebufferFormatRgba8 = 0x8058;
     private const int StencilBits = 8;
     /// <summary>
-    /// What the context keeps for reuse: layers, glyphs, gradients and masks. Pictures are textures of their own,
+    /// What the context keeps for reuse: layers, masks and gradients. Pictures are textures of their own,
     /// held by the picture library's budget, so this needs room only for what one busy screen draws.
     /// </summary>
     private const long TextureCacheBytes = 24L * 1024 * 1024;
