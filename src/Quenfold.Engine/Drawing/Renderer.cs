@@ -61,6 +61,8 @@ public sealed class Renderer
             return;
         try
         {
+            // Made under a cover, pictures go up as textures of the canvas they will be drawn on.
+            Pictures.Gpu = surface.Context as GRContext;
             using (App.Measure("drawing hidden"))
                 PrepareHidden(display.PixelSize);
             using (App.Measure("drawing"))
@@ -86,6 +88,7 @@ public sealed class Renderer
     public void Render(SKCanvas canvas, SKSizeI pixels)
     {
         FramesDrawn++;
+        Pictures.Gpu = canvas.Context as GRContext;
         Paint(canvas, pixels);
     }
 
@@ -98,6 +101,7 @@ public sealed class Renderer
     private void RenderGathering(SKCanvas canvas, SKSizeI pixels)
     {
         FramesDrawn++;
+        Pictures.Gpu = canvas.Context as GRContext;
         Pictures.GatherMisses();
         bool lacked;
         try
