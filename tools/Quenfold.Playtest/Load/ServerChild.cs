@@ -24,14 +24,16 @@ public sealed class ServerChild : IAsyncDisposable
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Quenfold.Server.dll");
         var address = new Uri($"http://127.0.0.1:{FreePort()}");
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo("setsid")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in new[] { program, "--url", address.ToString().TrimEnd('/'), "--data", dataFolder, "--content", contentFolder })
+        foreach (var argument in new[] { "dotnet", program, "--url", address.ToString().TrimEnd('/'), "--data", dataFolder, "--content", contentFolder })
             start.ArgumentList.Add(argument);
         start.Environment[Quenfold.Server.Program.PostgresVariable] = postgres ?? "";
+        start.Environment["DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS"] = "1";
+        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
         var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var errors = process.StandardError.ReadToEndAsync();
         // The server says where it listens once it is ready.
