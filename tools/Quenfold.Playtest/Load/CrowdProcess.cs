@@ -5,6 +5,7 @@ namespace Quenfold.Playtest.Load;
 /// <summary>The parent's end of a <see cref="CrowdVerb"/> process: its games, and what they heard.</summary>
 public sealed class CrowdProcess : IAsyncDisposable
 {
+    private const string SpinLimitVariable = "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit";
     private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(5);
 
     private readonly Process process;
@@ -31,6 +32,8 @@ public sealed class CrowdProcess : IAsyncDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // Hundreds of games wake at each chat message; workers that wait instead of spinning leave the cores to the server.
+        start.Environment[SpinLimitVariable] = "0";
         foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Quenfold.Playtest.dll"), CrowdVerb.Name,
                      "--server", server.ToString(), "--games", games.ToString(), "--patience", ((int)patience.TotalSeconds).ToString() })
             start.ArgumentList.Add(argument);

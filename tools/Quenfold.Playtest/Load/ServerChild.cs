@@ -6,10 +6,14 @@ namespace Quenfold.Playtest.Load;
 
 /// <summary>
 /// Quenfold.Server in a process of its own on a loopback port, as it runs for players, so that the crowd's work
-/// does not share its threads. The PostgreSQL connection goes by the environment, never the command line.
+/// does not share its threads. It runs in a session of its own, as a service would and as the database does, so
+/// that the scheduler weighs it as one of the machine's programs rather than as a share of this tool's. The
+/// PostgreSQL connection goes by the environment, never the command line.
 /// </summary>
 public sealed class ServerChild : IAsyncDisposable
 {
+    private const string NewSession = "/usr/bin/setsid";
+
     private readonly Process process;
 
     private ServerChild(Process process, Uri address)
@@ -24,16 +28,16 @@ public sealed class ServerChild : IAsyncDisposable
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Quenfold.Server.dll");
         var address = new Uri($"http://127.0.0.1:{FreePort()}");
-        var start = new ProcessStartInfo("setsid")
+        var start = new ProcessStartInfo(File.Exists(NewSession) ? NewSession : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in new[] { "dotnet", program, "--url", address.ToString().TrimEnd('/'), "--data", dataFolder, "--content", contentFolder })
+        if (start.FileName == NewSession)
+            start.ArgumentList.Add("dotnet");
+        foreach (var argument in new[] { program, "--url", address.ToString().TrimEnd('/'), "--data", dataFolder, "--content", contentFolder })
             start.ArgumentList.Add(argument);
         start.Environment[Quenfold.Server.Program.PostgresVariable] = postgres ?? "";
-        start.Environment["DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS"] = "1";
-        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
         var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var errors = process.StandardError.ReadToEndAsync();
         // The server says where it listens once it is ready.
