@@ -6,7 +6,8 @@ namespace Quenfold.Playtest.Load;
 /// <summary>
 /// <c>load</c>: starts a server on a fresh database, holds a crowd of games that all follow the chat, and has some
 /// of them write as fast as the server acknowledges while a few chat. Then the database alone takes the same writes
-/// from as many writers at once. Each side first writes untimed for <see cref="WriteRate.WarmUp"/>. The server must keep at least half the bare rate, and every game hear every message.
+/// from as many writers at once. Each side first writes untimed for <see cref="WriteRate.WarmUp"/>. The server must
+/// keep at least half the bare rate, and every game hear every message.
 /// </summary>
 public static class LoadVerb
 {
