@@ -14,7 +14,7 @@ public sealed class PostgresDialect : SqlDialect
     public const string Channel = "quenfold_changes";
     public const string Everything = "*";
     private const long SchemaLockKey = 0x51_75_65_6E_66;
-    private const long KnownBudgetChars = 64L * 1024 * 1024;
+    private const long KnownBudgetChars = 16L * 1024 * 1024;
     private const string TakenState = "QF001";
     private const string StaleState = "QF002";
 
