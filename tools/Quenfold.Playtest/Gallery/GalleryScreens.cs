@@ -166,6 +166,7 @@ public static class GalleryScreens
         Shot(nameof(ChatTab), "request filled", SocialShots.RequestFilled) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(MiniChatController), "compact", game => SocialShots.MiniChat(game, false)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(MiniChatController), "expanded", game => SocialShots.MiniChat(game, true)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(MiniChatController), "empty", SocialShots.MiniChatEmpty) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatPlayerProfilePanel), SocialShots.Profile) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(ShamePanel), "empty", game => SocialShots.Blocked(game, false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ShamePanel), "filled", game => SocialShots.Blocked(game, true)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
