@@ -37,6 +37,9 @@ public sealed class RaidJourney
         Assert.All(boosted, stat => Assert.True(stat > 0));
 
         var win = game.Shown<PvPWinPanel>()!;
+        // The raid's progress bar has left the screen rather than stopping over the win and the chest.
+        game.RunSeconds(PvPNavBar.SlideSeconds + 0.1);
+        Assert.True(PvPNavBar.Instance!.Body.ComputeRect().Bottom >= Engine.Ui.Canvas.Height, "the progress bar is off the screen");
         game.Drag(win.Swipe.Owner, SwipeRight);
         game.WaitUntil(() => GearChoicePanel.Instance?.IsOpen() == true && GearChoicePanel.Instance.IsOpeningAnimationDone, "The slain opponent's gear", 20);
         game.Drag(GearChoicePanel.Instance!.DroppedCard.Owner, SwipeRight);
