@@ -169,6 +169,13 @@ public sealed class PanelAnswers(HeadlessGame game)
 
     private void Answer(IGamePanelController panel)
     {
+        // The last panel listed is not always the one in front: a free screen with none of its buttons in reach lies
+        // behind another panel, such as a card of the path, and that one is answered instead.
+        if (FreeScreens.Knows(panel) && panel is Component { Owner: var shown } && WayOut(shown) is null)
+        {
+            AnswerBeneath(panel);
+            return;
+        }
         // The free screens are known to the bot: it acts on them once their buttons can be reached.
         if (Screens.Answer(panel))
             return;
