@@ -45,6 +45,7 @@ public sealed class PanelAnswers(HeadlessGame game)
 
     private IGamePanelController? waiting;
     private GearChoicePanel? stuckChoice;
+    private readonly GearFocus focus = new(game);
     private double stuckSince;
     private double waitingSince;
     private int swipes;
@@ -134,6 +135,8 @@ public sealed class PanelAnswers(HeadlessGame game)
     {
         if (!choice.IsOpeningAnimationDone || choice.HasTakenDrop || !choice.DroppedCard.Draggable)
             return false;
+        if (focus.Choose(choice))
+            return true;
         // A piece offered for money is passed by, as the bot spends none.
         var paid = choice.IsPaidGearOffer;
         var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
