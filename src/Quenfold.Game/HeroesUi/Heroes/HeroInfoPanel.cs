@@ -174,7 +174,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         ShowStat(FirstStatLabel, FirstStatIcon, data, 0, hero.Level);
         ShowStat(SecondStatLabel, SecondStatIcon, data, 1, hero.Level);
         CostLabel.Text = ConversionUtils.ToAA(data.GetUpgradeCost(hero.Level), 2);
-        CostIcon.Picture = DataLoader.Instance.GetItemData(GameConfig.HeroUpgradeItemId) is { } item ? "Icons/" + item.image : GearChoice.GearChoiceCelebration.CoinPicture;
+        CostIcon.Picture = HeroUpgradeCurrency.Icon;
         AbilityIcon.Picture = data.GetAbilityIcon() ?? "Icons/Abilities/" + data.Ability;
         AbilityName.Text = data.GetAbilityName();
         AbilityDescription.Text = data.GetAbilityDescription(hero.StarLevel) ?? "";
@@ -276,7 +276,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         var item = GameConfig.HeroUpgradeItemId;
         if (!InventoryController.Instance.HasAmount(item, cost))
         {
-            Utils.DisplayOverlayFloatingText(Texts.Get(item == GameConfig.HAMMER_ITEM_ID ? "UI.Label.OutOfHammers" : "UI.Label.NotEnoughGold"), Utils.FloatingTextTemplate);
+            Utils.DisplayOverlayFloatingText(Texts.Get(HeroUpgradeCurrency.ShortKey), Utils.FloatingTextTemplate);
             return;
         }
         hero.Upgrade();
