@@ -33,7 +33,7 @@ internal sealed class VirtualScreen : IDisposable
     {
         for (var number = FirstNumber; number <= LastNumber; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (!Free(number))
                 continue;
             var start = new ProcessStartInfo(Server, [$":{number}", "-screen", "0", screen, "-br", "-nolisten", "tcp"])
             {
@@ -70,6 +70,41 @@ internal sealed class VirtualScreen : IDisposable
         throw new InvalidOperationException($"no free display number between :{FirstNumber} and :{LastNumber}");
     }
 
+    /// <summary>
+    /// Whether no server holds the number. A lock whose process is gone was left by a server that was killed: the
+    /// new server takes its lock over, and its socket is removed here so that the wait below sees only the new one.
+    /// </summary>
+    private static bool Free(int number)
+    {
+        var (lockFile, socket) = ($"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}");
+        if (!File.Exists(lockFile))
+            return !File.Exists(socket);
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var owner) || Running(owner))
+                return false;
+            File.Delete(socket);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Running(int id)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
     public void Dispose()
     {
         AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
@@ -82,11 +117,20 @@ internal sealed class VirtualScreen : IDisposable
     {
         if (!process.HasExited)
         {
-            process.Kill();
+            // Asked to end, the server removes its lock and socket, so the number is free for the next run.
+            _ = SendSignal(process.Id, Terminate);
+            if (!process.WaitForExit(StopTimeout))
+                process.Kill();
             process.WaitForExit();
         }
         process.Dispose();
     }
+
+    private const int Terminate = 15;
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int process, int signal);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNative(string name, string value, int overwrite);
