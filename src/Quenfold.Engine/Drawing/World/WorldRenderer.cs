@@ -76,6 +76,7 @@ public sealed class WorldRenderer
             if (local.Z < camera.Near || sprite.Picture is null)
                 continue;
             sprite.Depth = local.Z - sprite.SortBias;
+            sprite.Screen = camera.ViewToScreen(local);
             sprite.LayerIndex = Math.Max(0, IndexOf(SortingLayers, sprite.SortingLayer));
             visible.Add(sprite);
         }
@@ -84,16 +85,29 @@ public sealed class WorldRenderer
             effect.Depth = Vector3.Transform(effect.Transform.Position, view).Z - effect.SortBias;
         effects.Sort(EffectsFarFirst);
         var next = 0;
-        foreach (var sprite in visible)
+        for (var i = 0; i < visible.Count; i++)
         {
+            if (i == 0 || visible[i].LayerIndex != visible[i - 1].LayerIndex)
+                DrawShadows(context, camera, i);
+            var sprite = visible[i];
             // Particle effects take their place among the sprites by depth.
             for (; next < effects.Count && effects[next].Depth > sprite.Depth; next++)
                 effects[next].Draw(context, camera, view);
-            var local = Vector3.Transform(sprite.Transform.Position, view);
-            SpritePainter.Draw(context, camera, sprite, camera.ViewToScreen(local));
+            SpritePainter.Draw(context, camera, sprite, sprite.Screen);
         }
         for (; next < effects.Count; next++)
             effects[next].Draw(context, camera, view);
+    }
+
+    /// <summary>
+    /// The shadows of one sorting layer, from its first sprite on, lie on the ground under all of its sprites: drawn
+    /// together they cost one batch, where a shadow between every two pictures costs a draw of its own.
+    /// </summary>
+    private void DrawShadows(DrawContext context, Camera camera, int first)
+    {
+        var layer = visible[first].LayerIndex;
+        for (var i = first; i < visible.Count && visible[i].LayerIndex == layer; i++)
+            SpritePainter.DrawShadow(context, camera, visible[i], visible[i].Screen);
     }
 
     private static int IndexOf(IReadOnlyList<string> layers, string layer)
