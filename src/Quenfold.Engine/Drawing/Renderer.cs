@@ -18,6 +18,8 @@ public sealed class Renderer
         App = app;
         context = new DrawContext(app);
         Pictures = new PictureLibrary(app);
+        Panels = new StillRasters<PanelLook>(app);
+        Labels = new StillRasters<LabelLook>(app);
         Fonts = new FontLibrary();
         Text = new TextCache(app);
         World = new WorldRenderer(app);
@@ -26,6 +28,11 @@ public sealed class Renderer
     public Application App { get; }
     public LayerList Layers { get; } = new();
     public PictureLibrary Pictures { get; }
+    internal StillRasters<PanelLook> Panels { get; }
+    internal StillRasters<LabelLook> Labels { get; }
+
+    /// <summary>Rasters of still panels and labels made so far; a still screen adds none.</summary>
+    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }

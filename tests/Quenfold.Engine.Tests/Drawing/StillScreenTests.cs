@@ -59,6 +59,7 @@ public sealed class StillScreenTests : IDisposable
             Frame();
         var shaped = engine.App.Renderer.Text.ShapeCount;
         var rasters = engine.App.Renderer.Pictures.RasterCount;
+        var stillRasters = engine.App.Renderer.StillRasterCount;
 
         var framesAllocate = FrameAllocations(engine);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -66,7 +67,7 @@ public sealed class StillScreenTests : IDisposable
             engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
         var drawingAllocates = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal((shaped, rasters), (engine.App.Renderer.Text.ShapeCount, engine.App.Renderer.Pictures.RasterCount));
+        Assert.Equal((shaped, rasters, stillRasters), (engine.App.Renderer.Text.ShapeCount, engine.App.Renderer.Pictures.RasterCount, engine.App.Renderer.StillRasterCount));
         Assert.Equal(0, drawingAllocates);
 
         // The frame's other passes (physics among them) are measured on an empty application: the screen adds nothing.

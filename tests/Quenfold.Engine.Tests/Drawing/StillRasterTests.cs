@@ -1,0 +1,101 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tests.Ui;
+using Quenfold.Engine.Ui;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Tests.Drawing;
+
+public sealed class StillRasterTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(540, 960));
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void Panels_and_labels_drawn_as_the_last_frame_come_from_their_rasters_and_look_the_same()
+    {
+        // Lipped, glossy and outlined panels at fractional places, greyed, faded, half transparent and under a rounded mask.
+        var styled = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
+        var root = UiBuilder.Box("Back", new Rect(31.3f, 47.7f, 1000, 1700), Color.Hex("#45336f"));
+        root.GetComponent<Image>()!.Panel = styled;
+        root.AddComponent(new Mask { CornerRadius = 40 });
+        for (var i = 0; i < 6; i++)
+        {
+            var row = UiBuilder.Box($"Row{i}", new Rect(20.6f + i * 7.3f, 60 + i * 270.45f, 900, 200), i == 4 ? Color.Hex("#6fd05a80") : Color.Hex("#6fd05a"));
+            row.GetComponent<Image>()!.Panel = styled with { GlossAlpha = 0.1f * i };
+            var label = new SceneObject("Label");
+            label.AddComponent(new RectTransform()).Stretch();
+            label.AddComponent(new Label { Text = $"Row <color=#ffcf40>{i}</color> of gear, Äpfel", OutlineWidth = 5, Size = 40 + i * 3.3f });
+            if (i == 1)
+                row.AddComponent(new TransparencyGroup { Grey = true });
+            if (i == 2)
+                row.AddComponent(new TransparencyGroup { Alpha = 0.6f });
+            root.Add(row.Add(label));
+        }
+        UiBuilder.Layer(engine).Add(root);
+
+        var drawn = Frame();
+        Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        var still = Frame();
+        // The back, six rows and six labels.
+        Assert.Equal(13, engine.App.Renderer.StillRasterCount);
+        // Translucent strokes blended into a raster first round a little differently, by no more than the eye can tell.
+        var (differing, largest) = Difference(drawn, still);
+        Assert.True(largest <= 8, $"{differing} pixels differ, by {largest} at most");
+        Frame();
+        Assert.Equal(13, engine.App.Renderer.StillRasterCount);
+    }
+
+    [Fact]
+    public void What_changes_from_frame_to_frame_is_drawn_afresh_and_rasterised_once_it_rests()
+    {
+        var bar = UiBuilder.Box("Bar", new Rect(100, 100, 400, 80), Color.Hex("#ffcf40"));
+        bar.GetComponent<Image>()!.Panel = new PanelStyle(20, 4, Color.Black);
+        var count = new SceneObject("Count");
+        count.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(400, 80), new Vector2(100, 300));
+        var label = count.AddComponent(new Label { Text = "0", OutlineWidth = 4 });
+        UiBuilder.Layer(engine).Add(bar, count);
+        for (var i = 0; i < 10; i++)
+        {
+            bar.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(400 + i * 10, 80), new Vector2(100, 100));
+            label.Text = $"{i * 37}";
+            Frame();
+        }
+        Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        Frame();
+        Frame();
+        Assert.Equal(2, engine.App.Renderer.StillRasterCount);
+    }
+
+    private SKBitmap Frame()
+    {
+        engine.Run();
+        engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+
+    private static (int Differing, int Largest) Difference(SKBitmap a, SKBitmap b)
+    {
+        var (differing, largest) = (0, 0);
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                var most = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
+                if (most > 0)
+                    differing++;
+                largest = Math.Max(largest, most);
+            }
+        }
+        return (differing, largest);
+    }
+}
