@@ -16,6 +16,21 @@ internal static class PanelPainter
     private const float GlossMaxHeight = 48;
 
     /// <summary>
+    /// The part of an opaque face that its corners, outline and smoothed edge leave fully covered, in canvas units
+    /// with y down; the lip, whose colour may be see-through, is left out.
+    /// </summary>
+    public static SKRect OpaqueFace(Rect rect, PanelStyle style)
+    {
+        var bounds = DrawContext.ToSkia(rect);
+        var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        bounds.Bottom -= style.LipHeight;
+        // A rounded corner of radius r stays clear of the rectangle inset by r (1 - 1/sqrt 2), under 0.3 r.
+        var inset = radius * 0.3f + style.OutlineWidth + 1;
+        bounds.Inflate(-inset, -inset);
+        return bounds;
+    }
+
+    /// <summary>
     /// The lip is the whole shape in its colour, showing below the face. An opaque face hides all of it above the
     /// band of its lower corners, so only that band is filled.
     /// </summary>

@@ -12,6 +12,7 @@ namespace Quenfold.Engine.Drawing;
 public sealed class Renderer
 {
     private readonly DrawContext context;
+    private readonly Covers covers = new();
 
     internal Renderer(Application app)
     {
@@ -79,6 +80,16 @@ public sealed class Renderer
     public void Render(SKCanvas canvas, SKSizeI pixels)
     {
         FramesDrawn++;
+        covers.Begin();
+        if (DrawFrame(canvas, pixels))
+            return;
+        covers.Restart();
+        DrawFrame(canvas, pixels);
+    }
+
+    /// <summary>Draws the whole frame; false when a cover it leant on was not drawn again, so that it must be drawn anew.</summary>
+    private bool DrawFrame(SKCanvas canvas, SKSizeI pixels)
+    {
         var viewport = Viewport.Fit(pixels.Width, pixels.Height);
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -87,14 +98,45 @@ public sealed class Renderer
         canvas.Scale(viewport.Scale);
         canvas.ClipRect(new SKRect(0, 0, Canvas.Width, Canvas.Height));
         canvas.Clear(BackgroundColor.ToSkia());
-        context.Begin(canvas, viewport.Scale, (float)App.Time.RealTime);
+        context.Begin(canvas, viewport.Scale, (float)App.Time.RealTime, covers);
         var layers = Layers.InOrder;
         var index = 0;
+        var pass = 0;
         for (; index < layers.Count && layers[index].SortOrder < 0; index++)
-            UiTree.Draw(context, layers[index].Owner, Canvas.Bounds);
-        World.Draw(context);
+            DrawPass(pass++, layers[index]);
+        DrawPass(pass++, null);
         for (; index < layers.Count; index++)
-            UiTree.Draw(context, layers[index].Owner, Canvas.Bounds);
+            DrawPass(pass++, layers[index]);
         canvas.RestoreToCount(saved);
+        return covers.Confirmed();
+    }
+
+    /// <summary>One layer, or the world when null; only around the cover that a later pass lays over it, if any.</summary>
+    private void DrawPass(int pass, UiLayer? layer)
+    {
+        context.Pass = pass;
+        if (covers.For(pass) is not { } cover)
+        {
+            DrawPass(layer);
+            return;
+        }
+        for (var band = 0; band < Covers.Bands; band++)
+        {
+            var around = Covers.Band(cover, band);
+            if (around.Width <= 0 || around.Height <= 0)
+                continue;
+            var saved = context.Canvas.Save();
+            context.Canvas.ClipRect(around);
+            DrawPass(layer);
+            context.Canvas.RestoreToCount(saved);
+        }
+    }
+
+    private void DrawPass(UiLayer? layer)
+    {
+        if (layer is null)
+            World.Draw(context);
+        else
+            UiTree.Draw(context, layer.Owner, Canvas.Bounds);
     }
 }

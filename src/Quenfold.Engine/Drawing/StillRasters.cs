@@ -38,11 +38,11 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     public int RasterCount { get; private set; }
 
     /// <summary>
-    /// Draws from the raster when <paramref name="last"/>, the key of this drawer's previous frame, is the key of now;
-    /// otherwise notes the new key and returns false, for the caller to draw as usual. <paramref name="draw"/> draws
-    /// what lies within <paramref name="bounds"/> (canvas units, y down) onto the canvas it is given, as it would on the frame's.
+    /// Draws from the raster when <paramref name="last"/>, what this drawer drew in an earlier frame, is what it draws
+    /// now; otherwise notes it and returns false, for the caller to draw as usual. <paramref name="draw"/> draws what lies
+    /// within <paramref name="bounds"/> (canvas units, y down) onto the canvas it is given, as it would on the frame's.
     /// </summary>
-    public bool TryDraw<TState>(DrawContext context, SKRect bounds, TLook look, ref StillKey<TLook>? last, TState state,
+    public bool TryDraw<TState>(DrawContext context, SKRect bounds, TLook look, ref StillMark<TLook> last, TState state,
         Action<DrawContext, SKCanvas, TState> draw)
     {
         var canvas = context.Canvas;
@@ -50,7 +50,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         if (bounds.Width <= 0 || bounds.Height <= 0 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0
             || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
         {
-            last = null;
+            last = default;
             return false;
         }
         var device = matrix.MapRect(bounds);
@@ -58,11 +58,15 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         var top = (int)MathF.Floor(device.Top) - Margin;
         var key = new StillKey<TLook>(Steps(device.Left - left), Steps(device.Top - top), Steps(device.Width), Steps(device.Height),
             (int)MathF.Round(matrix.ScaleX * ScaleSteps), (int)MathF.Round(matrix.ScaleY * ScaleSteps), look);
-        if (last is not { } previous || !previous.Equals(key))
+        var now = app.Time.FrameCount;
+        if (!last.Known || !last.Key.Equals(key))
         {
-            last = key;
+            last = new StillMark<TLook>(key, now, Known: true);
             return false;
         }
+        // Drawn the same twice in one frame, as around a cover, is not yet at rest.
+        if (last.Frame == now)
+            return false;
         var raster = Raster(context, key, matrix, device, left, top, state, draw);
         if (raster is null)
             return false;
@@ -129,6 +133,10 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         public long LastFrame { get; set; }
     }
 }
+
+/// <summary>What a drawer drew last, and in which frame it began to draw it so.</summary>
+internal readonly record struct StillMark<TLook>(StillKey<TLook> Key, long Frame, bool Known)
+    where TLook : struct, IEquatable<TLook>;
 
 /// <summary>What a still raster depends on: where it falls within a pixel, its size in pixels, the scale, and its look.</summary>
 internal readonly record struct StillKey<TLook>(int PhaseX, int PhaseY, int Width, int Height, int ScaleX, int ScaleY, TLook Look)

@@ -14,7 +14,7 @@ public sealed class Image : Graphic
     private const float LayerMargin = 2;
 
     private SKPath? radialPath;
-    private StillKey<PanelLook>? stillKey;
+    private StillMark<PanelLook> stillMark;
     private (Rect Rect, float Amount) radialKey;
 
     /// <summary>Picture id; null draws the panel shape in <see cref="Graphic.Color"/>.</summary>
@@ -80,8 +80,10 @@ public sealed class Image : Graphic
     private void DrawPanel(DrawContext context, Rect area)
     {
         var look = new PanelLook(Panel, Color, Grey || context.Grey);
-        if (!context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillKey, (area, look), DrawShape))
+        if (!context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillMark, (area, look), DrawShape))
             DrawShape(context, context.Canvas, (area, look));
+        if (Color.A == 255 && FillMethod == FillMethod.None)
+            context.Covered(PanelPainter.OpaqueFace(area, Panel));
     }
 
     private static readonly Action<DrawContext, SKCanvas, (Rect Area, PanelLook Look)> DrawShape = (context, canvas, panel) =>

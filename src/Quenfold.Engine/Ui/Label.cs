@@ -14,7 +14,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
     private TextLayout? layout;
     private TextLayoutKey layoutKey;
     private Rect layoutRect;
-    private StillKey<LabelLook>? stillKey;
+    private StillMark<LabelLook> stillMark;
 
     public Label() => RaycastTarget = false;
 
@@ -95,7 +95,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
         var bounds = SKRect.Create(origin.X, origin.Y, text.Width, text.Height);
         var reach = OutlineWidth + Size * GlyphReach;
         bounds.Inflate(reach, reach);
-        if (!context.App.Renderer.Labels.TryDraw(context, bounds, look, ref stillKey, (origin, look), DrawText))
+        if (!context.App.Renderer.Labels.TryDraw(context, bounds, look, ref stillMark, (origin, look), DrawText))
             DrawText(context, context.Canvas, (origin, look));
     }
 

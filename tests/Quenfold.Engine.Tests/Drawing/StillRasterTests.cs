@@ -47,7 +47,7 @@ public sealed class StillRasterTests : IDisposable
         // The back, six rows and six labels.
         Assert.Equal(13, engine.App.Renderer.StillRasterCount);
         // Translucent strokes blended into a raster first round a little differently, by no more than the eye can tell.
-        var (differing, largest) = Difference(drawn, still);
+        var (differing, largest) = Pixels.Difference(drawn, still);
         Assert.True(largest <= 8, $"{differing} pixels differ, by {largest} at most");
         Frame();
         Assert.Equal(13, engine.App.Renderer.StillRasterCount);
@@ -80,22 +80,5 @@ public sealed class StillRasterTests : IDisposable
         engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
         using var image = surface.Snapshot();
         return SKBitmap.FromImage(image);
-    }
-
-    private static (int Differing, int Largest) Difference(SKBitmap a, SKBitmap b)
-    {
-        var (differing, largest) = (0, 0);
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                var most = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
-                if (most > 0)
-                    differing++;
-                largest = Math.Max(largest, most);
-            }
-        }
-        return (differing, largest);
     }
 }
