@@ -1,7 +1,7 @@
 namespace Quenfold.Engine.Scenes;
 
 /// <summary>
-/// Object templates by name: what the game makes copies of at run time (a fake ad, a path figure, a monster).
+/// Object templates by name: what the game makes copies of at run time (a pop-up, a figure, an effect).
 /// Each is a function that builds a fresh object tree; a name that is not registered is an error, never a blank.
 /// </summary>
 public sealed class Templates

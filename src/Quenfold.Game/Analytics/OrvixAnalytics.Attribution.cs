@@ -50,7 +50,7 @@ public static partial class OrvixAnalytics
         ["purchase_consumable_5"] = "b2kvt8",
     };
 
-    private static readonly List<Brixel.AnalyticsProvider> AttributionProviders = [Brixel.AnalyticsProvider.Attribution, Brixel.AnalyticsProvider.Qor];
+    private static readonly Brixel.AnalyticsProvider[] AttributionProviders = [Brixel.AnalyticsProvider.Attribution, Brixel.AnalyticsProvider.Qor];
 
     public static void TrackSectionCompletedAttribution(int section) => SendMilestone("section_completed_" + section);
 

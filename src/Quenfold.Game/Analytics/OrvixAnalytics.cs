@@ -17,8 +17,8 @@ public static partial class OrvixAnalytics
     public const int FUNNEL_FIGHTS_PER_SUBSECTION = 5;
     public const int FUNNEL_PVP_FIGHTS = 4;
 
-    private const string CombatSectionKey = "combat_section";
-    private const string ClanIdKey = "clan_id";
+    private const string CombatSectionKey = Combat.Campaign.CampaignKeys.Section;
+    private const string ClanIdKey = Online.CloudClanController.ClanIdKey;
 
     /// <summary>"maxarenaindex" = arena + prestige x the number of arenas, 1-based.</summary>
     public static void SetArena(int currentArena, int prestige) =>

@@ -14,3 +14,9 @@ public enum Slot
     Shoulder = 8,
     Pet = 9,
 }
+
+/// <summary>The slots a hero wears, in the order the gear rows and the forge show them.</summary>
+public static class WornSlots
+{
+    public static IReadOnlyList<Slot> All { get; } = [Slot.MainHand, Slot.OffHand, Slot.Helm, Slot.Chest, Slot.Shoulder, Slot.Boots, Slot.Ring, Slot.Necklace];
+}

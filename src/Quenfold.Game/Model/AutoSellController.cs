@@ -22,7 +22,7 @@ public static class AutoSellController
 {
     public const float MinimumBeat = 0.25f;
     public const string FeatureKey = "auto_sell";
-    public const string HighestSectionKey = "highest_section_reached";
+    public const string HighestSectionKey = Combat.Campaign.CampaignKeys.HighestSectionReached;
 
     public static int HighestSection => Campaign.Current?.HighestSectionReached ?? Database.Instance.GetData(HighestSectionKey, 0);
 

@@ -11,7 +11,7 @@ namespace Quenfold.Game.Model;
 /// </summary>
 public sealed partial class GearGenerator : Singleton<GearGenerator>
 {
-    public const string TotalEncountersKey = "total_encounters";
+    public const string TotalEncountersKey = Combat.Campaign.CampaignKeys.TotalEncounters;
     public const int ArenaScaleMin = 18;
     public const int ArenaScaleMax = 22;
     public const int JitterMin = -3;

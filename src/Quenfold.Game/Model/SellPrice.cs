@@ -6,7 +6,7 @@ namespace Quenfold.Game.Model;
 /// <summary>The current gold price of selling gear of a rarity: from the saved section, prestige and the boosts.</summary>
 public static class SellPrice
 {
-    public const string SectionKey = "combat_section";
+    public const string SectionKey = Combat.Campaign.CampaignKeys.Section;
 
     public static int Of(RarityData rarity)
     {

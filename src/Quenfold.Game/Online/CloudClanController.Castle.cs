@@ -15,7 +15,7 @@ public sealed partial class CloudClanController
 
     public ClanCastle PlayerClanCastle { get; private set; } = new();
 
-    private static string CastlePath(string clanId) => CASTLES_COLLECTION + "/" + clanId;
+    internal static string CastlePath(string clanId) => CASTLES_COLLECTION + "/" + clanId;
 
     public async Task<ClanCastle> FetchOrCreateClanCastleAsync(string? clanId)
     {

@@ -6,15 +6,11 @@ using Quenfold.Game.Shell.Timing;
 
 namespace Quenfold.Game.Online;
 
-/// <summary>The operations that change a clan: create, join, kick, leave, edit, disband and the personal card.</summary>
+/// <summary>The operations that change a clan: create, join, kick, leave, edit and disband.</summary>
 public sealed partial class CloudClanController
 {
-    public const double PersonalUpdateIntervalSeconds = 600;
     public const string WarningKey = "UI.Label.Warning";
     public const string TryAgainLaterKey = "UI.Label.TryAgainLater";
-
-    private bool isUpdatingPersonalClanInfo;
-    private double lastUpdate;
 
     private static long TrustedNow => NtpTimeManager.Instance.GetTrustedUnixNow();
 
@@ -173,7 +169,7 @@ public sealed partial class CloudClanController
                 return;
             // The clan goes first, so the castle and siege left behind belong to a clan that is gone.
             (await db.DeleteAsync(ClanPath(clanId))).Unwrap();
-            (await db.DeleteAsync(CASTLES_COLLECTION + "/" + clanId)).Unwrap();
+            (await db.DeleteAsync(CastlePath(clanId))).Unwrap();
             (await db.DeleteAsync(SIEGES_COLLECTION + "/" + clanId)).Unwrap();
             DropClan();
         }
@@ -194,58 +190,6 @@ public sealed partial class CloudClanController
         PlayerClan = clan;
         Database.Instance.SetData(ClanIdKey, clan.id, true);
         FetchPlayerClan();
-    }
-
-    public void UpdatePersonalClanInfoPeriodic(bool force)
-    {
-        if (force || Application.Current.Time.RealTime - lastUpdate > PersonalUpdateIntervalSeconds)
-            _ = UpdatePersonalClanInfoAsync();
-    }
-
-    public async Task UpdatePersonalClanInfoAsync()
-    {
-        if (isUpdatingPersonalClanInfo)
-            return;
-        isUpdatingPersonalClanInfo = true;
-        try
-        {
-            lastUpdate = Application.Current.Time.RealTime;
-            if (PlayerClan is not { } clan || MyId is not { } me || db is null)
-                return;
-            var path = ClanPath(clan.id!);
-            var card = PlayerCachedData.FromLocalPlayer();
-            var updated = (await db.RunTransactionAsync(async transaction =>
-            {
-                var document = await transaction.GetAsync(path);
-                if (!document.Exists)
-                    return null;
-                var read = Clan.FromDocument(document);
-                var index = read.members.FindIndex(m => m.UserId == me);
-                if (index < 0)
-                    return null;
-                read.members[index] = card;
-                var fields = MembersWrite(read.members);
-                fields["power"] = read.GetTotalMembersPower();
-                fields["lastActive"] = TrustedNow;
-                if (!document.Contains("warId"))
-                    fields["warId"] = null;
-                transaction.Update(path, fields);
-                return read;
-            })).Unwrap();
-            if (updated is not null)
-            {
-                PlayerClan = updated;
-                RaiseClanRefreshed();
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Error("[CLAN] Failed to update personal clan info: " + exception);
-        }
-        finally
-        {
-            isUpdatingPersonalClanInfo = false;
-        }
     }
 
     /// <summary>A new member may not collect the rewards of rounds that ended before he joined.</summary>
@@ -318,7 +262,8 @@ public sealed partial class CloudClanController
         })).Unwrap();
     }
 
-    private static Dictionary<string, object?> MembersWrite(List<PlayerCachedData> members) => new()
+    /// <summary>The fields that store a new member list; every writer of the list stamps the version with it.</summary>
+    internal static Dictionary<string, object?> MembersWrite(List<PlayerCachedData> members) => new()
     {
         ["members"] = Clan.MembersToDocument(members),
         ["version"] = OnlineSettings.Version,

@@ -209,15 +209,11 @@ public sealed class CloudModerationController : Singleton<CloudModerationControl
             if (clan.members.Count == 0)
             {
                 transaction.Delete(path);
-                transaction.Delete(CloudClanController.CASTLES_COLLECTION + "/" + clanId);
+                transaction.Delete(CloudClanController.CastlePath(clanId));
                 return $"[MODERATION] Clan {clanId} deleted because the blocked player was the last member.";
             }
-            var fields = new Dictionary<string, object?>
-            {
-                ["members"] = Clan.MembersToDocument(clan.members),
-                ["version"] = OnlineSettings.Version,
-                ["power"] = clan.GetTotalMembersPower(),
-            };
+            var fields = CloudClanController.MembersWrite(clan.members);
+            fields["power"] = clan.GetTotalMembersPower();
             var message = "";
             if (wasManager)
             {

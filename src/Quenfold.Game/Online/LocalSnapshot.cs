@@ -16,7 +16,7 @@ internal static class LocalSnapshot
         var clan = CloudClanController.Instance.PlayerClan;
         var snapshot = new SocialMetadata
         {
-            Section = Database.Instance.GetData("highest_section_reached", 0),
+            Section = Database.Instance.GetData(Combat.Campaign.CampaignKeys.HighestSectionReached, 0),
             ArenaIndex = ArenaController.Instance.ArenaIndex,
             StartTimestamp = new DateTimeOffset(DateTime.SpecifyKind(SessionDataController.FirstGameStartTime, DateTimeKind.Local)).ToUnixTimeSeconds(),
             PrestigeLevel = PrestigeController.Instance.Level,

@@ -10,23 +10,19 @@ namespace Quenfold.Game.Online;
 
 /// <summary>
 /// The entry point of every online feature: signs the player in, opens the documents and hands them to chat,
-/// clans, moderation and profiles, and owns the chat unlock, its notification dot and the leaderboard wrappers.
+/// clans, moderation and profiles, and keeps the leaderboard wrappers.
 /// </summary>
-public sealed class SocialController(Application app, CloudConnector connector) : ISocialSession
+public sealed partial class SocialController(Application app, CloudConnector connector) : ISocialSession
 {
     public const string AuthenticationProfile = "default";
     public const string AuthenticationSessionBackupKey = "Quenfold_auth_session_token";
     public static readonly TimeSpan KeychainTimeout = TimeSpan.FromSeconds(10);
-    public const string ChatUnlockedKey = "chat_unlocked";
-    public const string GlobalChatFeature = "global_chat";
 
     private CloudConnection? connection;
 
     public List<string> LeaderboardIds { get; } = [];
     public bool SigningInProgress { get; private set; }
     public bool IsSigned { get; private set; }
-    public bool CacheChatUpdateNotif { get; private set; }
-    public bool IsChatUpdateSubscribed { get; private set; }
     public Dictionary<string, SocialLeaderboard> SocialLeaderboards { get; } = [];
 
     public event Action? onSocialInitialised;
@@ -186,55 +182,4 @@ public sealed class SocialController(Application app, CloudConnector connector) 
 
     public SocialLeaderboard? GetLeaderboard(string id) =>
         IsSignedIn() ? SocialLeaderboards.GetValueOrDefault(id) : null;
-
-    public bool EnsureChatUnlocked(bool pulseOnNewUnlock)
-    {
-        var database = Database.Instance;
-        if (!database.GetData(ChatUnlockedKey, false))
-        {
-            if (!ChatUnlockCondition())
-                return false;
-            database.SetData(ChatUnlockedKey, true, true);
-            if (pulseOnNewUnlock)
-                CacheChatUpdateNotif = true;
-        }
-        var chat = CloudChatController.Instance;
-        chat.ActivateGlobalChatListening();
-        if (!IsChatUpdateSubscribed)
-        {
-            chat.onGlobalChatUpdate += OnChatUpdate;
-            chat.onItemRequestsUpdate += OnChatUpdate;
-            IsChatUpdateSubscribed = true;
-        }
-        return true;
-    }
-
-    public bool IsChatUnlocked()
-    {
-        if (!EnsureChatUnlocked(true))
-            return false;
-        return Campaign.Current is null || ChatUnlockCondition();
-    }
-
-    public bool IsChatNotifActive()
-    {
-        EnsureChatUnlocked(true);
-        var active = CacheChatUpdateNotif;
-        CacheChatUpdateNotif = false;
-        return active;
-    }
-
-    public void OnChatUpdate()
-    {
-        var chat = CloudChatController.Instance;
-        var me = PlayerId;
-        if (chat.ChatMessageLogs.Count > 0 && chat.ChatMessageLogs[0].UserId != me)
-            CacheChatUpdateNotif = true;
-        else
-            CacheChatUpdateNotif = chat.ItemRequests.Count > 0 && chat.ItemRequests[0].UserId != me;
-    }
-
-    private static bool ChatUnlockCondition() =>
-        Campaign.CheckFeatureUnlock(GlobalChatFeature,
-            Database.Instance.GetData("highest_section_reached", 0) >= OnlineSettings.Remote<Data.ZindleGameConfig>().ChatUnlockSection);
 }

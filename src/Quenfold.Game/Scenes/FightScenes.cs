@@ -58,8 +58,5 @@ public static class FightScenes
         stage.AddDialogs(yesNo: false);
     }
 
-    /// <summary>Whether the scene of this name is one of the fight scenes.</summary>
-    public static bool IsFightScene(string? name) => name is RaidScene or RankScene or SiegeScene;
-
     internal static SceneCache Cache => SceneCache.Instance;
 }

@@ -40,7 +40,6 @@ public static class Palette
 
     /// <summary>The face of something that cannot be used now, before greying.</summary>
     public static readonly Color Disabled = Color.Hex("#8a8497");
-    public static readonly Color DisabledLip = Color.Hex("#5a5566");
 
     /// <summary>A stat that rises, and one that falls, written on parchment.</summary>
     public static readonly Color Better = Color.Hex("#2f9a3a");
@@ -48,4 +47,23 @@ public static class Palette
 
     /// <summary>The red dot that says something new waits behind a button.</summary>
     public static readonly Color Badge = Color.Hex("#ff4f4f");
+
+    /// <summary>The white laid over a unit as a blow lands.</summary>
+    public static readonly Color HitFlash = new(255, 255, 255, 120);
+
+    /// <summary>The red flash of a missed quick-time tap and of a hero's card as he is hurt.</summary>
+    public static readonly Color RedFlash = new(255, 0, 0);
+
+    /// <summary>A power figure's change: green as it rises, red as it falls.</summary>
+    public static readonly Color PowerUp = new(0, 255, 0);
+    public static readonly Color PowerDown = new(255, 0, 0);
+
+    /// <summary>The glow behind the boss node of the section bar.</summary>
+    public static readonly Color BossGlow = new(255, 38, 26, 217);
+
+    /// <summary>The glow of a boss soul on the path.</summary>
+    public static readonly Color SoulGlow = new(190, 150, 255, 255);
+
+    /// <summary>The third step of a combo's colours, between gold and red.</summary>
+    public static readonly Color ComboHot = Color.Hex("#ff9a3d");
 }

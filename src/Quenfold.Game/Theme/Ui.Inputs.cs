@@ -64,7 +64,7 @@ public static partial class Ui
         label.Align = HorizontalAlign.Left;
         var arrow = Node("Arrow", new Vector2(36, 24));
         arrow.GetComponent<RectTransform>()!.Place(new Vector2(1, 0.5f), new Vector2(36, 24), new Vector2(-30, 5));
-        arrow.AddComponent(new Chevron { Color = Palette.Neutral });
+        arrow.AddComponent(new Triangle { Color = Palette.Neutral, Outline = Palette.Ink, OutlineWidth = ThemeSizes.Outline });
         root.Add(caption, arrow);
         var texts = optionKeys.Select(ThemeText.Resolve).ToList();
         dropdown = root.AddComponent(new Dropdown

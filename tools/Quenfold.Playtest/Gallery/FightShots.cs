@@ -102,7 +102,7 @@ public static class FightShots
         var first = (MonsterController)group.EnemyControllers[0];
         for (var i = 1; i < 3; i++)
         {
-            var unit = MonsterController.Create(game.App, first.MonsterData, elite: false);
+            var unit = MonsterView.Create(game.App, first.MonsterData, elite: false);
             group.Owner.Add(unit.Owner);
             unit.Setup(first.MonsterData, MonsterStats.GenerateProfile(first.MonsterData, 1, 0, 0), isSectionElite: false);
             group.AddEnemyController(unit, animate: false);

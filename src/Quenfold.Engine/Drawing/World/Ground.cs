@@ -23,7 +23,7 @@ public sealed class Ground : Component
     public float Height { get; set; }
     public int Order { get; set; }
 
-    /// <summary>Moves the texture along the plane, for a path that scrolls as the heroes walk.</summary>
+    /// <summary>Moves the texture along the plane, for a ground that scrolls under figures walking on it.</summary>
     public Vector2 Offset { get; set; }
 
     public Color Tint { get; set; } = Color.White;

@@ -66,7 +66,7 @@ public sealed class LootVFX : Component
     public void Show(GearTypeData data, bool sfx) => Show(data.Image, RarityColour(data.Rarity), sfx ? LootSFX : null, 1);
 
     public void Show(RarityData rarity, bool sfx) =>
-        Show(IconNames.Picture(DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image ?? ""), ToColour(rarity.Color), sfx ? LootSFX : null, 1);
+        Show(IconNames.Picture(DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image ?? ""), rarity.Color.ToColor(), sfx ? LootSFX : null, 1);
 
     public void Show(string picture, Color colour, string? sfx, float imageScale)
     {
@@ -179,7 +179,6 @@ public sealed class LootVFX : Component
     }
 
     private static Color RarityColour(string rarityId) =>
-        DataLoader.Instance.GetRarity(rarityId) is { } rarity ? ToColour(rarity.Color) : Color.White;
+        DataLoader.Instance.GetRarity(rarityId) is { } rarity ? rarity.Color.ToColor() : Color.White;
 
-    private static Color ToColour(Rgba colour) => new(colour.R, colour.G, colour.B, colour.A);
 }

@@ -30,7 +30,6 @@ public abstract class MultiEnemyEncounter : PathEncounter
     public const float JoinHop = 4;
     public const float JoinHopSeconds = 0.25f;
     public const float SlotSpacing = 4;
-    private const float FarScale = 0.6f;
 
     private readonly List<EnemyController> enemyControllers = [];
     private int enemyCompleteCount;
@@ -159,16 +158,6 @@ public abstract class MultiEnemyEncounter : PathEncounter
                 member.Owner.Destroy();
         }
         enemyControllers.Clear();
-    }
-
-    /// <summary>A group's template: it walks the path at the encounter span and grows to full size as it comes.</summary>
-    protected static SceneObject CreateWalking(Application app, string name, MultiEnemyEncounter encounter)
-    {
-        var group = new SceneObject(app, name);
-        group.AddComponent(new ParallaxMoverPath { Span = StageLayout.EncounterSpan, PoolOnFinish = false });
-        group.AddComponent(new ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
-        group.AddComponent(encounter);
-        return group;
     }
 
     protected static T SpawnFromTemplate<T>(SceneObject parent, string templateId) where T : MultiEnemyEncounter

@@ -100,5 +100,4 @@ public sealed class MultiEnemyPlayerEncounter : MultiEnemyEncounter
     public static MultiEnemyPlayerEncounter Spawn(SceneObject parent) =>
         SpawnFromTemplate<MultiEnemyPlayerEncounter>(parent, GameConfig.Instance.MultiEnemyPlayerEncounterPrefab);
 
-    public static SceneObject Create(Application app) => CreateWalking(app, "Enemy team", new MultiEnemyPlayerEncounter());
 }

@@ -17,14 +17,13 @@ public sealed class MultiMonsterEncounter : MultiEnemyEncounter
 
     private List<MonsterData> monsterDatas = [];
 
-    public IReadOnlyList<MonsterData> MonsterDatas => monsterDatas;
     public int level { get; private set; }
     public float powerBoost { get; private set; }
     public bool isSpecialEncounter { get; private set; }
     public bool isSectionElite { get; private set; }
 
     /// <summary>Makes each member's figure; a saga boss brings its own kind of unit.</summary>
-    public Func<Application, MonsterData, bool, MonsterController> CreateUnit { get; set; } = MonsterController.Create;
+    public Func<Application, MonsterData, bool, MonsterController> CreateUnit { get; set; } = MonsterView.Create;
 
     /// <summary>The special group still waits for the player's answer.</summary>
     public bool IsHidden => EnemyControllers.Any(static m => m is MonsterController { IsSpecialEncounter: true });
@@ -96,5 +95,4 @@ public sealed class MultiMonsterEncounter : MultiEnemyEncounter
     public static MultiMonsterEncounter Spawn(Application app, SceneObject parent) =>
         SpawnFromTemplate<MultiMonsterEncounter>(parent, GameConfig.Instance.MultiMonsterEncounterPrefab);
 
-    public static SceneObject Create(Application app) => CreateWalking(app, "Monster group", new MultiMonsterEncounter());
 }

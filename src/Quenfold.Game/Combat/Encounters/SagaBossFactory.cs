@@ -13,7 +13,7 @@ public static class SagaBossFactory
     public static MultiMonsterEncounter Create(Application app, SceneObject parent, MonsterData monster)
     {
         var encounter = MultiMonsterEncounter.Spawn(app, parent);
-        encounter.CreateUnit = static (app, data, _) => BossController.Create(app, data);
+        encounter.CreateUnit = static (app, data, _) => MonsterView.Boss(app, data);
         // Not a section elite: the boss pays the saga's rewards, never an elite's chest or drop.
         encounter.Setup([monster], BossLevel, isSpecialEncounter: false, isSectionElite: false);
         return encounter;

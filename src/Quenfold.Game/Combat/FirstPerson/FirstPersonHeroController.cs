@@ -196,7 +196,7 @@ public sealed partial class FirstPersonHeroController : SceneSingleton<FirstPers
         var hand = App.Templates.Instantiate(template);
         rig.Owner.Add(hand);
         var skin = hero.GetData()?.SkinColor ?? Rgba.White;
-        hand.GetComponent<PlayerHand>()!.Setup(new Engine.Drawing.Color(skin.R, skin.G, skin.B, skin.A), gear);
+        hand.GetComponent<PlayerHand>()!.Setup(skin.ToColor(), gear);
         hand.SetActive(!IsHidden && CurrentView != View.Team && !focusedHero.IsDead);
         return hand;
     }

@@ -23,7 +23,7 @@ public static class HandRig
     public const string AttackSpeed = "AttackSpeed";
 
     /// <summary>Every parameter the hands set, so the content check proves the machine knows them all.</summary>
-    public static readonly string[] Parameters = [Running, Attack, Reload, Death, Revive, Show, Hide, AttackSpeed];
+    public static IReadOnlyList<string> Parameters { get; } = [Running, Attack, Reload, Death, Revive, Show, Hide, AttackSpeed];
 
     public static StateMachine Machine => StateMachineFile.Load(Path);
 }

@@ -26,7 +26,7 @@ public sealed class CombatFeedback : Singleton<CombatFeedback>
     public const float BleedTagCooldown = 1.5f;
     public const float ComboTimeout = 5;
     public const float ComboPitchStep = 0.1f;
-    public static readonly float[] LaneOffsets = [0, -35, 35];
+    public static IReadOnlyList<float> LaneOffsets { get; } = [0, -35, 35];
     public static readonly Vector2 ComboChipOffset = new(150, 70);
 
     public sealed class TargetStack
@@ -174,7 +174,7 @@ public sealed class CombatFeedback : Singleton<CombatFeedback>
         var stack = GetStack(anchor.StackKey);
         foreach (var live in stack.Live)
             live.Lift(style.StackStep);
-        var lane = LaneOffsets[stack.Lane % LaneOffsets.Length];
+        var lane = LaneOffsets[stack.Lane % LaneOffsets.Count];
         stack.Lane++;
         stack.Live.Add(text);
         var tag = !withTag ? "" : tagOverride.Length > 0 ? tagOverride : Localize(style.TagKey);

@@ -20,7 +20,7 @@ public sealed class CombatText : Component, IAnimatedProperties
     public const string IdleState = nameof(CombatTextAnimatorState.Idle);
 
     /// <summary>The pose's parts a clip may drive: offset, scale, alpha and tilt; the offset and tilt follow the direction.</summary>
-    public static readonly string[] PoseProperties = ["pose.x", "pose.y", "pose.scale", "pose.alpha", "pose.rotation"];
+    public static IReadOnlyList<string> PoseProperties { get; } = ["pose.x", "pose.y", "pose.scale", "pose.alpha", "pose.rotation"];
 
     private bool isAnimatorDriven;
 
@@ -114,7 +114,7 @@ public sealed class CombatText : Component, IAnimatedProperties
         }
     }
 
-    public bool Animates(string property) => Array.IndexOf(PoseProperties, property) >= 0;
+    public bool Animates(string property) => PoseProperties.Contains(property);
 
     public void SetAnimated(string property, float value)
     {

@@ -27,7 +27,7 @@ public sealed class CombatTextContentRule : IContentRule
         var machine = StateMachineFile.Parse(File.ReadAllText(System.IO.Path.Combine(context.Folder, CombatText.ClipsPath)), CombatText.ClipsPath);
         foreach (var state in states.Where(s => machine.FindState(s) is null))
             context.Error($"{CombatText.ClipsPath}: no state {state}, which a style may play");
-        foreach (var track in machine.Clips.SelectMany(c => c.Tracks).Where(t => t.Path.Length > 0 || Array.IndexOf(CombatText.PoseProperties, t.Property) < 0))
+        foreach (var track in machine.Clips.SelectMany(c => c.Tracks).Where(t => t.Path.Length > 0 || !CombatText.PoseProperties.Contains(t.Property)))
             context.Error($"{CombatText.ClipsPath}: a track drives {track.Path}/{track.Property}, which is not the text's pose");
         foreach (var style in CombatTextView.Styles.Where(s => s.Vfx.Length > 0 && s.Vfx != CombatTextView.SparksEffect))
             context.Error($"{CombatFeedback.TemplateId}: the {style.Kind} style plays the effect {style.Vfx}, which the template lacks");

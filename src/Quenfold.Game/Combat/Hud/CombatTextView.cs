@@ -34,7 +34,7 @@ public static class CombatTextView
         new() { Kind = CombatTextKind.Ability, Motion = CombatTextMotion.Crit, AnimatorState = CombatTextAnimatorState.Hit, Vfx = SparksEffect, ValueColor = Palette.Selected, TagColor = Color.White, Scale = 1.1f, ScreenOffset = new Vector2(0, 60), StackStep = 120 },
     ];
 
-    public static IReadOnlyList<Color> ComboColors { get; } = [Color.White, Palette.Price, Color.Hex("#ff9a3d"), Palette.Danger];
+    public static IReadOnlyList<Color> ComboColors { get; } = [Color.White, Palette.Price, Palette.ComboHot, Palette.Danger];
 
     public static SceneObject Build()
     {

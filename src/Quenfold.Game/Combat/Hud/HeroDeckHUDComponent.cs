@@ -19,10 +19,11 @@ namespace Quenfold.Game.Combat.Hud;
 /// </summary>
 public sealed class HeroDeckHUDComponent : Component
 {
-    public const float DelaySeconds = 0.5f;
-    public const float CatchUpRate = 4;
-
     private long currentHPController;
+
+    /// <summary>The figures the power and hit-point texts show, so they are written again only when one changes.</summary>
+    private (long Power, long Current, long Max) shown = (-1, -1, -1);
+
     private float delayFillLerp;
     private bool shownDead;
 
@@ -71,7 +72,7 @@ public sealed class HeroDeckHUDComponent : Component
                 if (AbilityName is not null)
                     AbilityName.Text = ability.GetLocalizedName();
                 foreach (var graphic in AbilityColors)
-                    graphic.Color = new Engine.Drawing.Color(ability.Color.R, ability.Color.G, ability.Color.B, ability.Color.A);
+                    graphic.Color = ability.Color.ToColor();
             }
         }
         var hp = unit!.HPController!;
@@ -113,7 +114,7 @@ public sealed class HeroDeckHUDComponent : Component
         popUp.SetActive(false);
         popUp.Transform.LocalScale = System.Numerics.Vector3.Zero;
         popUp.SetActive(true);
-        UIFlasher.FlashAllUIRecursive(popUp, Engine.Drawing.Color.White, DelaySeconds, false);
+        UIFlasher.FlashAllUIRecursive(popUp, Engine.Drawing.Color.White, HudBars.DelaySeconds, false);
         tweens.Scale(popUp.Transform, System.Numerics.Vector3.One, PopUpSeconds).SetEase(Ease.OutBack);
         tweens.To(popUp, () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, home.Y + PopUpRise, PopUpSeconds).SetEase(Ease.OutExpo)
             .OnComplete(() => tweens.To(popUp, () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, home.Y, PopUpSeconds)
@@ -145,21 +146,26 @@ public sealed class HeroDeckHUDComponent : Component
             currentHPController = current;
             if (fell)
             {
-                delayFillLerp = DelaySeconds;
+                delayFillLerp = HudBars.DelaySeconds;
                 ObjectShake?.Shake();
             }
             if (fell && !unit.IsDead)
-                UIFlasher.FlashAllUIRecursive(Icon.Owner, new Engine.Drawing.Color(255, 0, 0), DelaySeconds, false);
+                UIFlasher.FlashAllUIRecursive(Icon.Owner, Palette.RedFlash, HudBars.DelaySeconds, false);
             // Hit points that rise out of death are a revive: the card comes back to life with the hero.
             if (unit.IsDead != shownDead)
                 ShowLife(unit.IsDead);
         }
         LevelText.Text = Texts.Level(profile.Level + 1);
-        PowerScore.Text = ConversionUtils.ToAA(profile.GetDisplayPowerScore(), 2);
-        HPText.Text = ConversionUtils.ToAA(current, 2) + "/" + ConversionUtils.ToAA(hp.GetCurrentMaxHP(), 2);
+        var power = profile.GetDisplayPowerScore();
+        var max = hp.GetCurrentMaxHP();
+        if (shown.Power != power)
+            PowerScore.Text = ConversionUtils.ToAA(power, 2);
+        if ((shown.Current, shown.Max) != (current, max))
+            HPText.Text = ConversionUtils.ToAA(current, 2) + "/" + ConversionUtils.ToAA(max, 2);
+        shown = (power, current, max);
         HPFillBar.Value = (float)hp.GetHPPerc();
         delayFillLerp -= App.Time.DeltaTime;
         if (delayFillLerp < 0)
-            HPBackFillBar.FillAmount += (HPFillBar.Value - HPBackFillBar.FillAmount) * Math.Clamp(CatchUpRate * App.Time.DeltaTime, 0, 1);
+            HPBackFillBar.FillAmount = HudBars.CatchUp(HPBackFillBar.FillAmount, HPFillBar.Value, App.Time.DeltaTime);
     }
 }

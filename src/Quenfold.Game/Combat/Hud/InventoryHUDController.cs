@@ -17,20 +17,6 @@ using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Combat.Hud;
 
-/// <summary>The widgets of the layout the strip settled on when it was made.</summary>
-public sealed record EquipmentLayout(
-    SceneObject Container,
-    IReadOnlyList<InventorySlotComponent> Slots,
-    Button? InfoButton,
-    Image? FocusedHeroIcon,
-    SceneObject? FocusHeroButton,
-    Button? HeroButton,
-    Button? FocusHeroLeft,
-    Button? FocusHeroRight,
-    Label? FocusedHeroLevelText,
-    SceneObject? GearTooltipContainer,
-    GearCard? GearCard);
-
 /// <summary>
 /// The first-person equipment strip of the focused hero: its worn gear, portrait and level, and arrows to the other
 /// deck heroes. It has three layouts of the same widgets, picked once, when it is made: the default one, the loot
@@ -92,25 +78,13 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
 
     protected override void AwakeSingleton()
     {
-        Layout = new EquipmentLayout(EquipmentContainer, InventorySlotComponents, InfoButton, FocusedHeroIcon, FocusHeroButton, HeroButton,
-            FocusHeroLeft, FocusHeroRight, FocusedHeroLevelText, GearTooltipContainer, GearCard);
+        Layout = EquipmentLayout.Default(this);
         if (LootProgressionHUD.TakesOver(LootProgressionContainer))
         {
             SceneObject? shown = EquipmentContainer;
             LootProgressionHUD.ReplaceContainer(ref shown, LootProgressionContainer!);
             shown?.SetActive(true);
-            Layout = new EquipmentLayout(
-                LootProgressionContainer!,
-                LootProgressionInventorySlotComponents.Count > 0 ? LootProgressionInventorySlotComponents : InventorySlotComponents,
-                LootProgressionInfoButton ?? InfoButton,
-                LootProgressionFocusedHeroIcon ?? FocusedHeroIcon,
-                LootProgressionFocusHeroButton ?? FocusHeroButton,
-                LootProgressionHeroButton ?? HeroButton,
-                LootProgressionFocusHeroLeft ?? FocusHeroLeft,
-                LootProgressionFocusHeroRight ?? FocusHeroRight,
-                LootProgressionFocusedHeroLevelText ?? FocusedHeroLevelText,
-                LootProgressionGearTooltipContainer ?? GearTooltipContainer,
-                LootProgressionGearCard ?? GearCard);
+            Layout = Layout.ForLootDie(this);
         }
         else
         {
@@ -118,15 +92,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         }
         var ab = UsesPowerScoreAB;
         if (ab)
-        {
-            Layout = Layout with
-            {
-                InfoButton = PowerScoreABInfoButton ?? Layout.InfoButton,
-                FocusedHeroIcon = PowerScoreABFocusedHeroIcon ?? Layout.FocusedHeroIcon,
-                HeroButton = PowerScoreABHeroButton ?? Layout.HeroButton,
-                FocusedHeroLevelText = PowerScoreABFocusedHeroLevelText ?? Layout.FocusedHeroLevelText,
-            };
-        }
+            Layout = Layout.WithPowerScoreFocus(this);
         foreach (var item in PowerScoreABDisabledObjects)
             item.SetActive(!ab);
         foreach (var item in PowerScoreABEnabledObjects)
@@ -250,13 +216,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         DisableGearTooltip();
         Layout.Container.SetActive(Shown);
         if (Layout.FocusedHeroIcon is { } icon && ThirdPersonHeroTeam.Instance is { } team)
-            icon.Color = team.FocusedHero?.IsDead == true ? DeadColor() : Color.White;
-    }
-
-    private static Color DeadColor()
-    {
-        var dead = GameConfig.Instance.HeroDeadColor;
-        return new Color(dead.R, dead.G, dead.B, dead.A);
+            icon.Color = team.FocusedHero?.IsDead == true ? GameConfig.Instance.HeroDeadColor.ToColor() : Color.White;
     }
 
     public void AssignHero(HeroProfileInstance? hero)

@@ -8,7 +8,7 @@ namespace Quenfold.Game.Combat.Hud;
 public static class InventorySlotViews
 {
     /// <summary>Every worn slot but the pet, in the order the sheets show them.</summary>
-    public static readonly Slot[] WornSlots = [Slot.MainHand, Slot.OffHand, Slot.Helm, Slot.Chest, Slot.Shoulder, Slot.Boots, Slot.Ring, Slot.Necklace];
+    public static IReadOnlyList<Slot> WornSlots => Data.WornSlots.All;
 
     public static SceneObject Row(IEnumerable<Slot> order, float size, List<InventorySlotComponent> slots) =>
         Ui.Row(8, order.Select(slot =>

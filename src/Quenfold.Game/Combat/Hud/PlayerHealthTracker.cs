@@ -15,11 +15,11 @@ namespace Quenfold.Game.Combat.Hud;
 /// </summary>
 public sealed class PlayerHealthTracker : Component
 {
-    public const float DelaySeconds = 0.5f;
-    public const float CatchUpRate = 4;
-
     private HPController? watched;
     private float delayFillLerp;
+
+    /// <summary>The figures the label shows, so it is written again only when one changes.</summary>
+    private (long Current, long Max, int Digits) shown = (-1, -1, -1);
 
     public required ProgressBar Bar { get; init; }
     public required Engine.Ui.Label HealthLabel { get; init; }
@@ -48,7 +48,7 @@ public sealed class PlayerHealthTracker : Component
         CurrentHP = watched.GetCurrentHP();
     }
 
-    public void OnHit(HPController hpController, long damage, SceneObject? source) => UIFlasher.FlashAllUIRecursive(Bar.Fill.Owner, Engine.Drawing.Color.White, DelaySeconds, false);
+    public void OnHit(HPController hpController, long damage, SceneObject? source) => UIFlasher.FlashAllUIRecursive(Bar.Fill.Owner, Engine.Drawing.Color.White, HudBars.DelaySeconds, false);
 
     private static HPController? FocusedHitPoints()
     {
@@ -67,14 +67,18 @@ public sealed class PlayerHealthTracker : Component
         if (current < CurrentHP)
         {
             CurrentHP = current;
-            delayFillLerp = DelaySeconds;
+            delayFillLerp = HudBars.DelaySeconds;
         }
         var digits = PowerScoreABConfig.Instance.EnablePowerScoreAB ? 1 : 2;
-        HealthLabel.Text = ConversionUtils.ToAA(current, digits) + " / " + ConversionUtils.ToAA(max, digits);
+        if (shown != (current, max, digits))
+        {
+            shown = (current, max, digits);
+            HealthLabel.Text = ConversionUtils.ToAA(current, digits) + " / " + ConversionUtils.ToAA(max, digits);
+        }
         Bar.Value = (float)current / max;
         delayFillLerp -= App.Time.DeltaTime;
         if (delayFillLerp < 0)
-            BackBar.FillAmount += (Bar.Value - BackBar.FillAmount) * Math.Clamp(CatchUpRate * App.Time.DeltaTime, 0, 1);
+            BackBar.FillAmount = HudBars.CatchUp(BackBar.FillAmount, Bar.Value, App.Time.DeltaTime);
     }
 
     protected override void OnDestroyed()

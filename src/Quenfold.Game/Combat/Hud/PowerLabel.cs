@@ -5,6 +5,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Hud;
 
@@ -21,13 +22,11 @@ public abstract class PowerLabel : Component
     public Label? DeltaText { get; init; }
     public ParticleEmitter? PowerUpVFX { get; init; }
     public ParticleEmitter? PowerDownVFX { get; init; }
-    public Color PowerUpColor { get; init; } = new(0, 255, 0);
-    public Color PowerDownColor { get; init; } = new(255, 0, 0);
+    public Color PowerUpColor { get; init; } = Palette.PowerUp;
+    public Color PowerDownColor { get; init; } = Palette.PowerDown;
     public float UpAmount { get; init; } = 50;
     public float UpDuration { get; init; } = 0.6f;
     public float FadeDuration { get; init; } = 0.3f;
-
-    public long DisplayedPower => displayedPower;
 
     protected override void OnCreate()
     {

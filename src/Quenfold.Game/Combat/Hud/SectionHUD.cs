@@ -5,6 +5,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Hud;
 
@@ -19,8 +20,7 @@ public sealed class SectionHUD : Component
     public const float BossNodeGlowRatio = 1.1f;
     public const string GlowIcon = "section_boss_glow";
     public const string SkullIcon = "section_boss_skull";
-    /// <summary>RGBA (1.0, 0.15, 0.1, 0.85) in bytes.</summary>
-    public static readonly Color BossNodeGlowColor = new(255, 38, 26, 217);
+    public static readonly Color BossNodeGlowColor = Palette.BossGlow;
 
     private SceneObject? bossNodeIcon;
     private SceneObject? bossNodeGlow;

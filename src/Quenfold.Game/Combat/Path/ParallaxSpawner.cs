@@ -60,7 +60,7 @@ public sealed class ParallaxSpawner : SceneSingleton<ParallaxSpawner>
             SecondaryBackground.Picture = PictureName(currentBiome.CastleExterior);
         var sky = currentBiome.SkyColor;
         if (Camera.Main is not null)
-            App.Renderer.BackgroundColor = new Color(sky.R, sky.G, sky.B, sky.A);
+            App.Renderer.BackgroundColor = sky.ToColor();
         if (Ground is not null)
             Ground.Picture = currentBiome.GroundMaterial;
         if (PathLine is not null)

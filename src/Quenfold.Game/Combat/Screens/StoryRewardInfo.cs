@@ -17,16 +17,15 @@ public sealed record StoryRewardInfo(string? Icon, Color Background, string Amou
         {
             // A forge material takes the colour of the rarity it forges.
             var rarity = data.OrderedRarities.FirstOrDefault(r => r.ForgeMaterial == item.id);
-            return new StoryRewardInfo(IconNames.Picture(item.image), Colour(item.color), "x" + ConversionUtils.ToAA(reward.amount, 2),
-                item.localizedName.ToUpperInvariant(), rarity is null ? Color.White : Colour(rarity.Color));
+            return new StoryRewardInfo(IconNames.Picture(item.image), item.color.ToColor(), "x" + ConversionUtils.ToAA(reward.amount, 2),
+                item.localizedName.ToUpperInvariant(), rarity is null ? Color.White : rarity.Color.ToColor());
         }
         if (data.GetGearType(reward.id) is { } gear && data.GetRarity(gear.Rarity) is { } gearRarity)
         {
-            return new StoryRewardInfo(gear.Image, Colour(gearRarity.SecondaryColor), Texts.Get(ForgeSlots.NameKey(gear.Slot)).ToUpperInvariant(),
-                gearRarity.Name.ToUpperInvariant(), Colour(gearRarity.Color));
+            return new StoryRewardInfo(gear.Image, gearRarity.SecondaryColor.ToColor(), Texts.Get(ForgeSlots.NameKey(gear.Slot)).ToUpperInvariant(),
+                gearRarity.Name.ToUpperInvariant(), gearRarity.Color.ToColor());
         }
         return None;
     }
 
-    private static Color Colour(Rgba colour) => new(colour.R, colour.G, colour.B, colour.A);
 }

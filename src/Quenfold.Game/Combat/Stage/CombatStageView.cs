@@ -72,7 +72,7 @@ public static class CombatStageView
         var encounters = new SceneObject(app, "Encounters");
         encounters.Transform.LocalPosition = Vector3.Zero;
         var fight = new SceneObject(app, nameof(CombatScene)).With(new CombatScene { EncounterParent = encounters });
-        var team = ThirdPersonHeroTeam.Build(app);
+        var team = HeroFiguresView.Team(app);
         var bleed = new SceneObject(app, nameof(BleedController)).With(new BleedController());
         var loop = new SceneObject(app, nameof(CombatControllerIdle)).With(new CombatControllerIdle());
         return [grass, path, sky, clouds, backdrop, parallax, spawner, encounters, fight, bleed, team, loop, FirstPersonHeroView.Build()];

@@ -15,15 +15,6 @@ public sealed class BossController : MonsterController
 
     private bool playSFX;
 
-    public static BossController Create(Application app, MonsterData data) =>
-        Create(app, data, elite: true, static renders => new BossController
-        {
-            IdleRender = renders.Idle,
-            AttackRender = renders.Attack,
-            SpecialEncounterRender = renders.Hidden,
-            SpecialEncounterVFX = renders.Aura,
-        });
-
     public override bool DoesRewardGearOnCompletion() => false;
 
     public override void UpdateEncounter()

@@ -55,18 +55,4 @@ public sealed class EnemyPlayerController : EnemyController
         StandUpAgain();
         Visual.Owner.SetActive(true);
     }
-
-    /// <summary>The figure of an enemy hero: its doll, hit points and floating bar with portrait and charge.</summary>
-    public static SceneObject Create(Engine.Application app)
-    {
-        var unit = new SceneObject(app, Template);
-        var model = new SceneObject(app, "Model");
-        var body = model.AddComponent(new Sprite { Height = StageLayout.UnitHeight * 0.85f, ShadowWidth = 1.6f });
-        var doll = model.AddComponent(new Player2D { Body = body });
-        unit.Add(model);
-        unit.AddComponent(new HPController { TeamTag = "Enemy", OnHitSFX = "hit_hero", OnDeathSFX = "death_hero" });
-        unit.AddComponent(new ContextUIAttacher { ContextUIId = HPBarContextUI.Id, Offset = new Vector3(0, StageLayout.UnitHeight * 0.8f, 0), AutoAttach = false });
-        unit.AddComponent(new EnemyPlayerController { Visual = doll });
-        return unit;
-    }
 }

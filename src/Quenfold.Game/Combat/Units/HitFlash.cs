@@ -1,6 +1,7 @@
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Flashers;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Units;
 
@@ -12,9 +13,6 @@ public sealed class HitFlash : Component
 {
     public const float Seconds = 0.15f;
     public const float MinGapSeconds = 0.5f;
-
-    /// <summary>How much of the picture the white covers at the flash's start.</summary>
-    public static readonly Color Colour = new(255, 255, 255, 120);
 
     private double lastFlash = double.NegativeInfinity;
 
@@ -29,7 +27,7 @@ public sealed class HitFlash : Component
             return false;
         gap.lastFlash = now;
         var flasher = unit.GetComponent<ColorOverlayFlasher>() ?? unit.AddComponent(new ColorOverlayFlasher());
-        flasher.Flash(Colour, Seconds);
+        flasher.Flash(Palette.HitFlash, Seconds);
         return true;
     }
 }

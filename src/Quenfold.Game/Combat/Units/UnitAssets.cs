@@ -25,10 +25,23 @@ public static class UnitAssets
     public static PrefabConfig.PrefabMap[] Templates() =>
     [
         new() { id = UnitMotion.SkullTemplate, prefabs = [Skull] },
-        new() { id = EnemyPlayerController.Template, prefabs = [() => EnemyPlayerController.Create(Engine.Application.Current)] },
-        new() { id = MultiMonsterEncounter.Template, prefabs = [() => MultiMonsterEncounter.Create(Engine.Application.Current)] },
-        new() { id = MultiEnemyPlayerEncounter.Template, prefabs = [() => MultiEnemyPlayerEncounter.Create(Engine.Application.Current)] },
+        new() { id = EnemyPlayerController.Template, prefabs = [() => HeroFiguresView.EnemyHero(Engine.Application.Current)] },
+        new() { id = MultiMonsterEncounter.Template, prefabs = [() => WalkingGroup(Engine.Application.Current, "Monster group", new MultiMonsterEncounter())] },
+        new() { id = MultiEnemyPlayerEncounter.Template, prefabs = [() => WalkingGroup(Engine.Application.Current, "Enemy team", new MultiEnemyPlayerEncounter())] },
     ];
+
+    /// <summary>Where a group starts, as a share of its full size, far up the path.</summary>
+    private const float FarScale = 0.6f;
+
+    /// <summary>A group's template: it walks the path at the encounter span and grows to full size as it comes.</summary>
+    private static SceneObject WalkingGroup(Engine.Application app, string name, MultiEnemyEncounter encounter)
+    {
+        var group = new SceneObject(app, name);
+        group.AddComponent(new Path.ParallaxMoverPath { Span = Stage.StageLayout.EncounterSpan, PoolOnFinish = false });
+        group.AddComponent(new Path.ParallaxScaler { Origin = new Vector3(FarScale), Target = Vector3.One });
+        group.AddComponent(encounter);
+        return group;
+    }
 
     private static SceneObject Skull() =>
         new SceneObject(UnitMotion.SkullTemplate).With(new Sprite { Picture = SkullPicture, Height = SkullHeight, SortBias = 0.05f });

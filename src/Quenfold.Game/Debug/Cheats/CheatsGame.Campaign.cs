@@ -9,7 +9,7 @@ namespace Quenfold.Game.Debug.Cheats;
 
 public static partial class CheatsGame
 {
-    public const string CompletedAllArenasKey = "has_completed_all_arenas";
+    public const string CompletedAllArenasKey = ArenaController.CompletedAllArenasKey;
     public const int TenSections = 10;
 
     /// <summary>The hit of <see cref="Die"/>: not always enough to fell a strong hero.</summary>

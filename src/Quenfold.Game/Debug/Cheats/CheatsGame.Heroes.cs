@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Quenfold.Engine;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
@@ -143,7 +144,7 @@ public static partial class CheatsGame
     public static int GetEquippedWeaponCheat()
     {
         var id = Deck.FocusedHero?.GetGear(Slot.MainHand)?.Id;
-        var index = id is null ? -1 : Array.IndexOf(WeaponCheatData.Ids, id);
+        var index = id is null ? -1 : WeaponCheatData.Ids.IndexOf(id);
         return Math.Max(0, index);
     }
 
@@ -168,5 +169,5 @@ public static partial class CheatsGame
 /// <summary>The main-hand weapons a tester can put in the focused hero's hand.</summary>
 public static class WeaponCheatData
 {
-    public static readonly string[] Ids = [.. Enumerable.Range(0, 45).Select(i => "mainhand_" + i)];
+    public static readonly ImmutableArray<string> Ids = [.. Enumerable.Range(0, 45).Select(i => "mainhand_" + i)];
 }

@@ -9,7 +9,7 @@ namespace Quenfold.Game.Debug.Cheats;
 /// </summary>
 public static partial class CheatsGame
 {
-    public const string DiceEncounterTimestampKey = "dice_encounter_timestamp";
+    public const string DiceEncounterTimestampKey = Combat.Campaign.EncounterSchedule.DiceTimerKey;
     public const string FloatingTextTemplate = "floating_text";
 
     /// <summary>Points the gear choice's automatic answers at the switch.</summary>

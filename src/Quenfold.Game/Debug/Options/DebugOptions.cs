@@ -15,7 +15,7 @@ namespace Quenfold.Game.Debug.Options;
 /// </summary>
 public sealed partial class DebugOptions
 {
-    public const string TotalEncountersKey = "total_encounters";
+    public const string TotalEncountersKey = Combat.Campaign.CampaignKeys.TotalEncounters;
     public const string RelicTimestampKey = "relic_gear_refresh_timestamp";
 
     private int? targetSection;

@@ -85,7 +85,7 @@ public static class ForgeOrders
         var store = Database.Instance;
         if (store.GetData("forge_unlocked", false))
             return true;
-        var legacy = store.GetData("combat_section", 0) >= ZindleGameConfig.Instance.ForgeUnlockSection;
+        var legacy = store.GetData(Combat.Campaign.CampaignKeys.Section, 0) >= ZindleGameConfig.Instance.ForgeUnlockSection;
         if (!Campaign.CheckFeatureUnlock("forge", legacy))
             return false;
         store.SetData("forge_unlocked", true, true);

@@ -5,7 +5,7 @@ namespace Quenfold.Game.HeroesUi.Forge;
 /// <summary>The eight slots the forge makes, each with its mould; pets are not forged.</summary>
 public static class ForgeSlots
 {
-    public static readonly Slot[] All = [Slot.MainHand, Slot.OffHand, Slot.Helm, Slot.Chest, Slot.Shoulder, Slot.Boots, Slot.Ring, Slot.Necklace];
+    public static IReadOnlyList<Slot> All => Data.WornSlots.All;
 
     public static string Mould(Slot slot) => "Ui/Screens/mould_" + slot.ToString().ToLowerInvariant();
 

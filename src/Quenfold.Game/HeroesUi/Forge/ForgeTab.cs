@@ -150,7 +150,7 @@ public sealed class ForgeTab : TavernTab
     }
 
     public bool IsForgeJustUnlocked() =>
-        Campaign.CheckFeatureUnlock("forge", Shell.Saving.Database.Instance.GetData("combat_section", 0) > ZindleGameConfig.Instance.ForgeUnlockSection);
+        Campaign.CheckFeatureUnlock("forge", Shell.Saving.Database.Instance.GetData(Combat.Campaign.CampaignKeys.Section, 0) > ZindleGameConfig.Instance.ForgeUnlockSection);
 
     public bool IsBaseNotifConditionSatisfied() =>
         earliestNotifTime < ModelSeams.Current.TrustedUnixNow() || IsForgeJustUnlocked() && !Shell.Saving.Database.Instance.GetData("forge_unlocked", false);

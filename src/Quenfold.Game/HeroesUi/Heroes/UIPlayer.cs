@@ -48,7 +48,7 @@ public sealed class UIPlayer : Component
         Head.Picture = data?.HeadSprite;
         Torso.Picture = data?.TorsoSprite;
         foreach (var part in ColoredSkinParts)
-            part.Color = data is null ? Palette.White : new Engine.Drawing.Color(data.SkinColor.R, data.SkinColor.G, data.SkinColor.B, data.SkinColor.A);
+            part.Color = data is null ? Palette.White : data.SkinColor.ToColor();
         foreach (var slot in ModelSlots)
             slot.Image.Enabled = false;
         foreach (var gear in hero.Gears)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.LootDie;
@@ -30,11 +31,5 @@ public sealed class LootProgressionRow : Component
     }
 
     /// <summary>12.5%, 0.4%, 0.25%: one decimal from one percent up, two below it.</summary>
-    public static string FormatShare(float share)
-    {
-        var percent = share * 100;
-        if (percent <= 0)
-            return "0%";
-        return percent.ToString(percent >= 1 ? "0.#" : "0.0#", CultureInfo.InvariantCulture) + "%";
-    }
+    public static string FormatShare(float share) => Utils.FormatShare(share, CultureInfo.InvariantCulture);
 }

@@ -17,7 +17,7 @@ namespace Quenfold.Game.Minigames.Merge;
 /// </summary>
 public sealed class GridController : Singleton<GridController>
 {
-    public const string SoftCurrency = "sc";
+    public const string SoftCurrency = GameConfig.SC_ITEM_ID;
     private static readonly Direction[] AdjacentOrder = [Direction.Right, Direction.Left, Direction.Up, Direction.Down];
 
     private readonly Dictionary<Vector2Int, GridCell?> cells = [];

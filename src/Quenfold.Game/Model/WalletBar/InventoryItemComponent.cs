@@ -13,7 +13,7 @@ namespace Quenfold.Game.Model.WalletBar;
 /// </summary>
 public sealed class InventoryItemComponent : Component
 {
-    public const string PetRollsKey = "pet_gacha_total_rolls";
+    public const string PetRollsKey = Shop.Pets.PetGachaController.TotalRollsKey;
     public const float ImpactScale = 1.3f;
     public const float ImpactSeconds = 0.3f;
     public const int AmountDecimals = 2;

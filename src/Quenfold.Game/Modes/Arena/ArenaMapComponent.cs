@@ -23,7 +23,7 @@ namespace Quenfold.Game.Modes.Arena;
 /// </summary>
 public sealed class ArenaMapComponent : Component
 {
-    public const string ClaimedStoriesKey = "claimed_stories";
+    public const string ClaimedStoriesKey = PrestigeController.ClaimedStoriesKey;
     public const string StoryPlacement = "story_dialog";
 
     private readonly List<string> availableMonsterSprites = [];

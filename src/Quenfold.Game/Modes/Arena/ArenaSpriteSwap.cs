@@ -11,13 +11,13 @@ namespace Quenfold.Game.Modes.Arena;
 /// </summary>
 public sealed class ArenaSpriteSwap : Component
 {
-    public required string[] ArenaSpriteIndex { get; init; }
+    public required IReadOnlyList<string> ArenaSpriteIndex { get; init; }
     public IReadOnlyList<int> IdleAnimationAtArenas { get; init; } = [];
 
     protected override void OnCreate()
     {
         var index = ArenaController.Instance.ArenaIndex;
-        if (index < ArenaSpriteIndex.Length && Owner.GetComponent<Sprite>() is { } sprite)
+        if (index < ArenaSpriteIndex.Count && Owner.GetComponent<Sprite>() is { } sprite)
         {
             sprite.Picture = ArenaSpriteIndex[index];
             if (Owner.GetComponent<IdleAnimation>() is { } idle)

@@ -17,7 +17,7 @@ public static class LeaderboardContainerView
     public const float CardHeight = 124;
     public const float ListHeight = 1160;
     public const string TrophyIcon = "Icons/Items/trophy";
-    public static readonly string[] Medals = ["Icons/League/medal_1", "Icons/League/medal_2", "Icons/League/medal_3"];
+    public static IReadOnlyList<string> Medals { get; } = ["Icons/League/medal_1", "Icons/League/medal_2", "Icons/League/medal_3"];
 
     public static SceneObject Build()
     {

@@ -57,7 +57,7 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
         var cache = SceneCache.Instance;
         if (cache.OpponentProfiles.Count == 0)
             cache.RegenerateOpponentForPvP(ArenaController.Instance.CurrentArena.PowerMult);
-        Section = Database.Instance.GetData("combat_section", 0);
+        Section = Database.Instance.GetData(Combat.Campaign.CampaignKeys.Section, 0);
         var tick = ParallaxController.Instance?.TickPerSecond ?? 1;
         interiorSwitchDuration = EncounterSpacing / tick - 2 * (BlackScreen.Instance?.FadeDuration ?? 0.5f) - 1;
         CastleRender.Owner.SetActive(false);

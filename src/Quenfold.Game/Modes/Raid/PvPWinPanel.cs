@@ -55,10 +55,10 @@ public sealed class PvPWinPanel : GamePanelController<PvPWinPanel>
         else
         {
             var wallet = InventoryHUD.Instance;
-            Utils.BurstIcons(Utils.IconFolder + "sc_icon", SCRewardLabel.Transform.Position, wallet?.Owner.Parent, wallet?.GetIcon("sc"), SpareCoins, 0.75f, 1, "", null);
+            Utils.BurstIcons(Utils.IconFolder + "sc_icon", SCRewardLabel.Transform.Position, wallet?.Owner.Parent, wallet?.GetIcon(Data.GameConfig.SC_ITEM_ID), SpareCoins, 0.75f, 1, "", null);
             AudioController.Instance?.Play2DAudioClip("coin_earn");
-            InventoryController.Instance.AddItem("sc", SellPrice);
-            Analytics.OrvixAnalytics.Earn("sc", SellPrice, "spare_player", null);
+            InventoryController.Instance.AddItem(Data.GameConfig.SC_ITEM_ID, SellPrice);
+            Analytics.OrvixAnalytics.Earn(Data.GameConfig.SC_ITEM_ID, SellPrice, "spare_player", null);
         }
         Close();
         CombatControllerPvP.Instance?.DisplayOverlay(isKill);

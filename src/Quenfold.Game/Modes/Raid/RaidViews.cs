@@ -29,20 +29,20 @@ public static class RaidViews
     private const float SidesY = -600;
 
     /// <summary>Each arena's cloth on the hall's banners, from the woods' green to the dawn's gold.</summary>
-    public static readonly Color[] BannerColours =
+    public static IReadOnlyList<Color> BannerColours { get; } =
     [
         Color.Hex("#5fb04a"), Color.Hex("#e0a040"), Color.Hex("#6a8a4a"), Color.Hex("#7ab8e8"),
         Color.Hex("#8a6ac8"), Color.Hex("#e8584a"), Color.Hex("#3aa0b0"), Color.Hex("#f0c040"),
     ];
 
     /// <summary>Each arena's torch fire; the colder halls' fires flicker.</summary>
-    public static readonly string[] TorchPictures =
+    public static IReadOnlyList<string> TorchPictures { get; } =
     [
         "Ui/Screens/raid_torch_0", "Ui/Screens/raid_torch_0", "Ui/Screens/raid_torch_2", "Ui/Screens/raid_torch_1",
         "Ui/Screens/raid_torch_2", "Ui/Screens/raid_torch_0", "Ui/Screens/raid_torch_1", "Ui/Screens/raid_torch_0",
     ];
 
-    public static readonly int[] FlickeringTorches = [3, 4, 6];
+    public static IReadOnlyList<int> FlickeringTorches { get; } = [3, 4, 6];
 
     /// <summary>
     /// The hall's picture stands where the backdrop was, filling the view behind the opponent, with the arena's

@@ -20,5 +20,5 @@ public static class SagaBalance
     public static string Tinted(FactionData faction) =>
         "<color=#" + string.Format(CultureInfo.InvariantCulture, "{0:X2}{1:X2}{2:X2}", faction.Color.R, faction.Color.G, faction.Color.B) + ">" + faction.Name.ToUpperInvariant() + "</color>";
 
-    public static Engine.Drawing.Color Colour(FactionData faction) => new(faction.Color.R, faction.Color.G, faction.Color.B, faction.Color.A);
+    public static Engine.Drawing.Color Colour(FactionData faction) => faction.Color.ToColor();
 }

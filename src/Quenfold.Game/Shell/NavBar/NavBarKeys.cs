@@ -11,7 +11,7 @@ public static class NavBarKeys
     public const string RaidUnlocked = "raid_unlocked";
     public const string RankUnlocked = "rank_unlocked";
     public const string ShopUnlocked = "shop_unlocked";
-    public const string CombatSection = "combat_section";
+    public const string CombatSection = Combat.Campaign.CampaignKeys.Section;
 
     public static bool Saved(string key) => Database.Instance.GetData(key, false);
 

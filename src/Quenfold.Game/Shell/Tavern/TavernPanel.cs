@@ -17,7 +17,7 @@ namespace Quenfold.Game.Shell.Tavern;
 public sealed class TavernPanel : GamePanelController<TavernPanel>
 {
     public const string ShownClanTooltipKey = "shown_clan_tooltip";
-    public const string HighestSectionKey = "highest_section_reached";
+    public const string HighestSectionKey = Combat.Campaign.CampaignKeys.HighestSectionReached;
     public const float TooltipPopSeconds = 0.4f;
     public const int TooltipSectionsAhead = 10;
 

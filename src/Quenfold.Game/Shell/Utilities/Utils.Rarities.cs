@@ -32,12 +32,15 @@ public static partial class Utils
     }
 
     /// <summary>A share as a percentage: "50%", "12.5%", "0.12%".</summary>
-    public static string FormatShare(float share)
+    public static string FormatShare(float share) => FormatShare(share, CultureInfo.CurrentCulture);
+
+    /// <summary>A share as a percentage, one decimal from one percent up and two below it, written the way of a culture.</summary>
+    public static string FormatShare(float share, IFormatProvider culture)
     {
         var p = share * 100;
         if (p <= 0)
             return "0%";
-        return p.ToString(p >= 1 ? "0.#" : "0.0#", CultureInfo.CurrentCulture) + "%";
+        return p.ToString(p >= 1 ? "0.#" : "0.0#", culture) + "%";
     }
 
     /// <summary>A colour of a sheet, "#rrggbb" or "#rrggbbaa"; opaque white when it does not parse.</summary>

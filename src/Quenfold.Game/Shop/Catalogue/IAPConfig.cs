@@ -16,7 +16,7 @@ public sealed class IAPConfig
     public const string ShopNoAdsId = "basic_no_ads";
 
     /// <summary>The path builds its unlock keys from these ids, so they must be there.</summary>
-    public static readonly string[] PathProductIds = ["gear_single", "hero_unlock", "hero_shard", "gear_set", "contracts"];
+    public static IReadOnlyList<string> PathProductIds { get; } = ["gear_single", "hero_unlock", "hero_shard", "gear_set", "contracts"];
 
     private static readonly Dictionary<string, Type> Kinds = new[]
     {

@@ -17,7 +17,7 @@ namespace Quenfold.Game.SocialUi.Clans;
 /// </summary>
 public sealed class ClanCreatePanel : GamePanelController<ClanCreatePanel>
 {
-    public const string GoldId = "sc";
+    public const string GoldId = GameConfig.SC_ITEM_ID;
     public const string SpendPlacement = "clan_creation";
     public const string WarningKey = "UI.Label.Warning";
     public const string FillAllFieldsKey = "UI.Label.PleaseFillAllFields";

@@ -20,7 +20,7 @@ public static class ChatPlayerProfilePanelView
 {
     public const float Inner = ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding;
     public const float SlotSize = 96;
-    public static readonly Slot[] GearSlots = InventorySlotViews.WornSlots;
+    public static IReadOnlyList<Slot> GearSlots => InventorySlotViews.WornSlots;
 
     public static SceneObject Build()
     {

@@ -37,7 +37,7 @@ public sealed class UnitFixture : IDisposable
             deck.GetProfile(DeckHeroes[i])!.IsUnlocked = true;
             deck.SetActive(DeckHeroes[i], i);
         }
-        var team = ThirdPersonHeroTeam.Build(App);
+        var team = HeroFiguresView.Team(App);
         App.Scenes.Active!.Add(team);
         Team = team.GetComponent<ThirdPersonHeroTeam>()!;
         Encounter = new MultiMonsterEncounter();
@@ -60,7 +60,7 @@ public sealed class UnitFixture : IDisposable
     public MonsterController AddMonster(long health, long damage = 1)
     {
         var data = new MonsterData { Id = "monster_0", Prefab = "monster_0" };
-        var unit = MonsterController.Create(App, data, elite: false);
+        var unit = MonsterView.Create(App, data, elite: false);
         unit.Transform.LocalPosition = new Vector3(Encounter.EnemyControllers.Count * 3, 0, 0);
         Encounter.Owner.Add(unit.Owner);
         unit.Setup(data, new MonsterProfileInstance { Stats = { [Stat.Health] = health, [Stat.Damage] = damage } }, isSectionElite: false);

@@ -74,7 +74,7 @@ public sealed class FlasherTests : IDisposable
     public void A_unit_s_hit_flashes_pale_and_briefly_and_hits_within_half_a_second_add_no_flash()
     {
         Assert.True(HitFlash.On(unit));
-        Assert.True(sprite.Flash * HitFlash.Colour.A / 255f < 0.7f, "the white never covers the unit whole");
+        Assert.True(sprite.Flash * Game.Theme.Palette.HitFlash.A / 255f < 0.7f, "the white never covers the unit whole");
         game.Run(12);
         Assert.Equal(0, sprite.Flash);
         Assert.False(HitFlash.On(unit));

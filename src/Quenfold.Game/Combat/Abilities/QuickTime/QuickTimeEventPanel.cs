@@ -14,6 +14,7 @@ using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Abilities;
 
@@ -63,7 +64,7 @@ public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
         AbilityIcon.Picture = ability.Icon;
         // The frame of the name stays as it is in every language.
         AbilityName.Text = string.Format(CultureInfo.InvariantCulture, "Casting \"{0}\"", DataLoader.Instance.GetLocalized("Ability.Name." + ability.Id));
-        var colour = new Color(ability.Color.R, ability.Color.G, ability.Color.B, ability.Color.A);
+        var colour = ability.Color.ToColor();
         foreach (var graphic in AbilityColors)
             graphic.Color = colour;
         if (!SceneCache.Instance.IsAnyPanelOpen)
@@ -109,7 +110,7 @@ public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
         }
         else
         {
-            UIFlasher.FlashAllUIRecursive(Container, new Color(255, 0, 0), FlashSeconds, false);
+            UIFlasher.FlashAllUIRecursive(Container, Palette.RedFlash, FlashSeconds, false);
             App.Tweens.DelayedCall(Owner, MissCloseSeconds, Close);
         }
     }

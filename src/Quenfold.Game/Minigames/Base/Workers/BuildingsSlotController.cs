@@ -20,7 +20,7 @@ public sealed class BuildingsSlotController : Singleton<BuildingsSlotController>
     public const string PoolKey = "worker_pool";
     public const string IndexKey = "worker_index";
     /// <summary>What a slot's price is paid in.</summary>
-    public const string SlotCurrency = "sc";
+    public const string SlotCurrency = Data.GameConfig.SC_ITEM_ID;
 
     private List<BuildingSlotDataInstance> allSlotData = [];
     private readonly Dictionary<string, BuildingSlotDataInstance> allSlotDataCache = new(StringComparer.Ordinal);

@@ -1,18 +1,20 @@
 using Quenfold.Engine.Drawing;
-using Quenfold.Engine.Ui;
 using SkiaSharp;
 
-namespace Quenfold.Game.Theme;
+namespace Quenfold.Engine.Ui;
 
-/// <summary>A small downward triangle with the ink outline: "this opens".</summary>
-public sealed class Chevron : Graphic
+/// <summary>A triangle pointing down across its rectangle, filled with its colour and outlined; it takes no pointer.</summary>
+public sealed class Triangle : Graphic
 {
     private SKPath? path;
     private Rect pathRect;
 
-    public Chevron() => RaycastTarget = false;
+    public Triangle() => RaycastTarget = false;
 
-    protected override void Draw(DrawContext context, Rect rect)
+    public Color Outline { get; set; } = Color.Black;
+    public float OutlineWidth { get; set; } = 1;
+
+    protected internal override void Draw(DrawContext context, Rect rect)
     {
         if (path is null || pathRect != rect)
         {
@@ -27,13 +29,13 @@ public sealed class Chevron : Graphic
             pathRect = rect;
         }
         var stroke = context.Stroke;
-        stroke.StrokeWidth = ThemeSizes.Outline;
-        stroke.Color = new SKColor(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B);
+        stroke.StrokeWidth = OutlineWidth;
+        stroke.Color = Outline.ToSkia();
         context.Canvas.DrawPath(path, stroke);
         var paint = context.Paint;
-        paint.Color = new SKColor(Color.R, Color.G, Color.B, Color.A);
+        paint.Color = Color.ToSkia();
         context.Canvas.DrawPath(path, paint);
     }
 
-    protected override void OnDestroyed() => path?.Dispose();
+    protected internal override void OnDestroyed() => path?.Dispose();
 }
