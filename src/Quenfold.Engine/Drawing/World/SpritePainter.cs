@@ -100,18 +100,30 @@ internal static class SpritePainter
         return (height * natural.Width / natural.Height * MathF.Abs(scale.X), height);
     }
 
-    /// <summary>The soft shadow under a sprite's feet, unless it has none, has sunk into the ground or is too small to see.</summary>
-    public static void DrawShadow(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
+    /// <summary>A soft shadow in its rectangle: one small image for every shadow, so that shadows drawn in a row go as one batch.</summary>
+    public static void DrawShadow(DrawContext context, SKRect target) =>
+        context.Canvas.DrawImage(Effects.SoftShadow, target, Sampling.Smooth, null);
+
+    /// <summary>Where a sprite's shadow lies on the canvas; empty when it has none, has sunk into the ground or is too small to see.</summary>
+    public static SKRect ShadowRect(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
     {
         if (sprite.ShadowWidth <= 0 || sprite.ClipAtGround && sprite.Transform.Position.Y < 0)
-            return;
+            return SKRect.Empty;
         if (DrawnSize(context, camera, sprite, screen) is not { Width: >= 1, Height: >= 1 })
-            return;
+            return SKRect.Empty;
         var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
         var width = sprite.ShadowWidth * camera.ScaleAt(screen.Z);
-        // One small soft image for every shadow: drawn one after another, they go to the GPU as one batch.
         var height = width * ShadowDepth;
-        var target = new SKRect(foot.X - width / 2, foot.Y - height / 2, foot.X + width / 2, foot.Y + height / 2);
-        context.Canvas.DrawImage(Effects.SoftShadow, target, Sampling.Smooth, null);
+        return new SKRect(foot.X - width / 2, foot.Y - height / 2, foot.X + width / 2, foot.Y + height / 2);
+    }
+
+    /// <summary>The canvas rectangle that a sprite's picture and outline may cover, whichever way it faces.</summary>
+    public static SKRect BodyRect(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
+    {
+        var (width, height) = DrawnSize(context, camera, sprite, screen);
+        var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
+        // Wide enough for the picture flipped about its foot as well.
+        var reach = width * MathF.Max(sprite.Pivot.X, 1 - sprite.Pivot.X) + sprite.Outline;
+        return new SKRect(foot.X - reach, foot.Y - height * (1 - sprite.Pivot.Y) - sprite.Outline, foot.X + reach, foot.Y + height * sprite.Pivot.Y + sprite.Outline);
     }
 }
