@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quenfold.Engine.Drawing;
 
 /// <summary>
-/// Drawings that came out just as the last time come from a raster of their own, made at their place on the
+/// Drawings that have come out the same for some frames come from a raster of their own, made at their place on the
 /// window's pixels and cut to what holds colour: one picture to fill, pixel for pixel, instead of every shape and
 /// outline that made it, each smoothed at its edges. What moves, grows, turns or changes is drawn afresh until it
 /// rests. Once the rasters pass a budget, those drawn longest ago go.
@@ -23,6 +23,9 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// <summary>Steps per unit of the canvas's scale, which sets the width of outlines and corners in pixels.</summary>
     private const float ScaleSteps = 4096;
 
+    /// <summary>Frames a drawing stays the same before it is rasterised: a number that ticks now and then is not worth it.</summary>
+    private const int RestFrames = 8;
+
     /// <summary>Clear pixels around the drawing's bounds, for its smoothed edge.</summary>
     private const int Margin = 1;
 
@@ -38,8 +41,8 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     public int RasterCount { get; private set; }
 
     /// <summary>
-    /// Draws from the raster when <paramref name="last"/>, what this drawer drew in an earlier frame, is what it draws
-    /// now; otherwise notes it and returns false, for the caller to draw as usual. <paramref name="draw"/> draws what lies
+    /// Draws from the raster when <paramref name="last"/>, what this drawer has drawn since some frames ago, is what it
+    /// draws now; otherwise notes it and returns false, for the caller to draw as usual. <paramref name="draw"/> draws what lies
     /// within <paramref name="bounds"/> (canvas units, y down) onto the canvas it is given, as it would on the frame's.
     /// </summary>
     public bool TryDraw<TState>(DrawContext context, SKRect bounds, TLook look, ref StillMark<TLook> last, TState state,
@@ -64,8 +67,8 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
             last = new StillMark<TLook>(key, now, Known: true);
             return false;
         }
-        // Drawn the same twice in one frame, as around a cover, is not yet at rest.
-        if (last.Frame == now)
+        // A raster costs several drawings to make, so only what has rested a while gets one.
+        if (now - last.Frame < RestFrames)
             return false;
         var raster = Raster(context, key, matrix, device, left, top, state, draw);
         if (raster is null)

@@ -76,7 +76,7 @@ public sealed class Image : Graphic
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>From the panel's raster once it is drawn as it was the last frame, as a shape while it changes.</summary>
+    /// <summary>From the panel's raster once it has rested a few frames, as a shape while it changes.</summary>
     private void DrawPanel(DrawContext context, Rect area)
     {
         var look = new PanelLook(Panel, Color, Grey || context.Grey);

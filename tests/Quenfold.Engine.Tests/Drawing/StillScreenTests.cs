@@ -55,7 +55,8 @@ public sealed class StillScreenTests : IDisposable
             engine.Run();
             engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
         }
-        for (var i = 0; i < 5; i++)
+        // Enough frames for what rests to have its raster made.
+        for (var i = 0; i < 10; i++)
             Frame();
         var shaped = engine.App.Renderer.Text.ShapeCount;
         var rasters = engine.App.Renderer.Pictures.RasterCount;
@@ -72,7 +73,7 @@ public sealed class StillScreenTests : IDisposable
 
         // The frame's other passes (physics among them) are measured on an empty application: the screen adds nothing.
         using var bare = new EngineFixture();
-        bare.Run(5);
+        bare.Run(10);
         Assert.Equal(FrameAllocations(bare), framesAllocate);
     }
 
