@@ -12,7 +12,7 @@ namespace Quenfold.Engine.Drawing;
 internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook>
 {
     /// <summary>Bytes of rasters kept; beyond it, those not drawn in the last frame go, oldest first, until a quarter is free.</summary>
-    private const long Budget = 16L * 1024 * 1024;
+    private const long Budget = 8L * 1024 * 1024;
 
     /// <summary>Pixels rasterised in one frame at most, so a screen that opens spreads the work over a few frames.</summary>
     private const long PixelsPerFrame = 1024 * 1024;
