@@ -44,7 +44,7 @@ public sealed class ContentCheckFaultTests : IDisposable
         { "Data/Game_Data/MONSTERS.csv", "monster_3,monster_3,", "monster_3,monster_three,", "MONSTERS monster_3: the prefab must equal the id" },
         { "Config/GameConfig.json", "\"BossPointThreshold\": 100", "\"BossPointThreshold\": 110", "BossPointThreshold is a multiple" },
         { "Config/GameConfig.json", "\"chest_0\"", "\"chest_x\"", "the onboarding drop 'chest_x'" },
-        { "Data/Game_Data_1.5/UNLOCKS.csv", "clan_tooltip,11-1", "clan_tooltip,13-1", "clan_tooltip before clan" },
+        { "Data/Game_Data_1.5/UNLOCKS.csv", "clan_tooltip,7-1", "clan_tooltip,9-1", "clan_tooltip before clan" },
         { "Data/Game_Data_1.5/SECTIONS.csv", "1,10,BossBattle", "1,10,Battle", "SECTIONS 1-10: a boss fight comes at fights 10 and 20 only" },
         { "Data/Game_Data/BUILDINGS.csv", "great_hall,0,500,0,0.0,0.0,50", "great_hall,0,500,0,0.5,0.0,50", "BUILDINGS great_hall: the first level boosts nothing" },
         { "RemoteConfig/pacing-v2.json", "\"AutoSellUnlockSection\": 2", "\"AutoSellUnlockSection\": 3", "the fallback section of 'auto_sell' differs from UNLOCKS" },

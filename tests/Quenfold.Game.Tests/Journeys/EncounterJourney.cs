@@ -134,6 +134,7 @@ public sealed class EncounterJourney
     public void Every_offer_opens_its_screen_once_and_the_walk_goes_on(string timer, int section, Type? screen) => Journey.Play(game =>
     {
         var controller = Begin(game);
+        var wins = controller.Wins;
         var opened = new List<string>();
         if (timer == EncounterSchedule.ReviewIndexKey)
             Database.Instance.SetData(timer, 0, true);
@@ -154,8 +155,9 @@ public sealed class EncounterJourney
         Advance(game, () => !CombatScene.Instance!.IsEncounterActive && !SceneCache.Instance.IsAnyPanelOpen, "The walk going on");
         game.RunSeconds(3);
         Assert.Single(opened);
-        // Under legacy pacing an offer takes a slot of the subsection.
+        // Under legacy pacing an offer takes a slot of the subsection, but it is no fight won.
         Assert.Equal(1, controller.Position.Encounter);
+        Assert.Equal(wins, controller.Wins);
     }, name: "Offer_" + timer);
 
     [Fact]

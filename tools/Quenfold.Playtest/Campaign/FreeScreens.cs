@@ -61,6 +61,10 @@ public sealed class FreeScreens(HeadlessGame game)
     private SceneObject? BarButton<T>() where T : NavBarButton =>
         game.Shown<T>() is { } button && button.IsUnlocked() ? button.Button.Owner : null;
 
+    /// <summary>The screens that <see cref="Answer"/> acts on.</summary>
+    public static bool Knows(IGamePanelController panel) =>
+        panel is LootProgressionPanel or ShopPanel or BossPanel or RankPanelController or RankHeroChoicePanel;
+
     /// <summary>Answers one of these screens when it is on top; false for any other panel.</summary>
     public bool Answer(IGamePanelController panel)
     {

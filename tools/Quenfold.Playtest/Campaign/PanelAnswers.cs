@@ -45,6 +45,7 @@ public sealed class PanelAnswers(HeadlessGame game)
 
     private IGamePanelController? waiting;
     private GearChoicePanel? stuckChoice;
+    private readonly GearFocus focus = new(game);
     private double stuckSince;
     private double waitingSince;
     private int swipes;
@@ -134,6 +135,8 @@ public sealed class PanelAnswers(HeadlessGame game)
     {
         if (!choice.IsOpeningAnimationDone || choice.HasTakenDrop || !choice.DroppedCard.Draggable)
             return false;
+        if (focus.Choose(choice))
+            return true;
         // A piece offered for money is passed by, as the bot spends none.
         var paid = choice.IsPaidGearOffer;
         var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
@@ -169,6 +172,13 @@ public sealed class PanelAnswers(HeadlessGame game)
 
     private void Answer(IGamePanelController panel)
     {
+        // The last panel listed is not always the one in front: a free screen with none of its buttons in reach lies
+        // behind another panel, such as a card of the path, and that one is answered instead.
+        if (FreeScreens.Knows(panel) && panel is Component { Owner: var shown } && WayOut(shown) is null)
+        {
+            AnswerBeneath(panel);
+            return;
+        }
         // The free screens are known to the bot: it acts on them once their buttons can be reached.
         if (Screens.Answer(panel))
             return;

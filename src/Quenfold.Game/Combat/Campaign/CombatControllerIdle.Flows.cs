@@ -30,7 +30,8 @@ public sealed partial class CombatControllerIdle
     /// </summary>
     private IEnumerator<object?> WinEncounter(PathEncounter encounter)
     {
-        Wins++;
+        if (encounter is MultiEnemyEncounter)
+            Wins++;
         var advancesSection = encounter.AdvancesSectionProgress;
         // A saga boss pays its own rewards instead of a drop.
         var rewardsGear = encounter.DoesRewardGearOnCompletion() && !Position.IsBossFight;

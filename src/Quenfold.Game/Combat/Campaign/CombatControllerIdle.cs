@@ -46,6 +46,7 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     /// <summary>A fight's result is being settled; a second result is ignored.</summary>
     public bool IsSettling => flow is { IsRunning: true };
 
+    /// <summary>Fights won; an offer or a story taken on the path is no fight and does not count.</summary>
     public int Wins { get; private set; }
     public int Defeats { get; private set; }
     public int Drops { get; private set; }
