@@ -80,6 +80,7 @@ public sealed class Renderer
     public void Render(SKCanvas canvas, SKSizeI pixels)
     {
         FramesDrawn++;
+        Pictures.Gpu = canvas.Context as GRContext;
         covers.Begin();
         if (DrawFrame(canvas, pixels))
             return;

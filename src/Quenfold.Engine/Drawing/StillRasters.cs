@@ -87,10 +87,16 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         TState state, Action<DrawContext, SKCanvas, TState> draw)
     {
         var now = app.Time.FrameCount;
+        var gpu = app.Renderer.Pictures.Gpu;
         if (entries.TryGetValue(key, out var entry))
         {
-            entry.LastFrame = now;
-            return entry;
+            if (entry.Gpu == gpu)
+            {
+                entry.LastFrame = now;
+                return entry;
+            }
+            // A texture of another context cannot be drawn here.
+            Forget(key, entry);
         }
         var width = (int)MathF.Ceiling(device.Right) + Margin - left;
         var height = (int)MathF.Ceiling(device.Bottom) + Margin - top;
@@ -107,12 +113,25 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         var content = ColouredPixels.Bounds(surface, whole);
         // Nothing coloured is kept as nothing to draw.
         var image = content.IsEmpty ? null : content == whole ? surface.Snapshot() : surface.Snapshot(content);
+        // Drawn through GL, the raster is held once, as a texture, like the pictures.
+        if (gpu is not null && image?.ToTextureImage(gpu, false, budgeted: false) is { } texture && texture != image)
+        {
+            image.Dispose();
+            image = texture;
+        }
         RasterCount++;
         bytes += (long)content.Width * content.Height * 4;
         if (bytes > Budget)
             Evict(now);
-        entries[key] = entry = new Entry(image, content) { LastFrame = now };
+        entries[key] = entry = new Entry(image, content, gpu) { LastFrame = now };
         return entry;
+    }
+
+    private void Forget(StillKey<TLook> key, Entry entry)
+    {
+        bytes -= (long)entry.Content.Width * entry.Content.Height * 4;
+        entry.Image?.Dispose();
+        entries.Remove(key);
     }
 
     private void Evict(long now)
@@ -121,18 +140,19 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         {
             if (bytes <= Budget / 4 * 3)
                 break;
-            bytes -= (long)entry.Content.Width * entry.Content.Height * 4;
-            entry.Image?.Dispose();
-            entries.Remove(key);
+            Forget(key, entry);
         }
     }
 
     private static int Steps(float pixels) => (int)MathF.Round(pixels * PixelSteps);
 
-    private sealed class Entry(SKImage? image, SKRectI content)
+    private sealed class Entry(SKImage? image, SKRectI content, GRContext? gpu)
     {
         public SKImage? Image { get; } = image;
         public SKRectI Content { get; } = content;
+
+        /// <summary>The GPU context whose texture the image is, or null for CPU pixels.</summary>
+        public GRContext? Gpu { get; } = gpu;
         public long LastFrame { get; set; }
     }
 }

@@ -13,7 +13,9 @@ internal sealed class VirtualScreen : IDisposable
     private const string Server = "Xvfb";
     private const int FirstNumber = 150;
     private const int LastNumber = 199;
+    private const int Terminate = 15;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Process process;
 
@@ -33,9 +35,10 @@ internal sealed class VirtualScreen : IDisposable
     {
         for (var number = FirstNumber; number <= LastNumber; number++)
         {
-            if (!Free(number))
+            if (Taken(number))
                 continue;
-            var start = new ProcessStartInfo(Server, [$":{number}", "-screen", "0", screen, "-br", "-nolisten", "tcp"])
+            // The server writes its number on its output once it takes connections.
+            var start = new ProcessStartInfo(Server, [$":{number}", "-screen", "0", screen, "-br", "-nolisten", "tcp", "-displayfd", "1"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -51,11 +54,8 @@ internal sealed class VirtualScreen : IDisposable
             }
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
-            var watch = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !process.HasExited && watch.Elapsed < StartTimeout)
-                process.WaitForExit(50);
-            if (process.HasExited || !File.Exists($"/tmp/.X11-unix/X{number}"))
+            var ready = process.StandardOutput.ReadLineAsync();
+            if (!ready.Wait(StartTimeout) || ready.GetAwaiter().GetResult()?.Trim() != number.ToString(System.Globalization.CultureInfo.InvariantCulture))
             {
                 // Another server took the number first: try the next one.
                 Stop(process);
@@ -71,38 +71,25 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>
-    /// Whether no server holds the number. A lock whose process is gone was left by a server that was killed: the
-    /// new server takes its lock over, and its socket is removed here so that the wait below sees only the new one.
+    /// Whether a living server holds the number. A server that was killed leaves its lock behind; the next one to
+    /// start on the number clears it, as the lock names a process that is gone.
     /// </summary>
-    private static bool Free(int number)
+    private static bool Taken(int number)
     {
-        var (lockFile, socket) = ($"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}");
-        if (!File.Exists(lockFile))
-            return !File.Exists(socket);
+        string holder;
         try
         {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var owner) || Running(owner))
-                return false;
-            File.Delete(socket);
-            return true;
+            holder = File.ReadAllText($"/tmp/.X{number}-lock").Trim();
+        }
+        catch (FileNotFoundException)
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return true;
         }
-    }
-
-    private static bool Running(int id)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(id);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
+        return !int.TryParse(holder, out var pid) || Directory.Exists($"/proc/{pid}");
     }
 
     public void Dispose()
@@ -113,12 +100,12 @@ internal sealed class VirtualScreen : IDisposable
 
     private void StopOnExit(object? sender, EventArgs e) => Stop(process);
 
+    /// <summary>Asks the server to end, so it removes its lock and socket; kills it if it does not.</summary>
     private static void Stop(Process process)
     {
         if (!process.HasExited)
         {
-            // Asked to end, the server removes its lock and socket, so the number is free for the next run.
-            _ = SendSignal(process.Id, Terminate);
+            _ = Signal(process.Id, Terminate);
             if (!process.WaitForExit(StopTimeout))
                 process.Kill();
             process.WaitForExit();
@@ -126,11 +113,8 @@ internal sealed class VirtualScreen : IDisposable
         process.Dispose();
     }
 
-    private const int Terminate = 15;
-    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
-
     [DllImport("libc", EntryPoint = "kill")]
-    private static extern int SendSignal(int process, int signal);
+    private static extern int Signal(int pid, int signal);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNative(string name, string value, int overwrite);
