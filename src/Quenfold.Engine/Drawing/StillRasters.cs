@@ -15,7 +15,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     private const long Budget = 8L * 1024 * 1024;
 
     /// <summary>Pixels rasterised in one frame at most, so a screen that opens spreads the work over a few frames.</summary>
-    private const long PixelsPerFrame = 1024 * 1024;
+    private const long PixelsPerFrame = 256 * 1024;
 
     /// <summary>Steps per window pixel in which a place and size are told apart; less than that is not seen.</summary>
     private const float PixelSteps = 16;

@@ -44,8 +44,10 @@ public sealed class StillDrawingTests : IDisposable
         var drawn = Frame();
         Rest();
         Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        // The rasters are made a few in a frame: the back, six rows and six labels.
+        for (var i = 0; i < 3; i++)
+            Frame();
         var still = Frame();
-        // The back, six rows and six labels.
         Assert.Equal(13, engine.App.Renderer.StillRasterCount);
         // Translucent strokes blended into a raster first round a little differently, by no more than the eye can tell.
         var (differing, largest) = Pixels.Difference(drawn, still);
