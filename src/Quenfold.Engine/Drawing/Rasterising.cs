@@ -29,9 +29,8 @@ internal static class Rasterising
         else
             DrawOutlined(canvas, job.Source, job.Width, job.Height, job.Outline, job.OutlineColor);
         var whole = new SKRectI(0, 0, info.Width, info.Height);
-        SKRectI content;
-        using (var pixels = surface.PeekPixels())
-            content = job.Trimmed ? ColouredBounds(pixels, whole) : whole;
+        var coloured = job.Trimmed ? ColouredPixels.Bounds(surface, whole) : whole;
+        var content = coloured.IsEmpty ? whole : coloured;
         return new Raster(content == whole ? surface.Snapshot() : surface.Snapshot(content), job.Outline) { Content = content, Whole = info.Size };
     }
 
@@ -62,31 +61,6 @@ internal static class Rasterising
         canvas.DrawImage(picture, outline, outline, Sampling.Smooth, paint);
         canvas.DrawImage(picture, outline, outline, Sampling.Smooth, null);
     }
-
-    /// <summary>The smallest rectangle holding every pixel that is not fully clear, with one clear pixel around it for smoothing.</summary>
-    private static SKRectI ColouredBounds(SKPixmap pixmap, SKRectI whole)
-    {
-        var pixels = pixmap.GetPixelSpan<uint>();
-        var (left, top, right, bottom) = (whole.Right, whole.Bottom, 0, 0);
-        for (var y = 0; y < whole.Height; y++)
-        {
-            var row = pixels.Slice(y * pixmap.RowBytes / 4, whole.Width);
-            var first = FirstColoured(row);
-            if (first < 0)
-                continue;
-            var last = LastColoured(row);
-            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
-            (top, bottom) = (Math.Min(top, y), y + 1);
-        }
-        if (right <= left)
-            return whole;
-        return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(whole.Right, right + 1), Math.Min(whole.Bottom, bottom + 1));
-    }
-
-    // Premultiplied, a clear pixel is zero in every channel.
-    private static int FirstColoured(ReadOnlySpan<uint> row) => row.IndexOfAnyExcept(0u);
-
-    private static int LastColoured(ReadOnlySpan<uint> row) => row.LastIndexOfAnyExcept(0u);
 
     /// <summary>The picture scaled to fill <paramref name="width"/> by <paramref name="height"/> pixels from the canvas's corner.</summary>
     private static void DrawSource(SKCanvas canvas, PictureSource source, int width, int height)

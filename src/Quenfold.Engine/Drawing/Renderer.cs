@@ -14,12 +14,15 @@ public sealed class Renderer
     private readonly DrawContext context;
     private UiLayer? coveredBy;
     private long coveredSince;
+    private readonly PanelCovers covers = new();
 
     internal Renderer(Application app)
     {
         App = app;
         context = new DrawContext(app);
         Pictures = new PictureLibrary(app);
+        Panels = new StillRasters<PanelLook>(app);
+        Labels = new StillRasters<LabelLook>(app);
         Fonts = new FontLibrary();
         Text = new TextCache(app);
         World = new WorldRenderer(app);
@@ -28,6 +31,11 @@ public sealed class Renderer
     public Application App { get; }
     public LayerList Layers { get; } = new();
     public PictureLibrary Pictures { get; }
+    internal StillRasters<PanelLook> Panels { get; }
+    internal StillRasters<LabelLook> Labels { get; }
+
+    /// <summary>Rasters of still panels and labels made so far; a still screen adds none.</summary>
+    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }
@@ -115,7 +123,7 @@ public sealed class Renderer
         if (!lacked)
             return;
         using (App.Measure("drawing again"))
-            Paint(canvas, pixels);
+            Paint(canvas, pixels, again: true);
     }
 
     /// <summary>
@@ -143,8 +151,30 @@ public sealed class Renderer
         }
     }
 
-    /// <summary>What is seen, from the topmost covering layer up; or, <paramref name="hidden"/>, what lies below it.</summary>
-    private void Paint(SKCanvas canvas, SKSizeI pixels, bool hidden = false)
+    /// <summary>
+    /// What is seen, from the topmost covering layer up, leaning on the opaque panels of the last frames; drawn anew
+    /// without them when one it leant on is gone. <paramref name="again"/>, a frame's second pass, leans on nothing;
+    /// <paramref name="hidden"/> walks what lies below the covering layer, and neither leans on covers nor offers any.
+    /// </summary>
+    private void Paint(SKCanvas canvas, SKSizeI pixels, bool hidden = false, bool again = false)
+    {
+        if (hidden)
+        {
+            DrawFrame(canvas, pixels, hidden: true);
+            return;
+        }
+        if (!again)
+        {
+            covers.Begin();
+            if (DrawFrame(canvas, pixels, hidden: false))
+                return;
+        }
+        covers.Restart();
+        DrawFrame(canvas, pixels, hidden: false);
+    }
+
+    /// <summary>Draws the whole frame; false when a cover it leant on was not drawn again, so that it must be drawn anew.</summary>
+    private bool DrawFrame(SKCanvas canvas, SKSizeI pixels, bool hidden)
     {
         var viewport = Viewport.Fit(pixels.Width, pixels.Height);
         var saved = canvas.Save();
@@ -154,25 +184,56 @@ public sealed class Renderer
         canvas.Scale(viewport.Scale);
         canvas.ClipRect(new SKRect(0, 0, Canvas.Width, Canvas.Height));
         canvas.Clear(BackgroundColor.ToSkia());
-        context.Begin(canvas, viewport.Scale, (float)App.Time.RealTime);
+        context.Begin(canvas, viewport.Scale, (float)App.Time.RealTime, hidden ? null : covers);
         var layers = Layers.InOrder;
         var cover = TopCover(layers);
         var (first, end) = hidden ? (0, cover) : (Math.Max(cover, 0), layers.Count);
         // The world lies between the layers below zero and the others, so a covering layer at zero or above hides it.
         var coverHidesWorld = cover >= 0 && layers[cover].SortOrder >= 0;
         var drawWorld = hidden == coverHidesWorld;
+        var pass = 0;
         for (var index = first; index < end; index++)
         {
             if (drawWorld && layers[index].SortOrder >= 0)
             {
-                World.Draw(context);
+                DrawPass(pass++, null, hidden);
                 drawWorld = false;
             }
-            UiTree.Draw(context, layers[index].Owner, Canvas.Bounds);
+            DrawPass(pass++, layers[index], hidden);
         }
         if (drawWorld)
-            World.Draw(context);
+            DrawPass(pass, null, hidden);
         canvas.RestoreToCount(saved);
+        return hidden || covers.Confirmed();
+    }
+
+    /// <summary>One layer, or the world when null; only around the cover that a later pass lays over it, if any.</summary>
+    private void DrawPass(int pass, UiLayer? layer, bool hidden)
+    {
+        context.Pass = pass;
+        if (hidden || covers.For(pass) is not { } cover)
+        {
+            DrawPass(layer);
+            return;
+        }
+        for (var band = 0; band < PanelCovers.Bands; band++)
+        {
+            var around = PanelCovers.Band(cover, band);
+            if (around.Width <= 0 || around.Height <= 0)
+                continue;
+            var saved = context.Canvas.Save();
+            context.Canvas.ClipRect(around);
+            DrawPass(layer);
+            context.Canvas.RestoreToCount(saved);
+        }
+    }
+
+    private void DrawPass(UiLayer? layer)
+    {
+        if (layer is null)
+            World.Draw(context);
+        else
+            UiTree.Draw(context, layer.Owner, Canvas.Bounds);
     }
 
     private static int TopCover(IReadOnlyList<UiLayer> layers)
