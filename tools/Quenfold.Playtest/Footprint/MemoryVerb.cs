@@ -6,6 +6,7 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Playtest.Frames;
 using Quenfold.Playtest.Gallery;
+using SkiaSharp;
 
 namespace Quenfold.Playtest.Footprint;
 
@@ -93,13 +94,14 @@ public static class MemoryVerb
         }
     }
 
-    /// <summary>What the game's pictures and the runtime's heap hold, for telling apart where the memory goes.</summary>
+    /// <summary>What the game's pictures, the runtime's heap and Skia's own CPU caches hold, for telling apart where the memory goes.</summary>
     private static string Held(HeadlessGame game)
     {
         var heap = GC.GetGCMemoryInfo();
         return $"pictures hold {Megabytes(game.App.Renderer.Pictures.HeldBytes)} MB, the GL cache {Megabytes(game.App.Renderer.Pictures.GpuCacheBytes)} MB, "
             + $"the managed heap commits {Megabytes(heap.TotalCommittedBytes)} MB for {Megabytes(heap.HeapSizeBytes)} MB "
-            + $"({Megabytes(heap.FragmentedBytes)} MB of it free between objects, {Megabytes(heap.GenerationInfo[3].SizeAfterBytes)} MB in large objects)";
+            + $"({Megabytes(heap.FragmentedBytes)} MB of it free between objects, {Megabytes(heap.GenerationInfo[3].SizeAfterBytes)} MB in large objects), "
+            + $"Skia's caches {Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of resources and {Megabytes(SKGraphics.GetFontCacheUsed())} MB of glyphs";
     }
 
     private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
