@@ -29,7 +29,7 @@ namespace Quenfold.Playtest.Campaign;
 /// button, else its way out, or by its first button when it has none; a boss soul always goes to the same boss; the
 /// arena and the prestige are <see cref="ArenaVisits"/>'s, the free screens <see cref="FreeScreens"/>'.
 /// </summary>
-public sealed class PanelAnswers(HeadlessGame game)
+public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
 {
     /// <summary>Real seconds a panel is left alone first, as panels that close by themselves do so by then.</summary>
     private const double PatienceSeconds = 3;
@@ -53,7 +53,7 @@ public sealed class PanelAnswers(HeadlessGame game)
     private int ads;
     private double patience;
 
-    public ArenaVisits Arena { get; } = new(game);
+    public ArenaVisits Arena { get; } = new(game, habits);
 
     public FreeScreens Screens { get; } = new(game);
 
@@ -136,6 +136,11 @@ public sealed class PanelAnswers(HeadlessGame game)
             return false;
         // A piece offered for money is passed by, as the bot spends none.
         var paid = choice.IsPaidGearOffer;
+        if (!paid && habits.SpreadsDrops && HeroItHelpsMore(choice) is { } other)
+        {
+            game.Tap(other);
+            return false;
+        }
         var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
         var button = equip ? choice.EquipButton : choice.SellButton;
         if (!game.CanTap(button.Owner))
@@ -148,6 +153,21 @@ public sealed class PanelAnswers(HeadlessGame game)
         else
             Sold++;
         return true;
+    }
+
+    /// <summary>
+    /// The selector's hero whose worn piece in the drop's slot is furthest below it, when that is not the hero shown:
+    /// the drop then goes to the deck's weak spot, not to whoever is shown first.
+    /// </summary>
+    private Button? HeroItHelpsMore(GearChoicePanel choice)
+    {
+        if (choice.DroppedInstance is not { } dropped || dropped.GetGearType()?.Slot is not { } slot || choice.FocusedHero is not { } shown)
+            return null;
+        long Gain(Quenfold.Game.Model.HeroProfileInstance hero) => dropped.GetPowerScore() - (hero.GetGear(slot)?.GetPowerScore() ?? 0);
+        var best = choice.GearChoiceHeroContainers
+            .Where(c => c.HeroProfile is not null && game.CanTap(c.SelectButton.Owner))
+            .MaxBy(c => Gain(c.HeroProfile!));
+        return best is not null && best.HeroProfile!.HeroId != shown.HeroId && Gain(best.HeroProfile) > Gain(shown) ? best.SelectButton : null;
     }
 
     /// <summary>Another panel opened over the drop, such as an offer of the path: that one is answered first.</summary>
