@@ -55,7 +55,7 @@ public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
 
     public ArenaVisits Arena { get; } = new(game, habits);
 
-    public FreeScreens Screens { get; } = new(game);
+    public FreeScreens Screens { get; } = new(game, habits);
 
     public int Equipped { get; private set; }
     public int Sold { get; private set; }
