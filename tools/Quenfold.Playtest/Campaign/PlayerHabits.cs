@@ -17,7 +17,7 @@ public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double
     /// The walk is the main thing: a raid now and then, a climb of the ladder every hour and a half, and each drop
     /// goes where it helps the deck most.
     /// </summary>
-    public static PlayerHabits Walker { get; } = new(1200, 900, LadderEvery: 5400, SpreadsDrops: true);
+    public static PlayerHabits Walker { get; } = new(2400, 1800, LadderEvery: 5400, SpreadsDrops: true);
 
     /// <summary>The habits a configuration's runs are played with.</summary>
     public static PlayerHabits For(string? config) => config == "pacing-v2" ? Walker : Raider;
