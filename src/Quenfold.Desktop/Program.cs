@@ -1,3 +1,4 @@
+using Quenfold.Desktop.Hosting;
 using Quenfold.Desktop.Startup;
 
 namespace Quenfold.Desktop;
@@ -9,6 +10,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.GiveBackLargeBlocks();
         var options = LaunchCommand.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null)
             return exitCode;

@@ -43,8 +43,6 @@ public sealed class Application
     public static Application Current =>
         current.Value ?? throw new InvalidOperationException("No application is running on this thread");
 
-    public static Application? CurrentOrNull => current.Value;
-
     public IHost Host { get; }
     public Log Log { get; }
     public Time Time { get; } = new();

@@ -55,8 +55,15 @@ public static class Program
         return root;
     }
 
+    /// <summary>Read once, at the first socket, by the runtime's socket layer.</summary>
+    public const string InlineCompletionsVariable = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS";
+
     private static async Task<int> RunAsync(ServerOptions options, CancellationToken cancel)
     {
+        // On PostgreSQL every wait is a socket's, so a call goes on on the thread that heard its socket instead of
+        // queueing for a worker at each exchange. SQLite's commits wait on the disk, and stay on the workers.
+        if (ServerHost.RunsInline(options))
+            Environment.SetEnvironmentVariable(InlineCompletionsVariable, "1");
         Microsoft.AspNetCore.Builder.WebApplication app;
         try
         {

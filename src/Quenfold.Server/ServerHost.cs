@@ -29,6 +29,9 @@ public static class ServerHost
         }
     }
 
+    /// <summary>Whether calls run on the threads that hear their sockets: only where no call blocks a thread (see Program).</summary>
+    public static bool RunsInline(ServerOptions options) => options.Postgres is not null;
+
     private static ClanLimits LimitsOf(ServerOptions options) =>
         options.ContentFolder is { } content ? ClanLimits.Load(content) : ClanLimits.Default;
 
@@ -40,6 +43,7 @@ public static class ServerHost
         var service = await OpenServiceAsync(options, clock, cancel);
         var limits = LimitsOf(options);
         var builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = RunsInline(options));
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddSingleton(service);
         builder.Services.AddSingleton<ListenerRegistry>();

@@ -162,6 +162,27 @@ public abstract class StoreContract(StoreKind kind, ITestOutputHelper output) : 
     }
 
     [Fact]
+    public async Task A_commit_builds_on_what_is_stored_when_another_server_wrote_since()
+    {
+        if (Skipped)
+            return;
+        var (service, me, place) = await StartAsync();
+        var other = kind.IsShared ? await OpenAsync(place) : service;
+        CommitRequest Raise() => Of(CloudWrites.Make(WriteKind.Merge, "k/1", new Dictionary<string, object?> { ["n"] = FieldTransform.Add(1) }));
+        await service.CommitAsync(me, Of(Set("k/1", ("n", 1))), default);
+        await other.CommitAsync(me, Of(Set("k/1", ("n", 10))), default);
+        Assert.True((await service.CommitAsync(me, Raise(), default)).Succeeded);
+        await other.CommitAsync(me, Of(Delete("k/1")), default);
+        Assert.True((await service.CommitAsync(me, Of(CloudWrites.Make(WriteKind.Merge, "k/1", new Dictionary<string, object?> { ["m"] = 1L })), default)).Succeeded);
+        var stored = (await other.GetAsync(me, "k/1", default)).Value!;
+        Assert.Null(stored["n"]);
+        Assert.Equal(1L, stored["m"]);
+        await other.CommitAsync(me, Of(Set("k/1", ("n", 20))), default);
+        Assert.True((await service.CommitAsync(me, Raise(), default)).Succeeded);
+        Assert.Equal(21L, (await other.GetAsync(me, "k/1", default)).Value!["n"]);
+    }
+
+    [Fact]
     public async Task Racing_commits_keep_exactly_the_acknowledged_ones_beside_failed_ones_and_sign_ins()
     {
         if (Skipped)

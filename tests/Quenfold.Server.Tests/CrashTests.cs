@@ -1,10 +1,13 @@
 using Quenfold.Cloud;
+using Quenfold.Cloud.Service.Tests.Support;
 using Quenfold.Cloud.Transport;
+using Xunit.Abstractions;
 
 namespace Quenfold.Server.Tests;
 
 /// <summary>A server killed while games write keeps every write it acknowledged, and the games carry on after it returns.</summary>
-public sealed class CrashTests : IDisposable
+[Collection(PostgresCollection.Name)]
+public sealed class CrashTests(PostgresServer postgres, ITestOutputHelper output) : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "quenfold-crash-" + Guid.NewGuid().ToString("N")[..10]);
 
@@ -14,10 +17,17 @@ public sealed class CrashTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
-    public async Task Acknowledged_writes_survive_a_kill_under_load_and_games_reconnect()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Acknowledged_writes_survive_a_kill_under_load_and_games_reconnect(bool onPostgres)
     {
-        using var server = new ServerProcess(folder);
+        if (onPostgres && postgres.MissingReason is { } reason)
+        {
+            output.WriteLine("Skipped: " + reason);
+            return;
+        }
+        using var server = new ServerProcess(folder, onPostgres ? await postgres.NewDatabaseAsync() : null);
         await server.StartAsync();
         var games = new List<CloudConnection>();
         for (var i = 0; i < 8; i++)

@@ -4,15 +4,20 @@ using System.Net.Sockets;
 
 namespace Quenfold.Server.Tests;
 
-/// <summary>Quenfold.Server as its own process, on a loopback port, so that a test can kill it outright.</summary>
+/// <summary>
+/// Quenfold.Server as its own process, on a loopback port, so that a test can kill it outright; on SQLite in the data
+/// folder, or on the PostgreSQL database given.
+/// </summary>
 public sealed class ServerProcess : IDisposable
 {
     private readonly string dataFolder;
+    private readonly string? postgres;
     private Process? process;
 
-    public ServerProcess(string dataFolder)
+    public ServerProcess(string dataFolder, string? postgres = null)
     {
         this.dataFolder = dataFolder;
+        this.postgres = postgres;
         Port = FreePort();
     }
 
@@ -28,6 +33,7 @@ public sealed class ServerProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        start.Environment[Program.PostgresVariable] = postgres ?? "";
         process = Process.Start(start)!;
         // The server says where it listens once it is ready.
         var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));

@@ -255,7 +255,12 @@ def empty_hero():
     return body
 
 
-NAMED = {"icon_chest": lambda: chest_shape(), "resource_chest_chat_open": chat_chest_open, "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
+def raid_chest():
+    """The chest a won raid opens: the arena's red on the lid, banded in steel."""
+    return chest_shape(lid="#c23440", band="#c3cfe2")
+
+
+NAMED = {"icon_chest": lambda: chest_shape(), "chest_pvp": raid_chest, "resource_chest_chat_open": chat_chest_open, "icon_trophy": trophy_laurel, "sc_icon": coin_stack, "mana_icon": potion,
          "contract_icon": scroll_roll, "xp_icon": xp_orb, "section_boss_skull": boss_skull, "Heroes/hero_icon_empty": empty_hero}
 
 

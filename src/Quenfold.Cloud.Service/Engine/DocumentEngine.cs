@@ -21,13 +21,30 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
     public async Task<IReadOnlyList<CloudDocument>> QueryAsync(CloudQuery query, CancellationToken cancel) =>
         QueryEvaluator.Run(query, await collections.ReadAsync(query.Collection, cancel).ConfigureAwait(false));
 
-    /// <summary>Commits for a player (rules apply) or, with a null player, for the service itself.</summary>
+    /// <summary>
+    /// Commits for a player (rules apply) or, with a null player, for the service itself. Where the store can, the
+    /// commit first runs on what the store already knows and lands in one exchange that checks all it read under
+    /// its locks; when that did not land, as when anything it read had changed or it was refused, it runs again
+    /// in a transaction that locks first, and that answer stands.
+    /// </summary>
     public async Task<CloudResult> CommitAsync(string? playerId, CommitRequest commit, CancellationToken cancel)
     {
         if (CommitLimits.Check(commit) is { } invalid)
             return invalid;
         var now = clock.GetUtcNow();
+        await using (var tentative = await store.BeginTentativeAsync(cancel).ConfigureAwait(false))
+        {
+            if (tentative is not null && await RunAsync(tentative, playerId, commit, now, cancel).ConfigureAwait(false) is { Succeeded: true } landed)
+                return landed;
+        }
         await using var transaction = await store.BeginAsync(cancel).ConfigureAwait(false);
+        return await RunAsync(transaction, playerId, commit, now, cancel).ConfigureAwait(false)
+            ?? throw new InvalidOperationException("A transaction that locks first lands or fails");
+    }
+
+    /// <summary>The commit's checks and writes in one transaction; null when a tentative one did not land.</summary>
+    private async Task<CloudResult?> RunAsync(IStoreTransaction transaction, string? playerId, CommitRequest commit, DateTimeOffset now, CancellationToken cancel)
+    {
         var touched = commit.Writes.Select(w => w.Path).Concat(commit.Reads.Select(r => r.Path)).ToHashSet(StringComparer.Ordinal);
         if (!await transaction.ClaimAsync(commit.CommitId, now.ToUnixTimeSeconds(), touched, cancel).ConfigureAwait(false))
             return CloudResult.Ok;
@@ -62,9 +79,8 @@ public sealed class DocumentEngine(IDocumentStore store, IAccessRules rules, Tim
                 return refused;
         }
         foreach (var change in effective)
-            await transaction.PutAsync(new StoredDocument(change.Path, change.After, transaction.NextVersion), cancel).ConfigureAwait(false);
-        await transaction.CommitAsync(effective.Select(c => c.Path).ToList(), cancel).ConfigureAwait(false);
-        return CloudResult.Ok;
+            await transaction.PutAsync(change.Path, change.After, cancel).ConfigureAwait(false);
+        return await transaction.CommitAsync(effective.Select(c => c.Path).ToList(), cancel).ConfigureAwait(false) ? CloudResult.Ok : (CloudResult?)null;
     }
 
     public void Dispose() => collections.Dispose();

@@ -22,6 +22,13 @@ public interface IDocumentStore : IAsyncDisposable
 
     Task<IStoreTransaction> BeginAsync(CancellationToken cancel);
 
+    /// <summary>
+    /// A transaction that reads what the store already knows and locks nothing until it commits, when it locks,
+    /// checks that everything it read is unchanged and writes, all in one exchange with the database. Its answers
+    /// stand only once it has committed; null where the store has no such transaction.
+    /// </summary>
+    Task<IStoreTransaction?> BeginTentativeAsync(CancellationToken cancel);
+
     Task<string?> GetSettingAsync(string key, CancellationToken cancel);
 
     /// <summary>Stores the value unless one is there already; the result is the value that stays.</summary>

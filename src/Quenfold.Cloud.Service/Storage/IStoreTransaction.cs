@@ -6,14 +6,12 @@ namespace Quenfold.Cloud.Service.Storage;
 /// </summary>
 public interface IStoreTransaction : IAsyncDisposable
 {
-    /// <summary>The version the next written document gets; higher than every version stored so far.</summary>
-    long NextVersion { get; }
-
     Task<StoredDocument> GetAsync(string path, CancellationToken cancel);
 
     Task<IReadOnlyList<StoredDocument>> ReadCollectionAsync(string collection, CancellationToken cancel);
 
-    Task PutAsync(StoredDocument document, CancellationToken cancel);
+    /// <summary>Writes a document (null fields: deleted) with the commit's version, higher than every version stored so far.</summary>
+    Task PutAsync(string path, IReadOnlyDictionary<string, object?>? fields, CancellationToken cancel);
 
     /// <summary>
     /// Records the commit's id and locks the documents it reads and writes, present or not, for the rest of the
@@ -22,6 +20,9 @@ public interface IStoreTransaction : IAsyncDisposable
     /// </summary>
     Task<bool> ClaimAsync(string commitId, long at, IReadOnlyCollection<string> paths, CancellationToken cancel);
 
-    /// <summary>Makes the changes durable; the caller hears of them only after this returns.</summary>
-    Task CommitAsync(IReadOnlyCollection<string> changedPaths, CancellationToken cancel);
+    /// <summary>
+    /// Makes the changes durable; the caller hears of them only after this returns. False only for a tentative
+    /// transaction whose reads had gone stale or whose commit id was taken meanwhile: then nothing was written.
+    /// </summary>
+    Task<bool> CommitAsync(IReadOnlyCollection<string> changedPaths, CancellationToken cancel);
 }

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using Npgsql;
 using Quenfold.Cloud.Documents;
+using Quenfold.Cloud.Values;
 
 namespace Quenfold.Cloud.Service.Storage;
 
@@ -13,10 +14,23 @@ public sealed class PostgresDialect : SqlDialect
     public const string Channel = "quenfold_changes";
     public const string Everything = "*";
     private const long SchemaLockKey = 0x51_75_65_6E_66;
+    private const long KnownBudgetChars = 16L * 1024 * 1024;
+    private const string TakenState = "QF001";
+    private const string StaleState = "QF002";
+
+    /// <summary>Gives the claimed version, or stops the commit: its id was taken before, or something it read has changed.</summary>
+    private const string SettleFunction = "CREATE OR REPLACE FUNCTION quenfold_settle(claimed BIGINT, stale BIGINT) RETURNS BIGINT LANGUAGE plpgsql AS $$ BEGIN " +
+        $"IF claimed IS NULL THEN RAISE EXCEPTION 'commit taken' USING ERRCODE = '{TakenState}'; END IF; " +
+        $"IF stale > 0 THEN RAISE EXCEPTION 'stale reads' USING ERRCODE = '{StaleState}'; END IF; RETURN claimed; END $$";
+
+    /// <summary>A put of a tentative commit, whose version its claim took in the same exchange.</summary>
+    private const string SettledPutStatement = "INSERT INTO documents (path, collection, fields, version) VALUES (@path, @collection, @fields, currval('document_versions')) " +
+        "ON CONFLICT (path) DO UPDATE SET fields = excluded.fields, version = excluded.version";
 
     private readonly NpgsqlDataSource source;
     private readonly PostgresNotifier notifier;
     private readonly string connectionString;
+    private readonly KnownDocuments known = new(KnownBudgetChars);
     private readonly CancellationTokenSource stopping = new();
     private Task? hearing;
 
@@ -31,7 +45,7 @@ public sealed class PostgresDialect : SqlDialect
 
     public override bool HearsOwnChanges => true;
 
-    public override IEnumerable<string> OwnSchema => ["CREATE SEQUENCE IF NOT EXISTS document_versions"];
+    public override IEnumerable<string> OwnSchema => ["CREATE SEQUENCE IF NOT EXISTS document_versions", SettleFunction];
 
     /// <summary>
     /// One statement claims the commit's id, takes its version from a sequence and locks and reads its documents.
@@ -43,6 +57,25 @@ public sealed class PostgresDialect : SqlDialect
     public override async Task<(long? Version, IReadOnlyList<StoredDocument> Locked)> ClaimAsync(DbConnection connection, DbTransaction transaction,
         string commitId, long at, IReadOnlyCollection<string> paths, CancellationToken cancel)
     {
+        var (lockRows, parameters) = ClaimAndLock(commitId, at, paths);
+        long? version = null;
+        var locked = await Sql.ReadAsync(this, connection, transaction,
+            $"WITH {ClaimStatement} {lockRows} RETURNING path, fields, version, (SELECT version FROM claim)", row =>
+            {
+                version = row.IsDBNull(3) ? null : row.GetInt64(3);
+                return SqlDocumentStore.ReadDocument(row);
+            }, cancel, parameters).ConfigureAwait(false);
+        foreach (var document in locked)
+            Remember(document);
+        return (version, locked);
+    }
+
+    private const string ClaimStatement =
+        "claim AS (INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING RETURNING nextval('document_versions') AS version)";
+
+    /// <summary>The lock of a commit's documents, which goes beside <see cref="ClaimStatement"/>, and the parameters of both.</summary>
+    private static (string LockRows, (string, object?)[] Parameters) ClaimAndLock(string commitId, long at, IReadOnlyCollection<string> paths)
+    {
         var sorted = paths.Order(StringComparer.Ordinal).ToList();
         var rows = string.Join(", ", sorted.Select((_, i) => $"(@p{i}, @c{i}, NULL, 0)"));
         (string, object?)[] parameters =
@@ -50,16 +83,46 @@ public sealed class PostgresDialect : SqlDialect
             ("@id", commitId), ("@at", at),
             .. sorted.SelectMany((path, i) => new (string, object?)[] { ($"@p{i}", path), ($"@c{i}", CloudPath.CollectionOf(path)) }),
         ];
-        long? version = null;
-        var locked = await Sql.ReadAsync(this, connection, transaction,
-            "WITH claim AS (INSERT INTO commits (id, at) VALUES (@id, @at) ON CONFLICT (id) DO NOTHING RETURNING nextval('document_versions') AS version) " +
-            $"INSERT INTO documents (path, collection, fields, version) VALUES {rows} ON CONFLICT (path) DO UPDATE SET version = documents.version " +
-            "RETURNING path, fields, version, (SELECT version FROM claim)", row =>
+        return ($"INSERT INTO documents (path, collection, fields, version) VALUES {rows} ON CONFLICT (path) DO UPDATE SET version = documents.version", parameters);
+    }
+
+    /// <summary>
+    /// Lands a tentative commit in one exchange: the claim and the locks as a locking commit takes them, then a check
+    /// that each version read stands (a document locked here as it is now, any other as the statement sees it), then
+    /// the documents and the commit. False, with nothing written, when the id was taken or a version has moved.
+    /// </summary>
+    public async Task<bool> SettleAsync(CommitScope scope, string commitId, long at, IReadOnlyCollection<string> paths,
+        IReadOnlyDictionary<string, long> read, IReadOnlyDictionary<string, IReadOnlyDictionary<string, object?>?> written, CancellationToken cancel)
+    {
+        var (lockRows, parameters) = ClaimAndLock(commitId, at, paths);
+        var settle = $"WITH {ClaimStatement}, locked AS ({lockRows} RETURNING path, version) SELECT quenfold_settle((SELECT version FROM claim), " +
+            "(SELECT count(*) FROM unnest(@readPaths, @readVersions) AS r(path, version) WHERE r.version <> " +
+            "COALESCE((SELECT l.version FROM locked l WHERE l.path = r.path), (SELECT d.version FROM documents d WHERE d.path = r.path), 0)))";
+        await using var batch = new NpgsqlBatch((NpgsqlConnection)scope.Connection, (NpgsqlTransaction)scope.Transaction);
+        BeforeStatement(settle);
+        var check = new NpgsqlBatchCommand(settle);
+        foreach (var (name, value) in parameters)
+            check.Parameters.AddWithValue(name, value!);
+        check.Parameters.AddWithValue("readPaths", read.Keys.ToArray());
+        check.Parameters.AddWithValue("readVersions", read.Values.ToArray());
+        batch.BatchCommands.Add(check);
+        var documents = written.Select(w => new StoredDocument(w.Key, w.Value, 0)).ToList();
+        var texts = AddPuts(batch, documents, SettledPutStatement);
+        try
+        {
+            await using var reader = await batch.ExecuteReaderAsync(CancellationToken.None).ConfigureAwait(false);
+            await reader.ReadAsync(CancellationToken.None).ConfigureAwait(false);
+            var version = reader.GetInt64(0);
+            while (await reader.NextResultAsync(CancellationToken.None).ConfigureAwait(false))
             {
-                version = row.IsDBNull(3) ? null : row.GetInt64(3);
-                return SqlDocumentStore.ReadDocument(row);
-            }, cancel, parameters).ConfigureAwait(false);
-        return (version, locked);
+            }
+            RememberWritten(documents.Select(d => d with { Version = version }).ToList(), texts);
+            return true;
+        }
+        catch (PostgresException refused) when (refused.SqlState is TakenState or StaleState)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -70,18 +133,46 @@ public sealed class PostgresDialect : SqlDialect
     public override async Task WriteAndCompleteAsync(CommitScope scope, IReadOnlyList<StoredDocument> documents, CancellationToken cancel)
     {
         await using var batch = new NpgsqlBatch((NpgsqlConnection)scope.Connection, (NpgsqlTransaction)scope.Transaction);
+        var texts = AddPuts(batch, documents, PutStatement);
+        // Not cancellable: once asked, the commit either lands whole or not at all.
+        await batch.ExecuteNonQueryAsync(CancellationToken.None).ConfigureAwait(false);
+        RememberWritten(documents, texts);
+    }
+
+    /// <summary>Adds a statement for each document, then the commit; gives each document's stored text.</summary>
+    private List<string?> AddPuts(NpgsqlBatch batch, IReadOnlyList<StoredDocument> documents, string statement)
+    {
+        var texts = new List<string?>(documents.Count);
         foreach (var document in documents)
         {
-            BeforeStatement(PutStatement);
-            var put = new NpgsqlBatchCommand(PutStatement);
+            BeforeStatement(statement);
+            var put = new NpgsqlBatchCommand(statement);
             foreach (var (name, value) in PutParameters(document))
-                put.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            {
+                if (name == "@fields")
+                    texts.Add((string?)value);
+                if (name != "@version" || statement == PutStatement)
+                    put.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            }
             batch.BatchCommands.Add(put);
         }
         BeforeStatement("COMMIT");
         batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
-        // Not cancellable: once asked, the commit either lands whole or not at all.
-        await batch.ExecuteNonQueryAsync(CancellationToken.None).ConfigureAwait(false);
+        return texts;
+    }
+
+    public override async Task<IStoreTransaction?> BeginTentativeAsync(SqlDocumentStore store, CancellationToken cancel) =>
+        new TentativeTransaction(store, this, await BeginCommitAsync(cancel).ConfigureAwait(false), known);
+
+    /// <summary>A document as the database holds it now, for later tentative commits.</summary>
+    internal void Remember(StoredDocument document) =>
+        known.Remember(document, document.Fields is null ? 0 : CloudJson.Write(document.Fields).Length);
+
+    // What is remembered is read back from the stored text, so that it is what a read from the database would give.
+    private void RememberWritten(IReadOnlyList<StoredDocument> documents, IReadOnlyList<string?> texts)
+    {
+        for (var i = 0; i < documents.Count; i++)
+            known.Remember(documents[i] with { Fields = texts[i] is { } text ? CloudJson.ReadMap(text) : null }, texts[i]?.Length ?? 0);
     }
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>

@@ -25,6 +25,9 @@ public abstract class SqlDialect : IAsyncDisposable
         return (Convert.ToInt64(version), []);
     }
 
+    /// <summary>A transaction that locks only when it commits (see <see cref="IDocumentStore.BeginTentativeAsync"/>); none by default.</summary>
+    public virtual Task<IStoreTransaction?> BeginTentativeAsync(SqlDocumentStore store, CancellationToken cancel) => Task.FromResult<IStoreTransaction?>(null);
+
     /// <summary>Where a commit runs; by default a transaction of its own on a new connection from the pool.</summary>
     public virtual async Task<CommitScope> BeginCommitAsync(CancellationToken cancel)
     {

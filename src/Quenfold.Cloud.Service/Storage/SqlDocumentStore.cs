@@ -37,10 +37,14 @@ public sealed partial class SqlDocumentStore(SqlDialect dialect) : IDocumentStor
     public async Task<IStoreTransaction> BeginAsync(CancellationToken cancel) =>
         new SqlStoreTransaction(this, dialect, await dialect.BeginCommitAsync(cancel).ConfigureAwait(false));
 
+    public Task<IStoreTransaction?> BeginTentativeAsync(CancellationToken cancel) => dialect.BeginTentativeAsync(this, cancel);
+
     public ValueTask DisposeAsync() => dialect.DisposeAsync();
 
-    internal void Report(IReadOnlyCollection<string> paths)
+    /// <summary>Tells the other servers and this one's listeners of a commit that landed, before it is acknowledged.</summary>
+    internal void Committed(IReadOnlyCollection<string> paths)
     {
+        dialect.Committed(paths);
         if (paths.Count == 0)
             return;
         CommittedHere?.Invoke(paths);

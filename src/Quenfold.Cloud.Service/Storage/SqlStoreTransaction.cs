@@ -17,7 +17,7 @@ internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dia
     private readonly Dictionary<string, StoredDocument> written = new(StringComparer.Ordinal);
     private long? version;
 
-    public long NextVersion => version ?? throw new InvalidOperationException("A commit takes its version when it is claimed");
+    private long NextVersion => version ?? throw new InvalidOperationException("A commit takes its version when it is claimed");
 
     public async Task<StoredDocument> GetAsync(string path, CancellationToken cancel) =>
         written.TryGetValue(path, out var put) || locked.TryGetValue(path, out put) ? put
@@ -27,9 +27,9 @@ internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dia
     public Task<IReadOnlyList<StoredDocument>> ReadCollectionAsync(string collection, CancellationToken cancel) =>
         SqlDocumentStore.ReadCollectionAsync(dialect, connection, transaction, collection, cancel);
 
-    public Task PutAsync(StoredDocument document, CancellationToken cancel)
+    public Task PutAsync(string path, IReadOnlyDictionary<string, object?>? fields, CancellationToken cancel)
     {
-        written[document.Path] = document;
+        written[path] = new StoredDocument(path, fields, NextVersion);
         return Task.CompletedTask;
     }
 
@@ -42,11 +42,11 @@ internal sealed class SqlStoreTransaction(SqlDocumentStore store, SqlDialect dia
         return claimed is not null;
     }
 
-    public async Task CommitAsync(IReadOnlyCollection<string> changedPaths, CancellationToken cancel)
+    public async Task<bool> CommitAsync(IReadOnlyCollection<string> changedPaths, CancellationToken cancel)
     {
         await dialect.WriteAndCompleteAsync(scope, [.. written.Values], cancel).ConfigureAwait(false);
-        dialect.Committed(changedPaths);
-        store.Report(changedPaths);
+        store.Committed(changedPaths);
+        return true;
     }
 
     public ValueTask DisposeAsync() => scope.DisposeAsync();

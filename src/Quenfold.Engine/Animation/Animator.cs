@@ -40,12 +40,6 @@ public sealed class Animator : Component
 
     public string CurrentState => Current.Name;
 
-    /// <summary>Seconds into the current state, before wrapping.</summary>
-    public float StateTime => time;
-
-    /// <summary>Plays of the current clip so far: 0.5 halfway through the first.</summary>
-    public float NormalizedTime => Length(Current) is > 0 and var length ? time / length : 1;
-
     /// <summary>Seconds the current state's clip takes at the current speeds.</summary>
     public float CurrentStateLength => Length(Current) / Math.Max(Math.Abs(StateSpeed(Current)), float.Epsilon);
 
@@ -61,8 +55,6 @@ public sealed class Animator : Component
 
     /// <summary>Sets a trigger; it stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => values[Checked(name, ParameterKind.Trigger)] = 1;
-
-    public void ResetTrigger(string name) => values[Checked(name, ParameterKind.Trigger)] = 0;
 
     public bool HasParameter(string name) => values.ContainsKey(name);
 

@@ -45,9 +45,6 @@ public sealed class Curve
     public static Curve Linear(float startTime, float startValue, float endTime, float endValue) =>
         new([new Keyframe(startTime, startValue), new Keyframe(endTime, endValue)], CurveMode.Linear);
 
-    /// <summary>From 0 to 1 over [0, 1], flat at both ends.</summary>
-    public static Curve EaseInOut() => new(new Keyframe(0, 0, 0, 0), new Keyframe(1, 1, 0, 0));
-
     /// <summary>A new curve on the same keys, so that copies never share one.</summary>
     public Curve Copy() => new(keys, Mode);
 

@@ -97,8 +97,6 @@ public sealed class AudioMixer
         name == Master.Name ? Master : groups.FirstOrDefault(g => g.Name == name)
             ?? throw new KeyNotFoundException($"The mixer has no group '{name}'");
 
-    public void SetGroupVolume(string group, float db) => Group(group).VolumeDb = db;
-
     /// <summary>Sets a group's level by its parameter name, in decibels.</summary>
     public void SetParameter(string parameter, float db) =>
         (FindParameter(parameter) ?? throw new KeyNotFoundException($"The mixer has no parameter '{parameter}'")).VolumeDb = db;

@@ -13,9 +13,9 @@ public sealed class PictureLibrary
 {
     /// <summary>
     /// Above this many rasterised bytes, the pictures drawn longest ago are let go until a quarter of it is free; what
-    /// the last frame drew stays. A drawn raster is held again as a texture, so this counts about twice in memory.
+    /// the last frame drew stays. Drawn through GL, a raster is held only as its texture, so this is all they take.
     /// </summary>
-    private const long RasterBudget = 64L * 1024 * 1024;
+    public const long DefaultBudget = 24L * 1024 * 1024;
 
     private readonly Application app;
     private readonly Dictionary<string, Source> sources = [];
@@ -25,8 +25,50 @@ public sealed class PictureLibrary
     private Task? readingAhead;
     private string? root;
     private long rasterBytes;
+    private GRContext? gpu;
 
-    internal PictureLibrary(Application app) => this.app = app;
+    internal PictureLibrary(Application app)
+    {
+        this.app = app;
+        // Textures are freed on the thread that draws; a finalizer would free them on another.
+        app.Ended += ReleaseAll;
+    }
+
+    /// <summary>The rasterised bytes held above which the oldest drawn are let go.</summary>
+    public long Budget { get; set; } = DefaultBudget;
+
+    /// <summary>The rasterised bytes held now.</summary>
+    public long HeldBytes => rasterBytes;
+
+    /// <summary>What the GPU context keeps besides the pictures (layers, masks, gradients), or 0 on a CPU canvas.</summary>
+    public long GpuCacheBytes
+    {
+        get
+        {
+            if (gpu is null)
+                return 0;
+            gpu.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// The GPU context of the canvas being drawn on, or null on a CPU canvas. Rasters made or drawn while one is set
+    /// are uploaded as its textures and their CPU pixels let go, so a picture is not held twice.
+    /// </summary>
+    internal GRContext? Gpu
+    {
+        get => gpu;
+        set
+        {
+            if (gpu == value)
+                return;
+            // Textures of another context cannot be drawn here, nor pixels read back from them.
+            if (gpu is not null)
+                ReleaseAll();
+            gpu = value;
+        }
+    }
 
     /// <summary>The folder ids are relative to; the content's Art folder unless set.</summary>
     public string Root
@@ -55,14 +97,17 @@ public sealed class PictureLibrary
     /// The picture at exactly this pixel size, with an optional ink outline of that many pixels around it. Trimmed, the
     /// image keeps only the part that holds colour, and <see cref="Raster.Content"/> says where that lies.
     /// </summary>
-    public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default, bool trimmed = false)
+    /// <remarks>A <paramref name="mipmapped"/> raster keeps its smaller levels too, for drawing far smaller than its size.</remarks>
+    public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default, bool trimmed = false, bool mipmapped = false)
     {
         width = Math.Clamp(width, 1, 4096);
         height = Math.Clamp(height, 1, 4096);
-        var key = new RasterKey(id, width, height, outline, outlineColor, trimmed);
+        var key = new RasterKey(id, width, height, outline, outlineColor, trimmed, mipmapped);
         if (rasters.TryGetValue(key, out var entry))
         {
             entry.LastFrame = app.Time.FrameCount;
+            if (gpu is not null && !entry.Raster.Image.IsTextureBacked)
+                entry.Raster = Upload(entry.Raster, mipmapped);
             return entry.Raster;
         }
         var source = Load(id);
@@ -70,11 +115,34 @@ public sealed class PictureLibrary
             return null;
         var raster = Rasterise(source, width, height, outline, outlineColor, trimmed);
         RasterCount++;
-        rasterBytes += (long)raster.Image.Width * raster.Image.Height * 4;
-        if (rasterBytes > RasterBudget)
+        rasterBytes += BytesOf(raster);
+        if (rasterBytes > Budget)
             Evict();
+        if (gpu is not null)
+            raster = Upload(raster, mipmapped);
         rasters[key] = new RasterEntry(raster) { LastFrame = app.Time.FrameCount };
         return raster;
+    }
+
+    /// <summary>The raster as a texture of the GPU context, its CPU pixels let go; as it was if the upload fails.</summary>
+    private Raster Upload(Raster raster, bool mipmapped)
+    {
+        var texture = raster.Image.ToTextureImage(gpu, mipmapped, budgeted: false);
+        if (texture is null || texture == raster.Image)
+            return raster;
+        raster.Image.Dispose();
+        return raster with { Image = texture };
+    }
+
+    private static long BytesOf(Raster raster) => (long)raster.Image.Width * raster.Image.Height * 4;
+
+    /// <summary>Lets every raster go, on the thread that draws, as the game ends or its canvas changes context.</summary>
+    private void ReleaseAll()
+    {
+        foreach (var entry in rasters.Values)
+            entry.Raster.Image.Dispose();
+        rasters.Clear();
+        rasterBytes = 0;
     }
 
     /// <summary>
@@ -238,9 +306,9 @@ public sealed class PictureLibrary
         var frame = app.Time.FrameCount;
         foreach (var (key, entry) in rasters.Where(pair => pair.Value.LastFrame < frame - 1).OrderBy(pair => pair.Value.LastFrame).ToArray())
         {
-            if (rasterBytes <= RasterBudget / 4 * 3)
+            if (rasterBytes <= Budget / 4 * 3)
                 break;
-            rasterBytes -= (long)entry.Raster.Image.Width * entry.Raster.Image.Height * 4;
+            rasterBytes -= BytesOf(entry.Raster);
             entry.Raster.Image.Dispose();
             rasters.Remove(key);
         }
@@ -248,11 +316,11 @@ public sealed class PictureLibrary
 
     private sealed record Source(SKPicture? Vector, SKImage? Bitmap, SKSize Size);
 
-    private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed);
+    private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed, bool Mipmapped);
 
     private sealed class RasterEntry(Raster raster)
     {
-        public Raster Raster { get; } = raster;
+        public Raster Raster { get; set; } = raster;
         public long LastFrame { get; set; }
     }
 }

@@ -72,6 +72,7 @@ public sealed class Renderer
     public void Render(SKCanvas canvas, SKSizeI pixels)
     {
         FramesDrawn++;
+        Pictures.Gpu = canvas.Context as GRContext;
         var viewport = Viewport.Fit(pixels.Width, pixels.Height);
         var saved = canvas.Save();
         canvas.ResetMatrix();

@@ -86,9 +86,7 @@ public sealed class Body : Component
     }
 
     internal Vector3 Force { get; set; }
-    internal Vector3 Torque { get; set; }
     internal Vector3? PendingPosition { get; set; }
-    internal Quaternion? PendingRotation { get; set; }
     internal float StillTime { get; set; }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -103,29 +101,10 @@ public sealed class Body : Component
         WakeUp();
     }
 
-    /// <summary>Turns the body; its resistance to turning is taken as its mass on every axis.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        switch (mode)
-        {
-            case ForceMode.Force: Torque += torque; break;
-            case ForceMode.Acceleration: Torque += torque * mass; break;
-            case ForceMode.Impulse: angularVelocity += torque / mass; break;
-            case ForceMode.VelocityChange: angularVelocity += torque; break;
-        }
-        WakeUp();
-    }
-
     /// <summary>Moves the body to a place at the next step, as kinematic movers do.</summary>
     public void MovePosition(Vector3 position)
     {
         PendingPosition = position;
-        WakeUp();
-    }
-
-    public void MoveRotation(Quaternion rotation)
-    {
-        PendingRotation = rotation;
         WakeUp();
     }
 
@@ -135,7 +114,6 @@ public sealed class Body : Component
         velocity = Vector3.Zero;
         angularVelocity = Vector3.Zero;
         Force = Vector3.Zero;
-        Torque = Vector3.Zero;
     }
 
     public void WakeUp()

@@ -32,7 +32,6 @@ public sealed class PhysicsWorld
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    public IReadOnlyList<Collider> Colliders => colliders;
     public IReadOnlyList<Body> Bodies => bodies;
 
     /// <summary>Stops contacts and triggers between two layers (or within one); queries are not touched.</summary>
@@ -141,19 +140,14 @@ public sealed class PhysicsWorld
     {
         if (body.PendingPosition is { } position)
             body.Position = position;
-        if (body.PendingRotation is { } rotation)
-            body.Rotation = rotation;
         body.PendingPosition = null;
-        body.PendingRotation = null;
         var force = body.Force;
-        var torque = body.Torque;
         body.Force = Vector3.Zero;
-        body.Torque = Vector3.Zero;
         if (body.IsKinematic || body.IsSleeping)
             return;
         var velocity = body.Velocity + ((body.UseGravity ? Gravity : Vector3.Zero) + force / body.Mass) * dt;
         velocity /= 1 + body.Drag * dt;
-        var spin = (body.AngularVelocity + torque / body.Mass * dt) / (1 + body.AngularDrag * dt);
+        var spin = body.AngularVelocity / (1 + body.AngularDrag * dt);
         body.SetMotion(velocity, spin);
         body.Position += velocity * dt;
         var turn = spin.Length() * dt;

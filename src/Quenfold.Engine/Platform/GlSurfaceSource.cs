@@ -10,12 +10,21 @@ public sealed class GlSurfaceSource : IDisposable
 {
     private const uint FramebufferFormatRgba8 = 0x8058;
     private const int StencilBits = 8;
-    private const long TextureCacheBytes = 64L * 1024 * 1024;
+    /// <summary>
+    /// What the context keeps for reuse: layers, masks and gradients. Pictures are textures of their own,
+    /// held by the picture library's budget, so this needs room only for what one busy screen draws.
+    /// </summary>
+    private const long TextureCacheBytes = 24L * 1024 * 1024;
+
+    /// <summary>Every this many frames, what no frame has drawn for <see cref="UnusedFor"/> is let go: a closed screen's layers and masks.</summary>
+    private const int PurgeEvery = 300;
+    private static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(10);
 
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private int framesSincePurge;
 
     private GlSurfaceSource(GRGlInterface glInterface, GRContext context)
     {
@@ -43,7 +52,6 @@ public sealed class GlSurfaceSource : IDisposable
             failure = "no GL drawing context could be made";
             return null;
         }
-        // The textures of pictures drawn lately; more than this and the oldest are uploaded again when next drawn.
         context.SetResourceCacheLimit(TextureCacheBytes);
         failure = null;
         return new GlSurfaceSource(glInterface, context);
@@ -62,7 +70,14 @@ public sealed class GlSurfaceSource : IDisposable
     }
 
     /// <summary>Sends the frame's drawing to the GPU; call before the host swaps.</summary>
-    public void Flush() => context.Flush();
+    public void Flush()
+    {
+        context.Flush();
+        if (++framesSincePurge < PurgeEvery)
+            return;
+        framesSincePurge = 0;
+        context.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
+    }
 
     public void Dispose()
     {

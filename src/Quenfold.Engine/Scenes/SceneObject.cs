@@ -4,7 +4,7 @@ namespace Quenfold.Engine.Scenes;
 /// A node of the scene tree with a transform and components. Sibling order is draw order for UI. Destruction takes
 /// effect at the end of the frame; a kept reference answers <see cref="IsAlive"/>.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
@@ -113,88 +113,6 @@ public sealed class SceneObject
         return this;
     }
 
-    /// <summary>Adds a component and returns this object, so trees can be written as expressions.</summary>
-    public SceneObject With(Component component)
-    {
-        AddComponent(component);
-        return this;
-    }
-
-    public T AddComponent<T>(T component) where T : Component
-    {
-        if (component.Owner is not null)
-            throw new InvalidOperationException($"{component.GetType().Name} is already on {component.Owner.Name}");
-        component.Owner = this;
-        components.Add(component);
-        if (ActiveInHierarchy)
-            App.Scenes.Lifecycle.Activate(component);
-        return component;
-    }
-
-    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
-
-    public T? GetComponent<T>() where T : class
-    {
-        foreach (var component in components)
-        {
-            if (component is T match && component.IsAlive)
-                return match;
-        }
-        return null;
-    }
-
-    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent(new T());
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
-    public void GetComponents<T>(List<T> into) where T : class
-    {
-        foreach (var component in components)
-        {
-            if (component is T match && component.IsAlive)
-                into.Add(match);
-        }
-    }
-
-    /// <summary>Components of this object and all its descendants in tree order.</summary>
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var found = new List<T>();
-        CollectInChildren(found, includeInactive);
-        return found;
-    }
-
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-            return null;
-        var own = GetComponent<T>();
-        if (own is not null)
-            return own;
-        foreach (var child in children)
-        {
-            var found = child.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
-                return found;
-        }
-        return null;
-    }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var o = this; o is not null; o = o.Parent)
-        {
-            var found = o.GetComponent<T>();
-            if (found is not null)
-                return found;
-        }
-        return null;
-    }
-
     public SceneObject? FindChild(string name)
     {
         foreach (var child in children)
@@ -253,15 +171,6 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-            return;
-        GetComponents(found);
-        foreach (var child in children)
-            child.CollectInChildren(found, includeInactive);
-    }
-
     internal void Detach()
     {
         if (Parent is not null)
@@ -313,8 +222,6 @@ public sealed class SceneObject
         else
             App.Scenes.Lifecycle.Deactivate(component);
     }
-
-    internal void RemoveComponent(Component component) => components.Remove(component);
 
     internal void MarkDead()
     {

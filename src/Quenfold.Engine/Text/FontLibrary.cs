@@ -10,7 +10,7 @@ namespace Quenfold.Engine.Text;
 public sealed class FontLibrary : IDisposable
 {
     private readonly Dictionary<FontWeight, SKTypeface> faces = [];
-    private readonly Dictionary<(int Codepoint, FontWeight Weight), SKTypeface> fallbacks = [];
+    private readonly Dictionary<(int Codepoint, FontWeight Weight), SKTypeface?> fallbacks = [];
     private readonly Dictionary<SKTypeface, SKShaper> shapers = [];
     private readonly Dictionary<FontWeight, SKFont> probes = [];
 
@@ -24,19 +24,32 @@ public sealed class FontLibrary : IDisposable
         return face;
     }
 
-    /// <summary>The face that draws this character: the shipped one if it can, else a system font, else the shipped one's box.</summary>
-    public SKTypeface FaceFor(int codepoint, FontWeight weight)
+    /// <summary>The face that draws this character: the shipped one if it can, else a system font; none when no font has it.</summary>
+    public SKTypeface? FaceFor(int codepoint, FontWeight weight)
     {
         var face = Face(weight);
-        if (!probes.TryGetValue(weight, out var probe))
-            probes[weight] = probe = new SKFont(face);
-        if (codepoint < 0x80 || probe.ContainsGlyph(codepoint))
+        if (codepoint < 0x80 || Probe(weight).ContainsGlyph(codepoint))
             return face;
         if (fallbacks.TryGetValue((codepoint, weight), out var fallback))
             return fallback;
-        fallback = SKFontManager.Default.MatchCharacter(null, (int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, codepoint) ?? face;
+        fallback = SKFontManager.Default.MatchCharacter(null, (int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, codepoint);
         fallbacks[(codepoint, weight)] = fallback;
         return fallback;
+    }
+
+    /// <summary>
+    /// The glyph drawn for a character that no font has, such as an emoji on a desktop without an emoji font: the
+    /// shipped face's replacement mark, so the character shows as missing rather than as nothing.
+    /// </summary>
+    public ushort ReplacementGlyph(FontWeight weight) => Probe(weight).GetGlyph(Replacement);
+
+    public const int Replacement = 0xFFFD;
+
+    private SKFont Probe(FontWeight weight)
+    {
+        if (!probes.TryGetValue(weight, out var probe))
+            probes[weight] = probe = new SKFont(Face(weight));
+        return probe;
     }
 
     internal SKShaper Shaper(SKTypeface face)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quenfold.Engine.Drawing;
 using SkiaSharp;
 
@@ -35,8 +36,16 @@ internal sealed class ShapedText
                 continue;
             }
             var face = fonts.FaceFor(char.ConvertToUtf32(plain, start), key.Weight);
+            if (face is null)
+            {
+                // One mark for the whole character as the reader sees it, an emoji with its modifiers and joins included.
+                var length = Math.Min(StringInfo.GetNextTextElementLength(plain, start), styleEnd - start);
+                shaped.AddReplacement(fonts, styles[styleIndex].Style, key.Size, key.Weight, start);
+                start += Math.Max(length, 1);
+                continue;
+            }
             var end = start + (char.IsSurrogatePair(plain, start) ? 2 : 1);
-            while (end < styleEnd && plain[end] != '\n' && fonts.FaceFor(char.ConvertToUtf32(plain, end), key.Weight) == face)
+            while (end < styleEnd && plain[end] != '\n' && (fonts.FaceFor(char.ConvertToUtf32(plain, end), key.Weight) == face || Joins(plain, end)))
                 end += char.IsSurrogatePair(plain, end) ? 2 : 1;
             shaped.AddRun(fonts, face, styles[styleIndex].Style, key.Size, plain, start, end);
             start = end;
@@ -46,10 +55,7 @@ internal sealed class ShapedText
 
     private void AddRun(FontLibrary fonts, SKTypeface face, TextStyle style, float baseSize, string plain, int start, int end)
     {
-        var font = new SKFont(face, style.Size ?? baseSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
-        var metrics = font.Metrics;
-        var run = Runs.Count;
-        Runs.Add(new Run(font, style, metrics.Ascent, metrics.Descent));
+        var (font, run) = NewRun(face, style, baseSize);
         // Fed as UTF-16 so the clusters count the same units as the string does.
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(plain.AsSpan(start, end - start));
@@ -61,5 +67,24 @@ internal sealed class ShapedText
             var next = i + 1 < points.Length ? points[i + 1].X : result.Width;
             Glyphs.Add(new Glyph((ushort)result.Codepoints[i], next - points[i].X, start + (int)result.Clusters[i], run));
         }
+    }
+
+    /// <summary>A mark, a variation selector or a joiner stays with the character before it, even where no font has it.</summary>
+    private static bool Joins(string plain, int index) =>
+        CharUnicodeInfo.GetUnicodeCategory(plain, index) is UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+
+    private void AddReplacement(FontLibrary fonts, TextStyle style, float baseSize, FontWeight weight, int cluster)
+    {
+        var (font, run) = NewRun(fonts.Face(weight), style, baseSize);
+        var glyph = fonts.ReplacementGlyph(weight);
+        Glyphs.Add(new Glyph(glyph, font.GetGlyphWidths([glyph])[0], cluster, run));
+    }
+
+    private (SKFont Font, int Run) NewRun(SKTypeface face, TextStyle style, float baseSize)
+    {
+        var font = new SKFont(face, style.Size ?? baseSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+        var metrics = font.Metrics;
+        Runs.Add(new Run(font, style, metrics.Ascent, metrics.Descent));
+        return (font, Runs.Count - 1);
     }
 }

@@ -12,10 +12,7 @@ public static class TransformTweens
     public static ValueTween<Vector3> MoveLocal(this TweenRunner tweens, Transform transform, Vector3 to, float duration) =>
         tweens.To(transform.Owner, () => transform.LocalPosition, v => transform.LocalPosition = v, to, duration);
 
-    /// <summary>Moves one world axis (0 x, 1 y, 2 z), leaving the others free to change meanwhile.</summary>
-    public static ValueTween<float> MoveAxis(this TweenRunner tweens, Transform transform, int axis, float to, float duration) =>
-        tweens.To(transform.Owner, () => transform.Position[axis], v => transform.Position = With(transform.Position, axis, v), to, duration);
-
+    /// <summary>Moves one local axis (0 x, 1 y, 2 z), leaving the others free to change meanwhile.</summary>
     public static ValueTween<float> MoveLocalAxis(this TweenRunner tweens, Transform transform, int axis, float to, float duration) =>
         tweens.To(transform.Owner, () => transform.LocalPosition[axis], v => transform.LocalPosition = With(transform.LocalPosition, axis, v), to, duration);
 

@@ -21,9 +21,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The point at a fraction of the width and height (0,0 is the lower left).</summary>
     public Vector2 PointAt(Vector2 fraction) => new(X + Width * fraction.X, Y + Height * fraction.Y);
 
-    public Rect Inset(float left, float bottom, float right, float top) =>
-        new(X + left, Y + bottom, Width - left - right, Height - bottom - top);
-
     public Rect Intersect(Rect other) =>
         FromMinMax(Vector2.Max(Min, other.Min), Vector2.Max(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)));
 }

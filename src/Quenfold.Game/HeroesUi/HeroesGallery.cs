@@ -41,6 +41,11 @@ public static class HeroesGallery
             HeroInfoPanel.Instance?.Display(hero);
             HeroInfoPanel.Instance?.Ascend();
         }),
+        Page("HeroInfoPanel_LockedAbility", static _ =>
+        {
+            HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0]);
+            HeroInfoPanel.Instance?.OnAbilityTooltip();
+        }),
         Page("StatsInfoPanel", static _ => StatsInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
         Page("ForgeTab", static _ =>
         {

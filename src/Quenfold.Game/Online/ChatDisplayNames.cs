@@ -9,7 +9,7 @@ internal static class ChatDisplayNames
     /// <summary>"[You] " for the signed-in player, then the cleaned name cut to 15 units with "...".</summary>
     public static string Of(string userId, string userName)
     {
-        var me = SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : null;
+        var me = SocialController.SignedInPlayerId;
         var prefix = me is not null && userId == me ? YouPrefix : "";
         return prefix + PlayerNames.Shorten(PlayerNames.CleanName(userName));
     }

@@ -41,7 +41,7 @@ public sealed partial class CloudChatController : Singleton<CloudChatController>
 
     private static Log Log => Application.Current.Log;
 
-    private static string MyId => SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : "";
+    private static string MyId => SocialController.SignedInPlayerId ?? "";
 
     protected override void Initialize()
     {

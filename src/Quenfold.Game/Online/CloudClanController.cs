@@ -34,7 +34,7 @@ public sealed partial class CloudClanController : Singleton<CloudClanController>
 
     private static Log Log => Application.Current.Log;
 
-    private static string? MyId => SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : null;
+    private static string? MyId => SocialController.SignedInPlayerId;
 
     public void Init(ICloudDocuments database)
     {

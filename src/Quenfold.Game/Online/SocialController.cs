@@ -30,6 +30,9 @@ public sealed partial class SocialController(Application app, CloudConnector con
     /// <summary>The application's controller, or null when the game runs without the online layer.</summary>
     public static SocialController? Current => Application.Current.Services.Find<SocialController>();
 
+    /// <summary>The signed-in player's id; null while nobody is signed in or the game runs without the online layer.</summary>
+    public static string? SignedInPlayerId => Current is { } social && social.IsSignedIn() ? social.PlayerId : null;
+
     public CloudConnection? Connection => connection;
 
     public string PlayerId => connection?.Auth.PlayerId ?? "";

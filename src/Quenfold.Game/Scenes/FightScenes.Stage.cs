@@ -39,9 +39,10 @@ internal sealed class FightStage(Scene scene)
         scene.Add(new SceneObject(app, "Music").With(new BackgroundAudio { SFX = "music_journey" }));
     }
 
+    /// <summary>The combat HUDs, with the sudden-death marker: every competitive fight runs its timer.</summary>
     public void AddHuds(bool wallet)
     {
-        scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _));
+        scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _), SuddenDeathPanelView.Build());
         if (wallet)
             scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
     }

@@ -66,4 +66,7 @@ public static class Palette
 
     /// <summary>The third step of a combo's colours, between gold and red.</summary>
     public static readonly Color ComboHot = Color.Hex("#ff9a3d");
+
+    /// <summary>A figure on a dark panel that falls short: contracts not held, no siege attempts left.</summary>
+    public static readonly Color Shortfall = new(255, 0, 0);
 }

@@ -1,18 +1,22 @@
 using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Tests.Ui;
+using Quenfold.Engine.Ui;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Tests.Drawing;
 
 public sealed class RasterBudgetTests
 {
-    /// <summary>One raster of 4096x1024 holds 16 MB: five pass the budget.</summary>
+    /// <summary>One raster of 4096x1024 holds 16 MB: five pass a budget of 64 MB.</summary>
     private const int Pictures = 5;
+    private const long Budget = 64L * 1024 * 1024;
 
     [Fact]
     public void Over_the_budget_the_pictures_drawn_longest_ago_go_first_and_those_of_the_last_frame_stay()
     {
         using var fixture = new EngineFixture();
         var library = fixture.App.Renderer.Pictures;
+        library.Budget = Budget;
         using (fixture.App.Enter())
         {
             for (var i = 0; i < Pictures; i++)
@@ -29,5 +33,56 @@ public sealed class RasterBudgetTests
             Assert.NotNull(library.Get("Test/big1", 4096, 1024));
             Assert.Equal(made + 1, library.RasterCount);
         }
+    }
+
+    [Fact]
+    public void A_picture_let_go_while_another_screen_was_shown_comes_back_the_same_when_shown_again()
+    {
+        using var fixture = new EngineFixture();
+        var library = fixture.App.Renderer.Pictures;
+        // Smaller than one full-window raster, so showing the other screen lets the first one's picture go.
+        library.Budget = 256 * 1024;
+        library.Register("Test/halves", 10, 10, canvas =>
+        {
+            canvas.Clear(new SKColor(255, 0, 0));
+            using var paint = new SKPaint { Color = new SKColor(0, 0, 255) };
+            canvas.DrawRect(5, 0, 5, 10, paint);
+        });
+        library.Register("Test/other", 10, 10, canvas => canvas.Clear(new SKColor(0, 255, 0)));
+        var layer = UiBuilder.Layer(fixture);
+        var first = Screen(layer, "Test/halves");
+        var second = Screen(layer, "Test/other");
+        second.SetActive(false);
+
+        var before = Pixels(FrameCapture.Take(fixture.Host, fixture.App));
+        first.SetActive(false);
+        second.SetActive(true);
+        fixture.Run(2);
+        FrameCapture.Take(fixture.Host, fixture.App);
+        var made = library.RasterCount;
+        second.SetActive(false);
+        first.SetActive(true);
+        var after = Pixels(FrameCapture.Take(fixture.Host, fixture.App));
+
+        Assert.Equal(made + 1, library.RasterCount);
+        Assert.Equal(before, after);
+        Assert.Contains(new Color(255, 0, 0), after);
+        Assert.Contains(new Color(0, 0, 255), after);
+    }
+
+    private static Engine.Scenes.SceneObject Screen(Engine.Scenes.SceneObject layer, string picture)
+    {
+        var screen = UiBuilder.Box(picture, new Rect(0, 0, Canvas.Width, Canvas.Height), Color.Black);
+        screen.Components.OfType<Image>().Single().Enabled = false;
+        screen.AddComponent(new Image { Picture = picture, PreserveAspect = false });
+        layer.Add(screen);
+        return screen;
+    }
+
+    /// <summary>A row of pixels across the middle of the frame.</summary>
+    private static Color[] Pixels(SKImage frame)
+    {
+        using var bitmap = SKBitmap.FromImage(frame);
+        return [.. Enumerable.Range(0, bitmap.Width).Select(x => bitmap.GetPixel(x, bitmap.Height / 2)).Select(p => new Color(p.Red, p.Green, p.Blue, p.Alpha))];
     }
 }

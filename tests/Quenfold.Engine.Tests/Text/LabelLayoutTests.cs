@@ -4,6 +4,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Tests.Ui;
+using SkiaSharp;
 
 namespace Quenfold.Engine.Tests.Text;
 
@@ -60,6 +61,29 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.False(char.IsHighSurrogate(layout.PlainText[^2]), "no half of an emoji before the ellipsis");
         Assert.Equal("Zeke", short_.Layout(short_.Rect.ComputeRect()).PlainText);
         Assert.Equal(name, cut.Text);
+    }
+
+    [Fact]
+    public void A_character_that_no_font_has_draws_one_replacement_mark_with_its_selector_and_never_nothing()
+    {
+        // A private-use character stands for an emoji on a desktop without an emoji font: no font has it.
+        const string missing = "\U0010FFFD";
+        engine.App.Renderer.BackgroundColor = Color.Black;
+        var alone = Place(new Label { Text = missing, Size = 80, Literal = true }, new Rect(0, 0, 200, 200));
+        var plain = Place(new Label { Text = "a" + missing + "b", Size = 40, Literal = true, Wrap = false }, new Rect(0, 300, 600, 100));
+        var modified = Place(new Label { Text = "a" + missing + "\uFE0F" + "b", Size = 40, Literal = true, Wrap = false }, new Rect(0, 500, 600, 100));
+
+        using var bitmap = SKBitmap.FromImage(FrameCapture.Take(engine.Host, engine.App));
+        var lit = 0;
+        var box = (int)(200 * bitmap.Width / Canvas.Width);
+        for (var x = 0; x < box; x++)
+            for (var y = bitmap.Height - box; y < bitmap.Height; y++)
+                lit += bitmap.GetPixel(x, y).Red > 128 ? 1 : 0;
+
+        Assert.True(lit > 20, $"the missing character shows a mark ({lit} lit pixels)");
+        Assert.Equal(missing, alone.Layout(alone.Rect.ComputeRect()).PlainText);
+        // The variation selector belongs to the character before it: still one mark.
+        Assert.InRange(modified.Measure(0).X, plain.Measure(0).X - 0.5f, plain.Measure(0).X + 0.5f);
     }
 
     [Fact]

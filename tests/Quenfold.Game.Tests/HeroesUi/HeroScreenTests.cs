@@ -133,4 +133,20 @@ public sealed class HeroScreenTests : IDisposable
         game.Click(Info.RightArrow);
         Assert.Equal(deck.AllHeroes[0], Info.Hero);
     }
+
+    [Fact]
+    public void A_locked_ability_says_in_its_bubble_the_stars_and_shards_that_unlock_it_and_what_it_will_do()
+    {
+        var hero = game.Deck.FocusedHero!;
+        var data = hero.GetData()!;
+        Info.Display(hero);
+        game.Run(40);
+        Assert.True(Info.AbilityLockedState.ActiveSelf);
+        game.Click(Info.AbilityTooltipButton);
+        game.RunSeconds(0.5);
+
+        Assert.True(Info.AbilityTooltip.ActiveSelf);
+        Assert.StartsWith($"Unlocks at 2 stars: collect {data.ShardThresholds[0]} shards, then Ascend.", Info.AbilityTooltipText.Text, StringComparison.Ordinal);
+        Assert.EndsWith(data.GetAbilityDescription(0) ?? "", Info.AbilityTooltipText.Text, StringComparison.Ordinal);
+    }
 }

@@ -35,6 +35,9 @@ public sealed class PrestigeScreenTests : IDisposable
         game.Run(40);
         Assert.True(Overlay.IsOpen());
         Assert.All(Overlay.NewPrestigeLevel, l => Assert.Equal("3", l.Text));
+        // Its title has room for its word at the title's size, rather than shrinking it to the smallest.
+        var title = Overlay.ConfirmState.GetComponentsInChildren<Engine.Ui.Label>().First();
+        Assert.True(title.Owner.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Width >= title.Measure(0).X, "the title is squeezed");
         game.Click(Overlay.PrestigeButton);
         Assert.Equal(3, PrestigeController.Instance.Level);
         Assert.True(Overlay.SequenceState.ActiveSelf);

@@ -7,7 +7,7 @@ using Quenfold.Game.Shell.Session;
 
 namespace Quenfold.Game.Tests.Journeys;
 
-/// <summary>Each fight scene opened straight from the command line on a new save: it makes up what it lacks and fights.</summary>
+/// <summary>Each fight scene opened straight from the command line on a new save: it makes up what it lacks and fights under the sudden-death timer.</summary>
 public sealed class FightSceneStartJourney
 {
     [Theory]
@@ -30,6 +30,8 @@ public sealed class FightSceneStartJourney
                     game.RunSeconds(0.5);
                 }
                 Assert.NotNull(CombatScene.Instance!.ActiveEncounter);
+                // Its timer is what ends a fight that neither side can finish.
+                Assert.NotNull(SuddenDeathPanel.Instance);
                 game.RunSeconds(8);
                 Assert.Equal(SceneFlow.GameScene, PlayerData.GetLastPlayedScene());
                 Assert.Empty(game.Journal.Errors);

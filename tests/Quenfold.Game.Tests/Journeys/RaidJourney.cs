@@ -8,6 +8,7 @@ using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
@@ -36,6 +37,9 @@ public sealed class RaidJourney
         Assert.All(boosted, stat => Assert.True(stat > 0));
 
         var win = game.Shown<PvPWinPanel>()!;
+        // The raid's progress bar has left the screen rather than stopping over the win and the chest.
+        game.RunSeconds(PvPNavBar.SlideSeconds + 0.1);
+        Assert.True(PvPNavBar.Instance!.Body.ComputeRect().Bottom >= Engine.Ui.Canvas.Height, "the progress bar is off the screen");
         game.Drag(win.Swipe.Owner, SwipeRight);
         game.WaitUntil(() => GearChoicePanel.Instance?.IsOpen() == true && GearChoicePanel.Instance.IsOpeningAnimationDone, "The slain opponent's gear", 20);
         game.Drag(GearChoicePanel.Instance!.DroppedCard.Owner, SwipeRight);
@@ -298,6 +302,19 @@ public sealed class RaidJourney
         game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene && CombatControllerPvP.Instance is not null, "The raid", 30);
         Assert.NotEmpty(SceneCache.Instance.OpponentProfiles);
     }
+
+    [Fact]
+    public void The_players_standing_on_the_arena_screen_is_filled_before_it_is_first_drawn() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        // The arena screen shows it as it opens, which can be before the row's first frame: it is filled as it shows.
+        var layer = Layers.Of("Standing", DrawOrder.Hud, Quenfold.Game.Modes.League.LeaderboardPlayerProfileView.Build());
+        game.App.Scenes.Active!.Add(layer);
+        var row = layer.GetComponentInChildren<Quenfold.Game.Modes.League.LeaderboardPlayerProfile>()!;
+        Assert.NotEqual("", row.ProfileIcon.Picture);
+        Assert.NotEqual("", row.NameText.Text);
+        game.Picture();
+    });
 
     /// <summary>From the game scene: the raid unlocked and the bar's arena button, until the arena screen has settled.</summary>
     internal static ArenaPanel OpenArena(HeadlessGame game)

@@ -64,6 +64,17 @@ public sealed class RankJourney
     });
 
     [Fact]
+    public void The_next_opponents_mark_stands_whole_in_the_ladders_window() => Journey.Play(game =>
+    {
+        OpenRank(game);
+        game.RunSeconds(1);
+        var node = game.App.Scenes.FindAll<RankNodeController>().Single(n => n.NextRankContainer[0].ActiveInHierarchy);
+        var window = node.Owner.GetComponentInParent<Quenfold.Engine.Ui.Widgets.ScrollList>()!.GetComponent<Quenfold.Engine.Ui.RectTransform>()!.ComputeRect();
+        var mark = node.NextRankContainer[0].GetComponent<Quenfold.Engine.Ui.RectTransform>()!.ComputeRect();
+        Assert.True(mark.Width >= 56 && mark.Right <= window.Right && mark.Left >= node.Container.ComputeRect().Right, $"the mark {mark} is cut by the window {window}");
+    });
+
+    [Fact]
     public void Too_little_mana_says_so_and_spends_nothing() => Journey.Play(game =>
     {
         OpenRank(game);

@@ -65,6 +65,8 @@ public sealed class VideoCardTests : IDisposable
         Assert.Equal(1, ModelSeams.Current.GoldBoostMult());
         Brixel.EnablePremium();
         var card = Open(RVGoldChoice.Instance!);
+        // Its two sides answer no tap, so the card says that it is swiped.
+        Assert.Contains(card.Container.GetComponentsInChildren<Game.Theme.TextKey>(), text => text.Key == "UI.Label.SwipeHint" && text.Owner.ActiveInHierarchy);
         Assert.Equal("10m 00s", card.GoldDuration.Text);
         Assert.True(card.GoldAmount > 0 && card.GoldAmount % 5 == 0);
         Assert.Equal("+" + card.GoldAmount, card.GoldValue.Text);

@@ -42,6 +42,7 @@ public sealed class CampaignTimeline(Action<string> tell)
     private double furthestAt;
     private double longestGap;
     private int prestige = -1;
+    private int arenaIndex;
 
     public int Wins { get; private set; }
     public int Defeats { get; private set; }
@@ -82,7 +83,15 @@ public sealed class CampaignTimeline(Action<string> tell)
             Advance(now, (PrestigeController.Instance.Level, position.Section, position.Subsection, position.Encounter));
         }
         CheckAmounts(now);
+        if (ArenaController.Instance is { ArenaIndex: var index } arena && index != arenaIndex)
+        {
+            arenaIndex = index;
+            Mark(now, $"arena {index + 1}, {Raids(arena)}");
+        }
     }
+
+    /// <summary>The arena's tally of raids, to tell a lost raid from a spent chest when the ladder stands still.</summary>
+    private static string Raids(ArenaController arena) => $"{arena.TotalWins} of {arena.TotalPlayed} raids won";
 
     /// <summary>Campaign fights, added up over the controllers that a raid's scene change brings and takes.</summary>
     private void CountFights(double now)
@@ -160,7 +169,7 @@ public sealed class CampaignTimeline(Action<string> tell)
             $"longest {Clock(gap)}, furthest {furthest}");
         Figure(held, miss, played, TimeSpan.Zero, "no amount overflowed or negative", badAmounts.Count == 0, badAmounts.Count == 0 ? "none" : string.Join(", ", badAmounts));
         var arena = ArenaController.Instance;
-        tell($"figure: prestige {Seen(FirstPrestige)}, standing in arena {arena.ArenaIndex + 1} with {arena.ArenaTrophyWins} trophies");
+        tell($"figure: prestige {Seen(FirstPrestige)}, standing in arena {arena.ArenaIndex + 1} with {arena.ArenaTrophyWins} trophies, {Raids(arena)}");
     }
 
     private void Figure(bool held, Action<string> miss, double played, TimeSpan needs, string what, bool met, string measured)

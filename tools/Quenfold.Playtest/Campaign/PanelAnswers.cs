@@ -45,6 +45,7 @@ public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
 
     private IGamePanelController? waiting;
     private GearChoicePanel? stuckChoice;
+    private readonly GearFocus focus = new(game);
     private double stuckSince;
     private double waitingSince;
     private int swipes;
@@ -134,6 +135,8 @@ public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
     {
         if (!choice.IsOpeningAnimationDone || choice.HasTakenDrop || !choice.DroppedCard.Draggable)
             return false;
+        if (focus.Choose(choice))
+            return true;
         // A piece offered for money is passed by, as the bot spends none.
         var paid = choice.IsPaidGearOffer;
         if (!paid && habits.SpreadsDrops && HeroItHelpsMore(choice) is { } other)

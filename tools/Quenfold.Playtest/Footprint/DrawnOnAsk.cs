@@ -1,3 +1,4 @@
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Platform;
 using SkiaSharp;
 
@@ -7,18 +8,40 @@ namespace Quenfold.Playtest.Footprint;
 internal sealed class DrawnOnAsk(IDisplay window) : IDisplay
 {
     private bool asked;
+    private string? picture;
+    private SKSurface? drawing;
 
     public SKSizeI PixelSize => window.PixelSize;
     public bool WantsFrame => asked && window.WantsFrame;
 
-    /// <summary>The next frame is drawn and shown in the window.</summary>
-    public void Ask() => asked = true;
+    /// <summary>The next frame is drawn and shown in the window, and written as a PNG to the path if one is given.</summary>
+    public void Ask(string? picturePath = null)
+    {
+        asked = true;
+        picture = picturePath;
+    }
 
-    public SKSurface? BeginFrame() => WantsFrame ? window.BeginFrame() : null;
+    public SKSurface? BeginFrame() => drawing = WantsFrame ? window.BeginFrame() : null;
 
     public void EndFrame()
     {
+        if (picture is not null && drawing is not null)
+            Save(drawing, picture);
         asked = false;
+        picture = null;
+        drawing = null;
         window.EndFrame();
+    }
+
+    /// <summary>What the frame drew, read back from the window's surface before it is shown.</summary>
+    private void Save(SKSurface surface, string path)
+    {
+        var info = new SKImageInfo(PixelSize.Width, PixelSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        surface.Flush();
+        if (!surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+            return;
+        using var image = SKImage.FromBitmap(bitmap);
+        FrameCapture.SavePng(image, path);
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Hosting;
 using Quenfold.Desktop.Startup;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine.Platform.Headless;
@@ -53,6 +54,8 @@ public static class FramesVerb
 
     public static int Run(int frames, int runs, TextWriter output, TextWriter progress)
     {
+        // As the window's game does.
+        NativeHeap.GiveBackLargeBlocks();
         var report = new RunReport("frames", output, progress);
         output.WriteLine($"frames: load average {LoadAverage()} at the start");
         if (StartScreen(progress) is not { } screen)
@@ -169,7 +172,7 @@ public static class FramesVerb
 
     private static HeadlessGame BareStage(TimedDisplay display, string data, Action<Engine.Scenes.SceneObject> build)
     {
-        var game = new HeadlessGame(data, build: (host, options) => BareGame.Build(InWindow(host, display), options));
+        var game = new HeadlessGame(data, build: BareInWindow(display));
         using (game.App.Enter())
         {
             game.OnMainThread(() => WidgetGallery.Show(build));
@@ -187,6 +190,10 @@ public static class FramesVerb
             app.Renderer.Pictures.ReadAheadAfterFirstFrame();
             return app;
         };
+
+    /// <summary>A bare stage, as the gallery's sheets of widgets stand on, drawn in the measured window.</summary>
+    internal static Func<Engine.Platform.IHost, Engine.Platform.LaunchOptions, Engine.Application> BareInWindow(Engine.Platform.IDisplay display) =>
+        (host, options) => BareGame.Build(InWindow(host, display), options);
 
     private static WindowedHost InWindow(Engine.Platform.IHost host, Engine.Platform.IDisplay display) => new((HeadlessHost)host, display);
 

@@ -13,7 +13,9 @@ internal sealed class VirtualScreen : IDisposable
     private const string Server = "Xvfb";
     private const int FirstNumber = 150;
     private const int LastNumber = 199;
+    private const int Terminate = 15;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Process process;
 
@@ -33,9 +35,10 @@ internal sealed class VirtualScreen : IDisposable
     {
         for (var number = FirstNumber; number <= LastNumber; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (Taken(number))
                 continue;
-            var start = new ProcessStartInfo(Server, [$":{number}", "-screen", "0", screen, "-br", "-nolisten", "tcp"])
+            // The server writes its number on its output once it takes connections.
+            var start = new ProcessStartInfo(Server, [$":{number}", "-screen", "0", screen, "-br", "-nolisten", "tcp", "-displayfd", "1"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -51,11 +54,8 @@ internal sealed class VirtualScreen : IDisposable
             }
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
-            var watch = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !process.HasExited && watch.Elapsed < StartTimeout)
-                process.WaitForExit(50);
-            if (process.HasExited || !File.Exists($"/tmp/.X11-unix/X{number}"))
+            var ready = process.StandardOutput.ReadLineAsync();
+            if (!ready.Wait(StartTimeout) || ready.GetAwaiter().GetResult()?.Trim() != number.ToString(System.Globalization.CultureInfo.InvariantCulture))
             {
                 // Another server took the number first: try the next one.
                 Stop(process);
@@ -70,6 +70,28 @@ internal sealed class VirtualScreen : IDisposable
         throw new InvalidOperationException($"no free display number between :{FirstNumber} and :{LastNumber}");
     }
 
+    /// <summary>
+    /// Whether a living server holds the number. A server that was killed leaves its lock behind; the next one to
+    /// start on the number clears it, as the lock names a process that is gone.
+    /// </summary>
+    private static bool Taken(int number)
+    {
+        string holder;
+        try
+        {
+            holder = File.ReadAllText($"/tmp/.X{number}-lock").Trim();
+        }
+        catch (FileNotFoundException)
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+        return !int.TryParse(holder, out var pid) || Directory.Exists($"/proc/{pid}");
+    }
+
     public void Dispose()
     {
         AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
@@ -78,15 +100,21 @@ internal sealed class VirtualScreen : IDisposable
 
     private void StopOnExit(object? sender, EventArgs e) => Stop(process);
 
+    /// <summary>Asks the server to end, so it removes its lock and socket; kills it if it does not.</summary>
     private static void Stop(Process process)
     {
         if (!process.HasExited)
         {
-            process.Kill();
+            _ = Signal(process.Id, Terminate);
+            if (!process.WaitForExit(StopTimeout))
+                process.Kill();
             process.WaitForExit();
         }
         process.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Signal(int pid, int signal);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNative(string name, string value, int overwrite);

@@ -24,6 +24,8 @@ using Quenfold.Game.Shop.Videos;
 using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.Shop.GearSets;
+using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
 using Quenfold.Game.Theme;
@@ -83,6 +85,15 @@ public static class GalleryScreens
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && ShopPanel.Instance is not null, "The store", 60);
             ShopPanel.Instance!.Display();
+            game.RunSeconds(1);
+        }) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ShopPanel), "gear sets", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && ShopPanel.Instance is not null, "The store", 60);
+            ShopPanel.Instance!.Display();
+            game.RunSeconds(1);
+            var tile = game.App.Scenes.FindAll<GearSetShopComponent>().First(t => t.Owner.ActiveInHierarchy);
+            tile.Owner.GetComponentInParent<ScrollList>()!.ScrollTo(tile.Owner);
             game.RunSeconds(1);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(VIPPanel), game =>
@@ -166,6 +177,7 @@ public static class GalleryScreens
         Shot(nameof(ChatTab), "request filled", SocialShots.RequestFilled) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(MiniChatController), "compact", game => SocialShots.MiniChat(game, false)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(MiniChatController), "expanded", game => SocialShots.MiniChat(game, true)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
+        Shot(nameof(MiniChatController), "empty", SocialShots.MiniChatEmpty) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChatPlayerProfilePanel), SocialShots.Profile) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },
         Shot(nameof(ShamePanel), "empty", game => SocialShots.Blocked(game, false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ShamePanel), "filled", game => SocialShots.Blocked(game, true)) with { Scene = SceneFlow.GameScene, Prepare = SocialShots.SeedDemo },

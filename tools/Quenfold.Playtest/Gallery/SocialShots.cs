@@ -106,6 +106,14 @@ public static class SocialShots
         game.RunSeconds(2);
     }
 
+    /// <summary>The mini chat before anybody has written: its note in the glass.</summary>
+    public static void MiniChatEmpty(HeadlessGame game)
+    {
+        Unlock(game);
+        game.WaitUntil(() => game.Shown<MiniChatController>()?.EmptyNotes[0].ActiveInHierarchy == true, "The empty mini chat", 30);
+        game.RunSeconds(1);
+    }
+
     public static void Profile(HeadlessGame game)
     {
         ChatFull(game);

@@ -5,6 +5,7 @@ namespace Quenfold.Playtest.Load;
 /// <summary>The parent's end of a <see cref="CrowdVerb"/> process: its games, and what they heard.</summary>
 public sealed class CrowdProcess : IAsyncDisposable
 {
+    private const string SpinLimitVariable = "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit";
     private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(5);
 
     private readonly Process process;
@@ -25,15 +26,15 @@ public sealed class CrowdProcess : IAsyncDisposable
 
     public static async Task<CrowdProcess> StartAsync(Uri server, int games, TimeSpan patience, Action<string> miss)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Quenfold.Playtest.dll"), CrowdVerb.Name,
-                     "--server", server.ToString(), "--games", games.ToString(), "--patience", ((int)patience.TotalSeconds).ToString() })
-            start.ArgumentList.Add(argument);
+        // A session of its own, which the crowd then weighs down as a whole (see CrowdVerb), so that the games do
+        // not take turns with the writers' games in this one.
+        var start = OwnSession.Dotnet([Path.Combine(AppContext.BaseDirectory, "Quenfold.Playtest.dll"), CrowdVerb.Name,
+            "--server", server.ToString(), "--games", games.ToString(), "--patience", ((int)patience.TotalSeconds).ToString()]);
+        start.RedirectStandardInput = true;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        // Hundreds of games wake at each chat message; workers that wait instead of spinning leave the cores to the server.
+        start.Environment[SpinLimitVariable] = "0";
         var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         // The games stand for devices of their own: on this one machine their decoding waits for what the server
         // and the database leave, rather than taking turns with them.

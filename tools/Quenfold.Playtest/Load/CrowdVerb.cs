@@ -16,6 +16,9 @@ public static class CrowdVerb
     public const string HearWord = "hear";
     public const string HeardWord = "heard";
 
+    /// <summary>The crowd's session weighs as a process of below normal priority does.</summary>
+    private const int Niceness = 10;
+
     public static Command Command()
     {
         var server = new Option<string>("--server") { Required = true };
@@ -31,6 +34,7 @@ public static class CrowdVerb
     public static async Task<int> RunAsync(Uri server, int games, TimeSpan patience, TextReader input, TextWriter output)
     {
         LoadVerb.WidenThreadPool();
+        OwnSession.YieldToOthers(Niceness);
         var misses = new List<string>();
         await using var crowd = await ChatCrowd.GatherAsync(server, games, miss =>
         {

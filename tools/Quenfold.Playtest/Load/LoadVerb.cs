@@ -6,7 +6,8 @@ namespace Quenfold.Playtest.Load;
 /// <summary>
 /// <c>load</c>: starts a server on a fresh database, holds a crowd of games that all follow the chat, and has some
 /// of them write as fast as the server acknowledges while a few chat. Then the database alone takes the same writes
-/// from as many writers at once. The server must keep at least half the bare rate, and every game hear every message.
+/// from as many writers at once. Each side first writes untimed for <see cref="WriteRate.WarmUp"/>. The server must
+/// keep at least half the bare rate, and every game hear every message.
 /// </summary>
 public static class LoadVerb
 {
@@ -87,8 +88,9 @@ public static class LoadVerb
         await using (var database = await BareDatabase.OpenAsync(folder, settings.Postgres))
         {
             var paths = crowd.Writers.Members.Select(m => ServerLoad.ProfilePath(m.PlayerId)).ToArray();
-            bare = await WriteRate.MeasureAsync(settings.Writers, settings.Duration,
-                (writer, n) => database.WriteAsync(paths[writer], ServerLoad.ProfileJson(paths[writer], n)));
+            Func<int, long, Task<bool>> write = (writer, n) => database.WriteAsync(paths[writer], ServerLoad.ProfileJson(paths[writer], n));
+            await WriteRate.WarmUpAsync(settings.Writers, write);
+            bare = await WriteRate.MeasureAsync(settings.Writers, settings.Duration, write);
         }
         report.Step(settings.Writers, settings.Writers, $"bare database: {bare.PerSecond:F0} writes/s");
 

@@ -6,7 +6,8 @@ namespace Quenfold.Playtest.Load;
 
 /// <summary>
 /// Quenfold.Server in a process of its own on a loopback port, as it runs for players, so that the crowd's work
-/// does not share its threads. The PostgreSQL connection goes by the environment, never the command line.
+/// does not share its threads, and in a session of its own (<see cref="OwnSession"/>), as a service would run and as
+/// the database does. The PostgreSQL connection goes by the environment, never the command line.
 /// </summary>
 public sealed class ServerChild : IAsyncDisposable
 {
@@ -24,13 +25,9 @@ public sealed class ServerChild : IAsyncDisposable
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Quenfold.Server.dll");
         var address = new Uri($"http://127.0.0.1:{FreePort()}");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in new[] { program, "--url", address.ToString().TrimEnd('/'), "--data", dataFolder, "--content", contentFolder })
-            start.ArgumentList.Add(argument);
+        var start = OwnSession.Dotnet([program, "--url", address.ToString().TrimEnd('/'), "--data", dataFolder, "--content", contentFolder]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         start.Environment[Quenfold.Server.Program.PostgresVariable] = postgres ?? "";
         var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var errors = process.StandardError.ReadToEndAsync();

@@ -24,14 +24,16 @@ public static class ServerLoad
 
     public static async Task<Outcome> RunAsync(ChatCrowd crowd, LoadVerb.Settings settings, RunReport report)
     {
-        var entries = new List<string>();
-        var chatting = ChatAsync(crowd, settings, entries, report);
-        var writes = await WriteRate.MeasureAsync(settings.Writers, settings.Duration, async (writer, n) =>
+        Func<int, long, Task<bool>> write = async (writer, n) =>
         {
             var game = crowd.Members[writer];
             var written = await game.Game.Documents.SetAsync(ProfilePath(game.PlayerId), Profile(game.PlayerId, n));
             return written.Succeeded;
-        });
+        };
+        await WriteRate.WarmUpAsync(settings.Writers, write);
+        var entries = new List<string>();
+        var chatting = ChatAsync(crowd, settings, entries, report);
+        var writes = await WriteRate.MeasureAsync(settings.Writers, settings.Duration, write);
         var chat = await chatting;
         report.Step(settings.Writers, settings.Writers, $"server: {writes.PerSecond:F0} writes/s, {chat.Acknowledged} chat messages sent");
         return new Outcome(writes with { Acknowledged = writes.Acknowledged + chat.Acknowledged, Failed = writes.Failed + chat.Failed }, entries);

@@ -168,7 +168,7 @@ public sealed class WorldRenderer
     {
         if (groundShaders.TryGetValue(ground, out var cached) && cached.Picture == ground.Picture && cached.Tile == ground.TileSize)
             return cached.Shader;
-        var raster = App.Renderer.Pictures.Get(ground.Picture, GroundTexture, GroundTexture);
+        var raster = App.Renderer.Pictures.Get(ground.Picture, GroundTexture, GroundTexture, mipmapped: true);
         if (raster is null)
             return null;
         var scale = SKMatrix.CreateScale(ground.TileSize.X / GroundTexture, ground.TileSize.Y / GroundTexture);

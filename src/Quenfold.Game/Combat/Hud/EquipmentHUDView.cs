@@ -38,7 +38,8 @@ public static class EquipmentHUDView
         strip.Add(back, HealthBar(out var tracker), AbilityBar());
         var defaultLayout = Layout("Equipment", Portrait(out var focus));
         var lootLayout = Layout("LootProgression", LootProgressionIconView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14)));
-        lootLayout.Container.Add(LootProgressionUpgradeButtonView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(150, -110)));
+        // Between the die's timer and the right-hand slots, touching neither.
+        lootLayout.Container.Add(LootProgressionUpgradeButtonView.Build().Moved(new Vector2(0.5f, 0.5f), new Vector2(126, -110)));
         // With the die in the middle, the focused hero moves to a chip on the strip's top corner.
         lootLayout.Container.Add(Chip(out var lootFocus));
         var abChip = Chip(out var abFocus);

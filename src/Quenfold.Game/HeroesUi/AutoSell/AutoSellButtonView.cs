@@ -10,17 +10,19 @@ namespace Quenfold.Game.HeroesUi.AutoSell;
 /// <summary>The auto-sell switch of the campaign's HUD: a word and a switch, or a padlock while locked.</summary>
 public static class AutoSellButtonView
 {
-    public static readonly Vector2 Size = new(300, 96);
+    public static readonly Vector2 Size = new(340, 96);
 
     public static SceneObject Build()
     {
         var root = Ui.Node("AutoSellButton", Size);
         var live = Ui.Surface("Live", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
         live.GetComponent<RectTransform>()!.Stretch();
-        var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out var wordsLabel, box: new Vector2(140, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
+        // The knob stands half out of either end of its track, so the track keeps that far from the word and the edge.
+        const float knobOverhang = ThemeSizes.SliderKnob / 2;
+        var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out var wordsLabel, box: new Vector2(136, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
         wordsLabel.ShrinkToFit = true;
         wordsLabel.MinSize = 18;
-        var slider = Ui.Slider(out var track, 130).Moved(new Vector2(1, 0.5f), new Vector2(-16, 4));
+        var slider = Ui.Slider(out var track, 110).Moved(new Vector2(1, 0.5f), new Vector2(-16 - knobOverhang, 4));
         var toggle = slider.AddComponent(new ToggleSwitch { _slider = track, animationDuration = 0.25f });
         live.Add(words, slider);
         var locked = Ui.Button("UI.Label.AutoSell", Tone.Panel, out var lockedButton, icon: "Icons/sign_lock", width: Size.X, height: Size.Y);

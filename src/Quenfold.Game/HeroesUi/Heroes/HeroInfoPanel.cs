@@ -174,7 +174,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         ShowStat(FirstStatLabel, FirstStatIcon, data, 0, hero.Level);
         ShowStat(SecondStatLabel, SecondStatIcon, data, 1, hero.Level);
         CostLabel.Text = ConversionUtils.ToAA(data.GetUpgradeCost(hero.Level), 2);
-        CostIcon.Picture = DataLoader.Instance.GetItemData(GameConfig.HeroUpgradeItemId) is { } item ? "Icons/" + item.image : GearChoice.GearChoiceCelebration.CoinPicture;
+        CostIcon.Picture = HeroUpgradeCurrency.Icon;
         AbilityIcon.Picture = data.GetAbilityIcon() ?? "Icons/Abilities/" + data.Ability;
         AbilityName.Text = data.GetAbilityName();
         AbilityDescription.Text = data.GetAbilityDescription(hero.StarLevel) ?? "";
@@ -199,7 +199,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         CostLabel.Color = affordable ? Palette.White : Palette.Danger;
         PowerScore.Text = ConversionUtils.ToAA(hero.GetDisplayPowerScore(), 2);
         if (AbilityLockedState.ActiveSelf)
-            AbilityTooltipText.Text = data.GetAbilityDescription(hero.StarLevel) ?? "";
+            AbilityTooltipText.Text = LockedAbilityTip(data, hero.StarLevel);
         App.Tweens.Cancel(AbilityTooltip);
         AbilityTooltip.SetActive(false);
         foreach (var slot in InventorySlotComponents)
@@ -211,7 +211,21 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         }
     }
 
-    /// <summary>A locked ability says what it will do, in a bubble that pops up.</summary>
+    /// <summary>
+    /// What a locked ability waits for, then what it will do: it comes with the first star up, so the bubble names the
+    /// stars and the shards that buy it.
+    /// </summary>
+    public static string LockedAbilityTip(HeroData data, int starLevel)
+    {
+        var description = data.GetAbilityDescription(starLevel) ?? "";
+        if (starLevel >= data.ShardThresholds.Length)
+            return description;
+        // Star levels count from 0 with one star lit, so the next level lights starLevel + 2.
+        var unlock = Texts.Get("UI.Label.AbilityUnlocksAtStars", starLevel + 2, data.ShardThresholds[starLevel]);
+        return description.Length == 0 ? unlock : unlock + "\n" + description;
+    }
+
+    /// <summary>A locked ability says how it unlocks and what it will do, in a bubble that pops up.</summary>
     public void OnAbilityTooltip()
     {
         if (!AbilityLockedState.ActiveSelf)
@@ -262,7 +276,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         var item = GameConfig.HeroUpgradeItemId;
         if (!InventoryController.Instance.HasAmount(item, cost))
         {
-            Utils.DisplayOverlayFloatingText(Texts.Get(item == GameConfig.HAMMER_ITEM_ID ? "UI.Label.OutOfHammers" : "UI.Label.NotEnoughGold"), Utils.FloatingTextTemplate);
+            Utils.DisplayOverlayFloatingText(Texts.Get(HeroUpgradeCurrency.ShortKey), Utils.FloatingTextTemplate);
             return;
         }
         hero.Upgrade();

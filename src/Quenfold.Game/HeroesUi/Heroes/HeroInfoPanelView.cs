@@ -46,7 +46,9 @@ public static class HeroInfoPanelView
         for (var i = 0; i < stars.Length; i++)
             starRow.Add(stars[i] = Ui.Picture("Icons/sign_star", new Vector2(60, 60), out _));
         starRow.Moved(new Vector2(0.5f, 1), new Vector2(0, -790));
-        var plus = Ui.Picture("Icons/sign_plus", new Vector2(56, 56), out _).Moved(new Vector2(0, 1), new Vector2(60, -880));
+        // The next star, still unlit, heads the bar of shards that earns it: a picture, not a button.
+        var plus = Ui.Picture("Icons/sign_star", new Vector2(64, 64), out var nextStar).Moved(new Vector2(0, 1), new Vector2(56, -878));
+        nextStar.Grey = true;
         var bar = Ui.Bar(Tone.Price, out var progress, 760).Moved(new Vector2(0.5f, 1), new Vector2(30, -890));
         var max = Ui.Text("UI.Label.Max", ThemeSizes.HeadingSize, out _, box: new Vector2(300, 70)).Moved(new Vector2(0.5f, 1), new Vector2(0, -870));
         var ability = Ui.Parchment("Ability", new Vector2(900, 250));

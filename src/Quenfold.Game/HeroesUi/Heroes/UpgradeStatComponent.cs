@@ -69,7 +69,7 @@ public sealed class UpgradeStatComponent : Component
         DescriptionText.Text = stat?.Description ?? "";
         Icon.Picture = "Icons/" + StatId;
         CostText.Text = ConversionUtils.ToAA(data.GetUpgradeCost(Hero.Level), 2);
-        CostIcon.Picture = DataLoader.Instance.GetItemData(GameConfig.HeroUpgradeItemId) is { } item ? "Icons/" + item.image : GearChoice.GearChoiceCelebration.CoinPicture;
+        CostIcon.Picture = HeroUpgradeCurrency.Icon;
         FromValue.Text = Hero.GetStatValue(StatId, includeGear: false, includeTempStat: true).ToString(CultureInfo.InvariantCulture);
         ToValue.Text = data.GetStat(StatId, Hero.Level + 1).ToString(CultureInfo.InvariantCulture);
         RefreshNotification();
@@ -83,9 +83,8 @@ public sealed class UpgradeStatComponent : Component
             return;
         if (!data.CanUpgrade(Hero.Level))
         {
-            UIFlasher.FlashAllUIRecursive(Background, new Engine.Drawing.Color(255, 0, 0), FlashSeconds, false);
-            var key = GameConfig.HeroUpgradeItemId == GameConfig.HAMMER_ITEM_ID ? "UI.Label.OutOfHammers" : "UI.Label.NotEnoughGold";
-            Utils.DisplayOverlayFloatingText(Texts.Get(key), Utils.FloatingTextTemplate);
+            UIFlasher.FlashAllUIRecursive(Background, Palette.RedFlash, FlashSeconds, false);
+            Utils.DisplayOverlayFloatingText(Texts.Get(HeroUpgradeCurrency.ShortKey), Utils.FloatingTextTemplate);
             return;
         }
         Hero.Upgrade();

@@ -10,7 +10,7 @@ namespace Quenfold.Game.HeroesUi.LootDie;
 /// <summary>The small die button beside the HUD's die: the die on its plate, and the level beneath.</summary>
 public static class LootProgressionUpgradeButtonView
 {
-    public static readonly Vector2 Size = new(120, 120);
+    public static readonly Vector2 Size = new(92, 92);
 
     public static SceneObject Build()
     {
@@ -18,8 +18,8 @@ public static class LootProgressionUpgradeButtonView
         root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
         var button = root.AddComponent(new Button { Sound = Ui.ClickSound });
         var plate = Ui.Picture("Ui/Screens/die_button_off", Size, out var background).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var die = Ui.Picture("Ui/Screens/die", new Vector2(64, 64), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 14));
-        var level = Ui.Text("", ThemeSizes.MinTextSize, out var levelLabel, box: new Vector2(Size.X, 36)).Moved(new Vector2(0.5f, 0), new Vector2(0, 8));
+        var die = Ui.Picture("Ui/Screens/die", new Vector2(50, 50), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 11));
+        var level = Ui.Text("", ThemeSizes.MinTextSize, out var levelLabel, box: new Vector2(Size.X, 32)).Moved(new Vector2(0.5f, 0), new Vector2(0, 4));
         plate.Add(die, level);
         root.Add(plate);
         return root.With(new LootProgressionUpgradeButton { TapTarget = button, LevelText = levelLabel, ButtonBackground = background });

@@ -40,7 +40,7 @@ public static class PrestigeViews
     public static SceneObject Overlay()
     {
         var confirm = Ui.Column(
-            Ui.Title(out _, "UI.Label.Prestige"),
+            WideTitle("UI.Label.Prestige"),
             Level(out var before),
             Ui.Paragraph(out _, "UI.Label.PrestigeResets"),
             Ui.Row(Ui.Button("UI.Label.No", Tone.Danger, out var no), Ui.Button("UI.Label.Prestige", Tone.Price, out var yes)));
@@ -48,7 +48,7 @@ public static class PrestigeViews
         var after = Ui.Text("", ThemeSizes.TitleSize * 2, out var afterLabel, box: new Vector2(260, 200)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
         badge.Add(after);
         var sequence = Ui.Column(
-            Ui.Title(out _, "UI.Label.PrestigeReached"),
+            WideTitle("UI.Label.PrestigeReached"),
             badge,
             Ui.Button("UI.Label.Continue", Tone.Confirm, out var done));
         var modal = Ui.Modal(nameof(PrestigeOverlayController), out _, confirm, sequence);
@@ -63,6 +63,14 @@ public static class PrestigeViews
             SequenceState = sequence,
             SequenceBadge = badge,
         });
+    }
+
+    /// <summary>A column leaves its children their own width, so a title there takes the modal's, not shrinking to nothing.</summary>
+    private static SceneObject WideTitle(string key)
+    {
+        var title = Ui.Title(out _, key);
+        title.GetComponent<RectTransform>()!.SizeDelta = new Vector2(ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding, ThemeSizes.TitleSize * 1.5f);
+        return title;
     }
 
     private static SceneObject Level(out Label number)

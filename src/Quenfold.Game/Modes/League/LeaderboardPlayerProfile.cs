@@ -17,6 +17,9 @@ public sealed class LeaderboardPlayerProfile : Component
     public required Label ScoreText { get; init; }
     public required Image ProfileIcon { get; init; }
 
+    // Drawn as soon as it shows, which can be before its first frame: it is filled then, never drawn blank.
+    protected override void OnActivate() => Refresh();
+
     protected override void OnFrame()
     {
         if (LeaderboardController.Instance.CurrentLeaderboard.PlayerPlacement != cachedPlayerPlacement)

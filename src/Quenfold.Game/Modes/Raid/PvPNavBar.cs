@@ -26,13 +26,13 @@ public sealed class PvPNavBar : SceneSingleton<PvPNavBar>
     {
         App.Tweens.Cancel(Owner);
         Body.AnchoredPosition = startPosition;
-        Slide(Lowered);
+        Slide(Away);
     }
 
     public void Show()
     {
         App.Tweens.Cancel(Owner);
-        Body.AnchoredPosition = Lowered;
+        Body.AnchoredPosition = Away;
         Slide(startPosition).SetDelay(ShowDelaySeconds);
     }
 
@@ -53,7 +53,8 @@ public sealed class PvPNavBar : SceneSingleton<PvPNavBar>
         ProgressLabel.Text = percent + "%";
     }
 
-    private Vector2 Lowered => startPosition - new Vector2(0, Canvas.Height / 2);
+    // The bar hangs from the top of the screen, so it leaves by the top: half a screen down would leave it in the middle.
+    private Vector2 Away => startPosition + new Vector2(0, Canvas.Height / 2);
 
     private Tween Slide(Vector2 to) =>
         App.Tweens.Value(Owner, Body.AnchoredPosition, to, SlideSeconds, p => Body.AnchoredPosition = p).SetEase(Ease.OutExpo);

@@ -47,6 +47,8 @@ public static class RankViews
     public static SceneObject Mountain() =>
         Ui.Picture("Ui/Screens/mountain_slope", new Vector2(1000, NodeHeight / RankLadderBoard.MountainsPerNode), out _);
 
+    private const float NextWidth = 130;
+
     /// <summary>One place: its number in a badge, the picture and the name on a plank, with its marks.</summary>
     public static RankNodeController Node()
     {
@@ -60,8 +62,11 @@ public static class RankViews
         var name = Ui.Text("", ThemeSizes.BodySize, out var nameLabel, box: new Vector2(300, 60)).Moved(new Vector2(0, 0.5f), new Vector2(260, 0));
         nameLabel.Align = Engine.Text.HorizontalAlign.Left;
         var laurel = Ui.Picture("Ui/Screens/laurel", new Vector2(110, 110), out _).Moved(new Vector2(0, 0.5f), new Vector2(-100, 0));
-        var next = Ui.Row(8, Ui.Picture("Icons/nav_combat", new Vector2(70, 70), out _), Ui.Text("UI.Rank.Next", ThemeSizes.SmallSize, out _, box: new Vector2(130, 50)))
-            .Moved(new Vector2(1, 0.5f), new Vector2(210, 0));
+        // The swords over the word, in the strip beside the plank, so that even a row shifted right keeps them in the window.
+        var nextWord = Ui.Text("UI.Rank.Next", ThemeSizes.SmallSize - 4, out var nextLabel, box: new Vector2(NextWidth, 34));
+        nextLabel.ShrinkToFit = true;
+        var next = Ui.Column(0, Ui.Picture("Icons/nav_combat", new Vector2(56, 56), out _), nextWord)
+            .Moved(new Vector2(1, 0.5f), new Vector2(NextWidth + 10, 0));
         plank.Add(rank, icon, name);
         container.Add(glow, plank, laurel, next);
         node.Add(container);

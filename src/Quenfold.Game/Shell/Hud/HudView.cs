@@ -7,7 +7,7 @@ using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shell.Hud;
 
-/// <summary>The game screen's own buttons above the world: for now the settings button in the top corner.</summary>
+/// <summary>The game screen's own button above the world: settings, in the top corner.</summary>
 public static class HudView
 {
     public const string SettingsIcon = "Icons/sign_settings";

@@ -21,14 +21,11 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
 
     private DialogData? currentDialog;
     private int index;
-    private int descriptionLength;
-    private float characterTimer;
-    private float characterSFXTimer;
-    private int visibleCharacterCount;
     private bool isAnimating;
     private bool isDialogActive;
     private bool tapped;
     private Vector2 boxPlace;
+    private Typewriter? typewriter;
 
     public required DialogDataManager DialogDataManager { get; init; }
     public required float CharacterDisplayDelay { get; init; }
@@ -63,8 +60,7 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
             return;
         currentDialog = dialog;
         index = 0;
-        visibleCharacterCount = 0;
-        characterTimer = characterSFXTimer = 0;
+        Typing.Reset();
         ShowPage();
         ContainerCanvas.Alpha = 0;
         Container.SetActive(true);
@@ -134,10 +130,10 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
     private void OnTap()
     {
         Sounds?.Play2DAudioClip(DialogSkipSFX);
-        if (visibleCharacterCount < descriptionLength)
+        if (Typing.Typing)
         {
-            visibleCharacterCount = descriptionLength;
-            Description.VisibleCharacters = visibleCharacterCount;
+            Typing.Complete();
+            Description.VisibleCharacters = Typing.Visible;
             return;
         }
         index++;
@@ -146,8 +142,6 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
             CloseDialog(true);
             return;
         }
-        visibleCharacterCount = 0;
-        characterTimer = 0;
         ShowPage();
     }
 
@@ -156,7 +150,7 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
         var page = currentDialog!.Texts[index];
         Title.Text = Texts.Get(page.Title);
         // A description without a text of its own counts as typed at once.
-        descriptionLength = Texts.Source.TryGetLocalized(page.Description, out var description) ? description.Length : 0;
+        Typing.Begin(Texts.Source.TryGetLocalized(page.Description, out var description) ? description.Length : 0);
         Description.Text = description;
         foreach (var picture in Characters)
             picture.Picture = page.Character;
@@ -168,24 +162,12 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
 
     private void UpdateText()
     {
-        if (visibleCharacterCount < descriptionLength)
-        {
-            var delta = App.Time.UnscaledDeltaTime;
-            characterTimer += delta;
-            characterSFXTimer += delta;
-            if (characterTimer > CharacterDisplayDelay)
-            {
-                characterTimer = 0;
-                visibleCharacterCount++;
-            }
-            if (characterSFXTimer > 3 * CharacterDisplayDelay)
-            {
-                characterSFXTimer = 0;
-                Sounds?.Play2DAudioClip(DialogTypeSFX);
-            }
-        }
-        Description.VisibleCharacters = descriptionLength == 0 ? -1 : visibleCharacterCount;
+        if (Typing.Step(App.Time.UnscaledDeltaTime))
+            Sounds?.Play2DAudioClip(DialogTypeSFX);
+        Description.VisibleCharacters = Typing.Length == 0 ? -1 : Typing.Visible;
     }
+
+    private Typewriter Typing => typewriter ??= new Typewriter(CharacterDisplayDelay);
 
     private void OnInput(InputEvent input)
     {

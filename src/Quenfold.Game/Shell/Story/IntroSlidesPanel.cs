@@ -19,13 +19,10 @@ public sealed class IntroSlidesPanel : Component
 {
     public const float EntrySeconds = 0.5f;
 
-    private float characterTimer;
-    private float characterSFXTimer;
-    private int visibleCharacterCount;
     private int index = -1;
     private bool animating;
     private bool tapped;
-    private string caption = "";
+    private Typewriter? typewriter;
 
     public required float CharacterDisplayDelay { get; init; }
     public required string NextSceneLoad { get; init; }
@@ -66,31 +63,18 @@ public sealed class IntroSlidesPanel : Component
 
     public void UpdateUI()
     {
-        caption = Texts.Get(GetCurrentSlide().Description);
+        var caption = Texts.Get(GetCurrentSlide().Description);
         Description.Text = caption;
+        Typing.Begin(caption.Length);
         UpdateText();
     }
 
     /// <summary>One typewriter step: at most one more character per frame.</summary>
     public void UpdateText()
     {
-        if (visibleCharacterCount < caption.Length)
-        {
-            var delta = App.Time.UnscaledDeltaTime;
-            characterTimer += delta;
-            characterSFXTimer += delta;
-            if (characterTimer > CharacterDisplayDelay)
-            {
-                characterTimer = 0;
-                visibleCharacterCount++;
-            }
-            if (characterSFXTimer > 3 * CharacterDisplayDelay)
-            {
-                characterSFXTimer = 0;
-                AudioController.Instance?.Play2DAudioClip(DialogTypeSFX);
-            }
-        }
-        Description.VisibleCharacters = visibleCharacterCount;
+        if (Typing.Step(App.Time.UnscaledDeltaTime))
+            AudioController.Instance?.Play2DAudioClip(DialogTypeSFX);
+        Description.VisibleCharacters = Typing.Visible;
     }
 
     public void CloseDialog()
@@ -128,22 +112,18 @@ public sealed class IntroSlidesPanel : Component
     private void OnTap()
     {
         AudioController.Instance?.Play2DAudioClip(DialogSkipSFX);
-        if (visibleCharacterCount < caption.Length)
+        if (Typing.Typing)
         {
-            visibleCharacterCount = caption.Length;
-            Description.VisibleCharacters = visibleCharacterCount;
+            Typing.Complete();
+            Description.VisibleCharacters = Typing.Visible;
         }
         else if (index == Slides.Count - 1)
-        {
             CloseDialog();
-        }
         else
-        {
-            visibleCharacterCount = 0;
-            characterTimer = 0;
             ShowNextSlide();
-        }
     }
+
+    private Typewriter Typing => typewriter ??= new Typewriter(CharacterDisplayDelay);
 
     private void OnInput(InputEvent input)
     {

@@ -27,6 +27,8 @@ public static class GearSetViews
         name.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(width - 120, 64), new Vector2(0, -8));
         var rarity = Ui.Text("", ThemeSizes.SmallSize, out var rarityLabel, box: new Vector2(width - 120, 40));
         rarity.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(width - 120, 40), new Vector2(0, 10));
+        // The set's words are in its deep colour on its bright one: a light ring keeps them readable on every rarity.
+        nameLabel.OutlineColor = rarityLabel.OutlineColor = Palette.Parchment;
         band.Add(name, rarity);
         var timer = Ui.Row(8, Ui.Picture("Icons/sign_timer", new Vector2(48, 48), out _), Ui.Text("", ThemeSizes.BodySize, out var timerLabel, box: new Vector2(260, 56)));
         var gear = Ui.Row(12);
@@ -87,6 +89,7 @@ public static class GearSetViews
         var band = Ui.Surface("RarityBand", new Vector2(880, 110), Palette.Well, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 10));
         var title = Ui.Text("", ThemeSizes.TitleSize, out var titleLabel, box: new Vector2(840, 96));
         title.GetComponent<RectTransform>()!.Stretch();
+        titleLabel.OutlineColor = Palette.Parchment;
         band.Add(title);
         var cardSize = GearCardView.Size * PopupCardScale;
         var cards = new GearCard[MaxGear];

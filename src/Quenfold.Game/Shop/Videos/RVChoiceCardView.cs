@@ -155,7 +155,11 @@ public static class RVChoiceCardView
         Centre(watch);
         var row = Ui.Row(ThemeSizes.Gap * 4, left, right);
         row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(760, SidesHeight), new Vector2(0, SidesY)).Pivot = new Vector2(0.5f);
-        return row;
+        // The sides name the two swipes and answer no tap, so the card says how to choose, as the gear's card does.
+        var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60));
+        hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(900, 60), new Vector2(0, -ThemeSizes.Gap * 2)).Pivot = new Vector2(0.5f, 1);
+        hint.AddComponent(new Engine.Ui.Layout.LayoutIgnore());
+        return row.Add(hint);
     }
 
     private static void Centre(SceneObject content) =>

@@ -1,4 +1,3 @@
-using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
@@ -7,6 +6,7 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Castle;
 
@@ -82,7 +82,7 @@ public sealed partial class ClanBuildingPanel : GamePanelController<ClanBuilding
         var held = InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID);
         ContractsLabel.Text = ConversionUtils.ToAA(held, 2);
         ContributionLabel.Text = ConversionUtils.ToAA(Math.Max(0, Math.Min(held, toUpgrade - building.Progress)), 2);
-        ContributionLabel.Color = held >= 1 ? Color.White : new Color(255, 0, 0);
+        ContributionLabel.Color = held >= 1 ? Palette.White : Palette.Shortfall;
         ClanIcon.Picture = clan.GetIcon();
         ClanBackground.Picture = clan.GetBackground();
         CastleLevelLabel.Text = texts.GetLocalized("UI.Label.LevelCounter", castle.Level + 1);

@@ -33,7 +33,7 @@ public sealed class ClanHouseComponent : Component
         BuildingEmptyContainer.SetActive(member is null);
         if (member is null)
             return;
-        var me = SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : null;
+        var me = SocialController.SignedInPlayerId;
         NameLabel.Literal = true;
         NameLabel.Text = NetUtils.CleanName(member.UserName) ?? "";
         NameLabel.Color = me is not null && member.UserId == me ? OwnName : Color.White;

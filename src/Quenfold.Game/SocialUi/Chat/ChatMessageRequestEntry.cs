@@ -75,5 +75,5 @@ public sealed class ChatMessageRequestEntry : Component
         Refresh();
     }
 
-    private static string MyId => SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : "";
+    private static string MyId => SocialController.SignedInPlayerId ?? "";
 }

@@ -65,7 +65,7 @@ public sealed class ChatRowHeader
     /// <summary>Fills the header; the name and clan tag are the sender's words and are drawn as typed.</summary>
     public void Show(string userId, string displayName, long timestamp, int profileIconIndex, SocialMetadata? snapshot)
     {
-        var own = userId.Length > 0 && userId == (SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : null);
+        var own = userId.Length > 0 && userId == SocialController.SignedInPlayerId;
         PlayerWords.Show(PlayerName, displayName);
         PlayerName.Color = own ? YouColor : OthersColor;
         PlayerTime.Text = SocialTexts.TimeAgo(timestamp);

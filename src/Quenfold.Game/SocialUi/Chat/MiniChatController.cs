@@ -35,6 +35,9 @@ public sealed class MiniChatController : Component
     public required ScrollList Scroll { get; init; }
     public required Func<SceneObject> MessageEntryTemplate { get; init; }
 
+    /// <summary>The compact and the expanded view's word that nobody has written yet, shown while the list is empty.</summary>
+    public required SceneObject[] EmptyNotes { get; init; }
+
     /// <summary>An expanded mini chat silences the fight's floating texts, effects and sounds.</summary>
     public static bool IsMiniChatExpanded
     {
@@ -199,6 +202,8 @@ public sealed class MiniChatController : Component
         }
         for (var i = filled; i < chatMessageLogEntries.Count; i++)
             chatMessageLogEntries[i].Owner.SetActive(false);
+        foreach (var note in EmptyNotes)
+            note.SetActive(items.Count == 0);
     }
 
     public ChatMessageLogEntry RefreshLog(ChatMessageLog log, int index)

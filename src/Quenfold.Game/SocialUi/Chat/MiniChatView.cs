@@ -30,9 +30,9 @@ public static class MiniChatView
     public static SceneObject Build()
     {
         var container = Ui.Fill("Container");
-        var compact = Compact(out var button, out var rows, out var minimise);
+        var compact = Compact(out var button, out var rows, out var minimise, out var compactEmpty);
         var minimised = Minimised(out var restore);
-        var expanded = Expanded(out var input, out var send, out var close, out var content, out var scroll);
+        var expanded = Expanded(out var input, out var send, out var close, out var content, out var scroll, out var expandedEmpty);
         container.Add(compact, minimised, expanded);
         var layer = Layers.Of(nameof(MiniChatController), DrawOrder.Hud, container);
         return layer.With(new MiniChatController
@@ -49,11 +49,12 @@ public static class MiniChatView
             CloseButton = close,
             ChatMessageLogEntryParent = content,
             Scroll = scroll,
+            EmptyNotes = [compactEmpty, expandedEmpty],
             MessageEntryTemplate = () => ChatRowViews.Message(ExpandedWidth - 2 * ThemeSizes.Padding - 2 * ThemeSizes.Outline - 28),
         });
     }
 
-    private static SceneObject Compact(out Button button, out MiniChatLogEntry[] rows, out Button minimise)
+    private static SceneObject Compact(out Button button, out MiniChatLogEntry[] rows, out Button minimise, out SceneObject empty)
     {
         var height = CompactRows * RowHeight + 24;
         var glass = Ui.Surface("ActiveState", new Vector2(Width, height), Glass, ThemeStyles.Flat(ThemeSizes.SmallCorner) with { OutlineWidth = 0 });
@@ -67,7 +68,8 @@ public static class MiniChatView
         var fold = Ui.IconButton("Icons/sign_arrow_left", Tone.Neutral, out minimise, FoldSize);
         fold.Name = "Minimise";
         fold.Moved(new Vector2(1, 0), new Vector2(FoldOverhang, -4));
-        return glass.Add(list, fold);
+        empty = Note(new Vector2(Width - 2 * RowInset - FoldSize, height - 2 * RowInset));
+        return glass.Add(list, empty, fold);
     }
 
     private const float RowInset = 12;
@@ -127,7 +129,16 @@ public static class MiniChatView
         return node.Moved(new Vector2(0, 1), new Vector2(ThemeSizes.Gap, -Top));
     }
 
-    private static SceneObject Expanded(out TextField input, out Button send, out Button close, out SceneObject content, out ScrollList scroll)
+    /// <summary>Says that nobody has written yet, so an empty glass does not read as something broken.</summary>
+    private static SceneObject Note(Vector2 size)
+    {
+        var note = Ui.EmptyNote("UI.Tavern.ChatEmpty", out _);
+        note.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), size);
+        note.SetActive(false);
+        return note;
+    }
+
+    private static SceneObject Expanded(out TextField input, out Button send, out Button close, out SceneObject content, out ScrollList scroll, out SceneObject empty)
     {
         var root = Ui.Fill("ExpandedState");
         root.AddComponent(new Image { Color = Palette.Dimmer });
@@ -140,7 +151,8 @@ public static class MiniChatView
         var textField = Ui.TextField("UI.Chat.Placeholder", out input, inner - 280);
         var sendButton = Ui.Button("UI.Chat.Send", Tone.Confirm, out send, width: 260, height: ThemeSizes.FieldHeight + 8);
         var inputRow = Ui.Row(12, textField, sendButton).Moved(new Vector2(0.5f, 0), new Vector2(0, ThemeSizes.Padding));
-        panel.Add(title, list, inputRow);
+        empty = Note(new Vector2(inner - 120, 120));
+        panel.Add(title, list, empty, inputRow);
         Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);
         return root.Add(panel);
     }

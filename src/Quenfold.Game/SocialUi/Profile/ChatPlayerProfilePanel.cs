@@ -237,5 +237,5 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
         pointerWasPressed = true;
     }
 
-    private static string MyId => SocialController.Current is { } social && social.IsSignedIn() ? social.PlayerId : "";
+    private static string MyId => SocialController.SignedInPlayerId ?? "";
 }

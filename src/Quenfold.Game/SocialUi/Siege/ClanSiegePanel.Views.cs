@@ -1,9 +1,9 @@
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Drawing;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Siege;
 
@@ -36,7 +36,7 @@ public sealed partial class ClanSiegePanel
         EnemyClanNameLabel.Text = defender?.name ?? Disbanded;
         displayedSiegeAttempts = CloudClanController.SiegeAttempts;
         AttemptsLabel.Text = displayedSiegeAttempts.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        AttemptsLabel.Color = displayedSiegeAttempts <= 0 ? new Color(255, 0, 0) : Color.White;
+        AttemptsLabel.Color = displayedSiegeAttempts <= 0 ? Palette.Shortfall : Palette.White;
         CurrentStageLabel.Text = CurrentStageRewardsLabel.Text = texts.GetLocalized("UI.Label.StageCount", stage + 1);
         SlainCountLabel.Text = texts.GetLocalized("UI.Label.SlainCount", siege.GetSortedDefeatedEnemies().Count, defender?.members.Count ?? 0);
         var max = config.GetSiegeMaxPoints();

@@ -1,3 +1,4 @@
+using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Combat.Units;
@@ -132,5 +133,26 @@ public sealed class EquipmentHUDTests
         var worn = new GearInstance(ring.Id) { Level = 2 };
         PlayerDeckController.Instance.FocusedHero!.EquipGear(worn);
         Assert.Same(worn, layout.Slots.First(s => s.Slot == Slot.Ring).GearInstance);
+    });
+
+    [Fact]
+    public void The_strips_small_buttons_keep_clear_of_the_slots_and_the_auto_sell_knob_of_its_word() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => InventoryHUDController.Instance is not null, "The strip", 30);
+        var strip = InventoryHUDController.Instance!.Strip!;
+        static Rect Of(Engine.Scenes.Component part) => part.GetComponent<RectTransform>()!.ComputeRect();
+        static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
+        var dieButton = Of(strip.GetComponentInChildren<Game.HeroesUi.LootDie.LootProgressionUpgradeButton>(includeInactive: true)!);
+        Assert.All(InventoryHUDController.Instance!.LootProgressionInventorySlotComponents, slot => Assert.False(Overlap(dieButton, Of(slot)), $"the die's button {dieButton} overlaps the {slot.Slot} slot at {Of(slot)}"));
+
+        // The knob stands half out of its track at either end: off it must not cover the word, on not pass the edge.
+        var autoSell = strip.GetComponentInChildren<Game.HeroesUi.AutoSell.AutoSellButton>(includeInactive: true)!;
+        var track = autoSell.Switch._slider;
+        var knob = track.Handle!.SizeDelta.X / 2;
+        var word = Of(autoSell.LiveButton.GetComponentInChildren<Engine.Ui.Label>(includeInactive: true)!);
+        Assert.True(Of(track).Left - knob >= word.Right, $"the knob at off ({Of(track).Left - knob}) covers the word ending at {word.Right}");
+        Assert.True(Of(track).Right + knob <= Of(autoSell.LiveButton.GetComponent<RectTransform>()!).Right);
     });
 }

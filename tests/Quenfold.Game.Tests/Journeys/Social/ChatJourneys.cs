@@ -80,6 +80,8 @@ public sealed class ChatJourneys
     {
         using var players = new TwoPlayers();
         var (host, guest) = (players.Host, players.Guest);
+        var mini = In(host, () => host.App.Scenes.FindFirst<MiniChatController>()!);
+        players.WaitBoth(() => In(host, () => mini.EmptyNotes[0].ActiveInHierarchy), "The empty mini chat saying that nobody has written");
         var tab = OpenChat(guest);
         string[] said = ["one", "two", "three", "four", "five"];
         foreach (var words in said)
@@ -88,10 +90,10 @@ public sealed class ChatJourneys
             guest.MoveClock(TimeSpan.FromSeconds(2));
             guest.RunSeconds(1);
         }
-        var mini = In(host, () => host.App.Scenes.FindFirst<MiniChatController>()!);
         string[] Compact() => In(host, () => mini.LogEntries.Where(r => r.Owner.ActiveSelf).Select(r => r.Message.Text).ToArray());
         players.WaitBoth(() => Compact().FirstOrDefault() == "five", "The newest in the first compact row");
         Assert.Equal(["five", "four", "three"], Compact());
+        Assert.False(In(host, () => mini.EmptyNotes[0].ActiveSelf));
 
         Do(host, mini.OpenExpandedChat);
         Assert.True(In(host, () => MiniChatController.IsMiniChatExpanded));

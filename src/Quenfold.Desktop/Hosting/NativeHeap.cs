@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace Quenfold.Desktop.Hosting;
+
+/// <summary>
+/// How the C library's allocator gives memory back. Rasters and textures are blocks of hundreds of kilobytes that
+/// come and go as screens open and close. By default, each such block freed raises the size above which a block is
+/// mapped on its own, so later ones land in the shared heap, where freed memory is rarely handed back; and every
+/// thread that draws or reads pictures may get an arena of its own that keeps what it freed.
+/// </summary>
+public static partial class NativeHeap
+{
+    // mallopt's parameters, as the C library numbers them.
+    private const int MmapThresholdParameter = -3;
+    private const int ArenaMaxParameter = -8;
+
+    /// <summary>Blocks from this size on are mapped on their own and unmapped when freed.</summary>
+    private const int MappedFrom = 256 * 1024;
+
+    /// <summary>Arenas besides the main one: enough for the drawing and the few workers to rarely wait on each other.</summary>
+    private const int Arenas = 2;
+
+    /// <summary>Sets the allocator up as the window's game runs; call once, early. Does nothing off Linux or its C library.</summary>
+    public static void GiveBackLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = SetOption(MmapThresholdParameter, MappedFrom);
+            _ = SetOption(ArenaMaxParameter, Arenas);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library: its own defaults stand.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int parameter, int value);
+}
