@@ -139,11 +139,6 @@ public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
             return true;
         // A piece offered for money is passed by, as the bot spends none.
         var paid = choice.IsPaidGearOffer;
-        if (!paid && habits.SpreadsDrops && HeroItHelpsMore(choice) is { } other)
-        {
-            game.Tap(other);
-            return false;
-        }
         var equip = !paid && (!choice.IsSellLegal() || choice.IsDroppedGearBetter());
         var button = equip ? choice.EquipButton : choice.SellButton;
         if (!game.CanTap(button.Owner))
@@ -156,21 +151,6 @@ public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
         else
             Sold++;
         return true;
-    }
-
-    /// <summary>
-    /// The selector's hero whose worn piece in the drop's slot is furthest below it, when that is not the hero shown:
-    /// the drop then goes to the deck's weak spot, not to whoever is shown first.
-    /// </summary>
-    private Button? HeroItHelpsMore(GearChoicePanel choice)
-    {
-        if (choice.DroppedInstance is not { } dropped || dropped.GetGearType()?.Slot is not { } slot || choice.FocusedHero is not { } shown)
-            return null;
-        long Gain(Quenfold.Game.Model.HeroProfileInstance hero) => dropped.GetPowerScore() - (hero.GetGear(slot)?.GetPowerScore() ?? 0);
-        var best = choice.GearChoiceHeroContainers
-            .Where(c => c.HeroProfile is not null && game.CanTap(c.SelectButton.Owner))
-            .MaxBy(c => Gain(c.HeroProfile!));
-        return best is not null && best.HeroProfile!.HeroId != shown.HeroId && Gain(best.HeroProfile) > Gain(shown) ? best.SelectButton : null;
     }
 
     /// <summary>Another panel opened over the drop, such as an offer of the path: that one is answered first.</summary>
