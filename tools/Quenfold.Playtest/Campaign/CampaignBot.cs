@@ -80,7 +80,8 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
             if (now >= nextStep)
             {
                 report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}");
-                if (now > start && (int)Math.Round(now - start) % 3600 == 0)
+                // Every sixth step of ten minutes is a whole hour.
+                if (nextStep > start && (int)Math.Round((nextStep - start) / 600) % 6 == 0)
                     report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"time per scene so far: {shares}; deck power {DeckPower()}");
                 nextStep += 600;
             }
