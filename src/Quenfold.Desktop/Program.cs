@@ -14,6 +14,7 @@ public static class Program
         var options = LaunchCommand.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null)
             return exitCode;
+        StartupProfile.Begin();
         try
         {
             GameLauncher.Run(options, Console.Error);

@@ -58,6 +58,9 @@ public sealed class Application
     public PhysicsWorld Physics { get; }
     public Templates Templates { get; } = new();
 
+    /// <summary>Set by a tool that measures where frames spend their time; null in play, when nothing is timed.</summary>
+    public FrameProfile? Profile { get; set; }
+
     public bool IsPaused { get; private set; }
     public bool HasQuit => quitRaised;
     public bool HasEnded => ended;
@@ -99,6 +102,9 @@ public sealed class Application
         }
     }
 
+    /// <summary>Times what runs until the span is disposed, when a profile is set.</summary>
+    internal ProfileSpan Measure(string kind) => Profile is { } profile ? profile.Measure(kind) : default;
+
     /// <summary>Runs after the late step of every frame; for engine systems that follow the game's motion.</summary>
     public void AddLateHandler(Action handler) => lateHandlers.Add(handler);
 
@@ -111,31 +117,47 @@ public sealed class Application
         using var scope = Enter();
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
+        var profile = Profile;
+        profile?.BeginFrame();
         try
         {
             Time.Advance(realDelta);
-            Input.Run();
-            Context.RunPending();
+            using (Measure("input"))
+                Input.Run();
+            using (Measure("awaited continuations"))
+                Context.RunPending();
             fixedAccumulator += Time.DeltaTime;
             while (fixedAccumulator >= Time.FixedStep)
             {
                 fixedAccumulator -= Time.FixedStep;
-                Scenes.Lifecycle.RunFixed();
-                Physics.Step((float)Time.FixedStep);
+                using (Measure("fixed steps"))
+                    Scenes.Lifecycle.RunFixed();
+                using (Measure("physics"))
+                    Physics.Step((float)Time.FixedStep);
             }
-            Scenes.Lifecycle.RunStarts();
-            Scenes.Lifecycle.RunFrame();
-            Tweens.Run();
-            Routines.Run(endOfFrame: false);
-            Scenes.Lifecycle.RunLate();
+            using (Measure("starts"))
+                Scenes.Lifecycle.RunStarts();
+            using (Measure("frame hooks"))
+                Scenes.Lifecycle.RunFrame();
+            using (Measure("tweens"))
+                Tweens.Run();
+            using (Measure("routines"))
+                Routines.Run(endOfFrame: false);
+            using (Measure("late step"))
+                Scenes.Lifecycle.RunLate();
             foreach (var handler in lateHandlers)
                 Guard(handler, "Late step");
-            Audio.Update();
+            using (Measure("audio"))
+                Audio.Update();
             Renderer.Draw();
-            Routines.Run(endOfFrame: true);
-            Scenes.Lifecycle.RunDestroys();
-            Scenes.RunPendingLoad();
+            using (Measure("end-of-frame routines"))
+                Routines.Run(endOfFrame: true);
+            using (Measure("destroys"))
+                Scenes.Lifecycle.RunDestroys();
+            using (Measure("scene load"))
+                Scenes.RunPendingLoad();
             FrameEnded?.Invoke();
+            profile?.EndFrame(Time.FrameCount);
         }
         finally
         {

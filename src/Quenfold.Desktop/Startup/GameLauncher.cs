@@ -17,6 +17,7 @@ internal static class GameLauncher
     public static void Run(LaunchOptions options, TextWriter console)
     {
         using var folderLock = DataFolderLock.Acquire(options.DataFolder);
+        var icon = WindowIcon.DrawAsync();
         var files = new DiskFileSystem(options.DataFolder);
         using var logFile = GameLogFile.Open(files, console, options.Debug);
         using var signals = new QuitSignals();
@@ -34,7 +35,7 @@ internal static class GameLauncher
         var log = app.Log;
         log.Info($"Started on {video.Driver}, drawing through {display.Output}{(output.GlFailure is null ? "" : $" ({output.GlFailure})")}, "
             + $"sound {(sound is null ? $"off ({soundFailure})" : "on")}, language {desktop.Language}, data in {files.Root}");
-        WindowIcon.Apply(output.Window, log);
+        WindowIcon.ApplyWhenDrawn(app, output.Window, icon);
         output.Window.Show();
 
         var pump = new EventPump(output.Window, app);

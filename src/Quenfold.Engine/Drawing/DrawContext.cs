@@ -75,13 +75,38 @@ public sealed class DrawContext : IDisposable
         Canvas.ClipRoundRect(roundRect, antialias: true);
     }
 
-    internal void Begin(SKCanvas canvas, float pixelScale, float time)
+    internal void Begin(SKCanvas canvas, float pixelScale, float time, PanelCovers? covers)
     {
         Canvas = canvas;
         PixelScale = pixelScale;
         Time = time;
         Cull = null;
         Grey = false;
+        InGroupLayer = false;
+        this.covers = covers;
+        toCanvas = canvas.TotalMatrix.TryInvert(out var inverse) ? inverse : null;
+    }
+
+    /// <summary>The layer being drawn, or the world, counted in drawing order.</summary>
+    internal int Pass { get; set; }
+
+    /// <summary>Inside a faded group, whose drawings are blended into what lies below: nothing there hides anything.</summary>
+    internal bool InGroupLayer { get; set; }
+
+    private PanelCovers? covers;
+    private SKMatrix? toCanvas;
+
+    /// <summary>
+    /// Tells that <paramref name="rect"/> (canvas units, y down, in the current drawing space) was filled opaquely and
+    /// unclipped, so what earlier passes drew under it is hidden.
+    /// </summary>
+    internal void Covered(SKRect rect)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (covers is null || toCanvas is not { } inverse || Cull is not null || InGroupLayer || rect.Width <= 0 || rect.Height <= 0
+            || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+            return;
+        covers.Offer(Pass, inverse.MapRect(matrix.MapRect(rect)));
     }
 
     /// <summary>

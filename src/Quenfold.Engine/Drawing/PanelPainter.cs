@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Quenfold.Engine.Drawing;
 
+/// <summary>What a panel's drawing depends on besides its place.</summary>
+internal readonly record struct PanelLook(PanelStyle Style, Color Face, bool Grey);
+
 /// <summary>Draws the panel shape: lip, face, gloss strip, then the ink outline around all of it.</summary>
 internal static class PanelPainter
 {
@@ -12,11 +15,43 @@ internal static class PanelPainter
     /// <summary>Tall panels keep a strip no deeper than this, so the gloss stays a highlight and not a band.</summary>
     private const float GlossMaxHeight = 48;
 
-    public static void Draw(DrawContext context, Rect rect, PanelStyle style, Color face, bool grey)
+    /// <summary>
+    /// The part of an opaque face that its corners, outline and smoothed edge leave fully covered, in canvas units
+    /// with y down; the lip, whose colour may be see-through, is left out.
+    /// </summary>
+    public static SKRect OpaqueFace(Rect rect, PanelStyle style)
+    {
+        var bounds = DrawContext.ToSkia(rect);
+        var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        bounds.Bottom -= style.LipHeight;
+        // A rounded corner of radius r stays clear of the rectangle inset by r (1 - 1/sqrt 2), under 0.3 r.
+        var inset = radius * 0.3f + style.OutlineWidth + 1;
+        bounds.Inflate(-inset, -inset);
+        return bounds;
+    }
+
+    /// <summary>
+    /// The lip is the whole shape in its colour, showing below the face. An opaque face hides all of it above the
+    /// band of its lower corners, so only that band is filled.
+    /// </summary>
+    private static void DrawLip(SKCanvas canvas, SKPaint paint, SKRect bounds, float hiddenAbove, float radius, Color lip, bool opaqueFace)
+    {
+        var saved = canvas.Save();
+        if (opaqueFace)
+            canvas.ClipRect(new SKRect(bounds.Left, MathF.Max(bounds.Top, hiddenAbove - 1), bounds.Right, bounds.Bottom));
+        paint.Color = lip.ToSkia();
+        canvas.DrawRoundRect(bounds, radius, radius, paint);
+        canvas.RestoreToCount(saved);
+    }
+
+    public static void Draw(DrawContext context, Rect rect, PanelStyle style, Color face, bool grey) =>
+        Draw(context, context.Canvas, rect, style, face, grey);
+
+    /// <summary>Draws onto <paramref name="canvas"/>, which may be the frame's or a raster's, with the context's paints.</summary>
+    public static void Draw(DrawContext context, SKCanvas canvas, Rect rect, PanelStyle style, Color face, bool grey)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
-        var canvas = context.Canvas;
         var bounds = DrawContext.ToSkia(rect);
         var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
         var filter = grey ? Effects.Greyscale : null;
@@ -25,9 +60,8 @@ internal static class PanelPainter
         var faceBounds = bounds;
         if (style.LipHeight > 0)
         {
-            paint.Color = style.LipColor.ToSkia();
-            canvas.DrawRoundRect(bounds, radius, radius, paint);
             faceBounds.Bottom -= style.LipHeight;
+            DrawLip(canvas, paint, bounds, faceBounds.Bottom - radius, radius, style.LipColor, opaqueFace: face.A == 255);
         }
         paint.Color = face.ToSkia();
         canvas.DrawRoundRect(faceBounds, radius, radius, paint);

@@ -18,10 +18,13 @@ public sealed class PictureLibrary
     public const long DefaultBudget = 24L * 1024 * 1024;
 
     private readonly Application app;
-    private readonly Dictionary<string, Source> sources = [];
+    private readonly Dictionary<string, PictureSource> sources = [];
     private readonly Dictionary<RasterKey, RasterEntry> rasters = [];
     private readonly HashSet<string> reportedMissing = [];
-    private readonly ConcurrentDictionary<string, Source> readAhead = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, PictureSource> readAhead = new(StringComparer.Ordinal);
+    private readonly Dictionary<RasterKey, PictureSource> gathered = [];
+    private bool gathering;
+    private bool madeInPass;
     private Task? readingAhead;
     private string? root;
     private long rasterBytes;
@@ -87,7 +90,7 @@ public sealed class PictureLibrary
     {
         using var recorder = new SKPictureRecorder();
         draw(recorder.BeginRecording(new SKRect(0, 0, width, height)));
-        sources[id] = new Source(recorder.EndRecording(), null, new SKSize(width, height));
+        sources[id] = new PictureSource(recorder.EndRecording(), null, new SKSize(width, height));
     }
 
     /// <summary>The natural size of a picture in its own units, for keeping its proportions.</summary>
@@ -113,13 +116,58 @@ public sealed class PictureLibrary
         var source = Load(id);
         if (source is null)
             return null;
-        var raster = Rasterise(source, width, height, outline, outlineColor, trimmed);
+        // The first a pass lacks is made at once: a frame that lacks one picture, as a sprite that grows a size
+        // step, is drawn once. From the second on they wait to be made together.
+        if (gathering && madeInPass)
+        {
+            gathered.TryAdd(key, source);
+            return null;
+        }
+        madeInPass = gathering;
+        Raster raster;
+        using (app.Measure("rasterise pictures"))
+            raster = Rasterising.Rasterise(new RasterJob(source, width, height, outline, outlineColor, trimmed));
+        return Keep(key, raster);
+    }
+
+    /// <summary>
+    /// Until <see cref="RasteriseGathered"/>, a picture not rasterised at the size asked for is noted and answered
+    /// with null, bar the first unless <paramref name="all"/>, so that a frame can find all that it lacks in one
+    /// pass and have them rasterised together.
+    /// </summary>
+    public void GatherMisses(bool all = false)
+    {
+        gathering = true;
+        madeInPass = all;
+    }
+
+    /// <summary>
+    /// Rasterises what was gathered since <see cref="GatherMisses"/> on a few threads at once and keeps it (uploaded
+    /// here, on the thread that draws); false when nothing was missing.
+    /// </summary>
+    public bool RasteriseGathered()
+    {
+        gathering = false;
+        if (gathered.Count == 0)
+            return false;
+        var wanted = gathered.ToArray();
+        gathered.Clear();
+        Raster[] made;
+        using (app.Measure("rasterise pictures"))
+            made = Rasterising.RasteriseAll([.. wanted.Select(pair => new RasterJob(pair.Value, pair.Key.Width, pair.Key.Height, pair.Key.Outline, pair.Key.OutlineColor, pair.Key.Trimmed))]);
+        for (var i = 0; i < wanted.Length; i++)
+            Keep(wanted[i].Key, made[i]);
+        return true;
+    }
+
+    private Raster Keep(RasterKey key, Raster raster)
+    {
         RasterCount++;
         rasterBytes += BytesOf(raster);
         if (rasterBytes > Budget)
             Evict();
         if (gpu is not null)
-            raster = Upload(raster, mipmapped);
+            raster = Upload(raster, key.Mipmapped);
         rasters[key] = new RasterEntry(raster) { LastFrame = app.Time.FrameCount };
         return raster;
     }
@@ -186,7 +234,7 @@ public sealed class PictureLibrary
 
     private void ReadAheadNow() => _ = ReadAheadInBackground();
 
-    private Source? Load(string id)
+    private PictureSource? Load(string id)
     {
         if (sources.TryGetValue(id, out var source))
             return source;
@@ -199,7 +247,8 @@ public sealed class PictureLibrary
                 app.Log.Error($"Picture '{id}' is missing from {Root}");
             return null;
         }
-        source = file.EndsWith(".svg", StringComparison.Ordinal) ? LoadSvg(file) : LoadImage(file);
+        using (app.Measure("read pictures"))
+            source = file.EndsWith(".svg", StringComparison.Ordinal) ? LoadSvg(file) : LoadImage(file);
         sources[id] = source;
         return source;
     }
@@ -215,7 +264,7 @@ public sealed class PictureLibrary
         return null;
     }
 
-    private static Source LoadSvg(string file)
+    private static PictureSource LoadSvg(string file)
     {
         using var svg = new SKSvg();
         var picture = svg.Load(file) ?? throw new InvalidDataException($"{file} is not a picture that can be drawn");
@@ -223,82 +272,13 @@ public sealed class PictureLibrary
         using var recorder = new SKPictureRecorder();
         var bounds = picture.CullRect;
         recorder.BeginRecording(bounds).DrawPicture(picture);
-        return new Source(recorder.EndRecording(), null, bounds.Size);
+        return new PictureSource(recorder.EndRecording(), null, bounds.Size);
     }
 
-    private static Source LoadImage(string file)
+    private static PictureSource LoadImage(string file)
     {
         var image = SKImage.FromEncodedData(file) ?? throw new InvalidDataException($"{file} is not an image");
-        return new Source(null, image, new SKSize(image.Width, image.Height));
-    }
-
-    private static Raster Rasterise(Source source, int width, int height, int outline, Color outlineColor, bool trimmed)
-    {
-        var info = new SKImageInfo(width + outline * 2, height + outline * 2, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        if (outline == 0)
-            DrawSource(canvas, source, width, height);
-        else
-            DrawOutlined(canvas, source, width, height, outline, outlineColor);
-        var whole = new SKRectI(0, 0, info.Width, info.Height);
-        var content = trimmed ? ColouredBounds(surface, whole) : whole;
-        return new Raster(content == whole ? surface.Snapshot() : surface.Snapshot(content), outline) { Content = content, Whole = info.Size };
-    }
-
-    /// <summary>The picture drawn alone first, then its ink: the picture dilated and tinted, under the picture.</summary>
-    private static void DrawOutlined(SKCanvas canvas, Source source, int width, int height, int outline, Color outlineColor)
-    {
-        using var plain = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        plain.Canvas.Clear(SKColors.Transparent);
-        DrawSource(plain.Canvas, source, width, height);
-        using var picture = plain.Snapshot();
-        using var paint = new SKPaint();
-        using var dilate = SKImageFilter.CreateDilate(outline, outline);
-        using var tint = SKColorFilter.CreateBlendMode(outlineColor.ToSkia(), SKBlendMode.SrcIn);
-        using var colour = SKImageFilter.CreateColorFilter(tint, dilate);
-        paint.ImageFilter = colour;
-        canvas.DrawImage(picture, outline, outline, Sampling.Smooth, paint);
-        canvas.DrawImage(picture, outline, outline, Sampling.Smooth, null);
-    }
-
-    /// <summary>The smallest rectangle holding every pixel that is not fully clear, with one clear pixel around it for smoothing.</summary>
-    private static SKRectI ColouredBounds(SKSurface surface, SKRectI whole)
-    {
-        using var pixmap = surface.PeekPixels();
-        var pixels = pixmap.GetPixelSpan<uint>();
-        var (left, top, right, bottom) = (whole.Right, whole.Bottom, 0, 0);
-        for (var y = 0; y < whole.Height; y++)
-        {
-            var row = pixels.Slice(y * pixmap.RowBytes / 4, whole.Width);
-            var first = FirstColoured(row);
-            if (first < 0)
-                continue;
-            var last = LastColoured(row);
-            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
-            (top, bottom) = (Math.Min(top, y), y + 1);
-        }
-        if (right <= left)
-            return whole;
-        return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(whole.Right, right + 1), Math.Min(whole.Bottom, bottom + 1));
-    }
-
-    // Premultiplied, a clear pixel is zero in every channel.
-    private static int FirstColoured(ReadOnlySpan<uint> row) => row.IndexOfAnyExcept(0u);
-
-    private static int LastColoured(ReadOnlySpan<uint> row) => row.LastIndexOfAnyExcept(0u);
-
-    /// <summary>The picture scaled to fill <paramref name="width"/> by <paramref name="height"/> pixels from the canvas's corner.</summary>
-    private static void DrawSource(SKCanvas canvas, Source source, int width, int height)
-    {
-        var saved = canvas.Save();
-        canvas.Scale(width / source.Size.Width, height / source.Size.Height);
-        if (source.Vector is not null)
-            canvas.DrawPicture(source.Vector);
-        else
-            canvas.DrawImage(source.Bitmap!, new SKRect(0, 0, source.Size.Width, source.Size.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
-        canvas.RestoreToCount(saved);
+        return new PictureSource(null, image, new SKSize(image.Width, image.Height));
     }
 
     private void Evict()
@@ -313,8 +293,6 @@ public sealed class PictureLibrary
             rasters.Remove(key);
         }
     }
-
-    private sealed record Source(SKPicture? Vector, SKImage? Bitmap, SKSize Size);
 
     private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed, bool Mipmapped);
 

@@ -12,12 +12,17 @@ namespace Quenfold.Engine.Drawing;
 public sealed class Renderer
 {
     private readonly DrawContext context;
+    private UiLayer? coveredBy;
+    private long coveredSince;
+    private readonly PanelCovers covers = new();
 
     internal Renderer(Application app)
     {
         App = app;
         context = new DrawContext(app);
         Pictures = new PictureLibrary(app);
+        Panels = new StillRasters<PanelLook>(app);
+        Labels = new StillRasters<LabelLook>(app);
         Fonts = new FontLibrary();
         Text = new TextCache(app);
         World = new WorldRenderer(app);
@@ -26,6 +31,11 @@ public sealed class Renderer
     public Application App { get; }
     public LayerList Layers { get; } = new();
     public PictureLibrary Pictures { get; }
+    internal StillRasters<PanelLook> Panels { get; }
+    internal StillRasters<LabelLook> Labels { get; }
+
+    /// <summary>Rasters of still panels and labels made so far; a still screen adds none.</summary>
+    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }
@@ -52,16 +62,30 @@ public sealed class Renderer
     internal void Draw()
     {
         var display = App.Host.Display;
-        var surface = display.BeginFrame();
+        SkiaSharp.SKSurface? surface;
+        using (App.Measure("drawing"))
+            surface = display.BeginFrame();
         if (surface is null)
             return;
         try
         {
-            Render(surface.Canvas, display.PixelSize);
+            // Made under a cover, pictures go up as textures of the canvas they will be drawn on.
+            Pictures.Gpu = surface.Context as GRContext;
+            using (App.Measure("drawing hidden"))
+                PrepareHidden(display.PixelSize);
+            using (App.Measure("drawing"))
+            {
+                if (surface.Context is null)
+                    Render(surface.Canvas, display.PixelSize);
+                else
+                    RenderGathering(surface.Canvas, display.PixelSize);
+            }
         }
         finally
         {
-            display.EndFrame();
+            // Where the drawing is sent to the screen: under GL, textures go up and the queued drawing runs here.
+            using (App.Measure("flush and swap"))
+                display.EndFrame();
         }
     }
 
@@ -73,6 +97,85 @@ public sealed class Renderer
     {
         FramesDrawn++;
         Pictures.Gpu = canvas.Context as GRContext;
+        Paint(canvas, pixels);
+    }
+
+    /// <summary>
+    /// A frame on the GPU that shows several pictures not yet rasterised at their size, as one that opens a screen,
+    /// is drawn twice: the first pass notes what it lacks, which is rasterised on a few threads at once rather than
+    /// one after another, and the second draws it all. The second pass begins with a clear of the whole target,
+    /// where the GPU drops what the first had queued, so only such frames pay for a pass, and only on the CPU.
+    /// </summary>
+    private void RenderGathering(SKCanvas canvas, SKSizeI pixels)
+    {
+        FramesDrawn++;
+        Pictures.Gpu = canvas.Context as GRContext;
+        Pictures.GatherMisses();
+        bool lacked;
+        try
+        {
+            Paint(canvas, pixels);
+        }
+        finally
+        {
+            lacked = Pictures.RasteriseGathered();
+        }
+        if (!lacked)
+            return;
+        using (App.Measure("drawing again"))
+            Paint(canvas, pixels, again: true);
+    }
+
+    /// <summary>
+    /// Under a covering layer, from the second frame it covers on (a new scene's curtain is a new layer), what it
+    /// hides is walked on a canvas that draws nothing, so that its pictures are rasterised together while nobody sees
+    /// them, a frame after the hooks of a scene that starts under it; the frame it goes then only draws.
+    /// </summary>
+    private void PrepareHidden(SKSizeI pixels)
+    {
+        var layers = Layers.InOrder;
+        var cover = TopCover(layers) is var index and >= 0 ? layers[index] : null;
+        if (cover != coveredBy)
+            (coveredBy, coveredSince) = (cover, App.Time.FrameCount);
+        if (cover is null || coveredSince == App.Time.FrameCount)
+            return;
+        using var blank = new SKNoDrawCanvas(pixels.Width, pixels.Height);
+        Pictures.GatherMisses(all: true);
+        try
+        {
+            Paint(blank, pixels, hidden: true);
+        }
+        finally
+        {
+            Pictures.RasteriseGathered();
+        }
+    }
+
+    /// <summary>
+    /// What is seen, from the topmost covering layer up, leaning on the opaque panels of the last frames; drawn anew
+    /// without them when one it leant on is gone. <paramref name="again"/>, a frame's second pass, leans on nothing;
+    /// <paramref name="hidden"/> walks what lies below the covering layer, and neither leans on covers nor offers any.
+    /// </summary>
+    private void Paint(SKCanvas canvas, SKSizeI pixels, bool hidden = false, bool again = false)
+    {
+        if (hidden)
+        {
+            DrawFrame(canvas, pixels, hidden: true);
+            return;
+        }
+        if (!again)
+        {
+            covers.Begin();
+            if (DrawFrame(canvas, pixels, hidden: false))
+                return;
+        }
+        covers.Restart();
+        DrawFrame(canvas, pixels, hidden: false);
+    }
+
+    /// <summary>Draws the whole frame; false when a cover it leant on was not drawn again, so that it must be drawn anew.</summary>
+    private bool DrawFrame(SKCanvas canvas, SKSizeI pixels, bool hidden)
+    {
         var viewport = Viewport.Fit(pixels.Width, pixels.Height);
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -81,14 +184,65 @@ public sealed class Renderer
         canvas.Scale(viewport.Scale);
         canvas.ClipRect(new SKRect(0, 0, Canvas.Width, Canvas.Height));
         canvas.Clear(BackgroundColor.ToSkia());
-        context.Begin(canvas, viewport.Scale, (float)App.Time.RealTime);
+        context.Begin(canvas, viewport.Scale, (float)App.Time.RealTime, hidden ? null : covers);
         var layers = Layers.InOrder;
-        var index = 0;
-        for (; index < layers.Count && layers[index].SortOrder < 0; index++)
-            UiTree.Draw(context, layers[index].Owner, Canvas.Bounds);
-        World.Draw(context);
-        for (; index < layers.Count; index++)
-            UiTree.Draw(context, layers[index].Owner, Canvas.Bounds);
+        var cover = TopCover(layers);
+        var (first, end) = hidden ? (0, cover) : (Math.Max(cover, 0), layers.Count);
+        // The world lies between the layers below zero and the others, so a covering layer at zero or above hides it.
+        var coverHidesWorld = cover >= 0 && layers[cover].SortOrder >= 0;
+        var drawWorld = hidden == coverHidesWorld;
+        var pass = 0;
+        for (var index = first; index < end; index++)
+        {
+            if (drawWorld && layers[index].SortOrder >= 0)
+            {
+                DrawPass(pass++, null, hidden);
+                drawWorld = false;
+            }
+            DrawPass(pass++, layers[index], hidden);
+        }
+        if (drawWorld)
+            DrawPass(pass, null, hidden);
         canvas.RestoreToCount(saved);
+        return hidden || covers.Confirmed();
+    }
+
+    /// <summary>One layer, or the world when null; only around the cover that a later pass lays over it, if any.</summary>
+    private void DrawPass(int pass, UiLayer? layer, bool hidden)
+    {
+        context.Pass = pass;
+        if (hidden || covers.For(pass) is not { } cover)
+        {
+            DrawPass(layer);
+            return;
+        }
+        for (var band = 0; band < PanelCovers.Bands; band++)
+        {
+            var around = PanelCovers.Band(cover, band);
+            if (around.Width <= 0 || around.Height <= 0)
+                continue;
+            var saved = context.Canvas.Save();
+            context.Canvas.ClipRect(around);
+            DrawPass(layer);
+            context.Canvas.RestoreToCount(saved);
+        }
+    }
+
+    private void DrawPass(UiLayer? layer)
+    {
+        if (layer is null)
+            World.Draw(context);
+        else
+            UiTree.Draw(context, layer.Owner, Canvas.Bounds);
+    }
+
+    private static int TopCover(IReadOnlyList<UiLayer> layers)
+    {
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if (layers[i].Covers)
+                return i;
+        }
+        return -1;
     }
 }

@@ -170,7 +170,8 @@ public sealed class Lifecycle
     {
         try
         {
-            hook(component);
+            using (app.Profile is { } profile ? app.Measure(profile.HookName(component, name)) : default)
+                hook(component);
         }
         catch (Exception exception)
         {

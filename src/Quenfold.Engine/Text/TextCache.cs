@@ -28,7 +28,9 @@ public sealed class TextCache
         }
         if (layouts.Count >= Capacity)
             Trim(frame);
-        var layout = new TextLayout(ShapedText.Shape(app.Renderer.Fonts, key), key);
+        TextLayout layout;
+        using (app.Measure("shape texts"))
+            layout = new TextLayout(ShapedText.Shape(app.Renderer.Fonts, key), key);
         ShapeCount++;
         layouts[key] = (layout, frame);
         return layout;

@@ -14,6 +14,7 @@ public sealed class Image : Graphic
     private const float LayerMargin = 2;
 
     private SKPath? radialPath;
+    private StillMark<PanelLook> stillMark;
     private (Rect Rect, float Amount) radialKey;
 
     /// <summary>Picture id; null draws the panel shape in <see cref="Graphic.Color"/>.</summary>
@@ -65,7 +66,7 @@ public sealed class Image : Graphic
         if (flash > 0)
             canvas.SaveLayer(layer, null);
         if (Picture is null)
-            PanelPainter.Draw(context, area, Panel, Color, Grey || context.Grey);
+            DrawPanel(context, area);
         else
             DrawPicture(context, area);
         if (Shine)
@@ -74,6 +75,19 @@ public sealed class Image : Graphic
             DrawFlash(context, flash);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>From the panel's raster once it has rested a few frames, as a shape while it changes.</summary>
+    private void DrawPanel(DrawContext context, Rect area)
+    {
+        var look = new PanelLook(Panel, Color, Grey || context.Grey);
+        if (!context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillMark, (area, look), DrawShape))
+            DrawShape(context, context.Canvas, (area, look));
+        if (Color.A == 255 && FillMethod == FillMethod.None)
+            context.Covered(PanelPainter.OpaqueFace(area, Panel));
+    }
+
+    private static readonly Action<DrawContext, SKCanvas, (Rect Area, PanelLook Look)> DrawShape = (context, canvas, panel) =>
+        PanelPainter.Draw(context, canvas, panel.Area, panel.Look.Style, panel.Look.Face, panel.Look.Grey);
 
     private void DrawFlash(DrawContext context, float flash)
     {

@@ -14,6 +14,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
     private TextLayout? layout;
     private TextLayoutKey layoutKey;
     private Rect layoutRect;
+    private StillMark<LabelLook> stillMark;
 
     public Label() => RaycastTarget = false;
 
@@ -89,23 +90,37 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
             return;
         var text = Layout(rect);
         var origin = Origin(text, rect);
-        var pieces = text.Pieces(VisibleCharacters < 0 ? text.CharacterCount : VisibleCharacters);
-        var canvas = context.Canvas;
-        if (OutlineWidth > 0)
+        var look = new LabelLook(text, VisibleCharacters < 0 ? text.CharacterCount : VisibleCharacters, Color, OutlineWidth, OutlineColor, context.Grey);
+        // Glyphs reach past the line boxes by their outline and, in some faces and marks, by a little more.
+        var bounds = SKRect.Create(origin.X, origin.Y, text.Width, text.Height);
+        var reach = OutlineWidth + Size * GlyphReach;
+        bounds.Inflate(reach, reach);
+        if (!context.App.Renderer.Labels.TryDraw(context, bounds, look, ref stillMark, (origin, look), DrawText))
+            DrawText(context, context.Canvas, (origin, look));
+    }
+
+    /// <summary>Share of the size by which glyphs may reach past the line boxes, besides the outline.</summary>
+    private const float GlyphReach = 0.5f;
+
+    private static readonly Action<DrawContext, SKCanvas, (SKPoint Origin, LabelLook Look)> DrawText = (context, canvas, text) =>
+    {
+        var (origin, look) = text;
+        var pieces = look.Layout.Pieces(look.Visible);
+        if (look.OutlineWidth > 0)
         {
             var stroke = context.Stroke;
-            stroke.StrokeWidth = OutlineWidth * 2;
-            stroke.Color = OutlineColor.ToSkia().WithAlpha((byte)(OutlineColor.A * Color.A / 255));
+            stroke.StrokeWidth = look.OutlineWidth * 2;
+            stroke.Color = look.OutlineColor.ToSkia().WithAlpha((byte)(look.OutlineColor.A * look.Color.A / 255));
             for (var i = 0; i < pieces.Count; i++)
                 canvas.DrawText(pieces[i].Blob, origin.X, origin.Y, stroke);
         }
         var paint = context.Paint;
         for (var i = 0; i < pieces.Count; i++)
         {
-            paint.Color = (pieces[i].Color ?? Color).ToSkia().WithAlpha(Color.A);
+            paint.Color = (pieces[i].Color ?? look.Color).ToSkia().WithAlpha(look.Color.A);
             canvas.DrawText(pieces[i].Blob, origin.X, origin.Y, paint);
         }
-    }
+    };
 
     void IPointerClickHandler.OnPointerClick(PointerData pointer)
     {
@@ -168,3 +183,6 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
         return new Vector2(measured.Width, measured.Height);
     }
 }
+
+/// <summary>What a label's drawing depends on besides its place: the layout, how much of it shows, and its colours.</summary>
+internal readonly record struct LabelLook(TextLayout Layout, int Visible, Color Color, float OutlineWidth, Color OutlineColor, bool Grey);

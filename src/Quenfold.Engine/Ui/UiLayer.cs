@@ -21,6 +21,12 @@ public sealed class UiLayer : Component
         }
     }
 
+    /// <summary>
+    /// Opaque over the whole canvas, as a closed curtain: the layers and the world below it are not drawn while it
+    /// is active, only made ready, their pictures rasterised for when it goes.
+    /// </summary>
+    public bool Covers { get; set; }
+
     /// <summary>Creates a layer object with a full-canvas rectangle.</summary>
     public static SceneObject Create(string name, int sortOrder, bool persistent = false)
     {

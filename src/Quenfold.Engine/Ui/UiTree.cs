@@ -26,13 +26,17 @@ internal static class UiTree
         var saved = canvas.Save();
         var previousCull = context.Cull;
         var previousGrey = context.Grey;
+        var previousLayer = context.InGroupLayer;
         ApplyLocalTransform(canvas, node, rect);
         if (group is { IsActiveAndEnabled: true })
         {
             // Greying is the same whether done to each drawing or to their sum, so an opaque grey group needs no
             // layer: only fading must composite the subtree first, or its overlaps would show through.
             if (group.Alpha < 1)
+            {
                 BeginGroup(context, group, Extent(node, rect));
+                context.InGroupLayer = true;
+            }
             else if (group.Grey)
                 context.Grey = true;
         }
@@ -52,6 +56,7 @@ internal static class UiTree
             Draw(context, children[i], rect);
         context.Cull = previousCull;
         context.Grey = previousGrey;
+        context.InGroupLayer = previousLayer;
         canvas.RestoreToCount(saved);
     }
 

@@ -55,10 +55,12 @@ public sealed class StillScreenTests : IDisposable
             engine.Run();
             engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
         }
-        for (var i = 0; i < 5; i++)
+        // Enough frames for what rests to have its raster made.
+        for (var i = 0; i < 10; i++)
             Frame();
         var shaped = engine.App.Renderer.Text.ShapeCount;
         var rasters = engine.App.Renderer.Pictures.RasterCount;
+        var stillRasters = engine.App.Renderer.StillRasterCount;
 
         var framesAllocate = FrameAllocations(engine);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -66,12 +68,12 @@ public sealed class StillScreenTests : IDisposable
             engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
         var drawingAllocates = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal((shaped, rasters), (engine.App.Renderer.Text.ShapeCount, engine.App.Renderer.Pictures.RasterCount));
+        Assert.Equal((shaped, rasters, stillRasters), (engine.App.Renderer.Text.ShapeCount, engine.App.Renderer.Pictures.RasterCount, engine.App.Renderer.StillRasterCount));
         Assert.Equal(0, drawingAllocates);
 
         // The frame's other passes (physics among them) are measured on an empty application: the screen adds nothing.
         using var bare = new EngineFixture();
-        bare.Run(5);
+        bare.Run(10);
         Assert.Equal(FrameAllocations(bare), framesAllocate);
     }
 

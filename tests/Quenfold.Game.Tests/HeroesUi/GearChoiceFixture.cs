@@ -39,7 +39,7 @@ public sealed class GearChoiceFixture : IDisposable
             CurrentLanguage = () => "en",
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => 1_000_000;
-        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build(), HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), PrestigeViews.Panel(), PrestigeViews.Overlay(), ForgeViews.Panel(), ForgeViews.Info(), TavernPanelView.Build(HeroListTabView.Factory, ForgeViews.TabFactory, TavernPanelView.Plain(""), TavernPanelView.Plain(""))));
+        App.Scenes.Register("Game", scene => scene.Add(GearChoicePanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build(), HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), PrestigeViews.Panel(), PrestigeViews.Overlay(), ForgeViews.Panel(), ForgeViews.Info(), TavernPanelView.Build(HeroListTabView.Factory, ForgeViews.TabFactory, EmptyTab, EmptyTab)));
         App.Scenes.LoadNow("Game");
         Run();
     }
@@ -111,4 +111,13 @@ public sealed class GearChoiceFixture : IDisposable
     }
 
     public void Dispose() => Shell.Dispose();
+
+    // The chat and clan tabs belong to other screens; here they only hold their place in the hub.
+    private static TavernTab EmptyTab(Engine.Scenes.SceneObject container, Engine.Scenes.SceneObject active, Engine.Scenes.SceneObject inactive) =>
+        new HeldTab { Container = container, TabButtonActive = active, TabButtonInactive = inactive };
+
+    private sealed class HeldTab : TavernTab
+    {
+        public override void Init() { }
+    }
 }

@@ -15,6 +15,9 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
     public double LongestOpening { get; private set; }
     public double ResidentMegabytes { get; private set; }
 
+    /// <summary>Tell what the longest frames of each opening spent their time on.</summary>
+    public bool Explain { get; init; }
+
     public FrameSceneRun MeasureAll()
     {
         var scenes = FrameScene.All;
@@ -39,7 +42,7 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
                 var sceneName = scene.Shot.Scene;
                 if (sceneName is not null)
                     game.WaitUntil(() => game.App.Scenes.Active?.Name == sceneName, sceneName, 90);
-                var opening = display.Record(() => scene.Shot.BringTo(game));
+                var opening = Timed(game, scene.Name, () => display.Record(() => scene.Shot.BringTo(game)));
                 game.Run(SettleFrames);
                 var times = display.Record(() => scene.Play(game, frames));
                 ResidentMegabytes = Math.Max(ResidentMegabytes, FramesVerb.ResidentMegabytes());
@@ -63,9 +66,12 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
         }
     }
 
+    private T Timed<T>(HeadlessGame game, string what, Func<T> play) =>
+        Explain ? OpeningCosts.Explain(game.App, what, output, play) : play();
+
     private void MeasureBiome(HeadlessGame game)
     {
-        if (BiomeChange.Measure(game, display) is not { } change)
+        if (Timed(game, "biome change", () => BiomeChange.Measure(game, display)) is not { } change)
         {
             report.Miss("the tuning has no second biome to turn to");
             return;

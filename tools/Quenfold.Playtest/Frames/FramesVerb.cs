@@ -31,8 +31,9 @@ public static class FramesVerb
     {
         var frames = WholeNumber("--frames", "Frames measured in each scene", "N", 300, 10, 100_000);
         var runs = WholeNumber("--runs", "Times the floor, the busy battle and the start are measured", "R", 3, 1, 50);
-        var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs };
-        command.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(runs), Console.Out, Console.Error));
+        var explain = new Option<bool>("--explain") { Description = "Tell what the longest frames of each opening spent their time on" };
+        var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs, explain };
+        command.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(runs), Console.Out, Console.Error, parsed.GetValue(explain)));
         return command;
     }
 
@@ -52,9 +53,13 @@ public static class FramesVerb
             },
         };
 
-    public static int Run(int frames, int runs, TextWriter output, TextWriter progress)
+    /// <summary>The record of what this verb compiles: the game in the window compiles ahead as the built game does.</summary>
+    private const string CompileProfile = "quenfold.frames.jit";
+
+    public static int Run(int frames, int runs, TextWriter output, TextWriter progress, bool explain = false)
     {
         // As the window's game does.
+        StartupProfile.Begin(CompileProfile);
         NativeHeap.GiveBackLargeBlocks();
         var report = new RunReport("frames", output, progress);
         output.WriteLine($"frames: load average {LoadAverage()} at the start");
@@ -70,7 +75,7 @@ public static class FramesVerb
             if (!stage.ThroughGl)
                 report.Miss($"the window draws on the CPU, not through software GL: {stage.Output}");
             var budget = MeasureBudget(stage.Display, frames, runs, report, output);
-            var scenes = new FrameSceneRun(stage.Display, frames, budget.Floor, report, output).MeasureAll();
+            var scenes = new FrameSceneRun(stage.Display, frames, budget.Floor, report, output) { Explain = explain }.MeasureAll();
             output.WriteLine($"frames: load average {LoadAverage()} at the end");
             return report.Finish($"floor {budget.Floor:F1} ms, busy battle {budget.Ratio:F2} times the floor, "
                 + $"busiest scene {scenes.Busiest:F2} times the floor, longest opening {scenes.LongestOpening:F0} ms, "

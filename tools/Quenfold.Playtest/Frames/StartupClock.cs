@@ -17,7 +17,13 @@ internal static class StartupClock
     /// <summary>The built game that ships beside this tool, as ./play runs it.</summary>
     public static string Game => Path.Combine(AppContext.BaseDirectory, "quenfold.dll");
 
-    /// <summary>Seconds from the start to the first drawn frame; throws with the reason when none came.</summary>
+    /// <summary>Lines of the game's error stream and of its log kept in a failure's reason.</summary>
+    private const int LinesKept = 20;
+
+    /// <summary>
+    /// Seconds from the start to the first drawn frame; throws with the reason when none came, holding the end of
+    /// what the game wrote on its error stream and in its log.
+    /// </summary>
     public static double Measure(string dataFolder)
     {
         var start = new ProcessStartInfo("dotnet", [Game, "--data", dataFolder])
@@ -27,7 +33,18 @@ internal static class StartupClock
         };
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        game.ErrorDataReceived += (_, _) => { };
+        var errors = new Queue<string>();
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is null)
+                return;
+            lock (errors)
+            {
+                errors.Enqueue(line.Data);
+                if (errors.Count > LinesKept)
+                    errors.Dequeue();
+            }
+        };
         game.OutputDataReceived += (_, _) => { };
         game.BeginErrorReadLine();
         game.BeginOutputReadLine();
@@ -36,7 +53,11 @@ internal static class StartupClock
             while (watch.Elapsed < Patience)
             {
                 if (game.HasExited)
-                    throw new InvalidOperationException($"the game ended with {game.ExitCode} before its first frame");
+                {
+                    game.WaitForExit();
+                    throw new InvalidOperationException($"the game ended with {game.ExitCode} before its first frame"
+                        + Told("its error stream", [.. errors]) + Told("its log", LogEnd(dataFolder)));
+                }
                 if (ScreenIsDrawn())
                     return watch.Elapsed.TotalSeconds;
             }
@@ -46,6 +67,15 @@ internal static class StartupClock
         {
             Stop(game);
         }
+    }
+
+    private static string Told(string where, IReadOnlyList<string> lines) =>
+        lines.Count == 0 ? $"; nothing in {where}" : $"; {where} ends:\n    " + string.Join("\n    ", lines);
+
+    private static string[] LogEnd(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, Desktop.Startup.GameLogFile.FileName);
+        return File.Exists(log) ? [.. File.ReadLines(log).TakeLast(LinesKept)] : [];
     }
 
     private static void Stop(Process game)

@@ -200,6 +200,7 @@ public static class GalleryScreens
         .. ShopShots.All,
         .. ModeShots.All,
         .. DiceShots.All,
+        Sheet(nameof(BenchmarkScenes), BenchmarkScenes.BusyBattle),
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

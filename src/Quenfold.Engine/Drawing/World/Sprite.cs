@@ -51,6 +51,9 @@ public sealed class Sprite : Component
 
     internal int LayerIndex { get; set; }
     internal float Depth { get; set; }
+
+    /// <summary>Where the frame being drawn puts the sprite's position on the canvas, and its depth.</summary>
+    internal Vector3 Screen { get; set; }
     internal int Arrival { get; set; }
 
     protected internal override void OnActivate() => App.Renderer.World.Add(this);

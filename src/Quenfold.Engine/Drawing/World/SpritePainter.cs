@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quenfold.Engine.Drawing.World;
 
-/// <summary>Draws one sprite at its screen point: shadow, outline and picture, then the flash over it.</summary>
+/// <summary>Draws one sprite at its screen point: its outline and picture, then the flash over it; and its shadow apart.</summary>
 internal static class SpritePainter
 {
     /// <summary>Raster heights come in steps of about 9 %, so a sprite walking toward the camera is rasterised a few times, not every frame.</summary>
@@ -17,17 +17,12 @@ internal static class SpritePainter
     public static void Draw(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
     {
         var pictures = context.App.Renderer.Pictures;
-        var natural = pictures.SizeOf(sprite.Picture!);
-        var unitScale = camera.ScaleAt(screen.Z);
-        var height = sprite.Height * unitScale * MathF.Abs(sprite.Transform.LossyScale.Y);
-        var width = height * natural.Width / natural.Height * MathF.Abs(sprite.Transform.LossyScale.X);
+        var (width, height) = DrawnSize(context, camera, sprite, screen);
         if (height < 1 || width < 1)
             return;
         var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
         var position = sprite.Transform.Position;
         var sunk = sprite.ClipAtGround && position.Y < 0;
-        if (sprite.ShadowWidth > 0 && !sunk)
-            DrawShadow(context, foot, sprite.ShadowWidth * unitScale);
         var left = foot.X - width * sprite.Pivot.X;
         var top = foot.Y - height * (1 - sprite.Pivot.Y);
         var target = SKRect.Create(left, top, width, height);
@@ -67,10 +62,14 @@ internal static class SpritePainter
         }
         var paint = context.Paint;
         paint.ColorFilter = ColorFilters.For(context.App, sprite.Tint, sprite.Grey || context.Grey);
+        // A trimmed raster has a clear pixel all round, so its edge needs no smoothing of its own, which costs
+        // every sprite a wider and dearer fill.
+        paint.IsAntialias = sprite.TextureOffset != Vector2.Zero;
         WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, paint);
         if (sprite.Flash > 0)
         {
             var flash = context.Paint;
+            flash.IsAntialias = paint.IsAntialias;
             flash.ColorFilter = ColorFilters.Flash(context.App, sprite.FlashColor.WithAlpha(Math.Clamp(sprite.Flash, 0, 1) * sprite.FlashColor.A / 255f));
             WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, flash);
         }
@@ -92,11 +91,39 @@ internal static class SpritePainter
         return Math.Clamp((int)MathF.Ceiling(MathF.Pow(2, step)), 1, 4096);
     }
 
-    private static void DrawShadow(DrawContext context, SKPoint foot, float width)
+    /// <summary>Width and height in canvas units of a sprite at this screen point.</summary>
+    private static (float Width, float Height) DrawnSize(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
     {
-        // One small soft image for every shadow: on the GPU they batch, where a gradient per shadow would not.
-        var height = width * ShadowDepth;
-        var target = new SKRect(foot.X - width / 2, foot.Y - height / 2, foot.X + width / 2, foot.Y + height / 2);
+        var natural = context.App.Renderer.Pictures.SizeOf(sprite.Picture!);
+        var scale = sprite.Transform.LossyScale;
+        var height = sprite.Height * camera.ScaleAt(screen.Z) * MathF.Abs(scale.Y);
+        return (height * natural.Width / natural.Height * MathF.Abs(scale.X), height);
+    }
+
+    /// <summary>A soft shadow in its rectangle: one small image for every shadow, so that shadows drawn in a row go as one batch.</summary>
+    public static void DrawShadow(DrawContext context, SKRect target) =>
         context.Canvas.DrawImage(Effects.SoftShadow, target, Sampling.Smooth, null);
+
+    /// <summary>Where a sprite's shadow lies on the canvas; empty when it has none, has sunk into the ground or is too small to see.</summary>
+    public static SKRect ShadowRect(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
+    {
+        if (sprite.ShadowWidth <= 0 || sprite.ClipAtGround && sprite.Transform.Position.Y < 0)
+            return SKRect.Empty;
+        if (DrawnSize(context, camera, sprite, screen) is not { Width: >= 1, Height: >= 1 })
+            return SKRect.Empty;
+        var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
+        var width = sprite.ShadowWidth * camera.ScaleAt(screen.Z);
+        var height = width * ShadowDepth;
+        return new SKRect(foot.X - width / 2, foot.Y - height / 2, foot.X + width / 2, foot.Y + height / 2);
+    }
+
+    /// <summary>The canvas rectangle that a sprite's picture and outline may cover, whichever way it faces.</summary>
+    public static SKRect BodyRect(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
+    {
+        var (width, height) = DrawnSize(context, camera, sprite, screen);
+        var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
+        // Wide enough for the picture flipped about its foot as well.
+        var reach = width * MathF.Max(sprite.Pivot.X, 1 - sprite.Pivot.X) + sprite.Outline;
+        return new SKRect(foot.X - reach, foot.Y - height * (1 - sprite.Pivot.Y) - sprite.Outline, foot.X + reach, foot.Y + height * sprite.Pivot.Y + sprite.Outline);
     }
 }

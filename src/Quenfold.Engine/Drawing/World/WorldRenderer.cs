@@ -23,6 +23,9 @@ public sealed class WorldRenderer
     private readonly List<Sprite> sprites = [];
     private readonly List<Sprite> visible = [];
     private readonly List<WorldParticles> effects = [];
+
+    /// <summary>Where the pictures lie whose shadows were drawn ahead of them in the batch being laid down.</summary>
+    private readonly List<SKRect> passed = [];
     private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader)> groundShaders = [];
     private int arrivals;
 
@@ -76,6 +79,7 @@ public sealed class WorldRenderer
             if (local.Z < camera.Near || sprite.Picture is null)
                 continue;
             sprite.Depth = local.Z - sprite.SortBias;
+            sprite.Screen = camera.ViewToScreen(local);
             sprite.LayerIndex = Math.Max(0, IndexOf(SortingLayers, sprite.SortingLayer));
             visible.Add(sprite);
         }
@@ -84,16 +88,55 @@ public sealed class WorldRenderer
             effect.Depth = Vector3.Transform(effect.Transform.Position, view).Z - effect.SortBias;
         effects.Sort(EffectsFarFirst);
         var next = 0;
-        foreach (var sprite in visible)
+        var shadowed = 0;
+        for (var i = 0; i < visible.Count; i++)
         {
+            var sprite = visible[i];
             // Particle effects take their place among the sprites by depth.
             for (; next < effects.Count && effects[next].Depth > sprite.Depth; next++)
                 effects[next].Draw(context, camera, view);
-            var local = Vector3.Transform(sprite.Transform.Position, view);
-            SpritePainter.Draw(context, camera, sprite, camera.ViewToScreen(local));
+            if (i == shadowed)
+                shadowed = DrawShadows(context, camera, i, next);
+            SpritePainter.Draw(context, camera, sprite, sprite.Screen);
         }
         for (; next < effects.Count; next++)
             effects[next].Draw(context, camera, view);
+    }
+
+    /// <summary>
+    /// The shadows of the sprites from <paramref name="first"/> on, drawn together ahead of their pictures, which costs
+    /// one batch where a shadow between every two pictures costs a draw of its own. A shadow goes ahead only over
+    /// pictures it does not touch, within one sorting layer and up to the next particle effect, so nothing looks
+    /// different; the index of the first sprite whose shadow is left for later.
+    /// </summary>
+    private int DrawShadows(DrawContext context, Camera camera, int first, int nextEffect)
+    {
+        var layer = visible[first].LayerIndex;
+        passed.Clear();
+        var i = first;
+        for (; i < visible.Count && visible[i].LayerIndex == layer; i++)
+        {
+            var sprite = visible[i];
+            if (i > first && nextEffect < effects.Count && effects[nextEffect].Depth > sprite.Depth)
+                break;
+            var shadow = SpritePainter.ShadowRect(context, camera, sprite, sprite.Screen);
+            if (!shadow.IsEmpty && Touches(shadow, passed))
+                break;
+            if (!shadow.IsEmpty)
+                SpritePainter.DrawShadow(context, shadow);
+            passed.Add(SpritePainter.BodyRect(context, camera, sprite, sprite.Screen));
+        }
+        return i;
+    }
+
+    private static bool Touches(SKRect shadow, List<SKRect> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            if (shadow.IntersectsWith(picture))
+                return true;
+        }
+        return false;
     }
 
     private static int IndexOf(IReadOnlyList<string> layers, string layer)

@@ -6,7 +6,13 @@ internal sealed class LayoutSystem
     private static readonly Comparison<LayoutGroup> DeepestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly List<LayoutGroup> layouts = [];
 
-    private LayoutSystem(Application app) => app.AddLateHandler(Run);
+    private readonly Application app;
+
+    private LayoutSystem(Application app)
+    {
+        this.app = app;
+        app.AddLateHandler(Run);
+    }
 
     public static LayoutSystem Of(Application app) => app.Services.Get(() => new LayoutSystem(app));
 
@@ -16,6 +22,7 @@ internal sealed class LayoutSystem
 
     private void Run()
     {
+        using var measured = app.Measure("layouts");
         foreach (var layout in layouts)
         {
             var depth = 0;

@@ -21,7 +21,7 @@ namespace Quenfold.Game.Combat.Drops;
 /// </summary>
 public sealed class LootVFX : Component
 {
-    public const string LootSFX = "success";
+    public static readonly SoundCue LootSFX = new("success", 0);
     public const float EntranceSeconds = 0.3f;
 
     public required Sprite Image { get; init; }
@@ -31,10 +31,10 @@ public sealed class LootVFX : Component
 
     /// <summary>Where the rarity's name rises when the die raised it; above the drop when unset.</summary>
     public SceneObject? RarityUpTextPosition { get; init; }
-    public string ChargingSFX { get; init; } = "dice_charge";
-    public string RarityUpSFX { get; init; } = "dice_rarity_up";
-    public string DiceDropSFX { get; init; } = "dice_drop";
-    public string DiceCatchSFX { get; init; } = "dice_catch";
+    public SoundCue ChargingSFX { get; init; } = new("dice_charge", 0);
+    public SoundCue RarityUpSFX { get; init; } = new("dice_rarity_up", 0);
+    public SoundCue DiceDropSFX { get; init; } = new("dice_drop", 0);
+    public SoundCue DiceCatchSFX { get; init; } = new("dice_catch", 0);
     public float DiceDropFlyOffsetY { get; init; } = 1;
 
     public float DiceDropScale { get; init; } = 0.5f;
@@ -49,6 +49,8 @@ public sealed class LootVFX : Component
 
     private Vector3 startLocalPos;
     private Vector3 imageStartScale;
+    // Delayed cues of the current show: the next show or hide silences them.
+    private readonly List<int> pendingSounds = [];
 
     /// <summary>The picture shown last, for the gallery and the journeys.</summary>
     public string? Shown => Owner.ActiveSelf ? Image.Picture : null;
@@ -63,13 +65,16 @@ public sealed class LootVFX : Component
             glow.Tint = colour;
     }
 
-    public void Show(GearTypeData data, bool sfx) => Show(data.Image, RarityColour(data.Rarity), sfx ? LootSFX : null, 1);
+    public void Show(GearTypeData data, bool sfx) => Show(data.Image, RarityColour(data.Rarity), sfx ? LootSFX : default, 1);
 
     public void Show(RarityData rarity, bool sfx) =>
-        Show(IconNames.Picture(DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image ?? ""), rarity.Color.ToColor(), sfx ? LootSFX : null, 1);
+        Show(IconNames.Picture(DataLoader.Instance.GetItemData(rarity.ForgeMaterial)?.image ?? ""), rarity.Color.ToColor(), sfx ? LootSFX : default, 1);
 
-    public void Show(string picture, Color colour, string? sfx, float imageScale)
+    public void Show(string picture, Color colour, SoundCue sfx, float imageScale)
     {
+        SoundCue.Cancel(pendingSounds);
+        // The delayed cue below is a call on this object too, so the last entrance stops first.
+        App.Tweens.Cancel(Owner);
         Image.Picture = picture;
         Image.Owner.Transform.LocalScale = imageStartScale * imageScale;
         Owner.SetActive(true);
@@ -78,7 +83,6 @@ public sealed class LootVFX : Component
         foreach (var glow in RarityTintedParticles)
             glow.Tint = colour;
         Play(sfx);
-        App.Tweens.Cancel(Owner);
         Owner.Transform.LocalScale = Vector3.Zero;
         App.Tweens.Scale(Owner.Transform, 1, EntranceSeconds).SetEase(Ease.OutExpo);
         Owner.Transform.LocalPosition = startLocalPos;
@@ -87,6 +91,12 @@ public sealed class LootVFX : Component
     }
 
     public void Hide()
+    {
+        SoundCue.Cancel(pendingSounds);
+        PutAway();
+    }
+
+    private void PutAway()
     {
         TransformSmoke?.SetActive(false);
         RarityReveal?.SetActive(false);
@@ -105,14 +115,15 @@ public sealed class LootVFX : Component
 
     public IEnumerator<object?> PresentDiceDrop(string die)
     {
-        Show(IconNames.Picture(die), Color.White, DiceDropSFX, DiceDropScale);
+        Show(IconNames.Picture(die), Color.White, DiceDropSFX.IsSet ? DiceDropSFX : LootSFX, DiceDropScale);
         yield return Wait.Seconds(DiceDropHold);
     }
 
     public IEnumerator<object?> FlyDiceDropToUI(string die)
     {
         var source = Owner.Transform.Position + new Vector3(0, DiceDropFlyOffsetY, 0);
-        Hide();
+        // The drop's own cue may still be due: it plays while the die flies.
+        PutAway();
         if (!LootProgressionIcon.CatchFrom(source, IconNames.Picture(die), DiceDropFlyDuration, DiceDropFlyStartScale))
             yield break;
         yield return Wait.Seconds(DiceDropFlyDuration);
@@ -172,11 +183,7 @@ public sealed class LootVFX : Component
         Hide();
     }
 
-    private void Play(string? sound)
-    {
-        if (sound is not null && NoPanelOpen())
-            AudioController.Instance?.Play2DAudioClip(sound);
-    }
+    private void Play(SoundCue sound) => sound.Play(Owner, pendingSounds, NoPanelOpen);
 
     private static Color RarityColour(string rarityId) =>
         DataLoader.Instance.GetRarity(rarityId) is { } rarity ? rarity.Color.ToColor() : Color.White;

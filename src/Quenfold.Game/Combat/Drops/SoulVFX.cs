@@ -15,8 +15,7 @@ public sealed class SoulVFX : Component
     public void Show()
     {
         Owner.SetActive(true);
-        if (LootVFX.NoPanelOpen())
-            AudioController.Instance?.Play2DAudioClip(LootVFX.LootSFX);
+        LootVFX.LootSFX.Play(Owner, null, LootVFX.NoPanelOpen);
         App.Tweens.Cancel(Owner);
         Owner.Transform.LocalScale = Vector3.Zero;
         App.Tweens.Scale(Owner.Transform, 1, LootVFX.EntranceSeconds).SetEase(Ease.OutExpo);

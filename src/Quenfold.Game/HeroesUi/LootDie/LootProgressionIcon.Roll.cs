@@ -43,8 +43,11 @@ public sealed partial class LootProgressionIcon
 
     /// <summary>The rarity's name that rises and fades above the die as it lands.</summary>
     public required Label RarityText { get; init; }
-    public string RollSFX { get; init; } = RollSound;
-    public string LandSFX { get; init; } = LandSound;
+    public SoundCue RollSFX { get; init; } = new(RollSound, 0);
+    public SoundCue LandSFX { get; init; } = new(LandSound, 0);
+
+    // Delayed cues of the running roll: a new roll or the icon going away silences them.
+    private readonly List<int> pendingSounds = [];
 
     public bool IsRolling => roll is not null;
 
@@ -77,6 +80,7 @@ public sealed partial class LootProgressionIcon
         if (outcome == DiceOutcome.None || !IsActiveAndEnabled)
             return false;
         StopRoutine(roll);
+        SoundCue.Cancel(pendingSounds);
         roll = StartRoutine(RollRoutine(rarityId, playsSound));
         return true;
     }
@@ -119,7 +123,7 @@ public sealed partial class LootProgressionIcon
     private IEnumerator<object?> RollRoutine(string rarityId, bool playsSound)
     {
         if (playsSound)
-            AudioController.Instance?.Play2DAudioClip(RollSFX);
+            RollSFX.Play(Owner, pendingSounds, null);
         App.Tweens.Cancel(FaceParent);
         RarityComponent.SetActive(false);
         App.Tweens.Cancel(RarityText.Owner);
@@ -151,7 +155,7 @@ public sealed partial class LootProgressionIcon
         App.Tweens.PunchScale(FaceParent.Transform, new Vector3(LandPunch, LandPunch, 1), LandPunchDuration);
         Land(DataLoader.Instance.GetRarity(rarityId));
         if (playsSound)
-            AudioController.Instance?.Play2DAudioClip(LandSFX);
+            LandSFX.Play(Owner, pendingSounds, null);
         var held = 0f;
         while (held < LandedHold && GearChoicePanel.Instance?.IsOpen() != true)
         {

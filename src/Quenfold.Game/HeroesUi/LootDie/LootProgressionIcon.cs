@@ -6,6 +6,7 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Animation;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.HeroesUi.LootDie;
@@ -73,6 +74,7 @@ public sealed partial class LootProgressionIcon : Component
     protected override void OnDeactivate()
     {
         Live.Remove(this);
+        SoundCue.Cancel(pendingSounds);
         DeactivateRoll();
     }
 

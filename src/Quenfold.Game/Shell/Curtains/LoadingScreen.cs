@@ -68,6 +68,7 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
         CanvasGroup.Alpha = fadeIn ? 1 : 0;
         PatternNormalContainer.SetActive(true);
         FlashNormalContainer.SetActive(false);
+        Cover();
     }
 
     protected override void OnFrame()
@@ -90,6 +91,15 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
         var done = callback;
         callback = null;
         done?.Invoke();
+    }
+
+    /// <summary>Closed, the curtain hides the whole screen, so what lies below it is not drawn, only made ready.</summary>
+    protected override void OnLateFrame() => Cover();
+
+    private void Cover()
+    {
+        if (Owner.GetComponent<UiLayer>() is { } layer)
+            layer.Covers = Container.ActiveSelf && CanvasGroup.IsActiveAndEnabled && CanvasGroup.Alpha >= 1;
     }
 
     private float Opacity => Math.Clamp(currentValue, 0, 1);

@@ -21,14 +21,6 @@ public static class TavernPanelView
     /// <summary>The content of a tab before its screen fills it.</summary>
     public delegate TavernTab TabFactory(SceneObject container, SceneObject active, SceneObject inactive);
 
-    public static TabFactory Plain(string noteKey) => (container, active, inactive) =>
-    {
-        var note = Ui.EmptyNote(noteKey, out _);
-        note.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PanelSize.X - 160, 200), new Vector2(0, -260));
-        container.Add(Ui.Picture(TavernPicture, new Vector2(640, 480), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 120)), note);
-        return new PlainTavernTab { Container = container, TabButtonActive = active, TabButtonInactive = inactive };
-    };
-
     public static SceneObject Build(TabFactory heroes, TabFactory forge, TabFactory chat, TabFactory clan)
     {
         var panel = Ui.Panel("Tavern", PanelSize);

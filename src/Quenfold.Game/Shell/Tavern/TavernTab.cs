@@ -40,9 +40,3 @@ public abstract class TavernTab : Component
     /// <summary>Whether the tab calls the player from the navigation bar.</summary>
     public virtual bool IsNavBarNotificationActive() => false;
 }
-
-/// <summary>A tab whose content its screen places into the container; it has no wiring of its own.</summary>
-public sealed class PlainTavernTab : TavernTab
-{
-    public override void Init() { }
-}

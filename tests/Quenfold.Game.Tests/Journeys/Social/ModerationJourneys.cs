@@ -78,6 +78,8 @@ public sealed class ModerationJourneys
         players.WaitBoth(() => In(host, () => shame.IsOpen()) && BlockedRow() is not null, "The guest still in the blocked list");
         // The profile's closing runs out before it can open again.
         host.RunSeconds(1);
+        // The list may rebuild its rows meanwhile: the row to tap is the one shown now.
+        players.WaitBoth(() => BlockedRow() is not null, "The guest's row after the profile closed");
         TapWhenFree(host, BlockedRow()!);
         players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.UnshameButton.IsInteractable), "The unblock button again");
         TapWhenFree(host, profile.UnshameButton);

@@ -1,0 +1,166 @@
+using SkiaSharp;
+
+namespace Quenfold.Engine.Drawing;
+
+/// <summary>
+/// Drawings that have come out the same for some frames come from a raster of their own, made at their place on the
+/// window's pixels and cut to what holds colour: one picture to fill, pixel for pixel, instead of every shape and
+/// outline that made it, each smoothed at its edges. What moves, grows, turns or changes is drawn afresh until it
+/// rests. Once the rasters pass a budget, those drawn longest ago go.
+/// </summary>
+/// <typeparam name="TLook">Everything besides the place that the drawing depends on.</typeparam>
+internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook>
+{
+    /// <summary>Bytes of rasters kept; beyond it, those not drawn in the last frame go, oldest first, until a quarter is free.</summary>
+    private const long Budget = 8L * 1024 * 1024;
+
+    /// <summary>Pixels rasterised in one frame at most, so a screen that opens spreads the work over a few frames.</summary>
+    private const long PixelsPerFrame = 256 * 1024;
+
+    /// <summary>Steps per window pixel in which a place and size are told apart; less than that is not seen.</summary>
+    private const float PixelSteps = 16;
+
+    /// <summary>Steps per unit of the canvas's scale, which sets the width of outlines and corners in pixels.</summary>
+    private const float ScaleSteps = 4096;
+
+    /// <summary>Frames a drawing stays the same before it is rasterised: a number that ticks now and then is not worth it.</summary>
+    private const int RestFrames = 8;
+
+    /// <summary>Clear pixels around the drawing's bounds, for its smoothed edge.</summary>
+    private const int Margin = 1;
+
+    private readonly Application app;
+    private readonly Dictionary<StillKey<TLook>, Entry> entries = [];
+    private long bytes;
+    private long frame = -1;
+    private long madeThisFrame;
+
+    public StillRasters(Application app) => this.app = app;
+
+    /// <summary>Rasters made so far; a still screen adds none.</summary>
+    public int RasterCount { get; private set; }
+
+    /// <summary>
+    /// Draws from the raster when <paramref name="last"/>, what this drawer has drawn since some frames ago, is what it
+    /// draws now; otherwise notes it and returns false, for the caller to draw as usual. <paramref name="draw"/> draws what lies
+    /// within <paramref name="bounds"/> (canvas units, y down) onto the canvas it is given, as it would on the frame's.
+    /// </summary>
+    public bool TryDraw<TState>(DrawContext context, SKRect bounds, TLook look, ref StillMark<TLook> last, TState state,
+        Action<DrawContext, SKCanvas, TState> draw)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0
+            || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+        {
+            last = default;
+            return false;
+        }
+        var device = matrix.MapRect(bounds);
+        var left = (int)MathF.Floor(device.Left) - Margin;
+        var top = (int)MathF.Floor(device.Top) - Margin;
+        var key = new StillKey<TLook>(Steps(device.Left - left), Steps(device.Top - top), Steps(device.Width), Steps(device.Height),
+            (int)MathF.Round(matrix.ScaleX * ScaleSteps), (int)MathF.Round(matrix.ScaleY * ScaleSteps), look);
+        var now = app.Time.FrameCount;
+        if (!last.Known || !last.Key.Equals(key))
+        {
+            last = new StillMark<TLook>(key, now, Known: true);
+            return false;
+        }
+        // A raster costs several drawings to make, so only what has rested a while gets one.
+        if (now - last.Frame < RestFrames)
+            return false;
+        var raster = Raster(context, key, matrix, device, left, top, state, draw);
+        if (raster is null)
+            return false;
+        if (raster.Image is { } image)
+        {
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Nearest, null);
+            canvas.RestoreToCount(saved);
+        }
+        return true;
+    }
+
+    private Entry? Raster<TState>(DrawContext context, StillKey<TLook> key, SKMatrix matrix, SKRect device, int left, int top,
+        TState state, Action<DrawContext, SKCanvas, TState> draw)
+    {
+        var now = app.Time.FrameCount;
+        var gpu = app.Renderer.Pictures.Gpu;
+        if (entries.TryGetValue(key, out var entry))
+        {
+            if (entry.Gpu == gpu)
+            {
+                entry.LastFrame = now;
+                return entry;
+            }
+            // A texture of another context cannot be drawn here.
+            Forget(key, entry);
+        }
+        var width = (int)MathF.Ceiling(device.Right) + Margin - left;
+        var height = (int)MathF.Ceiling(device.Bottom) + Margin - top;
+        if (frame != now)
+            (frame, madeThisFrame) = (now, 0);
+        if (width > 4096 || height > 4096 || madeThisFrame > 0 && madeThisFrame + (long)width * height > PixelsPerFrame)
+            return null;
+        madeThisFrame += (long)width * height;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(matrix));
+        draw(context, surface.Canvas, state);
+        var whole = new SKRectI(0, 0, width, height);
+        var content = ColouredPixels.Bounds(surface, whole);
+        // Nothing coloured is kept as nothing to draw.
+        var image = content.IsEmpty ? null : content == whole ? surface.Snapshot() : surface.Snapshot(content);
+        // Drawn through GL, the raster is held once, as a texture, like the pictures.
+        if (gpu is not null && image?.ToTextureImage(gpu, false, budgeted: false) is { } texture && texture != image)
+        {
+            image.Dispose();
+            image = texture;
+        }
+        RasterCount++;
+        bytes += (long)content.Width * content.Height * 4;
+        if (bytes > Budget)
+            Evict(now);
+        entries[key] = entry = new Entry(image, content, gpu) { LastFrame = now };
+        return entry;
+    }
+
+    private void Forget(StillKey<TLook> key, Entry entry)
+    {
+        bytes -= (long)entry.Content.Width * entry.Content.Height * 4;
+        entry.Image?.Dispose();
+        entries.Remove(key);
+    }
+
+    private void Evict(long now)
+    {
+        foreach (var (key, entry) in entries.Where(pair => pair.Value.LastFrame < now - 1).OrderBy(pair => pair.Value.LastFrame).ToArray())
+        {
+            if (bytes <= Budget / 4 * 3)
+                break;
+            Forget(key, entry);
+        }
+    }
+
+    private static int Steps(float pixels) => (int)MathF.Round(pixels * PixelSteps);
+
+    private sealed class Entry(SKImage? image, SKRectI content, GRContext? gpu)
+    {
+        public SKImage? Image { get; } = image;
+        public SKRectI Content { get; } = content;
+
+        /// <summary>The GPU context whose texture the image is, or null for CPU pixels.</summary>
+        public GRContext? Gpu { get; } = gpu;
+        public long LastFrame { get; set; }
+    }
+}
+
+/// <summary>What a drawer drew last, and in which frame it began to draw it so.</summary>
+internal readonly record struct StillMark<TLook>(StillKey<TLook> Key, long Frame, bool Known)
+    where TLook : struct, IEquatable<TLook>;
+
+/// <summary>What a still raster depends on: where it falls within a pixel, its size in pixels, the scale, and its look.</summary>
+internal readonly record struct StillKey<TLook>(int PhaseX, int PhaseY, int Width, int Height, int ScaleX, int ScaleY, TLook Look)
+    where TLook : struct, IEquatable<TLook>;

@@ -1,0 +1,24 @@
+using SkiaSharp;
+
+namespace Quenfold.Engine.Tests.Drawing;
+
+internal static class Pixels
+{
+    /// <summary>How many pixels of two pictures of one size differ, and by how much at most in any channel.</summary>
+    public static (int Differing, int Largest) Difference(SKBitmap a, SKBitmap b)
+    {
+        var (differing, largest) = (0, 0);
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                var most = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
+                if (most > 0)
+                    differing++;
+                largest = Math.Max(largest, most);
+            }
+        }
+        return (differing, largest);
+    }
+}

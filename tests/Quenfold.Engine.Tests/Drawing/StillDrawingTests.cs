@@ -1,0 +1,146 @@
+using System.Numerics;
+using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tests.Ui;
+using Quenfold.Engine.Ui;
+using SkiaSharp;
+
+namespace Quenfold.Engine.Tests.Drawing;
+
+public sealed class StillDrawingTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(540, 960));
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void Panels_and_labels_that_rest_come_from_their_rasters_and_look_the_same()
+    {
+        // Lipped, glossy and outlined panels at fractional places, greyed, faded, half transparent and under a rounded mask.
+        var styled = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
+        var root = UiBuilder.Box("Back", new Rect(31.3f, 47.7f, 1000, 1700), Color.Hex("#45336f"));
+        root.GetComponent<Image>()!.Panel = styled;
+        root.AddComponent(new Mask { CornerRadius = 40 });
+        for (var i = 0; i < 6; i++)
+        {
+            var row = UiBuilder.Box($"Row{i}", new Rect(20.6f + i * 7.3f, 60 + i * 270.45f, 900, 200), i == 4 ? Color.Hex("#6fd05a80") : Color.Hex("#6fd05a"));
+            row.GetComponent<Image>()!.Panel = styled with { GlossAlpha = 0.1f * i };
+            var label = new SceneObject("Label");
+            label.AddComponent(new RectTransform()).Stretch();
+            label.AddComponent(new Label { Text = $"Row <color=#ffcf40>{i}</color> of gear, Äpfel", OutlineWidth = 5, Size = 40 + i * 3.3f });
+            if (i == 1)
+                row.AddComponent(new TransparencyGroup { Grey = true });
+            if (i == 2)
+                row.AddComponent(new TransparencyGroup { Alpha = 0.6f });
+            root.Add(row.Add(label));
+        }
+        UiBuilder.Layer(engine).Add(root);
+
+        var drawn = Frame();
+        Rest();
+        Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        // The rasters are made a few in a frame: the back, six rows and six labels.
+        for (var i = 0; i < 3; i++)
+            Frame();
+        var still = Frame();
+        Assert.Equal(13, engine.App.Renderer.StillRasterCount);
+        // Translucent strokes blended into a raster first round a little differently, by no more than the eye can tell.
+        var (differing, largest) = Pixels.Difference(drawn, still);
+        Assert.True(largest <= 8, $"{differing} pixels differ, by {largest} at most");
+        Frame();
+        Assert.Equal(13, engine.App.Renderer.StillRasterCount);
+    }
+
+    [Fact]
+    public void What_changes_from_frame_to_frame_is_drawn_afresh_and_rasterised_once_it_rests()
+    {
+        var bar = UiBuilder.Box("Bar", new Rect(100, 100, 400, 80), Color.Hex("#ffcf40"));
+        bar.GetComponent<Image>()!.Panel = new PanelStyle(20, 4, Color.Black);
+        var count = new SceneObject("Count");
+        count.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(400, 80), new Vector2(100, 300));
+        var label = count.AddComponent(new Label { Text = "0", OutlineWidth = 4 });
+        UiBuilder.Layer(engine).Add(bar, count);
+        for (var i = 0; i < 10; i++)
+        {
+            bar.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(400 + i * 10, 80), new Vector2(100, 100));
+            label.Text = $"{i * 37}";
+            Frame();
+        }
+        Rest();
+        Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        Frame();
+        Assert.Equal(2, engine.App.Renderer.StillRasterCount);
+    }
+
+    [Fact]
+    public void What_an_opaque_window_hides_is_left_undrawn_and_the_rest_looks_the_same()
+    {
+        WindowOverTiles();
+        var whole = Frame();
+        Frame();
+        var leaning = Frame();
+        var (differing, largest) = Pixels.Difference(whole, leaning);
+        Assert.True(largest <= 8, $"{differing} pixels differ, by {largest} at most");
+    }
+
+    [Fact]
+    public void A_window_that_closes_or_moves_leaves_no_hole_in_the_next_frame()
+    {
+        var modal = WindowOverTiles();
+        Frame();
+        Frame();
+        Frame();
+        modal.FindChild("Window")!.GetComponent<RectTransform>()!.AnchoredPosition += new System.Numerics.Vector2(200, 0);
+        var moved = Frame();
+        Assert.Equal(0, Pixels.Difference(moved, Fresh()).Largest);
+        modal.SetActive(false);
+        var closed = Frame();
+        Assert.Equal(0, Pixels.Difference(closed, Fresh()).Largest);
+    }
+
+    /// <summary>
+    /// A busy layer below, and above it a dim and an opaque window with a see-through strip: what shows of the
+    /// layer below must be drawn whether or not the window hides the rest.
+    /// </summary>
+    private SceneObject WindowOverTiles()
+    {
+        var below = UiBuilder.Layer(engine, 0, "Below");
+        for (var i = 0; i < 40; i++)
+            below.Add(UiBuilder.Box($"Tile{i}", new Rect(i % 8 * 135 + 3.3f, i / 8 * 384 + 7.1f, 120, 360), Color.Hex(i % 2 == 0 ? "#6fd05a" : "#ffcf40")));
+        var modal = UiLayer.Create("Modal", 10, persistent: true);
+        modal.Add(UiBuilder.Box("Dim", new Rect(0, 0, 1080, 1920), Color.Hex("#00000080")));
+        var window = UiBuilder.Box("Window", new Rect(60.4f, 200.2f, 960, 1500), Color.Hex("#45336f"));
+        window.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
+        modal.Add(window.Add(UiBuilder.Box("Strip", new Rect(100, 600, 760, 100), Color.Hex("#ffffff40"))));
+        return modal;
+    }
+
+    /// <summary>The frames after the first drawing of a state in which it is still drawn as shapes.</summary>
+    private void Rest()
+    {
+        for (var i = 0; i < 7; i++)
+            Frame();
+    }
+
+    private SKBitmap Frame()
+    {
+        engine.Run();
+        engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+
+    /// <summary>The same state drawn once more: covers that the last two frames did not draw alike are not leant on.</summary>
+    private SKBitmap Fresh()
+    {
+        using var other = SKSurface.Create(new SKImageInfo(540, 960));
+        engine.App.Renderer.Render(other.Canvas, new SKSizeI(540, 960));
+        using var image = other.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+}
