@@ -83,6 +83,9 @@ public sealed class PictureLibrary
     /// <summary>Rasterisations made so far; a still screen adds none.</summary>
     public int RasterCount { get; private set; }
 
+    /// <summary>The last frame in which a picture was rasterised, so that other work of that kind can wait a frame.</summary>
+    internal long LastMadeFrame { get; private set; } = -1;
+
     public bool Exists(string id) => sources.ContainsKey(id) || FindFile(id) is not null;
 
     /// <summary>Adds a picture drawn in code, for tests and generated art.</summary>
@@ -163,6 +166,7 @@ public sealed class PictureLibrary
     private Raster Keep(RasterKey key, Raster raster)
     {
         RasterCount++;
+        LastMadeFrame = app.Time.FrameCount;
         rasterBytes += BytesOf(raster);
         if (rasterBytes > Budget)
             Evict();

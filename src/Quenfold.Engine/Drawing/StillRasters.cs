@@ -5,8 +5,9 @@ namespace Quenfold.Engine.Drawing;
 /// <summary>
 /// Drawings that have come out the same for some frames come from a raster of their own, made at their place on the
 /// window's pixels and cut to what holds colour: one picture to fill, pixel for pixel, instead of every shape and
-/// outline that made it, each smoothed at its edges. What moves, grows, turns or changes is drawn afresh until it
-/// rests. Once the rasters pass a budget, those drawn longest ago go.
+/// outline that made it, each smoothed at its edges. What moves, grows or changes is drawn afresh until it rests; what
+/// only turns comes from an upright raster drawn through its turn. Once the rasters pass a budget, those drawn longest
+/// ago go.
 /// </summary>
 /// <typeparam name="TLook">Everything besides the place that the drawing depends on.</typeparam>
 internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook>
@@ -29,11 +30,15 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// <summary>Clear pixels around the drawing's bounds, for its smoothed edge.</summary>
     private const int Margin = 1;
 
+    /// <summary>Frames in a row that rasters wait for a frame without new pictures, as one that opens a screen.</summary>
+    private const int MostWaited = 4;
+
     private readonly Application app;
     private readonly Dictionary<StillKey<TLook>, Entry> entries = [];
     private long bytes;
     private long frame = -1;
     private long madeThisFrame;
+    private long waitedFrom = -1;
 
     public StillRasters(Application app) => this.app = app;
 
@@ -50,17 +55,20 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     {
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0
-            || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+        if (bounds.Width <= 0 || bounds.Height <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || !Scales(matrix, out var scaleX, out var scaleY))
         {
             last = default;
             return false;
         }
-        var device = matrix.MapRect(bounds);
+        // A turned drawing is rasterised upright at its scale, and that raster is drawn through the turn: a card of
+        // a fan rests in its raster while it turns, and looks as it would upright, smoothed once more at its edge.
+        var turned = matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.ScaleX < 0;
+        var own = turned ? SKMatrix.CreateScale(scaleX, scaleY) : matrix;
+        var device = own.MapRect(bounds);
         var left = (int)MathF.Floor(device.Left) - Margin;
         var top = (int)MathF.Floor(device.Top) - Margin;
         var key = new StillKey<TLook>(Steps(device.Left - left), Steps(device.Top - top), Steps(device.Width), Steps(device.Height),
-            (int)MathF.Round(matrix.ScaleX * ScaleSteps), (int)MathF.Round(matrix.ScaleY * ScaleSteps), look);
+            (int)MathF.Round(scaleX * ScaleSteps), (int)MathF.Round(scaleY * ScaleSteps), look);
         var now = app.Time.FrameCount;
         if (!last.Known || !last.Key.Equals(key))
         {
@@ -70,20 +78,43 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         // A raster costs several drawings to make, so only what has rested a while gets one.
         if (now - last.Frame < RestFrames)
             return false;
-        var raster = Raster(context, key, matrix, device, left, top, state, draw);
+        var raster = Raster(context, key, own, device, left, top, state, draw);
         if (raster is null)
             return false;
         if (raster.Image is { } image)
         {
             var saved = canvas.Save();
-            canvas.ResetMatrix();
-            canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Nearest, null);
+            if (turned)
+            {
+                canvas.Scale(1 / scaleX, 1 / scaleY);
+                canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Smooth, null);
+            }
+            else
+            {
+                canvas.ResetMatrix();
+                canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Nearest, null);
+            }
             canvas.RestoreToCount(saved);
         }
         return true;
     }
 
-    private Entry? Raster<TState>(DrawContext context, StillKey<TLook> key, SKMatrix matrix, SKRect device, int left, int top,
+    /// <summary>
+    /// The scale along each axis of a matrix that turns and scales but neither mirrors nor shears, as a raster made
+    /// upright can be drawn through it.
+    /// </summary>
+    private static bool Scales(SKMatrix matrix, out float scaleX, out float scaleY)
+    {
+        scaleX = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
+        scaleY = MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY);
+        if (scaleX <= 0 || scaleY <= 0)
+            return false;
+        var determinant = matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY;
+        var shear = matrix.ScaleX * matrix.SkewX + matrix.SkewY * matrix.ScaleY;
+        return determinant > 0 && MathF.Abs(shear) <= 1e-4f * scaleX * scaleY;
+    }
+
+    private Entry? Raster<TState>(DrawContext context, StillKey<TLook> key, SKMatrix own, SKRect device, int left, int top,
         TState state, Action<DrawContext, SKCanvas, TState> draw)
     {
         var now = app.Time.FrameCount;
@@ -102,12 +133,23 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         var height = (int)MathF.Ceiling(device.Bottom) + Margin - top;
         if (frame != now)
             (frame, madeThisFrame) = (now, 0);
+        // A frame that rasterises pictures, as the first of a screen, is long already: the rasters wait for a
+        // lighter one, unless pictures keep coming.
+        if (madeThisFrame == 0 && app.Renderer.Pictures.LastMadeFrame == now)
+        {
+            if (waitedFrom < 0)
+                waitedFrom = now;
+            if (now - waitedFrom < MostWaited)
+                return null;
+        }
+        else if (madeThisFrame == 0)
+            waitedFrom = -1;
         if (width > 4096 || height > 4096 || madeThisFrame > 0 && madeThisFrame + (long)width * height > PixelsPerFrame)
             return null;
         madeThisFrame += (long)width * height;
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(matrix));
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(own));
         draw(context, surface.Canvas, state);
         var whole = new SKRectI(0, 0, width, height);
         var content = ColouredPixels.Bounds(surface, whole);

@@ -4,8 +4,8 @@ namespace Quenfold.Engine.Tests.Drawing;
 
 internal static class Pixels
 {
-    /// <summary>How many pixels of two pictures of one size differ, and by how much at most in any channel.</summary>
-    public static (int Differing, int Largest) Difference(SKBitmap a, SKBitmap b)
+    /// <summary>How many pixels of two pictures of one size differ by more than <paramref name="by"/>, and by how much at most in any channel.</summary>
+    public static (int Differing, int Largest) Difference(SKBitmap a, SKBitmap b, int by = 0)
     {
         var (differing, largest) = (0, 0);
         for (var y = 0; y < a.Height; y++)
@@ -14,7 +14,7 @@ internal static class Pixels
             {
                 var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
                 var most = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
-                if (most > 0)
+                if (most > by)
                     differing++;
                 largest = Math.Max(largest, most);
             }

@@ -78,6 +78,41 @@ public sealed class StillDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Turned_and_scaled_cards_rest_in_upright_rasters_while_they_turn_and_look_the_same()
+    {
+        // A fan of outlined cards at half size, turned as a chest lays them out, each with a label.
+        var cards = new List<SceneObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var card = UiBuilder.Box($"Card{i}", new Rect(160 + i * 260.3f, 700.6f, 400, 560), Color.Hex("#45336f"));
+            card.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
+            var label = new SceneObject("Label");
+            label.AddComponent(new RectTransform()).Stretch();
+            label.AddComponent(new Label { Text = $"Blade {i}", OutlineWidth = 5, Size = 56 });
+            card.Transform.LocalScale = new Vector3(0.5f);
+            card.Transform.LocalEulerAngles = new Vector3(0, 0, 15 - i * 15);
+            cards.Add(card.Add(label));
+        }
+        UiBuilder.Layer(engine).Add([.. cards]);
+
+        var drawn = Frame();
+        Rest();
+        for (var i = 0; i < 3; i++)
+            Frame();
+        var still = Frame();
+        // The upright one is drawn pixel for pixel; the turned ones too come from rasters, smoothed once more at their edges.
+        Assert.Equal(6, engine.App.Renderer.StillRasterCount);
+        var (differing, largest) = Pixels.Difference(drawn, still);
+        // Most differ by a rounding; only some pixels of the thin outlines, sampled once more, by more than a shade.
+        var (plain, _) = Pixels.Difference(drawn, still, by: 32);
+        Assert.True(plain < 1500 && largest < 192, $"{differing} pixels differ, {plain} by more than 32, by {largest} at most");
+        // Turning further needs no new raster.
+        cards[0].Transform.LocalEulerAngles = new Vector3(0, 0, 9);
+        Frame();
+        Assert.Equal(6, engine.App.Renderer.StillRasterCount);
+    }
+
+    [Fact]
     public void What_an_opaque_window_hides_is_left_undrawn_and_the_rest_looks_the_same()
     {
         WindowOverTiles();

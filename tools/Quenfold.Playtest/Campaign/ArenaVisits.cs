@@ -8,18 +8,12 @@ using Quenfold.Game.Shell.NavBar;
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
-/// The arena as a free player uses it: a raid from its Battle button every few minutes, and a prestige as soon as the
+/// The arena as a free player uses it: a raid from its Battle button every so often (<see cref="PlayerHabits"/>), and a prestige as soon as the
 /// ladder is climbed, through the arena's prestige button and the prestige panel. Between raids the arena is left by
 /// the bar's home button.
 /// </summary>
-public sealed class ArenaVisits(HeadlessGame game)
+public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
 {
-    /// <summary>Game seconds between two raids the bot starts: a free player raids again soon, as raids cost nothing.</summary>
-    public const double RaidEvery = 120;
-
-    /// <summary>Game seconds of campaign after a raid before the next, as a raid can outlast <see cref="RaidEvery"/>.</summary>
-    public const double RestAfterRaid = 120;
-
     private double nextRaid;
 
     public int Raids { get; private set; }
@@ -29,7 +23,7 @@ public sealed class ArenaVisits(HeadlessGame game)
     public void Look()
     {
         if (CombatControllerIdle.Instance is null)
-            nextRaid = Math.Max(nextRaid, game.App.Time.GameTime + RestAfterRaid);
+            nextRaid = Math.Max(nextRaid, game.App.Time.GameTime + habits.RestAfterRaid);
     }
 
     /// <summary>Opens the arena from the bar when a raid is due; false when there was nothing to do.</summary>
@@ -83,7 +77,7 @@ public sealed class ArenaVisits(HeadlessGame game)
         if (!game.CanTap(arena.BattleButton.Owner))
             return false;
         game.Tap(arena.BattleButton);
-        nextRaid = game.App.Time.GameTime + RaidEvery;
+        nextRaid = game.App.Time.GameTime + habits.RaidEvery;
         Raids++;
         return true;
     }

@@ -18,7 +18,7 @@ namespace Quenfold.Playtest.Campaign;
 /// screens (<see cref="FreeScreens"/>, <see cref="ForgeVisits"/>) and buys the levels and stars it can pay for. A logged error or a stalled walk is a miss that ends the run; a <paramref name="held"/> run
 /// is also held to the pacing figures of <see cref="CampaignTimeline"/>.
 /// </summary>
-public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
+public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, PlayerHabits habits)
 {
     /// <summary>
     /// Time without a finished encounter or a hit after which the walk counts as stuck. It is counted in real time
@@ -31,7 +31,8 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
 
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
 
-    private readonly PanelAnswers answers = new(game);
+    private readonly PanelAnswers answers = new(game, habits);
+    private readonly SceneShares shares = new();
     private readonly HeroUpgrades upgrades = new(game);
     private readonly ForgeVisits forge = new(game);
     private CampaignTimeline? timeline;
@@ -58,6 +59,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
         while (game.App.Time.GameTime < end)
         {
             game.RunSeconds(LookEvery);
+            shares.Count(game.App.Scenes.Active?.Name, LookEvery);
             watch.Look();
             Arena.Look();
             if (!answers.AnswerTop() && !Arena.VisitWhenDue() && !Screens.VisitWhenDue() && !forge.VisitWhenDue())
@@ -78,14 +80,25 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held)
             if (now >= nextStep)
             {
                 report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}");
+                // Every sixth step of ten minutes is a whole hour.
+                if (nextStep > start && (int)Math.Round((nextStep - start) / 600) % 6 == 0)
+                    report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"time per scene so far: {shares}; deck power {DeckPower()}");
                 nextStep += 600;
             }
             footprint.Look();
         }
+        report.Step((int)gameTime.TotalMinutes, (int)gameTime.TotalMinutes, $"time per scene: {shares}");
         if (footprint.Summary is { } summary)
             report.Step((int)gameTime.TotalMinutes, (int)gameTime.TotalMinutes, $"footprint {summary}");
         watch.Judge(held && report.Misses.Count == 0, gameTime, report.Miss);
         return Tally();
+    }
+
+    /// <summary>The power of each deck hero, such as "3.1K 2.9K 2.7K", to tell whether the drops reach them all.</summary>
+    private static string DeckPower()
+    {
+        var deck = PlayerDeckController.Instance;
+        return string.Join(" ", deck.ActiveHeroes.Select(id => deck.GetProfile(id)?.GetPowerScore() ?? 0).Select(p => Quenfold.Game.Shell.Utilities.ConversionUtils.ToAA(p, 2)));
     }
 
     /// <summary>What the walk waits on, for the story of a stall.</summary>

@@ -21,6 +21,9 @@ public sealed class CampaignTimeline(Action<string> tell)
     /// <summary>Play before the share of won fights counts, so the first few fights do not decide it.</summary>
     public static readonly TimeSpan WinShareAfter = TimeSpan.FromHours(2);
 
+    /// <summary>A wait for a new furthest position this long is told when it ends, so a run shows where it is held up.</summary>
+    public static readonly TimeSpan LongGapTold = TimeSpan.FromMinutes(25);
+
     public const double LeastWinShare = 0.80;
     public const double MostWinShare = 0.97;
 
@@ -99,6 +102,9 @@ public sealed class CampaignTimeline(Action<string> tell)
         if (current is null)
             return;
         Wins += current.Wins - counted.Wins;
+        // Each defeat is told with the fight it sends the heroes back to, so a run shows where it loses and what it costs.
+        if (current.Defeats > counted.Defeats && FirstDefeat is not null)
+            Mark(now, $"a defeat, back to section {current.Position.Section + 1} encounter {current.Position.Encounter + 1}");
         Defeats += current.Defeats - counted.Defeats;
         Drops += current.Drops - counted.Drops;
         counted = (current.Wins, current.Defeats, current.Drops);
@@ -118,6 +124,8 @@ public sealed class CampaignTimeline(Action<string> tell)
         }
         if (at.CompareTo(furthest) <= 0)
             return;
+        if (now - furthestAt >= LongGapTold.TotalSeconds)
+            Mark(now, $"a new furthest position after {Clock(now - furthestAt)}, at section {at.Section + 1} encounter {at.Encounter + 1}");
         longestGap = Math.Max(longestGap, now - furthestAt);
         (furthest, furthestAt) = (at, now);
     }

@@ -46,7 +46,7 @@ public static class CampaignVerb
         {
             using var game = new HeadlessGame(data, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }));
             using (game.App.Enter())
-                tally = new CampaignBot(game, report, HeldConfigs.Contains(config ?? RemoteConfigurations.Default)).Play(gameTime);
+                tally = new CampaignBot(game, report, HeldConfigs.Contains(config ?? RemoteConfigurations.Default), PlayerHabits.For(config)).Play(gameTime);
         }
         catch (StartupException failure)
         {

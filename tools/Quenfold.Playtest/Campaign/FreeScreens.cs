@@ -18,7 +18,7 @@ namespace Quenfold.Playtest.Campaign;
 /// fight is ready, and the ladder when there is mana to enter. On each screen the free thing is tapped, then the
 /// screen is left.
 /// </summary>
-public sealed class FreeScreens(HeadlessGame game)
+public sealed class FreeScreens(HeadlessGame game, PlayerHabits habits)
 {
     /// <summary>Game seconds before the same screen is opened again, so a screen with nothing to do is no loop.</summary>
     public const double RestBetweenVisits = 240;
@@ -42,7 +42,7 @@ public sealed class FreeScreens(HeadlessGame game)
         {
             if (game.App.Time.GameTime < nextVisit.GetValueOrDefault(name) || !due() || opener() is not { } target || !game.CanTap(target))
                 continue;
-            nextVisit[name] = game.App.Time.GameTime + (name == "shop" ? ShopEvery : RestBetweenVisits);
+            nextVisit[name] = game.App.Time.GameTime + name switch { "shop" => ShopEvery, "ladder" => Math.Max(RestBetweenVisits, habits.LadderEvery), _ => RestBetweenVisits };
             game.Tap(target);
             return true;
         }

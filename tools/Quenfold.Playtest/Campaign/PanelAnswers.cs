@@ -29,7 +29,7 @@ namespace Quenfold.Playtest.Campaign;
 /// button, else its way out, or by its first button when it has none; a boss soul always goes to the same boss; the
 /// arena and the prestige are <see cref="ArenaVisits"/>'s, the free screens <see cref="FreeScreens"/>'.
 /// </summary>
-public sealed class PanelAnswers(HeadlessGame game)
+public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
 {
     /// <summary>Real seconds a panel is left alone first, as panels that close by themselves do so by then.</summary>
     private const double PatienceSeconds = 3;
@@ -54,9 +54,9 @@ public sealed class PanelAnswers(HeadlessGame game)
     private int ads;
     private double patience;
 
-    public ArenaVisits Arena { get; } = new(game);
+    public ArenaVisits Arena { get; } = new(game, habits);
 
-    public FreeScreens Screens { get; } = new(game);
+    public FreeScreens Screens { get; } = new(game, habits);
 
     public int Equipped { get; private set; }
     public int Sold { get; private set; }

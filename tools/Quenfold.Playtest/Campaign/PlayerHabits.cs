@@ -1,0 +1,21 @@
+namespace Quenfold.Playtest.Campaign;
+
+/// <summary>
+/// How the bot spends its time between fights of the walk: how often it raids and climbs the ladder.
+/// </summary>
+/// <param name="RaidEvery">Game seconds between two raids the bot starts.</param>
+/// <param name="RestAfterRaid">Game seconds of campaign after a raid before the next, as a raid can outlast <paramref name="RaidEvery"/>.</param>
+/// <param name="LadderEvery">Game seconds between two visits to the ladder, whose climb runs from match to match until one is lost.</param>
+public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery)
+{
+    /// <summary>Raids every two minutes, as they cost nothing, and climbs the ladder whenever it can.</summary>
+    public static PlayerHabits Raider { get; } = new(120, 120, LadderEvery: 0);
+
+    /// <summary>
+    /// The walk is the main thing: a raid every forty minutes and a climb of the ladder every hour and a half.
+    /// </summary>
+    public static PlayerHabits Walker { get; } = new(2400, 1800, LadderEvery: 5400);
+
+    /// <summary>The habits a configuration's runs are played with.</summary>
+    public static PlayerHabits For(string? config) => config == "pacing-v2" ? Walker : Raider;
+}
