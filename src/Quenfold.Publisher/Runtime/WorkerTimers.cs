@@ -46,9 +46,12 @@ public sealed class FrameTimers : IWorkerTimers
 
     public Task Delay(TimeSpan delay, CancellationToken cancel = default)
     {
+        if (cancel.IsCancellationRequested)
+            return Task.FromCanceled(cancel);
         var done = new TaskCompletionSource();
         var entry = new Entry(this, 0, null, done) { Due = app.Host.MonotonicSeconds + delay.TotalSeconds };
-        cancel.Register(() =>
+        // Let go once the delay is over, or a long-lived token would keep every delay ever made.
+        entry.Cancelling = cancel.Register(() =>
         {
             entry.Dispose();
             done.TrySetCanceled(cancel);
@@ -69,6 +72,7 @@ public sealed class FrameTimers : IWorkerTimers
             if (entry.Once is { } once)
             {
                 entry.Dispose();
+                entry.Cancelling.Dispose();
                 once.TrySetResult();
                 continue;
             }
@@ -83,6 +87,7 @@ public sealed class FrameTimers : IWorkerTimers
         public Action? Tick => tick;
         public TaskCompletionSource? Once => once;
         public double Due { get; set; }
+        public CancellationTokenRegistration Cancelling { get; set; }
 
         public void Dispose()
         {
