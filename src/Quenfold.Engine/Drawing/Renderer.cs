@@ -36,6 +36,9 @@ public sealed class Renderer
 
     /// <summary>Rasters of still panels and labels made so far; a still screen adds none.</summary>
     public int StillRasterCount => Panels.RasterCount + Labels.RasterCount;
+
+    /// <summary>Bytes of the still panels' and labels' rasters held now.</summary>
+    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }
@@ -95,9 +98,16 @@ public sealed class Renderer
     /// </summary>
     public void Render(SKCanvas canvas, SKSizeI pixels)
     {
+        BeginFrame(canvas);
+        Paint(canvas, pixels);
+    }
+
+    private void BeginFrame(SKCanvas canvas)
+    {
         FramesDrawn++;
         Pictures.Gpu = canvas.Context as GRContext;
-        Paint(canvas, pixels);
+        Panels.LetGoUnused();
+        Labels.LetGoUnused();
     }
 
     /// <summary>
@@ -108,8 +118,7 @@ public sealed class Renderer
     /// </summary>
     private void RenderGathering(SKCanvas canvas, SKSizeI pixels)
     {
-        FramesDrawn++;
-        Pictures.Gpu = canvas.Context as GRContext;
+        BeginFrame(canvas);
         Pictures.GatherMisses();
         bool lacked;
         try

@@ -7,7 +7,7 @@ namespace Quenfold.Engine.Drawing;
 /// window's pixels and cut to what holds colour: one picture to fill, pixel for pixel, instead of every shape and
 /// outline that made it, each smoothed at its edges. What moves, grows or changes is drawn afresh until it rests; what
 /// only turns comes from an upright raster drawn through its turn. Once the rasters pass a budget, those drawn longest
-/// ago go.
+/// ago go, and so do those that no frame has drawn for some seconds, as a closed screen's.
 /// </summary>
 /// <typeparam name="TLook">Everything besides the place that the drawing depends on.</typeparam>
 internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook>
@@ -33,17 +33,35 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// <summary>Frames in a row that rasters wait for a frame without new pictures, as one that opens a screen.</summary>
     private const int MostWaited = 4;
 
+    /// <summary>Real seconds after which a raster that no frame drew goes: opened again, its drawing rests in a new one.</summary>
+    private const double UnusedSeconds = 10;
+
     private readonly Application app;
     private readonly Dictionary<StillKey<TLook>, Entry> entries = [];
     private long bytes;
     private long frame = -1;
     private long madeThisFrame;
     private long waitedFrom = -1;
+    private double lookedForUnusedAt;
 
     public StillRasters(Application app) => this.app = app;
 
     /// <summary>Rasters made so far; a still screen adds none.</summary>
     public int RasterCount { get; private set; }
+
+    /// <summary>Bytes of the rasters held now.</summary>
+    public long HeldBytes => bytes;
+
+    /// <summary>Lets go of the rasters that no frame has drawn for some seconds; call once a frame, it looks now and then.</summary>
+    public void LetGoUnused()
+    {
+        var now = app.Time.RealTime;
+        if (now - lookedForUnusedAt < UnusedSeconds / 2)
+            return;
+        lookedForUnusedAt = now;
+        foreach (var (key, entry) in entries.Where(pair => now - pair.Value.LastSeconds > UnusedSeconds).ToArray())
+            Forget(key, entry);
+    }
 
     /// <summary>
     /// Draws from the raster when <paramref name="last"/>, what this drawer has drawn since some frames ago, is what it
@@ -123,7 +141,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         {
             if (entry.Gpu == gpu)
             {
-                entry.LastFrame = now;
+                (entry.LastFrame, entry.LastSeconds) = (now, app.Time.RealTime);
                 return entry;
             }
             // A texture of another context cannot be drawn here.
@@ -165,7 +183,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         bytes += (long)content.Width * content.Height * 4;
         if (bytes > Budget)
             Evict(now);
-        entries[key] = entry = new Entry(image, content, gpu) { LastFrame = now };
+        entries[key] = entry = new Entry(image, content, gpu) { LastFrame = now, LastSeconds = app.Time.RealTime };
         return entry;
     }
 
@@ -196,6 +214,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         /// <summary>The GPU context whose texture the image is, or null for CPU pixels.</summary>
         public GRContext? Gpu { get; } = gpu;
         public long LastFrame { get; set; }
+        public double LastSeconds { get; set; }
     }
 }
 

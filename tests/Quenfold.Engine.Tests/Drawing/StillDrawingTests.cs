@@ -78,6 +78,34 @@ public sealed class StillDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Rasters_that_no_frame_drew_for_some_seconds_go_and_come_back_when_drawn_again()
+    {
+        var box = UiBuilder.Box("Box", new Rect(100, 100, 400, 300), Color.Hex("#45336f"));
+        box.GetComponent<Image>()!.Panel = new PanelStyle(20, 4, Color.Black);
+        UiBuilder.Layer(engine).Add(box);
+        Frame();
+        Rest();
+        Frame();
+        Assert.Equal(1, engine.App.Renderer.StillRasterCount);
+        var held = engine.App.Renderer.StillRasterBytes;
+        Assert.True(held > 0);
+        // A screen closed for a few seconds keeps its raster; one closed for longer lets it go.
+        box.SetActive(false);
+        engine.Run(8 * 60);
+        Frame();
+        Assert.Equal(held, engine.App.Renderer.StillRasterBytes);
+        engine.Run(6 * 60);
+        Frame();
+        Assert.Equal(0, engine.App.Renderer.StillRasterBytes);
+        box.SetActive(true);
+        Frame();
+        Rest();
+        Frame();
+        Assert.Equal(2, engine.App.Renderer.StillRasterCount);
+        Assert.Equal(held, engine.App.Renderer.StillRasterBytes);
+    }
+
+    [Fact]
     public void Turned_and_scaled_cards_rest_in_upright_rasters_while_they_turn_and_look_the_same()
     {
         // A fan of outlined cards at half size, turned as a chest lays them out, each with a label.
