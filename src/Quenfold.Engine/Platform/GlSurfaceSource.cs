@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Platform;
@@ -16,15 +17,18 @@ public sealed class GlSurfaceSource : IDisposable
     /// </summary>
     private const long TextureCacheBytes = 24L * 1024 * 1024;
 
-    /// <summary>Every this many frames, what no frame has drawn for <see cref="UnusedFor"/> is let go: a closed screen's layers and masks.</summary>
-    private const int PurgeEvery = 300;
+    /// <summary>
+    /// This often, what no frame has drawn for <see cref="UnusedFor"/> is let go: a closed screen's layers and masks.
+    /// Counted in seconds, not frames, so a window that draws only now and then lets go as soon.
+    /// </summary>
+    private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(10);
 
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
-    private int framesSincePurge;
+    private long purgedAt = Stopwatch.GetTimestamp();
 
     private GlSurfaceSource(GRGlInterface glInterface, GRContext context)
     {
@@ -73,9 +77,9 @@ public sealed class GlSurfaceSource : IDisposable
     public void Flush()
     {
         context.Flush();
-        if (++framesSincePurge < PurgeEvery)
+        if (Stopwatch.GetElapsedTime(purgedAt) < PurgeEvery)
             return;
-        framesSincePurge = 0;
+        purgedAt = Stopwatch.GetTimestamp();
         context.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
     }
 
