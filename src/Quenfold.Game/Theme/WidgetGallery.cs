@@ -37,12 +37,11 @@ public static class WidgetGallery
         return written;
     }
 
-    /// <summary>Builds one sheet into a fresh layer of the current application, with sample words and icons.</summary>
+    /// <summary>Builds one sheet into a fresh layer of the current application, with sample words.</summary>
     public static SceneObject Show(Action<SceneObject> build)
     {
         var app = Application.Current;
         ThemeText.Of(app).Lookup = key => key;
-        GallerySamples.Register(app.Renderer.Pictures);
         app.Renderer.BackgroundColor = Palette.Backdrop;
         var layer = UiLayer.Create("Gallery", 0, persistent: true);
         build(layer);
