@@ -17,6 +17,7 @@ using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Playtest.Seed;
+using static Quenfold.Playtest.Gallery.OnlineSteps;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -228,18 +229,5 @@ public static class CastleShots
         if (members)
             game.Tap(ClanWarPanel.Instance!.ContributionsButton);
         game.RunSeconds(0.5);
-    }
-
-    private static void Open(HeadlessGame game, Action display)
-    {
-        game.OnMainThread(display);
-        game.RunSeconds(1);
-    }
-
-    private static void Await(HeadlessGame game, Func<Task> operation, string what)
-    {
-        Task? task = null;
-        game.OnMainThread(() => task = operation());
-        game.WaitUntil(() => task!.IsCompleted, what, 60);
     }
 }

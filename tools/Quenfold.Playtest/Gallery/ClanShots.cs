@@ -10,6 +10,7 @@ using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Playtest.Seed;
+using static Quenfold.Playtest.Gallery.OnlineSteps;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -71,19 +72,6 @@ public static class ClanShots
             position.AdvanceFurthestPositionReached(int.MaxValue);
         Database.Instance.SetData(TavernPanel.HighestSectionKey, 60, true);
         return game;
-    }
-
-    private static void Open(HeadlessGame game, Action display)
-    {
-        game.OnMainThread(display);
-        game.RunSeconds(1);
-    }
-
-    private static void Await(HeadlessGame game, Func<Task> operation, string what)
-    {
-        Task? task = null;
-        game.OnMainThread(() => task = operation());
-        game.WaitUntil(() => task!.IsCompleted, what, 60);
     }
 
     private static void Leaderboard(HeadlessGame game, bool byTier)
