@@ -23,8 +23,6 @@ public sealed class HarvesterPileController : HarvesterController
 
     public override Vector3 CollectPivot => CollectPivotObject.Transform.Position;
 
-    public IReadOnlyList<HarvestableController> SelectedHarvestables => selectedHarvestables;
-
     protected override void OnFrame()
     {
         if (Mover is not null)
