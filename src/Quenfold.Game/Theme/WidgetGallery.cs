@@ -6,6 +6,7 @@ using Quenfold.Engine.Platform.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
 
 namespace Quenfold.Game.Theme;
 
@@ -41,7 +42,7 @@ public static class WidgetGallery
     public static SceneObject Show(Action<SceneObject> build)
     {
         var app = Application.Current;
-        ThemeText.Of(app).Lookup = key => key;
+        app.Services.Set<ITextSource>(new KeyTexts());
         app.Renderer.BackgroundColor = Palette.Backdrop;
         var layer = UiLayer.Create("Gallery", 0, persistent: true);
         build(layer);
