@@ -13,7 +13,7 @@ internal static class WorldSheet
     public static void Build(SceneObject layer)
     {
         var app = Application.Current;
-        app.Renderer.BackgroundColor = Color.Hex("#8fd3ff");
+        app.Renderer.BackgroundColor = Palette.Sky;
         var world = new SceneObject("World");
         var camera = new SceneObject("Camera");
         camera.Transform.LocalPosition = new Vector3(0, 4.5f, -10);

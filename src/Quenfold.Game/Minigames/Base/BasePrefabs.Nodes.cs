@@ -1,3 +1,4 @@
+using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
@@ -48,7 +49,7 @@ public static partial class BasePrefabs
             OutOfCircleRender = outside,
             PileRenders = [.. layers, pallet],
             InCircleColor = Color.White,
-            OutOfCircleColor = Withered,
+            OutOfCircleColor = Palette.Withered,
         });
         return node;
     }

@@ -1,3 +1,4 @@
+using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
@@ -29,7 +30,7 @@ public static class BaseScene
         var map = BaseMap.Parse(DataLoader.Instance.BaseWorldText("MAP.json"));
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = MinigameScenes.BaseScene }));
-        app.Renderer.BackgroundColor = Engine.Drawing.Color.Hex("#8fd3ff");
+        app.Renderer.BackgroundColor = Palette.Sky;
 
         var lens = new SceneObject(app, "Camera");
         var camera = lens.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = CameraSize, Near = 0.1f });
