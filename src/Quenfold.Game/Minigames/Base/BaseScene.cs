@@ -102,7 +102,7 @@ public static class BaseScene
         scene.Add(new SceneObject(app, nameof(Tutorial.TutorialObjectIndicatorController))
             .With(new Tutorial.TutorialObjectIndicatorController { LookAtObjects = [.. map.tutorial.Select(name => byName[name])] }));
 
-        var joystick = JoystickHUD.Build();
+        var joystick = JoystickHUDView.Build();
         scene.Add(joystick, PlayerLevelHUDView.Build());
         scene.Add(new SceneObject(app, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
         scene.Add(WalletHudView.Build(
