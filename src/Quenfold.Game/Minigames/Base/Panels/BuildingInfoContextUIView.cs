@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Layout;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Minigames.Base.Buildings;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Base.Panels;

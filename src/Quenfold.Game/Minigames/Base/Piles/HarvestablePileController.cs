@@ -1,3 +1,4 @@
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine.Drawing;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Utilities;
 

@@ -7,7 +7,7 @@ using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Harvest;
 
 /// <summary>
 /// A resource node (a tree, a rock, a bush) that a harvester hits until it yields stacks of one item, each thrown

@@ -4,7 +4,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Characters;
 
 /// <summary>Builds the stick: a dim ring at its rest place with the knob in its middle, neither taking a finger.</summary>
 public static class JoystickHUDView

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Characters;
 
 /// <summary>
 /// The on-screen stick: at rest its ring waits near the bottom of the screen; while the player drags, the ring

@@ -1,4 +1,6 @@
-namespace Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Levels;
+
+namespace Quenfold.Game.Minigames.Base.Harvest;
 
 /// <summary>A node that grows back: every attempt on it while depleted restarts its wait.</summary>
 public class HarvestableRegenController : HarvestableController
