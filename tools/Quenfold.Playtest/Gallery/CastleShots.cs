@@ -17,7 +17,7 @@ using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Playtest.Seed;
-using static Quenfold.Playtest.Gallery.OnlineSteps;
+using static Quenfold.Playtest.Gallery.GallerySteps;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -122,7 +122,7 @@ public static class CastleShots
     private static GalleryShot SiegeShot(string screen, string? state, Action<HeadlessGame> bringTo) =>
         new GalleryShot(screen, state, game =>
         {
-            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanSiegePanel.Instance is not null, "The game scene", 60);
+            WaitForGameScene(game, () => ClanSiegePanel.Instance is not null);
             game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
             Join(game);
             var siege = ClanSiegePanel.Instance!;
@@ -143,7 +143,7 @@ public static class CastleShots
 
     private static HeadlessGame Online(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanCastlePanel.Instance is not null, "The game scene", 60);
+        WaitForGameScene(game, () => ClanCastlePanel.Instance is not null);
         game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
         if (Game.Model.Campaign.Current is CampaignPosition position)
             position.AdvanceFurthestPositionReached(int.MaxValue);
