@@ -43,6 +43,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     private long madeThisFrame;
     private long waitedFrom = -1;
     private double lookedForUnusedAt;
+    private readonly List<StillKey<TLook>> unused = [];
 
     public StillRasters(Application app) => this.app = app;
 
@@ -59,8 +60,15 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         if (now - lookedForUnusedAt < UnusedSeconds / 2)
             return;
         lookedForUnusedAt = now;
-        foreach (var (key, entry) in entries.Where(pair => now - pair.Value.LastSeconds > UnusedSeconds).ToArray())
-            Forget(key, entry);
+        // Without allocating: a still screen draws its frames with none.
+        foreach (var (key, entry) in entries)
+        {
+            if (now - entry.LastSeconds > UnusedSeconds)
+                unused.Add(key);
+        }
+        foreach (var key in unused)
+            Forget(key, entries[key]);
+        unused.Clear();
     }
 
     /// <summary>
