@@ -18,9 +18,10 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
     /// <summary>Tell what the longest frames of each opening spent their time on.</summary>
     public bool Explain { get; init; }
 
-    public FrameSceneRun MeasureAll()
+    /// <summary>Every scene, or those whose name contains one of <paramref name="only"/>'s texts.</summary>
+    public FrameSceneRun MeasureAll(IReadOnlyList<string> only)
     {
-        var scenes = FrameScene.All;
+        var scenes = FrameScene.All.Where(scene => only.Count == 0 || only.Any(text => scene.Name.Contains(text, StringComparison.OrdinalIgnoreCase))).ToList();
         for (var i = 0; i < scenes.Count; i++)
         {
             report.Step(i + 1, scenes.Count, scenes[i].Name);
@@ -44,7 +45,9 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
                     game.WaitUntil(() => game.App.Scenes.Active?.Name == sceneName, sceneName, 90);
                 var opening = Timed(game, scene.Name, () => display.Record(() => scene.Shot.BringTo(game)));
                 game.Run(SettleFrames);
-                var times = display.Record(() => scene.Play(game, frames));
+                var times = Explain
+                    ? SceneCosts.Explain(game.App, scene.Name, output, () => display.Record(() => scene.Play(game, frames)))
+                    : display.Record(() => scene.Play(game, frames));
                 ResidentMegabytes = Math.Max(ResidentMegabytes, FramesVerb.ResidentMegabytes());
                 LongestOpening = Math.Max(LongestOpening, opening.Longest);
                 Busiest = Math.Max(Busiest, times.Median / floor);
