@@ -21,17 +21,4 @@ internal static class Pixels
         }
         return (differing, largest);
     }
-
-    /// <summary>How many drawings filled each of <paramref name="points"/> (pixels of a 540x960 window) in one more frame.</summary>
-    public static byte[] Overdrawn(Application app, params SKPointI[] points)
-    {
-        var info = new SKImageInfo(540, 960, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var counts = SKSurface.Create(info);
-        counts.Canvas.Clear(SKColors.Transparent);
-        using (var counting = new SKOverdrawCanvas(counts.Canvas))
-            app.Renderer.Render(counting, new SKSizeI(540, 960));
-        using var image = counts.Snapshot();
-        using var bitmap = SKBitmap.FromImage(image);
-        return points.Select(point => bitmap.GetPixel(point.X, point.Y).Alpha).ToArray();
-    }
 }

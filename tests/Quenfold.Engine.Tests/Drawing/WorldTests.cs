@@ -117,45 +117,6 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
-    public void The_grounds_are_not_filled_behind_an_opaque_sprite_and_the_frame_looks_the_same()
-    {
-        AddCamera(Projection.Perspective);
-        RegisterBlock();
-        engine.App.Renderer.Pictures.Register("Test/grass", 16, 16, canvas => canvas.Clear(new SKColor(40, 160, 60)));
-        var grass = new SceneObject("Grass").With(new Ground { Picture = "Test/grass", Min = new Vector2(-60, -10), Max = new Vector2(60, 80) });
-        grass.MakePersistent();
-        var sky = AddSprite("Sky", new Vector3(0, 0, 30), s => s.Height = 12).GetComponent<Sprite>()!;
-        // Just above the sky's foot, where the ground behind it lies too.
-        var foot = Camera.Main!.WorldToScreen(new Vector3(0, 0, 30));
-        var behindSky = new SKPointI((int)(foot.X / 2), (int)((Canvas.Height - foot.Y - 20) / 2));
-        var beside = new SKPointI(10, 950);
-
-        var drawn = Frame();
-        var filled = Pixels.Overdrawn(engine.App, behindSky, beside);
-        sky.Opaque = true;
-        var leaning = Frame();
-        var filledOpaque = Pixels.Overdrawn(engine.App, behindSky, beside);
-        // A tinted sky may show what lies behind it: the grounds are filled there again.
-        sky.Tint = Color.White.WithAlpha(0.5f);
-        var tinted = Pixels.Overdrawn(engine.App, behindSky, beside);
-        grass.SetActive(false);
-        var bare = Pixels.Overdrawn(engine.App, behindSky, beside);
-
-        Assert.Equal(0, Pixels.Difference(drawn, leaning).Largest);
-        Assert.Equal((bare[0], filled[1]), (filledOpaque[0], filledOpaque[1]));
-        Assert.True(filled[0] > bare[0], $"{string.Join(",", filled)} {string.Join(",", filledOpaque)} {string.Join(",", bare)} at {behindSky}");
-        Assert.Equal(filled, tinted);
-    }
-
-    private SKBitmap Frame()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
-        engine.App.Renderer.Render(surface.Canvas, new SKSizeI(540, 960));
-        using var image = surface.Snapshot();
-        return SKBitmap.FromImage(image);
-    }
-
-    [Fact]
     public void Flash_grey_and_flip_change_the_pixels_and_a_still_world_rasterises_nothing_again()
     {
         AddCamera(Projection.Orthographic);

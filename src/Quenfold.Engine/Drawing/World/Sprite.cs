@@ -37,12 +37,6 @@ public sealed class Sprite : Component
 
     public Color OutlineColor { get; set; } = Color.Hex("#24142e");
 
-    /// <summary>
-    /// Its picture fills its rectangle with opaque colour, as a sky does: the grounds, drawn before every sprite, are
-    /// not filled where it lies while it shows untinted.
-    /// </summary>
-    public bool Opaque { get; set; }
-
     /// <summary>Width of the soft shadow under the feet in world units; 0 for none.</summary>
     public float ShadowWidth { get; set; }
 

@@ -76,25 +76,6 @@ internal static class SpritePainter
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>
-    /// The canvas rectangle that an <see cref="Sprite.Opaque"/> sprite fills with opaque colour, less its smoothed
-    /// edge, whichever way it faces; empty when it may show what lies behind it.
-    /// </summary>
-    public static SKRect OpaqueRect(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
-    {
-        if (!sprite.Opaque || sprite.Tint.A < 255 || sprite.ClipAtGround && sprite.Transform.Position.Y < 0)
-            return SKRect.Empty;
-        var (width, height) = DrawnSize(context, camera, sprite, screen);
-        var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
-        var left = foot.X - width * (sprite.FlipX ? 1 - sprite.Pivot.X : sprite.Pivot.X);
-        var filled = SKRect.Create(left, foot.Y - height * (1 - sprite.Pivot.Y), width, height);
-        filled.Inflate(-EdgeAllowance, -EdgeAllowance);
-        return filled.Width > 0 && filled.Height > 0 ? filled : SKRect.Empty;
-    }
-
-    /// <summary>Canvas units inside an opaque sprite's edge that smoothing may leave see-through.</summary>
-    private const float EdgeAllowance = 2;
-
     /// <summary>Whether a sprite's rectangle, mirrored about <paramref name="mirror"/> unless that is NaN, with its outline, meets the canvas.</summary>
     private static bool OnCanvas(SKRect target, float mirror, float outline)
     {

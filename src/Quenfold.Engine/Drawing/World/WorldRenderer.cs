@@ -70,6 +70,9 @@ public sealed class WorldRenderer
         if (camera is null)
             return;
         var view = camera.View;
+        Grounds.Sort(ByOrder);
+        foreach (var ground in Grounds)
+            DrawGround(context, camera, view, ground);
         foreach (var sprite in sprites)
         {
             var local = Vector3.Transform(sprite.Transform.Position, view);
@@ -81,7 +84,6 @@ public sealed class WorldRenderer
             visible.Add(sprite);
         }
         visible.Sort(FarFirst);
-        DrawGrounds(context, camera, view);
         foreach (var effect in effects)
             effect.Depth = Vector3.Transform(effect.Transform.Position, view).Z - effect.SortBias;
         effects.Sort(EffectsFarFirst);
@@ -145,41 +147,6 @@ public sealed class WorldRenderer
                 return i;
         }
         return -1;
-    }
-
-    /// <summary>
-    /// The grounds, which every sprite is drawn over: only around the largest opaque sprite on the canvas, such as
-    /// the sky, so what it hides is not filled.
-    /// </summary>
-    private void DrawGrounds(DrawContext context, Camera camera, Matrix4x4 view)
-    {
-        Grounds.Sort(ByOrder);
-        var hidden = SKRect.Empty;
-        var whole = new SKRect(0, 0, Ui.Canvas.Width, Ui.Canvas.Height);
-        foreach (var sprite in visible)
-        {
-            var filled = SKRect.Intersect(SpritePainter.OpaqueRect(context, camera, sprite, sprite.Screen), whole);
-            if (filled.Width * filled.Height > hidden.Width * hidden.Height)
-                hidden = filled;
-        }
-        if (hidden.IsEmpty)
-        {
-            foreach (var ground in Grounds)
-                DrawGround(context, camera, view, ground);
-            return;
-        }
-        var canvas = context.Canvas;
-        for (var band = 0; band < PanelCovers.Bands; band++)
-        {
-            var around = PanelCovers.Band(hidden, band);
-            if (around.Width <= 0 || around.Height <= 0)
-                continue;
-            var saved = canvas.Save();
-            canvas.ClipRect(around);
-            foreach (var ground in Grounds)
-                DrawGround(context, camera, view, ground);
-            canvas.RestoreToCount(saved);
-        }
     }
 
     private void DrawGround(DrawContext context, Camera camera, Matrix4x4 view, Ground ground)

@@ -49,8 +49,7 @@ public static class CombatStageView
         var path = new SceneObject(app, "Path").With(new Ground { Picture = first.PathMaterial, TileSize = new Vector2(4, 4), Min = new Vector2(-2.2f, -40), Max = new Vector2(2.2f, 2), Order = 1 });
         var sky = new SceneObject(app, "Sky");
         sky.Transform.LocalPosition = new Vector3(0, 1.5f, StageLayout.BackdropDepth + 1);
-        // Every biome's sky fills its picture, so the grounds are not drawn behind it.
-        var skySprite = sky.AddComponent(new Sprite { Height = 34, Opaque = true });
+        var skySprite = sky.AddComponent(new Sprite { Height = 34 });
         var backdrop = new SceneObject(app, "Backdrop");
         backdrop.Transform.LocalPosition = new Vector3(0, -0.6f, StageLayout.BackdropDepth);
         var backdropSprite = backdrop.AddComponent(new Sprite { Height = 6 });
