@@ -77,7 +77,7 @@ public static class FramesVerb
             if (!stage.ThroughGl)
                 report.Miss($"the window draws on the CPU, not through software GL: {stage.Output}");
             var budget = MeasureBudget(stage.Display, frames, runs, report, output);
-            var scenes = new FrameSceneRun(stage.Display, frames, budget.Floor, report, output) { Explain = explain }.MeasureAll(only ?? []);
+            var scenes = new FrameSceneRun(stage.Display, frames, report, output) { Explain = explain }.MeasureAll(only ?? []);
             output.WriteLine($"frames: load average {LoadAverage()} at the end");
             return report.Finish($"floor {budget.Floor:F1} ms, busy battle {budget.Ratio:F2} times the floor, "
                 + $"busiest scene {scenes.Busiest:F2} times the floor, longest opening {scenes.LongestOpening:F0} ms, "
@@ -177,7 +177,7 @@ public static class FramesVerb
         }
     }
 
-    private static HeadlessGame BareStage(TimedDisplay display, string data, Action<Engine.Scenes.SceneObject> build)
+    internal static HeadlessGame BareStage(TimedDisplay display, string data, Action<Engine.Scenes.SceneObject> build)
     {
         var game = new HeadlessGame(data, build: BareInWindow(display));
         using (game.App.Enter())
