@@ -82,8 +82,8 @@ def treant(a, bark="#8a5a3a", leaf="#3f9a3a", moss="#6fc24a", glow="#d6ff6a", fr
 def drowned_oak(a):
     """The tide's old king: the oak the sea took, dark with water, kelp for leaves, pearls where fruit was, and the
     tide still round its roots."""
-    water = P("M0 236 Q64 226 128 236 Q192 226 256 236 V256 H0Z", "#4aa8ff", stroke_width=5) + \
-        P("M20 240 q16 -6 32 0 M150 242 q16 -6 32 0", stroke=WHITE, stroke_width=4, opacity="0.7")
+    water = E(128, 238, 112, 9, "#4aa8ff", stroke_width=5) + \
+        P("M40 238 q16 -5 32 0 M160 239 q16 -5 32 0", stroke=WHITE, stroke_width=4, opacity="0.7")
     return treant(a, bark="#4e4a5e", leaf="#2f8f86", moss="#7fd6c4", glow="#8dffd8", fruit="#f4f0ff") + pose(water, False)
 
 
