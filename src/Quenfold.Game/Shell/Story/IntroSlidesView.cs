@@ -28,7 +28,7 @@ public static class IntroSlidesView
         }
         var caption = Nodes.Placed("Caption", new Vector2(0.5f, 0.12f), new Vector2(940, 300));
         var label = caption.AddComponent(new Label { Size = 44 });
-        var hint = Ui.Text("UI.Intro.TapHint", ThemeSizes.SmallSize, out var hintLabel, box: new Vector2(900, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 60));
+        var hint = Ui.Text("UI.Label.TapToContinue", ThemeSizes.SmallSize, out var hintLabel, box: new Vector2(900, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 60));
         hintLabel.Color = Palette.Parchment.WithAlpha(0.8f);
         hint.SetActive(false);
         layer.Add(caption, hint);
