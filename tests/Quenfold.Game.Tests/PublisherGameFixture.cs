@@ -1,7 +1,8 @@
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
-using Quenfold.Game.Theme;
+using Quenfold.Game.Data;
+using Quenfold.Game.Tests.Shell;
 using Quenfold.Publisher;
 using Quenfold.Publisher.Nubo;
 
@@ -22,7 +23,7 @@ public sealed class PublisherGameFixture : IDisposable
         Host = new HeadlessHost(new DiskFileSystem(folder), seed: 3);
         App = new Application(Host);
         scope = App.Enter();
-        ThemeText.Of(App).Lookup = key => english.Value.GetValueOrDefault(key, key);
+        App.Services.Set<ITextSource>(new TableTexts(english.Value));
         var settings = PublisherSettings.Load(ContentLocator.Find());
         configure?.Invoke(settings);
         Services = BrixelServices.Start(App, new BrixelOptions("com.quenfold.test", "1.0", settings) { AdScreen = adScreen?.Invoke(App) });

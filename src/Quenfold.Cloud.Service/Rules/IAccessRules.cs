@@ -7,9 +7,3 @@ public interface IAccessRules
 {
     Task<CloudError?> CheckAsync(RuleContext context);
 }
-
-/// <summary>Allows every write: for the service's own work and for tests of the engine alone.</summary>
-public sealed class AllowAllRules : IAccessRules
-{
-    public Task<CloudError?> CheckAsync(RuleContext context) => Task.FromResult<CloudError?>(null);
-}

@@ -15,22 +15,12 @@ public sealed class PostgresDialect : SqlDialect
     public const string Everything = "*";
     private const long SchemaLockKey = 0x51_75_65_6E_66;
     private const long KnownBudgetChars = 16L * 1024 * 1024;
-    private const string TakenState = "QF001";
-    private const string StaleState = "QF002";
-
-    /// <summary>Gives the claimed version, or stops the commit: its id was taken before, or something it read has changed.</summary>
-    private const string SettleFunction = "CREATE OR REPLACE FUNCTION quenfold_settle(claimed BIGINT, stale BIGINT) RETURNS BIGINT LANGUAGE plpgsql AS $$ BEGIN " +
-        $"IF claimed IS NULL THEN RAISE EXCEPTION 'commit taken' USING ERRCODE = '{TakenState}'; END IF; " +
-        $"IF stale > 0 THEN RAISE EXCEPTION 'stale reads' USING ERRCODE = '{StaleState}'; END IF; RETURN claimed; END $$";
-
-    /// <summary>A put of a tentative commit, whose version its claim took in the same exchange.</summary>
-    private const string SettledPutStatement = "INSERT INTO documents (path, collection, fields, version) VALUES (@path, @collection, @fields, currval('document_versions')) " +
-        "ON CONFLICT (path) DO UPDATE SET fields = excluded.fields, version = excluded.version";
 
     private readonly NpgsqlDataSource source;
     private readonly PostgresNotifier notifier;
     private readonly string connectionString;
     private readonly KnownDocuments known = new(KnownBudgetChars);
+    private readonly PostgresCommitGroups groups;
     private readonly CancellationTokenSource stopping = new();
     private Task? hearing;
 
@@ -39,13 +29,14 @@ public sealed class PostgresDialect : SqlDialect
         this.connectionString = connectionString;
         source = NpgsqlDataSource.Create(connectionString);
         notifier = new PostgresNotifier(source, Channel);
+        groups = new PostgresCommitGroups(source);
     }
 
     public static SqlDocumentStore Open(string connectionString) => new(new PostgresDialect(connectionString));
 
     public override bool HearsOwnChanges => true;
 
-    public override IEnumerable<string> OwnSchema => ["CREATE SEQUENCE IF NOT EXISTS document_versions", SettleFunction];
+    public override IEnumerable<string> OwnSchema => ["CREATE SEQUENCE IF NOT EXISTS document_versions"];
 
     /// <summary>
     /// One statement claims the commit's id, takes its version from a sequence and locks and reads its documents.
@@ -87,42 +78,22 @@ public sealed class PostgresDialect : SqlDialect
     }
 
     /// <summary>
-    /// Lands a tentative commit in one exchange: the claim and the locks as a locking commit takes them, then a check
-    /// that each version read stands (a document locked here as it is now, any other as the statement sees it), then
-    /// the documents and the commit. False, with nothing written, when the id was taken or a version has moved.
+    /// Lands a tentative commit with the others that arrive meanwhile (<see cref="PostgresCommitGroups"/>): under the
+    /// locks of the whole group, each version it read must stand (a document written by an earlier commit of the group
+    /// has moved too), or nothing of it is written. False, with nothing written, when a version has moved or its id
+    /// was taken; true once the group's COMMIT has returned.
     /// </summary>
-    public async Task<bool> SettleAsync(CommitScope scope, string commitId, long at, IReadOnlyCollection<string> paths,
-        IReadOnlyDictionary<string, long> read, IReadOnlyDictionary<string, IReadOnlyDictionary<string, object?>?> written, CancellationToken cancel)
+    public async Task<bool> SettleAsync(string commitId, long at, IReadOnlyCollection<string> paths,
+        IReadOnlyDictionary<string, long> read, IReadOnlyDictionary<string, IReadOnlyDictionary<string, object?>?> written)
     {
-        var (lockRows, parameters) = ClaimAndLock(commitId, at, paths);
-        var settle = $"WITH {ClaimStatement}, locked AS ({lockRows} RETURNING path, version) SELECT quenfold_settle((SELECT version FROM claim), " +
-            "(SELECT count(*) FROM unnest(@readPaths, @readVersions) AS r(path, version) WHERE r.version <> " +
-            "COALESCE((SELECT l.version FROM locked l WHERE l.path = r.path), (SELECT d.version FROM documents d WHERE d.path = r.path), 0)))";
-        await using var batch = new NpgsqlBatch((NpgsqlConnection)scope.Connection, (NpgsqlTransaction)scope.Transaction);
-        BeforeStatement(settle);
-        var check = new NpgsqlBatchCommand(settle);
-        foreach (var (name, value) in parameters)
-            check.Parameters.AddWithValue(name, value!);
-        check.Parameters.AddWithValue("readPaths", read.Keys.ToArray());
-        check.Parameters.AddWithValue("readVersions", read.Values.ToArray());
-        batch.BatchCommands.Add(check);
-        var documents = written.Select(w => new StoredDocument(w.Key, w.Value, 0)).ToList();
-        var texts = AddPuts(batch, documents, SettledPutStatement);
-        try
-        {
-            await using var reader = await batch.ExecuteReaderAsync(CancellationToken.None).ConfigureAwait(false);
-            await reader.ReadAsync(CancellationToken.None).ConfigureAwait(false);
-            var version = reader.GetInt64(0);
-            while (await reader.NextResultAsync(CancellationToken.None).ConfigureAwait(false))
-            {
-            }
-            RememberWritten(documents.Select(d => d with { Version = version }).ToList(), texts);
-            return true;
-        }
-        catch (PostgresException refused) when (refused.SqlState is TakenState or StaleState)
-        {
+        BeforeStatement(PostgresCommitGroups.LockStatement);
+        BeforeStatement(PostgresCommitGroups.SettleStatement);
+        BeforeStatement("COMMIT");
+        var commit = new GroupedCommit(commitId, at, paths, read, [.. written.Select(w => new StoredDocument(w.Key, w.Value, 0))]);
+        if (await groups.CommitAsync(commit).ConfigureAwait(false) is not { } version)
             return false;
-        }
+        RememberWritten([.. commit.Written.Select(d => d with { Version = version })], commit.Texts);
+        return true;
     }
 
     /// <summary>
@@ -133,26 +104,25 @@ public sealed class PostgresDialect : SqlDialect
     public override async Task WriteAndCompleteAsync(CommitScope scope, IReadOnlyList<StoredDocument> documents, CancellationToken cancel)
     {
         await using var batch = new NpgsqlBatch((NpgsqlConnection)scope.Connection, (NpgsqlTransaction)scope.Transaction);
-        var texts = AddPuts(batch, documents, PutStatement);
+        var texts = AddPuts(batch, documents);
         // Not cancellable: once asked, the commit either lands whole or not at all.
         await batch.ExecuteNonQueryAsync(CancellationToken.None).ConfigureAwait(false);
         RememberWritten(documents, texts);
     }
 
     /// <summary>Adds a statement for each document, then the commit; gives each document's stored text.</summary>
-    private List<string?> AddPuts(NpgsqlBatch batch, IReadOnlyList<StoredDocument> documents, string statement)
+    private List<string?> AddPuts(NpgsqlBatch batch, IReadOnlyList<StoredDocument> documents)
     {
         var texts = new List<string?>(documents.Count);
         foreach (var document in documents)
         {
-            BeforeStatement(statement);
-            var put = new NpgsqlBatchCommand(statement);
+            BeforeStatement(PutStatement);
+            var put = new NpgsqlBatchCommand(PutStatement);
             foreach (var (name, value) in PutParameters(document))
             {
                 if (name == "@fields")
                     texts.Add((string?)value);
-                if (name != "@version" || statement == PutStatement)
-                    put.Parameters.AddWithValue(name, value ?? DBNull.Value);
+                put.Parameters.AddWithValue(name, value ?? DBNull.Value);
             }
             batch.BatchCommands.Add(put);
         }
@@ -161,8 +131,8 @@ public sealed class PostgresDialect : SqlDialect
         return texts;
     }
 
-    public override async Task<IStoreTransaction?> BeginTentativeAsync(SqlDocumentStore store, CancellationToken cancel) =>
-        new TentativeTransaction(store, this, await BeginCommitAsync(cancel).ConfigureAwait(false), known);
+    public override Task<IStoreTransaction?> BeginTentativeAsync(SqlDocumentStore store, CancellationToken cancel) =>
+        Task.FromResult<IStoreTransaction?>(new TentativeTransaction(store, this, known));
 
     /// <summary>A document as the database holds it now, for later tentative commits.</summary>
     internal void Remember(StoredDocument document) =>

@@ -1,12 +1,12 @@
 namespace Quenfold.Cloud.Service.Storage;
 
 /// <summary>
-/// A commit that reads from what the server knows and claims, locks, checks and writes only as it commits, in
-/// one exchange with the database: the claim locks the commit's documents as a locking commit's would, and under
-/// those locks every version it read must still stand, or nothing is written. A read of a whole collection cannot
-/// be checked so, and such a commit never lands here.
+/// A commit that reads from what the server knows and claims, locks, checks and writes only as it commits, in a
+/// group with the commits that arrive meanwhile (<see cref="PostgresCommitGroups"/>): the group locks the commit's
+/// documents as a locking commit's would, and under those locks every version it read must still stand, or nothing
+/// of it is written. A read of a whole collection cannot be checked so, and such a commit never lands here.
 /// </summary>
-internal sealed class TentativeTransaction(SqlDocumentStore store, PostgresDialect dialect, CommitScope scope, KnownDocuments known) : IStoreTransaction
+internal sealed class TentativeTransaction(SqlDocumentStore store, PostgresDialect dialect, KnownDocuments known) : IStoreTransaction
 {
     private readonly Dictionary<string, long> read = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IReadOnlyDictionary<string, object?>?> written = new(StringComparer.Ordinal);
@@ -19,7 +19,7 @@ internal sealed class TentativeTransaction(SqlDocumentStore store, PostgresDiale
         uncheckable |= written.ContainsKey(path);
         if (!known.TryGet(path, out var document))
         {
-            document = await SqlDocumentStore.GetAsync(dialect, scope.Connection, scope.Transaction, path, cancel).ConfigureAwait(false);
+            document = await store.GetAsync(path, cancel).ConfigureAwait(false);
             dialect.Remember(document);
         }
         read.TryAdd(path, document.Version);
@@ -29,7 +29,7 @@ internal sealed class TentativeTransaction(SqlDocumentStore store, PostgresDiale
     public Task<IReadOnlyList<StoredDocument>> ReadCollectionAsync(string collection, CancellationToken cancel)
     {
         uncheckable = true;
-        return SqlDocumentStore.ReadCollectionAsync(dialect, scope.Connection, scope.Transaction, collection, cancel);
+        return store.ReadCollectionAsync(collection, cancel);
     }
 
     public Task PutAsync(string path, IReadOnlyDictionary<string, object?>? fields, CancellationToken cancel)
@@ -49,7 +49,7 @@ internal sealed class TentativeTransaction(SqlDocumentStore store, PostgresDiale
     {
         if (uncheckable || claim is not { } c)
             return false;
-        if (!await dialect.SettleAsync(scope, c.Id, c.At, c.Paths, read, written, cancel).ConfigureAwait(false))
+        if (!await dialect.SettleAsync(c.Id, c.At, c.Paths, read, written).ConfigureAwait(false))
         {
             known.Forget(read.Keys);
             return false;
@@ -58,5 +58,5 @@ internal sealed class TentativeTransaction(SqlDocumentStore store, PostgresDiale
         return true;
     }
 
-    public ValueTask DisposeAsync() => scope.DisposeAsync();
+    public ValueTask DisposeAsync() => ValueTask.CompletedTask;
 }

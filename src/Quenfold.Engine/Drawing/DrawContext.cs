@@ -84,17 +84,22 @@ public sealed class DrawContext : IDisposable
         Grey = false;
         InGroupLayer = false;
         this.covers = covers;
-        toCanvas = canvas.TotalMatrix.TryInvert(out var inverse) ? inverse : null;
+        frameMatrix = canvas.TotalMatrix;
+        toCanvas = frameMatrix.TryInvert(out var inverse) ? inverse : null;
     }
 
     /// <summary>The layer being drawn, or the world, counted in drawing order.</summary>
     internal int Pass { get; set; }
+
+    /// <summary>The graphics drawn so far in this pass: the place in it of the one being drawn.</summary>
+    internal int Order { get; set; }
 
     /// <summary>Inside a faded group, whose drawings are blended into what lies below: nothing there hides anything.</summary>
     internal bool InGroupLayer { get; set; }
 
     private PanelCovers? covers;
     private SKMatrix? toCanvas;
+    private SKMatrix frameMatrix;
 
     /// <summary>
     /// Tells that <paramref name="rect"/> (canvas units, y down, in the current drawing space) was filled opaquely and
@@ -106,8 +111,41 @@ public sealed class DrawContext : IDisposable
         if (covers is null || toCanvas is not { } inverse || Cull is not null || InGroupLayer || rect.Width <= 0 || rect.Height <= 0
             || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
             return;
-        covers.Offer(Pass, inverse.MapRect(matrix.MapRect(rect)));
+        covers.Offer(Pass, Order, inverse.MapRect(matrix.MapRect(rect)));
     }
+
+    /// <summary>
+    /// Where a later drawing of this pass hides what the current one fills in <paramref name="rect"/> (canvas units,
+    /// y down, in the current drawing space), leaning on the last frames: null when none does, or the drawing is small.
+    /// </summary>
+    internal SKRect? CoveredLater(SKRect rect)
+    {
+        if (covers is null || toCanvas is not { } inverse)
+            return null;
+        return covers.Within(Pass, Order, inverse.MapRect(Canvas.TotalMatrix.MapRect(rect)));
+    }
+
+    /// <summary>
+    /// Draws <paramref name="graphic"/> once for each band around <paramref name="cover"/> (canvas units, y down, as
+    /// the frame began), clipped to it, so nothing is filled under the cover.
+    /// </summary>
+    internal void DrawAround(SKRect cover, Graphic graphic, Rect rect)
+    {
+        var matrix = Canvas.TotalMatrix;
+        for (var band = 0; band < PanelCovers.Bands; band++)
+        {
+            var around = PanelCovers.Band(cover, band);
+            if (around.Width <= 0 || around.Height <= 0)
+                continue;
+            var saved = Canvas.Save();
+            Canvas.SetMatrix(frameMatrix);
+            Canvas.ClipRect(around);
+            Canvas.SetMatrix(matrix);
+            graphic.Draw(this, rect);
+            Canvas.RestoreToCount(saved);
+        }
+    }
+
 
     /// <summary>
     /// Moves a rectangle's edges onto whole window pixels, so a picture rasterised at its shown size lands pixel

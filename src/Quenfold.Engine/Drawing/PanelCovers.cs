@@ -4,19 +4,20 @@ namespace Quenfold.Engine.Drawing;
 
 /// <summary>
 /// Opaque panels hide what was drawn under them. A pass (a layer, or the world) drawn before the layer of the
-/// largest such panel is drawn only around it, in up to four bands, so what it hides is not filled at all. The
-/// covers leant on are those that the last two frames drew alike, so one that moves is not; each frame confirms
-/// them as it draws, and one that has gone, moved or turned see-through has the frame drawn again without any.
+/// largest such panel is drawn only around it, in up to four bands, so what it hides is not filled at all; so is a
+/// large drawing of the panel's own layer that comes before it, such as the dim behind a window. The covers leant
+/// on are those that the last two frames drew alike, so one that moves is not; each frame confirms them as it
+/// draws, and one that has gone, moved or turned see-through has the frame drawn again without any.
 /// </summary>
 internal sealed class PanelCovers
 {
-    /// <summary>Share of the canvas below which a panel is not worth the bands around it.</summary>
+    /// <summary>Share of the canvas below which a panel, or a drawing under one, is not worth the bands around it.</summary>
     private const float LeastShare = 0.1f;
 
     private List<Cover> before = [];
     private List<Cover> last = [];
     private List<Cover> found = [];
-    private readonly List<Cover> leant = [];
+    private readonly List<(Cover Cover, bool InPass)> leant = [];
     private bool leaning;
 
     /// <summary>Starts a frame that leans on the covers found in the last one.</summary>
@@ -36,12 +37,15 @@ internal sealed class PanelCovers
         leaning = false;
     }
 
-    /// <summary>An opaque rectangle, in canvas units with y down, drawn in this pass.</summary>
-    public void Offer(int pass, SKRect rect)
+    /// <summary>
+    /// An opaque rectangle, in canvas units with y down, drawn in this pass by its <paramref name="order"/>th drawing,
+    /// counted from the pass's start.
+    /// </summary>
+    public void Offer(int pass, int order, SKRect rect)
     {
-        if (rect.Width * rect.Height < LeastShare * Ui.Canvas.Width * Ui.Canvas.Height)
+        if (!Large(rect))
             return;
-        var cover = new Cover(pass, rect);
+        var cover = new Cover(pass, order, rect);
         if (!found.Contains(cover))
             found.Add(cover);
     }
@@ -54,22 +58,49 @@ internal sealed class PanelCovers
         Cover? best = null;
         foreach (var cover in last)
         {
-            if (cover.Pass > pass && (best is not { } chosen || Area(cover.Rect) > Area(chosen.Rect)) && before.Contains(cover))
+            if (cover.Pass > pass && (best is not { } chosen || Area(cover.Rect) > Area(chosen.Rect)) && HasPanel(before, cover))
                 best = cover;
         }
-        if (best is not { } chosenCover)
-            return null;
-        if (!leant.Contains(chosenCover))
-            leant.Add(chosenCover);
-        return chosenCover.Rect;
+        return Lean(best, inPass: false);
     }
 
-    /// <summary>Whether every cover leant on in this frame was drawn again, the same.</summary>
+    /// <summary>
+    /// The largest cover that a later drawing of this pass laid over <paramref name="drawn"/> alike in the last two
+    /// frames, which the <paramref name="order"/>th drawing need not fill under; none for a drawing too small to be
+    /// worth its bands.
+    /// </summary>
+    public SKRect? Within(int pass, int order, SKRect drawn)
+    {
+        if (!leaning || !Large(drawn))
+            return null;
+        Cover? best = null;
+        foreach (var cover in last)
+        {
+            if (cover.Pass == pass && cover.Order > order && cover.Rect.IntersectsWith(drawn)
+                && (best is not { } chosen || Area(cover.Rect) > Area(chosen.Rect)) && before.Contains(cover))
+                best = cover;
+        }
+        return Lean(best, inPass: true);
+    }
+
+    private SKRect? Lean(Cover? cover, bool inPass)
+    {
+        if (cover is not { } chosen)
+            return null;
+        if (!leant.Contains((chosen, inPass)))
+            leant.Add((chosen, inPass));
+        return chosen.Rect;
+    }
+
+    /// <summary>
+    /// Whether every cover leant on in this frame was drawn again, the same; one leant on within its pass must also
+    /// come at the same place in the order, or what was left undrawn may lie above it.
+    /// </summary>
     public bool Confirmed()
     {
-        foreach (var cover in leant)
+        foreach (var (cover, inPass) in leant)
         {
-            if (!found.Contains(cover))
+            if (inPass ? !found.Contains(cover) : !HasPanel(found, cover))
                 return false;
         }
         return true;
@@ -86,7 +117,20 @@ internal sealed class PanelCovers
 
     public const int Bands = 4;
 
+    /// <summary>Whether <paramref name="covers"/> holds the same panel in the same pass, wherever it came in the pass's order.</summary>
+    private static bool HasPanel(List<Cover> covers, Cover cover)
+    {
+        foreach (var other in covers)
+        {
+            if (other.Pass == cover.Pass && other.Rect == cover.Rect)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Large(SKRect rect) => rect.Width * rect.Height >= LeastShare * Ui.Canvas.Width * Ui.Canvas.Height;
+
     private static float Area(SKRect rect) => rect.Width * rect.Height;
 
-    private readonly record struct Cover(int Pass, SKRect Rect);
+    private readonly record struct Cover(int Pass, int Order, SKRect Rect);
 }

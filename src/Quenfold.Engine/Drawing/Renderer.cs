@@ -230,6 +230,7 @@ public sealed class Renderer
 
     private void DrawPass(UiLayer? layer)
     {
+        context.Order = 0;
         if (layer is null)
             World.Draw(context);
         else

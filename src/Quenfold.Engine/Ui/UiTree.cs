@@ -43,7 +43,13 @@ internal static class UiTree
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            context.Order++;
+            // A large drawing that a later opaque panel of the layer hides, such as a window's dim, fills only around it.
+            if (context.CoveredLater(DrawContext.ToSkia(rect)) is { } cover)
+                context.DrawAround(cover, graphic, rect);
+            else
                 graphic.Draw(context, rect);
         }
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)

@@ -19,13 +19,4 @@ public static class SpriteFlash
             Application.Current.Tweens.Value(target, 1f, 0f, Duration, v => flashing.Flash = v);
         }
     }
-
-    /// <summary>Whether a world point is on the screen of the camera the world is drawn through.</summary>
-    public static bool IsVisible(System.Numerics.Vector3 world)
-    {
-        if (Camera.Main is not { } camera)
-            return false;
-        var screen = camera.WorldToScreen(world);
-        return screen.X >= 0 && screen.X <= Engine.Ui.Canvas.Width && screen.Y >= 0 && screen.Y <= Engine.Ui.Canvas.Height;
-    }
 }

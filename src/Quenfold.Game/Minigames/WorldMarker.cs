@@ -22,4 +22,10 @@ public static class WorldMarker
         var screen = camera.WorldToScreen(world);
         marker.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(screen.X, screen.Y);
     }
+
+    /// <summary>Whether a point the camera projected lies on the canvas.</summary>
+    public static bool OnCanvas(Vector3 screen) => screen.X >= 0 && screen.X <= Canvas.Width && screen.Y >= 0 && screen.Y <= Canvas.Height;
+
+    /// <summary>Whether a world point is on the screen of the camera the world is drawn through.</summary>
+    public static bool IsVisible(Vector3 world) => Camera.Main is { } camera && OnCanvas(camera.WorldToScreen(world));
 }

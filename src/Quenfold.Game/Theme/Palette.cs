@@ -69,4 +69,16 @@ public static class Palette
 
     /// <summary>A figure on a dark panel that falls short: contracts not held, no siege attempts left.</summary>
     public static readonly Color Shortfall = new(255, 0, 0);
+
+    /// <summary>The sky behind the base world and the world sheet.</summary>
+    public static readonly Color Sky = Color.Hex("#8fd3ff");
+
+    /// <summary>The grass behind the merge board.</summary>
+    public static readonly Color Meadow = Color.Hex("#5fae4a");
+
+    /// <summary>The tint of what stands outside the base's healed circle.</summary>
+    public static readonly Color Withered = Color.Hex("#b7a48a");
+
+    /// <summary>The tint of a stray worker that shies away from the player.</summary>
+    public static readonly Color Scared = Color.Hex("#b8b0c8");
 }

@@ -30,6 +30,7 @@ public static class ThemeSizes
     public const float PillHeight = 72;
     public const float BarHeight = 44;
     public const float TabHeight = 176;
+    public const float TabIconSize = 88;
     public const float CardSize = 156;
     public const float FieldHeight = 104;
     public const float ToggleWidth = 132;

@@ -6,16 +6,14 @@ using Quenfold.Game.Data;
 namespace Quenfold.Game.Theme;
 
 /// <summary>
-/// How widgets turn a text key into words. By default the loaded text table answers; a test or the gallery can set
-/// its own lookup before the table exists.
+/// How widgets turn a text key into words. Until a table or a source is there, a key shows as itself, so sheets and
+/// tests can build widgets without loading the game's texts.
 /// </summary>
-public sealed class ThemeText
+public static class ThemeText
 {
-    public Func<string, string> Lookup { get; set; } = key => Application.Current.Services.Find<DataLoader>() is { } texts ? texts.GetLocalized(key) : key;
+    public static string Resolve(string key) => Resolve(Application.Current, key);
 
-    public static ThemeText Of(Application app) => app.Services.Get(() => new ThemeText());
-
-    public static string Resolve(string key) => Of(Application.Current).Lookup(key);
+    public static string Resolve(Application app, string key) => TextSources.Loaded(app)?.GetLocalized(key) ?? key;
 }
 
 /// <summary>Keeps a label showing the words of a text key, in the language of the moment.</summary>
@@ -44,5 +42,5 @@ public sealed class TextKey : Component
 
     protected override void OnDeactivate() => LocalizationService.onLanguageChange -= Show;
 
-    private void Show() => Label.Text = ThemeText.Of(App).Lookup(key);
+    private void Show() => Label.Text = ThemeText.Resolve(App, key);
 }

@@ -6,6 +6,7 @@ using Quenfold.Engine.Platform.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
 
 namespace Quenfold.Game.Theme;
 
@@ -37,12 +38,11 @@ public static class WidgetGallery
         return written;
     }
 
-    /// <summary>Builds one sheet into a fresh layer of the current application, with sample words and icons.</summary>
+    /// <summary>Builds one sheet into a fresh layer of the current application, with sample words.</summary>
     public static SceneObject Show(Action<SceneObject> build)
     {
         var app = Application.Current;
-        ThemeText.Of(app).Lookup = key => key;
-        GallerySamples.Register(app.Renderer.Pictures);
+        app.Services.Set<ITextSource>(new KeyTexts());
         app.Renderer.BackgroundColor = Palette.Backdrop;
         var layer = UiLayer.Create("Gallery", 0, persistent: true);
         build(layer);

@@ -147,16 +147,17 @@ internal static class WidgetSheet
 
     private static SceneObject Tabs()
     {
-        var group = new ToggleGroup();
-        var shop = Ui.Tab("Shop", GallerySamples.Coin, group, out _, 200);
-        var tavern = Ui.Tab("Tavern", "Heroes/hero_0_head", group, out _, 200);
+        var size = new Vector2(200, ThemeSizes.TabHeight);
+        var shop = Ui.Tab("Shop", GallerySamples.Coin, size, out _, out var shopLit, out _);
+        var tavern = Ui.Tab("Tavern", "Heroes/hero_0_head", size, out _, out var tavernLit, out _);
         tavern.Add(Ui.Badge());
-        var battle = Ui.Tab("Battle", GallerySamples.Sword, group, out var battleTab, 220);
-        var arena = Ui.Tab("Arena", GallerySamples.Shield, group, out _, 200);
-        var rank = Ui.Tab("Rank", GallerySamples.Gem, group, out _, 200);
-        battleTab.IsOn = true;
-        var bar = Ui.TabBar(shop, tavern, battle, arena, rank);
-        bar.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(Engine.Ui.Canvas.Width, ThemeSizes.TabHeight));
+        var battle = Ui.Tab("Battle", GallerySamples.Sword, size, out _, out _, out var battleDim);
+        var arena = Ui.Tab("Arena", GallerySamples.Shield, size, out _, out var arenaLit, out _);
+        var rank = Ui.Tab("Rank", GallerySamples.Gem, size, out _, out var rankLit, out _);
+        foreach (var face in new[] { shopLit, tavernLit, battleDim, arenaLit, rankLit })
+            face.SetActive(false);
+        var bar = Ui.Row(8, shop, tavern, battle, arena, rank);
+        bar.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, ThemeSizes.Gap));
         return bar;
     }
 }

@@ -13,15 +13,14 @@ internal static class WorldSheet
     public static void Build(SceneObject layer)
     {
         var app = Application.Current;
-        GallerySamples.RegisterGround(app.Renderer.Pictures);
-        app.Renderer.BackgroundColor = Color.Hex("#8fd3ff");
+        app.Renderer.BackgroundColor = Palette.Sky;
         var world = new SceneObject("World");
         var camera = new SceneObject("Camera");
         camera.Transform.LocalPosition = new Vector3(0, 4.5f, -10);
         camera.Transform.LocalRotation = Transform.FromEuler(new Vector3(15, 0, 0));
         camera.AddComponent(new Camera { FieldOfView = 42 });
-        var grass = new SceneObject("Grass").With(new Ground { Picture = GallerySamples.Grass, TileSize = new Vector2(3, 3), Min = new Vector2(-40, -5), Max = new Vector2(40, 80) });
-        var path = new SceneObject("Path").With(new Ground { Picture = GallerySamples.Path, TileSize = new Vector2(2.2f, 2.2f), Min = new Vector2(-1.6f, -5), Max = new Vector2(1.6f, 80), Order = 1 });
+        var grass = new SceneObject("Grass").With(new Ground { Picture = GallerySamples.Grass, TileSize = new Vector2(6, 6), Min = new Vector2(-40, -5), Max = new Vector2(40, 80) });
+        var path = new SceneObject("Path").With(new Ground { Picture = GallerySamples.Path, TileSize = new Vector2(4, 4), Min = new Vector2(-1.6f, -5), Max = new Vector2(1.6f, 80), Order = 1 });
         world.Add(camera, grass, path);
         world.Add(
             Unit("Hero", "Heroes/hero_0_full", new Vector3(-1.4f, 0, 0), _ => { }),

@@ -112,9 +112,6 @@ public sealed class DebugRadioButton : DebugWidget
     public DebugRadioGroup Group { get; }
     public bool IsOn { get; private set; }
 
-    /// <summary>The button's background: the checked colour when on, the default when off.</summary>
-    public bool ShowsChecked => IsOn;
-
     public void SetCallback(Action<bool>? callback) => _callback = callback;
 
     /// <summary>The ordinary setter: the group hears of it, and through it the button's own callback.</summary>

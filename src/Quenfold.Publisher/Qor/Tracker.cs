@@ -26,9 +26,6 @@ public static class Tracker
 
     public static void FlushPendingEvents() => Current.FlushPendingEvents();
 
-    /// <summary>Posts what waits now, as a timer tick would; for quitting and tests.</summary>
-    public static void SendEventsNow() => Current.SendEvents();
-
     public static TrackerState Current => Of(Application.Current);
 
     public static TrackerState Of(Application app) => app.Services.Get(() => new TrackerState(app));

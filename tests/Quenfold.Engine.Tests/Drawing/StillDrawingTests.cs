@@ -115,12 +115,36 @@ public sealed class StillDrawingTests : IDisposable
     [Fact]
     public void What_an_opaque_window_hides_is_left_undrawn_and_the_rest_looks_the_same()
     {
-        WindowOverTiles();
+        var modal = WindowOverTiles();
         var whole = Frame();
         Frame();
         var leaning = Frame();
         var (differing, largest) = Pixels.Difference(whole, leaning);
         Assert.True(largest <= 8, $"{differing} pixels differ, by {largest} at most");
+
+        // Under the window's face neither the tiles of the layer below nor the dim before it in its own layer are
+        // filled: a pixel there is drawn as often as with no dim at all, and the dim is drawn around the window.
+        var (underWindow, besideWindow) = (new SKPointI(270, 260), new SKPointI(10, 260));
+        var withDim = Overdrawn(underWindow, besideWindow);
+        modal.FindChild("Dim")!.SetActive(false);
+        for (var i = 0; i < 3; i++)
+            Frame();
+        var withoutDim = Overdrawn(underWindow, besideWindow);
+        Assert.Equal(withoutDim[0], withDim[0]);
+        Assert.Equal(withoutDim[1] + 1, withDim[1]);
+    }
+
+    /// <summary>How many drawings filled each of <paramref name="points"/> (window pixels) in one more frame.</summary>
+    private byte[] Overdrawn(params SKPointI[] points)
+    {
+        var info = new SKImageInfo(540, 960, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var counts = SKSurface.Create(info);
+        counts.Canvas.Clear(SKColors.Transparent);
+        using (var counting = new SKOverdrawCanvas(counts.Canvas))
+            engine.App.Renderer.Render(counting, new SKSizeI(540, 960));
+        using var image = counts.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return points.Select(point => bitmap.GetPixel(point.X, point.Y).Alpha).ToArray();
     }
 
     [Fact]
@@ -133,6 +157,14 @@ public sealed class StillDrawingTests : IDisposable
         modal.FindChild("Window")!.GetComponent<RectTransform>()!.AnchoredPosition += new System.Numerics.Vector2(200, 0);
         var moved = Frame();
         Assert.Equal(0, Pixels.Difference(moved, Fresh()).Largest);
+        // A drawing that comes in ahead of the window moves it along its layer's order: the dim is drawn whole again.
+        Frame();
+        Frame();
+        var badge = UiBuilder.Box("Badge", new Rect(20, 20, 100, 100), Color.Hex("#ff6b5e"));
+        modal.Add(badge);
+        badge.SetAsFirstSibling();
+        var joined = Frame();
+        Assert.Equal(0, Pixels.Difference(joined, Fresh()).Largest);
         modal.SetActive(false);
         var closed = Frame();
         Assert.Equal(0, Pixels.Difference(closed, Fresh()).Largest);

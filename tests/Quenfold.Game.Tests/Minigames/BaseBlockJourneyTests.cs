@@ -2,6 +2,8 @@ using System.Numerics;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Blocks;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Shell.CameraRig;
 using static Quenfold.Game.Tests.Minigames.BaseJourneyTests;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Buildings;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Utilities;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Minigames.Base.Piles;
 using Quenfold.Game.Model;
 using static Quenfold.Game.Tests.Minigames.BaseJourneyTests;

@@ -1,5 +1,7 @@
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Minigames.Base.Workers;
 using static Quenfold.Game.Tests.Minigames.BaseJourneyTests;
 

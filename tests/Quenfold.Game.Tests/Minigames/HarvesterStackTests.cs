@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Tests.Combat;
 
 namespace Quenfold.Game.Tests.Minigames;

@@ -2,6 +2,7 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Game.Data;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Levels;
 
 namespace Quenfold.Game.Tests.Minigames;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Tests.Combat;
 
 namespace Quenfold.Game.Tests.Minigames;

@@ -45,7 +45,7 @@ public sealed class ShopFixture : IDisposable
             CurrentLanguage = () => "en",
         }, "Game_Data"));
         ModelSeams.Current.TrustedUnixNow = () => 1_000_000;
-        ThemeText.Of(App).Lookup = key => English.Value.GetValueOrDefault(key, key);
+        services.Set<ITextSource>(new TableTexts(English.Value));
         BrixelServices.Start(App, new BrixelOptions("com.quenfold.test", "1.0", PublisherSettings.Load(ContentLocator.Find())));
         App.Scenes.Register("Game", scene =>
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
 using Quenfold.Game.Tests.Shell;
 using Quenfold.Game.Theme;
 
@@ -21,7 +22,7 @@ public sealed class ThemeWidgetTests : IDisposable
     [Fact]
     public void A_button_sinks_while_held_clicks_with_its_sound_and_greys_and_ignores_taps_when_disabled()
     {
-        ThemeText.Of(shell.App).Lookup = key => key == "UI.Label.Yes" ? "Yes" : key;
+        shell.App.Services.Set<ITextSource>(new TableTexts(new Dictionary<string, string> { ["UI.Label.Yes"] = "Yes" }));
         var root = UiLayer.Create("Layer", 0, persistent: true);
         var view = Ui.Button("UI.Label.Yes", Tone.Confirm, out var button);
         view.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(ThemeSizes.ButtonWidth, ThemeSizes.ButtonHeight));
@@ -51,7 +52,7 @@ public sealed class ThemeWidgetTests : IDisposable
     [Fact]
     public void A_modal_fits_its_parts_resolves_their_keys_and_keeps_taps_from_the_screen_behind()
     {
-        ThemeText.Of(shell.App).Lookup = key => key switch { "UI.Label.No" => "No", "UI.Label.Yes" => "Yes", _ => key };
+        shell.App.Services.Set<ITextSource>(new TableTexts(new Dictionary<string, string> { ["UI.Label.No"] = "No", ["UI.Label.Yes"] = "Yes" }));
         var screen = UiLayer.Create("Screen", 0, persistent: true);
         screen.Add(Ui.Button("Behind", Tone.Neutral, out var behind));
         var layer = UiLayer.Create("Popups", 10, persistent: true);

@@ -13,9 +13,9 @@ namespace Quenfold.Playtest.Frames;
 
 /// <summary>
 /// A scene whose frames are measured: how a new game is brought there (a gallery shot, so it is the same screen the
-/// gallery pictures), and what goes on while its frames are counted.
+/// gallery pictures), and what goes on in each frame counted, given its place among them.
 /// </summary>
-internal sealed record FrameScene(string Name, GalleryShot Shot, Action<HeadlessGame, int> Play)
+internal sealed record FrameScene(string Name, GalleryShot Shot, Action<HeadlessGame, int> Step)
 {
     /// <summary>Frames between two casts of every hero's ability in the fight.</summary>
     private const int CastEvery = 60;
@@ -34,7 +34,7 @@ internal sealed record FrameScene(string Name, GalleryShot Shot, Action<Headless
         GalleryScreens.All.SingleOrDefault(shot => shot.ToString() == name)
         ?? throw new InvalidOperationException($"The gallery has no shot named {name}");
 
-    private static void Idle(HeadlessGame game, int frames) => game.Run(frames);
+    private static void Idle(HeadlessGame game, int frame) => game.Run();
 
     /// <summary>The campaign on the path, with the heroes in front of nothing.</summary>
     public static void ReachPath(HeadlessGame game)
@@ -46,13 +46,10 @@ internal sealed record FrameScene(string Name, GalleryShot Shot, Action<Headless
     }
 
     /// <summary>The heroes walk on: whatever the campaign queues on the way is taken away before they reach it.</summary>
-    private static void Walk(HeadlessGame game, int frames)
+    private static void Walk(HeadlessGame game, int frame)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            ClearPath();
-            game.Run();
-        }
+        ClearPath();
+        game.Run();
     }
 
     private static void ClearPath()
@@ -62,19 +59,19 @@ internal sealed record FrameScene(string Name, GalleryShot Shot, Action<Headless
     }
 
     /// <summary>The fight goes on, and every hero of the team casts its ability once a second.</summary>
-    private static void FightWithAbilities(HeadlessGame game, int frames)
+    private static void FightWithAbilities(HeadlessGame game, int frame)
     {
-        RemoteItems.Current.Get<ZindleGameConfig>().EnableHeroAbilityQuickTime = false;
-        var deck = PlayerDeckController.Instance;
-        for (var done = 0; done < frames; done += CastEvery)
+        if (frame % CastEvery == 0)
         {
+            RemoteItems.Current.Get<ZindleGameConfig>().EnableHeroAbilityQuickTime = false;
+            var deck = PlayerDeckController.Instance;
             foreach (var hero in deck.ActiveHeroes.Select(deck.GetProfile).OfType<HeroProfileInstance>())
             {
                 hero.StarLevel = Math.Max(hero.StarLevel, 1);
                 if (hero.GetAbility() is BaseAbilityScriptable ability)
                     ability.chargedProfiles[hero] = new ProfileAbilityCache { Charge = BaseAbilityScriptable.ChargeThreshold };
             }
-            game.Run(Math.Min(CastEvery, frames - done));
         }
+        game.Run();
     }
 }

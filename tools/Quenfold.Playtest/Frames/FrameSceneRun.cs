@@ -1,12 +1,14 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Playtest.Frames;
 
 /// <summary>
 /// Brings a new game to each <see cref="FrameScene"/> in the window and measures it: the longest frame while its
-/// screen opens, then its frames once settled, as times the floor measured in the same run.
+/// screen opens, then its frames once settled, as times the floor's, whose frames are drawn in turn with the scene's
+/// so that a change in the machine's load weighs on both alike.
 /// </summary>
-internal sealed class FrameSceneRun(TimedDisplay display, int frames, double floor, RunReport report, TextWriter output)
+internal sealed class FrameSceneRun(TimedDisplay display, int frames, RunReport report, TextWriter output)
 {
     private const int SettleFrames = 60;
 
@@ -18,9 +20,10 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
     /// <summary>Tell what the longest frames of each opening spent their time on.</summary>
     public bool Explain { get; init; }
 
-    public FrameSceneRun MeasureAll()
+    /// <summary>Every scene, or those whose name contains one of <paramref name="only"/>'s texts.</summary>
+    public FrameSceneRun MeasureAll(IReadOnlyList<string> only)
     {
-        var scenes = FrameScene.All;
+        var scenes = FrameScene.All.Where(scene => only.Count == 0 || only.Any(text => scene.Name.Contains(text, StringComparison.OrdinalIgnoreCase))).ToList();
         for (var i = 0; i < scenes.Count; i++)
         {
             report.Step(i + 1, scenes.Count, scenes[i].Name);
@@ -32,9 +35,11 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
     private void Measure(FrameScene scene)
     {
         var data = Directory.CreateTempSubdirectory("quenfold-frames-").FullName;
+        var floorData = Directory.CreateTempSubdirectory("quenfold-frames-").FullName;
         try
         {
             scene.Shot.Prepare?.Invoke(data);
+            using var floor = FramesVerb.BareStage(display, floorData, BenchmarkScenes.OnePicture);
             using var game = new HeadlessGame(data, build: FramesVerb.GameInWindow(display), scene: scene.Shot.Scene);
             using (game.App.Enter())
             {
@@ -44,14 +49,16 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
                     game.WaitUntil(() => game.App.Scenes.Active?.Name == sceneName, sceneName, 90);
                 var opening = Timed(game, scene.Name, () => display.Record(() => scene.Shot.BringTo(game)));
                 game.Run(SettleFrames);
-                var times = display.Record(() => scene.Play(game, frames));
+                var (times, floorTimes) = InTurn(game, floor, scene);
+                var ratio = times.Median / floorTimes.Median;
                 ResidentMegabytes = Math.Max(ResidentMegabytes, FramesVerb.ResidentMegabytes());
                 LongestOpening = Math.Max(LongestOpening, opening.Longest);
-                Busiest = Math.Max(Busiest, times.Median / floor);
-                output.WriteLine($"frames: {scene.Name}: {times}, {times.Median / floor:F2} times the floor; longest frame while it opened {opening.Longest:F1} ms");
+                Busiest = Math.Max(Busiest, ratio);
+                output.WriteLine($"frames: {scene.Name}: {times}, {ratio:F2} times the floor of {floorTimes.Median:F1} ms drawn in turn; "
+                    + $"longest frame while it opened {opening.Longest:F1} ms");
                 if (scene.Name == "walk")
                     MeasureBiome(game);
-                foreach (var error in game.Journal.Errors)
+                foreach (var error in game.Journal.Errors.Concat(floor.Journal.Errors))
                     report.Miss($"{scene.Name}: the game logged: {error.Message}");
             }
         }
@@ -61,9 +68,30 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, double flo
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
             FramesVerb.Collect();
+            Directory.Delete(data, recursive: true);
+            Directory.Delete(floorData, recursive: true);
         }
+    }
+
+    /// <summary>The scene's frames, each followed by one of the floor's; the times of each.</summary>
+    private (FrameTimes Scene, FrameTimes Floor) InTurn(HeadlessGame game, HeadlessGame floor, FrameScene scene)
+    {
+        var (times, drawing, floors) = (new List<double>(), new List<double>(), new List<double>());
+        using var costs = Explain ? new SceneCosts(game.App) : null;
+        for (var i = 0; i < frames; i++)
+        {
+            var frame = i;
+            var played = costs is null
+                ? display.Record(() => scene.Step(game, frame))
+                : costs.Frame(() => display.Record(() => scene.Step(game, frame)));
+            times.AddRange(played.Milliseconds);
+            drawing.AddRange(played.Drawing!.Milliseconds);
+            using (floor.App.Enter())
+                floors.AddRange(display.Record(() => floor.Run()).Milliseconds);
+        }
+        costs?.Tell(scene.Name, output);
+        return (new FrameTimes(times) { Drawing = new FrameTimes(drawing) }, new FrameTimes(floors));
     }
 
     private T Timed<T>(HeadlessGame game, string what, Func<T> play) =>

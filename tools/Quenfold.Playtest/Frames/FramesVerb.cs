@@ -31,9 +31,11 @@ public static class FramesVerb
     {
         var frames = WholeNumber("--frames", "Frames measured in each scene", "N", 300, 10, 100_000);
         var runs = WholeNumber("--runs", "Times the floor, the busy battle and the start are measured", "R", 3, 1, 50);
-        var explain = new Option<bool>("--explain") { Description = "Tell what the longest frames of each opening spent their time on" };
-        var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs, explain };
-        command.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(runs), Console.Out, Console.Error, parsed.GetValue(explain)));
+        var explain = new Option<bool>("--explain") { Description = "Tell what the longest frames of each opening, and the mean frame of each scene, spent their time on" };
+        var only = new Option<string[]>("--only") { Description = "Measure only the scenes whose name contains one of these texts", HelpName = "TEXT", AllowMultipleArgumentsPerToken = true };
+        var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs, explain, only };
+        command.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(runs), Console.Out, Console.Error, parsed.GetValue(explain),
+            parsed.GetValue(only) ?? []));
         return command;
     }
 
@@ -56,7 +58,7 @@ public static class FramesVerb
     /// <summary>The record of what this verb compiles: the game in the window compiles ahead as the built game does.</summary>
     private const string CompileProfile = "quenfold.frames.jit";
 
-    public static int Run(int frames, int runs, TextWriter output, TextWriter progress, bool explain = false)
+    public static int Run(int frames, int runs, TextWriter output, TextWriter progress, bool explain = false, IReadOnlyList<string>? only = null)
     {
         // As the window's game does.
         StartupProfile.Begin(CompileProfile);
@@ -75,7 +77,7 @@ public static class FramesVerb
             if (!stage.ThroughGl)
                 report.Miss($"the window draws on the CPU, not through software GL: {stage.Output}");
             var budget = MeasureBudget(stage.Display, frames, runs, report, output);
-            var scenes = new FrameSceneRun(stage.Display, frames, budget.Floor, report, output) { Explain = explain }.MeasureAll();
+            var scenes = new FrameSceneRun(stage.Display, frames, report, output) { Explain = explain }.MeasureAll(only ?? []);
             output.WriteLine($"frames: load average {LoadAverage()} at the end");
             return report.Finish($"floor {budget.Floor:F1} ms, busy battle {budget.Ratio:F2} times the floor, "
                 + $"busiest scene {scenes.Busiest:F2} times the floor, longest opening {scenes.LongestOpening:F0} ms, "
@@ -175,7 +177,7 @@ public static class FramesVerb
         }
     }
 
-    private static HeadlessGame BareStage(TimedDisplay display, string data, Action<Engine.Scenes.SceneObject> build)
+    internal static HeadlessGame BareStage(TimedDisplay display, string data, Action<Engine.Scenes.SceneObject> build)
     {
         var game = new HeadlessGame(data, build: BareInWindow(display));
         using (game.App.Enter())

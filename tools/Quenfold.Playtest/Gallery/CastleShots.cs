@@ -17,6 +17,7 @@ using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Playtest.Seed;
+using static Quenfold.Playtest.Gallery.GallerySteps;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -121,7 +122,7 @@ public static class CastleShots
     private static GalleryShot SiegeShot(string screen, string? state, Action<HeadlessGame> bringTo) =>
         new GalleryShot(screen, state, game =>
         {
-            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanSiegePanel.Instance is not null, "The game scene", 60);
+            WaitForGameScene(game, () => ClanSiegePanel.Instance is not null);
             game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
             Join(game);
             var siege = ClanSiegePanel.Instance!;
@@ -142,7 +143,7 @@ public static class CastleShots
 
     private static HeadlessGame Online(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanCastlePanel.Instance is not null, "The game scene", 60);
+        WaitForGameScene(game, () => ClanCastlePanel.Instance is not null);
         game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
         if (Game.Model.Campaign.Current is CampaignPosition position)
             position.AdvanceFurthestPositionReached(int.MaxValue);
@@ -228,18 +229,5 @@ public static class CastleShots
         if (members)
             game.Tap(ClanWarPanel.Instance!.ContributionsButton);
         game.RunSeconds(0.5);
-    }
-
-    private static void Open(HeadlessGame game, Action display)
-    {
-        game.OnMainThread(display);
-        game.RunSeconds(1);
-    }
-
-    private static void Await(HeadlessGame game, Func<Task> operation, string what)
-    {
-        Task? task = null;
-        game.OnMainThread(() => task = operation());
-        game.WaitUntil(() => task!.IsCompleted, what, 60);
     }
 }

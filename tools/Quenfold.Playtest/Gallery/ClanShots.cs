@@ -10,6 +10,7 @@ using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Playtest.Seed;
+using static Quenfold.Playtest.Gallery.GallerySteps;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -61,7 +62,7 @@ public static class ClanShots
     /// <summary>The game scene, signed in, with clans open to the player unless asked otherwise.</summary>
     private static HeadlessGame Online(HeadlessGame game, bool unlocked)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ClanInfoPanel.Instance is not null, "The game scene", 60);
+        WaitForGameScene(game, () => ClanInfoPanel.Instance is not null);
         game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "The sign-in", 60);
         // The fight stands still, so no drop comes over the clan screens.
         game.App.Time.TimeScale = 0;
@@ -71,19 +72,6 @@ public static class ClanShots
             position.AdvanceFurthestPositionReached(int.MaxValue);
         Database.Instance.SetData(TavernPanel.HighestSectionKey, 60, true);
         return game;
-    }
-
-    private static void Open(HeadlessGame game, Action display)
-    {
-        game.OnMainThread(display);
-        game.RunSeconds(1);
-    }
-
-    private static void Await(HeadlessGame game, Func<Task> operation, string what)
-    {
-        Task? task = null;
-        game.OnMainThread(() => task = operation());
-        game.WaitUntil(() => task!.IsCompleted, what, 60);
     }
 
     private static void Leaderboard(HeadlessGame game, bool byTier)

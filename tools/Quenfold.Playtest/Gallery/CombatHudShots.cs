@@ -23,7 +23,7 @@ public static class CombatHudShots
     /// <summary>The section bar three fights into an elite subsection, its last node badged.</summary>
     public static void Section(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Scenes.FindFirst<SectionHUD>() is not null, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => game.App.Scenes.FindFirst<SectionHUD>() is not null);
         RemoteItems.Current.Get<CoreGamePacingV1>().EnableCoreGamePacingV1 = true;
         var position = new CampaignPosition(Database.Instance, GameConfig.Instance, null);
         position.JumpToSection(0, 1);
@@ -36,7 +36,7 @@ public static class CombatHudShots
     /// <summary>The equipment strip rebuilt in one of its layouts, which it picks only when it is made.</summary>
     public static void Equipment(HeadlessGame game, bool lootDie, bool powerScoreAB)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && InventoryHUDController.Instance is not null, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => InventoryHUDController.Instance is not null);
         LootProgressionConfig.Instance.EnableLootProgression = lootDie;
         PowerScoreABConfig.Instance.EnablePowerScoreAB = powerScoreAB;
         InventoryHUDController.Instance!.Owner.Destroy();
@@ -58,7 +58,7 @@ public static class CombatHudShots
     /// <summary>The team view's hero cards, the first hero hurt a moment ago.</summary>
     public static void HeroDeck(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && HeroDeckHUDController.Instance is not null && CombatScene.Instance is not null, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => HeroDeckHUDController.Instance is not null && CombatScene.Instance is not null);
         CombatScene.Instance!.ChangeView(View.Team);
         game.RunSeconds(0.5);
         var hit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
@@ -69,7 +69,7 @@ public static class CombatHudShots
     /// <summary>Every kind of combat text at once, frozen mid-motion: a crit on the monster, hits, a dodge, a bleed, a heal, a combo.</summary>
     public static void Feedback(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ContextUIController.Instance is not null, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => ContextUIController.Instance is not null);
         var feedback = CombatFeedback.Instance;
         var monster = new SceneObject(game.App, "Monster");
         var hero = new SceneObject(game.App, "Hero");
@@ -95,7 +95,7 @@ public static class CombatHudShots
     /// <summary>The legacy floating texts, frozen as they rise.</summary>
     public static void FloatingTexts(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ContextUIController.Instance is not null, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => ContextUIController.Instance is not null);
         // These end themselves after real seconds, which the picture's settling time would outlast.
         foreach (var text in new[]
         {
@@ -120,7 +120,7 @@ public static class CombatHudShots
     /// <summary>Opens a combat screen of the game scene and lets it arrive.</summary>
     public static void Open(HeadlessGame game, Func<IGamePanelController?> screen)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && screen() is not null, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => screen() is not null);
         screen()!.Display();
         game.RunSeconds(0.6);
     }

@@ -19,7 +19,7 @@ public static class DiceShots
     /// <summary>A player in a fight with the die unlocked, a charge and the gold for its first level.</summary>
     private static void Arm(HeadlessGame game)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && DiceUpgradeOnboarding.Instance is not null, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => DiceUpgradeOnboarding.Instance is not null);
         CoreGamePacingV2.Instance.EnableCoreGamePacingV2 = true;
         LootProgressionConfig.Instance.EnableLootProgression = true;
         LootProgressionController.UnlockWithoutSectionWin();

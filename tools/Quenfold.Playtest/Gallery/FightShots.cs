@@ -13,7 +13,7 @@ namespace Quenfold.Playtest.Gallery;
 public static class FightShots
 {
     /// <summary>The abilities in the order their pictures are taken.</summary>
-    public static readonly string[] Abilities =
+    public static IReadOnlyList<string> Abilities { get; } =
         ["assassin", "demon", "dragon", "dryad", "elf", "frost", "heaven", "lizard", "medusa", "monke", "octobeard", "orc", "ranger", "raven", "shroud", "skelly", "vampire", "warrior"];
 
     /// <summary>A hero of the team casting its ability in the team view, caught in the middle of the cast.</summary>

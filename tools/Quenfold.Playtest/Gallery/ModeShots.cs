@@ -56,7 +56,7 @@ public static class ModeShots
     /// <summary>The rank screen on a ladder climbed some way, its rules read; ended, after a win at the top.</summary>
     private static void OpenRank(HeadlessGame game, bool ended)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && RankPanelController.Instance is not null && game.App.Input.Enabled, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => RankPanelController.Instance is not null && game.App.Input.Enabled);
         Quenfold.Game.Shell.Saving.Database.Instance.SetData(RankPanelController.InfoShownKey, true, true);
         var ladder = RankModeController.Instance;
         ladder.TryBoot();
@@ -69,14 +69,14 @@ public static class ModeShots
     /// <summary>The match card as the arena's Battle opens it, with a fresh opponent team.</summary>
     private static void StartMatch(HeadlessGame game, double seconds)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && MatchStartScreen.Instance is not null && game.App.Input.Enabled, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => MatchStartScreen.Instance is not null && game.App.Input.Enabled);
         MatchStartFlow.StartRaid();
         game.RunSeconds(seconds);
     }
 
     private static void OpenInGame(HeadlessGame game, Func<IGamePanelController?> panel, double seconds)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && panel() is not null && game.App.Input.Enabled, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => panel() is not null && game.App.Input.Enabled);
         panel()!.Display();
         game.RunSeconds(seconds);
     }

@@ -17,13 +17,13 @@ namespace Quenfold.Playtest.Gallery;
 public static class PathShots
 {
     /// <summary>The templates of everything the walk brings besides fights, each pictured on the path.</summary>
-    public static readonly string[] Offers =
+    public static IReadOnlyList<string> Offers { get; } =
     [
         "rv_dice", "rv_gold", "rv_gear_upgrade", "rv_mana", "pvp_encounter", "clan_encounter", "review_encounter", OfferTemplates.Story,
         OfferTemplates.EndChest, .. OfferTemplates.PaidOffers.Keys,
     ];
 
-    public static readonly string[] Biomes = ["forest_biome", "desert_biome", "swamp_biome", "snow_biome", "crypt_biome", "volcano_biome", "coast_biome", "heaven_biome"];
+    public static IReadOnlyList<string> Biomes { get; } = ["forest_biome", "desert_biome", "swamp_biome", "snow_biome", "crypt_biome", "volcano_biome", "coast_biome", "heaven_biome"];
 
     /// <summary>Seconds a figure takes to walk the whole combat path, and a little more.</summary>
     private const double WalkUp = 2.3;

@@ -88,7 +88,7 @@ public static class SagaShots
 
     private static void Open(HeadlessGame game, Action open, double seconds = 1.5)
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && game.App.Input.Enabled && !SceneCache.Instance.IsAnyPanelOpen, "The game scene", 60);
+        GallerySteps.WaitForGameScene(game, () => game.App.Input.Enabled && !SceneCache.Instance.IsAnyPanelOpen);
         open();
         game.RunSeconds(seconds);
         // The story's word on first opening would stand over the screen.

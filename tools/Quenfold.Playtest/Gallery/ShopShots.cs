@@ -59,7 +59,7 @@ public static class ShopShots
 
     private static GalleryShot Shot(string screen, string? state, Action<HeadlessGame> open) => new(screen, state, game =>
     {
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && ShopPanel.Instance is not null, "The store", 60);
+        GallerySteps.WaitForGameScene(game, () => IAPManager.Initialized && ShopPanel.Instance is not null, "The store");
         open(game);
         game.RunSeconds(1);
     })

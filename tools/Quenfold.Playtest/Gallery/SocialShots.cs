@@ -75,7 +75,7 @@ public static class SocialShots
         SocialWorld.Fill(game, clans: false);
         game.OnMainThread(() => CloudChatController.Instance.SendMessage("Hello tavern! 🍺"));
         Tavern<ChatTab>(game);
-        game.WaitUntil(() => CloudChatController.Instance.ChatMessageLogs.Count > SocialWorld.Messages.Length, "The messages", 30);
+        game.WaitUntil(() => CloudChatController.Instance.ChatMessageLogs.Count > SocialWorld.Messages.Count, "The messages", 30);
         game.RunSeconds(2);
     }
 

@@ -16,9 +16,9 @@ namespace Quenfold.Playtest.Gallery;
 /// </summary>
 public static class SocialWorld
 {
-    public static readonly string[] Names = ["Brunhild", "Oskar the Unbreakable Wall of Greenwood", "Mira🌙", "<b>Lothar</b>", "Ingrid", "Tobiaslll0II"];
+    public static IReadOnlyList<string> Names { get; } = ["Brunhild", "Oskar the Unbreakable Wall of Greenwood", "Mira🌙", "<b>Lothar</b>", "Ingrid", "Tobiaslll0II"];
 
-    public static readonly string[] Messages =
+    public static IReadOnlyList<string> Messages { get; } =
     [
         "Anyone up for the siege tonight? We need two more for the last stage!",
         "gg 🎉",
@@ -99,14 +99,14 @@ public static class SocialWorld
     private static async Task<List<(CloudConnection Line, SocialMetadata Snapshot)>> FillAsync(EmbeddedCloud cloud, long now, string[] heroes, string[] gear, bool clans)
     {
         var players = new List<(CloudConnection Line, SocialMetadata Snapshot)>();
-        for (var i = 0; i < Names.Length; i++)
+        for (var i = 0; i < Names.Count; i++)
         {
             var line = new CloudConnection(cloud.Connect(), TimeProvider.System);
             (await line.Auth.SignInAnonymouslyAsync()).Error.ThrowIfAny();
             (await line.Auth.UpdatePlayerNameAsync(Names[i])).Error.ThrowIfAny();
             players.Add((line, Snapshot(line.Auth.PlayerId!, i, now, heroes, gear)));
         }
-        for (var i = 0; i < Messages.Length; i++)
+        for (var i = 0; i < Messages.Count; i++)
         {
             var (line, snapshot) = players[i % players.Count];
             (await line.Documents.AddAsync(CloudChatController.GetMessagesCollection(), new Dictionary<string, object?>
@@ -118,7 +118,7 @@ public static class SocialWorld
                 ["text"] = Messages[i],
                 ["profileIndex"] = i * 3,
                 ["isModerator"] = false,
-                ["timestamp"] = now - (Messages.Length - i) * 240,
+                ["timestamp"] = now - (Messages.Count - i) * 240,
                 ["version"] = OnlineSettings.Version,
                 ["metadata"] = snapshot.ToJson(),
             })).Error.ThrowIfAny();

@@ -4,6 +4,7 @@ using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Minigames.Base;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Minigames.Selection;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;

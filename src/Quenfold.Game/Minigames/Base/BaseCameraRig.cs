@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Drawing.World;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Minigames.Base;

@@ -1,3 +1,4 @@
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Shell.Singletons;
 
 namespace Quenfold.Game.Minigames.Base;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Buildings;
 
 namespace Quenfold.Game.Minigames.Base;
 

@@ -1,3 +1,5 @@
+using Quenfold.Game.Minigames.Base.Harvest;
+using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
@@ -48,7 +50,7 @@ public static partial class BasePrefabs
             OutOfCircleRender = outside,
             PileRenders = [.. layers, pallet],
             InCircleColor = Color.White,
-            OutOfCircleColor = Withered,
+            OutOfCircleColor = Palette.Withered,
         });
         return node;
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
 
 namespace Quenfold.Game.Minigames.Base;
 

@@ -1,3 +1,4 @@
+using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
@@ -23,8 +24,6 @@ public static partial class BasePrefabs
     public static readonly IReadOnlySet<string> NodeKinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile };
 
     public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile, Building, Chest, Camp, Mount, StrayWorker };
-
-    private static readonly Color Withered = Color.Hex("#b7a48a");
 
     public static SceneObject Create(Application app, BaseMapObject placed)
     {
@@ -64,6 +63,6 @@ public static partial class BasePrefabs
     private static void Wither(Sprite sprite)
     {
         sprite.Grey = true;
-        sprite.Tint = Withered;
+        sprite.Tint = Palette.Withered;
     }
 }

@@ -3,12 +3,17 @@ using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Buildings;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Story;
+using Quenfold.Game.Theme;
 using Quenfold.Game.Minigames.Merge;
 
 namespace Quenfold.Game.Minigames.Base;
@@ -29,20 +34,42 @@ public static class BaseScene
         var map = BaseMap.Parse(DataLoader.Instance.BaseWorldText("MAP.json"));
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = MinigameScenes.BaseScene }));
-        app.Renderer.BackgroundColor = Engine.Drawing.Color.Hex("#8fd3ff");
+        app.Renderer.BackgroundColor = Palette.Sky;
+        var rig = CameraRig(app);
+        var withered = new SceneObject(app, "Withered").With(new Ground { Picture = "Base/withered", TileSize = new Vector2(6, 6), Min = new Vector2(-70, -70), Max = new Vector2(70, 70) });
+        // The circle comes before everything that asks it whether a point is inside.
+        scene.Add(rig, withered, Circle(app, map));
+        scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));
+        scene.Add(new SceneObject(app, nameof(Shell.CameraRig.CameraHighlightController)).With(new Shell.CameraRig.CameraHighlightController()));
+        RegisterTemplates(app);
+        var byName = PlaceMap(scene, map);
+        scene.Add(new SceneObject(app, nameof(Tutorial.TutorialObjectIndicatorController))
+            .With(new Tutorial.TutorialObjectIndicatorController { LookAtObjects = [.. map.tutorial.Select(name => byName[name])] }));
+        AddScreen(scene);
+        scene.Add(new SceneObject(app, nameof(PlayerSpawnerController)).With(new PlayerSpawnerController
+        {
+            PlayerSpawnPoints = map.spawnPoints.Select(p => new Vector3(p[0], 0, p[1])).ToList(),
+        }));
+    }
 
+    private static SceneObject CameraRig(Engine.Application app)
+    {
         var lens = new SceneObject(app, "Camera");
         var camera = lens.AddComponent(new Camera { Projection = Projection.Orthographic, OrthographicSize = CameraSize, Near = 0.1f });
         // A drag on the world is the joystick, so the shell's controller never pans; it answers what is on screen.
-        var cameraObject = new SceneObject(app, "CameraRig").Add(lens)
+        return new SceneObject(app, "CameraRig").Add(lens)
             .With(new Shell.CameraRig.CameraController { Camera = camera, disableControl = true, ignoreBoundaries = true })
             .With(new BaseCameraRig { Camera = camera });
-        var withered = new SceneObject(app, "Withered").With(new Ground { Picture = "Base/withered", TileSize = new Vector2(6, 6), Min = new Vector2(-70, -70), Max = new Vector2(70, 70) });
+    }
+
+    /// <summary>The healed land: its lush ground and the rings that show it heal, grow and reach its largest.</summary>
+    private static SceneObject Circle(Engine.Application app, BaseMap map)
+    {
         var lush = new Ground { Picture = "Base/lush", Order = 1 };
         var edge = new Ground { Picture = "Base/ring_heal", Order = 2 };
         var spreading = new Ground { Picture = "Base/ring_upgrade", Order = 3 };
         var largest = new Ground { Picture = "Base/ring_max", Order = 2 };
-        var circle = new SceneObject(app, nameof(CircleLandController)).With(lush)
+        return new SceneObject(app, nameof(CircleLandController)).With(lush)
             .Add(new SceneObject(app, "HealingCircleVFX").With(edge), new SceneObject(app, "UpgradeCircleVFX").With(spreading), new SceneObject(app, "MaxCircleVFX").With(largest))
             .With(new CircleLandController
             {
@@ -53,15 +80,20 @@ public static class BaseScene
                 Diameter = map.startDiameter,
                 MaxAddedDiameter = map.maxAddedDiameter,
             });
-        // The circle comes before everything that asks it whether a point is inside.
-        scene.Add(cameraObject, withered, circle);
-        scene.Add(new SceneObject(app, nameof(HarvestableRegenUpdateController)).With(new HarvestableRegenUpdateController()));
-        scene.Add(new SceneObject(app, nameof(Shell.CameraRig.CameraHighlightController)).With(new Shell.CameraRig.CameraHighlightController()));
+    }
 
+    private static void RegisterTemplates(Engine.Application app)
+    {
         BasePrefabs.RegisterWorkers(app);
         Camps.ProjectileController.Register(app);
         if (!app.Templates.Exists(Data.GameConfig.Instance.ArrowIndicatorPrefab))
             app.Templates.Register(Data.GameConfig.Instance.ArrowIndicatorPrefab, () => Tutorial.ArrowDirectionController.Build(app));
+    }
+
+    /// <summary>Every object of the map with the widget over it, linked to the nodes and buildings it names.</summary>
+    private static Dictionary<string, SceneObject> PlaceMap(Scene scene, BaseMap map)
+    {
+        var app = scene.App;
         var widgets = UiLayer.Create("WorldWidgets", DrawOrder.WorldWidgets);
         var byName = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         // Stray workers come after the buildings that take them in.
@@ -98,20 +130,19 @@ public static class BaseScene
             byName[placed.name] = made;
         }
         scene.Add(widgets);
-        scene.Add(new SceneObject(app, nameof(Tutorial.TutorialObjectIndicatorController))
-            .With(new Tutorial.TutorialObjectIndicatorController { LookAtObjects = [.. map.tutorial.Select(name => byName[name])] }));
+        return byName;
+    }
 
-        var joystick = JoystickHUD.Build();
+    /// <summary>The screen over the world: stick, level and wallet bars, and the shell's dialogs and curtain.</summary>
+    private static void AddScreen(Scene scene)
+    {
+        var joystick = JoystickHUDView.Build();
         scene.Add(joystick, PlayerLevelHUDView.Build());
-        scene.Add(new SceneObject(app, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
+        scene.Add(new SceneObject(scene.App, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
         scene.Add(WalletHudView.Build(
             (GridController.SoftCurrency, CellLockedContextUIView.CoinIcon), ("wood", "Base/wood"), ("stone", "Base/stone"), ("berry", "Base/berry")));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(LoadingScreenView.Build(startsClosed: true));
-        scene.Add(new SceneObject(app, nameof(PlayerSpawnerController)).With(new PlayerSpawnerController
-        {
-            PlayerSpawnPoints = map.spawnPoints.Select(p => new Vector3(p[0], 0, p[1])).ToList(),
-        }));
     }
 }

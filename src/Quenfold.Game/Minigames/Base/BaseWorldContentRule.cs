@@ -30,6 +30,18 @@ public sealed class BaseWorldContentRule : IContentRule
             return;
         }
         bool Known(string item) => data.ItemData.ContainsKey(item) || sheets.Items.Exists(i => i.id == item);
+        CheckSheets(context, sheets, Known);
+        CheckMap(context, sheets, map, Known);
+        foreach (var picture in Pictures)
+            context.RequirePicture("Base/" + picture, "the base world");
+        foreach (var sound in Sounds)
+            context.RequireSound(sound, "the base world");
+        foreach (var key in new[] { "BASE.Collect", "BASE.LevelShort", "BASE.UnlocksAtLevel", "BASE.LevelUp", "BASE.ClearArea", "BASE.BringOrder" })
+            context.RequireText(key, "the base world");
+    }
+
+    private static void CheckSheets(ContentRuleContext context, BaseWorldSheets sheets, Func<string, bool> known)
+    {
         foreach (var item in sheets.Items)
         {
             context.RequirePicture(item.image, "BASE_ITEMS " + item.id);
@@ -40,12 +52,16 @@ public sealed class BaseWorldContentRule : IContentRule
             var place = "BUILDING_UPGRADES " + row.id + " level " + row.level;
             if (row.orders.Count == 0)
                 context.Error(place + ": the row has no order");
-            foreach (var line in row.orders.Where(o => !Known(o.itemId)))
+            foreach (var line in row.orders.Where(o => !known(o.itemId)))
                 context.Error(place + ": the order names the unknown item '" + line.itemId + "'");
-            foreach (var reward in row.rewards.Where(r => !Known(r.id)))
+            foreach (var reward in row.rewards.Where(r => !known(r.id)))
                 context.Error(place + ": the reward names the unknown item '" + reward.id + "'");
             context.RequireText(row.name, place);
         }
+    }
+
+    private static void CheckMap(ContentRuleContext context, BaseWorldSheets sheets, BaseMap map, Func<string, bool> known)
+    {
         foreach (var placed in map.objects)
         {
             var place = BaseMap.File + " '" + placed.name + "'";
@@ -60,7 +76,7 @@ public sealed class BaseWorldContentRule : IContentRule
             }
             if (placed.kind == BasePrefabs.Pile)
             {
-                if (!Known(placed.id))
+                if (!known(placed.id))
                     context.Error(place + ": the pile holds the unknown item '" + placed.id + "'");
                 context.RequirePicture("Base/pile_" + placed.id, place);
             }
@@ -68,7 +84,7 @@ public sealed class BaseWorldContentRule : IContentRule
             {
                 try
                 {
-                    foreach (var content in BasePrefabs.ParseContents(placed).Where(c => !Known(c.itemId)))
+                    foreach (var content in BasePrefabs.ParseContents(placed).Where(c => !known(c.itemId)))
                         context.Error(place + ": the chest holds the unknown item '" + content.itemId + "'");
                 }
                 catch (FormatException exception)
@@ -77,11 +93,5 @@ public sealed class BaseWorldContentRule : IContentRule
                 }
             }
         }
-        foreach (var picture in Pictures)
-            context.RequirePicture("Base/" + picture, "the base world");
-        foreach (var sound in Sounds)
-            context.RequireSound(sound, "the base world");
-        foreach (var key in new[] { "BASE.Collect", "BASE.LevelShort", "BASE.UnlocksAtLevel", "BASE.LevelUp", "BASE.ClearArea", "BASE.BringOrder" })
-            context.RequireText(key, "the base world");
     }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Settings;

@@ -3,6 +3,8 @@ using Quenfold.Engine;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Singletons;

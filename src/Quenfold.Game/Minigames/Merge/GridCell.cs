@@ -212,7 +212,7 @@ public sealed class GridCell : InputSelectable
             item.SetSelect(true);
             callback?.Invoke();
             MergeEffects.Spawn("ground_impact_dust", item.Transform.Position);
-            if (SpriteFlash.IsVisible(Transform.Position))
+            if (WorldMarker.IsVisible(Transform.Position))
                 AudioController.Instance?.Play2DAudioClip("pop");
         });
     }

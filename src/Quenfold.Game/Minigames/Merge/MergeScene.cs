@@ -1,3 +1,4 @@
+using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
@@ -26,7 +27,7 @@ public static class MergeScene
         var app = scene.App;
         SceneBasics.Add(scene);
         scene.Add(new SceneObject(app, nameof(Main)).With(new Main { LevelId = MinigameScenes.MergeScene }));
-        app.Renderer.BackgroundColor = Engine.Drawing.Color.Hex("#5fae4a");
+        app.Renderer.BackgroundColor = Palette.Meadow;
 
         var cameraObject = new SceneObject(app, "Camera");
         cameraObject.Transform.Position = new Vector3(0, CameraHeight, 4);

@@ -73,24 +73,10 @@ public static class TavernPanelView
 
     private static SceneObject TabButton(string key, string icon, out Button button, out SceneObject active, out SceneObject inactive, out SceneObject dot)
     {
-        var root = Ui.Node(key, new Vector2(ButtonWidth, ThemeSizes.TabHeight));
-        root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
-        button = root.AddComponent(new Button());
+        var root = Ui.Tab(key, icon, new Vector2(ButtonWidth, ThemeSizes.TabHeight), out button, out active, out inactive);
         root.AddComponent(new ButtonAudio { Target = button });
         root.AddComponent(new ButtonPressAnimation { Target = button });
-        active = Face("Active", key, icon, Palette.Selected, Palette.SelectedLip);
-        inactive = Face("Inactive", key, icon, Palette.Well, Palette.PanelLip);
         dot = Ui.Badge();
-        return root.Add(active, inactive, dot);
-    }
-
-    private static SceneObject Face(string name, string key, string icon, Engine.Drawing.Color face, Engine.Drawing.Color lip)
-    {
-        var surface = Ui.Surface(name, Vector2.Zero, face, ThemeStyles.Raised(lip));
-        surface.GetComponent<RectTransform>()!.Stretch();
-        surface.GetComponent<Image>()!.RaycastTarget = false;
-        surface.Add(Ui.Picture(icon, new Vector2(88, 88), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -18)),
-            Ui.Text(key, ThemeSizes.SmallSize, out _, box: new Vector2(ButtonWidth - 20, 48)).Moved(new Vector2(0.5f, 0), new Vector2(0, 24)));
-        return surface;
+        return root.Add(dot);
     }
 }

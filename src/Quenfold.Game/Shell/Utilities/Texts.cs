@@ -6,7 +6,7 @@ namespace Quenfold.Game.Shell.Utilities;
 /// <summary>Localized texts for the shell's screens; a key without an entry shows as itself.</summary>
 public static class Texts
 {
-    public static ITextSource Source => Application.Current.Services.Find<ITextSource>() ?? DataLoader.Instance;
+    public static ITextSource Source => TextSources.Current(Application.Current);
 
     public static string Get(string key) => Source.GetLocalized(key);
 

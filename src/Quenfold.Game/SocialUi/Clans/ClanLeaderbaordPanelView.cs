@@ -52,22 +52,12 @@ public static class ClanLeaderbaordPanelView
         });
     }
 
-    /// <summary>A button with a lit face while its ranking shows and a dark one otherwise.</summary>
+    /// <summary>A tab lit while its ranking shows.</summary>
     private static SceneObject Toggle(string name, string key, out Button button, out SceneObject active, out SceneObject inactive)
     {
-        var root = Ui.Node(name, ToggleSize);
-        root.AddComponent(new Image { Color = Color.Clear });
-        button = root.AddComponent(new Button { Sound = Ui.ClickSound });
-        active = Face("Active", key, Palette.Selected, Palette.SelectedLip);
-        inactive = Face("Inactive", key, Palette.Well, Palette.PanelLip);
-        return root.Add(active, inactive);
-    }
-
-    private static SceneObject Face(string name, string key, Color face, Color lip)
-    {
-        var surface = Ui.Surface(name, Vector2.Zero, face, ThemeStyles.Raised(lip, ToggleSize.Y / 2, 8));
-        surface.GetComponent<RectTransform>()!.Stretch();
-        surface.GetComponent<Image>()!.RaycastTarget = false;
-        return surface.Add(Ui.Text(key, ThemeSizes.ButtonTextSize - 4, out _, box: ToggleSize - new Vector2(40, 20)).Moved(new Vector2(0.5f), new Vector2(0, 4)));
+        var root = Ui.Tab(key, null, ToggleSize, out button, out active, out inactive);
+        root.Name = name;
+        button.Sound = Ui.ClickSound;
+        return root;
     }
 }

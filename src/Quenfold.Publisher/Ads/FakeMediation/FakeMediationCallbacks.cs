@@ -23,11 +23,9 @@ public sealed class FakeMediationCallbacks
     public event Action OnBannerAdClickedEvent { add => Add(ref bannerClicked, value); remove => Remove(ref bannerClicked, value); }
     public event Action OnBannerAdRevenuePaidEvent { add => Add(ref bannerRevenuePaid, value); remove => Remove(ref bannerRevenuePaid, value); }
 
-    internal void InterstitialLoaded() => Raise(interstitialLoaded);
     internal void InterstitialClicked() => Raise(interstitialClicked);
     internal void InterstitialHidden() => Raise(interstitialHidden);
     internal void InterstitialRevenuePaid() => Raise(interstitialRevenuePaid);
-    internal void RewardedLoaded() => Raise(rewardedLoaded);
     internal void RewardedClicked() => Raise(rewardedClicked);
     internal void RewardedRevenuePaid() => Raise(rewardedRevenuePaid);
     internal void BannerLoaded() => Raise(bannerLoaded);

@@ -43,7 +43,6 @@ public sealed class HouseAdPlugin(Application app, IHouseAdScreen? screen) : INu
     }
 
     public string PublisherSignals => publisherSignals;
-    public IReadOnlyDictionary<string, string> SdkParameters => sdkParameters;
 
     public void CallStatic(string methodName, params object?[] args) => CallStatic<object?>(methodName, args);
 

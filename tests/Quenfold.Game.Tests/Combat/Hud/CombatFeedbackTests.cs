@@ -14,7 +14,7 @@ public sealed class CombatFeedbackTests : IDisposable
 
     public CombatFeedbackTests()
     {
-        fixture.App.Services.Set<Game.Data.ITextSource>(new Shell.KeyTexts());
+        fixture.App.Services.Set<Game.Data.ITextSource>(new Game.Data.KeyTexts());
         parent = fixture.Spawn("Texts", new RectTransform());
         feedback = CombatFeedback.Instance;
         feedback.Parent = () => parent;

@@ -10,7 +10,7 @@ public sealed class ReviewChoiceScreenTests : IDisposable
 
     public ReviewChoiceScreenTests()
     {
-        fixture.App.Services.Set<Game.Data.ITextSource>(new Shell.KeyTexts());
+        fixture.App.Services.Set<Game.Data.ITextSource>(new Game.Data.KeyTexts());
         fixture.Config.AndroidURL = "https://store.example/quenfold";
         fixture.App.Scenes.Active!.Add(ReviewChoiceScreenView.Build());
         fixture.Run();

@@ -8,7 +8,7 @@ public sealed class SectionHUDTests : IDisposable
 {
     private readonly CombatFixture fixture = new();
 
-    public SectionHUDTests() => fixture.App.Services.Set<Game.Data.ITextSource>(new Shell.KeyTexts());
+    public SectionHUDTests() => fixture.App.Services.Set<Game.Data.ITextSource>(new Game.Data.KeyTexts());
 
     public void Dispose() => fixture.Dispose();
 

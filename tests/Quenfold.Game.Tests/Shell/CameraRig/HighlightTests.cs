@@ -15,7 +15,7 @@ public sealed class HighlightTests : IDisposable
 
     public HighlightTests()
     {
-        game.App.Services.Set<Game.Data.ITextSource>(new KeyTexts());
+        game.App.Services.Set<Game.Data.ITextSource>(new Game.Data.KeyTexts());
         game.App.Scenes.Register("World", scene =>
         {
             SceneBasics.Add(scene);

@@ -9,7 +9,7 @@ public sealed class CurtainTests : IDisposable
 
     public CurtainTests()
     {
-        game.App.Services.Set<Game.Data.ITextSource>(new KeyTexts());
+        game.App.Services.Set<Game.Data.ITextSource>(new Game.Data.KeyTexts());
         game.App.Scenes.Register("Curtains", scene => scene.Add(
             LoadingScreenView.Build(startsClosed: false), OverlayViews.Black(), OverlayViews.Waiting(), SplashAnimationView.Build()));
         game.App.Scenes.LoadNow("Curtains");

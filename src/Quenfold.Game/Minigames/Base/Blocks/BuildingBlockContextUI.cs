@@ -52,7 +52,7 @@ public sealed class BuildingBlockContextUI : Component
             Container.SetActive(show);
         var screen = camera.WorldToScreen(BuildingBlockController.Transform.Position + new Vector3(0, 3.4f, 0));
         var rect = Owner.GetComponent<RectTransform>()!;
-        var inView = screen.Z > 0 && screen.X >= 0 && screen.X <= Canvas.Width && screen.Y >= 0 && screen.Y <= Canvas.Height;
+        var inView = screen.Z > 0 && WorldMarker.OnCanvas(screen);
         // In view it stays whole like the building panels; out of view its edge marker points at the true place.
         var point = new Vector2(inView ? BuildingInfoContextUI.KeepOnScreen(rect, screen.X) : screen.X, screen.Y);
         rect.AnchoredPosition = point;

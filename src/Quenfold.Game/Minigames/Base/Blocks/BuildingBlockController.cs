@@ -1,4 +1,6 @@
 using Quenfold.Engine.Routines;
+using Quenfold.Game.Minigames.Base.Buildings;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Story;
 

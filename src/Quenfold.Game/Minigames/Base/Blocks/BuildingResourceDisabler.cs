@@ -1,4 +1,7 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Buildings;
+using Quenfold.Game.Minigames.Base.Harvest;
+using Quenfold.Game.Minigames.Base.Levels;
 
 namespace Quenfold.Game.Minigames.Base.Blocks;
 

@@ -3,6 +3,8 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Saving;
 
 namespace Quenfold.Game.Minigames.Base.Camps;

@@ -3,6 +3,7 @@ using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Minigames.Base.Characters;
 
 namespace Quenfold.Game.Minigames.Base.Camps;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Story;

@@ -52,7 +52,7 @@ public sealed class WorkerCircleInclusionHighlightController : CircleInclusionHi
     private void SetScared(bool value)
     {
         scared = value;
-        Look.Tint = value ? Engine.Drawing.Color.Hex("#b8b0c8") : Engine.Drawing.Color.White;
+        Look.Tint = value ? Theme.Palette.Scared : Engine.Drawing.Color.White;
         if (!value)
             Look.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }

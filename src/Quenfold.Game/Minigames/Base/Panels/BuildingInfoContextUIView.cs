@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Layout;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Minigames.Base.Buildings;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Base.Panels;
@@ -75,18 +76,23 @@ public static class BuildingInfoContextUIView
             OrderLevelContainer = levelBox,
             LockedText = lockedText,
         };
-        if (building is not Workers.BuildingHarvestController)
-            return root.With(new BuildingInfoContextUI { BuildingController = building, Widgets = widgets });
+        return building is Workers.BuildingHarvestController
+            ? WithWorkers(root, building, widgets)
+            : root.With(new BuildingInfoContextUI { BuildingController = building, Widgets = widgets });
+    }
 
+    /// <summary>A production building's panel: the worker slots under it, and the badge while no worker is there.</summary>
+    private static SceneObject WithWorkers(SceneObject root, BuildingController building, BuildingInfoWidgets widgets)
+    {
         var expanded = Ui.Text("BASE.NoWorker", ThemeSizes.SmallSize, out _, box: new Vector2(560, 40));
-        unlocked.Add(expanded);
+        widgets.UnlockedContainer.Add(expanded);
         // The worker slots hang under the panel, so the panel keeps its size while they are hidden.
         var slots = Ui.Row(8);
         slots.Name = "WorkerSlotContainer";
         var below = new Vector2(Size.X, Workers.WorkerSlotController.Size);
         slots.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), below, new Vector2(0, -below.Y - 8));
         slots.AddComponent(new LayoutIgnore());
-        container.Add(slots);
+        widgets.Container.Add(slots);
         var idle = Ui.Panel("IdleNoWorker", new Vector2(120, 120), Ui.Picture("Base/worker_lumberjack", new Vector2(90, 90), out _), Ui.Badge());
         idle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(120, 120), Vector2.Zero);
         root.Add(idle);

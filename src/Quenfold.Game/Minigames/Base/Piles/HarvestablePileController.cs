@@ -1,3 +1,5 @@
+using Quenfold.Game.Minigames.Base.Harvest;
+using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Drawing.World;
@@ -15,7 +17,7 @@ public sealed class HarvestablePileController : HarvestableRegenController
     public required SceneObject[] PileRenders { get; init; }
     public SceneObject? InCircleVFX { get; init; }
     public Color InCircleColor { get; init; } = Color.White;
-    public Color OutOfCircleColor { get; init; } = Color.Hex("#b7a48a");
+    public Color OutOfCircleColor { get; init; } = Palette.Withered;
 
     public override bool TryHarvest(HarvesterController harvester, bool animateSpawn, int count)
     {

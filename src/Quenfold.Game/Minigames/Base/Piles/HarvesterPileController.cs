@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Utilities;
 
@@ -22,8 +24,6 @@ public sealed class HarvesterPileController : HarvesterController
     public float Reach { get; init; } = 2.4f;
 
     public override Vector3 CollectPivot => CollectPivotObject.Transform.Position;
-
-    public IReadOnlyList<HarvestableController> SelectedHarvestables => selectedHarvestables;
 
     protected override void OnFrame()
     {

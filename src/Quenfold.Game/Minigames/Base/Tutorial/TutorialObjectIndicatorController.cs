@@ -1,5 +1,6 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Singletons;
 

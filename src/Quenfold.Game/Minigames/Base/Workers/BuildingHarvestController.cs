@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Buildings;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Data;

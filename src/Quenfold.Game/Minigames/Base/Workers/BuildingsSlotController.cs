@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Game.Minigames.Base.Buildings;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Session;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Utilities;

@@ -3,6 +3,7 @@ using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
@@ -201,7 +202,7 @@ public sealed class StackBox : Component
 
     protected override void OnFixedStep()
     {
-        var player = Base.PlayerController.Current;
+        var player = Characters.PlayerController.Current;
         var inside = player is not null && Vector3.DistanceSquared(player.Transform.Position with { Y = 0 }, Transform.Position with { Y = 0 }) < CollectRadius * CollectRadius;
         if (inside && !playerInside)
             vibrationDelay = (float)App.Time.GameTime;

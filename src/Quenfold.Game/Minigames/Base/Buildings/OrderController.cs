@@ -1,7 +1,8 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Shell.Saving;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Buildings;
 
 /// <summary>
 /// An order: the items a world object asks the player to bring, saved per object. Every change is written back

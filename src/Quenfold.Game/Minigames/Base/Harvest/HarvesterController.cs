@@ -1,8 +1,9 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Model;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Harvest;
 
 /// <summary>
 /// Lets a character gather: at a fixed rate it hits the ready nodes around it, and the pickups they throw fly

@@ -1,9 +1,8 @@
 using System.Globalization;
-using Quenfold.Game.Data;
 
-namespace Quenfold.Game.Tests.Shell;
+namespace Quenfold.Game.Data;
 
-/// <summary>Texts that are their own keys, so screens can be tested without the text table.</summary>
+/// <summary>Texts that are their own keys, so screens can be built and looked at without the text table.</summary>
 public sealed class KeyTexts : ITextSource
 {
     public bool TryGetLocalized(string key, out string text)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Audio;
@@ -9,7 +10,7 @@ using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Session;
 using Quenfold.Game.Shell.Settings;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Buildings;
 
 /// <summary>
 /// A building: an order with levels. The player fills the next level's order on the pad, a timed construction

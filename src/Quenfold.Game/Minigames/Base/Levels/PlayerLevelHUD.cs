@@ -7,7 +7,7 @@ using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Levels;
 
 /// <summary>
 /// The base world's level bar: the level in a badge and the experience on a bar that counts up after each gain,

@@ -1,6 +1,6 @@
 using Quenfold.Game.Shell.Singletons;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Harvest;
 
 /// <summary>The one regrowth clock of the scene: it ticks the waiting nodes in batches, not every frame.</summary>
 public sealed class HarvestableRegenUpdateController : SceneSingleton<HarvestableRegenUpdateController>

@@ -2,10 +2,11 @@ using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.CameraRig;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Characters;
 
 /// <summary>
 /// The player's character: a press anywhere off the screen's buttons and a drag away from it set the way, and it

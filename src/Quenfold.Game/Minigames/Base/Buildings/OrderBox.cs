@@ -2,10 +2,12 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Data;
+using Quenfold.Game.Minigames.Base.Characters;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Buildings;
 
 /// <summary>
 /// The delivery pad in front of an order: while the player stands still on it, what the player carries flows

@@ -7,7 +7,7 @@ using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Harvest;
 
 /// <summary>
 /// A resource node (a tree, a rock, a bush) that a harvester hits until it yields stacks of one item, each thrown
@@ -254,42 +254,4 @@ public class HarvestableController : Component
 
         public static Registry Of(Application app) => app.Services.Get(static () => new Registry());
     }
-}
-
-/// <summary>A node that grows back: every attempt on it while depleted restarts its wait.</summary>
-public class HarvestableRegenController : HarvestableController
-{
-    public float RegenTime { get; init; } = 20;
-    public float currentTimer { get; private set; }
-
-    public override bool TryHarvest(HarvesterController harvester, bool animateSpawn, int count)
-    {
-        var yielded = base.TryHarvest(harvester, animateSpawn, count);
-        if (!CanHarvest() && !DestroyIfDepleted)
-        {
-            currentTimer = 0;
-            HarvestableRegenUpdateController.Instance?.Add(this);
-        }
-        return yielded;
-    }
-
-    public void UpdateRegenTimer(float seconds)
-    {
-        if (CanHarvest() || currentStacks >= HarvestStacks)
-            return;
-        currentTimer += seconds;
-        if (currentTimer > RegenTime)
-            Regenerate();
-    }
-
-    public virtual void Regenerate()
-    {
-        currentTimer = 0;
-        currentStacks = HarvestStacks;
-        SetReady(true, true);
-    }
-
-    /// <summary>No caller: left for the skip of a wait.</summary>
-    public void SetTimerToRemainingSeconds(float seconds) =>
-        currentTimer = MathF.Max(currentTimer, RegenTime * (PlayerLevelXPController.Instance.LevelXPData?.resourceTimeRegeMult ?? 1) - seconds);
 }

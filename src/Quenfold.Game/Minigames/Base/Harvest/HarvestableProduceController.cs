@@ -5,7 +5,7 @@ using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Harvest;
 
 /// <summary>
 /// A produce pickup: it pops up, waits a moment, then flies with growing speed to its harvester, which counts it

@@ -5,7 +5,7 @@ using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Levels;
 
 /// <summary>Builds the level badge, the experience bar beside it and the level-up banner.</summary>
 public static class PlayerLevelHUDView

@@ -2,7 +2,7 @@ using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Session;
 using Quenfold.Game.Shell.Singletons;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Levels;
 
 /// <summary>
 /// The base world's player level, grown by experience from constructions and chests. With an empty level table

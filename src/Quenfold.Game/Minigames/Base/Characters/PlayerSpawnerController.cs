@@ -1,9 +1,10 @@
 using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Singletons;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Characters;
 
 /// <summary>Brings the player's character into the base world at one of its spawn points and puts the camera on it.</summary>
 public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerController>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Characters;
 
 /// <summary>
 /// The mover of every base-world character: callers give a wanted direction, and each step the character turns

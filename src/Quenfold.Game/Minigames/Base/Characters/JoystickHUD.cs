@@ -1,10 +1,8 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Shell.Layout;
-using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Characters;
 
 /// <summary>
 /// The on-screen stick: at rest its ring waits near the bottom of the screen; while the player drags, the ring
@@ -21,23 +19,6 @@ public sealed class JoystickHUD : Component
 
     public required RectTransform OuterCircle { get; init; }
     public required RectTransform InnerCircle { get; init; }
-
-    public static SceneObject Build()
-    {
-        var layer = UiLayer.Create("Joystick", DrawOrder.Hud);
-        var ring = Ui.Surface("Ring", new Vector2(2 * Radius, 2 * Radius), Palette.Well with { A = 110 }, new PanelStyle(Radius, 6, Palette.Ink));
-        var knob = Ui.Surface("Knob", new Vector2(Radius, Radius), Palette.Neutral, new PanelStyle(Radius / 2, 6, Palette.Ink));
-        foreach (var graphic in new[] { ring, knob }.SelectMany(node => node.GetComponentsInChildren<Graphic>(includeInactive: true)))
-            graphic.RaycastTarget = false;
-        var ringRect = ring.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(2 * Radius, 2 * Radius), new Vector2(Canvas.Width / 2, RestHeight));
-        ringRect.Pivot = new Vector2(0.5f, 0.5f);
-        var knobRect = knob.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Radius, Radius));
-        knobRect.Pivot = new Vector2(0.5f, 0.5f);
-        ring.Add(knob);
-        layer.Add(ring);
-        layer.AddComponent(new JoystickHUD { OuterCircle = ringRect, InnerCircle = knobRect });
-        return layer;
-    }
 
     /// <summary>Shows or hides the stick, as the player's control comes and goes.</summary>
     public void SetState(bool active) => OuterCircle.Owner.SetActive(active);

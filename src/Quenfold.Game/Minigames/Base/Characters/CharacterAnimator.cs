@@ -2,7 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 
-namespace Quenfold.Game.Minigames.Base;
+namespace Quenfold.Game.Minigames.Base.Characters;
 
 /// <summary>
 /// The moves of a base-world character or chest, played on its look: the "Run" bool bobs it while it walks,

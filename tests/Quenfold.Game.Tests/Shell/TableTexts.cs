@@ -1,0 +1,20 @@
+using System.Globalization;
+using Quenfold.Game.Data;
+
+namespace Quenfold.Game.Tests.Shell;
+
+/// <summary>Texts from a table of the test's own; a key it lacks shows as itself, as in the game.</summary>
+public sealed class TableTexts(IReadOnlyDictionary<string, string> table) : ITextSource
+{
+    public bool TryGetLocalized(string key, out string text)
+    {
+        var found = table.TryGetValue(key, out var value);
+        text = found ? value! : key;
+        return found;
+    }
+
+    public string GetLocalized(string key) => table.GetValueOrDefault(key, key);
+
+    public string GetLocalized(string key, params object?[] args) =>
+        table.TryGetValue(key, out var text) ? string.Format(CultureInfo.CurrentCulture, text, args) : key;
+}
