@@ -34,7 +34,9 @@ static class DollSheet
                 canvas.Translate(x, y);
                 canvas.Scale(Cell / doll.GetProperty("canvas").GetSingle());
                 DrawPet(canvas, art, doll.GetProperty("pet"), grips.GetProperty("pet"), rarity);
-                Draw(canvas, hero, 0, 0, 1, false);
+                // Under a helmet the hero's own hat gives way, as in the game.
+                var helmed = hero.Replace("_full.svg", "_full_helmed.svg", StringComparison.Ordinal);
+                Draw(canvas, File.Exists(helmed) ? helmed : hero, 0, 0, 1, false);
                 foreach (var place in doll.GetProperty("slots").EnumerateArray())
                     DrawGear(canvas, art, place, grips, rarity);
                 canvas.Restore();

@@ -39,10 +39,9 @@ def leaf_marks(cx, cy, r, colour):
     return P(d, stroke=colour, stroke_width=4)
 
 
-def treant(a):
+def treant(a, bark="#8a5a3a", leaf="#3f9a3a", moss="#6fc24a", glow="#d6ff6a", fruit="#ff4f6d"):
     """The forest's old king: a trunk as wide as the path, roots for feet, branch arms with twig claws, a face cut
     deep into the bark with eyes that glow, and a leafy crown with a gold one in it."""
-    bark, leaf, moss, glow = "#8a5a3a", "#3f9a3a", "#6fc24a", "#d6ff6a"
     out = ""
     # the canopy: ragged leaf masses, dark ones behind and bright ones in front, each with its own cut of leaves
     for cx, cy, r, k in [(50, 96, 40, 7), (206, 96, 40, 7), (88, 46, 44, 8), (168, 46, 44, 8)]:
@@ -76,8 +75,16 @@ def treant(a):
     out += P(f"M102 176 l7 12 l7 -10 M124 172 l4 12 l4 -12 M140 174 l7 10 l7 -12", "#e8e2d4", stroke_width=3)
     if a:
         out += P(f"M114 {204} l6 -10 l6 10 M132 {206} l6 -10 l6 10", "#e8e2d4", stroke_width=3)
-    out += C(70, 64, 8, "#ff4f6d", stroke_width=4) + C(190, 70, 8, "#ff4f6d", stroke_width=4) + C(150, 28, 7, "#ff4f6d", stroke_width=4) + C(96, 32, 7, "#ff4f6d", stroke_width=4)
+    out += C(70, 64, 8, fruit, stroke_width=4) + C(190, 70, 8, fruit, stroke_width=4) + C(150, 28, 7, fruit, stroke_width=4) + C(96, 32, 7, fruit, stroke_width=4)
     return pose(out, a, lean=-3)
+
+
+def drowned_oak(a):
+    """The tide's old king: the oak the sea took, dark with water, kelp for leaves, pearls where fruit was, and the
+    tide still round its roots."""
+    water = E(128, 238, 112, 9, "#4aa8ff", stroke_width=5) + \
+        P("M40 238 q16 -5 32 0 M160 239 q16 -5 32 0", stroke=WHITE, stroke_width=4, opacity="0.7")
+    return treant(a, bark="#4e4a5e", leaf="#2f8f86", moss="#7fd6c4", glow="#8dffd8", fruit="#f4f0ff") + pose(water, False)
 
 
 def warlord(a):
@@ -102,10 +109,11 @@ def warlord(a):
 
 
 def wyrm(a):
-    s, belly = "#2f9a7a", "#ffcf70"
+    """Ashenmaw: ash-grey scales over an ember belly, and fire in the open jaw."""
+    s, belly = "#6b6474", "#ff9a3a"
     jaw = "M70 150 Q128 186 186 150 Q176 196 128 200 Q80 196 70 150Z" if a else "M76 150 Q128 166 180 150 Q172 178 128 182 Q84 178 76 150Z"
     body = (P("M20 150 Q6 80 40 50 Q50 90 80 100Z M236 150 Q250 80 216 50 Q206 90 176 100Z", dark(s, 0.2)) +
-            P("M4 140 Q20 60 60 60 L70 130Z M252 140 Q236 60 196 60 L186 130Z", "#1f6a5a") +
+            P("M4 140 Q20 60 60 60 L70 130Z M252 140 Q236 60 196 60 L186 130Z", "#8a2f2a") +
             curve_limb("M70 200 L46 244 M186 200 L210 244", s, 26) + spikes([(30, 244, -4, -8, 10, 4), (226, 244, 4, -8, -10, 4)], WHITE) +
             blob("M60 190 Q50 120 128 116 Q206 120 196 190 Q196 240 128 240 Q60 240 60 190Z", s, "M180 136 Q200 190 180 230 Q150 240 128 240 Q196 200 180 136Z") +
             blob("M96 150 Q128 140 160 150 Q164 220 128 232 Q92 220 96 150Z", belly) +
@@ -121,7 +129,8 @@ def wyrm(a):
 
 
 def lich(a):
-    robe, bone = "#4b3a6e", "#f1ead8"
+    """The deep's sorceress: a crowned skull in a robe the colour of deep water, with a sea-green orb."""
+    robe, bone = "#2c5a7e", "#f1ead8"
     orb = "#8dffd8" if not a else "#ff4f6d"
     staff = G(P("M212 244 V60", stroke=INK, stroke_width=12) + P("M212 244 V60", stroke="#3a2a3a", stroke_width=6) +
               P("M196 60 Q212 20 228 60", stroke=INK, stroke_width=8) + C(212, 46, 16, orb, stroke_width=5) + C(206, 40, 5, WHITE, stroke="none") +
@@ -144,6 +153,7 @@ def lich(a):
 
 
 def demonlord(a):
+    """The Cinder King: a winged fire demon with a gold crown, his fists alight when he strikes."""
     r = "#c23440"
     body = (P("M96 120 Q40 40 4 60 Q22 90 12 120 Q40 110 50 140 Q70 126 90 150Z M160 120 Q216 40 252 60 Q234 90 244 120 Q216 110 206 140 Q186 126 166 150Z", "#3a1a2e") +
             P("M86 206 l-10 38 h34 l4 -38Z M170 206 l10 38 h-34 l-4 -38Z", "#3a1a2e") +
@@ -157,7 +167,7 @@ def demonlord(a):
             blob("M128 40 C172 40 186 66 186 96 C186 130 160 146 128 146 C96 146 70 130 70 96 C70 66 84 40 128 40Z", r,
                  "M168 56 C184 76 186 96 182 112 C174 138 150 146 128 146 C172 126 178 92 168 56Z", "M84 78 Q92 56 114 50") +
             mean_eyes(128, 90, 24, 12, colour=GOLD, angry=True) + toothy(128, 114, 30, a) +
-            P("M128 40 L118 22 L128 28 L138 22Z", GOLD, stroke_width=4))
+            crown(128, 46, 26, GOLD, "#ff8a2a"))
     return pose(body, a, lean=-3)
 
 
@@ -171,14 +181,16 @@ def kraken(a):
             "".join(C(x, y, rr, dark(k, 0.15), stroke="none") for x, y, rr in [(90, 60, 8), (150, 50, 6), (120, 80, 5)]) +
             mean_eyes(128, 140, 34, 18, colour=GOLD, angry=True) +
             toothy(128, 182, 36, a) +
-            P("M86 40 Q128 0 170 40 L160 54 Q128 30 96 54Z", "#2b2a4a", stroke_width=5) + C(128, 28, 7, WHITE, stroke_width=3))
+            P("M86 40 Q128 0 170 40 L160 54 Q128 30 96 54Z", "#2b2a4a", stroke_width=5) + crown(128, 34, 30, GOLD, "#8dffd8"))
     return pose(body, a, lean=-2)
 
 
 # Bosses are drawn to fill the path; shrunk about the feet so horns and swings stay inside the frame.
 BOSS_FEET = "translate(128 242) scale(0.78) translate(-128 -242)"
 
-BOSSES = [treant, warlord, wyrm, lich, demonlord, kraken]
+# In the saga's order: the Ember Court's three (a crowned fire demon, the axe warlord, the ash wyrm), then the Tide
+# Covenant's (the deep's lich, the drowned oak, the crowned kraken); each drawn to fit the name its row gives.
+BOSSES = [demonlord, warlord, wyrm, lich, drowned_oak, kraken]
 
 
 def build():

@@ -9,12 +9,12 @@ GOLD = "#ffcf40"
 
 
 def knight():
-    back = P("M126 34 Q122 2 156 6 Q184 12 186 44 Q166 26 142 38Z", "#e8484f")
-    front = (P("M74 124 V84 Q74 30 128 30 Q182 30 182 84 V124 L164 134 V92 H136 L128 106 L120 92 H92 V134Z", "#c3cfe2") +
+    plume = P("M126 34 Q122 2 156 6 Q184 12 186 44 Q166 26 142 38Z", "#e8484f")
+    helmet = (P("M74 124 V84 Q74 30 128 30 Q182 30 182 84 V124 L164 134 V92 H136 L128 106 L120 92 H92 V134Z", "#c3cfe2") +
              shade("M152 38 Q179 50 179 84 V122 L167 129 V89 H156 Q164 60 152 38Z", "#8a9bbd") +
              gloss("M88 66 Q94 46 114 42") +
              P("M74 78 H182 v14 H136 L128 106 L120 92 H74Z", GOLD, stroke_width=5))
-    return dict(back=back, skin=PEACH, front=front, face=eyes("dot", y=114) + mouth("smile", 130))
+    return dict(back="", hat_back=plume, skin=PEACH, front="", hat=helmet, face=eyes("dot", y=114) + mouth("smile", 130))
 
 
 def elf():
@@ -42,11 +42,11 @@ def orc():
 def ranger():
     hood = "#3f8a4a"
     back = P("M70 130 Q60 40 128 26 Q196 40 186 130 L176 146 H80Z", hood) + shade("M160 40 Q192 70 186 130 L176 146 H160 Q178 90 160 40Z", dark(hood))
-    front = (P("M80 112 Q76 50 128 44 Q180 50 176 112 Q168 76 128 70 Q88 76 80 112Z", hood) +
+    hat = (P("M80 112 Q76 50 128 44 Q180 50 176 112 Q168 76 128 70 Q88 76 80 112Z", hood) +
              shade("M150 52 Q176 66 176 108 Q168 80 150 74Z", dark(hood)) + gloss("M92 80 Q98 58 118 52", light(hood), 6) +
              P("M100 90 Q128 80 156 90", stroke="#7d4829", stroke_width=5))
     face = eyes("sly", y=110) + mouth("smirk", 130) + "".join(C(x, 124, 1.8, "#c0785a", stroke="none") for x in (96, 102, 154, 160))
-    return dict(back=back, skin="#f2b48a", front=front, face=face)
+    return dict(back="", hat_back=back, skin="#f2b48a", front="", hat=hat, face=face)
 
 
 def lizard():
@@ -81,13 +81,13 @@ def frost():
     skin = "#cfe8ff"
     ice = "#8fdcff"
     back = P("M82 110 Q70 150 92 168 Q128 176 164 168 Q186 150 174 110Z", "#f4fbff")
-    front = (P("M80 80 L92 30 L106 62 L118 14 L128 58 L138 14 L150 62 L164 30 L176 80Z", ice) +
+    crown = (P("M80 80 L92 30 L106 62 L118 14 L128 58 L138 14 L150 62 L164 30 L176 80Z", ice) +
              shade("M150 62 L164 30 L176 80 H150Z M128 58 L138 14 L146 70 H128Z", dark(ice, 0.22)) +
-             P("M76 76 H180 V90 H76Z", "#e6f6ff", stroke_width=5) + gem(128, 82, 9, "#4aa8ff") +
-             P("M88 134 Q96 160 128 164 Q160 160 168 134 Q150 146 128 140 Q106 146 88 134Z", "#f4fbff") +
+             P("M76 76 H180 V90 H76Z", "#e6f6ff", stroke_width=5) + gem(128, 82, 9, "#4aa8ff"))
+    front = (P("M88 134 Q96 160 128 164 Q160 160 168 134 Q150 146 128 140 Q106 146 88 134Z", "#f4fbff") +
              P("M110 122 Q120 116 128 124 Q136 116 146 122", "#f4fbff", stroke_width=4))
     face = eyes("glow", "#4aa8ff", y=110) + P("M94 98 L118 102 M162 98 L138 102", stroke="#f4fbff", stroke_width=6)
-    return dict(back=back, skin=skin, front=front, face=face)
+    return dict(back=back, skin=skin, front=front, hat=crown, face=face)
 
 
 def dryad():
@@ -139,16 +139,16 @@ def assassin():
     """A deep purple hood and a face mask, only a band of skin and two narrowed red eyes between them; the mask's
     tails stream out behind."""
     hood, mask = "#5b4690", "#2b1d45"
-    back = (P("M170 118 Q206 112 228 128 Q210 134 214 148 Q196 132 168 136Z", "#c8324a") + shade("M200 124 Q214 130 214 146 Q204 134 190 132Z", "#92203f") +
-            P("M72 132 Q64 40 128 28 Q192 40 184 132Z", hood) + shade("M164 44 Q190 74 184 132 H166 Q180 90 164 44Z", dark(hood)))
-    front = (P("M80 96 Q78 48 128 44 Q178 48 176 96 Q128 84 80 96Z", hood) + gloss("M92 74 Q98 56 118 50", light(hood, 0.35), 6) +
-             P("M98 64 Q128 56 158 64", stroke=light(hood, 0.2), stroke_width=4) +
-             P("M80 114 Q128 106 176 114 V134 Q128 150 80 134Z", mask) + shade("M150 112 Q170 114 176 116 V132 Q160 140 150 142Z", "#150b26") +
+    back = P("M170 118 Q206 112 228 128 Q210 134 214 148 Q196 132 168 136Z", "#c8324a") + shade("M200 124 Q214 130 214 146 Q204 134 190 132Z", "#92203f")
+    hood_back = P("M72 132 Q64 40 128 28 Q192 40 184 132Z", hood) + shade("M164 44 Q190 74 184 132 H166 Q180 90 164 44Z", dark(hood))
+    hat = (P("M80 96 Q78 48 128 44 Q178 48 176 96 Q128 84 80 96Z", hood) + gloss("M92 74 Q98 56 118 50", light(hood, 0.35), 6) +
+           P("M98 64 Q128 56 158 64", stroke=light(hood, 0.2), stroke_width=4))
+    front = (P("M80 114 Q128 106 176 114 V134 Q128 150 80 134Z", mask) + shade("M150 112 Q170 114 176 116 V132 Q160 140 150 142Z", "#150b26") +
              P("M100 130 Q128 138 156 130", stroke="#4b3a6e", stroke_width=3) + P("M170 118 L182 122", stroke="#c8324a", stroke_width=6) +
              P("M94 96 L120 104 M162 96 L136 104", stroke_width=6))
     face = (E(110, 106, 8, 4.5, "#ff4f6d", stroke_width=3) + E(146, 106, 8, 4.5, "#ff4f6d", stroke_width=3) +
             C(112, 106, 2.5, INK, stroke="none") + C(148, 106, 2.5, INK, stroke="none"))
-    return dict(back=back, skin="#d9a684", front=front, face=face)
+    return dict(back=back, hat_back=hood_back, skin="#d9a684", front=front, hat=hat, face=face)
 
 
 def monke():
@@ -222,14 +222,15 @@ def octobeard():
     tent = "".join(P(f"M{x} 120 Q{x + dx} 148 {x + dx * 2} 164 q{side * 8} 8 {side * 12} -2", stroke=INK, stroke_width=18) +
                    P(f"M{x} 120 Q{x + dx} 148 {x + dx * 2} 164 q{side * 8} 8 {side * 12} -2", stroke=octo, stroke_width=11) for x, dx, side in curls)
     sucker = "".join(C(x, y, 2.4, light(octo), stroke="none") for x, y in [(88, 146), (108, 148), (128, 152), (148, 148), (168, 146)])
-    front = (P("M54 78 Q60 40 96 40 Q128 4 160 40 Q196 40 202 78 Q178 66 128 66 Q78 66 54 78Z", hat) +
-             shade("M160 40 Q196 40 202 78 Q182 70 162 68 Q168 54 160 40Z", "#150b26") + P("M58 74 Q128 58 198 74", stroke=GOLD, stroke_width=5) +
-             C(128, 44, 10, WHITE, stroke_width=4) + E(124, 43, 2.5, 3, INK, stroke="none") + E(132, 43, 2.5, 3, INK, stroke="none") + P("M120 60 L136 52 M120 52 L136 60", stroke=WHITE, stroke_width=4) +
-             gloss("M72 66 Q80 50 96 46", "#4b4a7a", 5) + tent + sucker +
+    cocked = (P("M54 78 Q60 40 96 40 Q128 4 160 40 Q196 40 202 78 Q178 66 128 66 Q78 66 54 78Z", hat) +
+              shade("M160 40 Q196 40 202 78 Q182 70 162 68 Q168 54 160 40Z", "#150b26") + P("M58 74 Q128 58 198 74", stroke=GOLD, stroke_width=5) +
+              C(128, 44, 10, WHITE, stroke_width=4) + E(124, 43, 2.5, 3, INK, stroke="none") + E(132, 43, 2.5, 3, INK, stroke="none") + P("M120 60 L136 52 M120 52 L136 60", stroke=WHITE, stroke_width=4) +
+              gloss("M72 66 Q80 50 96 46", "#4b4a7a", 5))
+    front = (tent + sucker +
              P("M92 96 L170 90", stroke_width=4) + E(148, 106, 13, 11, INK, stroke="none") + P("M102 120 Q110 114 118 120 M138 120 Q146 114 154 120", "#a070e0", stroke_width=4))
     face = (E(108, 108, 6, 8, INK, stroke="none") + C(106, 105, 2.4, WHITE, stroke="none") + P("M96 94 L120 100", stroke_width=6) +
             E(128, 116, 7, 6, dark(skin, 0.15), stroke_width=3.5))
-    return dict(back="", skin=skin, front=front, face=face)
+    return dict(back="", skin=skin, front=front, hat=cocked, face=face)
 
 
 def shroud():
@@ -309,9 +310,11 @@ def star_badge(cx, cy):
     return P(star(cx, cy, 12), GOLD, stroke_width=3)
 
 
-def head_svg(h):
+def head_svg(h, helmed=False):
+    """The head, under its own hat; with a helmet on (helmed) the hat gives way to it and only the head is drawn."""
     base = h.get("head") or head_round(h["skin"])
-    return h["back"] + base + h["face"] + h["front"]
+    hat_back, hat = ("", "") if helmed else (h.get("hat_back", ""), h.get("hat", ""))
+    return hat_back + h["back"] + base + h["face"] + h["front"] + hat
 
 
 # Head and torso share one canvas and one anchor (the feet), shrunk a little so tall hats and long robes stay inside.
@@ -328,6 +331,10 @@ def build():
         save(f"Heroes/hero_{i}_head.svg", doc(head))
         save(f"Heroes/hero_{i}_torso.svg", doc(ground_shadow(rx=62) + torso))
         save(f"Heroes/hero_{i}_full.svg", doc(ground_shadow(rx=62) + torso + head))
+        if h.get("hat") or h.get("hat_back"):
+            helmed = G(head_svg(h, helmed=True), feet)
+            save(f"Heroes/hero_{i}_head_helmed.svg", doc(helmed))
+            save(f"Heroes/hero_{i}_full_helmed.svg", doc(ground_shadow(rx=62) + torso + helmed))
         save(f"Heroes/Portraits/hero_{i}.svg", portrait(head, torso, colour, i, square=True))
         save(f"Heroes/Profiles/hero_{i}.svg", portrait(head, torso, colour, i, square=False))
         names.append(ability)

@@ -419,10 +419,14 @@ def path_offers():
 
 
 def boss_icon(i):
-    colour = ["#4fb04a", "#c8452c", "#2fb6a3", "#5a5070", "#c8324a", "#3aa0c8"][i]
-    # Each boss framed on its face: the lich's small skull closer, the tree's crown and the deep one's crest kept whole.
-    scale, source, target = [(0.86, 150, 178), (0.95, 150, 170), (0.95, 150, 170), (1.3, 104, 150), (0.95, 150, 170), (0.8, 120, 150)][i]
-    return portrait_card(colour, G(B.BOSSES[i](False), f"translate(128 {target}) scale({scale}) translate(-128 -{source})"))
+    draw = B.BOSSES[i]
+    # Each boss framed on its face, on its faction's warm or sea colour: the lich's small skull closer, the oak's
+    # crown and the kraken's kept whole.
+    colour, scale, source, target = {
+        B.demonlord: ("#c8324a", 0.95, 150, 170), B.warlord: ("#c8452c", 0.95, 150, 170), B.wyrm: ("#e07a2a", 0.95, 150, 170),
+        B.lich: ("#2f6fb0", 1.3, 104, 150), B.drowned_oak: ("#2fb6a3", 0.86, 150, 178), B.kraken: ("#3aa0c8", 0.8, 120, 150),
+    }[draw]
+    return portrait_card(colour, G(draw(False), f"translate(128 {target}) scale({scale}) translate(-128 -{source})"))
 
 
 def build():

@@ -28,7 +28,7 @@ public sealed class FontLibrary : IDisposable
     public SKTypeface? FaceFor(int codepoint, FontWeight weight)
     {
         var face = Face(weight);
-        if (codepoint < 0x80 || Probe(weight).ContainsGlyph(codepoint))
+        if (codepoint < 0x80 || Ships(codepoint, weight))
             return face;
         if (fallbacks.TryGetValue((codepoint, weight), out var fallback))
             return fallback;
@@ -36,6 +36,9 @@ public sealed class FontLibrary : IDisposable
         fallbacks[(codepoint, weight)] = fallback;
         return fallback;
     }
+
+    /// <summary>Whether the shipped face itself draws this character, without a system font behind it.</summary>
+    public bool Ships(int codepoint, FontWeight weight) => Probe(weight).ContainsGlyph(codepoint);
 
     /// <summary>
     /// The glyph drawn for a character that no font has, such as an emoji on a desktop without an emoji font: the

@@ -14,6 +14,9 @@ namespace Quenfold.Game.Debug;
 /// </summary>
 public static class DebuggerRows
 {
+    /// <summary>The marks before a foldout's title, in characters the shipped font draws.</summary>
+    public const string OpenedMark = "[-] ", ClosedMark = "[+] ";
+
     private const float Width = ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding - 24;
     private static readonly Vector2 RowSize = new(Width, 96);
 
@@ -62,13 +65,13 @@ public static class DebuggerRows
     {
         var children = Ui.Column(12, foldout.Children.Select(For).ToArray());
         children.SetActive(foldout.Opened);
-        var header = LiteralButton((foldout.Opened ? "▾ " : "▸ ") + foldout.Title, Tone.Selected, out var toggle, Width);
+        var header = LiteralButton((foldout.Opened ? OpenedMark : ClosedMark) + foldout.Title, Tone.Selected, out var toggle, Width);
         var label = header.GetComponentInChildren<Label>(includeInactive: true)!;
         toggle.Clicked += () =>
         {
             foldout.Opened = !foldout.Opened;
             children.SetActive(foldout.Opened);
-            label.Text = (foldout.Opened ? "▾ " : "▸ ") + foldout.Title;
+            label.Text = (foldout.Opened ? OpenedMark : ClosedMark) + foldout.Title;
         };
         return Ui.Column(12, header, children);
     }
@@ -126,7 +129,7 @@ public static class DebuggerRows
         return node.With(new LiveRow { Show = () => label.Text = Marked(radio) });
     }
 
-    private static string Marked(DebugRadioButton radio) => (radio.IsOn ? "● " : "○ ") + radio.Label;
+    private static string Marked(DebugRadioButton radio) => (radio.IsOn ? "(•) " : "( ) ") + radio.Label;
 
     /// <summary>Shows a widget's live value again each frame while its screen is up.</summary>
     public sealed class LiveRow : Component

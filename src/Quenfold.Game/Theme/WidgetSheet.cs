@@ -132,13 +132,13 @@ internal static class WidgetSheet
         var card = Ui.Parchment("Stats", new Vector2(350, 340));
         var title = Ui.Text("Frostbite Blade", ThemeSizes.BodySize, out _, onParchment: true, box: new Vector2(320, 60));
         var damage = Ui.StatRow("Damage", out var damageValue, 310);
-        damageValue.Text = "212 ▲";
+        damageValue.Text = "+212";
         damageValue.Color = Palette.Better;
         var crit = Ui.StatRow("Crit", out var critValue, 310);
-        critValue.Text = "48 ▲";
+        critValue.Text = "+48";
         critValue.Color = Palette.Better;
         var speed = Ui.StatRow("Speed", out var speedValue, 310);
-        speedValue.Text = "16 ▼";
+        speedValue.Text = "-16";
         speedValue.Color = Palette.Worse;
         var column = Ui.Column(10, title, damage, crit, speed);
         column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -14));

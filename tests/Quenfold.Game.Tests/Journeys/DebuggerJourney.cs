@@ -88,7 +88,7 @@ public sealed class DebuggerJourney
         }
         var buttons = view.PageRows.GetComponentsInChildren<Quenfold.Engine.Ui.Widgets.Button>()
             .Where(b => b.Owner.GetComponentInChildren<Quenfold.Engine.Ui.Label>(includeInactive: true) is { } label
-                && !label.Text.StartsWith('▾') && !label.Text.StartsWith('▸') && !NotPressedHere.Contains(label.Text))
+                && !label.Text.StartsWith(DebuggerRows.OpenedMark, StringComparison.Ordinal) && !label.Text.StartsWith(DebuggerRows.ClosedMark, StringComparison.Ordinal) && !NotPressedHere.Contains(label.Text))
             .ToList();
         Assert.True(buttons.Count > 40, "buttons on the page: " + buttons.Count);
         foreach (var button in buttons)

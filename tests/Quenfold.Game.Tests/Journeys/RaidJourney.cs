@@ -275,6 +275,26 @@ public sealed class RaidJourney
     });
 
     [Fact]
+    public void A_click_on_a_side_of_the_invitation_answers_as_the_swipe_that_way_would() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var offers = Quenfold.Game.Combat.Encounters.Offers.PathOfferScreens.Of(game.App);
+        var invitation = PVPEncounterScreen.Instance!;
+        Assert.True(offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter()));
+        game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation", 10);
+        game.RunSeconds(0.6);
+        game.Tap(invitation.LeftPercentage);
+        game.WaitUntil(() => !invitation.IsOpen(), "The invitation declined", 10);
+        Assert.False(MatchStartScreen.Instance!.IsOpen());
+
+        offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter());
+        game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation again", 10);
+        game.RunSeconds(0.6);
+        game.Tap(invitation.RightPercentage);
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene, "The raid it joined", 30);
+    });
+
+    [Fact]
     public void Quitting_in_a_raid_opens_the_campaign_next_time() => Journey.Play(game =>
     {
         EnterRaid(game);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
@@ -94,5 +95,51 @@ public sealed class ChestOpeningScreenTests : IDisposable
         var slot = ChestOpeningScreen.FanSlot(index, count);
         Assert.Equal(x, slot.X, 3);
         Assert.Equal(angle, slot.Angle, 3);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void No_card_of_the_fan_covers_the_words_of_one_below_it_and_the_fan_stays_on_the_screen(int count)
+    {
+        var size = ChestOpeningScreenView.CardSize;
+        // The words of a card stand in its middle, clear of its rounded corners.
+        var words = new Vector2(size.X - 60, size.Y - 40);
+        var scale = ChestOpeningScreen.FanScale(count);
+        var places = Enumerable.Range(0, count).Select(i => ChestOpeningScreen.FanPlace(i, count)).ToArray();
+        for (var below = 0; below < count; below++)
+        {
+            for (var above = below + 1; above < count; above++)
+                Assert.False(Overlap(Corners(places[below], words), Corners(places[above], size)), $"card {above} of {count} covers the words of card {below}");
+        }
+        var all = places.SelectMany(p => Corners(p, size)).Select(c => c * scale + ChestOpeningScreenView.ChestCentre).ToArray();
+        Assert.All(all, c => Assert.InRange(c.X, -540f, 540f));
+        Assert.InRange(all.Max(c => c.Y) - all.Min(c => c.Y), 0, ChestOpeningScreen.MaxFanHeight);
+    }
+
+    private static Vector2[] Corners((Vector2 Place, float Angle) card, Vector2 size)
+    {
+        var turn = Matrix3x2.CreateRotation(card.Angle * MathF.PI / 180);
+        return [.. new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) }
+            .Select(c => Vector2.Transform(c * size / 2, turn) + card.Place)];
+    }
+
+    /// <summary>Two convex outlines overlap unless the sides of one of them part them.</summary>
+    private static bool Overlap(Vector2[] a, Vector2[] b) => !Parted(a, b) && !Parted(b, a);
+
+    private static bool Parted(Vector2[] outline, Vector2[] other)
+    {
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var side = outline[(i + 1) % outline.Length] - outline[i];
+            var normal = new Vector2(-side.Y, side.X);
+            var (min, max) = (outline.Min(p => Vector2.Dot(p, normal)), outline.Max(p => Vector2.Dot(p, normal)));
+            if (other.All(p => Vector2.Dot(p, normal) > max) || other.All(p => Vector2.Dot(p, normal) < min))
+                return true;
+        }
+        return false;
     }
 }

@@ -113,8 +113,8 @@ public sealed class ShopFixture : IDisposable
         RunSeconds(PretendStore.PaymentSeconds + 0.1);
     }
 
-    /// <summary>A press and release on the button, through the game's hit testing.</summary>
-    public void Click(Engine.Ui.Widgets.Button button)
+    /// <summary>A press and release on what the component sits on (a button, a side of a choice), through the game's hit testing.</summary>
+    public void Click(Engine.Scenes.Component button)
     {
         var at = App.Renderer.Viewport.CanvasToPixel(button.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center);
         App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Down, at));

@@ -42,6 +42,18 @@ public sealed class VideoCardTests : IDisposable
         Assert.False(dice.IsOpen());
     }
 
+    [Fact]
+    public void A_click_on_no_thanks_declines_as_a_left_swipe_would()
+    {
+        var card = Open(RVGoldChoice.Instance!);
+        var before = game.Amount(GameConfig.SC_ITEM_ID);
+        game.Click(card.LeftPercentage.GetComponent<Quenfold.Game.Shell.Controls.SwipeSide>()!);
+        game.RunSeconds(1);
+        Assert.False(card.IsOpen());
+        Assert.False(game.Dialog.IsOpen);
+        Assert.Equal(before, game.Amount(GameConfig.SC_ITEM_ID));
+    }
+
     [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 50)]

@@ -81,6 +81,9 @@ public static class GalleryScreens
             [.. Enumerable.Range(0, 10).Select(i => new GearInstance("pet_" + i % 3) { Level = 1 + i })], [])) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChestOpeningScreen), "many heroes", game => ShowChest(game, [],
             [.. Enumerable.Range(1, 6).Select(i => new RewardMap("hero_" + i, 3 * i))])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "four with ores", game => ShowChest(game,
+            [new GearInstance("mainhand_10") { Level = 2, Stats = [new StatInfo("damage", 20)] }],
+            [new RewardMap("material_uncommon", 20), new RewardMap("material_common", 40)])) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ShopPanel), game =>
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && IAPManager.Initialized && ShopPanel.Instance is not null, "The store", 60);

@@ -69,8 +69,9 @@ public sealed class Player2D : Component
                 slot.startLocalPosition = slot.Image.Owner.Transform.LocalPosition;
             }
         }
+        // A helmet takes the place of the hat the hero's head wears, so the two are never drawn at once.
         if (heroProfile is not null)
-            Body.Picture = "Heroes/" + heroProfile.HeroId + "_full";
+            Body.Picture = HelmedHeads.Dressed(App.Renderer.Pictures, "Heroes/" + heroProfile.HeroId + "_full", heroProfile);
         foreach (var slot in modelSlots)
             slot.Image.Enabled = false;
         var pet = false;

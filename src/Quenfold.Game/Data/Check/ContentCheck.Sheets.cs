@@ -131,7 +131,7 @@ public sealed partial class ContentCheck
             RequireText("UI.Label." + hero.Id, place);
             RequireText("Ability.Name." + hero.Ability, place);
             RequireText("Ability.Desc." + hero.Ability, place);
-            foreach (var picture in new[] { hero.HeadSprite, hero.TorsoSprite, hero.Profile, hero.Portrait })
+            foreach (var picture in new[] { hero.HeadSprite, hero.TorsoSprite, hero.Profile, hero.Portrait, "Heroes/" + hero.Id + "_full" })
                 RequirePicture(picture, place);
         }
         Require(data.OrderedHeroes.Select(h => h.Ability).Distinct().Count() == data.OrderedHeroes.Count, at + "HEROES: every hero has its own ability");

@@ -45,7 +45,8 @@ public sealed class UIPlayer : Component
             }
         }
         var data = hero.GetData();
-        Head.Picture = data?.HeadSprite;
+        // A helmet takes the place of the hat the hero's head wears, so the two are never drawn at once.
+        Head.Picture = data is null ? null : HelmedHeads.Dressed(App.Renderer.Pictures, data.HeadSprite, hero);
         Torso.Picture = data?.TorsoSprite;
         foreach (var part in ColoredSkinParts)
             part.Color = data is null ? Palette.White : data.SkinColor.ToColor();

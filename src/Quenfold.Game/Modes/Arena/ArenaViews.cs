@@ -22,8 +22,8 @@ public static class ArenaViews
         var card = RaidViews.Card(column, out var swipe);
         var walkOn = Answer("UI.Raid.WalkOn", out var leftGlow);
         var join = Answer("UI.Raid.Join", out var rightGlow);
-        var left = RaidViews.Side("UI.Raid.SwipeLeft", Palette.Neutral, Palette.NeutralLip, walkOn);
-        var right = RaidViews.Side("UI.Raid.SwipeRight", Palette.Confirm, Palette.ConfirmLip, join);
+        var left = RaidViews.Side("UI.Raid.SwipeLeft", Palette.Neutral, Palette.NeutralLip, walkOn, swipe, false);
+        var right = RaidViews.Side("UI.Raid.SwipeRight", Palette.Confirm, Palette.ConfirmLip, join, swipe, true);
         container.Add(card, RaidViews.Row(left, right));
         return Layers.Of(nameof(PVPEncounterScreen), DrawOrder.Panels, container).With(new PVPEncounterScreen
         {

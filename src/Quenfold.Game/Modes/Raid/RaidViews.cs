@@ -95,7 +95,7 @@ public static class RaidViews
             Ui.Picture("Icons/sign_star", new Vector2(220, 220), out _),
             Ui.Paragraph(out _, "UI.Raid.ChooseBoostBody", 620));
         var card = Card(column, out var swipe);
-        var sides = Sides(left, right);
+        var sides = Sides(left, right, swipe);
         container.Add(card, sides);
         return Layers.Of(nameof(PvPChoicePanel), DrawOrder.Panels, container).With(new PvPChoicePanel
         {
@@ -118,8 +118,8 @@ public static class RaidViews
             picture,
             Ui.Paragraph(out _, "UI.Raid.KillOrSpare", 620));
         var card = Card(column, out var swipe);
-        var spare = Side("UI.Raid.Spare", Palette.Neutral, Palette.NeutralLip, gold);
-        var kill = Side("UI.Raid.Kill", Palette.Danger, Palette.DangerLip, chip);
+        var spare = Side("UI.Raid.Spare", Palette.Neutral, Palette.NeutralLip, gold, swipe, false);
+        var kill = Side("UI.Raid.Kill", Palette.Danger, Palette.DangerLip, chip, swipe, true);
         container.Add(card, Row(spare, kill));
         return Layers.Of(nameof(PvPWinPanel), DrawOrder.Panels, container).With(new PvPWinPanel
         {
@@ -184,16 +184,18 @@ public static class RaidViews
     }
 
     /// <summary>The stat rows of the choice stand under the card, the left boost on the left.</summary>
-    private static SceneObject Sides(SceneObject left, SceneObject right)
+    private static SceneObject Sides(SceneObject left, SceneObject right, SwipeComponent swipe)
     {
         left.GetComponent<RectTransform>()!.SizeDelta = new Vector2(440, 90);
         right.GetComponent<RectTransform>()!.SizeDelta = new Vector2(440, 90);
-        return Row(Side("UI.Raid.SwipeLeft", Palette.Neutral, Palette.NeutralLip, left), Side("UI.Raid.SwipeRight", Palette.Confirm, Palette.ConfirmLip, right));
+        return Row(Side("UI.Raid.SwipeLeft", Palette.Neutral, Palette.NeutralLip, left, swipe, false), Side("UI.Raid.SwipeRight", Palette.Confirm, Palette.ConfirmLip, right, swipe, true));
     }
 
-    internal static SceneObject Side(string key, Engine.Drawing.Color face, Engine.Drawing.Color lip, SceneObject content)
+    /// <summary>One side under the card: what a swipe that way takes; a click on it swipes that way too.</summary>
+    internal static SceneObject Side(string key, Engine.Drawing.Color face, Engine.Drawing.Color lip, SceneObject content, SwipeComponent swipe, bool right)
     {
         var side = Ui.Surface("Side", new Vector2(470, 210), face, ThemeStyles.Raised(lip));
+        side.AddComponent(new SwipeSide { Swipe = swipe, Right = right });
         var words = Ui.Text(key, ThemeSizes.BodySize, out _, box: new Vector2(440, 60)).Moved(new Vector2(0.5f, 1), new Vector2(0, -20));
         content.Moved(new Vector2(0.5f, 0), new Vector2(0, 24));
         return side.Add(words, content);

@@ -4,6 +4,7 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Profile;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Modes.Rank;
 
@@ -13,8 +14,9 @@ public sealed class RankNodeController : Component
     /// <summary>How far a node steps aside from the middle, left and right in turn, so the ladder zig-zags up the mountain.</summary>
     public const float ZigZag = 50;
 
-    public static readonly Color PlayerName = Color.White;
-    public static readonly Color OtherName = new(255, 0, 0);
+    public static readonly Color PlayerName = Palette.White;
+    /// <summary>The others' names in the theme's warm light, told from the player's white and readable on the purple plank.</summary>
+    public static readonly Color OtherName = Palette.Parchment;
 
     public required RectTransform Container { get; init; }
     public required Image ProfileIcon { get; init; }

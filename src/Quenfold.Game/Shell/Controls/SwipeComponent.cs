@@ -48,6 +48,16 @@ public class SwipeComponent : Component, IDragHandler
         canvasGroup.BlocksPointer = value;
     }
 
+    /// <summary>Takes the decision as a finished swipe would: for a click on the side that names it, so a mouse need not drag.</summary>
+    public void Choose(bool right)
+    {
+        if (!draggable || isDragging || !(right ? canSwipeRight : canSwipeLeft))
+            return;
+        startPosition = rectTransform.AnchoredPosition;
+        Haptics.Of(App).Vibrate(MediumHapticMilliseconds);
+        OnSwipeComplete(right);
+    }
+
     bool IDragHandler.OnBeginDrag(PointerData pointer)
     {
         OnBeginDrag(pointer);

@@ -33,6 +33,8 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
     public required RectTransform DialogContainer { get; init; }
     public required Label Title { get; init; }
     public required Label Description { get; init; }
+    /// <summary>The prompt in the box's corner, shown once the page stands whole, so a first player knows a tap goes on.</summary>
+    public required SceneObject TapHint { get; init; }
 
     /// <summary>Index 0 speaks from the left, 1 from the right.</summary>
     public required IReadOnlyList<Image> Characters { get; init; }
@@ -120,6 +122,7 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
     {
         var tap = tapped;
         tapped = false;
+        TapHint.SetActive(currentDialog is not null && !isAnimating && !Typing.Typing);
         if (currentDialog is null || isAnimating)
             return;
         UpdateText();

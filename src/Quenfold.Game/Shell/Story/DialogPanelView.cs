@@ -24,6 +24,12 @@ public static class DialogPanelView
             Ui.Text("", ThemeSizes.HeadingSize, out var title, onParchment: true, box: new Vector2(BoxSize.X - 80, 70)).Moved(new Vector2(0.5f, 1), new Vector2(0, -30)),
             Ui.Fill("Description", 0).Named("Description", out var descriptionNode));
         descriptionNode.GetComponent<RectTransform>()!.Stretch(40, 50, 40, 110);
+        var hint = Ui.Text("UI.Label.TapToContinue", ThemeSizes.SmallSize, out var hintLabel, onParchment: true, box: new Vector2(BoxSize.X - 80, 44))
+            .Moved(new Vector2(0.5f, 0), new Vector2(0, 24));
+        hintLabel.Align = Engine.Text.HorizontalAlign.Right;
+        hintLabel.Color = Palette.InkSoft;
+        hint.SetActive(false);
+        box.Add(hint);
         var description = descriptionNode.AddComponent(new Label { Wrap = true, Align = Engine.Text.HorizontalAlign.Left, VerticalAlign = Engine.Text.VerticalAlign.Top });
         ThemeStyles.OnParchment(description, ThemeSizes.BodySize + 4, Engine.Text.FontWeight.SemiBold);
         var boxRect = box.GetComponent<RectTransform>()!;
@@ -37,6 +43,7 @@ public static class DialogPanelView
             DialogContainer = boxRect,
             Title = title,
             Description = description,
+            TapHint = hint,
             Characters = [leftImage, rightImage],
         });
     }

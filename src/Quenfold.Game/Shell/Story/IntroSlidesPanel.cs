@@ -28,6 +28,8 @@ public sealed class IntroSlidesPanel : Component
     public required string NextSceneLoad { get; init; }
     public required IReadOnlyList<Slide> Slides { get; init; }
     public required Label Description { get; init; }
+    /// <summary>The prompt under the caption, shown once the caption stands whole, so a first player knows a tap goes on.</summary>
+    public required SceneObject TapHint { get; init; }
     public string DialogSkipSFX { get; init; } = "dialog_skip";
     public string DialogTypeSFX { get; init; } = "dialog_type";
     public string NextSlideSFX { get; init; } = "slide_next";
@@ -102,6 +104,7 @@ public sealed class IntroSlidesPanel : Component
     {
         var tap = tapped;
         tapped = false;
+        TapHint.SetActive(!animating && !Typing.Typing);
         if (animating)
             return;
         UpdateText();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shell.Story;
 
@@ -27,13 +28,17 @@ public static class IntroSlidesView
         }
         var caption = Nodes.Placed("Caption", new Vector2(0.5f, 0.12f), new Vector2(940, 300));
         var label = caption.AddComponent(new Label { Size = 44 });
-        layer.Add(caption);
+        var hint = Ui.Text("UI.Label.TapToContinue", ThemeSizes.SmallSize, out var hintLabel, box: new Vector2(900, 50)).Moved(new Vector2(0.5f, 0), new Vector2(0, 60));
+        hintLabel.Color = Palette.Parchment.WithAlpha(0.8f);
+        hint.SetActive(false);
+        layer.Add(caption, hint);
         return layer.With(new IntroSlidesPanel
         {
             CharacterDisplayDelay = CharacterDelay,
             NextSceneLoad = nextScene,
             Slides = slides,
             Description = label,
+            TapHint = hint,
         });
     }
 }

@@ -23,20 +23,29 @@ public sealed partial class ChestOpeningScreen
     private const float LandTime = 0.3f;
     private const float Settle = 0.5f;
 
-    /// <summary>The fan: at most <paramref name="maxWidth"/> wide and 2 x <paramref name="maxAngle"/> degrees open.</summary>
+    /// <summary>A row of the fan steps this far below the one above it: a card of 330 tilted by 15 degrees stands 381 high.</summary>
+    public const float RowStep = 390;
+    /// <summary>The height the fan may take between the bar at the top and the offer of extras below it; a taller one shrinks.</summary>
+    public const float MaxFanHeight = 1000;
+
+    /// <summary>
+    /// The fan: at most <paramref name="maxWidth"/> wide and 2 x <paramref name="maxAngle"/> degrees open. More cards than
+    /// that width holds a whole card apart go on to further rows, each its own fan, so that no card covers another's words.
+    /// </summary>
     public void ArrangeCards(IReadOnlyList<SceneObject> fan, float cardWidth, float maxWidth, float maxAngle)
     {
         if (fan.Count < 2)
             return;
         for (var i = 0; i < fan.Count; i++)
         {
-            var (x, angle) = FanSlot(i, fan.Count, cardWidth, maxWidth, maxAngle);
-            MoveCard(fan[i].GetComponent<RectTransform>()!, new Vector2(x, 0), 0.2f, Ease.OutBack);
+            var (place, angle) = FanPlace(i, fan.Count, cardWidth, maxWidth, maxAngle);
+            MoveCard(fan[i].GetComponent<RectTransform>()!, place, 0.2f, Ease.OutBack);
             App.Tweens.RotateLocal(fan[i].Transform, new Vector3(0, 0, angle), 0.2f).SetEase(Ease.OutBack);
         }
+        App.Tweens.Scale(RewardTransform.Owner.Transform, FanScale(fan.Count, cardWidth, maxWidth), 0.2f).SetEase(Ease.OutQuint);
     }
 
-    /// <summary>Where a revealed card of the fan stands, as the layout leaves it.</summary>
+    /// <summary>Where a revealed card of one row of the fan stands, as the layout leaves it.</summary>
     public static (float X, float Angle) FanSlot(int index, int count, float cardWidth = CardWidth, float maxWidth = MaxFanWidth, float maxAngle = MaxFanAngle)
     {
         if (count < 2)
@@ -45,6 +54,27 @@ public sealed partial class ChestOpeningScreen
         var width = Math.Min(k * cardWidth, maxWidth);
         var span = Math.Min(2 * maxAngle, k * maxAngle);
         return (width / k * index - width / 2, -(span / k * index - span / 2));
+    }
+
+    /// <summary>The most cards a row holds with a whole card between the middles of neighbours.</summary>
+    public static int RowCapacity(float cardWidth = CardWidth, float maxWidth = MaxFanWidth) => Math.Max(1, (int)(maxWidth / cardWidth) + 1);
+
+    /// <summary>Where a revealed card stands in the rows of the fan, in reading order, the rows centred on the landing point.</summary>
+    public static (Vector2 Place, float Angle) FanPlace(int index, int count, float cardWidth = CardWidth, float maxWidth = MaxFanWidth, float maxAngle = MaxFanAngle)
+    {
+        var perRow = RowCapacity(cardWidth, maxWidth);
+        var rows = (count + perRow - 1) / perRow;
+        var row = index / perRow;
+        var (x, angle) = FanSlot(index % perRow, Math.Min(perRow, count - row * perRow), cardWidth, maxWidth, maxAngle);
+        return (new Vector2(x, ((rows - 1) / 2f - row) * RowStep), angle);
+    }
+
+    /// <summary>The scale of the whole fan: 1 while its rows fit <see cref="MaxFanHeight"/>.</summary>
+    public static float FanScale(int count, float cardWidth = CardWidth, float maxWidth = MaxFanWidth)
+    {
+        var perRow = RowCapacity(cardWidth, maxWidth);
+        var rows = Math.Max(1, (count + perRow - 1) / perRow);
+        return Math.Min(1, MaxFanHeight / (rows * RowStep));
     }
 
     private IEnumerator<object?> SpawnAnimation()

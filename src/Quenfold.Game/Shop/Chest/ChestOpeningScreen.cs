@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
@@ -121,6 +122,7 @@ public sealed partial class ChestOpeningScreen : GamePanelController<ChestOpenin
         heroRewardComponents.Clear();
         gearCards.Clear();
         scRewardComponent = null;
+        RewardTransform.Owner.Transform.LocalScale = Vector3.One;
     }
 
     // The chest is done: the next one asked for may open.

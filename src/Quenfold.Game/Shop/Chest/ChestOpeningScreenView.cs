@@ -20,6 +20,8 @@ public static class ChestOpeningScreenView
     public static readonly Vector2 CardSize = new(240, 330);
     public static readonly Vector2 ChestCentre = new(0, 120);
     public const float GearCardScale = 0.5f;
+    private const float ItemIconSize = 130;
+    private const float ItemNameHeight = 72;
 
     public static SceneObject Build()
     {
@@ -87,9 +89,12 @@ public static class ChestOpeningScreenView
     {
         var card = Ui.Surface("ItemCard", CardSize, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner, 12));
         var backing = card.GetComponent<Image>()!;
-        var name = Ui.Text("", ThemeSizes.SmallSize, out var nameLabel, box: new Vector2(CardSize.X - 20, 60));
+        // Two lines across the whole card for the longer names of some languages, with a smaller picture to make room.
+        var name = Ui.Text("", ThemeSizes.SmallSize, out var nameLabel, box: new Vector2(CardSize.X - 12, ItemNameHeight));
         nameLabel.Align = HorizontalAlign.Center;
-        card.Add(Ui.Picture("", new Vector2(150, 150), out var icon), name, Ui.Text("", ThemeSizes.TitleSize, out var amount));
+        nameLabel.Wrap = true;
+        nameLabel.MinSize = ThemeSizes.MinTextSize;
+        card.Add(Ui.Picture("", new Vector2(ItemIconSize, ItemIconSize), out var icon), name, Ui.Text("", ThemeSizes.TitleSize, out var amount));
         Column(card);
         card.AddComponent(new ItemRewardComponent { NameText = nameLabel, AmountText = amount, Icon = icon, Backing = backing });
         return Centred(card);

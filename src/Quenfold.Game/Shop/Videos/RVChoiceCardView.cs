@@ -24,7 +24,7 @@ public static class RVChoiceCardView
     public static SceneObject Dice()
     {
         var parts = Card("UI.Video.DiceTitle", "UI.Video.DiceBody", GameConfig.LOOT_CHARGE_ITEM_ID, out var value);
-        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), out var left, out var right, out _);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), parts.Swipe, out var left, out var right, out _);
         return parts.Layer(nameof(RVDiceChoice), sides).With(new RVDiceChoice
         {
             Container = parts.Container,
@@ -41,7 +41,7 @@ public static class RVChoiceCardView
         var parts = Card("UI.Video.GoldTitle", "UI.Video.GoldBody", GameConfig.SC_ITEM_ID, out var value);
         var boost = Ui.Row(Ui.Picture("Icons/sign_timer", new Vector2(56, 56), out _), Ui.Text("", ThemeSizes.BodySize, out var duration, box: new Vector2(200, 60)));
         parts.Add(boost);
-        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), out var left, out var right, out _);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), parts.Swipe, out var left, out var right, out _);
         return parts.Layer(nameof(RVGoldChoice), sides).With(new RVGoldChoice
         {
             Container = parts.Container,
@@ -73,7 +73,7 @@ public static class RVChoiceCardView
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, CardY)).Pivot = new Vector2(0.5f);
         var swipe = card.AddComponent(new SwipeComponent());
         var parts = new CardParts(container, card, column, swipe, []);
-        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), out var left, out var right, out _);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), swipe, out var left, out var right, out _);
         return parts.Layer(nameof(RVUpgradeGearChoice), sides).With(new RVUpgradeGearChoice
         {
             Container = container,
@@ -93,7 +93,7 @@ public static class RVChoiceCardView
         var parts = Card("UI.Video.ManaTitle", "UI.Video.ManaBody", GameConfig.MANA_ITEM_ID, out var bonus);
         var baseSide = Ui.Row(Ui.Picture(IconNames.Picture("Items/" + GameConfig.MANA_ITEM_ID), new Vector2(56, 56), out _),
             Ui.Text("", ThemeSizes.BodySize, out var baseValue, box: new Vector2(160, 60)));
-        var sides = Sides(baseSide, out var left, out var right, out var rightValue);
+        var sides = Sides(baseSide, parts.Swipe, out var left, out var right, out var rightValue);
         rightValue.Owner.SetActive(true);
         return parts.Layer(nameof(RVManaChoice), sides).With(new RVManaChoice
         {
@@ -142,9 +142,10 @@ public static class RVChoiceCardView
     }
 
     /// <summary>The two sides under the card; <paramref name="rightValue"/> is hidden unless a card shows its bonus there.</summary>
-    private static SceneObject Sides(SceneObject leftContent, out SceneObject left, out SceneObject right, out Label rightValue)
+    private static SceneObject Sides(SceneObject leftContent, SwipeComponent swipe, out SceneObject left, out SceneObject right, out Label rightValue)
     {
         left = Ui.Well("Decline", new Vector2(300, 120), leftContent);
+        left.AddComponent(new SwipeSide { Swipe = swipe, Right = false });
         Centre(leftContent);
         var watch = Ui.Row(Ui.Picture("Icons/sign_video", new Vector2(56, 56), out _),
             Ui.Text("UI.Video.Watch", ThemeSizes.BodySize, out _, box: new Vector2(150, 60)),
@@ -152,10 +153,11 @@ public static class RVChoiceCardView
         rightValue.Color = Palette.Price;
         rightValue.Owner.SetActive(false);
         right = Ui.Surface("Watch", new Vector2(360, 120), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip)).Add(watch);
+        right.AddComponent(new SwipeSide { Swipe = swipe, Right = true });
         Centre(watch);
         var row = Ui.Row(ThemeSizes.Gap * 4, left, right);
         row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(760, SidesHeight), new Vector2(0, SidesY)).Pivot = new Vector2(0.5f);
-        // The sides name the two swipes and answer no tap, so the card says how to choose, as the gear's card does.
+        // The sides name the two swipes and a click on one swipes that way; the card says how to choose, as the gear's card does.
         var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60));
         hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(900, 60), new Vector2(0, -ThemeSizes.Gap * 2)).Pivot = new Vector2(0.5f, 1);
         hint.AddComponent(new Engine.Ui.Layout.LayoutIgnore());

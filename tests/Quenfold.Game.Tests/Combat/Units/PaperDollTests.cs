@@ -1,6 +1,7 @@
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.Model;
 using Quenfold.Game.Tests.Journeys;
 
@@ -39,5 +40,30 @@ public sealed class PaperDollTests
         var pet = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.Pet);
         hero.EquipGear(new GearInstance(pet.Id) { Level = 1 });
         Assert.True(doll.PetContainer.ActiveSelf);
+    });
+
+    [Fact]
+    public void A_helmet_takes_the_place_of_the_heros_own_hat_on_both_dolls_and_gives_it_back_when_taken_off() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && ThirdPersonHeroTeam.Instance is { FocusedHero: not null }, "The hero team", 30);
+        var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0];
+        var hero = unit.Profile!;
+        var data = hero.GetData()!;
+        var card = game.OnMainThread(() => UIPlayer.Build(360));
+        var paper = card.GetComponent<UIPlayer>()!;
+
+        var helm = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.Helm);
+        hero.EquipGear(new GearInstance(helm.Id) { Level = 1 });
+        paper.UpdateModelSlots(hero);
+        Assert.Equal("Heroes/" + hero.HeroId + "_full" + HelmedHeads.Suffix, unit.Visual.Body.Picture);
+        Assert.Equal(data.HeadSprite + HelmedHeads.Suffix, paper.Head.Picture);
+        Assert.Equal(helm.Image, Assert.Single(unit.Visual.Pieces).Picture);
+
+        hero.Gears.Clear();
+        unit.Visual.UpdateModelSlots(hero);
+        paper.UpdateModelSlots(hero);
+        Assert.Equal("Heroes/" + hero.HeroId + "_full", unit.Visual.Body.Picture);
+        Assert.Equal(data.HeadSprite, paper.Head.Picture);
     });
 }

@@ -60,9 +60,13 @@ public sealed class SceneFlowTests : IDisposable
 
         game.Host.RunUntil(game.App, () => !slides.IsAnimating, 2);
         Assert.True(game.App.Input.Enabled);
+        Assert.False(slides.TapHint.ActiveSelf);
         game.Tap();
         Assert.Equal(slides.Description.Text.Length, slides.Description.VisibleCharacters);
         Assert.Same(slides.Slides[0], slides.GetCurrentSlide());
+        // A caption that stands whole says that a tap goes on.
+        game.Run();
+        Assert.True(slides.TapHint.ActiveSelf);
         game.Tap();
         Assert.Same(slides.Slides[1], slides.GetCurrentSlide());
     }

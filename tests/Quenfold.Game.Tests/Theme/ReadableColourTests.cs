@@ -1,0 +1,34 @@
+using Quenfold.Engine.Drawing;
+using Quenfold.Game.Modes.Rank;
+using Quenfold.Game.Theme;
+
+namespace Quenfold.Game.Tests.Theme;
+
+/// <summary>Words on a coloured ground stand out from it at least as far as the usual rule for body text asks (4.5 to 1).</summary>
+public sealed class ReadableColourTests
+{
+    public static TheoryData<string, Color, Color> Pairs => new()
+    {
+        { "the player's name on a ladder plank", RankNodeController.PlayerName, Palette.Panel },
+        { "another's name on a ladder plank", RankNodeController.OtherName, Palette.Panel },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Words_stand_out_from_their_ground(string where, Color words, Color ground) =>
+        Assert.True(Contrast(words, ground) >= 4.5, $"{where}: contrast {Contrast(words, ground):0.0} to 1");
+
+    private static double Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+
+    private static double Linear(byte channel)
+    {
+        var v = channel / 255.0;
+        return v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+    }
+}
