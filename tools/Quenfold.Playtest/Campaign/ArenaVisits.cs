@@ -23,7 +23,7 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
     public void Look()
     {
         if (CombatControllerIdle.Instance is null)
-            nextRaid = Math.Max(nextRaid, game.App.Time.GameTime + habits.RestAfterRaid);
+            nextRaid = Math.Max(nextRaid, game.App.Time.GameTime + Wait(habits.RestAfterRaid));
     }
 
     /// <summary>Opens the arena from the bar when a raid is due; false when there was nothing to do.</summary>
@@ -77,9 +77,17 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
         if (!game.CanTap(arena.BattleButton.Owner))
             return false;
         game.Tap(arena.BattleButton);
-        nextRaid = game.App.Time.GameTime + habits.RaidEvery;
+        nextRaid = game.App.Time.GameTime + Wait(habits.RaidEvery);
         Raids++;
         return true;
+    }
+
+    /// <summary>The wait before the next raid: shorter while the deck shows an empty seat, if the habits say so.</summary>
+    private double Wait(double usual)
+    {
+        var deck = PlayerDeckController.Instance;
+        var seated = deck.ActiveHeroes.Count(id => deck.GetProfile(id)?.IsUnlocked == true);
+        return habits.RaidWhileShort > 0 && seated < PlayerDeckController.MAX_DECK_SIZE ? Math.Min(usual, habits.RaidWhileShort) : usual;
     }
 
     /// <summary>The prestige panel: prestige when it can, else close it.</summary>

@@ -6,15 +6,17 @@ namespace Quenfold.Playtest.Campaign;
 /// <param name="RaidEvery">Game seconds between two raids the bot starts.</param>
 /// <param name="RestAfterRaid">Game seconds of campaign after a raid before the next, as a raid can outlast <paramref name="RaidEvery"/>.</param>
 /// <param name="LadderEvery">Game seconds between two visits to the ladder, whose climb runs from match to match until one is lost.</param>
-public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery)
+/// <param name="RaidWhileShort">Game seconds between two raids while the deck has an empty seat, as raids bring the heroes that fill it; 0 keeps <paramref name="RaidEvery"/>.</param>
+public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery, double RaidWhileShort = 0)
 {
     /// <summary>Raids every two minutes, as they cost nothing, and climbs the ladder whenever it can.</summary>
     public static PlayerHabits Raider { get; } = new(120, 120, LadderEvery: 0);
 
     /// <summary>
-    /// The walk is the main thing: a raid every forty minutes and a climb of the ladder every hour and a half.
+    /// The walk is the main thing: a raid every forty minutes and a climb of the ladder every hour and a half; but
+    /// while the deck has an empty seat a lost raid is tried again after five minutes.
     /// </summary>
-    public static PlayerHabits Walker { get; } = new(2400, 1800, LadderEvery: 5400);
+    public static PlayerHabits Walker { get; } = new(2400, 1800, LadderEvery: 5400, RaidWhileShort: 300);
 
     /// <summary>The habits a configuration's runs are played with.</summary>
     public static PlayerHabits For(string? config) => config == "pacing-v2" ? Walker : Raider;
