@@ -104,4 +104,15 @@ public sealed class DifficultyTests : IDisposable
             position.PassEncounter(true, out _);
         return position;
     }
+
+    [Theory]
+    [InlineData(false, 12f, CombatControllerIdle.DefaultWalkDuration)]
+    [InlineData(true, 12f, 12f)]
+    public void The_walk_between_encounters_is_the_walk_tests_while_it_is_on(bool test, float testWalk, float walk)
+    {
+        var item = fixture.Remote<WalkDurationABConfig>();
+        (item.EnableWalkDurationAB, item.WalkDuration) = (test, testWalk);
+
+        Assert.Equal(walk, CombatControllerIdle.WalkDuration);
+    }
 }

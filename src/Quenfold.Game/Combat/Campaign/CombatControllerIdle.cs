@@ -41,7 +41,9 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
 
     public IReadOnlyList<PathEncounter> QueuedEncounters => encounters;
 
-    public float WalkDuration { get; init; } = DefaultWalkDuration;
+    /// <summary>Scroll units walked between two encounters: the walk test's length while it is on.</summary>
+    public static float WalkDuration =>
+        WalkDurationABConfig.Instance is { EnableWalkDurationAB: true } test ? test.WalkDuration : DefaultWalkDuration;
 
     /// <summary>A fight's result is being settled; a second result is ignored.</summary>
     public bool IsSettling => flow is { IsRunning: true };
