@@ -254,43 +254,34 @@ public sealed class RaidJourney
         Assert.Equal(0, ArenaController.Instance.TotalPlayed);
     });
 
-    [Fact]
-    public void The_paths_invitation_joins_a_raid_to_the_right_and_walks_on_to_the_left() => Journey.Play(game =>
+    /// <summary>A swipe answers the path's invitation, and so does a click on the side that names the way.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_paths_invitation_joins_a_raid_to_the_right_and_walks_on_to_the_left(bool byClick) => Journey.Play(game =>
     {
         GameScreen.Reach(game);
         var offers = Quenfold.Game.Combat.Encounters.Offers.PathOfferScreens.Of(game.App);
         var invitation = PVPEncounterScreen.Instance!;
+        void Answer(bool right)
+        {
+            if (byClick)
+                game.Tap(right ? invitation.RightPercentage : invitation.LeftPercentage);
+            else
+                game.Drag(invitation.SwipeComponent.Owner, right ? SwipeRight : SwipeLeft);
+        }
+
         Assert.True(offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter()));
         game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation", 10);
         game.RunSeconds(0.6);
-        game.Drag(invitation.SwipeComponent.Owner, SwipeLeft);
+        Answer(right: false);
         game.WaitUntil(() => !invitation.IsOpen(), "The invitation declined", 10);
         Assert.False(MatchStartScreen.Instance!.IsOpen());
 
         offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter());
         game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation again", 10);
         game.RunSeconds(0.6);
-        game.Drag(invitation.SwipeComponent.Owner, SwipeRight);
-        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene, "The raid it joined", 30);
-    });
-
-    [Fact]
-    public void A_click_on_a_side_of_the_invitation_answers_as_the_swipe_that_way_would() => Journey.Play(game =>
-    {
-        GameScreen.Reach(game);
-        var offers = Quenfold.Game.Combat.Encounters.Offers.PathOfferScreens.Of(game.App);
-        var invitation = PVPEncounterScreen.Instance!;
-        Assert.True(offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter()));
-        game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation", 10);
-        game.RunSeconds(0.6);
-        game.Tap(invitation.LeftPercentage);
-        game.WaitUntil(() => !invitation.IsOpen(), "The invitation declined", 10);
-        Assert.False(MatchStartScreen.Instance!.IsOpen());
-
-        offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter());
-        game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation again", 10);
-        game.RunSeconds(0.6);
-        game.Tap(invitation.RightPercentage);
+        Answer(right: true);
         game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene, "The raid it joined", 30);
     });
 
