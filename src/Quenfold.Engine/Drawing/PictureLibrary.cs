@@ -272,8 +272,11 @@ public sealed class PictureLibrary
     {
         using var svg = new SKSvg();
         var picture = svg.Load(file) ?? throw new InvalidDataException($"{file} is not a picture that can be drawn");
-        // The recording outlives the document it came from.
-        return PictureSource.Recording(picture, picture.CullRect.Size);
+        // The recorded picture outlives the document it came from.
+        using var recorder = new SKPictureRecorder();
+        var bounds = picture.CullRect;
+        recorder.BeginRecording(bounds).DrawPicture(picture);
+        return new PictureSource(recorder.EndRecording(), null, bounds.Size);
     }
 
     private static PictureSource LoadImage(string file)

@@ -2,22 +2,8 @@ using SkiaSharp;
 
 namespace Quenfold.Engine.Drawing;
 
-/// <summary>
-/// A picture as read: recorded vector drawing, live or as its recording's bytes, or a decoded image, with its
-/// natural size. A picture read from a file is kept as bytes, which take a third of the live drawing's memory and
-/// are read back in microseconds for each raster made of it.
-/// </summary>
-internal sealed record PictureSource(SKPicture? Vector, SKImage? Bitmap, SKSize Size)
-{
-    public byte[]? Recorded { get; init; }
-
-    /// <summary>The recorded drawing kept as bytes.</summary>
-    public static PictureSource Recording(SKPicture picture, SKSize size)
-    {
-        using var data = picture.Serialize();
-        return new PictureSource(null, null, size) { Recorded = data.ToArray() };
-    }
-}
+/// <summary>A picture as read: recorded vector drawing, or a decoded image, with its natural size.</summary>
+internal sealed record PictureSource(SKPicture? Vector, SKImage? Bitmap, SKSize Size);
 
 /// <summary>A picture to rasterise at a pixel size, with an optional ink outline, trimmed to its coloured part or not.</summary>
 internal readonly record struct RasterJob(PictureSource Source, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed);
@@ -83,12 +69,6 @@ internal static class Rasterising
         canvas.Scale(width / source.Size.Width, height / source.Size.Height);
         if (source.Vector is not null)
             canvas.DrawPicture(source.Vector);
-        else if (source.Recorded is not null)
-        {
-            using var data = SKData.CreateCopy(source.Recorded);
-            using var picture = SKPicture.Deserialize(data) ?? throw new InvalidDataException("A recorded picture could not be read back");
-            canvas.DrawPicture(picture);
-        }
         else
             canvas.DrawImage(source.Bitmap!, new SKRect(0, 0, source.Size.Width, source.Size.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
         canvas.RestoreToCount(saved);
