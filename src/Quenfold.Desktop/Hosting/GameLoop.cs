@@ -19,8 +19,7 @@ internal sealed class GameLoop(Application app, IWindowEvents pump, Func<string?
 
     private readonly Func<double> now = clock ?? (() => app.Host.MonotonicSeconds);
 
-    /// <summary>When the player is away, between frames.</summary>
-    public AwayCompaction Away { get; } = new(clock ?? (() => app.Host.MonotonicSeconds), app.Log, giveBack);
+    private readonly AwayCompaction away = new(clock ?? (() => app.Host.MonotonicSeconds), app.Log, giveBack);
 
     /// <summary>Runs the game and returns why it stopped, after the quit ran.</summary>
     public string Run()
@@ -32,7 +31,7 @@ internal sealed class GameLoop(Application app, IWindowEvents pump, Func<string?
             if (pump.Minimised)
             {
                 pump.Pump(MinimisedWaitMilliseconds);
-                Away.Look(pump.Minimised, pump.InputEvents);
+                away.Look(pump.Minimised, pump.InputEvents);
                 // Paused time is not played: the first frame back is a short one.
                 last = now();
                 continue;
@@ -41,7 +40,7 @@ internal sealed class GameLoop(Application app, IWindowEvents pump, Func<string?
             app.Frame(start - last);
             last = start;
             pump.Pump();
-            Away.Look(pump.Minimised, pump.InputEvents);
+            away.Look(pump.Minimised, pump.InputEvents);
             WaitForNextFrame(start);
         }
         app.Log.Info($"Quitting: {reason}");
