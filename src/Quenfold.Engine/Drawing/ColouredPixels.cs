@@ -9,11 +9,16 @@ internal static class ColouredPixels
     public static SKRectI Bounds(SKSurface surface, SKRectI whole)
     {
         using var pixmap = surface.PeekPixels();
-        var pixels = pixmap.GetPixelSpan<uint>();
+        return Bounds(pixmap.GetPixelSpan<uint>(), pixmap.RowBytes / 4, whole);
+    }
+
+    /// <summary>The same for pixels read out of a surface, <paramref name="rowPixels"/> to a row.</summary>
+    public static SKRectI Bounds(ReadOnlySpan<uint> pixels, int rowPixels, SKRectI whole)
+    {
         var (left, top, right, bottom) = (whole.Right, whole.Bottom, 0, 0);
         for (var y = 0; y < whole.Height; y++)
         {
-            var row = pixels.Slice(y * pixmap.RowBytes / 4, whole.Width);
+            var row = pixels.Slice(y * rowPixels, whole.Width);
             var first = FirstColoured(row);
             if (first < 0)
                 continue;

@@ -83,6 +83,7 @@ public sealed class DrawContext : IDisposable
         Cull = null;
         Grey = false;
         InGroupLayer = false;
+        InStillGroup = false;
         this.covers = covers;
         frameMatrix = canvas.TotalMatrix;
         toCanvas = frameMatrix.TryInvert(out var inverse) ? inverse : null;
@@ -96,6 +97,25 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>Inside a faded group, whose drawings are blended into what lies below: nothing there hides anything.</summary>
     internal bool InGroupLayer { get; set; }
+
+    /// <summary>Drawing a still group's subtree into its raster, where no group inside is rasterised on its own.</summary>
+    internal bool InStillGroup { get; private set; }
+
+    /// <summary>
+    /// Draws onto <paramref name="canvas"/>, a raster's, until <see cref="EndElsewhere"/>: there nothing is culled,
+    /// and nothing covers or is covered, as the raster may be drawn anywhere.
+    /// </summary>
+    internal Elsewhere BeginElsewhere(SKCanvas canvas)
+    {
+        var was = new Elsewhere(Canvas, covers, Cull, InGroupLayer, InStillGroup, Order);
+        (Canvas, covers, Cull, InGroupLayer, InStillGroup) = (canvas, null, null, false, true);
+        return was;
+    }
+
+    internal void EndElsewhere(in Elsewhere was) =>
+        (Canvas, covers, Cull, InGroupLayer, InStillGroup, Order) = (was.Canvas, was.Covers, was.Cull, was.InGroupLayer, was.InStillGroup, was.Order);
+
+    internal readonly record struct Elsewhere(SKCanvas Canvas, PanelCovers? Covers, Rect? Cull, bool InGroupLayer, bool InStillGroup, int Order);
 
     private PanelCovers? covers;
     private SKMatrix? toCanvas;

@@ -86,6 +86,9 @@ public sealed class PictureLibrary
     /// <summary>The last frame in which a picture was rasterised, so that other work of that kind can wait a frame.</summary>
     internal long LastMadeFrame { get; private set; } = -1;
 
+    /// <summary>Pictures asked for that could not be drawn at once, missing or waiting to be made; a raster that meets one keeps nothing.</summary>
+    internal long Misses { get; private set; }
+
     public bool Exists(string id) => sources.ContainsKey(id) || FindFile(id) is not null;
 
     /// <summary>Adds a picture drawn in code, for tests and generated art.</summary>
@@ -118,12 +121,16 @@ public sealed class PictureLibrary
         }
         var source = Load(id);
         if (source is null)
+        {
+            Misses++;
             return null;
+        }
         // The first a pass lacks is made at once: a frame that lacks one picture, as a sprite that grows a size
         // step, is drawn once. From the second on they wait to be made together.
         if (gathering && madeInPass)
         {
             gathered.TryAdd(key, source);
+            Misses++;
             return null;
         }
         madeInPass = gathering;

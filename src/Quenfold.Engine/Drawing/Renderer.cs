@@ -23,6 +23,7 @@ public sealed class Renderer
         Pictures = new PictureLibrary(app);
         Panels = new StillRasters<PanelLook>(app);
         Labels = new StillRasters<LabelLook>(app);
+        Subtrees = new StillRasters<SubtreeLook>(app, holdsPictures: true);
         Fonts = new FontLibrary();
         Text = new TextCache(app);
         World = new WorldRenderer(app);
@@ -33,12 +34,13 @@ public sealed class Renderer
     public PictureLibrary Pictures { get; }
     internal StillRasters<PanelLook> Panels { get; }
     internal StillRasters<LabelLook> Labels { get; }
+    internal StillRasters<SubtreeLook> Subtrees { get; }
 
-    /// <summary>Rasters of still panels, labels and grounds made so far; a still screen adds none.</summary>
-    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount + World.StillGrounds.RasterCount;
+    /// <summary>Rasters of still panels, labels, groups and grounds made so far; a still screen adds none.</summary>
+    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount + Subtrees.RasterCount + World.StillGrounds.RasterCount;
 
-    /// <summary>Bytes of the still panels', labels' and grounds' rasters held now.</summary>
-    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + World.StillGrounds.HeldBytes;
+    /// <summary>Bytes of the still panels', labels', groups' and grounds' rasters held now.</summary>
+    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + Subtrees.HeldBytes + World.StillGrounds.HeldBytes;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }
@@ -108,6 +110,7 @@ public sealed class Renderer
         Pictures.Gpu = canvas.Context as GRContext;
         Panels.LetGoUnused();
         Labels.LetGoUnused();
+        Subtrees.LetGoUnused();
         World.StillGrounds.LetGoUnused();
     }
 

@@ -45,7 +45,16 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     private double lookedForUnusedAt;
     private readonly List<StillKey<TLook>> unused = [];
 
-    public StillRasters(Application app) => this.app = app;
+    /// <summary>
+    /// The drawings hold pictures: drawn through GL they are textures of its context, so the rasters are made on a surface
+    /// of it; and they snap to whole pixels, rounding halves to even, so a raster starts on an even pixel to snap alike.
+    /// </summary>
+    private readonly bool holdsPictures;
+
+    /// <summary>What a GPU surface's pixels are read into, to find where they hold colour; kept for the next.</summary>
+    private uint[] readBack = [];
+
+    public StillRasters(Application app, bool holdsPictures = false) => (this.app, this.holdsPictures) = (app, holdsPictures);
 
     /// <summary>Rasters made so far; a still screen adds none.</summary>
     public int RasterCount { get; private set; }
@@ -74,10 +83,11 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// <summary>
     /// Draws from the raster when <paramref name="last"/>, what this drawer has drawn since some frames ago, is what it
     /// draws now; otherwise notes it and returns false, for the caller to draw as usual. <paramref name="draw"/> draws what lies
-    /// within <paramref name="bounds"/> (canvas units, y down) onto the canvas it is given, as it would on the frame's.
+    /// within <paramref name="bounds"/> (canvas units, y down) onto the canvas it is given, as it would on the frame's,
+    /// and tells false when it could not draw all of it, as a picture not made yet: then nothing is kept.
     /// </summary>
     public bool TryDraw<TState>(DrawContext context, SKRect bounds, TLook look, ref StillMark<TLook> last, TState state,
-        Action<DrawContext, SKCanvas, TState> draw)
+        Func<DrawContext, SKCanvas, TState, bool> draw)
     {
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
@@ -93,6 +103,8 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         var device = own.MapRect(bounds);
         var left = (int)MathF.Floor(device.Left) - Margin;
         var top = (int)MathF.Floor(device.Top) - Margin;
+        if (holdsPictures)
+            (left, top) = (left & ~1, top & ~1);
         var key = new StillKey<TLook>(Steps(device.Left - left), Steps(device.Top - top), Steps(device.Width), Steps(device.Height),
             (int)MathF.Round(scaleX * ScaleSteps), (int)MathF.Round(scaleY * ScaleSteps), look);
         var now = app.Time.FrameCount;
@@ -141,7 +153,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     }
 
     private Entry? Raster<TState>(DrawContext context, StillKey<TLook> key, SKMatrix own, SKRect device, int left, int top,
-        TState state, Action<DrawContext, SKCanvas, TState> draw)
+        TState state, Func<DrawContext, SKCanvas, TState, bool> draw)
     {
         var now = app.Time.FrameCount;
         var gpu = app.Renderer.Pictures.Gpu;
@@ -173,12 +185,16 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         if (width > 4096 || height > 4096 || madeThisFrame > 0 && madeThisFrame + (long)width * height > PixelsPerFrame)
             return null;
         madeThisFrame += (long)width * height;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = holdsPictures && gpu is not null ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+        if (surface is null)
+            return null;
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(own));
-        draw(context, surface.Canvas, state);
+        if (!draw(context, surface.Canvas, state))
+            return null;
         var whole = new SKRectI(0, 0, width, height);
-        var content = ColouredPixels.Bounds(surface, whole);
+        var content = surface.Context is null ? ColouredPixels.Bounds(surface, whole) : ReadBackBounds(surface, info, whole);
         // Nothing coloured is kept as nothing to draw.
         var image = content.IsEmpty ? null : content == whole ? surface.Snapshot() : surface.Snapshot(content);
         // Drawn through GL, the raster is held once, as a texture, like the pictures.
@@ -193,6 +209,24 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
             Evict(now);
         entries[key] = entry = new Entry(image, content, gpu) { LastFrame = now, LastSeconds = app.Time.RealTime };
         return entry;
+    }
+
+    /// <summary>Where a GPU surface holds colour, read back into a buffer that the next raster uses again.</summary>
+    private SKRectI ReadBackBounds(SKSurface surface, SKImageInfo info, SKRectI whole)
+    {
+        if (readBack.Length < info.Width * info.Height)
+            readBack = new uint[info.Width * info.Height];
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(readBack, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            if (!surface.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0))
+                return whole;
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return ColouredPixels.Bounds(readBack, info.Width, whole);
     }
 
     private void Forget(StillKey<TLook> key, Entry entry)

@@ -15,4 +15,10 @@ public abstract class Graphic : Component
 
     /// <summary>Draws into <paramref name="rect"/>, given in canvas units with y up.</summary>
     protected internal abstract void Draw(DrawContext context, Rect rect);
+
+    /// <summary>
+    /// Writes out all that the drawing depends on besides its rectangle, for a <see cref="StillGroup"/> to tell whether
+    /// it changed; a graphic that does not know, or that changes by itself, is never still.
+    /// </summary>
+    internal virtual void Describe(SubtreeRecord record) => record.Moving();
 }

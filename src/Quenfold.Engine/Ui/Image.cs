@@ -86,8 +86,11 @@ public sealed class Image : Graphic
             context.Covered(PanelPainter.OpaqueFace(area, Panel));
     }
 
-    private static readonly Action<DrawContext, SKCanvas, (Rect Area, PanelLook Look)> DrawShape = (context, canvas, panel) =>
+    private static readonly Func<DrawContext, SKCanvas, (Rect Area, PanelLook Look), bool> DrawShape = (context, canvas, panel) =>
+    {
         PanelPainter.Draw(context, canvas, panel.Area, panel.Look.Style, panel.Look.Face, panel.Look.Grey);
+        return true;
+    };
 
     private void DrawFlash(DrawContext context, float flash)
     {
@@ -189,6 +192,31 @@ public sealed class Image : Graphic
         var width = natural.Width * scale;
         var height = natural.Height * scale;
         return SKRect.Create(target.MidX - width / 2, target.MidY - height / 2, width, height);
+    }
+
+    internal override void Describe(SubtreeRecord record)
+    {
+        // The shine sweeps by the clock.
+        if (Shine)
+            record.Moving();
+        record.Add(1);
+        record.Add(Color);
+        record.Add(Picture);
+        record.Add(PreserveAspect);
+        record.Add(SliceBorder);
+        record.Add(Panel.CornerRadius);
+        record.Add(Panel.OutlineWidth);
+        record.Add(Panel.OutlineColor);
+        record.Add(Panel.LipHeight);
+        record.Add(Panel.LipColor);
+        record.Add(Panel.GlossAlpha);
+        record.Add(FillAmount);
+        record.Add((int)FillMethod);
+        record.Add(Grey);
+        record.Add(Flash);
+        record.Add(FlashColor);
+        record.Add(TextureOffset.X);
+        record.Add(TextureOffset.Y);
     }
 
     protected internal override void OnDestroyed() => radialPath?.Dispose();

@@ -102,7 +102,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
     /// <summary>Share of the size by which glyphs may reach past the line boxes, besides the outline.</summary>
     private const float GlyphReach = 0.5f;
 
-    private static readonly Action<DrawContext, SKCanvas, (SKPoint Origin, LabelLook Look)> DrawText = (context, canvas, text) =>
+    private static readonly Func<DrawContext, SKCanvas, (SKPoint Origin, LabelLook Look), bool> DrawText = (context, canvas, text) =>
     {
         var (origin, look) = text;
         var pieces = look.Layout.Pieces(look.Visible);
@@ -120,7 +120,28 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
             paint.Color = (pieces[i].Color ?? look.Color).ToSkia().WithAlpha(look.Color.A);
             canvas.DrawText(pieces[i].Blob, origin.X, origin.Y, paint);
         }
+        return true;
     };
+
+    internal override void Describe(SubtreeRecord record)
+    {
+        record.Add(2);
+        record.Add(Color);
+        record.Add(Text);
+        record.Add(Size);
+        record.Add((int)Weight);
+        record.Add((int)Align);
+        record.Add((int)VerticalAlign);
+        record.Add(Wrap);
+        record.Add(LineSpacing);
+        record.Add(ShrinkToFit);
+        record.Add(MinSize);
+        record.Add(CutToFit);
+        record.Add(Literal);
+        record.Add(OutlineWidth);
+        record.Add(OutlineColor);
+        record.Add(VisibleCharacters);
+    }
 
     void IPointerClickHandler.OnPointerClick(PointerData pointer)
     {

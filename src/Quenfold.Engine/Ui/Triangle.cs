@@ -14,6 +14,14 @@ public sealed class Triangle : Graphic
     public Color Outline { get; set; } = Color.Black;
     public float OutlineWidth { get; set; } = 1;
 
+    internal override void Describe(SubtreeRecord record)
+    {
+        record.Add(3);
+        record.Add(Color);
+        record.Add(Outline);
+        record.Add(OutlineWidth);
+    }
+
     protected internal override void Draw(DrawContext context, Rect rect)
     {
         if (path is null || pathRect != rect)

@@ -40,6 +40,17 @@ internal static class UiTree
             else if (group.Grey)
                 context.Grey = true;
         }
+        if (context.InStillGroup || node.GetComponent<StillGroup>() is not { IsActiveAndEnabled: true } still || !DrawStill(context, node, rect, still))
+            DrawContent(context, node, rect);
+        context.Cull = previousCull;
+        context.Grey = previousGrey;
+        context.InGroupLayer = previousLayer;
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>A node's own graphics and its children, within its transform and group.</summary>
+    private static void DrawContent(DrawContext context, SceneObject node, Rect rect)
+    {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -55,15 +66,86 @@ internal static class UiTree
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
         {
             context.ClipRoundRect(DrawContext.ToSkia(rect), mask.CornerRadius);
-            context.Cull = previousCull is { } outer ? outer.Intersect(rect) : rect;
+            context.Cull = context.Cull is { } outer ? outer.Intersect(rect) : rect;
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             Draw(context, children[i], rect);
-        context.Cull = previousCull;
-        context.Grey = previousGrey;
-        context.InGroupLayer = previousLayer;
-        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Draws a still group's subtree from its raster once it has been drawn the same for some frames; false while it
+    /// changes, for it to be drawn as usual. It takes the place in the drawing order that its graphics would.
+    /// </summary>
+    private static bool DrawStill(DrawContext context, SceneObject node, Rect rect, StillGroup group)
+    {
+        var record = group.Record;
+        record.Begin();
+        DescribeContent(node, rect, record);
+        if (!record.Still || !record.SameAsLast())
+            group.Version++;
+        var bounds = Extent(node, rect);
+        bounds.Inflate(OverflowMargin, OverflowMargin);
+        var order = context.Order;
+        var look = new SubtreeLook(group, group.Version, context.Grey);
+        if (!context.App.Renderer.Subtrees.TryDraw(context, bounds, look, ref group.Mark, (node, rect), DrawRaster))
+            return false;
+        context.Order = order + record.Graphics;
+        return true;
+    }
+
+    private static readonly Func<DrawContext, SKCanvas, (SceneObject Node, Rect Rect), bool> DrawRaster = (context, canvas, subtree) =>
+    {
+        var pictures = context.App.Renderer.Pictures;
+        var misses = pictures.Misses;
+        var was = context.BeginElsewhere(canvas);
+        try
+        {
+            DrawContent(context, subtree.Node, subtree.Rect);
+        }
+        finally
+        {
+            context.EndElsewhere(was);
+        }
+        // A picture that was not there to draw would stay missing from the raster.
+        return pictures.Misses == misses;
+    };
+
+    /// <summary>Writes out what <see cref="DrawContent"/> would draw, placing the rectangles as it would.</summary>
+    private static void DescribeContent(SceneObject node, Rect rect, SubtreeRecord record)
+    {
+        record.Add(rect);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            record.Graphics++;
+            graphic.Describe(record);
+        }
+        record.Add(node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask ? mask.CornerRadius : -1);
+        var children = node.Children;
+        record.Add(children.Count);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            record.Add(child.ActiveInHierarchy);
+            if (!child.ActiveInHierarchy)
+                continue;
+            var childRect = Place(child, child.GetComponent<RectTransform>(), rect);
+            var transform = child.Transform;
+            record.Add(transform.LocalScale.X);
+            record.Add(transform.LocalScale.Y);
+            record.Add(transform.LocalEulerAngles.Z);
+            if (child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                record.Add(group.Alpha);
+                record.Add(group.Grey);
+            }
+            else
+                record.Add(-1);
+            DescribeContent(child, childRect, record);
+        }
     }
 
     /// <summary>The topmost object under <paramref name="point"/> that has a raycast target, or null.</summary>

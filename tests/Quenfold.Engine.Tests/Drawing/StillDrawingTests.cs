@@ -267,6 +267,60 @@ public sealed class StillDrawingTests : IDisposable
         return modal;
     }
 
+    [Fact]
+    public void A_still_group_at_rest_is_one_draw_and_any_change_inside_it_shows_at_once()
+    {
+        // A card of pictures at half-pixel places, a label and a panel.
+        engine.App.Renderer.Pictures.Register("Test/icon", 64, 64, canvas => canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Gold, IsAntialias = true }));
+        var bare = Draws();
+        var card = UiBuilder.Box("Card", new Rect(300.5f, 300.5f, 460, 700), Color.Hex("#45336f"));
+        card.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
+        Image? icon = null;
+        for (var i = 0; i < 6; i++)
+        {
+            var picture = new SceneObject($"Icon{i}");
+            picture.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(139, 139), new Vector2(20 + i % 3 * 141, 380 + i / 3 * 150));
+            icon = picture.AddComponent(new Image { Picture = "Test/icon", Color = Color.Hex("#ffffffd0") });
+            card.Add(picture);
+        }
+        var text = new SceneObject("Level");
+        text.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(420, 100), new Vector2(20, 40));
+        var level = text.AddComponent(new Label { Text = "Lvl 1", OutlineWidth = 4 });
+        card.Add(text).AddComponent(new StillGroup());
+        UiBuilder.Layer(engine).Add(card);
+
+        var drawn = Frame();
+        Assert.True(Draws() - bare > 10);
+        for (var i = 0; i < 12; i++)
+            Frame();
+        var still = Frame();
+        var (differing, largest) = Pixels.Difference(drawn, still);
+        Assert.True(largest <= 8, $"{differing} pixels differ, by {largest} at most");
+        // A panel, a label and six pictures, at rest, are one picture placed.
+        Assert.InRange(Draws() - bare, 1, 4);
+
+        // A hero levelled, a picture tinted: the first frame shows it, then it rests in a new raster that looks the same.
+        level.Text = "Lvl 2";
+        icon!.Color = Color.Hex("#ff8080");
+        var changed = Frame();
+        Assert.NotEqual(0, Pixels.Difference(still, changed).Differing);
+        Assert.True(Draws() - bare > 10);
+        for (var i = 0; i < 12; i++)
+            Frame();
+        (differing, largest) = Pixels.Difference(changed, Frame());
+        Assert.True(largest <= 8, $"{differing} pixels differ, by {largest} at most");
+        Assert.InRange(Draws() - bare, 1, 4);
+    }
+
+    /// <summary>The drawing operations of the frame as it stands.</summary>
+    private int Draws()
+    {
+        using var recorder = new SKPictureRecorder();
+        engine.App.Renderer.Render(recorder.BeginRecording(new SKRect(0, 0, 540, 960)), new SKSizeI(540, 960));
+        using var picture = recorder.EndRecording();
+        return picture.ApproximateOperationCount;
+    }
+
     /// <summary>The frames after the first drawing of a state in which it is still drawn as shapes.</summary>
     private void Rest()
     {

@@ -22,6 +22,8 @@ public static class HeroCardView
         root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
         var button = root.AddComponent(new Button { Sound = Ui.ClickSound });
         var group = root.AddComponent(new TransparencyGroup());
+        // A grid of cards is many small pictures and labels: each card at rest is drawn as one picture.
+        root.AddComponent(new StillGroup());
         var face = Ui.Surface("Face", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner, 10));
         face.GetComponent<RectTransform>()!.Stretch();
         face.GetComponent<Image>()!.RaycastTarget = false;
