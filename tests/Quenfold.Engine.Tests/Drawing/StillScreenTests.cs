@@ -18,7 +18,7 @@ public sealed class StillScreenTests : IDisposable
     [Fact]
     public void A_still_screen_allocates_nothing_and_shapes_and_rasterises_nothing_from_frame_to_frame()
     {
-        // A shining reward, faded rows, and the world's sprites and ground, are part of it: once drawn, they cost no allocation.
+        // A shining reward, faded rows, rows drawn as one, and the world's sprites and ground, are part of it: once drawn, they cost no allocation.
         engine.App.Renderer.Pictures.Register("Test/icon", 64, 64, canvas => canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Gold }));
         var column = UiBuilder.Box("Column", new Rect(40, 40, 1000, 1800), Color.Hex("#45336f"));
         column.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
@@ -36,6 +36,9 @@ public sealed class StillScreenTests : IDisposable
             // Locked rows are faded and greyed as one, each in a layer of its own size.
             if (i % 4 == 1)
                 row.AddComponent(new TransparencyGroup { Alpha = 0.6f, Grey = true });
+            // Rows drawn as one raster, and one whose shine keeps it from resting in one.
+            if (i is 2 or 3 or 6)
+                row.AddComponent(new StillGroup());
             column.Add(row.Add(label, icon));
         }
         UiBuilder.Layer(engine).Add(column);
