@@ -98,7 +98,7 @@ public static class MemoryVerb
     private static string Held(HeadlessGame game)
     {
         var heap = GC.GetGCMemoryInfo();
-        return $"pictures hold {Megabytes(game.App.Renderer.Pictures.HeldBytes)} MB, still panels and labels {Megabytes(game.App.Renderer.StillRasterBytes)} MB, the GL cache {Megabytes(game.App.Renderer.Pictures.GpuCacheBytes)} MB, "
+        return $"pictures hold {Megabytes(game.App.Renderer.Pictures.HeldBytes)} MB, still panels, labels and grounds {Megabytes(game.App.Renderer.StillRasterBytes)} MB, the GL cache {Megabytes(game.App.Renderer.Pictures.GpuCacheBytes)} MB, "
             + $"the managed heap commits {Megabytes(heap.TotalCommittedBytes)} MB for {Megabytes(heap.HeapSizeBytes)} MB "
             + $"({Megabytes(heap.FragmentedBytes)} MB of it free between objects, {Megabytes(heap.GenerationInfo[3].SizeAfterBytes)} MB in large objects), "
             + $"Skia's caches {Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of resources and {Megabytes(SKGraphics.GetFontCacheUsed())} MB of glyphs";
