@@ -27,12 +27,32 @@ public sealed class PostgresDialect : SqlDialect
     public PostgresDialect(string connectionString)
     {
         this.connectionString = connectionString;
-        source = NpgsqlDataSource.Create(connectionString);
+        source = NpgsqlDataSource.Create(Pooled(connectionString));
         notifier = new PostgresNotifier(source, Channel);
         groups = new PostgresCommitGroups(source);
     }
 
     public static SqlDocumentStore Open(string connectionString) => new(new PostgresDialect(connectionString));
+
+    /// <summary>
+    /// The commits' few statements are prepared once per connection, since planning the group's statement cost more
+    /// than running it; and a connection goes back to the pool as it is, since no statement of this server leaves
+    /// anything behind in its session (resetting one cost a statement per group). What the connection string sets
+    /// itself stands.
+    /// </summary>
+    public static string Pooled(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        var given = new DbConnectionStringBuilder { ConnectionString = connectionString }.Keys.Cast<string>()
+            .Select(key => key.Replace(" ", "", StringComparison.Ordinal)).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        if (!given.Contains(nameof(settings.MaxAutoPrepare)))
+            settings.MaxAutoPrepare = 16;
+        if (!given.Contains(nameof(settings.AutoPrepareMinUsages)))
+            settings.AutoPrepareMinUsages = 2;
+        if (!given.Contains(nameof(settings.NoResetOnClose)))
+            settings.NoResetOnClose = true;
+        return settings.ConnectionString;
+    }
 
     public override bool HearsOwnChanges => true;
 
