@@ -158,11 +158,15 @@ public sealed class PostgresDialect : SqlDialect
     internal void Remember(StoredDocument document) =>
         known.Remember(document, document.Fields is null ? 0 : CloudJson.Write(document.Fields).Length);
 
-    // What is remembered is read back from the stored text, so that it is what a read from the database would give.
+    // What is remembered is what a read from the database would give: a copy where the fields are already as read,
+    // else the stored text read back.
     private void RememberWritten(IReadOnlyList<StoredDocument> documents, IReadOnlyList<string?> texts)
     {
         for (var i = 0; i < documents.Count; i++)
-            known.Remember(documents[i] with { Fields = texts[i] is { } text ? CloudJson.ReadMap(text) : null }, texts[i]?.Length ?? 0);
+        {
+            var fields = documents[i].Fields is { } written ? CloudJson.CopyAsRead(written) ?? CloudJson.ReadMap(texts[i]!) : null;
+            known.Remember(documents[i] with { Fields = fields }, texts[i]?.Length ?? 0);
+        }
     }
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>

@@ -7,6 +7,9 @@ namespace Quenfold.Cloud.Values;
 /// <summary>Documents as JSON text, for the wire and for storage. Whole numbers read back as long, others as double.</summary>
 public static class CloudJson
 {
+    /// <summary>The deepest nesting of maps and lists that a document's text may have.</summary>
+    public const int MaxDepth = 32;
+
     public static string Write(IReadOnlyDictionary<string, object?> fields) =>
         JsonConvert.SerializeObject(fields, Formatting.None);
 
@@ -32,9 +35,52 @@ public static class CloudJson
         _ => throw new FormatException($"Unsupported JSON value {token.Type}"),
     };
 
+    /// <summary>
+    /// A deep copy of fields that hold only what <see cref="ReadMap"/> gives back (maps, lists, long, double, bool,
+    /// null and texts as stored), which is then what reading their text back would give; null for any other fields.
+    /// </summary>
+    public static Dictionary<string, object?>? CopyAsRead(IReadOnlyDictionary<string, object?> fields) => CopyMap(fields, 1);
+
+    private static Dictionary<string, object?>? CopyMap(IReadOnlyDictionary<string, object?> map, int depth)
+    {
+        var copy = new Dictionary<string, object?>(map.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in map)
+        {
+            if (!ReferenceEquals(CloudValues.CleanText(key), key) || !TryCopy(value, depth, out var item))
+                return null;
+            copy[key] = item;
+        }
+        return copy;
+    }
+
+    private static bool TryCopy(object? value, int depth, out object? copy)
+    {
+        copy = value switch
+        {
+            null or bool or long or double => value,
+            string text => ReferenceEquals(CloudValues.CleanText(text), text) ? text : null,
+            Dictionary<string, object?> map when depth < MaxDepth => CopyMap(map, depth + 1),
+            List<object?> list when depth < MaxDepth => CopyList(list, depth + 1),
+            _ => null,
+        };
+        return copy is not null || value is null;
+    }
+
+    private static List<object?>? CopyList(List<object?> list, int depth)
+    {
+        var copy = new List<object?>(list.Count);
+        foreach (var value in list)
+        {
+            if (!TryCopy(value, depth, out var item))
+                return null;
+            copy.Add(item);
+        }
+        return copy;
+    }
+
     private static JToken Parse(string json)
     {
-        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, MaxDepth = 32 };
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, MaxDepth = MaxDepth };
         return JToken.ReadFrom(reader);
     }
 
