@@ -66,4 +66,17 @@ public sealed class WireCodecTests
             Assert.Equal(text, WireCodec.Target(WireCodec.ReadTarget(text)));
         }
     }
+
+    [Fact]
+    public void An_answer_keeps_texts_that_look_like_dates_and_a_plain_acknowledgement_reads_as_one()
+    {
+        var document = new CloudDocument("chats/global/messages/m", true, new Dictionary<string, object?> { ["text"] = "2038-01-19T03:14:08Z" }, 3);
+
+        var read = WireResult.Read(WireResult.Ok(WireCodec.DocumentToken(document)), answer => WireCodec.ReadDocument((Newtonsoft.Json.Linq.JObject)answer));
+
+        Assert.True(read.Succeeded, read.Error?.Message);
+        Assert.Equal("2038-01-19T03:14:08Z", read.Value!.Fields["text"]);
+        Assert.True(WireResult.Read(WireResult.Of(CloudResult.Ok)).Succeeded);
+        Assert.Equal(CloudErrorCode.Conflict, WireResult.Read(WireResult.Of(CloudResult.Fail(CloudErrorCode.Conflict, "moved"))).Error!.Code);
+    }
 }

@@ -15,7 +15,7 @@ public static class CloudJson
 
     public static Dictionary<string, object?> ReadMap(string json)
     {
-        var token = Parse(json);
+        var token = ParseToken(json);
         return token is JObject map ? ReadObject(map) : throw new FormatException("A document is a JSON object");
     }
 
@@ -78,10 +78,33 @@ public static class CloudJson
         return copy;
     }
 
-    private static JToken Parse(string json)
+    /// <summary>
+    /// Reads one JSON text as the service's values are read: dates stay texts, reals are doubles, at most
+    /// <see cref="MaxDepth"/> deep; the reader's buffer is rented rather than allocated for each text.
+    /// </summary>
+    public static JToken ParseToken(string json)
     {
-        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, MaxDepth = MaxDepth };
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+            MaxDepth = MaxDepth,
+            ArrayPool = RentedChars.Instance,
+        };
         return JToken.ReadFrom(reader);
+    }
+
+    private sealed class RentedChars : IArrayPool<char>
+    {
+        public static readonly RentedChars Instance = new();
+
+        public char[] Rent(int minimumLength) => System.Buffers.ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array is not null)
+                System.Buffers.ArrayPool<char>.Shared.Return(array);
+        }
     }
 
     private static Dictionary<string, object?> ReadObject(JObject map)

@@ -119,8 +119,7 @@ public static class WireCodec
             throw new FormatException("A message is missing or too large");
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, MaxDepth = 32 };
-            return read(JToken.ReadFrom(reader));
+            return read(CloudJson.ParseToken(text));
         }
         catch (Exception wrong) when (wrong is JsonException or InvalidCastException or NullReferenceException or ArgumentException or OverflowException or IndexOutOfRangeException or ArgumentOutOfRangeException)
         {
