@@ -79,4 +79,24 @@ public sealed class WireCodecTests
         Assert.True(WireResult.Read(WireResult.Of(CloudResult.Ok)).Succeeded);
         Assert.Equal(CloudErrorCode.Conflict, WireResult.Read(WireResult.Of(CloudResult.Fail(CloudErrorCode.Conflict, "moved"))).Error!.Code);
     }
+
+    [Fact]
+    public void Values_built_directly_read_as_the_serializer_writes_them()
+    {
+        var fields = new Dictionary<string, object?>
+        {
+            ["whole"] = long.MaxValue,
+            ["real"] = 1e16,
+            ["negative zero"] = -0.0,
+            ["text"] = "\"\u0001\U0001F600",
+            ["flag"] = false,
+            ["nil"] = null,
+            ["list"] = new List<object?> { 1L, new Dictionary<string, object?> { ["deep"] = 0.5 } },
+            ["int"] = 7,
+            ["float"] = 1.1f,
+            ["array"] = new[] { "a" },
+        };
+
+        Assert.Equal(Newtonsoft.Json.Linq.JToken.FromObject(fields).ToString(), WireCodec.ValueToken(fields).ToString());
+    }
 }
