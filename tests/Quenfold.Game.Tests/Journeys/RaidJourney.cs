@@ -263,13 +263,7 @@ public sealed class RaidJourney
         GameScreen.Reach(game);
         var offers = Quenfold.Game.Combat.Encounters.Offers.PathOfferScreens.Of(game.App);
         var invitation = PVPEncounterScreen.Instance!;
-        void Answer(bool right)
-        {
-            if (byClick)
-                game.Tap(right ? invitation.RightPercentage : invitation.LeftPercentage);
-            else
-                game.Drag(invitation.SwipeComponent.Owner, right ? SwipeRight : SwipeLeft);
-        }
+        void Answer(bool right) => SwipeCards.Answer(game, invitation.SwipeComponent, invitation.LeftPercentage, invitation.RightPercentage, right, byClick);
 
         Assert.True(offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter()));
         game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation", 10);
