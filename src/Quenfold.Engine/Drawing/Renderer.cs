@@ -34,11 +34,11 @@ public sealed class Renderer
     internal StillRasters<PanelLook> Panels { get; }
     internal StillRasters<LabelLook> Labels { get; }
 
-    /// <summary>Rasters of still panels and labels made so far; a still screen adds none.</summary>
-    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount;
+    /// <summary>Rasters of still panels, labels and grounds made so far; a still screen adds none.</summary>
+    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount + World.StillGrounds.RasterCount;
 
-    /// <summary>Bytes of the still panels' and labels' rasters held now.</summary>
-    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes;
+    /// <summary>Bytes of the still panels', labels' and grounds' rasters held now.</summary>
+    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + World.StillGrounds.HeldBytes;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }
@@ -108,6 +108,7 @@ public sealed class Renderer
         Pictures.Gpu = canvas.Context as GRContext;
         Panels.LetGoUnused();
         Labels.LetGoUnused();
+        World.StillGrounds.LetGoUnused();
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tests.Ui;
 using Quenfold.Engine.Ui;
@@ -196,6 +197,57 @@ public sealed class StillDrawingTests : IDisposable
         modal.SetActive(false);
         var closed = Frame();
         Assert.Equal(0, Pixels.Difference(closed, Fresh()).Largest);
+    }
+
+    [Fact]
+    public void Grounds_under_a_still_camera_come_from_one_raster_that_looks_the_same_until_a_ground_or_the_camera_moves()
+    {
+        var pictures = engine.App.Renderer.Pictures;
+        pictures.Register("Test/grass", 64, 64, canvas =>
+        {
+            canvas.Clear(new SKColor(0x4c, 0xa8, 0x3a));
+            using var flower = new SKPaint { Color = SKColors.Yellow, IsAntialias = true };
+            canvas.DrawCircle(20, 24, 11, flower);
+        });
+        // A path whose stones let the grass show through, at their edges and between them.
+        pictures.Register("Test/path", 64, 64, canvas =>
+        {
+            using var stone = new SKPaint { Color = new SKColor(0xd9, 0xa0, 0x6b, 0xc0), IsAntialias = true };
+            canvas.DrawRoundRect(8, 4, 48, 40, 12, 12, stone);
+        });
+        var camera = new SceneObject("Camera").With(new Camera());
+        camera.Transform.LocalPosition = new Vector3(0.3f, 2.5f, -4);
+        camera.Transform.LocalEulerAngles = new Vector3(15, 0, 0);
+        var path = new Ground { Picture = "Test/path", TileSize = new Vector2(2, 2), Min = new Vector2(-1.5f, -5), Max = new Vector2(1.5f, 60), Order = 1 };
+        var world = new SceneObject("World");
+        world.Add(camera, new SceneObject("Grass").With(new Ground { Picture = "Test/grass", TileSize = new Vector2(3, 3), Min = new Vector2(-40, -5), Max = new Vector2(40, 60) }),
+            new SceneObject("Path").With(path));
+        world.MakePersistent();
+
+        var drawn = Frame();
+        Assert.NotEqual(drawn.GetPixel(270, 900), drawn.GetPixel(270, 20));
+        Rest();
+        Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        var still = Frame();
+        Assert.Equal(1, engine.App.Renderer.StillRasterCount);
+        Assert.True(Pixels.Difference(drawn, still).Largest <= 1);
+
+        // The path scrolls: it is drawn as it is now, and rests in a raster of its own once it stops.
+        path.Offset = new Vector2(0, 0.5f);
+        var scrolled = Frame();
+        Assert.NotEqual(0, Pixels.Difference(still, scrolled).Differing);
+        Rest();
+        var stopped = Frame();
+        Assert.Equal(2, engine.App.Renderer.StillRasterCount);
+        Assert.True(Pixels.Difference(scrolled, stopped).Largest <= 1);
+
+        // A shake of the camera is drawn as it goes, and once the camera is back its raster serves at once.
+        var place = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = place + new Vector3(0.2f, 0, 0);
+        Assert.NotEqual(0, Pixels.Difference(stopped, Frame()).Differing);
+        camera.Transform.LocalPosition = place;
+        Assert.Equal(0, Pixels.Difference(stopped, Frame()).Largest);
+        Assert.Equal(2, engine.App.Renderer.StillRasterCount);
     }
 
     /// <summary>

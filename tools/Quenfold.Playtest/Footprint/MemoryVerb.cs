@@ -73,6 +73,14 @@ public static class MemoryVerb
             }
             var (inGame, peak) = (FramesVerb.ResidentMegabytes(), PeakMegabytes());
             output.WriteLine($"memory: {GameFootprint.Of(game.App)}; {game.Journal.Errors.Count} errors logged along the way");
+            foreach (var error in game.Journal.Errors)
+                output.WriteLine($"memory: logged at {error.RealTime:F1} s: {error.Message}");
+            // Told after the figure, which is what a game in play holds: what the window's game gives back once its
+            // player is away.
+            var giving = Stopwatch.StartNew();
+            NativeHeap.CompactAndTrim();
+            output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident once the memory unused is given back, as the window's game does "
+                + $"while its player is away ({giving.Elapsed.TotalMilliseconds:F0} ms)");
             output.WriteLine($"memory: the one game reached {tour.InGame.Count} screens; the others, each in a new game of its own as the gallery makes it:");
             var left = tour.Left.Where(shot => !tour.InGame.Contains(shot.ToString())).ToList();
             for (var i = 0; i < left.Count; i++)
@@ -98,7 +106,7 @@ public static class MemoryVerb
     private static string Held(HeadlessGame game)
     {
         var heap = GC.GetGCMemoryInfo();
-        return $"pictures hold {Megabytes(game.App.Renderer.Pictures.HeldBytes)} MB, still panels and labels {Megabytes(game.App.Renderer.StillRasterBytes)} MB, the GL cache {Megabytes(game.App.Renderer.Pictures.GpuCacheBytes)} MB, "
+        return $"pictures hold {Megabytes(game.App.Renderer.Pictures.HeldBytes)} MB, still panels, labels and grounds {Megabytes(game.App.Renderer.StillRasterBytes)} MB, the GL cache {Megabytes(game.App.Renderer.Pictures.GpuCacheBytes)} MB, "
             + $"the managed heap commits {Megabytes(heap.TotalCommittedBytes)} MB for {Megabytes(heap.HeapSizeBytes)} MB "
             + $"({Megabytes(heap.FragmentedBytes)} MB of it free between objects, {Megabytes(heap.GenerationInfo[3].SizeAfterBytes)} MB in large objects), "
             + $"Skia's caches {Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of resources and {Megabytes(SKGraphics.GetFontCacheUsed())} MB of glyphs";

@@ -29,9 +29,20 @@ public sealed class WorldRenderer
     private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader)> groundShaders = [];
     private int arrivals;
 
-    internal WorldRenderer(Application app) => App = app;
+    /// <summary>The frame whose grounds <see cref="drawGrounds"/> draws; made once, so a frame allocates nothing for it.</summary>
+    private readonly Action<SKCanvas> drawGrounds;
+    private (DrawContext Context, Camera Camera, Matrix4x4 View) groundsDrawn;
+
+    internal WorldRenderer(Application app)
+    {
+        App = app;
+        StillGrounds = new StillGrounds(app);
+        drawGrounds = DrawGrounds;
+    }
 
     public Application App { get; }
+
+    internal StillGrounds StillGrounds { get; }
 
     internal List<Camera> Cameras { get; } = [];
     internal List<Ground> Grounds { get; } = [];
@@ -71,8 +82,7 @@ public sealed class WorldRenderer
             return;
         var view = camera.View;
         Grounds.Sort(ByOrder);
-        foreach (var ground in Grounds)
-            DrawGround(context, camera, view, ground);
+        DrawGrounds(context, camera, view);
         foreach (var sprite in sprites)
         {
             var local = Vector3.Transform(sprite.Transform.Position, view);
@@ -149,13 +159,47 @@ public sealed class WorldRenderer
         return -1;
     }
 
-    private void DrawGround(DrawContext context, Camera camera, Matrix4x4 view, Ground ground)
+    /// <summary>The grounds in order, from one raster while they and the camera stand still.</summary>
+    private void DrawGrounds(DrawContext context, Camera camera, Matrix4x4 view)
     {
-        if (!ground.IsActiveAndEnabled)
+        var looks = StillGrounds.Looks;
+        looks.Clear();
+        var bounds = SKRect.Empty;
+        foreach (var ground in Grounds)
+        {
+            if (!ground.IsActiveAndEnabled)
+                continue;
+            var placed = Place(camera, view, ground, out var plane, out var area);
+            var ready = placed && GroundShader(ground) is not null;
+            looks.Add(new GroundLook(ground.Picture, ground.TileSize, ground.Min, ground.Max, ground.Height, ground.Offset, ground.Tint, ready));
+            if (ready)
+                bounds.Union(plane.MapRect(area));
+        }
+        if (bounds.IsEmpty)
             return;
-        var shader = GroundShader(ground);
-        if (shader is null)
-            return;
+        groundsDrawn = (context, camera, view);
+        var look = new ViewLook(view, camera.Projection, camera.Focal, camera.Near, default);
+        if (!StillGrounds.TryDraw(context, look, bounds, drawGrounds))
+            drawGrounds(context.Canvas);
+    }
+
+    /// <summary>Every ground of the frame onto a canvas: the window's, or the raster's.</summary>
+    private void DrawGrounds(SKCanvas canvas)
+    {
+        var (context, camera, view) = groundsDrawn;
+        foreach (var ground in Grounds)
+        {
+            if (ground.IsActiveAndEnabled && GroundShader(ground) is { } shader && Place(camera, view, ground, out var plane, out var area))
+                DrawGround(context, canvas, shader, ground, plane, area);
+        }
+    }
+
+    /// <summary>
+    /// Where a ground lies: the matrix from its plane onto the canvas, and the part of it, in the plane's units, in
+    /// front of the camera; false when none is.
+    /// </summary>
+    private static bool Place(Camera camera, Matrix4x4 view, Ground ground, out SKMatrix plane, out SKRect area)
+    {
         var min = ground.Min;
         var max = ground.Max;
         // Keep only the part in front of the camera: along z, from where the plane's depth passes the near limit.
@@ -169,17 +213,20 @@ public sealed class WorldRenderer
             else
                 max.Y = MathF.Min(max.Y, nearZ);
         }
-        if (max.Y <= min.Y)
-            return;
-        var canvas = context.Canvas;
+        plane = PlaneToCanvas(camera, view, ground.Height);
+        area = new SKRect(min.X, min.Y, max.X, max.Y);
+        return max.Y > min.Y;
+    }
+
+    private void DrawGround(DrawContext context, SKCanvas canvas, SKShader shader, Ground ground, SKMatrix plane, SKRect area)
+    {
         canvas.Save();
-        var plane = PlaneToCanvas(camera, view, ground.Height);
         canvas.Concat(in plane);
         var paint = context.Paint;
         paint.Shader = shader;
         paint.ColorFilter = ColorFilters.For(App, ground.Tint, grey: false);
         canvas.Translate(-ground.Offset.X, -ground.Offset.Y);
-        canvas.DrawRect(new SKRect(min.X + ground.Offset.X, min.Y + ground.Offset.Y, max.X + ground.Offset.X, max.Y + ground.Offset.Y), paint);
+        canvas.DrawRect(new SKRect(area.Left + ground.Offset.X, area.Top + ground.Offset.Y, area.Right + ground.Offset.X, area.Bottom + ground.Offset.Y), paint);
         paint.Shader = null;
         canvas.Restore();
     }
