@@ -5,6 +5,9 @@ internal interface IWindowEvents
 {
     bool Minimised { get; }
 
+    /// <summary>Taps, keys, text and moves of the mouse handed to the game so far, for telling whether the player is there.</summary>
+    long InputEvents { get; }
+
     /// <summary>Why the desktop asked the game to quit, or null while it has not.</summary>
     string? QuitReason { get; }
 

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Quenfold.Desktop.Hosting;
@@ -35,6 +36,30 @@ public static partial class NativeHeap
             // Another C library: its own defaults stand.
         }
     }
+
+    /// <summary>
+    /// A full collection that compacts the managed heap, large objects included, and hands its free pages back, then
+    /// the C library's heap trimmed of what it holds free. Stops every thread while it runs: call it only when the
+    /// player is away.
+    /// </summary>
+    public static void CompactAndTrim()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps what it holds.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int parameter, int value);

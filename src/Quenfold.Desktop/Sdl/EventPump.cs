@@ -28,6 +28,8 @@ internal sealed unsafe class EventPump : IWindowEvents
 
     public bool Minimised { get; private set; }
 
+    public long InputEvents { get; private set; }
+
     /// <summary>Why the desktop asked the game to quit, or null while it has not.</summary>
     public string? QuitReason { get; private set; }
 
@@ -117,7 +119,11 @@ internal sealed unsafe class EventPump : IWindowEvents
         Enqueue(new PointerEvent(PointerPhase.Cancel, app.Renderer.Viewport.CanvasToPixel(app.Input.PointerPosition)));
     }
 
-    private void Enqueue(InputEvent inputEvent) => app.Input.Enqueue(inputEvent);
+    private void Enqueue(InputEvent inputEvent)
+    {
+        InputEvents++;
+        app.Input.Enqueue(inputEvent);
+    }
 
     /// <summary>SDL reports the mouse in window units; the game's viewport is in drawable pixels.</summary>
     private Vector2 Pixel(float x, float y) => new Vector2(x, y) * window.PixelDensity;

@@ -8,6 +8,9 @@ public sealed partial class DataLoader
     /// </summary>
     public void LoadBaseWorld() => Minigames.Base.BaseWorldData.Instance.Load(this);
 
+    /// <summary>Empties the base world's tables again as its scene closes.</summary>
+    public void UnloadBaseWorld() => Minigames.Base.BaseWorldData.Instance.Unload(this);
+
     /// <summary>A whole file of the base world's folder, such as its map; a missing one is an error naming it.</summary>
     public string BaseWorldText(string file)
     {

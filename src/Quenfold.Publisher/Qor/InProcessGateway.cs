@@ -10,7 +10,8 @@ namespace Quenfold.Publisher.Qor;
 /// <summary>
 /// The analytics gateway of a build without a gateway address: it runs inside the game, so nothing leaves the
 /// machine. Like the real one it takes a moment, checks the array and every tracking id, answers 200 or 400, and
-/// keeps the latest records and how often their ids arrived. Offline it cannot be reached.
+/// keeps the latest records and how often their ids arrived. Offline it cannot be reached. A record is kept as its
+/// text, a small part of what its parsed tree would hold, and read again only when asked for.
 /// </summary>
 public sealed class InProcessGateway(Application app, string signingKey) : HttpMessageHandler
 {
@@ -19,7 +20,7 @@ public sealed class InProcessGateway(Application app, string signingKey) : HttpM
     private const int Kept = 2000;
 
     private readonly Lock gate = new();
-    private readonly List<JObject> records = [];
+    private readonly List<(string Id, string Text)> records = [];
     private readonly Dictionary<string, int> timesReceived = [];
 
     private int posts;
@@ -37,8 +38,10 @@ public sealed class InProcessGateway(Application app, string signingKey) : HttpM
     {
         get
         {
+            (string Id, string Text)[] kept;
             lock (gate)
-                return records.ToArray();
+                kept = [.. records];
+            return [.. kept.Select(record => (JObject)Read(record.Text))];
         }
     }
 
@@ -72,8 +75,7 @@ public sealed class InProcessGateway(Application app, string signingKey) : HttpM
         JArray batch;
         try
         {
-            using var reader = new JsonTextReader(new StringReader(body)) { DateParseHandling = DateParseHandling.None };
-            batch = JArray.Load(reader, new JsonLoadSettings { LineInfoHandling = LineInfoHandling.Ignore });
+            batch = Read(body) as JArray ?? throw new JsonReaderException("it holds something else");
         }
         catch (JsonException exception)
         {
@@ -90,7 +92,7 @@ public sealed class InProcessGateway(Application app, string signingKey) : HttpM
             {
                 var id = (string?)record["id"] ?? "";
                 timesReceived[id] = timesReceived.GetValueOrDefault(id) + 1;
-                records.Add(record);
+                records.Add((id, record.ToString(Formatting.None)));
             }
             if (records.Count > Kept)
                 Forget(records.Count - Kept);
@@ -101,15 +103,21 @@ public sealed class InProcessGateway(Application app, string signingKey) : HttpM
     /// <summary>Lets the oldest records go, with their counts, so a long game keeps a window and not its whole history.</summary>
     private void Forget(int count)
     {
-        foreach (var record in records.Take(count))
+        foreach (var (id, _) in records.Take(count))
         {
-            var id = (string?)record["id"] ?? "";
             if (timesReceived.GetValueOrDefault(id) > 1)
                 timesReceived[id]--;
             else
                 timesReceived.Remove(id);
         }
         records.RemoveRange(0, count);
+    }
+
+    /// <summary>JSON as sent: dates stay the texts they were.</summary>
+    private static JToken Read(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        return JToken.Load(reader, new JsonLoadSettings { LineInfoHandling = LineInfoHandling.Ignore });
     }
 
     private bool HasValidTrackingId(JObject record)

@@ -27,7 +27,9 @@ public sealed class GameLoopTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private string Run(Func<string?>? signal = null) => new GameLoop(app, window, signal ?? (() => null), () => window.Now).Run();
+    private int givenBack;
+
+    private string Run(Func<string?>? signal = null) => new GameLoop(app, window, signal ?? (() => null), () => window.Now, () => givenBack++).Run();
 
     [Fact]
     public void A_signal_ends_the_paced_frames_with_the_quit_raised_once_and_the_settings_stored()
@@ -66,6 +68,18 @@ public sealed class GameLoopTests : IDisposable
 
         // Five seconds minimised, then about one second of frames.
         Assert.InRange(app.Time.RealTime, 0.9, 1.1);
+        Assert.Equal(1, givenBack);
+    }
+
+    [Fact]
+    public void Memory_is_given_back_while_no_input_comes_and_not_while_the_player_moves_the_mouse()
+    {
+        window.OnPump = w => w.InputEvents = w.Now < 100 ? (long)w.Now : w.InputEvents;
+
+        Run(() => window.Now >= 100 + AwayCompaction.QuietSeconds + 1 ? "SIGINT" : null);
+
+        Assert.Equal(1, givenBack);
+        Assert.InRange(app.Time.RealTime, 160, 162);
     }
 
     [Fact]
@@ -91,6 +105,7 @@ public sealed class GameLoopTests : IDisposable
         public List<int> Waits { get; } = [];
         public Action<PretendWindow>? OnPump { get; set; }
         public bool Minimised { get; set; }
+        public long InputEvents { get; set; }
         public string? QuitReason { get; set; }
 
         public void Pump(int waitMilliseconds = 0)

@@ -3,6 +3,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Levels;
+using Quenfold.Game.Shell.Boot;
 
 namespace Quenfold.Game.Tests.Minigames;
 
@@ -42,6 +43,33 @@ public sealed class MainGameSeparationTests
                 Assert.Null(DataLoader.Instance.GetItemData("wood"));
                 Assert.True(PlayerLevelXPController.Instance.isMax);
                 Assert.Equal(0, PlayerLevelXPController.Instance.level);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Back_from_the_base_in_the_same_game_the_wallet_has_the_main_games_items_and_pictures()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-separation-").FullName;
+        try
+        {
+            using var game = new HeadlessGame(folder, scene: MinigameScenes.BaseScene);
+            using (game.App.Enter())
+            {
+                game.WaitUntil(() => game.App.Scenes.Active?.Name == MinigameScenes.BaseScene, "the base");
+                Assert.NotNull(DataLoader.Instance.GetItemData("wood"));
+                game.OnMainThread(() => game.App.Scenes.Load(SceneFlow.GameScene));
+                game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "the main game");
+                game.RunSeconds(2);
+
+                Assert.Null(DataLoader.Instance.GetItemData("wood"));
+                Assert.Equal("Items/sc", DataLoader.Instance.GetItemData(GameConfig.SC_ITEM_ID)?.image);
+                Assert.Empty(BaseWorldData.Instance.LevelXPData);
+                Assert.DoesNotContain(game.Journal.Errors, error => error.Message.StartsWith("Picture", StringComparison.Ordinal));
             }
         }
         finally

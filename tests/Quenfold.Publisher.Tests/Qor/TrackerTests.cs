@@ -1,4 +1,5 @@
 using System.Net;
+using Newtonsoft.Json.Linq;
 using Quenfold.Publisher.Qor;
 
 namespace Quenfold.Publisher.Tests.Qor;
@@ -28,8 +29,29 @@ public sealed class TrackerTests : IDisposable
         Assert.Equal(3, custom.Count);
         Assert.All(custom, r => Assert.Equal(1, gateway.TimesReceived((string)r["id"]!)));
         Assert.Contains(gateway.Records, r => (string?)r["name"] == "app_install");
+        // Kept as sent: a time is the text that came, not a date read from it.
+        Assert.All(custom, r => Assert.Equal(JTokenType.String, r["created_at"]!.Type));
         Assert.Empty(publisher.EventFiles());
         Assert.Equal(0, publisher.App.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData("{\"id\": \"one\"}")]
+    [InlineData("not json")]
+    [InlineData("[1, 2")]
+    [InlineData("[{\"id\": \"one\"}]")]
+    public async Task The_gateway_refuses_a_body_that_is_not_an_array_of_signed_records(string body)
+    {
+        var gateway = publisher.Services.LocalGateway!;
+        var kept = gateway.Records.Count;
+
+        var answer = gateway.Receive(body, CancellationToken.None);
+        for (var i = 0; i < 10 && !answer.IsCompleted; i++)
+            publisher.Run(1);
+
+        Assert.True(answer.IsCompletedSuccessfully, answer.Status + " " + answer.Exception?.ToString());
+        Assert.Equal(HttpStatusCode.BadRequest, (await answer).StatusCode);
+        Assert.Equal(kept, gateway.Records.Count);
     }
 
     [Fact]

@@ -73,6 +73,14 @@ public static class MemoryVerb
             }
             var (inGame, peak) = (FramesVerb.ResidentMegabytes(), PeakMegabytes());
             output.WriteLine($"memory: {GameFootprint.Of(game.App)}; {game.Journal.Errors.Count} errors logged along the way");
+            foreach (var error in game.Journal.Errors)
+                output.WriteLine($"memory: logged at {error.RealTime:F1} s: {error.Message}");
+            // Told after the figure, which is what a game in play holds: what the window's game gives back once its
+            // player is away.
+            var giving = Stopwatch.StartNew();
+            NativeHeap.CompactAndTrim();
+            output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident once the memory unused is given back, as the window's game does "
+                + $"while its player is away ({giving.Elapsed.TotalMilliseconds:F0} ms)");
             output.WriteLine($"memory: the one game reached {tour.InGame.Count} screens; the others, each in a new game of its own as the gallery makes it:");
             var left = tour.Left.Where(shot => !tour.InGame.Contains(shot.ToString())).ToList();
             for (var i = 0; i < left.Count; i++)

@@ -50,6 +50,8 @@ public static class BaseScene
         {
             PlayerSpawnPoints = map.spawnPoints.Select(p => new Vector3(p[0], 0, p[1])).ToList(),
         }));
+        // Last, so that it goes after what was built from the tables.
+        scene.Add(new SceneObject(app, nameof(BaseWorldTables)).With(new BaseWorldTables()));
     }
 
     private static SceneObject CameraRig(Engine.Application app)

@@ -18,6 +18,9 @@ public sealed class BaseWorldData : Singleton<BaseWorldData>
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The item rows the base world's sheet stood in for, or added (null), in the order it did.</summary>
+    private readonly List<(string Id, ItemData? Own)> replaced = [];
+
     public LevelXPData? GetLevelXPData(int level) => LevelXPData.Find(row => row.level == level);
 
     public BuildingUpgradeData? GetBuildingUpgradeData(string id, int level) => BuildingUpgradeData.Find(row => row.id == id && row.level == level);
@@ -38,7 +41,31 @@ public sealed class BaseWorldData : Singleton<BaseWorldData>
         foreach (var slots in read.Slots)
             BuildingSlotData[slots.BuildingId] = slots;
         foreach (var item in read.Items)
+        {
+            replaced.Add((item.id, data.ItemData.GetValueOrDefault(item.id)));
             data.ItemData[item.id] = item;
+        }
         IsLoaded = true;
+    }
+
+    /// <summary>
+    /// Empties the tables as the base scene closes and gives the item table back its own rows: the main game's
+    /// wallet names its icons otherwise than the base world's sheet, and shows none of the base world's produce.
+    /// </summary>
+    public void Unload(DataLoader data)
+    {
+        foreach (var (id, own) in Enumerable.Reverse(replaced))
+        {
+            if (own is null)
+                data.ItemData.Remove(id);
+            else
+                data.ItemData[id] = own;
+        }
+        replaced.Clear();
+        LevelXPData.Clear();
+        WorkerData.Clear();
+        BuildingUpgradeData.Clear();
+        BuildingSlotData.Clear();
+        IsLoaded = false;
     }
 }
