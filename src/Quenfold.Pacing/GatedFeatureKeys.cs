@@ -21,7 +21,7 @@ public static class GatedFeatureKeys
     public const string BossChest = "boss_chest";
     public const string PaidOfferPrefix = "iap_";
 
-    private static readonly string[] keys =
+    private static readonly IReadOnlyList<string> keys =
     [
         PvpRaid, Shop, RvGearOffer, AutoSell, Vip, ForgeMaterial, Forge, RvGoldOffer, GlobalChat, Rank, BossSouls,
         PvpEncounter, Clan, ClanEncounter, ClanTooltip, BossChest,
@@ -29,15 +29,15 @@ public static class GatedFeatureKeys
     ];
 
     private static readonly HashSet<string> known = new(keys, StringComparer.Ordinal);
-    private static readonly string[] paidOffers = keys.Where(k => k.StartsWith(PaidOfferPrefix, StringComparison.Ordinal)).ToArray();
-    private static readonly string[] optional = [BossChest];
+    private static readonly IReadOnlyList<string> paidOffers = [.. keys.Where(k => k.StartsWith(PaidOfferPrefix, StringComparison.Ordinal))];
+    private static readonly IReadOnlyList<string> optional = [BossChest];
 
     public static IReadOnlyList<string> All => keys;
     public static IReadOnlyList<string> PaidOffers => paidOffers;
     public static IReadOnlyList<string> OptionalKeys => optional;
 
     /// <summary>Every key but the optional ones, in list order.</summary>
-    public static IReadOnlyList<string> Required => keys.Where(k => !optional.Contains(k)).ToArray();
+    public static IReadOnlyList<string> Required { get; } = [.. keys.Where(k => !optional.Contains(k))];
 
     public static bool IsKnown(string? key) => key is not null && known.Contains(key);
 

@@ -47,4 +47,17 @@ public sealed class PostgresGroupTests(PostgresServer server, ITestOutputHelper 
             Assert.Equal(!Poisoned(i), (await service.GetAsync(me, $"g/{i}", default)).Value!.Exists);
         }
     }
+
+    [Theory]
+    [InlineData("Host=db;Username=q", 16, 2, true)]
+    [InlineData("Host=db;Username=q;Max Auto Prepare=0;No Reset On Close=false", 0, 2, false)]
+    [InlineData("Host=db;Username=q;MaxAutoPrepare=4;AutoPrepareMinUsages=9", 4, 9, true)]
+    public void The_server_prepares_its_statements_and_keeps_sessions_unless_the_connection_string_says_otherwise(
+        string given, int prepared, int usages, bool noReset)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(PostgresDialect.Pooled(given));
+
+        Assert.Equal((prepared, usages, noReset), (settings.MaxAutoPrepare, settings.AutoPrepareMinUsages, settings.NoResetOnClose));
+        Assert.Equal(("db", "q"), (settings.Host, settings.Username));
+    }
 }

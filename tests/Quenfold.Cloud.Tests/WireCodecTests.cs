@@ -66,4 +66,37 @@ public sealed class WireCodecTests
             Assert.Equal(text, WireCodec.Target(WireCodec.ReadTarget(text)));
         }
     }
+
+    [Fact]
+    public void An_answer_keeps_texts_that_look_like_dates_and_a_plain_acknowledgement_reads_as_one()
+    {
+        var document = new CloudDocument("chats/global/messages/m", true, new Dictionary<string, object?> { ["text"] = "2038-01-19T03:14:08Z" }, 3);
+
+        var read = WireResult.Read(WireResult.Ok(WireCodec.DocumentToken(document)), answer => WireCodec.ReadDocument((Newtonsoft.Json.Linq.JObject)answer));
+
+        Assert.True(read.Succeeded, read.Error?.Message);
+        Assert.Equal("2038-01-19T03:14:08Z", read.Value!.Fields["text"]);
+        Assert.True(WireResult.Read(WireResult.Of(CloudResult.Ok)).Succeeded);
+        Assert.Equal(CloudErrorCode.Conflict, WireResult.Read(WireResult.Of(CloudResult.Fail(CloudErrorCode.Conflict, "moved"))).Error!.Code);
+    }
+
+    [Fact]
+    public void Values_built_directly_read_as_the_serializer_writes_them()
+    {
+        var fields = new Dictionary<string, object?>
+        {
+            ["whole"] = long.MaxValue,
+            ["real"] = 1e16,
+            ["negative zero"] = -0.0,
+            ["text"] = "\"\u0001\U0001F600",
+            ["flag"] = false,
+            ["nil"] = null,
+            ["list"] = new List<object?> { 1L, new Dictionary<string, object?> { ["deep"] = 0.5 } },
+            ["int"] = 7,
+            ["float"] = 1.1f,
+            ["array"] = new[] { "a" },
+        };
+
+        Assert.Equal(Newtonsoft.Json.Linq.JToken.FromObject(fields).ToString(), WireCodec.ValueToken(fields).ToString());
+    }
 }

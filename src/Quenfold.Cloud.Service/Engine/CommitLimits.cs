@@ -38,8 +38,55 @@ public static class CommitLimits
         return null;
     }
 
+    /// <summary>
+    /// Whether the document's stored text would pass <see cref="MaxDocumentBytes"/>. Nearly every document is far
+    /// below it, which a bound on the text's size shows without writing the text; only one near the limit is written
+    /// out and measured.
+    /// </summary>
     public static bool TooLarge(IReadOnlyDictionary<string, object?> fields) =>
-        System.Text.Encoding.UTF8.GetByteCount(CloudJson.Write(fields)) > MaxDocumentBytes;
+        TextBound(fields, 0) > MaxDocumentBytes && System.Text.Encoding.UTF8.GetByteCount(CloudJson.Write(fields)) > MaxDocumentBytes;
+
+    private const int Unbounded = MaxDocumentBytes + 1;
+
+    /// <summary>
+    /// At least the bytes of a value's JSON text, or <see cref="Unbounded"/>: a character takes at most six (an
+    /// escape), a number at most 32. A value of another kind, or one nested deeper than the stores read, is not bounded.
+    /// </summary>
+    private static int TextBound(object? value, int depth)
+    {
+        long bound;
+        switch (value)
+        {
+            case null or bool:
+                return 5;
+            case long or double:
+                return 32;
+            case string text:
+                bound = 2 + 6L * text.Length;
+                break;
+            case IReadOnlyDictionary<string, object?> map when depth < CloudJson.MaxDepth:
+                bound = 2;
+                foreach (var (key, item) in map)
+                {
+                    bound += 4 + 6L * key.Length + TextBound(item, depth + 1);
+                    if (bound > MaxDocumentBytes)
+                        return Unbounded;
+                }
+                break;
+            case IReadOnlyList<object?> list when depth < CloudJson.MaxDepth:
+                bound = 2;
+                foreach (var item in list)
+                {
+                    bound += 1 + TextBound(item, depth + 1);
+                    if (bound > MaxDocumentBytes)
+                        return Unbounded;
+                }
+                break;
+            default:
+                return Unbounded;
+        }
+        return bound > MaxDocumentBytes ? Unbounded : (int)bound;
+    }
 
     private static bool IsFinite(object? value) => value switch
     {

@@ -9,8 +9,8 @@ namespace Quenfold.Cloud.Service.Rules;
 /// </summary>
 internal sealed class ClanRules(ClanLimits limits)
 {
-    public static readonly string[] EditableFields = ["name", "description", "iconIndex", "backgroundIndex", "affinityIndex", "powerRequirement"];
-    private static readonly string[] OwnCardFields = [MemberCard.MembersField, "power", "lastActive", "warId"];
+    public static readonly IReadOnlyList<string> EditableFields = ["name", "description", "iconIndex", "backgroundIndex", "affinityIndex", "powerRequirement"];
+    private static readonly IReadOnlyList<string> OwnCardFields = [MemberCard.MembersField, "power", "lastActive", "warId"];
 
     public async Task<CloudError?> CheckAsync(DocumentChange change, RuleContext context)
     {

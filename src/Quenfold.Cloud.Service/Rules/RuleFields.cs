@@ -31,7 +31,7 @@ internal static class RuleFields
     }
 
     /// <summary>Null when only the given fields changed, else the names of the others.</summary>
-    public static string? OnlyChanged(DocumentChange change, params string[] allowed)
+    public static string? OnlyChanged(DocumentChange change, params IEnumerable<string> allowed)
     {
         var extra = Changed(change).Except(allowed, StringComparer.Ordinal).ToList();
         return extra.Count == 0 ? null : string.Join(", ", extra.Order(StringComparer.Ordinal));

@@ -27,12 +27,32 @@ public sealed class PostgresDialect : SqlDialect
     public PostgresDialect(string connectionString)
     {
         this.connectionString = connectionString;
-        source = NpgsqlDataSource.Create(connectionString);
+        source = NpgsqlDataSource.Create(Pooled(connectionString));
         notifier = new PostgresNotifier(source, Channel);
         groups = new PostgresCommitGroups(source);
     }
 
     public static SqlDocumentStore Open(string connectionString) => new(new PostgresDialect(connectionString));
+
+    /// <summary>
+    /// The commits' few statements are prepared once per connection, since planning the group's statement cost more
+    /// than running it; and a connection goes back to the pool as it is, since no statement of this server leaves
+    /// anything behind in its session (resetting one cost a statement per group). What the connection string sets
+    /// itself stands.
+    /// </summary>
+    public static string Pooled(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        var given = new DbConnectionStringBuilder { ConnectionString = connectionString }.Keys.Cast<string>()
+            .Select(key => key.Replace(" ", "", StringComparison.Ordinal)).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        if (!given.Contains(nameof(settings.MaxAutoPrepare)))
+            settings.MaxAutoPrepare = 16;
+        if (!given.Contains(nameof(settings.AutoPrepareMinUsages)))
+            settings.AutoPrepareMinUsages = 2;
+        if (!given.Contains(nameof(settings.NoResetOnClose)))
+            settings.NoResetOnClose = true;
+        return settings.ConnectionString;
+    }
 
     public override bool HearsOwnChanges => true;
 
@@ -138,11 +158,15 @@ public sealed class PostgresDialect : SqlDialect
     internal void Remember(StoredDocument document) =>
         known.Remember(document, document.Fields is null ? 0 : CloudJson.Write(document.Fields).Length);
 
-    // What is remembered is read back from the stored text, so that it is what a read from the database would give.
+    // What is remembered is what a read from the database would give: a copy where the fields are already as read,
+    // else the stored text read back.
     private void RememberWritten(IReadOnlyList<StoredDocument> documents, IReadOnlyList<string?> texts)
     {
         for (var i = 0; i < documents.Count; i++)
-            known.Remember(documents[i] with { Fields = texts[i] is { } text ? CloudJson.ReadMap(text) : null }, texts[i]?.Length ?? 0);
+        {
+            var fields = documents[i].Fields is { } written ? CloudJson.CopyAsRead(written) ?? CloudJson.ReadMap(texts[i]!) : null;
+            known.Remember(documents[i] with { Fields = fields }, texts[i]?.Length ?? 0);
+        }
     }
 
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>

@@ -3,7 +3,7 @@ namespace Quenfold.Cloud.Service.Storage;
 /// <summary>The tables, in SQL both databases accept. Every commit takes the next value of the version counter.</summary>
 internal static class Schema
 {
-    public static readonly string[] Statements =
+    public static readonly IReadOnlyList<string> Statements =
     [
         "CREATE TABLE IF NOT EXISTS documents (path TEXT PRIMARY KEY, collection TEXT NOT NULL, fields TEXT NULL, version BIGINT NOT NULL)",
         "CREATE INDEX IF NOT EXISTS documents_by_collection ON documents (collection)",

@@ -9,7 +9,7 @@ namespace Quenfold.Cloud.Values;
 /// </summary>
 public static class CloudValues
 {
-    public static IReadOnlyDictionary<string, object?> EmptyMap { get; } = new Dictionary<string, object?>();
+    public static IReadOnlyDictionary<string, object?> EmptyMap { get; } = new Dictionary<string, object?>().AsReadOnly();
 
     public static object? Normalize(object? value) => value switch
     {

@@ -56,7 +56,18 @@ public static class WireCodec
     public static CloudDocument ReadDocument(JObject token) =>
         new((string)token["p"]!, (bool)token["e"]!, CloudJson.ReadMapToken(token["f"]!), (long)token["v"]!);
 
-    public static JToken ValueToken(object? value) => value is null ? JValue.CreateNull() : JToken.FromObject(value);
+    /// <summary>A value as JSON: the document kinds are built directly, anything else goes by the serializer, to the same text.</summary>
+    public static JToken ValueToken(object? value) => value switch
+    {
+        null => JValue.CreateNull(),
+        string text => new JValue(text),
+        long whole => new JValue(whole),
+        double real => new JValue(real),
+        bool flag => new JValue(flag),
+        IReadOnlyDictionary<string, object?> map => new JObject(map.Select(field => new JProperty(field.Key, ValueToken(field.Value)))),
+        List<object?> list => new JArray(list.Select(ValueToken)),
+        _ => JToken.FromObject(value),
+    };
 
     public static string Page(LeaderboardPage page) => JsonConvert.SerializeObject(page);
 
@@ -119,8 +130,7 @@ public static class WireCodec
             throw new FormatException("A message is missing or too large");
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double, MaxDepth = 32 };
-            return read(JToken.ReadFrom(reader));
+            return read(CloudJson.ParseToken(text));
         }
         catch (Exception wrong) when (wrong is JsonException or InvalidCastException or NullReferenceException or ArgumentException or OverflowException or IndexOutOfRangeException or ArgumentOutOfRangeException)
         {

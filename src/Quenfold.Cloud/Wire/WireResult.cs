@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Quenfold.Cloud.Values;
 
 namespace Quenfold.Cloud.Wire;
 
@@ -8,7 +9,10 @@ namespace Quenfold.Cloud.Wire;
 /// </summary>
 public static class WireResult
 {
-    public static string Ok(JToken? value) => new JObject { ["ok"] = value ?? JValue.CreateNull() }.ToString(Newtonsoft.Json.Formatting.None);
+    /// <summary>The answer of a call that succeeded with nothing to tell, as most commits do.</summary>
+    private const string Acknowledged = "{\"ok\":null}";
+
+    public static string Ok(JToken? value) => value is null ? Acknowledged : new JObject { ["ok"] = value }.ToString(Newtonsoft.Json.Formatting.None);
 
     public static string Fail(CloudError error) =>
         new JObject { ["err"] = new JObject { ["code"] = error.Code.ToString(), ["message"] = error.Message } }.ToString(Newtonsoft.Json.Formatting.None);
@@ -22,7 +26,10 @@ public static class WireResult
     {
         try
         {
-            var answer = JObject.Parse(text);
+            if (text == Acknowledged)
+                return CloudResult<T>.Ok(value(JValue.CreateNull()));
+            // Texts that look like dates stay texts, as the documents hold them.
+            var answer = (JObject)CloudJson.ParseToken(text);
             if (answer["err"] is JObject error)
             {
                 var code = Enum.TryParse<CloudErrorCode>((string?)error["code"], out var parsed) ? parsed : CloudErrorCode.Internal;

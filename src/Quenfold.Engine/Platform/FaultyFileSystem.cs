@@ -9,6 +9,7 @@ public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
     private int failAt;
     private int cutAt;
     private int cutBytes;
+    private bool tearsInHalf;
 
     /// <summary>Operations attempted so far, including the ones that failed.</summary>
     public int Operations { get; private set; }
@@ -29,6 +30,14 @@ public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
     {
         cutAt = operation;
         cutBytes = bytes;
+        tearsInHalf = false;
+    }
+
+    /// <summary>As <see cref="CrashAt"/>, but a whole write that crashes keeps the first half of its bytes, whatever its length.</summary>
+    public void TearAt(int operation)
+    {
+        CrashAt(operation);
+        tearsInHalf = true;
     }
 
     public bool Exists(string path) => Do(() => inner.Exists(path));
@@ -44,7 +53,7 @@ public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
             inner.WriteAllBytes(path, data);
             return;
         }
-        inner.WriteAllBytes(path, data[..Math.Min(cutBytes, data.Length)]);
+        inner.WriteAllBytes(path, data[..(tearsInHalf ? data.Length / 2 : Math.Min(cutBytes, data.Length))]);
         throw Crash();
     }
 

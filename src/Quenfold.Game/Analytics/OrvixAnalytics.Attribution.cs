@@ -48,7 +48,7 @@ public static partial class OrvixAnalytics
         ["purchase_consumable_3"] = "q4mrz6",
         ["purchase_consumable_4"] = "z9hcw5",
         ["purchase_consumable_5"] = "b2kvt8",
-    };
+    }.AsReadOnly();
 
     private static readonly Brixel.AnalyticsProvider[] AttributionProviders = [Brixel.AnalyticsProvider.Attribution, Brixel.AnalyticsProvider.Qor];
 

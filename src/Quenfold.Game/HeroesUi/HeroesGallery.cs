@@ -62,19 +62,18 @@ public static class HeroesGallery
         Page("UpgradeStatComponent", static app => StatUpgradeRows(app)),
     ];
 
-    /// <summary>No screen lists stat upgrade rows yet; the gallery lays out one per stat of the first hero.</summary>
+    /// <summary>
+    /// No screen lists stat upgrade rows yet; the gallery lays out one per stat of the first hero in a panel over the
+    /// dimmed game, as a screen would hold them, so the game's buttons do not show between and beside the rows.
+    /// </summary>
     private static void StatUpgradeRows(Application app)
     {
         var hero = PlayerDeckController.Instance.AllHeroes[0];
-        var column = Theme.Ui.Column(12);
-        foreach (var stat in DataLoader.Instance.OrderedStats.Take(4))
-        {
-            var row = UpgradeStatView.Build();
-            column.Add(row);
+        var rows = DataLoader.Instance.OrderedStats.Take(4).Select(_ => UpgradeStatView.Build()).ToArray();
+        var modal = Theme.Ui.Modal("UpgradeStatRows", out _, rows);
+        app.Scenes.Active!.Add(Shell.Layout.Layers.Of("UpgradeStatRows", Shell.Layout.DrawOrder.Panels, modal));
+        foreach (var (row, stat) in rows.Zip(DataLoader.Instance.OrderedStats))
             row.GetComponent<UpgradeStatComponent>()!.Init(hero, stat.Id);
-        }
-        column.GetComponent<Engine.Ui.RectTransform>()!.Place(new System.Numerics.Vector2(0.5f), UpgradeStatView.Size with { Y = 640 });
-        app.Scenes.Active!.Add(Shell.Layout.Layers.Of("UpgradeStatRows", Shell.Layout.DrawOrder.Panels, column));
     }
 
     private static GalleryPage Page(string name, Action<Application> show) => new(name, SceneFlow.GameScene, show, 1.5);

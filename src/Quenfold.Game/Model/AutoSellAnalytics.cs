@@ -52,7 +52,7 @@ public static class AutoSellAnalytics
         ["SpecialEncounterScreen"] = ReasonOtherPanel,
         ["PVPEncounterScreen"] = ReasonOtherPanel,
         ["PvPChoicePanel"] = ReasonOtherPanel,
-    };
+    }.AsReadOnly();
 
     /// <summary>Real seconds since the application started.</summary>
     public static double Now => Application.Current.Time.RealTime;

@@ -22,25 +22,30 @@ public sealed class FaultyFileSystemTests : IDisposable
         Assert.Equal("three", files.ReadAllText("c.txt"));
     }
 
+    /// <summary>A cut keeps a count of bytes; a tear keeps half of the write, here five of ten.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_cut_write_keeps_its_first_bytes_and_every_later_operation_throws(bool streamed)
+    [InlineData(false, false, "abcd")]
+    [InlineData(true, false, "abcd")]
+    [InlineData(false, true, "abcde")]
+    public void A_cut_write_keeps_its_first_bytes_and_every_later_operation_throws(bool streamed, bool torn, string kept)
     {
         var files = new FaultyFileSystem(new DiskFileSystem(folder));
-        files.CrashAt(1, bytes: 4);
+        if (torn)
+            files.TearAt(1);
+        else
+            files.CrashAt(1, bytes: 4);
         if (streamed)
         {
             using var stream = files.OpenWrite("save.bin");
-            Assert.Throws<IOException>(() => stream.Write("abcdefgh"u8));
+            Assert.Throws<IOException>(() => stream.Write("abcdefghij"u8));
         }
         else
         {
-            Assert.Throws<IOException>(() => files.WriteAllBytes("save.bin", "abcdefgh"u8));
+            Assert.Throws<IOException>(() => files.WriteAllBytes("save.bin", "abcdefghij"u8));
         }
 
         Assert.True(files.Crashed);
-        Assert.Equal("abcd", File.ReadAllText(Path.Combine(folder, "save.bin")));
+        Assert.Equal(kept, File.ReadAllText(Path.Combine(folder, "save.bin")));
         Assert.Throws<IOException>(() => files.Exists("save.bin"));
     }
 

@@ -234,7 +234,8 @@ public sealed class ClanJourney
         {
             game.OnMainThread(card.Display);
             game.RunSeconds(1);
-            game.Drag(card.SwipeComponent.Owner, new System.Numerics.Vector2(right ? 700 : -700, 0));
+            // Going is a click on its word, the clans a swipe.
+            SwipeCards.Answer(game, card.SwipeComponent, card.LeftPercentage, card.RightPercentage, right, byClick: !right);
             game.WaitUntil(() => !card.IsOpen(), "The card to go", CloudSeconds);
             game.RunSeconds(1);
             Assert.Equal(right, tavern.IsOpen());

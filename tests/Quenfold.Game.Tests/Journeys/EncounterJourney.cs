@@ -85,10 +85,11 @@ public sealed class EncounterJourney
         Assert.True(InventoryController.Instance.GetAmount("sc") > gold);
     });
 
+    /// <summary>The question is answered by a swipe one time and by a click on the word of the way the other.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_special_group_is_fought_for_its_loot_or_fled(bool fight) => Journey.Play(game =>
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_special_group_is_fought_for_its_loot_or_fled(bool fight, bool byClick) => Journey.Play(game =>
     {
         var controller = Begin(game);
         controller.JumpToSection(GameConfig_SpecialSection(), 0);
@@ -99,7 +100,7 @@ public sealed class EncounterJourney
         Assert.Single(group.EnemyControllers, u => u.Owner.ActiveSelf);
         var encounter = controller.Position.Encounter;
         game.WaitUntil(() => screen.Card.draggable && game.CanTap(screen.Card.Owner), "The card in place", 5);
-        game.Drag(screen.Card.Owner, new Vector2(fight ? 600 : -600, 0));
+        SwipeCards.Answer(game, screen.Card, screen.RunPercenrage, screen.FightPercentage, toRight: fight, byClick);
         game.WaitUntil(() => !screen.IsOpen(), "The question answered", 5);
         if (fight)
         {

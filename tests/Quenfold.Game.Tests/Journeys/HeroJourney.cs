@@ -118,6 +118,50 @@ public sealed class HeroJourney
     });
 
     [Fact]
+    public void The_clan_tooltip_over_the_team_row_goes_at_the_next_tap_elsewhere_and_its_button_opens_the_clan_tab() => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        var database = Game.Shell.Saving.Database.Instance;
+        database.SetData(TavernPanel.HighestSectionKey, ZindleGameConfig.Instance.ClanUnlockSection - TavernPanel.TooltipSectionsAhead, true);
+        var tavern = TavernPanel.Instance!;
+        var tab = (HeroListTab)tavern.HeroListTab;
+        var emptySlot = tab.DeckSlots[^1];
+        // What a tap at the middle of the team's last slot would land on.
+        bool SlotUncovered()
+        {
+            var hit = game.App.Input.HitTest(emptySlot.Owner.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center);
+            for (; hit is not null; hit = hit.Parent)
+            {
+                if (hit == emptySlot.Owner)
+                    return true;
+            }
+            return false;
+        }
+        foreach (var viaButton in new[] { false, true })
+        {
+            database.SetData(TavernPanel.ShownClanTooltipKey, false, true);
+            tavern.Display();
+            game.WaitUntil(() => database.GetData(TavernPanel.ShownClanTooltipKey, false) && game.App.Input.Enabled, "The clan tooltip shown", 10);
+            Assert.False(SlotUncovered(), "the tooltip stands over the team's last slot");
+            if (viaButton)
+            {
+                game.Tap(tavern.ClanTooltipButton);
+                game.WaitUntil(() => tavern.ClanTab.IsOpen(), "The clan tab", 5);
+            }
+            else
+            {
+                // A tap elsewhere, here on the open tab's own button, puts the tooltip away and leaves the slot free.
+                game.Tap(tavern.HeroListButton);
+                Assert.True(tab.IsOpen());
+                Assert.True(SlotUncovered(), "the team's last slot is free again");
+            }
+            Assert.False(tavern.ClanTooltip.ActiveSelf);
+            tavern.Close();
+            game.RunSeconds(1);
+        }
+    });
+
+    [Fact]
     public void In_the_hammer_economy_a_hero_levels_up_for_hammers_and_gold_buys_nothing() => Journey.Play(game =>
     {
         using var scope = BarScreen.Reach(game);

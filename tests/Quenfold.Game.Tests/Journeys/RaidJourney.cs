@@ -263,13 +263,7 @@ public sealed class RaidJourney
         GameScreen.Reach(game);
         var offers = Quenfold.Game.Combat.Encounters.Offers.PathOfferScreens.Of(game.App);
         var invitation = PVPEncounterScreen.Instance!;
-        void Answer(bool right)
-        {
-            if (byClick)
-                game.Tap(right ? invitation.RightPercentage : invitation.LeftPercentage);
-            else
-                game.Drag(invitation.SwipeComponent.Owner, right ? SwipeRight : SwipeLeft);
-        }
+        void Answer(bool right) => SwipeCards.Answer(game, invitation.SwipeComponent, invitation.LeftPercentage, invitation.RightPercentage, right, byClick);
 
         Assert.True(offers.TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter()));
         game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation", 10);
@@ -357,7 +351,17 @@ public sealed class RaidJourney
             foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
                 unit.HPController?.Hit(long.MaxValue / 2, null);
             if (fight == boosts)
+            {
+                // The opponent's team stands where the bar ends, give or take the last frame's step: the frames'
+                // overshoots do not add up past it (a slow window's longer frames read 101 %).
+                game.RunSeconds(0.1);
+                Assert.Equal("100%", PvPNavBar.Instance!.ProgressLabel.Text);
+                var path = Quenfold.Game.Combat.Path.ParallaxController.Instance!;
+                var step = path.TickPerSecond * Engine.Platform.Headless.HeadlessHost.FrameStep * Quenfold.Game.Data.GameConfig.GameSpeed;
+                var end = RaidRules.MaxProgress(Quenfold.Game.Data.GameConfig.Instance.EncountersPerSubsection);
+                Assert.InRange(path.GetCurrentValue() - end, 0, step);
                 break;
+            }
             game.WaitUntil(() => game.Shown<PvPChoicePanel>()?.IsOpen() == true && game.App.Input.Enabled, "The boost after fight " + (fight + 1), 20);
             var choice = PvPChoicePanel.Instance!;
             game.RunSeconds(0.6);

@@ -75,7 +75,9 @@ public sealed class SagaJourney
             // The soul waits on the path while the card is up, and the card has the hands put away.
             Assert.True(controller.Soul!.IsShown);
             Assert.True(FirstPersonHeroController.Instance!.IsHidden);
-            game.Drag(SoulChoicePanel.Instance!.Swipe.Owner, new Vector2(-500, 0));
+            // Every other soul goes by a click on the first faction's side rather than a swipe towards it.
+            var card = SoulChoicePanel.Instance!;
+            SwipeCards.Answer(game, card.Swipe, card.ObjectAPercentage, card.ObjectBPercentage, toRight: false, byClick: soul % 2 == 1);
             game.WaitUntil(() => !IsOpen(SoulChoicePanel.Instance!), "The soul given", 10);
             AnswerEverything(game, () => !controller.Soul.IsShown, 30, "The soul display put away");
             Assert.False(FirstPersonHeroController.Instance.IsHidden);

@@ -39,6 +39,13 @@ public sealed class OfferTests : IDisposable
     /// <summary>Opens the place, buys by pointer and pays on the store's sheet; the product bought.</summary>
     private string Buy(string place)
     {
+        // A click on the side under a swipe card that names the way sends the card off as a swipe would.
+        void ClickSide(Engine.Scenes.SceneObject side)
+        {
+            game.Click(side.GetComponent<Game.Shell.Controls.SwipeSide>()!);
+            game.RunSeconds(Game.Shell.Controls.SwipeComponent.SwipeCompleteDuration + 0.1);
+        }
+
         var shop = game.Shop;
         void Tap(Engine.Ui.Widgets.Button button)
         {
@@ -89,7 +96,11 @@ public sealed class OfferTests : IDisposable
             case "contract left" or "contract right":
                 IAPContractChoice.Instance!.Display(Catalogue.Find<ResourceEncounterIapItem>("contracts")!, Catalogue.Find<ResourceEncounterIapItem>("contracts_large")!);
                 game.RunSeconds(1);
-                game.Swipe(IAPContractChoice.Instance.SwipeComponent, place.EndsWith("right", StringComparison.Ordinal));
+                // The larger pack is taken by a click on its price under the card, the smaller by a swipe.
+                if (place.EndsWith("right", StringComparison.Ordinal))
+                    ClickSide(IAPContractChoice.Instance.Parts.RightPercentage);
+                else
+                    game.Swipe(IAPContractChoice.Instance.SwipeComponent, right: false);
                 product = place.EndsWith("right", StringComparison.Ordinal) ? "contracts_large" : "contracts";
                 break;
             case "castle small" or "castle big":
@@ -108,7 +119,7 @@ public sealed class OfferTests : IDisposable
                 var set = Catalogue.Find<GearSetIAPItem>("gear_set")!;
                 IAPGearSetPanel.Instance!.Display(set, GearSetGenerator.GenerateEncounterSet(set));
                 game.RunSeconds(1);
-                game.Swipe(IAPGearSetPanel.Instance.SwipeComponent, right: true);
+                ClickSide(IAPGearSetPanel.Instance.RightChoice);
                 product = "gear_set";
                 break;
             default:

@@ -16,6 +16,9 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
 {
     private double nextRaid;
 
+    /// <summary>When the arena's refill timer, as last read on its screen, runs out.</summary>
+    private double refillAt;
+
     public int Raids { get; private set; }
     public int Prestiges { get; private set; }
 
@@ -29,7 +32,7 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
     /// <summary>Opens the arena from the bar when a raid is due; false when there was nothing to do.</summary>
     public bool VisitWhenDue()
     {
-        if (game.App.Time.GameTime < nextRaid && !PrestigeController.Instance.CanPrestige || !NavBarButtonCombat.IsRaidUnlocked() || !IsBetweenFights())
+        if (!IsRaidDue() && !PrestigeController.Instance.CanPrestige || !NavBarButtonCombat.IsRaidUnlocked() || !IsBetweenFights())
             return false;
         // A screen of the path that is still coming up is waited for, as the player sees it come before tapping on.
         if (Quenfold.Game.Shell.Panels.SceneCache.Instance.IsAnyPanelOpen)
@@ -56,7 +59,10 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
             game.Tap(prestige);
             return;
         }
-        if (game.App.Time.GameTime >= nextRaid && Raid(arena))
+        // With no chest left the timer tells when to come back, whatever the bar's mark still shows.
+        if (habits.ForChests && !ChestsLeft(arena))
+            nextRaid = Math.Max(nextRaid, refillAt = game.App.Time.GameTime + ArenaController.Instance.GetChestRewardRegenTime());
+        else if (game.App.Time.GameTime >= nextRaid && Raid(arena))
             return;
         // While the path holds an offer the bar is covered: a raid is then the way out, as it comes back to the walk.
         if (!ScreenWays.GoHome(game))
@@ -71,6 +77,21 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
         game.Shown<NavBarButtonHome>() is { } home && game.CanTap(home.Owner)
         || game.CanTap(arena.BattleButton.Owner)
         || arena.PrestigeButton.Any(b => game.CanTap(b.Owner));
+
+    /// <summary>
+    /// A raid is due by the clock of the habits and, when they raid for chests, by what the bar shows: its arena
+    /// button's mark of chests left, or a refill timer that has run out since the arena was last looked at.
+    /// </summary>
+    private bool IsRaidDue()
+    {
+        var now = game.App.Time.GameTime;
+        if (now < nextRaid)
+            return false;
+        return !habits.ForChests || now >= refillAt || game.Shown<NavBarButtonCombat>() is { Notification.ActiveInHierarchy: true };
+    }
+
+    /// <summary>The arena's chest track shows chests left to win; when none are, its refill timer stands in their place.</summary>
+    private static bool ChestsLeft(ArenaPanel arena) => !arena.ArenaChestTimerContainer.ActiveInHierarchy;
 
     private bool Raid(ArenaPanel arena)
     {

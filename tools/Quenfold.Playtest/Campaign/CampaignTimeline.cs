@@ -44,6 +44,15 @@ public sealed class CampaignTimeline(Action<string> tell)
     private int prestige = -1;
     private int arenaIndex;
 
+    /// <summary>Where the walk stood at the last look, which a defeat has already left when it is counted.</summary>
+    private (int Section, int Subsection, int Encounter)? lastSeen;
+
+    /// <summary>Game seconds spent outside the walk's scene, and the defeats, both counted up to the last new furthest position.</summary>
+    private (double Away, int Defeats) atFurthest;
+
+    private double away;
+    private double lastLook;
+
     public int Wins { get; private set; }
     public int Defeats { get; private set; }
     public int Drops { get; private set; }
@@ -63,6 +72,9 @@ public sealed class CampaignTimeline(Action<string> tell)
     public void Look()
     {
         var now = Now;
+        if (CombatControllerIdle.Instance is null)
+            away += now - lastLook;
+        lastLook = now;
         CountFights(now);
         var deck = PlayerDeckController.Instance;
         if (SecondHero is null && deck.GetUnlockedHeroes().Count >= 2)
@@ -81,6 +93,7 @@ public sealed class CampaignTimeline(Action<string> tell)
             if (AllBiomes is null && allBiomes.All(biomes.Contains))
                 AllBiomes = Mark(now, "every biome seen");
             Advance(now, (PrestigeController.Instance.Level, position.Section, position.Subsection, position.Encounter));
+            lastSeen = (position.Section, position.Subsection, position.Encounter);
         }
         CheckAmounts(now);
         if (ArenaController.Instance is { ArenaIndex: var index } arena && index != arenaIndex)
@@ -104,7 +117,7 @@ public sealed class CampaignTimeline(Action<string> tell)
         Wins += current.Wins - counted.Wins;
         // Each defeat is told with the fight it sends the heroes back to, so a run shows where it loses and what it costs.
         if (current.Defeats > counted.Defeats && FirstDefeat is not null)
-            Mark(now, $"a defeat, back to section {current.Position.Section + 1} encounter {current.Position.Encounter + 1}");
+            Mark(now, $"a defeat{Place(lastSeen)}, back to section {current.Position.Section + 1} encounter {current.Position.Encounter + 1}");
         Defeats += current.Defeats - counted.Defeats;
         Drops += current.Drops - counted.Drops;
         counted = (current.Wins, current.Defeats, current.Drops);
@@ -125,10 +138,14 @@ public sealed class CampaignTimeline(Action<string> tell)
         if (at.CompareTo(furthest) <= 0)
             return;
         if (now - furthestAt >= LongGapTold.TotalSeconds)
-            Mark(now, $"a new furthest position after {Clock(now - furthestAt)}, at section {at.Section + 1} encounter {at.Encounter + 1}");
+            Mark(now, $"a new furthest position after {Clock(now - furthestAt)}, at section {at.Section + 1} encounter {at.Encounter + 1}, "
+                + $"with {Defeats - atFurthest.Defeats} defeats and {Clock(away - atFurthest.Away)} away from the walk meanwhile");
         longestGap = Math.Max(longestGap, now - furthestAt);
-        (furthest, furthestAt) = (at, now);
+        (furthest, furthestAt, atFurthest) = (at, now, (away, Defeats));
     }
+
+    private static string Place((int Section, int Subsection, int Encounter)? at) =>
+        at is var (section, subsection, encounter) ? $" at section {section + 1} subsection {subsection + 1} encounter {encounter + 1}" : "";
 
     private void CheckAmounts(double now)
     {

@@ -29,6 +29,8 @@ public sealed class FreeScreens(HeadlessGame game, PlayerHabits habits)
     private static readonly Vector2 ScrollUp = new(0, -500);
 
     private readonly Dictionary<string, double> nextVisit = [];
+    private double climbSince;
+    private bool quitting;
 
     public int DieUpgrades { get; private set; }
     public int DailyRewards { get; private set; }
@@ -148,14 +150,32 @@ public sealed class FreeScreens(HeadlessGame game, PlayerHabits habits)
         if (RankModeController.Instance.CanEnter() && TapIfShown(ladder.EnterMode))
         {
             LadderEntries++;
+            climbSince = game.App.Time.GameTime;
             return;
         }
         ScreenWays.GoHome(game, ladder);
     }
 
-    /// <summary>A ladder match's pick takes the first hero offered, once its card has settled.</summary>
+    /// <summary>The question that quitting a climb asks, answered yes; false when no quit waits for it.</summary>
+    public bool ConfirmQuit()
+    {
+        if (!quitting || YesNoPanel.Instance is not { IsOpen: true } question || !TapIfShown(question.YesButton))
+            return false;
+        quitting = false;
+        return true;
+    }
+
+    /// <summary>
+    /// A ladder match's pick takes the first hero offered, once its card has settled; a climb that has lasted what
+    /// the habits allow is quit there instead (see <see cref="ConfirmQuit"/>).
+    /// </summary>
     private void Pick(RankHeroChoicePanel pick)
     {
+        if (habits.LadderClimbFor > 0 && game.App.Time.GameTime - climbSince >= habits.LadderClimbFor && game.App.Input.Enabled && TapIfShown(pick.QuitButton))
+        {
+            quitting = true;
+            return;
+        }
         if (game.App.Input.Enabled && pick.HeroCards.FirstOrDefault(c => c.Owner.ActiveInHierarchy && c.Transform.LocalScale.X > 0.99f && game.CanTap(c.Button.Owner)) is { } card)
             game.Tap(card.Button);
     }

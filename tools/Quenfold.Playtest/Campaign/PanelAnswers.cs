@@ -70,6 +70,8 @@ public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
             game.Tap(fakeClose);
         else if (ConfirmationPanel.Instance is { IsOpen: true } notice && game.CanTap(notice.ConfirmationButton.Owner))
             game.Tap(notice.ConfirmationButton);
+        else if (Screens.ConfirmQuit())
+            return true;
         else if (DiceUpgradeOnboarding.IsBlocking)
             FollowFinger();
         else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && !IsCovered(choice) && !UnderStory(choice))

@@ -7,10 +7,21 @@ namespace Quenfold.Playtest.Campaign;
 /// <param name="RestAfterRaid">Game seconds of campaign after a raid before the next, as a raid can outlast <paramref name="RaidEvery"/>.</param>
 /// <param name="LadderEvery">Game seconds between two visits to the ladder, whose climb runs from match to match until one is lost.</param>
 /// <param name="RaidWhileShort">Game seconds between two raids while the deck has an empty seat, as raids bring the heroes that fill it; 0 keeps <paramref name="RaidEvery"/>.</param>
-public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery, double RaidWhileShort = 0)
+/// <param name="ForChests">
+/// Raids only for what the arena shows to win: while its bar button shows chests left, and again when the refill
+/// timer read on the arena has run out. <paramref name="RaidEvery"/> is then the least time between two raids.
+/// </param>
+/// <param name="LadderClimbFor">
+/// Game seconds of a ladder climb after which the bot quits it at the next pick, keeping the places won, to walk on;
+/// 0 climbs until a match is lost.
+/// </param>
+public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery, double RaidWhileShort = 0, bool ForChests = false, double LadderClimbFor = 0)
 {
-    /// <summary>Raids every two minutes, as they cost nothing, and climbs the ladder whenever it can.</summary>
-    public static PlayerHabits Raider { get; } = new(120, 120, LadderEvery: 0);
+    /// <summary>
+    /// Raids for the arena's chests, two minutes apart, and between refills only walks; climbs the ladder every half
+    /// hour, for a quarter of an hour at most, as a deck far above the board would otherwise climb it for hours.
+    /// </summary>
+    public static PlayerHabits Raider { get; } = new(120, 120, LadderEvery: 1800, ForChests: true, LadderClimbFor: 900);
 
     /// <summary>
     /// The walk is the main thing: a raid every forty minutes and a climb of the ladder every hour and a half; but

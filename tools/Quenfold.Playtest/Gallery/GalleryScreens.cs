@@ -204,6 +204,14 @@ public static class GalleryScreens
         .. ModeShots.All,
         .. DiceShots.All,
         Sheet(nameof(BenchmarkScenes), BenchmarkScenes.BusyBattle),
+        Shot(nameof(Quenfold.Game.Shell.Tavern.TavernPanel), "clan tooltip", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && Quenfold.Game.Shell.Tavern.TavernPanel.Instance is not null && game.App.Input.Enabled, "The game scene", 60);
+            var clans = ZindleGameConfig.Instance.ClanUnlockSection - Quenfold.Game.Shell.Tavern.TavernPanel.TooltipSectionsAhead;
+            Quenfold.Game.Shell.Saving.Database.Instance.SetData(Quenfold.Game.Shell.Tavern.TavernPanel.HighestSectionKey, clans, true);
+            Quenfold.Game.Shell.Tavern.TavernPanel.Instance!.Display<Quenfold.Game.HeroesUi.Heroes.HeroListTab>();
+            game.RunSeconds(2);
+        }) with { Scene = SceneFlow.GameScene },
     ];
 
     private static void ShowVideoCard(HeadlessGame game, Func<Quenfold.Game.Shell.Panels.IGamePanelController?> card)

@@ -12,13 +12,13 @@ public static class SectionElites
     public static readonly IReadOnlyList<(int Section, int Subsection)> ExtraEliteSubsections = [(0, 1), (1, 1)];
 
     public static readonly IReadOnlyDictionary<(int Section, int Subsection), string> EliteMonsterOverrides =
-        new Dictionary<(int, int), string> { [(0, 1)] = "monster_8", [(1, 1)] = "monster_8" };
+        new Dictionary<(int, int), string> { [(0, 1)] = "monster_8", [(1, 1)] = "monster_8" }.AsReadOnly();
 
     public static readonly IReadOnlyDictionary<(int Section, int Subsection), (string Rarity, Slot Slot)> EliteLootOverrides =
-        new Dictionary<(int, int), (string, Slot)> { [(0, 1)] = ("uncommon", Slot.MainHand) };
+        new Dictionary<(int, int), (string, Slot)> { [(0, 1)] = ("uncommon", Slot.MainHand) }.AsReadOnly();
 
     public static readonly IReadOnlyDictionary<(int Section, int Encounter), (string Rarity, Slot Slot)> PlanEliteLootOverrides =
-        new Dictionary<(int, int), (string, Slot)> { [(0, 9)] = ("uncommon", Slot.MainHand) };
+        new Dictionary<(int, int), (string, Slot)> { [(0, 9)] = ("uncommon", Slot.MainHand) }.AsReadOnly();
 
     /// <summary>With the V1 switch, the last subsection of every fifth section and of the extra ones ends in an elite.</summary>
     public static bool IsEliteFinale(GameConfig config, int section, int subsection)

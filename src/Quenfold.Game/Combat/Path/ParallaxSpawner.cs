@@ -132,18 +132,22 @@ public sealed class ParallaxSpawner : SceneSingleton<ParallaxSpawner>
         idle.Add(element);
     }
 
-    /// <summary>An encounter walks the combat path and grows with its walk until it reaches the heroes.</summary>
-    public void RegisterObject(Engine.Scenes.SceneObject encounter)
+    /// <summary>
+    /// An encounter walks the combat path and grows with its walk until it reaches the heroes. It sets out from
+    /// <paramref name="origin"/> when given (a place on a fixed schedule), else from where the path stands.
+    /// </summary>
+    public void RegisterObject(Engine.Scenes.SceneObject encounter, float? origin = null)
     {
         var controller = ParallaxController.Instance;
         var walker = encounter.GetComponent<ParallaxMoverPath>()
             ?? throw new InvalidOperationException($"The encounter {encounter.Name} has no path walker");
-        walker.Setup(CombatPath.Points, CombatPath.Distances, currentValue, currentValue + walker.Span);
+        var from = origin ?? currentValue;
+        walker.Setup(CombatPath.Points, CombatPath.Distances, from, from + walker.Span);
         controller?.Add(walker);
         if (encounter.GetComponent<ParallaxScaler>() is { } scaler)
         {
-            scaler.OriginValue = currentValue;
-            scaler.TargetValue = currentValue + walker.Span;
+            scaler.OriginValue = from;
+            scaler.TargetValue = from + walker.Span;
             controller?.Add(scaler);
         }
     }

@@ -29,8 +29,8 @@ public static class ReviewChoiceScreenView
         card.Add(well, words);
         var swipe = card.AddComponent(new SwipeComponent());
 
-        var left = SwipeChoiceView.Side("Later", "UI.Review.Later", Palette.Danger, -250, -420);
-        var right = SwipeChoiceView.Side("Rate", "UI.Review.Rate", Palette.Confirm, 250, -420);
+        var left = Side("Later", "UI.Review.Later", Palette.Danger, -250, swipe, right: false);
+        var right = Side("Rate", "UI.Review.Rate", Palette.Confirm, 250, swipe, right: true);
         var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60));
         hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 60), new Vector2(0, -560));
 
@@ -39,6 +39,7 @@ public static class ReviewChoiceScreenView
         return Layers.Of(nameof(ReviewChoiceScreen), DrawOrder.Panels + 5, container).With(screen);
     }
 
-    /// <summary>A choice's word beside the card, in its colour, at a distance from the middle.</summary>
-    public static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x) => SwipeChoiceView.Side(name, key, colour, x, -420);
+    /// <summary>A choice's word beside the card, in its colour, at a distance from the middle; a click on it swipes that way.</summary>
+    public static SceneObject Side(string name, string key, Engine.Drawing.Color colour, float x, SwipeComponent swipe, bool right) =>
+        SwipeChoiceView.Side(name, key, colour, x, -420, swipe, right);
 }

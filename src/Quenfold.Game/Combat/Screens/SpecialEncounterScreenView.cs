@@ -35,8 +35,8 @@ public static class SpecialEncounterScreenView
         card.Add(well, question, chip);
         var swipe = card.AddComponent(new SpecialEncounterDraggable());
 
-        var run = SwipeChoiceView.Side("Run", "UI.Special.Run", Palette.Danger, -250, -430);
-        var fight = SwipeChoiceView.Side("Fight", "UI.Special.Fight", Palette.Confirm, 250, -430);
+        var run = SwipeChoiceView.Side("Run", "UI.Special.Run", Palette.Danger, -250, -430, swipe, right: false);
+        var fight = SwipeChoiceView.Side("Fight", "UI.Special.Fight", Palette.Confirm, 250, -430, swipe, right: true);
         var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60));
         hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 60), new Vector2(0, -560));
 

@@ -17,7 +17,7 @@ public static class UnitAssets
     {
         [ThirdPersonHeroController.AttackEffect] = new("spark", new Vector4(1f, 0.95f, 0.75f, 1), 12, 6, 0.45f, Lifetime: 0.35f),
         [EnemyController.BleedEffect] = new("glow", new Vector4(0.8f, 0.05f, 0.1f, 1), 8, 2.5f, 0.35f, Spread: 40, Lifetime: 0.6f, Gravity: -6, Direction: Vector2.UnitY),
-    };
+    }.AsReadOnly();
 
     public static VFXConfig.VFXMap[] Effects() =>
         [.. EffectRecipes.Select(entry => new VFXConfig.VFXMap { id = entry.Key, prefabs = [() => entry.Value.Build(entry.Key)] })];

@@ -5,7 +5,7 @@ namespace Quenfold.Game.Data;
 /// <summary>Every remote-configuration item class, by the name a configuration file uses for it.</summary>
 public static class RemoteItemTypes
 {
-    private static readonly Type[] all =
+    private static readonly IReadOnlyList<Type> all =
     [
         typeof(ZindleGameConfig), typeof(CoreGamePacingV1), typeof(CoreGamePacingV2), typeof(LootProgressionConfig),
         typeof(AutoSellConfig), typeof(BossChestConfig), typeof(RVConfig), typeof(CloudChatConfig),

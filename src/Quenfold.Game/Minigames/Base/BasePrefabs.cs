@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine;
@@ -21,9 +22,9 @@ public static partial class BasePrefabs
     public const string Mount = "mount";
     public const string StrayWorker = "stray_worker";
 
-    public static readonly IReadOnlySet<string> NodeKinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile };
+    public static readonly IReadOnlySet<string> NodeKinds = new ReadOnlySet<string>(new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile });
 
-    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile, Building, Chest, Camp, Mount, StrayWorker };
+    public static readonly IReadOnlySet<string> Kinds = new ReadOnlySet<string>(new HashSet<string>(StringComparer.Ordinal) { Tree, Rock, Bush, Boulder, Pile, Building, Chest, Camp, Mount, StrayWorker });
 
     public static SceneObject Create(Application app, BaseMapObject placed)
     {

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing.World;
@@ -20,8 +21,8 @@ public static class MergePrefabs
     public const string PotentialMerge = "cell_potential_merge";
     public const string Merge = "cell_merge";
 
-    public static readonly IReadOnlySet<string> CellTemplates = new HashSet<string>(StringComparer.Ordinal) { CellTemplate };
-    public static readonly IReadOnlySet<string> ItemTemplates = new HashSet<string>(StringComparer.Ordinal) { MergeItemTemplate, FixedItemTemplate };
+    public static readonly IReadOnlySet<string> CellTemplates = new ReadOnlySet<string>(new HashSet<string>(StringComparer.Ordinal) { CellTemplate });
+    public static readonly IReadOnlySet<string> ItemTemplates = new ReadOnlySet<string>(new HashSet<string>(StringComparer.Ordinal) { MergeItemTemplate, FixedItemTemplate });
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 

@@ -104,10 +104,13 @@ public sealed partial class CombatControllerPvP : SceneSingleton<CombatControlle
         var value = ParallaxController.Instance?.GetCurrentValue() ?? 0;
         if (enemiesSpawned < maxEncounters && nextMonsterSpawn < value)
         {
+            // Each encounter sets out from its place on the schedule, not from the frame that first passed it: the
+            // frames' overshoots would otherwise add up, and the opponent's team would stand past the bar's end.
+            var origin = nextMonsterSpawn;
             enemiesSpawned++;
-            nextMonsterSpawn = value + EncounterSpacing;
+            nextMonsterSpawn = origin + EncounterSpacing;
             var encounter = GenerateEncounter(scene);
-            ParallaxSpawner.Instance?.RegisterObject(encounter.Owner);
+            ParallaxSpawner.Instance?.RegisterObject(encounter.Owner, origin);
             encounters.Add(encounter);
         }
         if (ShouldSwitchToCastle(value))

@@ -35,8 +35,8 @@ public static class SoulChoicePanelView
         card.Add(well, words);
         var swipe = card.AddComponent(new SwipeComponent());
 
-        var sideA = Side("SideA", "UI.Saga.GiveTo", -260, out var iconA, out var colourA, out var nameA);
-        var sideB = Side("SideB", "UI.Saga.GiveTo", 260, out var iconB, out var colourB, out var nameB);
+        var sideA = Side("SideA", "UI.Saga.GiveTo", -260, swipe, out var iconA, out var colourA, out var nameA);
+        var sideB = Side("SideB", "UI.Saga.GiveTo", 260, swipe, out var iconB, out var colourB, out var nameB);
         var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60)).Moved(new Vector2(0.5f), new Vector2(0, -780));
         container.Add(title, bar, sideA, sideB, card, hint);
         var panel = new SoulChoicePanel
@@ -62,10 +62,12 @@ public static class SoulChoicePanelView
         return Layers.Of(nameof(SoulChoicePanel), DrawOrder.Panels + 5, container).With(panel);
     }
 
-    /// <summary>What a swipe to this side does: the faction's badge on its colour, its name, and "Give the soul".</summary>
-    private static SceneObject Side(string name, string key, float x, out Image icon, out Image colour, out Label faction)
+    /// <summary>What a swipe to this side does: the faction's badge on its colour, its name, and "Give the soul"; a click on it swipes that way.</summary>
+    private static SceneObject Side(string name, string key, float x, SwipeComponent swipe, out Image icon, out Image colour, out Label faction)
     {
         var side = Ui.Node(name, new Vector2(380, 420));
+        side.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
+        side.AddComponent(new SwipeSide { Swipe = swipe, Right = x > 0 });
         side.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(380, 420), new Vector2(x, -500)).Pivot = new Vector2(0.5f);
         var disc = Ui.Surface("Colour", new Vector2(200, 200), Palette.Panel, new PanelStyle(100, ThemeSizes.Outline, Palette.Ink)).Moved(new Vector2(0.5f, 1), Vector2.Zero);
         colour = disc.GetComponent<Image>()!;

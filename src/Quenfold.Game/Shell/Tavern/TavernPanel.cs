@@ -4,6 +4,7 @@ using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
@@ -37,6 +38,7 @@ public sealed class TavernPanel : GamePanelController<TavernPanel>
     public required SceneObject ChatNotification { get; init; }
     public required Button ClanTooltipButton { get; init; }
     public required SceneObject ClanTooltip { get; init; }
+    public required HideOnNextPress ClanTooltipDismiss { get; init; }
     public Button? CloseButton { get; init; }
 
     private IEnumerable<TavernTab> Tabs => [HeroListTab, ForgeTab, ChatTab, ClanTab];
@@ -111,6 +113,7 @@ public sealed class TavernPanel : GamePanelController<TavernPanel>
         SocialButton.Clicked += OpenSocial;
         ClanButton.Clicked += OpenClan;
         ClanTooltipButton.Clicked += OpenClan;
+        ClanTooltipDismiss.Hidden += HideTooltip;
         if (CloseButton is not null)
             CloseButton.Clicked += CloseToBar;
         HeroProfileInstance.onShardChange += RefreshNotif;

@@ -10,7 +10,7 @@ namespace Quenfold.Game.Shell.Tavern;
 
 /// <summary>
 /// The tavern: four tab buttons along the top of a panel that leaves the bar free, each tab's content below, and
-/// the clan tooltip over the clan button.
+/// the clan tooltip under the clan button, put away by the next tap elsewhere.
 /// </summary>
 public static class TavernPanelView
 {
@@ -47,6 +47,8 @@ public static class TavernPanelView
             Ui.Text("UI.Tavern.ClanTooltip", ThemeSizes.BodySize, out _, onParchment: true, box: new Vector2(420, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -20)),
             Ui.Button("UI.Tavern.Clan", Tone.Confirm, out var tooltipButton, width: 300, height: 100).Moved(new Vector2(0.5f, 0), new Vector2(0, 24)));
         tooltip.Moved(new Vector2(1, 1), new Vector2(-ThemeSizes.Gap, -ThemeSizes.TabHeight - 2 * ThemeSizes.Padding));
+        // It stands over the team's row under the clan tab, so the next tap elsewhere puts it away.
+        var dismiss = tooltip.AddComponent(new HideOnNextPress { KeepsPressesInside = true });
         var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(new Vector2(1, 1), new Vector2(24, 24));
         panel.Add(content.ToArray());
         panel.Add(tabs, tooltip, close);
@@ -67,6 +69,7 @@ public static class TavernPanelView
             ChatNotification = chatDot,
             ClanTooltipButton = tooltipButton,
             ClanTooltip = tooltip,
+            ClanTooltipDismiss = dismiss,
             CloseButton = closeButton,
         });
     }

@@ -16,7 +16,7 @@ public static class ConversionUtils
         [4] = "T",
         [5] = "aa",
         [6] = "ab",
-    };
+    }.AsReadOnly();
 
     /// <summary>
     /// An amount cut (never rounded up) to at most the given fraction digits, with K, M, B, T, aa, ab. The suffix

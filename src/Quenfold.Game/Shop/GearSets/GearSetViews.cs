@@ -108,7 +108,7 @@ public static class GearSetViews
             Ui.Row(8, cells),
             glow,
             Ui.Text("UI.Offer.SwipeHint", ThemeSizes.SmallSize, out _, box: new Vector2(860, 50)));
-        var sides = OfferViews.Sides(OfferSize,
+        var sides = OfferViews.Sides(OfferSize, swipe,
             Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _, box: new Vector2(340, 80)), Tone.Neutral,
             Ui.Text("", ThemeSizes.TitleSize - 8, out var priceLabel, box: new Vector2(340, 80)), Tone.Price,
             out var left, out var right);

@@ -139,7 +139,7 @@ public static class OfferPopupViews
             Ui.Paragraph(out _, bodyKey, 780),
             Ui.Row(ThemeSizes.Gap * 4, PackColumn(icon, out var leftAmount), PackColumn(icon, out var rightAmount)),
             Ui.Text("UI.Offer.SwipeBoth", ThemeSizes.SmallSize, out _, box: new Vector2(780, 50))]);
-        var sides = OfferViews.Sides(SwipeCardSize,
+        var sides = OfferViews.Sides(SwipeCardSize, swipe,
             Ui.Text("", ThemeSizes.TitleSize - 8, out var leftPrice, box: new Vector2(340, 80)), Tone.Price,
             Ui.Text("", ThemeSizes.TitleSize - 8, out var rightPrice, box: new Vector2(340, 80)), Tone.Price,
             out var left, out var right);

@@ -34,11 +34,16 @@ public static class OfferViews
         return card;
     }
 
-    /// <summary>The two answers just under a swipe card of that size, left and right, each a raised plate around its content.</summary>
-    public static SceneObject Sides(Vector2 cardSize, SceneObject leftContent, Tone leftTone, SceneObject rightContent, Tone rightTone, out SceneObject left, out SceneObject right)
+    /// <summary>
+    /// The two answers just under a swipe card of that size, left and right, each a raised plate around its content; a
+    /// click on a plate swipes the card its way.
+    /// </summary>
+    public static SceneObject Sides(Vector2 cardSize, SwipeComponent swipe, SceneObject leftContent, Tone leftTone, SceneObject rightContent, Tone rightTone, out SceneObject left, out SceneObject right)
     {
         left = Plate("Left", leftContent, leftTone);
+        left.AddComponent(new SwipeSide { Swipe = swipe, Right = false });
         right = Plate("Right", rightContent, rightTone);
+        right.AddComponent(new SwipeSide { Swipe = swipe, Right = true });
         var row = Ui.Row(ThemeSizes.Gap * 4, left, right);
         var y = CardY - cardSize.Y / 2 - ThemeSizes.Gap * 2 - SidesHeight / 2;
         row.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(840, SidesHeight), new Vector2(0, y)).Pivot = new Vector2(0.5f);

@@ -35,8 +35,8 @@ public static class ClanChoiceScreenView
         card.Add(well, words);
         var swipe = card.AddComponent(new SwipeComponent());
 
-        var left = ReviewChoiceScreenView.Side("Later", "UI.Clan.Later", Palette.Danger, -250);
-        var right = ReviewChoiceScreenView.Side("Clans", "UI.Clan.Clans", Palette.Confirm, 250);
+        var left = ReviewChoiceScreenView.Side("Later", "UI.Clan.Later", Palette.Danger, -250, swipe, right: false);
+        var right = ReviewChoiceScreenView.Side("Clans", "UI.Clan.Clans", Palette.Confirm, 250, swipe, right: true);
         var hint = Ui.Text("UI.Label.SwipeHint", ThemeSizes.BodySize, out _, box: new Vector2(900, 60));
         hint.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 60), new Vector2(0, -580));
 

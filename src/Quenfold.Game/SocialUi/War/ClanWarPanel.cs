@@ -40,7 +40,6 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
 
     private ClanWar? war;
     private Clan? clan;
-    private bool wasPressed;
 
     // The second the time label was last written for: it is written again only when it changes.
     private long drawnSecond = long.MinValue;
@@ -138,10 +137,6 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
                 Active.RemainingTimeLabel.Text = texts.GetLocalized("UI.Label.EndsIn", ConversionUtils.ToDynamicTimer((int)Math.Min(remaining, int.MaxValue)));
             }
         }
-        var pressed = App.Input.IsPressed;
-        if (pressed && !wasPressed)
-            Active.MultiplierTooltip.SetActive(false);
-        wasPressed = pressed;
     }
 
     public void OnMultiplierInfo()
@@ -154,8 +149,6 @@ public sealed partial class ClanWarPanel : GamePanelController<ClanWarPanel>
         tooltip.SetActive(true);
         tooltip.Transform.LocalScale = System.Numerics.Vector3.Zero;
         App.Tweens.Scale(tooltip.Transform, 1f, TooltipSeconds).SetEase(Ease.OutBack);
-        // The press that opened it must not close it.
-        wasPressed = true;
     }
 
     public void OnActivities() => ActivateTab(true);

@@ -74,6 +74,7 @@ public static class ClanWarPanelView
         var column = Ui.Column(14, timer, versus, share, multiplier, Ui.Row(12, activitiesTab, contributionsTab), lists).Moved(new Vector2(0.5f, 1), new Vector2(0, -80));
         column.Name = "Active";
         var tooltip = Tooltip(out var perArena, out var perPrestige).Moved(new Vector2(0.5f, 1), new Vector2(0, -720));
+        tooltip.AddComponent(new Shell.Controls.HideOnNextPress());
         tooltip.SetActive(false);
         var root = Ui.Fill("ActiveView").Add(column, tooltip);
         view = new WarActiveView

@@ -1,3 +1,4 @@
+using Quenfold.Engine.Platform;
 using Quenfold.Game.Shell.Session;
 using static Quenfold.Game.Shell.Saving.SaveFileNames;
 
@@ -62,14 +63,17 @@ public sealed class SaveFaultTests
         try
         {
             Prepare(folder, damaged, legacy);
-            FaultingFiles? faults = null;
-            using (var game = new ShellFixture(folder, disk => faults = new FaultingFiles(disk)))
+            FaultyFileSystem? faults = null;
+            using (var game = new ShellFixture(folder, disk => faults = new FaultyFileSystem(disk)))
             {
                 if (!legacy)
                     _ = game.Database;
-                faults!.FailAt = failAt < 0 ? -1 : faults.Count + failAt;
-                faults.Crash = crash;
-                var before = faults.Count;
+                var before = faults!.Operations;
+                // A crash tears the write it meets in half and takes the process with it; a failure is only an error.
+                if (failAt >= 0 && crash)
+                    faults.TearAt(before + failAt);
+                else if (failAt >= 0)
+                    faults.FailOperation(before + failAt);
                 var db = game.Database;
                 if (scenario == "wipe")
                 {
@@ -82,7 +86,7 @@ public sealed class SaveFaultTests
                     PlayerData.Save();
                 }
                 if (failAt < 0)
-                    return faults.Count - before;
+                    return faults.Operations - before;
             }
             using var reopened = new ShellFixture(folder);
             return reopened.Database.GetData("gold", Absent);

@@ -34,7 +34,7 @@ public static class AbilityEffects
         ["ability_skelly_vfx"] = new("shard", Rgb(0.92f, 0.9f, 0.8f), 20, 7, 0.7f, Lifetime: 0.5f),
         ["ability_vampire_vfx"] = new("glow", Rgb(0.7f, 0.08f, 0.18f), 30, 5, 0.9f, Lifetime: 0.7f, Gravity: -5),
         ["ability_warrior_vfx"] = new("spark", Rgb(0.82f, 0.85f, 0.9f), 40, 10, 0.8f, Lifetime: 0.5f, Radius: 2f, Spread: 180),
-    };
+    }.AsReadOnly();
 
     /// <summary>The registry entries; the scene's effect registry takes these beside its own.</summary>
     public static VFXConfig.VFXMap[] Maps() =>

@@ -28,7 +28,7 @@ public static class OfferTemplates
         ["IAPHeroShardEncounter"] = ("iap_hero_shard", 0.5f),
         ["IAPGearSetEncounter"] = ("iap_gear_set", 0.5f),
         ["IAPContractEncounter"] = ("iap_contracts", 0.5f),
-    };
+    }.AsReadOnly();
 
     public static void Register()
     {
