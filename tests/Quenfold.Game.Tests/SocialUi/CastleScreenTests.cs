@@ -58,6 +58,8 @@ public sealed class CastleScreenTests : IAsyncLifetime
             ann.In(() => ClanCastlePanel.Instance!.Buildings.First(b => b.Id == id).LevelLabel.Text));
         var boost = data.Levels[1].BoostStats;
         Assert.Equal(boost, ann.In(() => ModelSeams.Current.CastleStatBoost()), 3);
+        // His contribution is a document of its own, heard on its own listener, maybe a moment after the building.
+        await world.UntilAsync(() => ann.In(() => ClanCastlePanel.Instance!.Castle.GetContribution(bob.Id)) != 0, "the contribution heard");
         Assert.Equal(need, ann.In(() => ClanCastlePanel.Instance!.Castle.GetContribution(bob.Id)));
     }
 
