@@ -4,6 +4,7 @@ using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tests.Ui;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Tests.Drawing;
@@ -163,6 +164,45 @@ public sealed class StillDrawingTests : IDisposable
         Assert.Equal(withoutDim[1] + 1, withDim[1]);
     }
 
+    [Fact]
+    public void A_window_at_rest_in_one_raster_still_hides_what_lies_under_it_and_leaves_no_hole_when_it_moves()
+    {
+        var modal = WindowOverTiles();
+        var window = modal.FindChild("Window")!;
+        window.AddComponent(new StillGroup());
+        // A text field draws nothing of its own until focused, so it lets the window rest.
+        var typed = UiBuilder.Box("Typed", new Rect(100, 300, 760, 100), Color.Hex("#ffffff"));
+        var field = window.Add(UiBuilder.Box("Field", new Rect(100, 300, 760, 100), Color.Hex("#ffffff"), typed))
+            .FindChild("Field")!.AddComponent(new TextField { Label = typed.AddComponent(new Label { Text = "Hello" }) });
+        var drawn = Frame();
+        var (underWindow, besideWindow) = (new SKPointI(270, 260), new SKPointI(10, 260));
+        var asShapes = Overdrawn(underWindow, besideWindow);
+        for (var i = 0; i < 12; i++)
+            Frame();
+        var still = Frame();
+        Assert.True(Pixels.Difference(drawn, still).Largest <= 8);
+        var group = window.GetComponent<StillGroup>()!;
+        var rested = Draws();
+        group.Enabled = false;
+        Frame();
+        Assert.True(rested < Draws(), "the window rests in its raster");
+        group.Enabled = true;
+        Frame();
+
+        // From its raster, the window tells of its face as its panel did: the dim before it is drawn only around it.
+        var fromRaster = Overdrawn(underWindow, besideWindow);
+        Assert.True(fromRaster[0] <= asShapes[0], $"{fromRaster[0]} drawings under the window at rest, {asShapes[0]} while drawn as shapes");
+        Assert.Equal(asShapes[1], fromRaster[1]);
+        engine.App.Input.SetFocus(field);
+        Frame();
+        Assert.NotEqual(0, Pixels.Difference(still, Frame()).Differing);
+        engine.App.Input.SetFocus(null);
+
+        // Moved while at rest, it is drawn as shapes where it is now, with nothing missing where it was.
+        window.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(200, 0);
+        Assert.Equal(0, Pixels.Difference(Frame(), Fresh()).Largest);
+    }
+
     /// <summary>How many drawings filled each of <paramref name="points"/> (window pixels) in one more frame.</summary>
     private byte[] Overdrawn(params SKPointI[] points)
     {
@@ -273,7 +313,8 @@ public sealed class StillDrawingTests : IDisposable
         // A card of pictures at half-pixel places, a label and a panel.
         engine.App.Renderer.Pictures.Register("Test/icon", 64, 64, canvas => canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Gold, IsAntialias = true }));
         var bare = Draws();
-        var card = UiBuilder.Box("Card", new Rect(300.5f, 300.5f, 460, 700), Color.Hex("#45336f"));
+        // Just short of opaque, so that it hides nothing below and only its own drawing is counted.
+        var card = UiBuilder.Box("Card", new Rect(300.5f, 300.5f, 460, 700), Color.Hex("#45336ffe"));
         card.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
         Image? icon = null;
         for (var i = 0; i < 6; i++)
