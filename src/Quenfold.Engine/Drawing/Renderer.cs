@@ -220,11 +220,11 @@ public sealed class Renderer
         return hidden || covers.Confirmed();
     }
 
-    /// <summary>One layer, or the world when null; only around the cover that a later pass lays over it, if any.</summary>
+    /// <summary>One layer, or the world when null; only around the covers that later passes lay over it, if any.</summary>
     private void DrawPass(int pass, UiLayer? layer, bool hidden)
     {
         context.Pass = pass;
-        if (hidden || covers.For(pass) is not { } cover)
+        if (hidden || covers.For(pass) is not ({ } cover, var next))
         {
             DrawPass(layer);
             return;
@@ -232,12 +232,17 @@ public sealed class Renderer
         for (var band = 0; band < PanelCovers.Bands; band++)
         {
             var around = PanelCovers.Band(cover, band);
-            if (around.Width <= 0 || around.Height <= 0)
-                continue;
-            var saved = context.Canvas.Save();
-            context.Canvas.ClipRect(around);
-            DrawPass(layer);
-            context.Canvas.RestoreToCount(saved);
+            // What the next cover leaves of each band, in up to four pieces.
+            for (var piece = 0; piece < (next is null ? 1 : PanelCovers.Bands); piece++)
+            {
+                var left = next is { } other ? PanelCovers.Band(around, other, piece) : around;
+                if (left.Width <= 0 || left.Height <= 0)
+                    continue;
+                var saved = context.Canvas.Save();
+                context.Canvas.ClipRect(left);
+                DrawPass(layer);
+                context.Canvas.RestoreToCount(saved);
+            }
         }
     }
 

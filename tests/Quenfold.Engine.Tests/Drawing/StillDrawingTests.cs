@@ -203,6 +203,22 @@ public sealed class StillDrawingTests : IDisposable
         Assert.Equal(0, Pixels.Difference(Frame(), Fresh()).Largest);
     }
 
+    [Fact]
+    public void What_a_bar_beside_the_window_hides_is_left_undrawn_too()
+    {
+        WindowOverTiles();
+        UiBuilder.Layer(engine, 5, "Bar").Add(UiBuilder.Box("Bar", new Rect(0, 0, 1080, 300), Color.Hex("#2b1d45")));
+        var whole = Frame();
+        Frame();
+        var leaning = Frame();
+        Assert.True(Pixels.Difference(whole, leaning).Largest <= 8);
+
+        // Under the bar, a pixel over a tile is filled as often as one between two tiles.
+        var (overTile, betweenTiles) = (new SKPointI(300, 900), new SKPointI(270, 900));
+        var counts = Overdrawn(overTile, betweenTiles);
+        Assert.Equal(counts[1], counts[0]);
+    }
+
     /// <summary>How many drawings filled each of <paramref name="points"/> (window pixels) in one more frame.</summary>
     private byte[] Overdrawn(params SKPointI[] points)
     {
