@@ -6,6 +6,8 @@ using Quenfold.Game.Shell.Story;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Tutorial;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Theme;
 using Quenfold.Game.Tests.Shell.Boot;
 
 namespace Quenfold.Game.Tests.Shell.NavBar;
@@ -121,6 +123,9 @@ public sealed class NavBarTests : IDisposable
         Assert.True(tavern.IsOpen());
         Assert.True(tavern.HeroListTab.IsOpen());
         Assert.True(SceneCache.Instance.IsAnyPanelOpen);
+        // The panel comes down to the bar, so that no strip of the equipment shows between them, and leaves it free.
+        var panelBottom = tavern.Container.FindChild("Tavern")!.GetComponent<RectTransform>()!.ComputeRect().Bottom;
+        Assert.InRange(panelBottom - NavBarView.Height, 0, 2 * ThemeSizes.Gap);
 
         tavern.ForgeButton.Click();
         Assert.True(tavern.ForgeTab.IsOpen());
