@@ -60,6 +60,12 @@ public sealed class GearChoiceTests : IDisposable
                 Assert.Equal(0, finger.Intersect(RectOf(prompt)).Width * finger.Intersect(RectOf(prompt)).Height);
         }
         Assert.True(xs.Max() - xs.Min() > SwipeFingerMotion.Travel / 2, "the finger slides");
+
+        // Once the player moves the card the finger has done its work; a short drag springs back without it.
+        game.Drag(new Vector2(40, 0));
+        game.RunSeconds(0.5);
+        Assert.True(game.Panel.IsOpen());
+        Assert.False(game.Panel.SwipeFinger.ActiveSelf);
     }
 
     [Fact]
