@@ -111,7 +111,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         if (App.Scenes.FindFirst<NavBarButtonCombat>() is { } barButton)
         {
             barButton.Screen = this;
-            CloseButton?.Clicked += () => { Close(); NavBarController.Instance?.SetSelection(NavBarController.Instance.DefaultSelected, true); };
+            CloseButton?.Clicked += () => BarScreenClose.Close(this);
         }
         else
             CloseButton?.Clicked += Close;

@@ -141,6 +141,25 @@ public sealed class NavBarTests : IDisposable
     }
 
     [Fact]
+    public void The_shops_own_close_returns_the_bar_to_its_default_button()
+    {
+        // The shop hands its close button to the bar's button after the bar has bound its own.
+        var bar = InGame(2);
+        RunDialogToItsEnd();
+        bar.GetButton(NavBarButtonType.Shop)!.Button.Click();
+        game.Run(40);
+        var shop = Quenfold.Game.Shop.Panel.ShopPanel.Instance!;
+        Assert.True(shop.IsOpen());
+        Assert.True(bar.GetButton(NavBarButtonType.Shop)!.IsSelected);
+
+        shop.CloseButton.Click();
+        game.Run(40);
+        Assert.False(shop.IsOpen());
+        Assert.False(bar.GetButton(NavBarButtonType.Shop)!.IsSelected);
+        Assert.True(bar.GetButton(bar.DefaultSelected)!.IsSelected);
+    }
+
+    [Fact]
     public void The_shop_unlocks_for_good_with_its_greeting()
     {
         var bar = InGame(2);
