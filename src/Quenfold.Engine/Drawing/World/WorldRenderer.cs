@@ -201,7 +201,7 @@ public sealed class WorldRenderer
             var ready = placed && GroundShader(ground) is not null;
             looks.Add(new GroundLook(ground.Picture, ground.TileSize, ground.Min, ground.Max, ground.Height, ground.Offset, ground.Tint, ready, window.PreConcat(plane)));
             if (ready)
-                bounds.Union(plane.MapRect(area));
+                bounds = bounds.IsEmpty ? plane.MapRect(area) : SKRect.Union(bounds, plane.MapRect(area));
         }
         if (bounds.IsEmpty)
             return false;
