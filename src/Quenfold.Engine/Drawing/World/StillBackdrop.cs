@@ -28,7 +28,7 @@ internal sealed class StillBackdrop
     private const double UnusedSeconds = 10;
 
     /// <summary>Window pixels that what is rastered may drift and still count as where it was: less than the eye can tell.</summary>
-    private const float Drift = 0.125f;
+    private const float Drift = 0.0625f;
 
     private readonly Application app;
     private readonly List<GroundLook> looks = [];
