@@ -36,11 +36,11 @@ public sealed class Renderer
     internal StillRasters<LabelLook> Labels { get; }
     internal StillRasters<SubtreeLook> Subtrees { get; }
 
-    /// <summary>Rasters of still panels, labels, groups and grounds made so far; a still screen adds none.</summary>
-    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount + Subtrees.RasterCount + World.StillGrounds.RasterCount;
+    /// <summary>Rasters of still panels, labels, groups and the world's backdrop made so far; a still screen adds none.</summary>
+    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount + Subtrees.RasterCount + World.StillBackdrop.RasterCount;
 
-    /// <summary>Bytes of the still panels', labels', groups' and grounds' rasters held now.</summary>
-    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + Subtrees.HeldBytes + World.StillGrounds.HeldBytes;
+    /// <summary>Bytes of the still panels', labels', groups' and the backdrop's rasters held now.</summary>
+    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + Subtrees.HeldBytes + World.StillBackdrop.HeldBytes;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }
@@ -111,7 +111,7 @@ public sealed class Renderer
         Panels.LetGoUnused();
         Labels.LetGoUnused();
         Subtrees.LetGoUnused();
-        World.StillGrounds.LetGoUnused();
+        World.StillBackdrop.LetGoUnused();
     }
 
     /// <summary>
@@ -252,7 +252,10 @@ public sealed class Renderer
         if (layer is null)
             World.Draw(context);
         else
+        {
+            using var gpu = new GpuSpan(context, layer.Owner.Name);
             UiTree.Draw(context, layer.Owner, Canvas.Bounds);
+        }
     }
 
     private static int TopCover(IReadOnlyList<UiLayer> layers)

@@ -306,6 +306,72 @@ public sealed class StillDrawingTests : IDisposable
         Assert.Equal(2, engine.App.Renderer.StillRasterCount);
     }
 
+    [Fact]
+    public void Scenery_that_stands_still_joins_the_grounds_raster_while_a_moving_sprite_and_what_lies_over_it_are_drawn_as_usual()
+    {
+        var pictures = engine.App.Renderer.Pictures;
+        pictures.Register("Test/grass", 64, 64, canvas => canvas.Clear(new SKColor(0x4c, 0xa8, 0x3a)));
+        pictures.Register("Test/tree", 40, 80, canvas =>
+        {
+            using var leaves = new SKPaint { Color = new SKColor(0x1f, 0x6b, 0x3a), IsAntialias = true };
+            canvas.DrawCircle(20, 28, 19, leaves);
+            canvas.DrawRect(17, 40, 6, 40, leaves);
+        });
+        pictures.Register("Test/fighter", 30, 40, canvas => canvas.DrawRoundRect(2, 2, 26, 36, 6, 6, new SKPaint { Color = SKColors.IndianRed, IsAntialias = true }));
+        pictures.Register("Test/bush", 40, 30, canvas => canvas.DrawOval(20, 15, 19, 14, new SKPaint { Color = SKColors.Gold, IsAntialias = true }));
+        var camera = new SceneObject("Camera").With(new Camera());
+        camera.Transform.LocalPosition = new Vector3(0.3f, 2.5f, -4);
+        camera.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        var world = new SceneObject("World");
+        world.Add(camera, new SceneObject("Grass").With(new Ground { Picture = "Test/grass", TileSize = new Vector2(3, 3), Min = new Vector2(-40, -5), Max = new Vector2(40, 30) }));
+        world.MakePersistent();
+        Sprite Add(string name, string picture, Vector3 at, float height, Action<Sprite>? set = null)
+        {
+            var node = new SceneObject(name);
+            node.Transform.LocalPosition = at;
+            var sprite = node.AddComponent(new Sprite { Picture = picture, Height = height });
+            set?.Invoke(sprite);
+            world.Add(node);
+            return sprite;
+        }
+        // A tall tree far off reaches above the grounds; the fighter steps to and fro in front of it, and a bush in
+        // front of the fighter stands still, but over what moves.
+        var tree = Add("Tree", "Test/tree", new Vector3(-1.5f, 0, 16), 9, tree =>
+            (tree.FlipX, tree.Tint, tree.Outline, tree.ShadowWidth) = (true, Color.Hex("#c0e0ff"), 4, 3));
+        var fighter = Add("Fighter", "Test/fighter", new Vector3(0.2f, 0, 5), 1.6f, fighter => fighter.ShadowWidth = 1);
+        Add("Bush", "Test/bush", new Vector3(0.4f, 0, 4.2f), 0.6f);
+        var steps = new[] { fighter.Transform.LocalPosition, fighter.Transform.LocalPosition + new Vector3(0.3f, 0, 0) };
+        SKBitmap Step(int i)
+        {
+            fighter.Transform.LocalPosition = steps[i % 2];
+            return Frame();
+        }
+
+        var drawn = Step(0);
+        for (var i = 1; i < 10; i++)
+            Step(i);
+        // The grounds rest first; the tree joins them once it has stood still a while longer, and the raster grows to hold it.
+        var grounds = engine.App.Renderer.StillRasterBytes;
+        Assert.True(grounds > 0);
+        for (var i = 10; i < 60; i++)
+            Step(i);
+        Assert.True(engine.App.Renderer.StillRasterBytes > grounds, $"the resting tree is not in the raster: {grounds} then {engine.App.Renderer.StillRasterBytes}");
+        var still = Step(60);
+        Assert.True(Pixels.Difference(drawn, still).Largest <= 1);
+
+        // A change to the tree shows at once, and once it is undone the frame is as it was.
+        tree.Tint = Color.White;
+        Assert.NotEqual(0, Pixels.Difference(still, Step(62)).Differing);
+        tree.Tint = Color.Hex("#c0e0ff");
+        Assert.True(Pixels.Difference(still, Step(64)).Largest <= 1);
+
+        // Out of sight for long enough, the raster goes, as the others do.
+        world.SetActive(false);
+        engine.Run(11 * 60);
+        Frame();
+        Assert.Equal(0, engine.App.Renderer.StillRasterBytes);
+    }
+
     /// <summary>
     /// A busy layer below, and above it a dim and an opaque window with a see-through strip: what shows of the
     /// layer below must be drawn whether or not the window hides the rest.
