@@ -165,14 +165,18 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>
     /// A still group's raster, drawn in the place of its graphics from the (<paramref name="from"/> + 1)th on, hides
-    /// what they did: the covers they told of are told again, if found in this version and through this matrix.
+    /// what they did: the covers they told of are told again, if found in this version and through this matrix, but
+    /// for those of the children drawn over it as usual (<paramref name="live"/>), which tell of their own.
     /// </summary>
-    internal void CoveredAgain(StillCovers found, long version, int from)
+    internal void CoveredAgain(StillCovers found, long version, int from, Ui.SubtreeRecord record, ulong live)
     {
         if (InStillGroup || found.Version != version || found.Matrix != Canvas.TotalMatrix)
             return;
         for (var i = 0; i < found.Count; i++)
-            Offer(found[i].Rect, from + found[i].Order);
+        {
+            if (live == 0 || !record.InParts(live, found[i].Order))
+                Offer(found[i].Rect, from + found[i].Order);
+        }
     }
 
     private readonly record struct Recording(StillCovers Covers, int From, Rect? Cull, bool InGroupLayer);

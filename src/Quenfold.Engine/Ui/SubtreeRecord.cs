@@ -13,6 +13,11 @@ internal sealed class SubtreeRecord
     private List<string?> texts = [];
     private List<int> lastNumbers = [];
     private List<string?> lastTexts = [];
+    private List<Part> parts = [];
+    private List<Part> lastParts = [];
+    private Part open;
+    private bool inPart;
+    private bool outsideStill = true;
 
     /// <summary>False once something was written that changes by itself, as a shine that sweeps.</summary>
     public bool Still { get; private set; } = true;
@@ -24,26 +29,98 @@ internal sealed class SubtreeRecord
     {
         (numbers, lastNumbers) = (lastNumbers, numbers);
         (texts, lastTexts) = (lastTexts, texts);
+        (parts, lastParts) = (lastParts, parts);
         numbers.Clear();
         texts.Clear();
+        parts.Clear();
         Still = true;
+        outsideStill = true;
         Graphics = 0;
     }
 
-    /// <summary>Whether what was written since <see cref="Begin"/> is what the frame before wrote.</summary>
-    public bool SameAsLast()
+    /// <summary>
+    /// Begins what one child of the group writes, so that a child that changes can be told from the rest. Parts
+    /// do not nest.
+    /// </summary>
+    public void BeginPart()
     {
-        if (!CollectionsMarshal.AsSpan(numbers).SequenceEqual(CollectionsMarshal.AsSpan(lastNumbers)) || texts.Count != lastTexts.Count)
-            return false;
-        for (var i = 0; i < texts.Count; i++)
+        open = new Part(numbers.Count, 0, texts.Count, 0, Graphics, 0, Still: true);
+        inPart = true;
+    }
+
+    public void EndPart()
+    {
+        parts.Add(open with { NumberEnd = numbers.Count, TextEnd = texts.Count, GraphicsEnd = Graphics });
+        inPart = false;
+    }
+
+    /// <summary>The graphics written before the part began: its place in the drawing order within the subtree.</summary>
+    public int GraphicsBefore(int part) => parts[part].Graphics;
+
+    /// <summary>Whether the <paramref name="graphic"/>th graphic, counted from 1, was written by one of the parts in <paramref name="among"/>.</summary>
+    public bool InParts(ulong among, int graphic)
+    {
+        for (var i = 0; i < parts.Count && i < 64; i++)
         {
-            if (!string.Equals(texts[i], lastTexts[i], StringComparison.Ordinal))
+            if ((among & 1UL << i) != 0 && graphic > parts[i].Graphics && graphic <= parts[i].GraphicsEnd)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether all that was written outside the parts, and their number, is what the frame before wrote; if so,
+    /// <paramref name="changed"/> has a bit for each of the first 64 parts that differs from its last or moves by
+    /// itself. A later part that changes counts as outside.
+    /// </summary>
+    public bool SameOutside(out ulong changed)
+    {
+        changed = 0;
+        if (!outsideStill || parts.Count != lastParts.Count)
+            return false;
+        int number = 0, lastNumber = 0, text = 0, lastText = 0;
+        for (var i = 0; i <= parts.Count; i++)
+        {
+            var end = i < parts.Count ? parts[i] : new Part(numbers.Count, 0, texts.Count, 0, 0, 0, true);
+            var lastEnd = i < parts.Count ? lastParts[i] : new Part(lastNumbers.Count, 0, lastTexts.Count, 0, 0, 0, true);
+            if (!Same(number, end.Number, lastNumber, lastEnd.Number, text, end.Text, lastText, lastEnd.Text))
+                return false;
+            if (i == parts.Count)
+                break;
+            var part = parts[i];
+            var last = lastParts[i];
+            if (!part.Still || !Same(part.Number, part.NumberEnd, last.Number, last.NumberEnd, part.Text, part.TextEnd, last.Text, last.TextEnd))
+            {
+                if (i >= 64)
+                    return false;
+                changed |= 1UL << i;
+            }
+            (number, lastNumber, text, lastText) = (part.NumberEnd, last.NumberEnd, part.TextEnd, last.TextEnd);
+        }
+        return true;
+    }
+
+    private bool Same(int from, int to, int lastFrom, int lastTo, int text, int textTo, int lastText, int lastTextTo)
+    {
+        if (!CollectionsMarshal.AsSpan(numbers)[from..to].SequenceEqual(CollectionsMarshal.AsSpan(lastNumbers)[lastFrom..lastTo])
+            || textTo - text != lastTextTo - lastText)
+            return false;
+        for (var i = 0; i < textTo - text; i++)
+        {
+            if (!string.Equals(texts[text + i], lastTexts[lastText + i], StringComparison.Ordinal))
                 return false;
         }
         return true;
     }
 
-    public void Moving() => Still = false;
+    public void Moving()
+    {
+        Still = false;
+        if (inPart)
+            open = open with { Still = false };
+        else
+            outsideStill = false;
+    }
 
     public void Add(int value) => numbers.Add(value);
 
@@ -62,4 +139,6 @@ internal sealed class SubtreeRecord
     }
 
     public void Add(string? value) => texts.Add(value);
+
+    private readonly record struct Part(int Number, int NumberEnd, int Text, int TextEnd, int Graphics, int GraphicsEnd, bool Still);
 }

@@ -50,8 +50,8 @@ internal static class UiTree
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>A node's own graphics and its children, within its transform and group.</summary>
-    private static void DrawContent(DrawContext context, SceneObject node, Rect rect)
+    /// <summary>A node's own graphics and its children, within its transform and group, but for the children in <paramref name="skip"/>.</summary>
+    private static void DrawContent(DrawContext context, SceneObject node, Rect rect, ulong skip = 0)
     {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
@@ -72,29 +72,142 @@ internal static class UiTree
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Draw(context, children[i], rect);
+        {
+            if (i >= 64 || (skip & 1UL << i) == 0)
+                Draw(context, children[i], rect);
+        }
     }
 
     /// <summary>
     /// Draws a still group's subtree from its raster once it has been drawn the same for some frames; false while it
-    /// changes, for it to be drawn as usual. It takes the place in the drawing order that its graphics would.
+    /// changes, for it to be drawn as usual. It takes the place in the drawing order that its graphics would. A child
+    /// that keeps changing, as a bar that fills, is left out of the raster and drawn over it as usual, where nothing
+    /// drawn after it in the group lies over it, so the rest still rests.
     /// </summary>
     private static bool DrawStill(DrawContext context, SceneObject node, Rect rect, StillGroup group)
     {
         var record = group.Record;
         record.Begin();
-        DescribeContent(node, rect, record);
-        if (!record.Still || !record.SameAsLast())
+        DescribeContent(node, rect, record, parts: true);
+        if (!record.SameOutside(out var changed))
+        {
             group.Version++;
-        var bounds = Extent(node, rect);
+            group.Live = 0;
+        }
+        else if ((changed | group.Live) != 0)
+        {
+            var wanted = group.Wanted(changed, context.App.Time.FrameCount);
+            var live = wanted == 0 ? 0 : wanted & Apart(node, rect, wanted);
+            if ((changed & ~live) != 0 || live != group.Live)
+                group.Version++;
+            group.Live = live;
+        }
+        // The raster holds the rest only, so a child drawn over it that moves leaves it where it was.
+        var bounds = Extent(node, rect, group.Live);
         bounds.Inflate(OverflowMargin, OverflowMargin);
         var order = context.Order;
         var look = new SubtreeLook(group, group.Version, context.Grey);
-        if (!context.App.Renderer.Subtrees.TryDraw(context, bounds, look, ref group.Mark, (node, rect), DrawRaster))
+        if (!context.App.Renderer.Subtrees.TryDraw(context, bounds, look, ref group.Mark, (node, rect, group.Live), DrawRaster))
             return false;
-        context.CoveredAgain(group.Covers, group.Version, order);
+        context.CoveredAgain(group.Covers, group.Version, order, record, group.Live);
+        if (group.Live != 0)
+            DrawLive(context, node, rect, group);
         context.Order = order + record.Graphics;
         return true;
+    }
+
+    /// <summary>The children of a still group that its raster leaves out, drawn over it in their places in the order.</summary>
+    private static void DrawLive(DrawContext context, SceneObject node, Rect rect, StillGroup group)
+    {
+        var order = context.Order;
+        if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
+        {
+            context.ClipRoundRect(DrawContext.ToSkia(rect), mask.CornerRadius);
+            context.Cull = context.Cull is { } outer ? outer.Intersect(rect) : rect;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count && i < 64; i++)
+        {
+            if ((group.Live & 1UL << i) == 0)
+                continue;
+            context.Order = order + group.Record.GraphicsBefore(i);
+            Draw(context, children[i], rect);
+        }
+    }
+
+    /// <summary>
+    /// Of the children in <paramref name="wanted"/>, those that can be drawn over the raster of the rest: no child
+    /// drawn after them and left in the raster touches what they draw.
+    /// </summary>
+    private static ulong Apart(SceneObject node, Rect rect, ulong wanted)
+    {
+        var children = node.Children;
+        var count = Math.Min(children.Count, 64);
+        Span<SKRect> extents = stackalloc SKRect[count];
+        for (var i = 0; i < count; i++)
+        {
+            extents[i] = children[i].ActiveInHierarchy ? ChildExtent(children[i], rect) : SKRect.Empty;
+            if (!extents[i].IsEmpty)
+                extents[i].Inflate(OverflowMargin, OverflowMargin);
+        }
+        var apart = 0UL;
+        for (var i = 0; i < count; i++)
+        {
+            if ((wanted & 1UL << i) == 0)
+                continue;
+            var clear = true;
+            for (var j = i + 1; j < count && clear; j++)
+                clear = (wanted & 1UL << j) != 0 || extents[j].IsEmpty || extents[i].IsEmpty || !extents[i].IntersectsWith(extents[j]);
+            if (clear)
+                apart |= 1UL << i;
+        }
+        return apart;
+    }
+
+    /// <summary>What a child's placed rectangles that hold a graphic span, in its parent's drawing space.</summary>
+    private static SKRect ChildExtent(SceneObject child, Rect parent)
+    {
+        var childTransform = child.GetComponent<RectTransform>();
+        var childRect = childTransform is null ? parent : child.GetComponent<UiLayer>() is null ? childTransform.Within(parent) : Canvas.Bounds;
+        var extent = DrawnExtent(child, childRect);
+        if (extent.IsEmpty)
+            return extent;
+        if (LocalMatrix(child, childRect) is { } matrix)
+            extent = matrix.MapRect(extent);
+        return extent;
+    }
+
+    /// <summary>The union of the rectangles of a node and its descendants that hold a graphic: empty where none draws.</summary>
+    private static SKRect DrawnExtent(SceneObject node, Rect rect)
+    {
+        var bounds = SKRect.Empty;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true })
+            {
+                bounds = DrawContext.ToSkia(rect);
+                break;
+            }
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy || child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0 })
+                continue;
+            var extent = ChildExtent(child, rect);
+            if (extent.IsEmpty)
+                continue;
+            if (bounds.IsEmpty)
+                bounds = extent;
+            else
+                bounds.Union(extent);
+        }
+        // A mask clips what lies below it to its own rectangle.
+        if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } && !bounds.IsEmpty)
+            bounds.Intersect(DrawContext.ToSkia(rect));
+        return bounds;
     }
 
     /// <summary>
@@ -116,14 +229,14 @@ internal static class UiTree
         context.Order = order + group.Record.Graphics;
     }
 
-    private static readonly Func<DrawContext, SKCanvas, (SceneObject Node, Rect Rect), bool> DrawRaster = (context, canvas, subtree) =>
+    private static readonly Func<DrawContext, SKCanvas, (SceneObject Node, Rect Rect, ulong Live), bool> DrawRaster = (context, canvas, subtree) =>
     {
         var pictures = context.App.Renderer.Pictures;
         var misses = pictures.Misses;
         var was = context.BeginElsewhere(canvas);
         try
         {
-            DrawContent(context, subtree.Node, subtree.Rect);
+            DrawContent(context, subtree.Node, subtree.Rect, subtree.Live);
         }
         finally
         {
@@ -134,7 +247,7 @@ internal static class UiTree
     };
 
     /// <summary>Writes out what <see cref="DrawContent"/> would draw, placing the rectangles as it would.</summary>
-    private static void DescribeContent(SceneObject node, Rect rect, SubtreeRecord record)
+    private static void DescribeContent(SceneObject node, Rect rect, SubtreeRecord record, bool parts = false)
     {
         record.Add(rect);
         var components = node.Components;
@@ -151,23 +264,32 @@ internal static class UiTree
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            record.Add(child.ActiveInHierarchy);
-            if (!child.ActiveInHierarchy)
-                continue;
-            var childRect = Place(child, child.GetComponent<RectTransform>(), rect);
-            var transform = child.Transform;
-            record.Add(transform.LocalScale.X);
-            record.Add(transform.LocalScale.Y);
-            record.Add(transform.LocalEulerAngles.Z);
-            if (child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true } group)
-            {
-                record.Add(group.Alpha);
-                record.Add(group.Grey);
-            }
-            else
-                record.Add(-1);
-            DescribeContent(child, childRect, record);
+            if (parts)
+                record.BeginPart();
+            DescribeChild(child, rect, record);
+            if (parts)
+                record.EndPart();
         }
+    }
+
+    private static void DescribeChild(SceneObject child, Rect rect, SubtreeRecord record)
+    {
+        record.Add(child.ActiveInHierarchy);
+        if (!child.ActiveInHierarchy)
+            return;
+        var childRect = Place(child, child.GetComponent<RectTransform>(), rect);
+        var transform = child.Transform;
+        record.Add(transform.LocalScale.X);
+        record.Add(transform.LocalScale.Y);
+        record.Add(transform.LocalEulerAngles.Z);
+        if (child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            record.Add(group.Alpha);
+            record.Add(group.Grey);
+        }
+        else
+            record.Add(-1);
+        DescribeContent(child, childRect, record);
     }
 
     /// <summary>The topmost object under <paramref name="point"/> that has a raycast target, or null.</summary>
@@ -243,8 +365,8 @@ internal static class UiTree
     /// <summary>Canvas units around the placed rectangles for what is drawn past them: outlines, shadows, smoothed edges.</summary>
     private const float OverflowMargin = 32;
 
-    /// <summary>The union of the rectangles of a node and of its drawn descendants, in the node's own drawing space.</summary>
-    private static SKRect Extent(SceneObject node, Rect rect)
+    /// <summary>The union of the rectangles of a node and of its drawn descendants, in the node's own drawing space, but for the children in <paramref name="skip"/>.</summary>
+    private static SKRect Extent(SceneObject node, Rect rect, ulong skip = 0)
     {
         var bounds = DrawContext.ToSkia(rect);
         // A mask clips what lies below it to its own rectangle.
@@ -254,7 +376,7 @@ internal static class UiTree
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveInHierarchy || child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0 })
+            if (!child.ActiveInHierarchy || child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0 } || i < 64 && (skip & 1UL << i) != 0)
                 continue;
             var childTransform = child.GetComponent<RectTransform>();
             var childRect = childTransform is null ? rect : child.GetComponent<UiLayer>() is null ? childTransform.Within(rect) : Canvas.Bounds;

@@ -435,6 +435,47 @@ public sealed class StillDrawingTests : IDisposable
         Assert.InRange(Draws() - bare, 1, 4);
     }
 
+    [Theory]
+    // A bar that fills through the fight, clear of all after it: drawn over the raster of the rest of the card.
+    [InlineData(false, 1, 6)]
+    // A label drawn over where the bar fills: the card is drawn as usual while the bar changes.
+    [InlineData(true, 11, 40)]
+    public void A_child_that_keeps_changing_is_drawn_over_the_raster_of_the_rest_where_nothing_lies_over_it(bool overlapped, int fewest, int most)
+    {
+        engine.App.Renderer.Pictures.Register("Test/icon", 64, 64, canvas => canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Gold, IsAntialias = true }));
+        var bare = Draws();
+        var card = UiBuilder.Box("Card", new Rect(300.5f, 300.5f, 460, 900), Color.Hex("#45336ffe"));
+        card.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
+        var fill = UiBuilder.Box("Fill", new Rect(20, 780, 10, 60), Color.Hex("#6fd05a"));
+        card.Add(fill);
+        for (var i = 0; i < 6; i++)
+        {
+            var picture = new SceneObject($"Icon{i}");
+            picture.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(139, 139), new Vector2(20 + i % 3 * 141, 380 + i / 3 * 150));
+            picture.AddComponent(new Image { Picture = "Test/icon" });
+            card.Add(picture);
+        }
+        var text = new SceneObject("Level");
+        text.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(420, 100), new Vector2(20, overlapped ? 770 : 40));
+        text.AddComponent(new Label { Text = "Lvl 1", OutlineWidth = 4 });
+        card.Add(text);
+        var still = card.AddComponent(new StillGroup());
+        UiBuilder.Layer(engine).Add(card);
+
+        var size = fill.GetComponent<RectTransform>()!;
+        for (var i = 0; i < 20; i++)
+        {
+            size.SizeDelta = new Vector2(10 + 20 * i, 60);
+            var shown = Frame();
+            // What the group shows is what the card drawn in full shows, in every frame.
+            still.Enabled = false;
+            var (differing, largest) = Pixels.Difference(Fresh(), shown);
+            still.Enabled = true;
+            Assert.True(largest <= 8, $"frame {i}: {differing} pixels differ, by {largest} at most");
+        }
+        Assert.InRange(Draws() - bare, fewest, most);
+    }
+
     /// <summary>The drawing operations of the frame as it stands.</summary>
     private int Draws()
     {

@@ -81,6 +81,9 @@ public static class EquipmentHUDView
             PowerScoreABHeroButton = abFocus.Hero,
             PowerScoreABFocusedHeroLevelText = abFocus.Level,
         };
+        // The strip rests in one raster, its hit points and charge drawn over it as they change; the worn gear rests
+        // in one of its own while a slot of it changes.
+        strip.AddComponent(new StillGroup());
         layer.Add(strip.With(tracker));
         return layer.With(hud);
     }
@@ -92,6 +95,7 @@ public static class EquipmentHUDView
     private static Blocks Layout(string name, SceneObject middle)
     {
         var container = Ui.Fill(name);
+        container.AddComponent(new StillGroup());
         var slots = new List<InventorySlotComponent>();
         container.Add(Block(LeftSlots, new Vector2(0, 0.5f), new Vector2(24, -14), slots), Block(RightSlots, new Vector2(1, 0.5f), new Vector2(-24, -14), slots), middle);
         return new Blocks(container, slots);

@@ -93,6 +93,9 @@ public static class NavBarView
         var noAds = Small(p => new NavBarButtonNoAds { Parts = p }, NavBarButtonType.NoAds, "Icons/nav_noads", Vector2.Zero, new Vector2(ThemeSizes.Gap, SmallRise));
         var league = Small(p => new NavBarButtonLeaderboard { Parts = p }, NavBarButtonType.Leaderboard, "Icons/nav_leaderboard", new Vector2(1, 0), new Vector2(-ThemeSizes.Gap, SmallRise));
         container.Add(strip, noAds.Node, league.Node);
+        // The bar rests in one raster; a button that keeps changing is drawn over it, and the row rests around it.
+        container.AddComponent(new StillGroup());
+        row.AddComponent(new StillGroup());
         return new Layout(container, [.. main.Select(m => m.Button), noAds.Button, league.Button]);
     }
 
@@ -126,6 +129,9 @@ public static class NavBarView
         var badge = Ui.Badge();
         badge.GetComponent<RectTransform>()!.Place(new Vector2(0.85f, 0.85f), new Vector2(40, 40));
         root.Add(plain, selected, locked, badge);
+        // A button rests in a raster of its own, so a faded locked face is not blended each frame, nor a row that
+        // a pointing finger keeps changing drawn as shapes.
+        root.AddComponent(new StillGroup());
         var component = make(new NavBarParts(type, button, plain, selected, locked, plain, badge));
         root.AddComponent(component);
         return (root, component);
