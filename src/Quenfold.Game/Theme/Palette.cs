@@ -17,6 +17,9 @@ public static class Palette
     /// <summary>What a modal lays over the screen behind it.</summary>
     public static readonly Color Dimmer = Color.Hex("#150b26b8");
 
+    /// <summary>What a card to swipe lies over: the game all but hidden, so that the card and its two answers stand alone.</summary>
+    public static readonly Color CardBackdrop = Backdrop.WithAlpha(0.94f);
+
     /// <summary>The red over the whole screen when a hero is hurt.</summary>
     public static readonly Color HurtFlash = Color.Hex("#e0202a33");
 

@@ -45,6 +45,30 @@ public sealed class GearChoiceTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_finger_slides_over_the_card_and_never_over_a_prompt()
+    {
+        game.Open(Sword());
+        Rect RectOf(Engine.Scenes.SceneObject o) => o.GetComponent<RectTransform>()!.ComputeRect();
+        var xs = new List<float>();
+        for (var frame = 0; frame < SwipeFingerMotion.Period * 60; frame += 6)
+        {
+            game.Run(6);
+            var finger = RectOf(game.Panel.SwipeFinger);
+            xs.Add(finger.Center.X);
+            Assert.True(RectOf(game.Panel.DroppedCard.Owner).Contains(finger.Center), $"finger at {finger.Center}");
+            foreach (var prompt in new[] { game.Panel.SellPrompt, game.Panel.EquipPercentage })
+                Assert.Equal(0, finger.Intersect(RectOf(prompt)).Width * finger.Intersect(RectOf(prompt)).Height);
+        }
+        Assert.True(xs.Max() - xs.Min() > SwipeFingerMotion.Travel / 2, "the finger slides");
+
+        // Once the player moves the card the finger has done its work; a short drag springs back without it.
+        game.Drag(new Vector2(40, 0));
+        game.RunSeconds(0.5);
+        Assert.True(game.Panel.IsOpen());
+        Assert.False(game.Panel.SwipeFinger.ActiveSelf);
+    }
+
+    [Fact]
     public void A_later_drop_is_sold_once_for_the_price_shown_and_a_short_drag_springs_back()
     {
         game.Deck.FocusedHero!.EquipGear(Sword(100, 48));

@@ -43,6 +43,17 @@ public sealed class VideoCardTests : IDisposable
     }
 
     [Fact]
+    public void The_video_cards_hide_the_game_behind_them_as_every_card_to_swipe_does()
+    {
+        // Over a lighter dim the equipment strip and the auto-sell button showed through beside the card and its answers.
+        var cards = new Engine.Scenes.SceneObject[]
+        {
+            RVDiceChoice.Instance!.Container, RVGoldChoice.Instance!.Container, RVManaChoice.Instance!.Container, RVUpgradeGearChoice.Instance!.Container,
+        };
+        Assert.All(cards, c => Assert.Equal(Game.Theme.Palette.CardBackdrop, c.GetComponent<Engine.Ui.Image>()!.Color));
+    }
+
+    [Fact]
     public void A_click_on_no_thanks_declines_as_a_left_swipe_would()
     {
         var card = Open(RVGoldChoice.Instance!);

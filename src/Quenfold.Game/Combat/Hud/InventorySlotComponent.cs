@@ -33,7 +33,15 @@ public sealed class InventorySlotComponent : Component
     {
         Card.EmptyPicture = GameConfig.Instance.GetSlot(Slot)?.Icon;
         Button.Clicked += OnSelect;
+        LocalizationService.onLanguageChange += RewriteLevel;
         RefreshUI();
+    }
+
+    // The strip stays on screen through a change of language in the settings; only its level word is text.
+    private void RewriteLevel()
+    {
+        if (!IsEmpty())
+            Card.Level.Text = Texts.Level(GearInstance!.Level + 1);
     }
 
     public const float SwapDelaySeconds = 0.5f;
@@ -125,5 +133,9 @@ public sealed class InventorySlotComponent : Component
         Card.Show(GearTypeData.Image, look, Texts.Level(GearInstance!.Level + 1));
     }
 
-    protected override void OnDestroyed() => Button.Clicked -= OnSelect;
+    protected override void OnDestroyed()
+    {
+        Button.Clicked -= OnSelect;
+        LocalizationService.onLanguageChange -= RewriteLevel;
+    }
 }

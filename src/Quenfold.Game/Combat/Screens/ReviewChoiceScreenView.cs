@@ -16,7 +16,7 @@ public static class ReviewChoiceScreenView
     public static SceneObject Build()
     {
         var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.94f) });
+        container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var title = SwipeChoiceView.Title("UI.Review.Title", Palette.Price, 180);
 
         var card = Ui.Surface("Card", CardSize, Palette.Neutral, ThemeStyles.Raised(Palette.NeutralLip));

@@ -15,7 +15,7 @@ public static class SpecialEncounterScreenView
     public static SceneObject Build()
     {
         var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.9f) });
+        container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var title = SwipeChoiceView.Title("UI.Special.Title", Palette.Danger, 170);
 
         var left = Glow("RunGlow", Palette.Danger, new Vector2(0, 0.5f), out var leftGroup);

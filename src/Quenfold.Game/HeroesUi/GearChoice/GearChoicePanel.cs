@@ -196,9 +196,14 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         return order;
     }
 
-    /// <summary>The drop's side prompts grow and the screen's edges light as the card travels towards them.</summary>
+    /// <summary>
+    /// The drop's side prompts grow and the screen's edges light as the card travels towards them; the hint finger,
+    /// which lies over the card, goes once the card is moved.
+    /// </summary>
     public void OnSwipeProgress(float percent)
     {
+        if (percent != 0)
+            SwipeFinger.SetActive(false);
         var toSale = Math.Clamp(percent, 0, 1);
         var toEquip = Math.Clamp(-percent, 0, 1);
         SellPrompt.Transform.LocalScale = new Vector3(1 + SidePromptGrowth * toSale, 1 + SidePromptGrowth * toSale, 1);

@@ -22,12 +22,13 @@ public static class GearChoicePanelView
     private const float CardGap = 30;
     private const float PromptsY = -300;
     private const float HeroesY = -600;
+    private const float FingerAboveCentre = 60;
 
     public static SceneObject Build()
     {
         var layer = UiLayer.Create("GearChoice", SortOrder);
         var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.94f) });
+        container.AddComponent(new Image { Color = Palette.CardBackdrop });
 
         var left = SideGlow("SellGlow", 0, Palette.Danger, out var leftGroup);
         var right = SideGlow("EquipGlow", 1, Palette.Confirm, out var rightGroup);
@@ -153,12 +154,16 @@ public static class GearChoicePanelView
         return ring;
     }
 
-    /// <summary>The finger that shows a first-time player to throw the card: it slides right and back.</summary>
+    /// <summary>
+    /// The finger that shows a first-time player to throw the card: it presses on the card's picture and slides
+    /// right and back across it, so that it reads as a drag of the card itself rather than a tap between the prompts.
+    /// </summary>
     private static SceneObject Finger()
     {
         var finger = Ui.Picture("Ui/pointing_hand", new Vector2(130, 130), out _);
         finger.Name = "SwipeFinger";
-        finger.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(130, 130), new Vector2(-60, PromptsY - 20)).Pivot = new Vector2(0.5f);
+        var start = CardsCentre + new Vector2(-SwipeFingerMotion.Travel / 2, FingerAboveCentre);
+        finger.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(130, 130), start).Pivot = new Vector2(0.5f);
         finger.AddComponent(new SwipeFingerMotion());
         return finger;
     }

@@ -7,7 +7,7 @@ namespace Quenfold.Game.HeroesUi.GearChoice;
 /// <summary>Slides the hint finger from left to right and back, on real time, while it is shown.</summary>
 public sealed class SwipeFingerMotion : Component
 {
-    public const float Travel = 120;
+    public const float Travel = 200;
     public const float Period = 1.6f;
 
     private RectTransform rect = null!;

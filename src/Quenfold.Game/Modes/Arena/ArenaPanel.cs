@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
@@ -9,7 +8,6 @@ using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Game.Theme;
@@ -26,11 +24,8 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
 {
     public const string FirstOpenKey = "open_arena_first_time";
     public const string RefreshPlacement = "refresh_chest_arena";
-    public const float ScrollSeconds = 1;
 
     private readonly List<ArenaMapComponent> cards = [];
-    private readonly List<Routine> scrolls = [];
-    private int scrollSettleCount;
     private bool refreshButtonShown;
 
     public required Button BattleButton { get; init; }
@@ -56,7 +51,6 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
     public required SceneObject PrestigeUnlockedState { get; init; }
 
     public IReadOnlyList<ArenaMapComponent> ArenaMapComponents => cards;
-    public bool IsScrollSettling => scrollSettleCount > 0;
 
     public ArenaMapComponent? Current => cards.Find(c => c.IsCurrent);
 
@@ -96,22 +90,6 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         App.Tweens.Value(Owner, 0f, 1f, time, t => TrophyRoadSlider.Value = from + t * (to - from)).SetEase(Ease.InOutExpo);
     }
 
-    /// <summary>The scroll that puts the card in the middle of the road's window.</summary>
-    public float GetCenteredOffset(ArenaMapComponent card)
-    {
-        var window = ScrollRect.Owner.GetComponent<RectTransform>()!.ComputeRect();
-        var content = ScrollRect.Content.ComputeRect();
-        var item = card.Owner.GetComponent<RectTransform>()!.ComputeRect();
-        var fromTop = content.Top - item.Center.Y;
-        return Math.Clamp(fromTop - window.Height / 2, 0, ScrollRect.MaxOffset);
-    }
-
-    public void SetScrollTo(ArenaMapComponent card, bool animate)
-    {
-        Utils.SetInputState(true);
-        Track(StartRoutine(ScrollTo(card, animate)));
-    }
-
     protected override void InitPanel()
     {
         BattleButton.Clicked += Battle;
@@ -133,7 +111,7 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         if (App.Scenes.FindFirst<NavBarButtonCombat>() is { } barButton)
         {
             barButton.Screen = this;
-            CloseButton?.Clicked += () => { Close(); NavBarController.Instance?.SetSelection(NavBarController.Instance.DefaultSelected, true); };
+            CloseButton?.Clicked += () => BarScreenClose.Close(this);
         }
         else
             CloseButton?.Clicked += Close;
@@ -161,12 +139,6 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
 
     private void OnPrestige() => RefreshArena(true);
 
-    private void Track(Routine scroll)
-    {
-        scrolls.RemoveAll(static r => !r.IsRunning);
-        scrolls.Add(scroll);
-    }
-
     private void UpdateSliderFill() => TrophyRoadSlider.Value = GetTrophyRoadPercentage(ArenaController.Instance.ArenaTrophyWins);
 
     private void UpdateChestRewards()
@@ -193,70 +165,5 @@ public sealed partial class ArenaPanel : GamePanelController<ArenaPanel>
         PrestigeLockedState.SetActive(!prestige.CanPrestige);
         PrestigeUnlockedState.SetActive(prestige.CanPrestige);
         PrestigeLockedText.Text = Texts.Get("UI.Label.CompleteArena", DataLoader.Instance.Arenas.Count);
-    }
-
-    private void RefreshScroll(bool animate)
-    {
-        if (!Database.Instance.GetData(FirstOpenKey, false))
-        {
-            Database.Instance.SetData(FirstOpenKey, true, true);
-            // Only the scrolls stop: the trophy gain sequence, which opened the screen, goes on.
-            foreach (var scroll in scrolls)
-                StopRoutine(scroll);
-            scrolls.Clear();
-            Track(StartRoutine(FirstOpen()));
-        }
-        else if (Current is { } current)
-            SetScrollTo(current, animate);
-    }
-
-    /// <summary>The first opening shows the whole road: from the last arena at the top down to the current one.</summary>
-    private IEnumerator<object?> FirstOpen()
-    {
-        scrollSettleCount++;
-        try
-        {
-            Utils.SetInputState(false);
-            if (cards.Count > 0)
-                SetScrollTo(cards[0], false);
-            yield return Wait.Seconds(2 * (AnimationTime + DisplayDelayTime));
-            Utils.SetInputState(true);
-            if (Current is { } current)
-                SetScrollTo(current, true);
-        }
-        finally
-        {
-            scrollSettleCount--;
-        }
-    }
-
-    private IEnumerator<object?> ScrollTo(ArenaMapComponent card, bool animate)
-    {
-        scrollSettleCount++;
-        var settled = false;
-        try
-        {
-            yield return Wait.Until(() => PrestigeOverlayController.Instance?.IsOpen() != true);
-            if (animate)
-                Utils.SetInputState(false);
-            yield return Wait.Frame;
-            yield return Wait.Frame;
-            var target = GetCenteredOffset(card);
-            if (!animate)
-            {
-                ScrollRect.Offset = target;
-                yield break;
-            }
-            yield return Wait.Frame;
-            App.Tweens.Value(Owner, ScrollRect.Offset, target, ScrollSeconds, v => ScrollRect.Offset = v).SetEase(Ease.InOutExpo)
-                .OnComplete(() => settled = true);
-            yield return Wait.Until(() => settled);
-        }
-        finally
-        {
-            if (animate)
-                Utils.SetInputState(true);
-            scrollSettleCount--;
-        }
     }
 }

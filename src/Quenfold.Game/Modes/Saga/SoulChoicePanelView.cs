@@ -20,7 +20,7 @@ public static class SoulChoicePanelView
     public static SceneObject Build()
     {
         var container = Nodes.Full("Container");
-        container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.94f) });
+        container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var title = Ui.Text("UI.Saga.SoulTitle", ThemeSizes.TitleSize + 10, out var titleLabel, box: new Vector2(960, 110)).Moved(new Vector2(0.5f, 1), new Vector2(0, -170));
         titleLabel.Color = Palette.Price;
         var bar = FactionBar(out var progress, out var backA, out var backB, out var iconUpper, out var iconLower, out var upperText, out var lowerText);

@@ -24,6 +24,9 @@ public abstract class NavBarButton : Component
 {
     private bool bound;
 
+    /// <summary>Whether <see cref="BindButtons"/> has run.</summary>
+    protected bool IsBound => bound;
+
     /// <summary>The parts of the button that its view built.</summary>
     public required NavBarParts Parts { get; init; }
 

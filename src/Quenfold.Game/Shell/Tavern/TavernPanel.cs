@@ -188,10 +188,5 @@ public sealed class TavernPanel : GamePanelController<TavernPanel>
     }
 
     // The tavern's own close goes back to the bar's default button, as every bar screen does.
-    private void CloseToBar()
-    {
-        Close();
-        if (NavBarController.Instance is { } bar)
-            bar.SetSelection(bar.DefaultSelected, true);
-    }
+    private void CloseToBar() => BarScreenClose.Close(this);
 }

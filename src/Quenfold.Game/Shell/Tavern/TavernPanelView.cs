@@ -16,7 +16,10 @@ public static class TavernPanelView
 {
     public const string TavernPicture = "Ui/tavern";
     private const float ButtonWidth = 230;
-    private static readonly Vector2 PanelSize = new(Canvas.Width - 2 * ThemeSizes.Gap, Canvas.Height - 500);
+    private const float PanelTop = 190;
+
+    /// <summary>Down to the bar, clear of its raised button, so that no strip of the game shows between the two.</summary>
+    public static readonly Vector2 PanelSize = new(Canvas.Width - 2 * ThemeSizes.Gap, Canvas.Height - PanelTop - NavBar.NavBarView.Height - ThemeSizes.Gap);
 
     /// <summary>The content of a tab before its screen fills it.</summary>
     public delegate TavernTab TabFactory(SceneObject container, SceneObject active, SceneObject inactive);
@@ -24,7 +27,7 @@ public static class TavernPanelView
     public static SceneObject Build(TabFactory heroes, TabFactory forge, TabFactory chat, TabFactory clan)
     {
         var panel = Ui.Panel("Tavern", PanelSize);
-        panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), PanelSize, new Vector2(0, -190));
+        panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), PanelSize, new Vector2(0, -PanelTop));
         var tabs = Ui.Row(8,
             TabButton("UI.Tavern.Heroes", "Icons/tab_heroes", out var heroButton, out var heroActive, out var heroInactive, out var heroDot),
             TabButton("UI.Tavern.Forge", "Icons/tab_forge", out var forgeButton, out var forgeActive, out var forgeInactive, out var forgeDot),

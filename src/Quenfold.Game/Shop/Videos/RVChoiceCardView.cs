@@ -9,7 +9,7 @@ using Quenfold.Game.Theme;
 namespace Quenfold.Game.Shop.Videos;
 
 /// <summary>
-/// The video cards over a dimmed path: the card to swipe (title, reward, its amount, a line of text), and below it
+/// The video cards over the all but hidden path, as every card to swipe: the card to swipe (title, reward, its amount, a line of text), and below it
 /// the two sides, the decline on the left and the video on the right, which grow as the card is dragged their way.
 /// </summary>
 public static class RVChoiceCardView
@@ -59,7 +59,7 @@ public static class RVChoiceCardView
     {
         const float GearScale = 0.72f;
         var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
+        container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var gearObject = HeroesUi.GearChoice.GearCardView.Build("UpgradeGear", out var gear);
         gearObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), HeroesUi.GearChoice.GearCardView.Size).Pivot = new Vector2(0.5f);
         gearObject.Transform.LocalScale = new Vector3(GearScale);
@@ -128,7 +128,7 @@ public static class RVChoiceCardView
     private static CardParts Card(string titleKey, string bodyKey, string itemId, out Label value)
     {
         var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
+        container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var picture = Ui.Picture(IconNames.Picture("Items/" + itemId), new Vector2(260, 260), out _);
         var amount = Ui.Text("", ThemeSizes.TitleSize + 24, out value, box: new Vector2(600, 110));
         value.Color = Palette.Price;

@@ -17,7 +17,7 @@ public static class ClanChoiceScreenView
     public static SceneObject Build()
     {
         var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.94f) });
+        container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var title = Ui.Text("UI.Clan.ChoiceTitle", ThemeSizes.TitleSize + 16, out var titleLabel, box: new Vector2(960, 110));
         titleLabel.Color = Palette.Price;
         title.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 110), new Vector2(0, -170));

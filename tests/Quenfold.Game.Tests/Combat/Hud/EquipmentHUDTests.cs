@@ -50,6 +50,12 @@ public sealed class EquipmentHUDTests
         Assert.Equal("Lvl 5", helmSlot.Card.Level.Text);
         Assert.Equal(parts, helmSlot.Owner.Children.Count);
 
+        // A language picked in the settings reaches the strip, which stays on screen through the change.
+        LocalizationService.CurrentLanguage = "fr";
+        Assert.Equal("Niv. 5", helmSlot.Card.Level.Text);
+        LocalizationService.CurrentLanguage = "en";
+        Assert.Equal("Lvl 5", helmSlot.Card.Level.Text);
+
         var tracker = game.App.Scenes.FindFirst<PlayerHealthTracker>()!;
         var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0].HPController!;
         game.RunSeconds(1);

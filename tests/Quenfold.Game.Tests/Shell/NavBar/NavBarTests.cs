@@ -6,6 +6,8 @@ using Quenfold.Game.Shell.Story;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Tutorial;
+using Quenfold.Engine.Ui;
+using Quenfold.Game.Theme;
 using Quenfold.Game.Tests.Shell.Boot;
 
 namespace Quenfold.Game.Tests.Shell.NavBar;
@@ -121,6 +123,9 @@ public sealed class NavBarTests : IDisposable
         Assert.True(tavern.IsOpen());
         Assert.True(tavern.HeroListTab.IsOpen());
         Assert.True(SceneCache.Instance.IsAnyPanelOpen);
+        // The panel comes down to the bar, so that no strip of the equipment shows between them, and leaves it free.
+        var panelBottom = tavern.Container.FindChild("Tavern")!.GetComponent<RectTransform>()!.ComputeRect().Bottom;
+        Assert.InRange(panelBottom - NavBarView.Height, 0, 2 * ThemeSizes.Gap);
 
         tavern.ForgeButton.Click();
         Assert.True(tavern.ForgeTab.IsOpen());
@@ -133,6 +138,25 @@ public sealed class NavBarTests : IDisposable
         Assert.True(bar.GetButton(NavBarButtonType.Arena)!.IsSelected);
         Assert.False(bar.GetButton(NavBarButtonType.Upgrade)!.IsSelected);
         Assert.False(SceneCache.Instance.IsAnyPanelOpen);
+    }
+
+    [Fact]
+    public void The_shops_own_close_returns_the_bar_to_its_default_button()
+    {
+        // The shop hands its close button to the bar's button after the bar has bound its own.
+        var bar = InGame(2);
+        RunDialogToItsEnd();
+        bar.GetButton(NavBarButtonType.Shop)!.Button.Click();
+        game.Run(40);
+        var shop = Quenfold.Game.Shop.Panel.ShopPanel.Instance!;
+        Assert.True(shop.IsOpen());
+        Assert.True(bar.GetButton(NavBarButtonType.Shop)!.IsSelected);
+
+        shop.CloseButton.Click();
+        game.Run(40);
+        Assert.False(shop.IsOpen());
+        Assert.False(bar.GetButton(NavBarButtonType.Shop)!.IsSelected);
+        Assert.True(bar.GetButton(bar.DefaultSelected)!.IsSelected);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
-using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 
-namespace Quenfold.Game.Modes;
+namespace Quenfold.Game.Shell.NavBar;
 
 /// <summary>The close button of a screen the bar opens: the screen closes and the bar goes back to its default button.</summary>
 public static class BarScreenClose
