@@ -18,6 +18,12 @@ public sealed class FrameProfile
     private int[] collections = new int[3];
     private TimeSpan paused;
 
+    /// <summary>
+    /// The drawing waits for the GPU after each layer and each part of the world, so that what the GPU spends on
+    /// each is told apart, under "GPU" and the part's name; it slows the frame, so only a tool that explains sets it.
+    /// </summary>
+    public bool WaitsForGpu { get; set; }
+
     /// <summary>Told after every frame what it spent.</summary>
     public event Action<FrameCosts>? Measured;
 

@@ -85,6 +85,7 @@ public sealed class DrawContext : IDisposable
         InGroupLayer = false;
         InStillGroup = false;
         this.covers = covers;
+        recordings.Clear();
         frameMatrix = canvas.TotalMatrix;
         toCanvas = frameMatrix.TryInvert(out var inverse) ? inverse : null;
     }
@@ -121,6 +122,9 @@ public sealed class DrawContext : IDisposable
     private SKMatrix? toCanvas;
     private SKMatrix frameMatrix;
 
+    /// <summary>The still groups being drawn as usual, innermost last, each keeping the covers found inside it.</summary>
+    private readonly List<Recording> recordings = [];
+
     /// <summary>
     /// Tells that <paramref name="rect"/> (canvas units, y down, in the current drawing space) was filled opaquely and
     /// unclipped, so what earlier passes drew under it is hidden.
@@ -128,11 +132,50 @@ public sealed class DrawContext : IDisposable
     internal void Covered(SKRect rect)
     {
         var matrix = Canvas.TotalMatrix;
-        if (covers is null || toCanvas is not { } inverse || Cull is not null || InGroupLayer || rect.Width <= 0 || rect.Height <= 0
+        if (InStillGroup || toCanvas is not { } inverse || rect.Width <= 0 || rect.Height <= 0
             || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
             return;
-        covers.Offer(Pass, Order, inverse.MapRect(matrix.MapRect(rect)));
+        Offer(inverse.MapRect(matrix.MapRect(rect)), Order);
     }
+
+    /// <summary>
+    /// An opaque rectangle in canvas units, y down, filled by the <paramref name="order"/>th drawing of the pass: it
+    /// covers unless a mask clips it or a faded group blends it, and each still group being drawn as usual keeps it
+    /// where neither came between the group and the drawing, to tell of it again from its raster.
+    /// </summary>
+    private void Offer(SKRect rect, int order)
+    {
+        if (Cull is null && !InGroupLayer)
+            covers?.Offer(Pass, order, rect);
+        foreach (var recording in recordings)
+        {
+            if (recording.Cull == Cull && recording.InGroupLayer == InGroupLayer)
+                recording.Covers.Add(rect, order - recording.From);
+        }
+    }
+
+    /// <summary>Keeps the covers found from here until <see cref="EndRecording"/> in <paramref name="found"/>, for a still group drawn as usual.</summary>
+    internal void BeginRecording(StillCovers found, long version)
+    {
+        found.Begin(version, Canvas.TotalMatrix);
+        recordings.Add(new Recording(found, Order, Cull, InGroupLayer));
+    }
+
+    internal void EndRecording() => recordings.RemoveAt(recordings.Count - 1);
+
+    /// <summary>
+    /// A still group's raster, drawn in the place of its graphics from the (<paramref name="from"/> + 1)th on, hides
+    /// what they did: the covers they told of are told again, if found in this version and through this matrix.
+    /// </summary>
+    internal void CoveredAgain(StillCovers found, long version, int from)
+    {
+        if (InStillGroup || found.Version != version || found.Matrix != Canvas.TotalMatrix)
+            return;
+        for (var i = 0; i < found.Count; i++)
+            Offer(found[i].Rect, from + found[i].Order);
+    }
+
+    private readonly record struct Recording(StillCovers Covers, int From, Rect? Cull, bool InGroupLayer);
 
     /// <summary>
     /// Where a later drawing of this pass hides what the current one fills in <paramref name="rect"/> (canvas units,

@@ -4,7 +4,8 @@ namespace Quenfold.Engine.Drawing;
 
 /// <summary>
 /// Opaque panels hide what was drawn under them. A pass (a layer, or the world) drawn before the layer of the
-/// largest such panel is drawn only around it, in up to four bands, so what it hides is not filled at all; so is a
+/// largest such panel is drawn only around it, in up to four bands, and around the next largest that reaches beyond
+/// it, as the bar under a window, so what they hide is not filled at all; so is a
 /// large drawing of the panel's own layer that comes before it, such as the dim behind a window. The covers leant
 /// on are those that the last two frames drew alike, so one that moves is not; each frame confirms them as it
 /// draws, and one that has gone, moved or turned see-through has the frame drawn again without any.
@@ -50,18 +51,29 @@ internal sealed class PanelCovers
             found.Add(cover);
     }
 
-    /// <summary>The largest cover that a later pass drew alike in the last two frames, which this pass need not draw under.</summary>
-    public SKRect? For(int pass)
+    /// <summary>
+    /// The largest cover that a later pass drew alike in the last two frames, which this pass need not draw under, and
+    /// the largest other one that reaches beyond it, as a bar under a window, or none.
+    /// </summary>
+    public (SKRect? Largest, SKRect? Next) For(int pass)
     {
         if (!leaning)
-            return null;
+            return (null, null);
+        var largest = Largest(pass, null);
+        return (Lean(largest, inPass: false), largest is { } first ? Lean(Largest(pass, first.Rect), inPass: false) : null);
+    }
+
+    /// <summary>The largest cover of a later pass drawn alike in the last two frames, that <paramref name="outside"/> does not hold.</summary>
+    private Cover? Largest(int pass, SKRect? outside)
+    {
         Cover? best = null;
         foreach (var cover in last)
         {
-            if (cover.Pass > pass && (best is not { } chosen || Area(cover.Rect) > Area(chosen.Rect)) && HasPanel(before, cover))
+            if (cover.Pass > pass && (best is not { } chosen || Area(cover.Rect) > Area(chosen.Rect))
+                && !(outside is { } held && held.Contains(cover.Rect)) && HasPanel(before, cover))
                 best = cover;
         }
-        return Lean(best, inPass: false);
+        return best;
     }
 
     /// <summary>
@@ -107,13 +119,26 @@ internal sealed class PanelCovers
     }
 
     /// <summary>The part of the canvas around <paramref name="cover"/>: above, below, left and right of it; empty where it reaches the edge.</summary>
-    public static SKRect Band(SKRect cover, int index) => index switch
+    public static SKRect Band(SKRect cover, int index) => Band(new SKRect(0, 0, Ui.Canvas.Width, Ui.Canvas.Height), cover, index);
+
+    /// <summary>
+    /// The part of <paramref name="within"/> around <paramref name="cover"/>: above, below, left and right of it; empty
+    /// where it reaches the edge. The four together are all of it that the cover leaves, each pixel in one of them.
+    /// </summary>
+    public static SKRect Band(SKRect within, SKRect cover, int index)
     {
-        0 => new SKRect(0, 0, Ui.Canvas.Width, cover.Top),
-        1 => new SKRect(0, cover.Bottom, Ui.Canvas.Width, Ui.Canvas.Height),
-        2 => new SKRect(0, cover.Top, cover.Left, cover.Bottom),
-        _ => new SKRect(cover.Right, cover.Top, Ui.Canvas.Width, cover.Bottom),
-    };
+        if (!within.IntersectsWith(cover))
+            return index == 0 ? within : SKRect.Empty;
+        var top = MathF.Max(within.Top, cover.Top);
+        var bottom = MathF.Min(within.Bottom, cover.Bottom);
+        return index switch
+        {
+            0 => new SKRect(within.Left, within.Top, within.Right, top),
+            1 => new SKRect(within.Left, bottom, within.Right, within.Bottom),
+            2 => new SKRect(within.Left, top, MathF.Min(cover.Left, within.Right), bottom),
+            _ => new SKRect(MathF.Max(cover.Right, within.Left), top, within.Right, bottom),
+        };
+    }
 
     public const int Bands = 4;
 

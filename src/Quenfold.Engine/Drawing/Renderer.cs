@@ -36,11 +36,11 @@ public sealed class Renderer
     internal StillRasters<LabelLook> Labels { get; }
     internal StillRasters<SubtreeLook> Subtrees { get; }
 
-    /// <summary>Rasters of still panels, labels, groups and grounds made so far; a still screen adds none.</summary>
-    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount + Subtrees.RasterCount + World.StillGrounds.RasterCount;
+    /// <summary>Rasters of still panels, labels, groups and the world's backdrop made so far; a still screen adds none.</summary>
+    public int StillRasterCount => Panels.RasterCount + Labels.RasterCount + Subtrees.RasterCount + World.StillBackdrop.RasterCount;
 
-    /// <summary>Bytes of the still panels', labels', groups' and grounds' rasters held now.</summary>
-    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + Subtrees.HeldBytes + World.StillGrounds.HeldBytes;
+    /// <summary>Bytes of the still panels', labels', groups' and the backdrop's rasters held now.</summary>
+    public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + Subtrees.HeldBytes + World.StillBackdrop.HeldBytes;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }
@@ -111,7 +111,7 @@ public sealed class Renderer
         Panels.LetGoUnused();
         Labels.LetGoUnused();
         Subtrees.LetGoUnused();
-        World.StillGrounds.LetGoUnused();
+        World.StillBackdrop.LetGoUnused();
     }
 
     /// <summary>
@@ -220,11 +220,11 @@ public sealed class Renderer
         return hidden || covers.Confirmed();
     }
 
-    /// <summary>One layer, or the world when null; only around the cover that a later pass lays over it, if any.</summary>
+    /// <summary>One layer, or the world when null; only around the covers that later passes lay over it, if any.</summary>
     private void DrawPass(int pass, UiLayer? layer, bool hidden)
     {
         context.Pass = pass;
-        if (hidden || covers.For(pass) is not { } cover)
+        if (hidden || covers.For(pass) is not ({ } cover, var next))
         {
             DrawPass(layer);
             return;
@@ -232,12 +232,17 @@ public sealed class Renderer
         for (var band = 0; band < PanelCovers.Bands; band++)
         {
             var around = PanelCovers.Band(cover, band);
-            if (around.Width <= 0 || around.Height <= 0)
-                continue;
-            var saved = context.Canvas.Save();
-            context.Canvas.ClipRect(around);
-            DrawPass(layer);
-            context.Canvas.RestoreToCount(saved);
+            // What the next cover leaves of each band, in up to four pieces.
+            for (var piece = 0; piece < (next is null ? 1 : PanelCovers.Bands); piece++)
+            {
+                var left = next is { } other ? PanelCovers.Band(around, other, piece) : around;
+                if (left.Width <= 0 || left.Height <= 0)
+                    continue;
+                var saved = context.Canvas.Save();
+                context.Canvas.ClipRect(left);
+                DrawPass(layer);
+                context.Canvas.RestoreToCount(saved);
+            }
         }
     }
 
@@ -247,7 +252,10 @@ public sealed class Renderer
         if (layer is null)
             World.Draw(context);
         else
+        {
+            using var gpu = new GpuSpan(context, layer.Owner.Name);
             UiTree.Draw(context, layer.Owner, Canvas.Bounds);
+        }
     }
 
     private static int TopCover(IReadOnlyList<UiLayer> layers)

@@ -26,6 +26,36 @@ public sealed class WorldParticles : Component
 
     internal float Depth { get; set; }
 
+    /// <summary>What its particles cover on the canvas (y down) in the frame being drawn; empty when none shows.</summary>
+    internal SKRect Reach { get; private set; }
+
+    /// <summary>Works out <see cref="Reach"/> through the camera the frame is drawn with.</summary>
+    internal void Measure(Camera drawingCamera, Matrix4x4 drawingView)
+    {
+        Reach = SKRect.Empty;
+        if (!Emitter.IsActiveAndEnabled || Emitter.Particles.Length == 0)
+            return;
+        camera = drawingCamera;
+        view = drawingView;
+        // A particle is as wide as its size, and as tall as the picture's proportions make it.
+        var natural = App.Renderer.Pictures.SizeOf(Emitter.Picture);
+        var tall = MathF.Max(1, natural.Height / natural.Width);
+        var reach = SKRect.Empty;
+        for (var i = 0; i < Emitter.Particles.Length; i++)
+        {
+            var (centre, width) = Place(i);
+            var half = width * tall / 2;
+            if (half <= 0)
+                continue;
+            var particle = new SKRect(centre.X - half, centre.Y - half, centre.X + half, centre.Y + half);
+            if (reach.IsEmpty)
+                reach = particle;
+            else
+                reach.Union(particle);
+        }
+        Reach = reach;
+    }
+
     internal void Draw(DrawContext context, Camera drawingCamera, Matrix4x4 drawingView)
     {
         if (!Emitter.IsActiveAndEnabled)

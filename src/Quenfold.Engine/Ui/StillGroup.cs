@@ -16,6 +16,9 @@ public sealed class StillGroup : Component
     internal long Version { get; set; }
 
     internal StillMark<SubtreeLook> Mark;
+
+    /// <summary>The opaque panels inside, as last drawn as usual, which its raster hides as they did.</summary>
+    internal StillCovers Covers { get; } = new();
 }
 
 /// <summary>What a still group's raster depends on besides its place: the group, how often it changed, and the grey around it.</summary>

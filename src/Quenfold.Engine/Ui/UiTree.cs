@@ -40,8 +40,10 @@ internal static class UiTree
             else if (group.Grey)
                 context.Grey = true;
         }
-        if (context.InStillGroup || node.GetComponent<StillGroup>() is not { IsActiveAndEnabled: true } still || !DrawStill(context, node, rect, still))
+        if (context.InStillGroup || node.GetComponent<StillGroup>() is not { IsActiveAndEnabled: true } still)
             DrawContent(context, node, rect);
+        else if (!DrawStill(context, node, rect, still))
+            DrawRecording(context, node, rect, still);
         context.Cull = previousCull;
         context.Grey = previousGrey;
         context.InGroupLayer = previousLayer;
@@ -90,8 +92,28 @@ internal static class UiTree
         var look = new SubtreeLook(group, group.Version, context.Grey);
         if (!context.App.Renderer.Subtrees.TryDraw(context, bounds, look, ref group.Mark, (node, rect), DrawRaster))
             return false;
+        context.CoveredAgain(group.Covers, group.Version, order);
         context.Order = order + record.Graphics;
         return true;
+    }
+
+    /// <summary>
+    /// A still group drawn as usual, keeping the opaque panels inside it for its raster to tell of. It takes as many
+    /// places in the order as from its raster, though what a mask culls is not drawn, so what follows keeps its place.
+    /// </summary>
+    private static void DrawRecording(DrawContext context, SceneObject node, Rect rect, StillGroup group)
+    {
+        var order = context.Order;
+        context.BeginRecording(group.Covers, group.Version);
+        try
+        {
+            DrawContent(context, node, rect);
+        }
+        finally
+        {
+            context.EndRecording();
+        }
+        context.Order = order + group.Record.Graphics;
     }
 
     private static readonly Func<DrawContext, SKCanvas, (SceneObject Node, Rect Rect), bool> DrawRaster = (context, canvas, subtree) =>

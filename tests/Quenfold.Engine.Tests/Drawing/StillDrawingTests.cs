@@ -4,6 +4,7 @@ using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tests.Ui;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Tests.Drawing;
@@ -163,6 +164,61 @@ public sealed class StillDrawingTests : IDisposable
         Assert.Equal(withoutDim[1] + 1, withDim[1]);
     }
 
+    [Fact]
+    public void A_window_at_rest_in_one_raster_still_hides_what_lies_under_it_and_leaves_no_hole_when_it_moves()
+    {
+        var modal = WindowOverTiles();
+        var window = modal.FindChild("Window")!;
+        window.AddComponent(new StillGroup());
+        // A text field draws nothing of its own until focused, so it lets the window rest.
+        var typed = UiBuilder.Box("Typed", new Rect(100, 300, 760, 100), Color.Hex("#ffffff"));
+        var field = window.Add(UiBuilder.Box("Field", new Rect(100, 300, 760, 100), Color.Hex("#ffffff"), typed))
+            .FindChild("Field")!.AddComponent(new TextField { Label = typed.AddComponent(new Label { Text = "Hello" }) });
+        var drawn = Frame();
+        var (underWindow, besideWindow) = (new SKPointI(270, 260), new SKPointI(10, 260));
+        var asShapes = Overdrawn(underWindow, besideWindow);
+        for (var i = 0; i < 12; i++)
+            Frame();
+        var still = Frame();
+        Assert.True(Pixels.Difference(drawn, still).Largest <= 8);
+        var group = window.GetComponent<StillGroup>()!;
+        var rested = Draws();
+        group.Enabled = false;
+        Frame();
+        Assert.True(rested < Draws(), "the window rests in its raster");
+        group.Enabled = true;
+        Frame();
+
+        // From its raster, the window tells of its face as its panel did: the dim before it is drawn only around it.
+        var fromRaster = Overdrawn(underWindow, besideWindow);
+        Assert.True(fromRaster[0] <= asShapes[0], $"{fromRaster[0]} drawings under the window at rest, {asShapes[0]} while drawn as shapes");
+        Assert.Equal(asShapes[1], fromRaster[1]);
+        engine.App.Input.SetFocus(field);
+        Frame();
+        Assert.NotEqual(0, Pixels.Difference(still, Frame()).Differing);
+        engine.App.Input.SetFocus(null);
+
+        // Moved while at rest, it is drawn as shapes where it is now, with nothing missing where it was.
+        window.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(200, 0);
+        Assert.Equal(0, Pixels.Difference(Frame(), Fresh()).Largest);
+    }
+
+    [Fact]
+    public void What_a_bar_beside_the_window_hides_is_left_undrawn_too()
+    {
+        WindowOverTiles();
+        UiBuilder.Layer(engine, 5, "Bar").Add(UiBuilder.Box("Bar", new Rect(0, 0, 1080, 300), Color.Hex("#2b1d45")));
+        var whole = Frame();
+        Frame();
+        var leaning = Frame();
+        Assert.True(Pixels.Difference(whole, leaning).Largest <= 8);
+
+        // Under the bar, a pixel over a tile is filled as often as one between two tiles.
+        var (overTile, betweenTiles) = (new SKPointI(300, 900), new SKPointI(270, 900));
+        var counts = Overdrawn(overTile, betweenTiles);
+        Assert.Equal(counts[1], counts[0]);
+    }
+
     /// <summary>How many drawings filled each of <paramref name="points"/> (window pixels) in one more frame.</summary>
     private byte[] Overdrawn(params SKPointI[] points)
     {
@@ -250,6 +306,72 @@ public sealed class StillDrawingTests : IDisposable
         Assert.Equal(2, engine.App.Renderer.StillRasterCount);
     }
 
+    [Fact]
+    public void Scenery_that_stands_still_joins_the_grounds_raster_while_a_moving_sprite_and_what_lies_over_it_are_drawn_as_usual()
+    {
+        var pictures = engine.App.Renderer.Pictures;
+        pictures.Register("Test/grass", 64, 64, canvas => canvas.Clear(new SKColor(0x4c, 0xa8, 0x3a)));
+        pictures.Register("Test/tree", 40, 80, canvas =>
+        {
+            using var leaves = new SKPaint { Color = new SKColor(0x1f, 0x6b, 0x3a), IsAntialias = true };
+            canvas.DrawCircle(20, 28, 19, leaves);
+            canvas.DrawRect(17, 40, 6, 40, leaves);
+        });
+        pictures.Register("Test/fighter", 30, 40, canvas => canvas.DrawRoundRect(2, 2, 26, 36, 6, 6, new SKPaint { Color = SKColors.IndianRed, IsAntialias = true }));
+        pictures.Register("Test/bush", 40, 30, canvas => canvas.DrawOval(20, 15, 19, 14, new SKPaint { Color = SKColors.Gold, IsAntialias = true }));
+        var camera = new SceneObject("Camera").With(new Camera());
+        camera.Transform.LocalPosition = new Vector3(0.3f, 2.5f, -4);
+        camera.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        var world = new SceneObject("World");
+        world.Add(camera, new SceneObject("Grass").With(new Ground { Picture = "Test/grass", TileSize = new Vector2(3, 3), Min = new Vector2(-40, -5), Max = new Vector2(40, 30) }));
+        world.MakePersistent();
+        Sprite Add(string name, string picture, Vector3 at, float height, Action<Sprite>? set = null)
+        {
+            var node = new SceneObject(name);
+            node.Transform.LocalPosition = at;
+            var sprite = node.AddComponent(new Sprite { Picture = picture, Height = height });
+            set?.Invoke(sprite);
+            world.Add(node);
+            return sprite;
+        }
+        // A tall tree far off reaches above the grounds; the fighter steps to and fro in front of it, and a bush in
+        // front of the fighter stands still, but over what moves.
+        var tree = Add("Tree", "Test/tree", new Vector3(-1.5f, 0, 16), 9, tree =>
+            (tree.FlipX, tree.Tint, tree.Outline, tree.ShadowWidth) = (true, Color.Hex("#c0e0ff"), 4, 3));
+        var fighter = Add("Fighter", "Test/fighter", new Vector3(0.2f, 0, 5), 1.6f, fighter => fighter.ShadowWidth = 1);
+        Add("Bush", "Test/bush", new Vector3(0.4f, 0, 4.2f), 0.6f);
+        var steps = new[] { fighter.Transform.LocalPosition, fighter.Transform.LocalPosition + new Vector3(0.3f, 0, 0) };
+        SKBitmap Step(int i)
+        {
+            fighter.Transform.LocalPosition = steps[i % 2];
+            return Frame();
+        }
+
+        var drawn = Step(0);
+        for (var i = 1; i < 10; i++)
+            Step(i);
+        // The grounds rest first; the tree joins them once it has stood still a while longer, and the raster grows to hold it.
+        var grounds = engine.App.Renderer.StillRasterBytes;
+        Assert.True(grounds > 0);
+        for (var i = 10; i < 60; i++)
+            Step(i);
+        Assert.True(engine.App.Renderer.StillRasterBytes > grounds, $"the resting tree is not in the raster: {grounds} then {engine.App.Renderer.StillRasterBytes}");
+        var still = Step(60);
+        Assert.True(Pixels.Difference(drawn, still).Largest <= 1);
+
+        // A change to the tree shows at once, and once it is undone the frame is as it was.
+        tree.Tint = Color.White;
+        Assert.NotEqual(0, Pixels.Difference(still, Step(62)).Differing);
+        tree.Tint = Color.Hex("#c0e0ff");
+        Assert.True(Pixels.Difference(still, Step(64)).Largest <= 1);
+
+        // Out of sight for long enough, the raster goes, as the others do.
+        world.SetActive(false);
+        engine.Run(11 * 60);
+        Frame();
+        Assert.Equal(0, engine.App.Renderer.StillRasterBytes);
+    }
+
     /// <summary>
     /// A busy layer below, and above it a dim and an opaque window with a see-through strip: what shows of the
     /// layer below must be drawn whether or not the window hides the rest.
@@ -273,7 +395,8 @@ public sealed class StillDrawingTests : IDisposable
         // A card of pictures at half-pixel places, a label and a panel.
         engine.App.Renderer.Pictures.Register("Test/icon", 64, 64, canvas => canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Gold, IsAntialias = true }));
         var bare = Draws();
-        var card = UiBuilder.Box("Card", new Rect(300.5f, 300.5f, 460, 700), Color.Hex("#45336f"));
+        // Just short of opaque, so that it hides nothing below and only its own drawing is counted.
+        var card = UiBuilder.Box("Card", new Rect(300.5f, 300.5f, 460, 700), Color.Hex("#45336ffe"));
         card.GetComponent<Image>()!.Panel = new PanelStyle(28, 6, Color.Black, 12, Color.Hex("#150b26"), 0.2f);
         Image? icon = null;
         for (var i = 0; i < 6; i++)

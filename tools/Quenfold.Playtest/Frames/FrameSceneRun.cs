@@ -20,6 +20,9 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, RunReport 
     /// <summary>Tell what the longest frames of each opening spent their time on.</summary>
     public bool Explain { get; init; }
 
+    /// <summary>With <see cref="Explain"/>, tell what the GPU spends on each layer and part of the world.</summary>
+    public bool GpuParts { get; init; }
+
     /// <summary>Every scene, or those whose name contains one of <paramref name="only"/>'s texts.</summary>
     public FrameSceneRun MeasureAll(IReadOnlyList<string> only)
     {
@@ -78,7 +81,7 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, RunReport 
     private (FrameTimes Scene, FrameTimes Floor) InTurn(HeadlessGame game, HeadlessGame floor, FrameScene scene)
     {
         var (times, drawing, floors) = (new List<double>(), new List<double>(), new List<double>());
-        using var costs = Explain ? new SceneCosts(game.App) : null;
+        using var costs = Explain ? new SceneCosts(game.App, GpuParts) : null;
         for (var i = 0; i < frames; i++)
         {
             var frame = i;

@@ -32,10 +32,11 @@ public static class FramesVerb
         var frames = WholeNumber("--frames", "Frames measured in each scene", "N", 300, 10, 100_000);
         var runs = WholeNumber("--runs", "Times the floor, the busy battle and the start are measured", "R", 3, 1, 50);
         var explain = new Option<bool>("--explain") { Description = "Tell what the longest frames of each opening, and the mean frame of each scene, spent their time on" };
+        var gpuParts = new Option<bool>("--gpu-parts") { Description = "With --explain, wait for the GPU after each layer and part of the world, to tell what each costs it (slows every frame)" };
         var only = new Option<string[]>("--only") { Description = "Measure only the scenes whose name contains one of these texts", HelpName = "TEXT", AllowMultipleArgumentsPerToken = true };
-        var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs, explain, only };
+        var command = new Command("frames", "Frame times, start time and memory in the real window at 540x960 under Xvfb") { frames, runs, explain, gpuParts, only };
         command.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(runs), Console.Out, Console.Error, parsed.GetValue(explain),
-            parsed.GetValue(only) ?? []));
+            parsed.GetValue(only) ?? [], parsed.GetValue(gpuParts)));
         return command;
     }
 
@@ -58,7 +59,8 @@ public static class FramesVerb
     /// <summary>The record of what this verb compiles: the game in the window compiles ahead as the built game does.</summary>
     private const string CompileProfile = "quenfold.frames.jit";
 
-    public static int Run(int frames, int runs, TextWriter output, TextWriter progress, bool explain = false, IReadOnlyList<string>? only = null)
+    public static int Run(int frames, int runs, TextWriter output, TextWriter progress, bool explain = false, IReadOnlyList<string>? only = null,
+        bool gpuParts = false)
     {
         // As the window's game does.
         StartupProfile.Begin(CompileProfile);
@@ -77,7 +79,7 @@ public static class FramesVerb
             if (!stage.ThroughGl)
                 report.Miss($"the window draws on the CPU, not through software GL: {stage.Output}");
             var budget = MeasureBudget(stage.Display, frames, runs, report, output);
-            var scenes = new FrameSceneRun(stage.Display, frames, report, output) { Explain = explain }.MeasureAll(only ?? []);
+            var scenes = new FrameSceneRun(stage.Display, frames, report, output) { Explain = explain, GpuParts = gpuParts }.MeasureAll(only ?? []);
             output.WriteLine($"frames: load average {LoadAverage()} at the end");
             return report.Finish($"floor {budget.Floor:F1} ms, busy battle {budget.Ratio:F2} times the floor, "
                 + $"busiest scene {scenes.Busiest:F2} times the floor, longest opening {scenes.LongestOpening:F0} ms, "

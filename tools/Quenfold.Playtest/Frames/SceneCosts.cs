@@ -11,16 +11,19 @@ namespace Quenfold.Playtest.Frames;
 internal sealed class SceneCosts : IDisposable
 {
     private const int CostsTold = 8;
+    private const int GpuCostsTold = 16;
+    private readonly int costsTold;
 
     private readonly Application app;
     private readonly Dictionary<string, (double Milliseconds, int Count)> totals = [];
     private int frames;
     private TimeSpan processor;
 
-    public SceneCosts(Application app)
+    public SceneCosts(Application app, bool gpuParts = false)
     {
         this.app = app;
-        var profile = new FrameProfile();
+        costsTold = gpuParts ? GpuCostsTold : CostsTold;
+        var profile = new FrameProfile { WaitsForGpu = gpuParts };
         profile.Measured += Add;
         app.Profile = profile;
     }
@@ -38,7 +41,7 @@ internal sealed class SceneCosts : IDisposable
 
     public void Tell(string what, TextWriter output)
     {
-        var told = totals.OrderByDescending(pair => pair.Value.Milliseconds).Take(CostsTold)
+        var told = totals.OrderByDescending(pair => pair.Value.Milliseconds).Take(costsTold)
             .Select(pair => $"{pair.Key} {pair.Value.Milliseconds / Math.Max(frames, 1):F2}" + (pair.Value.Count > frames ? $" ({(double)pair.Value.Count / frames:F0}x)" : ""));
         output.WriteLine($"frames:   {what}, the mean of {frames} frames: processor {processor.TotalMilliseconds / Math.Max(frames, 1):F2} ms; {string.Join(", ", told)}");
     }

@@ -56,6 +56,22 @@ public sealed class Sprite : Component
     internal Vector3 Screen { get; set; }
     internal int Arrival { get; set; }
 
+    /// <summary>How the frame being drawn draws the sprite.</summary>
+    internal SpriteLook Look { get; set; }
+
+    /// <summary>The look the sprite has kept, within a fraction of a pixel, since the frame <see cref="StillSince"/>.</summary>
+    internal SpriteLook RestLook { get; set; }
+
+    internal long StillSince { get; set; } = -1;
+
+    /// <summary>Drawn in the world's still backdrop, as it looked then, and not on its own while it still looks so.</summary>
+    internal bool InBackdrop { get; set; }
+
+    internal SpriteLook BackdropLook { get; set; }
+
+    /// <summary>Times the sprite changed while in the still backdrop: each makes it rest longer before it joins again.</summary>
+    internal int Unsettled { get; set; }
+
     protected internal override void OnActivate() => App.Renderer.World.Add(this);
 
     protected internal override void OnDeactivate() => App.Renderer.World.Remove(this);

@@ -14,21 +14,35 @@ internal static class SpritePainter
     /// <summary>Canvas units below the ground line that a sunk sprite still shows, for its outline.</summary>
     private const float GroundAllowance = 4;
 
-    public static void Draw(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
+    /// <summary>How a sprite at this screen point is drawn in this frame, its picture rasterised at the size shown.</summary>
+    public static SpriteLook Lay(DrawContext context, Camera camera, Sprite sprite, Vector3 screen)
     {
-        var pictures = context.App.Renderer.Pictures;
+        var shadow = ShadowRect(context, camera, sprite, screen);
+        var body = BodyRect(context, camera, sprite, screen);
         var (width, height) = DrawnSize(context, camera, sprite, screen);
         if (height < 1 || width < 1)
-            return;
+            return new SpriteLook { Shadow = shadow, Body = body };
         var foot = DrawContext.ToSkia(new Vector2(screen.X, screen.Y));
         var position = sprite.Transform.Position;
-        var sunk = sprite.ClipAtGround && position.Y < 0;
         var left = foot.X - width * sprite.Pivot.X;
         var top = foot.Y - height * (1 - sprite.Pivot.Y);
         var target = SKRect.Create(left, top, width, height);
         // A sprite off the canvas, as scenery that has walked past the camera's side, costs no raster.
         if (!OnCanvas(target, sprite.FlipX ? foot.X : float.NaN, sprite.Outline))
-            return;
+            return new SpriteLook { Shadow = shadow, Body = body };
+        var look = new SpriteLook
+        {
+            Shown = true,
+            Target = target,
+            Mirror = sprite.FlipX ? foot.X : float.NaN,
+            GroundLine = float.NaN,
+            Tint = sprite.Tint,
+            Grey = sprite.Grey || context.Grey,
+            Flash = sprite.Flash > 0 ? sprite.FlashColor.WithAlpha(Math.Clamp(sprite.Flash, 0, 1) * sprite.FlashColor.A / 255f) : default,
+            TextureOffset = sprite.TextureOffset,
+            Shadow = shadow,
+            Body = body,
+        };
         // Width and height step apart, so a squash that changes one does not rasterise again at every frame; a sprite
         // taller than the window is drawn from a raster of the window's height, as it is about to leave the view.
         var tallest = Bucket(Ui.Canvas.Height * context.PixelScale);
@@ -37,41 +51,52 @@ internal static class SpritePainter
         pixelHeight = Math.Min(pixelHeight, tallest);
         var outline = (int)MathF.Ceiling(sprite.Outline * pixelHeight / height);
         // Only the coloured part is drawn, since clear pixels cost as much to fill; a scrolling texture needs all of it.
-        var raster = pictures.Get(sprite.Picture!, pixelWidth, pixelHeight, outline, sprite.OutlineColor, trimmed: sprite.TextureOffset == Vector2.Zero);
+        var raster = context.App.Renderer.Pictures.Get(sprite.Picture!, pixelWidth, pixelHeight, outline, sprite.OutlineColor, trimmed: sprite.TextureOffset == Vector2.Zero);
         if (raster is null)
-        {
-            PictureMissing.Draw(context, target);
-            return;
-        }
+            return look;
         target.Inflate(raster.Padding * width / pixelWidth, raster.Padding * height / pixelHeight);
-        target = raster.Place(target);
-        var canvas = context.Canvas;
-        var saved = canvas.Save();
-        if (sunk)
+        look = look with { Raster = raster, Target = raster.Place(target) };
+        if (sprite.ClipAtGround && position.Y < 0)
         {
             // The outline below the foot stays: only what has gone into the earth is cut.
             var ground = camera.WorldToScreen(position with { Y = 0 });
-            var line = DrawContext.ToSkia(new Vector2(ground.X, ground.Y)).Y + GroundAllowance;
-            canvas.ClipRect(new SKRect(-1e6f, -1e6f, 1e6f, line));
+            look = look with { GroundLine = DrawContext.ToSkia(new Vector2(ground.X, ground.Y)).Y + GroundAllowance };
         }
-        if (sprite.FlipX)
+        return look;
+    }
+
+    /// <summary>Draws a sprite's picture as <see cref="Lay"/> laid it out, onto the context's canvas; its shadow is drawn apart.</summary>
+    public static void Draw(DrawContext context, in SpriteLook look)
+    {
+        if (!look.Shown)
+            return;
+        if (look.Raster is not { } raster)
         {
-            canvas.Translate(foot.X, 0);
+            PictureMissing.Draw(context, look.Target);
+            return;
+        }
+        var canvas = context.Canvas;
+        var saved = canvas.Save();
+        if (!float.IsNaN(look.GroundLine))
+            canvas.ClipRect(new SKRect(-1e6f, -1e6f, 1e6f, look.GroundLine));
+        if (!float.IsNaN(look.Mirror))
+        {
+            canvas.Translate(look.Mirror, 0);
             canvas.Scale(-1, 1);
-            canvas.Translate(-foot.X, 0);
+            canvas.Translate(-look.Mirror, 0);
         }
         var paint = context.Paint;
-        paint.ColorFilter = ColorFilters.For(context.App, sprite.Tint, sprite.Grey || context.Grey);
+        paint.ColorFilter = ColorFilters.For(context.App, look.Tint, look.Grey);
         // A trimmed raster has a clear pixel all round, so its edge needs no smoothing of its own, which costs
         // every sprite a wider and dearer fill.
-        paint.IsAntialias = sprite.TextureOffset != Vector2.Zero;
-        WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, paint);
-        if (sprite.Flash > 0)
+        paint.IsAntialias = look.TextureOffset != Vector2.Zero;
+        WrappedPicture.Draw(canvas, raster.Image, look.Target, look.TextureOffset, paint);
+        if (look.Flash.A > 0)
         {
             var flash = context.Paint;
             flash.IsAntialias = paint.IsAntialias;
-            flash.ColorFilter = ColorFilters.Flash(context.App, sprite.FlashColor.WithAlpha(Math.Clamp(sprite.Flash, 0, 1) * sprite.FlashColor.A / 255f));
-            WrappedPicture.Draw(canvas, raster.Image, target, sprite.TextureOffset, flash);
+            flash.ColorFilter = ColorFilters.Flash(context.App, look.Flash);
+            WrappedPicture.Draw(canvas, raster.Image, look.Target, look.TextureOffset, flash);
         }
         canvas.RestoreToCount(saved);
     }

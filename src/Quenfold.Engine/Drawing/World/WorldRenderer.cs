@@ -22,6 +22,9 @@ public sealed class WorldRenderer
 
     private readonly List<Sprite> sprites = [];
     private readonly List<Sprite> visible = [];
+
+    /// <summary>The visible sprites that are drawn on their own, not in the still backdrop.</summary>
+    private readonly List<Sprite> live = [];
     private readonly List<WorldParticles> effects = [];
 
     /// <summary>Where the pictures lie whose shadows were drawn ahead of them in the batch being laid down.</summary>
@@ -36,13 +39,13 @@ public sealed class WorldRenderer
     internal WorldRenderer(Application app)
     {
         App = app;
-        StillGrounds = new StillGrounds(app);
+        StillBackdrop = new StillBackdrop(app);
         drawGrounds = DrawGrounds;
     }
 
     public Application App { get; }
 
-    internal StillGrounds StillGrounds { get; }
+    internal StillBackdrop StillBackdrop { get; }
 
     internal List<Camera> Cameras { get; } = [];
     internal List<Ground> Grounds { get; } = [];
@@ -77,12 +80,12 @@ public sealed class WorldRenderer
     internal void Draw(DrawContext context)
     {
         visible.Clear();
+        live.Clear();
         var camera = Camera;
         if (camera is null)
             return;
         var view = camera.View;
         Grounds.Sort(ByOrder);
-        DrawGrounds(context, camera, view);
         foreach (var sprite in sprites)
         {
             var local = Vector3.Transform(sprite.Transform.Position, view);
@@ -94,23 +97,44 @@ public sealed class WorldRenderer
             visible.Add(sprite);
         }
         visible.Sort(FarFirst);
+        foreach (var sprite in visible)
+            sprite.Look = SpritePainter.Lay(context, camera, sprite, sprite.Screen);
         foreach (var effect in effects)
+        {
             effect.Depth = Vector3.Transform(effect.Transform.Position, view).Z - effect.SortBias;
+            effect.Measure(camera, view);
+        }
         effects.Sort(EffectsFarFirst);
+        bool backdrop;
+        using (new GpuSpan(context, "backdrop"))
+            backdrop = DrawBackdrop(context, camera, view);
+        foreach (var sprite in visible)
+        {
+            if (!backdrop || !sprite.InBackdrop)
+                live.Add(sprite);
+        }
         var next = 0;
         var shadowed = 0;
-        for (var i = 0; i < visible.Count; i++)
+        // Effects, among the sprites, are told apart from them.
+        using var gpu = new GpuSpan(context, "sprites");
+        for (var i = 0; i < live.Count; i++)
         {
-            var sprite = visible[i];
+            var sprite = live[i];
             // Particle effects take their place among the sprites by depth.
             for (; next < effects.Count && effects[next].Depth > sprite.Depth; next++)
-                effects[next].Draw(context, camera, view);
+                DrawEffect(context, camera, view, effects[next]);
             if (i == shadowed)
-                shadowed = DrawShadows(context, camera, i, next);
-            SpritePainter.Draw(context, camera, sprite, sprite.Screen);
+                shadowed = DrawShadows(context, i, next);
+            SpritePainter.Draw(context, sprite.Look);
         }
         for (; next < effects.Count; next++)
-            effects[next].Draw(context, camera, view);
+            DrawEffect(context, camera, view, effects[next]);
+    }
+
+    private static void DrawEffect(DrawContext context, Camera camera, Matrix4x4 view, WorldParticles effect)
+    {
+        using var gpu = new GpuSpan(context, "world particles");
+        effect.Draw(context, camera, view);
     }
 
     /// <summary>
@@ -119,31 +143,31 @@ public sealed class WorldRenderer
     /// pictures it does not touch, within one sorting layer and up to the next particle effect, so nothing looks
     /// different; the index of the first sprite whose shadow is left for later.
     /// </summary>
-    private int DrawShadows(DrawContext context, Camera camera, int first, int nextEffect)
+    private int DrawShadows(DrawContext context, int first, int nextEffect)
     {
-        var layer = visible[first].LayerIndex;
+        var layer = live[first].LayerIndex;
         passed.Clear();
         var i = first;
-        for (; i < visible.Count && visible[i].LayerIndex == layer; i++)
+        for (; i < live.Count && live[i].LayerIndex == layer; i++)
         {
-            var sprite = visible[i];
-            if (i > first && nextEffect < effects.Count && effects[nextEffect].Depth > sprite.Depth)
+            var look = live[i].Look;
+            if (i > first && nextEffect < effects.Count && effects[nextEffect].Depth > live[i].Depth)
                 break;
-            var shadow = SpritePainter.ShadowRect(context, camera, sprite, sprite.Screen);
-            if (!shadow.IsEmpty && Touches(shadow, passed))
+            if (!look.Shadow.IsEmpty && Touches(look.Shadow, passed))
                 break;
-            if (!shadow.IsEmpty)
-                SpritePainter.DrawShadow(context, shadow);
-            passed.Add(SpritePainter.BodyRect(context, camera, sprite, sprite.Screen));
+            if (!look.Shadow.IsEmpty)
+                SpritePainter.DrawShadow(context, look.Shadow);
+            passed.Add(look.Body);
         }
         return i;
     }
 
-    private static bool Touches(SKRect shadow, List<SKRect> pictures)
+    /// <summary>Whether <paramref name="drawing"/> touches any of <paramref name="pictures"/>.</summary>
+    internal static bool Touches(SKRect drawing, List<SKRect> pictures)
     {
         foreach (var picture in pictures)
         {
-            if (shadow.IntersectsWith(picture))
+            if (drawing.IntersectsWith(picture))
                 return true;
         }
         return false;
@@ -159,10 +183,14 @@ public sealed class WorldRenderer
         return -1;
     }
 
-    /// <summary>The grounds in order, from one raster while they and the camera stand still.</summary>
-    private void DrawGrounds(DrawContext context, Camera camera, Matrix4x4 view)
+    /// <summary>
+    /// The grounds in order, with the still sprites that can go before the others, from one raster while they and
+    /// the camera stand still; false when the sprites are all to be drawn on their own.
+    /// </summary>
+    private bool DrawBackdrop(DrawContext context, Camera camera, Matrix4x4 view)
     {
-        var looks = StillGrounds.Looks;
+        var looks = StillBackdrop.Looks;
+        var window = context.Canvas.TotalMatrix;
         looks.Clear();
         var bounds = SKRect.Empty;
         foreach (var ground in Grounds)
@@ -171,16 +199,18 @@ public sealed class WorldRenderer
                 continue;
             var placed = Place(camera, view, ground, out var plane, out var area);
             var ready = placed && GroundShader(ground) is not null;
-            looks.Add(new GroundLook(ground.Picture, ground.TileSize, ground.Min, ground.Max, ground.Height, ground.Offset, ground.Tint, ready));
+            looks.Add(new GroundLook(ground.Picture, ground.TileSize, ground.Min, ground.Max, ground.Height, ground.Offset, ground.Tint, ready, window.PreConcat(plane)));
             if (ready)
-                bounds.Union(plane.MapRect(area));
+                bounds = bounds.IsEmpty ? plane.MapRect(area) : SKRect.Union(bounds, plane.MapRect(area));
         }
         if (bounds.IsEmpty)
-            return;
+            return false;
         groundsDrawn = (context, camera, view);
-        var look = new ViewLook(view, camera.Projection, camera.Focal, camera.Near, default);
-        if (!StillGrounds.TryDraw(context, look, bounds, drawGrounds))
-            drawGrounds(context.Canvas);
+        if (StillBackdrop.TryDraw(context, visible, effects, bounds, drawGrounds))
+            return true;
+        using var gpu = new GpuSpan(context, "grounds drawn");
+        drawGrounds(context.Canvas);
+        return false;
     }
 
     /// <summary>Every ground of the frame onto a canvas: the window's, or the raster's.</summary>

@@ -165,6 +165,14 @@ public sealed class TextField : Graphic, IPointerDownHandler, IDragHandler, IKey
         scroll = wanted;
     }
 
+    /// <summary>Unfocused, the field draws nothing of its own; focused, its caret blinks by the clock.</summary>
+    internal override void Describe(SubtreeRecord record)
+    {
+        if (IsFocused)
+            record.Moving();
+        record.Add(4);
+    }
+
     protected internal override void Draw(DrawContext context, Rect rect)
     {
         if (!IsFocused)

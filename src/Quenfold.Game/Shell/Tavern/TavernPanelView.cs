@@ -27,6 +27,7 @@ public static class TavernPanelView
     public static SceneObject Build(TabFactory heroes, TabFactory forge, TabFactory chat, TabFactory clan)
     {
         var panel = Ui.Panel("Tavern", PanelSize);
+        panel.AddComponent(new StillGroup());
         panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), PanelSize, new Vector2(0, -PanelTop));
         var tabs = Ui.Row(8,
             TabButton("UI.Tavern.Heroes", "Icons/tab_heroes", out var heroButton, out var heroActive, out var heroInactive, out var heroDot),
