@@ -13,11 +13,15 @@ public abstract class CustomDebugger
     public abstract void SetupScreen(Screen screen);
     public virtual bool CanDisplay => true;
 
-    /// <summary>Every custom screen in the loaded assemblies, one instance of each, by order index (ties by name, as reflection keeps no order).</summary>
+    /// <summary>
+    /// Every custom screen in the loaded assemblies, one instance of each, by order index (ties by name, as reflection
+    /// keeps no order). Only this assembly and those that refer to it can hold one: the types of the others (the
+    /// runtime's, the server's storage drivers) are never loaded for nothing, as each type loaded stays in memory.
+    /// </summary>
     public static List<CustomDebugger> FindAll(Application app)
     {
         var found = new List<CustomDebugger>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies().Where(MayHoldScreens))
         {
             Type[] types;
             try
@@ -37,5 +41,11 @@ public abstract class CustomDebugger
             }
         }
         return found.OrderBy(d => d.GetOrderIndex()).ThenBy(d => d.GetType().FullName, StringComparer.Ordinal).ToList();
+    }
+
+    private static bool MayHoldScreens(System.Reflection.Assembly assembly)
+    {
+        var own = typeof(CustomDebugger).Assembly;
+        return assembly == own || !assembly.IsDynamic && assembly.GetReferencedAssemblies().Any(name => System.Reflection.AssemblyName.ReferenceMatchesDefinition(name, own.GetName()));
     }
 }

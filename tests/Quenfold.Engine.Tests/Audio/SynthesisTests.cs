@@ -82,14 +82,18 @@ public sealed class SynthesisTests
         Assert.Contains(problem, error.Message);
     }
 
-    [Fact]
-    public void A_melody_that_does_not_fill_its_bars_is_refused()
+    [Theory]
+    [InlineData("G5/4\" }", "G5/3\" }", "lasts 31 beats")]
+    [InlineData(", \"voice\": { \"wave\": \"sine\", \"release\": 0.6 }", "", "voice")]
+    [InlineData("\"legato\": 1.2", "\"legato\": 1.2, \"swing\": 1", "swing")]
+    public void A_faulty_piece_is_refused_with_the_id_of_its_tune(string part, string faulty, string problem)
     {
-        var shortened = Piece.Replace("G5/4\" }", "G5/3\" }");
+        Assert.Contains(part, Piece);
 
-        var error = Assert.Throws<SoundRecipeException>(() => SoundBank.Parse([("tune.json", shortened)]));
+        var error = Assert.Throws<SoundRecipeException>(() => SoundBank.Parse([("tune.json", Piece.Replace(part, faulty))]));
 
-        Assert.Contains("lasts 31 beats", error.Message);
+        Assert.StartsWith("Sound 'tune'", error.Message);
+        Assert.Contains(problem, error.Message);
     }
 
     [Fact]

@@ -111,4 +111,15 @@ public sealed class AdServiceTests : IDisposable
         Brixel.ShowInterstitial(answers.Add, ignoreConditions: true, "level_end");
         Assert.Equal([true, false], answers);
     }
+
+    [Fact]
+    public void The_plug_in_remembers_only_its_latest_calls_however_long_the_game()
+    {
+        for (var i = 0; i < HouseAdPlugin.CallsKept + 50; i++)
+            Plugin.CallStatic("setPublisherSignals", $"signals {i}");
+        var calls = Plugin.Calls;
+        Assert.Equal(HouseAdPlugin.CallsKept, calls.Count);
+        Assert.Equal($"signals {HouseAdPlugin.CallsKept + 49}", calls[^1].Args[0]);
+        Assert.Equal(Plugin.PublisherSignals, calls[^1].Args[0]);
+    }
 }

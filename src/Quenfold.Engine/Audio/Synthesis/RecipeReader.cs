@@ -1,41 +1,43 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Quenfold.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Reads recipe files: a scale, a list of "sounds" and a list of "music". Each entry is read on its own, so a
-/// mistake is reported with the id of the sound it is in; unknown fields are mistakes too.
+/// mistake is reported with the id of the sound it is in; unknown fields and missing required ones are mistakes too.
+/// Read with the JSON library that the rest of the game reads with, so a player's game loads only the one.
 /// </summary>
 internal static class RecipeReader
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
     {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
-    };
+        ContractResolver = new RecipeContracts(),
+        MissingMemberHandling = MissingMemberHandling.Error,
+        Converters = { new StringEnumConverter(new CamelCaseNamingStrategy(), allowIntegerValues: false) },
+    });
 
     public sealed record Contents(string? Scale, List<SoundRecipe> Sounds, List<MusicRecipe> Music);
 
     public static Contents Read(string file, string json)
     {
-        using var document = Parse(file, json);
-        var root = document.RootElement;
-        var scale = root.TryGetProperty("scale", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
-        foreach (var property in root.EnumerateObject())
+        var root = Parse(file, json) as JObject ?? throw new FormatException($"{file}: a recipe file holds one object");
+        var scale = root["scale"] is { Type: JTokenType.String } s ? (string?)s : null;
+        foreach (var property in root.Properties())
             if (property.Name is not ("scale" or "sounds" or "music"))
                 throw new FormatException($"{file}: unknown field '{property.Name}'; a recipe file holds \"scale\", \"sounds\" and \"music\"");
         return new Contents(scale, Entries<SoundRecipe>(file, root, "sounds"), Entries<MusicRecipe>(file, root, "music"));
     }
 
-    private static JsonDocument Parse(string file, string json)
+    private static JToken Parse(string file, string json)
     {
         try
         {
-            return JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return JToken.Parse(json, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore, LineInfoHandling = LineInfoHandling.Load });
         }
         catch (JsonException e)
         {
@@ -43,22 +45,22 @@ internal static class RecipeReader
         }
     }
 
-    private static List<T> Entries<T>(string file, JsonElement root, string list)
+    private static List<T> Entries<T>(string file, JObject root, string list)
     {
         var entries = new List<T>();
-        if (!root.TryGetProperty(list, out var array))
+        if (root[list] is not { } array)
             return entries;
-        if (array.ValueKind != JsonValueKind.Array)
+        if (array is not JArray items)
             throw new FormatException($"{file}: \"{list}\" must be a list");
         var index = 0;
-        foreach (var element in array.EnumerateArray())
+        foreach (var element in items)
         {
-            var id = element.ValueKind == JsonValueKind.Object && element.TryGetProperty("id", out var idElement) && idElement.ValueKind == JsonValueKind.String
-                ? idElement.GetString()!
+            var id = element is JObject entry && entry["id"] is { Type: JTokenType.String } idToken
+                ? (string)idToken!
                 : throw new FormatException($"{file}: entry {index} of \"{list}\" has no \"id\"");
             try
             {
-                entries.Add(element.Deserialize<T>(Options) ?? throw new JsonException("it is empty"));
+                entries.Add(element.ToObject<T>(Serializer) ?? throw new JsonSerializationException("it is empty"));
             }
             catch (JsonException e)
             {
@@ -67,5 +69,19 @@ internal static class RecipeReader
             index++;
         }
         return entries;
+    }
+
+    /// <summary>Fields are written in camel case, and a member the recipe classes mark <c>required</c> must be there.</summary>
+    private sealed class RecipeContracts : DefaultContractResolver
+    {
+        public RecipeContracts() => NamingStrategy = new CamelCaseNamingStrategy();
+
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            if (member.IsDefined(typeof(RequiredMemberAttribute), inherit: false))
+                property.Required = Required.Always;
+            return property;
+        }
     }
 }

@@ -18,6 +18,9 @@ public sealed class HouseAdPlugin(Application app, IHouseAdScreen? screen) : INu
     private const double InterstitialRevenue = 0.0125;
     private const double RewardedRevenue = 0.0315;
 
+    /// <summary>Calls remembered: the consent signals are resent as a long text on every change, hours on end.</summary>
+    public const int CallsKept = 200;
+
     private readonly Dictionary<string, string> sdkParameters = [];
     private readonly Lock gate = new();
     private readonly List<(string Method, object?[] Args)> calls = [];
@@ -32,7 +35,7 @@ public sealed class HouseAdPlugin(Application app, IHouseAdScreen? screen) : INu
 
     public HouseAdPluginSwitches Switches { get; } = new();
 
-    /// <summary>Every call received, in order, for tests and the debugger.</summary>
+    /// <summary>The latest calls received, in order, for tests and the debugger; the oldest go past <see cref="CallsKept"/>.</summary>
     public IReadOnlyList<(string Method, object?[] Args)> Calls
     {
         get
@@ -49,7 +52,11 @@ public sealed class HouseAdPlugin(Application app, IHouseAdScreen? screen) : INu
     public T CallStatic<T>(string methodName, params object?[] args)
     {
         lock (gate)
+        {
             calls.Add((methodName, args));
+            if (calls.Count > CallsKept)
+                calls.RemoveRange(0, calls.Count - CallsKept);
+        }
         object? answer = methodName switch
         {
             "initialize" => Initialize((INuboEventCallback)args[0]!),
