@@ -17,10 +17,9 @@ internal sealed class SubtreeRecord
     private List<Part> lastParts = [];
     private Part open;
     private bool inPart;
+    /// <summary>False once something written outside the parts changes by itself.</summary>
     private bool outsideStill = true;
 
-    /// <summary>False once something was written that changes by itself, as a shine that sweeps.</summary>
-    public bool Still { get; private set; } = true;
 
     /// <summary>Graphics written so far: the place in the drawing order that the subtree takes.</summary>
     public int Graphics { get; set; }
@@ -33,7 +32,6 @@ internal sealed class SubtreeRecord
         numbers.Clear();
         texts.Clear();
         parts.Clear();
-        Still = true;
         outsideStill = true;
         Graphics = 0;
     }
@@ -113,9 +111,9 @@ internal sealed class SubtreeRecord
         return true;
     }
 
+    /// <summary>Tells that what is being written changes by itself, as a shine that sweeps.</summary>
     public void Moving()
     {
-        Still = false;
         if (inPart)
             open = open with { Still = false };
         else
