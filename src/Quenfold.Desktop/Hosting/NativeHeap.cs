@@ -58,6 +58,35 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// What the C library's heap holds now: bytes in use and free within its arenas, and bytes in blocks mapped on their
+    /// own; null off Linux or its C library. For telling the driver's and the libraries' memory apart from the game's.
+    /// </summary>
+    public static (long InUse, long Free, long Mapped)? Usage()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var info = Info();
+            return ((long)info.InUse, (long)info.Free, (long)info.Mapped);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The C library's account of its heap, field for field (mallinfo2).</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct HeapInfo
+    {
+        public nuint Arena, FreeChunks, FastChunks, Mappings, Mapped, MaxTotal, FastFree, InUse, Free, TopFree;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo Info();
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);
 

@@ -102,14 +102,17 @@ public static class MemoryVerb
         }
     }
 
-    /// <summary>What the game's pictures, the runtime's heap and Skia's own CPU caches hold, for telling apart where the memory goes.</summary>
+    /// <summary>What the game's pictures, the runtime's heap, Skia's own CPU caches and the C heap hold, for telling apart where the memory goes.</summary>
     private static string Held(HeadlessGame game)
     {
         var heap = GC.GetGCMemoryInfo();
         return $"pictures hold {Megabytes(game.App.Renderer.Pictures.HeldBytes)} MB, still panels, labels and grounds {Megabytes(game.App.Renderer.StillRasterBytes)} MB, the GL cache {Megabytes(game.App.Renderer.Pictures.GpuCacheBytes)} MB, "
             + $"the managed heap commits {Megabytes(heap.TotalCommittedBytes)} MB for {Megabytes(heap.HeapSizeBytes)} MB "
             + $"({Megabytes(heap.FragmentedBytes)} MB of it free between objects, {Megabytes(heap.GenerationInfo[3].SizeAfterBytes)} MB in large objects), "
-            + $"Skia's caches {Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of resources and {Megabytes(SKGraphics.GetFontCacheUsed())} MB of glyphs";
+            + $"Skia's caches {Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of resources and {Megabytes(SKGraphics.GetFontCacheUsed())} MB of glyphs"
+            + (NativeHeap.Usage() is { } native
+                ? $", the C heap {Megabytes(native.InUse + native.Mapped)} MB in use ({Megabytes(native.Mapped)} MB of it in blocks mapped on their own, as the larger textures) and {Megabytes(native.Free)} MB free between its blocks"
+                : "");
     }
 
     private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
