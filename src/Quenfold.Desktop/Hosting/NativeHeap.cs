@@ -15,8 +15,12 @@ public static partial class NativeHeap
     private const int MmapThresholdParameter = -3;
     private const int ArenaMaxParameter = -8;
 
-    /// <summary>Blocks from this size on are mapped on their own and unmapped when freed.</summary>
-    private const int MappedFrom = 256 * 1024;
+    /// <summary>
+    /// Blocks from this size on are mapped on their own and unmapped when freed: the textures of icons, cards and still
+    /// panels too, which come and go with screens and left holes in the shared heap. Above the 64 KB blocks that the
+    /// software GL driver takes and gives back within each frame, which would cost a mapping each.
+    /// </summary>
+    private const int MappedFrom = 128 * 1024;
 
     /// <summary>Arenas besides the main one: enough for the drawing and the few workers to rarely wait on each other.</summary>
     private const int Arenas = 2;
