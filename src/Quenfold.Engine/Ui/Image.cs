@@ -81,14 +81,17 @@ public sealed class Image : Graphic
     /// shine or flash draws in a layer of its own.
     /// </summary>
     internal override bool TakesFade =>
-        !Shine && Flash <= 0 && (Picture is not null || Panel.OutlineWidth <= 0 && Panel.LipHeight <= 0 && Panel.GlossAlpha <= 0);
+        !Shine && Flash <= 0 && (Picture is not null || Panel.FaceOnly);
 
-    /// <summary>From the panel's raster once it has rested a few frames, as a shape while it changes.</summary>
+    /// <summary>
+    /// From the panel's raster once it has rested a few frames, as a shape while it changes. A face alone, as a
+    /// window's dim, is one fill, which costs less than copying its raster, so it stays a shape.
+    /// </summary>
     private void DrawPanel(DrawContext context, Rect area)
     {
         var face = context.Fade < 1 ? Color.WithAlpha(Color.A / 255f * context.Fade) : Color;
         var look = new PanelLook(Panel, face, Grey || context.Grey);
-        if (!context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillMark, (area, look), DrawShape))
+        if (Panel.FaceOnly || !context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillMark, (area, look), DrawShape))
             DrawShape(context, context.Canvas, (area, look));
         if (Color.A == 255 && FillMethod == FillMethod.None)
             context.Covered(PanelPainter.OpaqueFace(area, Panel));

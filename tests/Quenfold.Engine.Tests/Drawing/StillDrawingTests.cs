@@ -492,6 +492,16 @@ public sealed class StillDrawingTests : IDisposable
             Frame();
     }
 
+    [Fact]
+    public void A_panel_of_its_face_alone_stays_one_fill_however_long_it_rests()
+    {
+        // A window's dim: copying a raster of it would cost more than filling it.
+        UiBuilder.Layer(engine).Add(UiBuilder.Box("Dim", new Rect(0, 0, 1080, 1920), Color.Hex("#00000080")));
+        for (var i = 0; i < 20; i++)
+            Frame();
+        Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+    }
+
     private SKBitmap Frame()
     {
         engine.Run();
