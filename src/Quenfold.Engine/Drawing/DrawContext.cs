@@ -30,6 +30,15 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     public bool Grey { get; internal set; }
 
+    /// <summary>
+    /// Inside a faded group drawn without a layer of its own, the alpha that its graphics, each a
+    /// <see cref="Graphic.TakesFade"/> one, multiply theirs by; 1 elsewhere.
+    /// </summary>
+    public float Fade { get; internal set; } = 1;
+
+    /// <summary>The offscreen layers that faded groups were drawn into since the frame began.</summary>
+    internal int GroupLayers { get; set; }
+
     /// <summary>A paint for one use: reset, antialiased, filling.</summary>
     public SKPaint Paint
     {
@@ -82,6 +91,8 @@ public sealed class DrawContext : IDisposable
         Time = time;
         Cull = null;
         Grey = false;
+        Fade = 1;
+        GroupLayers = 0;
         InGroupLayer = false;
         InStillGroup = false;
         this.covers = covers;

@@ -8,7 +8,7 @@ internal static class PictureMissing
     public static void Draw(DrawContext context, SKRect target)
     {
         var paint = context.Paint;
-        paint.Color = new SKColor(255, 0, 255);
+        paint.Color = new SKColor(255, 0, 255, (byte)MathF.Round(Math.Clamp(context.Fade, 0, 1) * 255));
         context.Canvas.DrawRect(target, paint);
     }
 }

@@ -41,6 +41,9 @@ public sealed class Renderer
 
     /// <summary>Bytes of the still panels', labels', groups' and the backdrop's rasters held now.</summary>
     public long StillRasterBytes => Panels.HeldBytes + Labels.HeldBytes + Subtrees.HeldBytes + World.StillBackdrop.HeldBytes;
+
+    /// <summary>Offscreen layers that faded groups were drawn into in the last frame's drawing.</summary>
+    public int GroupLayers => context.GroupLayers;
     public FontLibrary Fonts { get; }
     public TextCache Text { get; }
     public WorldRenderer World { get; }

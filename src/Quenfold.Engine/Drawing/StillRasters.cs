@@ -54,7 +54,12 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// <summary>What a GPU surface's pixels are read into, to find where they hold colour; kept for the next.</summary>
     private uint[] readBack = [];
 
-    public StillRasters(Application app, bool holdsPictures = false) => (this.app, this.holdsPictures) = (app, holdsPictures);
+    public StillRasters(Application app, bool holdsPictures = false)
+    {
+        (this.app, this.holdsPictures) = (app, holdsPictures);
+        // Textures are freed on the thread that draws; a finalizer would free them on another.
+        app.Ended += LetGoAll;
+    }
 
     /// <summary>Rasters made so far; a still screen adds none.</summary>
     public int RasterCount { get; private set; }
@@ -227,6 +232,14 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
             handle.Free();
         }
         return ColouredPixels.Bounds(readBack, info.Width, whole);
+    }
+
+    private void LetGoAll()
+    {
+        foreach (var entry in entries.Values)
+            entry.Image?.Dispose();
+        entries.Clear();
+        bytes = 0;
     }
 
     private void Forget(StillKey<TLook> key, Entry entry)

@@ -21,4 +21,10 @@ public abstract class Graphic : Component
     /// it changed; a graphic that does not know, or that changes by itself, is never still.
     /// </summary>
     internal virtual void Describe(SubtreeRecord record) => record.Moving();
+
+    /// <summary>
+    /// Whether, as it is now, it fills each pixel it draws with one paint, drawn at <see cref="DrawContext.Fade"/>: a
+    /// faded group that holds only such graphics, none touching another, then looks the same without a layer.
+    /// </summary>
+    internal virtual bool TakesFade => false;
 }

@@ -76,11 +76,22 @@ public sealed class Image : Graphic
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>From the panel's raster once it has rested a few frames, as a shape while it changes.</summary>
+    /// <summary>
+    /// A picture is one fill, and so is a panel of its face alone; an outline, lip or gloss lies over the face, and a
+    /// shine or flash draws in a layer of its own.
+    /// </summary>
+    internal override bool TakesFade =>
+        !Shine && Flash <= 0 && (Picture is not null || Panel.FaceOnly);
+
+    /// <summary>
+    /// From the panel's raster once it has rested a few frames, as a shape while it changes. A face alone, as a
+    /// window's dim, is one fill, which costs less than copying its raster, so it stays a shape.
+    /// </summary>
     private void DrawPanel(DrawContext context, Rect area)
     {
-        var look = new PanelLook(Panel, Color, Grey || context.Grey);
-        if (!context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillMark, (area, look), DrawShape))
+        var face = context.Fade < 1 ? Color.WithAlpha(Color.A / 255f * context.Fade) : Color;
+        var look = new PanelLook(Panel, face, Grey || context.Grey);
+        if (Panel.FaceOnly || !context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillMark, (area, look), DrawShape))
             DrawShape(context, context.Canvas, (area, look));
         if (Color.A == 255 && FillMethod == FillMethod.None)
             context.Covered(PanelPainter.OpaqueFace(area, Panel));
@@ -183,6 +194,8 @@ public sealed class Image : Graphic
     {
         var paint = context.Paint;
         paint.ColorFilter = ColorFilters.For(context.App, Color, Grey || context.Grey);
+        if (context.Fade < 1)
+            paint.Color = SKColors.Black.WithAlpha((byte)MathF.Round(Math.Clamp(context.Fade, 0, 1) * 255));
         return paint;
     }
 

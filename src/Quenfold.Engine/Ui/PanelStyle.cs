@@ -12,4 +12,7 @@ public readonly record struct PanelStyle(
     float GlossAlpha = 0)
 {
     public static readonly PanelStyle Flat = new();
+
+    /// <summary>Only the face is drawn: one fill, with nothing over it.</summary>
+    internal bool FaceOnly => OutlineWidth <= 0 && LipHeight <= 0 && GlossAlpha <= 0;
 }

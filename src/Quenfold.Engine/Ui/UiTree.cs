@@ -26,15 +26,23 @@ internal static class UiTree
         var saved = canvas.Save();
         var previousCull = context.Cull;
         var previousGrey = context.Grey;
+        var previousFade = context.Fade;
         var previousLayer = context.InGroupLayer;
         ApplyLocalTransform(canvas, node, rect);
         if (group is { IsActiveAndEnabled: true })
         {
             // Greying is the same whether done to each drawing or to their sum, so an opaque grey group needs no
-            // layer: only fading must composite the subtree first, or its overlaps would show through.
+            // layer: only fading must composite the subtree first, or its overlaps would show through. Where nothing
+            // overlaps, as a veil of one panel, each drawing takes the group's alpha and no layer is filled.
             if (group.Alpha < 1)
             {
-                BeginGroup(context, group, Extent(node, rect));
+                if (FadesWithoutLayer(node, rect))
+                {
+                    context.Fade *= group.Alpha;
+                    context.Grey |= group.Grey;
+                }
+                else
+                    BeginGroup(context, group, Extent(node, rect));
                 context.InGroupLayer = true;
             }
             else if (group.Grey)
@@ -46,6 +54,7 @@ internal static class UiTree
             DrawRecording(context, node, rect, still);
         context.Cull = previousCull;
         context.Grey = previousGrey;
+        context.Fade = previousFade;
         context.InGroupLayer = previousLayer;
         canvas.RestoreToCount(saved);
     }
@@ -348,12 +357,74 @@ internal static class UiTree
         return pivot + (point - pivot) / new Vector2(scale.X, scale.Y);
     }
 
+    /// <summary>Graphics a faded group may hold and still be drawn without a layer; more are seldom apart.</summary>
+    private const int MostFadedAlone = 4;
+
+    /// <summary>
+    /// Whether a faded group looks the same drawn without a layer: its subtree draws at most a few graphics, each
+    /// filling its pixels once at <see cref="DrawContext.Fade"/>, that touch none of the others, with no still group
+    /// (drawn from a raster) and no faded group (a layer of its own) inside.
+    /// </summary>
+    private static bool FadesWithoutLayer(SceneObject node, Rect rect)
+    {
+        Span<SKRect> drawn = stackalloc SKRect[MostFadedAlone];
+        var count = 0;
+        return GatherAlone(node, rect, null, drawn, ref count);
+    }
+
+    private static bool GatherAlone(SceneObject node, Rect rect, SKMatrix? toGroup, Span<SKRect> drawn, ref int count)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is StillGroup { IsActiveAndEnabled: true })
+                return false;
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            if (!graphic.TakesFade || count == drawn.Length)
+                return false;
+            var extent = DrawContext.ToSkia(rect);
+            if (toGroup is { } matrix)
+                extent = matrix.MapRect(extent);
+            // Smoothed edges reach a little past the rectangle.
+            extent.Inflate(2, 2);
+            for (var j = 0; j < count; j++)
+            {
+                if (drawn[j].IntersectsWith(extent))
+                    return false;
+            }
+            drawn[count++] = extent;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.GetComponent<TransparencyGroup>() is { IsActiveAndEnabled: true } inner)
+            {
+                if (inner.Alpha <= 0)
+                    continue;
+                if (inner.Alpha < 1)
+                    return false;
+            }
+            var childTransform = child.GetComponent<RectTransform>();
+            var childRect = childTransform is null ? rect : child.GetComponent<UiLayer>() is null ? childTransform.Within(rect) : Canvas.Bounds;
+            var local = LocalMatrix(child, childRect);
+            var matrix = local is { } own ? toGroup is { } outer ? outer.PreConcat(own) : own : toGroup;
+            if (!GatherAlone(child, childRect, matrix, drawn, ref count))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>
     /// The group's layer covers only what its subtree can draw on, not the whole window: a layer the window's size for
     /// each faded button costs more than everything else on a screen.
     /// </summary>
     private static void BeginGroup(DrawContext context, TransparencyGroup group, SKRect bounds)
     {
+        context.GroupLayers++;
         var paint = context.Paint;
         paint.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(group.Alpha, 0, 1) * 255));
         // Inside a grey group the subtree's drawings are grey already; greying their sum again would lighten it.

@@ -304,6 +304,19 @@ public sealed class StillDrawingTests : IDisposable
         camera.Transform.LocalPosition = place;
         Assert.Equal(0, Pixels.Difference(stopped, Frame()).Largest);
         Assert.Equal(2, engine.App.Renderer.StillRasterCount);
+
+        // A game that ends lets go of its rasters at once, on its own thread: under GL they are textures, which a
+        // finalizer would free on another thread while the next game draws on the same context.
+        var grounds = engine.App.Renderer.StillRasterBytes;
+        var panel = UiBuilder.Box("Panel", new Rect(100, 100, 400, 300), Color.Hex("#45336f"));
+        panel.GetComponent<Image>()!.Panel = new PanelStyle(20, 6, Color.Black);
+        UiBuilder.Layer(engine).Add(panel);
+        Frame();
+        Rest();
+        Frame();
+        Assert.True(grounds > 0 && engine.App.Renderer.StillRasterBytes > grounds, "the panel and the grounds are not both in rasters");
+        engine.App.End();
+        Assert.Equal(0, engine.App.Renderer.StillRasterBytes);
     }
 
     [Fact]
@@ -490,6 +503,16 @@ public sealed class StillDrawingTests : IDisposable
     {
         for (var i = 0; i < 7; i++)
             Frame();
+    }
+
+    [Fact]
+    public void A_panel_of_its_face_alone_stays_one_fill_however_long_it_rests()
+    {
+        // A window's dim: copying a raster of it would cost more than filling it.
+        UiBuilder.Layer(engine).Add(UiBuilder.Box("Dim", new Rect(0, 0, 1080, 1920), Color.Hex("#00000080")));
+        for (var i = 0; i < 20; i++)
+            Frame();
+        Assert.Equal(0, engine.App.Renderer.StillRasterCount);
     }
 
     private SKBitmap Frame()

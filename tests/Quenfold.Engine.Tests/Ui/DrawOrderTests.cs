@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Ui;
+using SkiaSharp;
 
 namespace Quenfold.Engine.Tests.Ui;
 
@@ -111,6 +112,47 @@ public sealed class DrawOrderTests : IDisposable
         Assert.InRange(At(450, 150).B, 127, 128);
         Assert.InRange(At(20, 80).R, 127, 128);
         Assert.InRange(At(300, 80).R, 127, 128);
+    }
+
+    [Fact]
+    public void A_faded_group_whose_drawings_lie_apart_fades_each_without_a_layer_and_looks_as_through_one()
+    {
+        // A half-transparent veil of one panel, a tinted picture below it and a greyed panel beside that, each faded.
+        var veil = UiBuilder.Box("Veil", new Rect(0, 1000, 1080, 920), Red.WithAlpha(0.5f));
+        engine.App.Renderer.Pictures.Register("Test/mark", 8, 8, canvas =>
+        {
+            canvas.Clear(new SKColor(255, 200, 0));
+            using var half = new SKPaint { Color = new SKColor(0, 0, 255, 128) };
+            canvas.DrawRect(new SKRect(0, 0, 4, 8), half);
+        });
+        var mark = UiBuilder.Box("Mark", new Rect(100, 300, 400, 400), Color.Hex("#80ffc0"));
+        mark.GetComponent<Image>()!.Picture = "Test/mark";
+        var grey = UiBuilder.Box("Grey", new Rect(600, 300, 300, 300), Blue);
+        grey.AddComponent(new TransparencyGroup { Grey = true });
+        var group = UiBuilder.Box("Group", new Rect(0, 0, 1080, 1920), Color.Clear);
+        group.GetComponent<Image>()!.Enabled = false;
+        group.Add(veil, mark, grey);
+        group.AddComponent(new TransparencyGroup { Alpha = 0.4f });
+        UiBuilder.Layer(engine).Add(group);
+        engine.App.Renderer.BackgroundColor = Color.Hex("#203040");
+        SKBitmap Frame() => SKBitmap.FromImage(FrameCapture.Take(engine.Host, engine.App));
+
+        var apart = Frame();
+        Assert.Equal(0, engine.App.Renderer.GroupLayers);
+
+        // A clear panel over them all shows nothing, but now they overlap: the group is blended through its layer.
+        group.Add(UiBuilder.Box("Over", new Rect(0, 0, 1080, 1920), Color.Clear));
+        var layered = Frame();
+        Assert.Equal(1, engine.App.Renderer.GroupLayers);
+        var (differing, largest) = Drawing.Pixels.Difference(apart, layered);
+        Assert.True(largest <= 1, $"{differing} pixels differ, by {largest} at most");
+        Assert.InRange(FrameCapture.PixelAt(FrameCapture.Take(engine.Host, engine.App), 540, 400).R, 0x20 + 40, 0x20 + 60);
+
+        // An outlined panel draws its outline over its face, so it keeps the layer even alone.
+        group.Children[^1].SetActive(false);
+        veil.GetComponent<Image>()!.Panel = new PanelStyle(OutlineWidth: 6, OutlineColor: Color.Black);
+        Frame();
+        Assert.Equal(1, engine.App.Renderer.GroupLayers);
     }
 
     [Fact]

@@ -45,7 +45,12 @@ internal sealed class StillBackdrop
     private SKMatrix rasterMatrix;
     private double rasterDrawnAt;
 
-    public StillBackdrop(Application app) => this.app = app;
+    public StillBackdrop(Application app)
+    {
+        this.app = app;
+        // The raster is a texture, freed on the thread that draws; a finalizer would free it on another.
+        app.Ended += LetGo;
+    }
 
     /// <summary>Rasters made so far; a backdrop that stands still adds none.</summary>
     public int RasterCount { get; private set; }

@@ -41,6 +41,15 @@ public sealed class WorldRenderer
         App = app;
         StillBackdrop = new StillBackdrop(app);
         drawGrounds = DrawGrounds;
+        // A ground's shader holds its picture's texture, which is freed on the thread that draws, not by a finalizer.
+        app.Ended += LetGoShaders;
+    }
+
+    private void LetGoShaders()
+    {
+        foreach (var (_, _, shader) in groundShaders.Values)
+            shader.Dispose();
+        groundShaders.Clear();
     }
 
     public Application App { get; }
