@@ -64,7 +64,7 @@ public sealed class PrestigeScreenTests : IDisposable
     {
         var map = Game.Modes.Arena.ArenaPanelView.Card();
         static Engine.Ui.Rect Of(Engine.Scenes.SceneObject node) => node.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect();
-        static bool Overlap(Engine.Ui.Rect a, Engine.Ui.Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+        static bool Overlap(Engine.Ui.Rect a, Engine.Ui.Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 };
         var prestige = Of(map.PrestigeIconContainer);
         Assert.False(Overlap(prestige, Of(map.StoryChapterText.Owner)), $"the prestige level at {prestige} covers the chapter at {Of(map.StoryChapterText.Owner)}");
         Assert.False(Overlap(prestige, Of(map.StoryContainer)), "the prestige level covers the story button");
