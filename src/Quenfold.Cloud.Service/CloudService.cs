@@ -28,6 +28,7 @@ public sealed class CloudService : IAsyncDisposable
         Players = new PlayerDirectory(store, clock);
         // After the engine: its collection cache must hear a change before the listeners read again.
         Listeners = new ListenerHub(store, ReadTargetAsync, clock);
+        Listeners.Failed += failure => Failed?.Invoke(failure);
     }
 
     public IDocumentStore Store { get; }
@@ -48,7 +49,7 @@ public sealed class CloudService : IAsyncDisposable
         return Rounds = keeper;
     }
 
-    /// <summary>Raised with every failure of the store that a call answered as unavailable, for the host's log.</summary>
+    /// <summary>Raised with every failure of the store that a call answered as unavailable or a listener's read met, for the host's log.</summary>
     public event Action<Exception>? Failed;
 
     /// <summary>Opens the store (making its tables when missing) and the service on it.</summary>

@@ -283,6 +283,41 @@ public abstract class StoreContract(StoreKind kind, ITestOutputHelper output) : 
         }
     }
 
+    /// <summary>While the store is down a listener's reads fail again every second: the host's log hears the
+    /// outage once, and the listener hears the result once the store is back.</summary>
+    [Fact]
+    public async Task A_listeners_failing_reads_reach_the_host_once_and_the_listener_resumes()
+    {
+        if (Skipped)
+            return;
+        var (service, me, _) = await StartAsync();
+        await service.CommitAsync(me, Of(Set("p/1", ("n", 1))), default);
+        var failures = 0;
+        service.Failed += _ => Interlocked.Increment(ref failures);
+        var down = true;
+        var failedReads = 0;
+        ((Storage.SqlDocumentStore)service.Store).Dialect.StatementHook = _ =>
+        {
+            if (Volatile.Read(ref down))
+            {
+                Interlocked.Increment(ref failedReads);
+                throw new IOException("Injected failure");
+            }
+        };
+        var heard = new SnapshotLog();
+        using var listening = service.Listen(me, ListenTarget.Document("p/1"), heard.Add).Value!;
+        for (var waited = 0; Volatile.Read(ref failedReads) < 3 && waited < 500; waited++)
+        {
+            clock.Advance(Listeners.ListenerHub.RetryDelay);
+            await Task.Delay(10);
+        }
+        Assert.True(Volatile.Read(ref failedReads) >= 3, "the listener keeps trying");
+        Volatile.Write(ref down, false);
+        clock.Advance(Listeners.ListenerHub.RetryDelay);
+        await heard.WaitForAsync(r => r.Count == 1 && r[0].Exists);
+        Assert.Equal(1, Volatile.Read(ref failures));
+    }
+
     private static async Task<List<string>> ReadAllAsync(CloudService service, string player, string[] paths)
     {
         var values = new List<string>();

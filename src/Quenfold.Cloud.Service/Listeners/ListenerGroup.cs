@@ -8,7 +8,7 @@ namespace Quenfold.Cloud.Service.Listeners;
 /// come while a read runs, or within <see cref="ListenerHub.Coalescing"/> of its start, are heard together in the
 /// next read, so a busy chat costs a few reads a second, not one per message per listener.
 /// </summary>
-internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock)
+internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock, Action<Exception> failed)
 {
     private readonly object gate = new();
     private readonly List<Subscriber> subscribers = [];
@@ -16,6 +16,7 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
     private long generation;
     private bool running;
     private bool dirty;
+    private bool failing;
 
     public ListenTarget Target { get; } = target;
 
@@ -87,10 +88,15 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
             try
             {
                 result = await read(Target, CancellationToken.None).ConfigureAwait(false);
+                failing = false;
             }
-            catch (Exception)
+            catch (Exception failure)
             {
-                // The store is down for now: look again shortly, so listeners resume by themselves.
+                // The store is down for now: look again shortly, so listeners resume by themselves. The host hears
+                // the first failure of each outage, not one a second while it lasts.
+                if (!failing)
+                    failed(failure);
+                failing = true;
                 await Task.Delay(retryDelay, clock).ConfigureAwait(false);
                 lock (gate)
                     dirty = true;

@@ -29,6 +29,9 @@ public sealed class ListenerHub : IDisposable
 
     public static TimeSpan RetryDelay { get; } = TimeSpan.FromSeconds(1);
 
+    /// <summary>Raised when a target's read fails after it last succeeded; its listeners wait for the next good read.</summary>
+    public event Action<Exception>? Failed;
+
     /// <summary>The shortest time between two reads of one target; real time, as it is about load, not the game.</summary>
     public static TimeSpan Coalescing { get; } = TimeSpan.FromMilliseconds(100);
 
@@ -49,7 +52,7 @@ public sealed class ListenerHub : IDisposable
         lock (gate)
         {
             if (!groups.TryGetValue(key, out group!))
-                groups[key] = group = new ListenerGroup(target, read, RetryDelay, clock);
+                groups[key] = group = new ListenerGroup(target, read, RetryDelay, clock, failure => Failed?.Invoke(failure));
             group.Add(onSnapshot);
         }
         return new Subscription(this, key, group, onSnapshot);

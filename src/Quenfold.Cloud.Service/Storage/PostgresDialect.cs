@@ -9,7 +9,7 @@ namespace Quenfold.Cloud.Service.Storage;
 /// PostgreSQL, possibly shared by several servers: the paths of the commits are announced on a channel, and every
 /// server hears all of them, its own included, on a connection of its own that reconnects after a cut.
 /// </summary>
-public sealed class PostgresDialect : SqlDialect
+public sealed partial class PostgresDialect : SqlDialect
 {
     public const string Channel = "quenfold_changes";
     public const string Everything = "*";
@@ -185,15 +185,6 @@ public sealed class PostgresDialect : SqlDialect
         }
     }
 
-    public override void Committed(IReadOnlyCollection<string> paths) => notifier.Enqueue(paths);
-
-    public override async Task StartHearingAsync(Action<IReadOnlyCollection<string>> onChanged, CancellationToken cancel)
-    {
-        var first = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        hearing = Task.Run(() => HearAsync(onChanged, first, stopping.Token), CancellationToken.None);
-        await first.Task.WaitAsync(cancel).ConfigureAwait(false);
-    }
-
     public override async ValueTask DisposeAsync()
     {
         await stopping.CancelAsync().ConfigureAwait(false);
@@ -202,38 +193,5 @@ public sealed class PostgresDialect : SqlDialect
         await notifier.DisposeAsync().ConfigureAwait(false);
         await source.DisposeAsync().ConfigureAwait(false);
         stopping.Dispose();
-    }
-
-    private async Task HearAsync(Action<IReadOnlyCollection<string>> onChanged, TaskCompletionSource first, CancellationToken stop)
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            try
-            {
-                await using var connection = new NpgsqlConnection(connectionString);
-                await connection.OpenAsync(stop).ConfigureAwait(false);
-                connection.Notification += (_, e) => onChanged(e.Payload.Split('\n'));
-                await Sql.ExecuteAsync(this, connection, null, "LISTEN " + Channel, stop).ConfigureAwait(false);
-                first.TrySetResult();
-                // Whatever happened while this connection was down is unknown: have every listener look again.
-                onChanged([Everything]);
-                while (!stop.IsCancellationRequested)
-                    await connection.WaitAsync(stop).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException) when (stop.IsCancellationRequested)
-            {
-                break;
-            }
-            catch (Exception failure) when (!first.Task.IsCompleted)
-            {
-                first.TrySetException(failure);
-                return;
-            }
-            catch (Exception)
-            {
-                await Task.Delay(TimeSpan.FromSeconds(1), CancellationToken.None).ConfigureAwait(false);
-            }
-        }
-        first.TrySetCanceled(CancellationToken.None);
     }
 }

@@ -13,20 +13,3 @@ public sealed record CommitRequest(string CommitId, IReadOnlyList<CloudWrite> Wr
 {
     public const int MaxWrites = 500;
 }
-
-public enum ListenKind
-{
-    Document,
-    Query,
-}
-
-/// <summary>What a listener follows: one document or one query.</summary>
-public sealed record ListenTarget(ListenKind Kind, string? DocumentPath, CloudQuery? Query)
-{
-    public static ListenTarget Document(string path) => new(ListenKind.Document, path, null);
-
-    public static ListenTarget Of(CloudQuery query) => new(ListenKind.Query, null, query);
-}
-
-/// <summary>The answer of a sign-in: who the player is and the token that brings him back.</summary>
-public sealed record SignInReply(string PlayerId, string SessionToken, string PlayerName);

@@ -71,8 +71,6 @@ public static class WireCodec
 
     public static string Page(LeaderboardPage page) => JsonConvert.SerializeObject(page);
 
-    public static LeaderboardPage ReadPage(string text) => Read(text, token => token.ToObject<LeaderboardPage>()!);
-
     public static string Json<T>(T value) => JsonConvert.SerializeObject(value);
 
     public static T ReadJson<T>(string text) => Read(text, token => token.ToObject<T>()!);

@@ -59,6 +59,8 @@ public static class OnlineWiring
             if (app.HasEnded)
                 throw new OperationCanceledException("The game ended while its cloud was opening");
             app.Services.Set(cloud);
+            // The game is answered "unavailable"; why goes to its log, written on the main thread.
+            cloud.Service.Failed += failure => app.Context.Post(_ => app.Log.Warning($"The cloud's database failed: {failure.GetType().Name}: {failure.Message}"), null);
             var line = cloud.Connect();
             line.Offline = options.Offline;
             transport = line;
