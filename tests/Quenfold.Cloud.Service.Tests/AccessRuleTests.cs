@@ -10,8 +10,8 @@ namespace Quenfold.Cloud.Service.Tests;
 
 /// <summary>
 /// Raw writes against a small world: each right granted, beside its nearest abuse, which is refused and changes
-/// nothing. Alice manages clan c1 with Bob and the blocked Eve; Carol is in no clan; Mod moderates; Max moderates
-/// but is blocked.
+/// nothing. Alice manages clan c1 with Bob and the blocked Eve; Carol is in no clan; Mod moderates and manages cm with
+/// them; Max moderates but is blocked.
 /// </summary>
 public sealed class AccessRuleTests : IAsyncLifetime
 {
@@ -99,6 +99,8 @@ public sealed class AccessRuleTests : IAsyncLifetime
         ["deleting a living clan's castle"] = ("carol", [Delete("clan_castles/c0")], false),
         ["moderator removing a blocked member"] = ("mod", [Update("clans/c1", ("members", Members(Card("alice"), Card("bob"))), ("power", 20L))], true),
         ["moderator removing a member in good standing"] = ("mod", [Update("clans/c1", ("members", Members(Card("alice"), Card("eve"))))], false),
+        ["moderator managing the clan removing a blocked member"] = ("mod", [Update("clans/cm", ("members", Members(Card("mod"), Card("bob"))), ("power", 20L))], true),
+        ["moderator managing the clan kicking with the power"] = ("mod", [Update("clans/cm", ("members", Members(Card("mod"), Card("eve"))), ("power", 20L))], false),
 
         ["opening a request"] = ("carol", [Create("item_requests/r2", Request("carol"))], true),
         ["opening a helped request"] = ("carol", [Create("item_requests/r2", Request("carol", 1, false, false, "bob"))], false),
@@ -145,6 +147,7 @@ public sealed class AccessRuleTests : IAsyncLifetime
             Set("chats/global/messages/m1", Message("carol")),
             Set("clans/c1", Clan("alice", Card("alice"), Card("bob"), Card("eve"))),
             Set("clans/c0", Clan("alice", Card("alice"), Card("bob"))),
+            Set("clans/cm", Clan("mod", Card("mod"), Card("bob"), Card("eve"))),
             Set("clans/full", Clan("m0", [.. Enumerable.Range(0, 30).Select(i => Card("m" + i))])),
             Set("item_requests/r1", Request("alice")),
             Set("item_requests/helped", Request("alice", 1, false, false, "bob")),

@@ -72,9 +72,16 @@ internal sealed class ClanRules(ClanLimits limits)
         // Leaving: one's own card, unless one manages the clan.
         if (removed is [{ } left] && left.UserId == player && manager != player)
             return OnlyChanged(change, MemberCard.MembersField) is { } other ? Refusal.Denied(path, $"leaving does not change {other}") : null;
-        // Kicking: the manager removes other cards.
+        // Kicking: the manager removes other cards. A manager who moderates takes out a blocked member as any
+        // moderator does, with the clan's power, or the block would leave the player in the clan.
         if (manager == player && removed.All(c => c.UserId != player))
-            return OnlyChanged(change, MemberCard.MembersField) is { } other ? Refusal.Denied(path, $"a kick does not change {other}") : null;
+        {
+            if (OnlyChanged(change, MemberCard.MembersField) is not { } other)
+                return null;
+            return await context.IsModeratorAsync(player).ConfigureAwait(false)
+                ? await CheckModeratorRemovalAsync(change, before, after, removed, context).ConfigureAwait(false)
+                : Refusal.Denied(path, $"a kick does not change {other}");
+        }
         return await CheckModeratorRemovalAsync(change, before, after, removed, context).ConfigureAwait(false);
     }
 

@@ -219,6 +219,7 @@ public sealed partial class CloudClanController
     private void DropClan()
     {
         PlayerClan = null;
+        PlayerClanKnown = true;
         ForgetClanRounds();
         Database.Instance.RemoveData(ClanIdKey);
         RaiseClanRefreshed();

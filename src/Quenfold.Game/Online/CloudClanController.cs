@@ -29,6 +29,15 @@ public sealed partial class CloudClanController : Singleton<CloudClanController>
     public event ClanRefreshed? OnClanRefreshed;
 
     public Clan? PlayerClan { get; private set; }
+
+    /// <summary>
+    /// Whether the service has said, since the start, which clan the player is in: until then a player whose save
+    /// names a clan is not yet known to be in none, and the path does not invite him to one.
+    /// </summary>
+    public bool PlayerClanKnown { get; private set; }
+
+    /// <summary>In a clan, or not yet known to be in none.</summary>
+    public bool MayBeInClan => PlayerClan is not null || !PlayerClanKnown;
     public List<Clan>? PowerLeaderboard { get; private set; }
     public List<Clan>? TierLeaderboard { get; private set; }
 
@@ -61,6 +70,7 @@ public sealed partial class CloudClanController : Singleton<CloudClanController>
         if (string.IsNullOrEmpty(id))
         {
             PlayerClan = null;
+            PlayerClanKnown = true;
             return;
         }
         if (MyId is not { } me)
@@ -68,6 +78,7 @@ public sealed partial class CloudClanController : Singleton<CloudClanController>
         var (clan, failed) = await FetchClanAsync(id);
         var hadClan = PlayerClan is not null;
         PlayerClan = clan is not null && clan.TryGetMember(me, out _) ? clan : null;
+        PlayerClanKnown |= !failed;
         if (hadClan && PlayerClan is null)
             ForgetClanRounds();
         RaiseClanRefreshed();

@@ -144,12 +144,14 @@ public sealed partial class SocialController(Application app, CloudConnector con
         await BackupSessionToken();
         (await line.Auth.GetPlayerNameAsync(true)).Unwrap();
         var database = line.Documents;
+        // Signed in before the hand-over: the clan back end's first refresh must know whose clan to load, or a
+        // restarted member would be without his clan, its war and its castle's boosts until he opened the clan tab.
+        IsSigned = true;
         HandOver(database);
         EnsureChatUnlocked(false);
         SocialLeaderboards.Clear();
         foreach (var id in LeaderboardIds)
             SocialLeaderboards[id] = new SocialLeaderboard(id, line.Leaderboards);
-        IsSigned = true;
         onSocialInitialised?.Invoke();
     }
 

@@ -58,4 +58,15 @@ public sealed class PrestigeScreenTests : IDisposable
         Assert.False(Overlay.IsOpen());
         Assert.Equal(0, PrestigeController.Instance.Level);
     }
+
+    [Fact]
+    public void An_arena_maps_prestige_level_keeps_clear_of_its_story_button_and_chapter()
+    {
+        var map = Game.Modes.Arena.ArenaPanelView.Card();
+        static Engine.Ui.Rect Of(Engine.Scenes.SceneObject node) => node.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect();
+        static bool Overlap(Engine.Ui.Rect a, Engine.Ui.Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 };
+        var prestige = Of(map.PrestigeIconContainer);
+        Assert.False(Overlap(prestige, Of(map.StoryChapterText.Owner)), $"the prestige level at {prestige} covers the chapter at {Of(map.StoryChapterText.Owner)}");
+        Assert.False(Overlap(prestige, Of(map.StoryContainer)), "the prestige level covers the story button");
+    }
 }

@@ -54,6 +54,30 @@ public sealed class ClanTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Only_a_player_known_to_be_in_no_clan_may_be_invited_to_one()
+    {
+        var ann = await world.JoinAsync("ann");
+        var bob = await world.JoinAsync();
+        Assert.False(ann.Clans.MayBeInClan);
+        var clanId = (await Found(ann))!.id!;
+        Assert.True(ann.Clans.MayBeInClan);
+
+        // Started again, the member's save names his clan before the service has answered.
+        Assert.True(ann.In(() => ann.Database.ForceWriteSave()));
+        ann.Dispose();
+        bool? beforeSignIn = null;
+        var again = await world.JoinAsync("ann", p => beforeSignIn = p.Clans.MayBeInClan);
+        Assert.True(beforeSignIn, "a restarted member was taken for one in no clan");
+        await world.UntilAsync(() => again.Clans.PlayerClanKnown, "the service's answer");
+        Assert.True(again.Clans.MayBeInClan);
+
+        await bob.Run(() => bob.Clans.JoinClanAsync(clanId));
+        await again.Run(() => again.Clans.KickPlayerAsync(bob.Id));
+        await bob.Run(() => bob.Clans.FetchPlayerClanAsync());
+        Assert.False(bob.Clans.MayBeInClan);
+    }
+
+    [Fact]
     public async Task A_join_refused_as_full_stores_and_marks_nothing()
     {
         var ann = await world.JoinAsync();

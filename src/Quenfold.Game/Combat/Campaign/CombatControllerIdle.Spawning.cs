@@ -42,7 +42,7 @@ public sealed partial class CombatControllerIdle : IEncounterSources
     bool IEncounterSources.DidShowIAPEncounter => didShowIAPEncounter;
     bool IEncounterSources.ForceShowIAP => ForceShowIAP;
     bool IEncounterSources.StoreReady => IAPManager.Initialized;
-    bool IEncounterSources.PlayerInClan => CloudClanController.Instance.PlayerClan is not null;
+    bool IEncounterSources.PlayerInClan => CloudClanController.Instance.MayBeInClan;
     bool IEncounterSources.ManaFull => InventoryController.Instance.GetAmount(GameConfig.MANA_ITEM_ID) >= GameConfig.Instance.RankManaMax;
 
     public void ResetPVPEncounterTime() => schedule.ResetPVPEncounterTime();

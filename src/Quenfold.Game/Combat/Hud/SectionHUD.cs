@@ -39,6 +39,11 @@ public sealed class SectionHUD : Component
     /// <summary>The node that carries the badge now, or null.</summary>
     public SceneObject? BadgeNode => bossNodeIcon is { ActiveSelf: true } ? bossNodeIcon.Parent : null;
 
+    // The bar stays on screen through a change of language in the settings: its label is written again.
+    protected override void OnCreate() => LocalizationService.onLanguageChange += Rewrite;
+
+    private void Rewrite() => shown = null;
+
     protected override void OnFrame()
     {
         if (Position() is not { } position)
@@ -118,6 +123,7 @@ public sealed class SectionHUD : Component
 
     protected override void OnDestroyed()
     {
+        LocalizationService.onLanguageChange -= Rewrite;
         bossNodeIcon?.Destroy();
         bossNodeGlow?.Destroy();
     }

@@ -11,11 +11,18 @@ public static class InventoryHUDView
 {
     public const float EntryWidth = 260;
 
-    /// <summary>The bar in a layer of its own, at the top of the screen above the world.</summary>
-    public static SceneObject BuildLayer()
+    /// <summary>Where the bar of the game screen ends: short of the settings button in the top right corner.</summary>
+    public const float CornerClearance = 166;
+
+    /// <summary>
+    /// The bar in a layer of its own, at the top of the screen above the world: centred in a fight, and on the game
+    /// screen growing leftwards from the settings corner, so that the player's name beside his picture stays clear.
+    /// </summary>
+    public static SceneObject BuildLayer(bool centred = false)
     {
         var layer = UiLayer.Create("Wallet", DrawOrder.Hud);
-        return layer.Add(Build().Moved(new Vector2(0.5f, 1), new Vector2(0, -60)));
+        var bar = centred ? Build().Moved(new Vector2(0.5f, 1), new Vector2(0, -60)) : Build().Moved(new Vector2(1, 1), new Vector2(-CornerClearance, -60));
+        return layer.Add(bar);
     }
 
     public static SceneObject Build()

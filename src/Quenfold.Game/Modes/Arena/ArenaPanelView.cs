@@ -102,7 +102,8 @@ public static class ArenaPanelView
             .Add(Ui.Picture("Icons/icon_trophy", new Vector2(76, 76), out _).Moved(new Vector2(0, 0.5f), Vector2.Zero),
                 Ui.Bar(Tone.Price, out var trophies, 530, 56).Moved(new Vector2(1, 0.5f), Vector2.Zero))
             .Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
-        var prestige = Ui.Pill("Icons/sign_star", out var prestigeLevel, 160, 64).Moved(new Vector2(1, 0.5f), new Vector2(-30, 40));
+        // Below the story button's chapter caption and above the rarities.
+        var prestige = Ui.Pill("Icons/sign_star", out var prestigeLevel, 160, 64).Moved(new Vector2(1, 0.5f), new Vector2(-30, -25));
         var completed = Ui.Picture("Icons/sign_check", new Vector2(150, 150), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 40));
         var lockShade = Ui.Fill("Locked", 15);
         lockShade.AddComponent(new Image { Color = Palette.Dimmer, Panel = new PanelStyle(ThemeSizes.Corner) });

@@ -13,10 +13,11 @@ public static class PlayerProfileViews
 {
     private const float Inner = ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding;
     private const float Cell = 150;
+    private const float NameWidth = 180;
 
     public static SceneObject Badge()
     {
-        var root = Ui.Node("Profile", new Vector2(460, 130)).Moved(new Vector2(0, 1), new Vector2(24, -36));
+        var root = Ui.Node("Profile", new Vector2(150 + NameWidth, 130)).Moved(new Vector2(0, 1), new Vector2(24, -36));
         root.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
         var button = root.AddComponent(new Button());
         root.AddComponent(new ButtonAudio { Target = button });
@@ -25,8 +26,10 @@ public static class PlayerProfileViews
         frame.GetComponent<RectTransform>()!.Place(new Vector2(0, 0.5f), new Vector2(130, 130));
         frame.GetComponent<Image>()!.RaycastTarget = false;
         frame.Add(Ui.Picture("", new Vector2(112, 112), out var icon).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 4)));
-        var name = Ui.Text("", ThemeSizes.HeadingSize, out var label, box: new Vector2(310, 80)).Moved(new Vector2(0, 0.5f), new Vector2(150, 0));
+        // The name ends before the wallet's two counters begin; a long one shrinks, then is cut.
+        var name = Ui.Text("", ThemeSizes.HeadingSize, out var label, box: new Vector2(NameWidth, 80)).Moved(new Vector2(0, 0.5f), new Vector2(150, 0));
         label.Align = Engine.Text.HorizontalAlign.Left;
+        label.CutToFit = true;
         root.Add(frame, name);
         return Layers.Of(nameof(PlayerProfileHUD), DrawOrder.Hud, root).With(new PlayerProfileHUD { PlayerNameLabel = label, PlayerIcon = icon, Button = button });
     }

@@ -17,7 +17,8 @@ public static class ClanWarHUDView
 
     public static SceneObject Build()
     {
-        var root = Ui.Node(nameof(ClanWarHUD), new Vector2(Size, Size)).Moved(new Vector2(0, 1), new Vector2(24, -330));
+        // Between the player's badge and the mini chat's glass below it.
+        var root = Ui.Node(nameof(ClanWarHUD), new Vector2(Size, Size)).Moved(new Vector2(0, 1), new Vector2(24, -204));
         var button = root.AddComponent(new Button { Sound = Ui.ClickSound });
         root.AddComponent(new ButtonPressAnimation { Target = button });
         var running = Look("ActiveWar", "UI.War.HudActive", Palette.Danger, Palette.DangerLip);

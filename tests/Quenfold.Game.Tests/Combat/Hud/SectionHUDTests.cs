@@ -39,6 +39,20 @@ public sealed class SectionHUDTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_language_writes_the_label_again_in_the_new_language()
+    {
+        var position = fixture.Planned(CombatFixture.Plan([20]));
+        var hud = Show(position);
+        fixture.App.Services.Set<Game.Data.ITextSource>(new Tests.Shell.TableTexts(new Dictionary<string, string> { ["UI.Label.Sections"] = "Abschnitt {0}-{1}" }));
+        fixture.Run();
+        Assert.Equal("UI.Label.Sections 1 1", hud.SectionLabel.Text);
+
+        fixture.App.Services.Get(() => new Game.Data.LanguageSettings()).RaiseChanged();
+        fixture.Run();
+        Assert.Equal("Abschnitt 1-1", hud.SectionLabel.Text);
+    }
+
+    [Fact]
     public void Moving_the_badge_restores_the_first_node_before_enlarging_the_next()
     {
         var position = fixture.Planned(CombatFixture.Plan([20], elites: [3, 9]));
