@@ -143,6 +143,9 @@ public sealed class EncounterJourney
             Database.Instance.SetData(timer, 1L, true);
         if (timer == EncounterTimers.IAP)
             game.WaitUntil(() => Quenfold.Game.Shop.Store.IAPManager.Initialized, "The store", 30);
+        // The path invites to a clan only a player whom the clan service has said to be in none.
+        if (timer == EncounterTimers.Clan)
+            game.WaitUntil(() => Quenfold.Game.Online.CloudClanController.Instance.PlayerClanKnown, "The clan service's answer", 30);
         controller.JumpToSection(section, 0);
         IGamePanelController? shown = null;
         // A paid piece of gear opens the gear choice with its price, unlike a drop.
