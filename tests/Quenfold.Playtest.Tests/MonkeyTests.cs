@@ -1,4 +1,6 @@
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Scenes;
 using Quenfold.Playtest.Monkey;
 
 namespace Quenfold.Playtest.Tests;
@@ -84,6 +86,32 @@ public sealed class MonkeyTests
             watch.Started();
 
         Assert.Equal("the save did not load: the game started anew, with the story", watch.Fault);
+    }
+
+    [Fact]
+    public void A_fight_lost_on_the_way_to_another_scene_is_no_lost_save()
+    {
+        using var saves = new MonkeySaves(seed: 1);
+        using var game = new HeadlessGame(saves.CopyOf(SaveAge.Middle, 1));
+        var watch = new MonkeyWatch(game, UsualStart with { Save = SaveAge.Middle });
+        using (game.App.Enter())
+        {
+            watch.Started();
+            // The path steps back after a lost fight and the player is off to the ladder before the watch looks again.
+            var position = CombatControllerIdle.Instance!.Position;
+            var before = position.Section;
+            position.Respawn();
+            Assert.True(position.Section < before);
+            game.App.Scenes.Load(FightScenes.RankScene);
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RankScene, "The ladder's scene", 30);
+            watch.BeforeQuit();
+            game.Quit();
+        }
+        game.Start();
+        using (game.App.Enter())
+            watch.Started();
+
+        Assert.Null(watch.Fault);
     }
 
     private static void WithGame(MonkeyLeg leg, Action<HeadlessGame, MonkeyWatch> check)

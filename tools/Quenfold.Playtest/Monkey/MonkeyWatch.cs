@@ -8,6 +8,7 @@ using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Minigames.Selection;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Story;
 
 namespace Quenfold.Playtest.Monkey;
@@ -68,7 +69,6 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
     /// <summary>Before a quit, all progress must come back; the text tells where the game stood.</summary>
     public string BeforeQuit()
     {
-        // The path's controller may be out of reach behind another screen: then the last position seen counts.
         kept = Progress() ?? shown;
         return kept is { } at ? $" at section {at.Section}.{at.Subsection}" : "";
     }
@@ -139,8 +139,18 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
     private static bool IsBehind((int Section, int Subsection, int Prestige) now, (int Section, int Subsection, int Prestige) before) =>
         now.Prestige == before.Prestige && (now.Section, now.Subsection).CompareTo((before.Section, before.Subsection)) < 0;
 
-    private (int Section, int Subsection, int Prestige)? Progress() =>
-        game.Running && CombatControllerIdle.Instance is { } idle
-            ? (idle.Position.Section, idle.Position.Subsection, PrestigeController.Instance.Level)
+    /// <summary>
+    /// Where the game holds the heroes: the path's own position, or off the path (another scene, or a reload after a
+    /// lost fight) the position the path last wrote into the save, which is what a quit then keeps.
+    /// </summary>
+    private (int Section, int Subsection, int Prestige)? Progress()
+    {
+        if (!game.Running)
+            return null;
+        if (CombatControllerIdle.Instance is { } idle)
+            return (idle.Position.Section, idle.Position.Subsection, PrestigeController.Instance.Level);
+        return game.App.Services.Find<Database>() is { } saved && game.App.Services.Find<PrestigeController>() is { } prestige
+            ? (saved.GetData(CampaignKeys.Section, 0), saved.GetData(CampaignKeys.Subsection, 0), prestige.Level)
             : null;
+    }
 }
