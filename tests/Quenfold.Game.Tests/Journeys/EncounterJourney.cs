@@ -135,7 +135,6 @@ public sealed class EncounterJourney
     public void Every_offer_opens_its_screen_once_and_the_walk_goes_on(string timer, int section, Type? screen) => Journey.Play(game =>
     {
         var controller = Begin(game);
-        var wins = controller.Wins;
         var opened = new List<string>();
         if (timer == EncounterSchedule.ReviewIndexKey)
             Database.Instance.SetData(timer, 0, true);
@@ -146,6 +145,8 @@ public sealed class EncounterJourney
         // The path invites to a clan only a player whom the clan service has said to be in none.
         if (timer == EncounterTimers.Clan)
             game.WaitUntil(() => Quenfold.Game.Online.CloudClanController.Instance.PlayerClanKnown, "The clan service's answer", 30);
+        // The walk goes on while the services answer, so the fights won are counted from the jump.
+        var wins = controller.Wins;
         controller.JumpToSection(section, 0);
         IGamePanelController? shown = null;
         // A paid piece of gear opens the gear choice with its price, unlike a drop.
