@@ -385,6 +385,51 @@ public sealed class StillDrawingTests : IDisposable
         Assert.Equal(0, engine.App.Renderer.StillRasterBytes);
     }
 
+    [Fact]
+    public void Scenery_joins_the_raster_as_soon_as_a_camera_that_moved_rests_while_a_sprite_that_moved_with_it_waits()
+    {
+        var pictures = engine.App.Renderer.Pictures;
+        pictures.Register("Test/grass", 64, 64, canvas => canvas.Clear(new SKColor(0x4c, 0xa8, 0x3a)));
+        pictures.Register("Test/tree", 40, 80, canvas => canvas.DrawCircle(20, 40, 19, new SKPaint { Color = new SKColor(0x1f, 0x6b, 0x3a), IsAntialias = true }));
+        pictures.Register("Test/fighter", 30, 40, canvas => canvas.DrawRoundRect(2, 2, 26, 36, 6, 6, new SKPaint { Color = SKColors.IndianRed, IsAntialias = true }));
+        var camera = new SceneObject("Camera").With(new Camera());
+        camera.Transform.LocalPosition = new Vector3(0.3f, 2.5f, -4);
+        camera.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        var world = new SceneObject("World");
+        world.Add(camera, new SceneObject("Grass").With(new Ground { Picture = "Test/grass", TileSize = new Vector2(3, 3), Min = new Vector2(-40, -5), Max = new Vector2(40, 30) }));
+        foreach (var x in new[] { -2.5f, -1, 1.5f })
+        {
+            var tree = new SceneObject("Tree");
+            tree.Transform.LocalPosition = new Vector3(x, 0, 14);
+            world.Add(tree.With(new Sprite { Picture = "Test/tree", Height = 5, ShadowWidth = 2 }));
+        }
+        var fighter = new SceneObject("Fighter");
+        fighter.Transform.LocalPosition = new Vector3(0.2f, 0, 5);
+        world.Add(fighter.With(new Sprite { Picture = "Test/fighter", Height = 1.6f, ShadowWidth = 1 }));
+        world.MakePersistent();
+        SKBitmap Frames(int count)
+        {
+            for (var i = 1; i < count; i++)
+                Frame();
+            return Frame();
+        }
+
+        // The fighter steps once and stands: the grounds and trees are soon drawn from a raster, the fighter on its own.
+        Frames(60);
+        fighter.Transform.LocalPosition += new Vector3(0.3f, 0, 0);
+        Frames(10);
+        var fighterAlone = Draws();
+
+        // The camera moves in, as for an ability, while the fighter steps again: once the camera rests, the trees,
+        // which stood still in the world, join the grounds at once; the fighter waits as a sprite that moved does.
+        camera.Transform.LocalPosition += new Vector3(0, -0.4f, 1.5f);
+        fighter.Transform.LocalPosition += new Vector3(0.3f, 0, 0);
+        var drawn = Frame();
+        var rested = Frames(10);
+        Assert.Equal(fighterAlone, Draws());
+        Assert.True(Pixels.Difference(drawn, rested).Largest <= 1);
+    }
+
     /// <summary>
     /// A busy layer below, and above it a dim and an opaque window with a see-through strip: what shows of the
     /// layer below must be drawn whether or not the window hides the rest.

@@ -85,6 +85,9 @@ internal sealed class StillBackdrop
         {
             if (sprite.StillSince < 0 || !sprite.Look.Near(sprite.RestLook, drift))
                 (sprite.RestLook, sprite.StillSince) = (sprite.Look, now);
+            var pose = SpritePose.Of(sprite, context.Grey);
+            if (sprite.PoseStillSince < 0 || pose != sprite.RestPose)
+                (sprite.RestPose, sprite.PoseStillSince) = (pose, now);
         }
         // Walked to gather pictures, on a canvas that draws nothing.
         if (canvas is SKNoDrawCanvas)
@@ -171,12 +174,19 @@ internal sealed class StillBackdrop
 
     /// <summary>
     /// Whether a sprite has stood still long enough to go into the raster: the longer, the more often it left it; one
-    /// in the raster that still looks as it did there has, when <paramref name="drift"/> is given.
+    /// in the raster that still looks as it did there has, when <paramref name="drift"/> is given. One that stood still
+    /// in the world while the camera moved, as scenery through an ability's close view, has rested once the camera
+    /// has, as the grounds have.
     /// </summary>
-    private static bool Rested(Sprite sprite, long now, float? drift) =>
-        sprite.Look is { Shown: true, Raster: not null }
-        && (drift is { } near && sprite.InBackdrop && sprite.Look.Near(sprite.BackdropLook, near)
-            || now - sprite.StillSince >= SpriteRestFrames << Math.Min(sprite.Unsettled, MostBackoff));
+    private static bool Rested(Sprite sprite, long now, float? drift)
+    {
+        if (sprite.Look is not { Shown: true, Raster: not null })
+            return false;
+        if (drift is { } near && sprite.InBackdrop && sprite.Look.Near(sprite.BackdropLook, near))
+            return true;
+        var wait = SpriteRestFrames << Math.Min(sprite.Unsettled, MostBackoff);
+        return now - sprite.StillSince >= wait || now - sprite.PoseStillSince >= wait && now - sprite.StillSince >= RestFrames;
+    }
 
     /// <summary>
     /// The grounds, and after them, in their order, the sprites that have rested and that nothing drawn ahead of them,
