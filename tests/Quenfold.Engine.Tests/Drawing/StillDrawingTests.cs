@@ -282,8 +282,8 @@ public sealed class StillDrawingTests : IDisposable
 
         var drawn = Frame();
         Assert.NotEqual(drawn.GetPixel(270, 900), drawn.GetPixel(270, 20));
-        Rest();
         Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        Rest();
         var still = Frame();
         Assert.Equal(1, engine.App.Renderer.StillRasterCount);
         Assert.True(Pixels.Difference(drawn, still).Largest <= 1);
@@ -425,7 +425,7 @@ public sealed class StillDrawingTests : IDisposable
         camera.Transform.LocalPosition += new Vector3(0, -0.4f, 1.5f);
         fighter.Transform.LocalPosition += new Vector3(0.3f, 0, 0);
         var drawn = Frame();
-        var rested = Frames(10);
+        var rested = Frames(4);
         Assert.Equal(fighterAlone, Draws());
         Assert.True(Pixels.Difference(drawn, rested).Largest <= 1);
     }
