@@ -282,8 +282,8 @@ public sealed class StillDrawingTests : IDisposable
 
         var drawn = Frame();
         Assert.NotEqual(drawn.GetPixel(270, 900), drawn.GetPixel(270, 20));
-        Rest();
         Assert.Equal(0, engine.App.Renderer.StillRasterCount);
+        Rest();
         var still = Frame();
         Assert.Equal(1, engine.App.Renderer.StillRasterCount);
         Assert.True(Pixels.Difference(drawn, still).Largest <= 1);
@@ -383,6 +383,84 @@ public sealed class StillDrawingTests : IDisposable
         engine.Run(11 * 60);
         Frame();
         Assert.Equal(0, engine.App.Renderer.StillRasterBytes);
+    }
+
+    [Fact]
+    public void A_camera_that_creeps_by_less_than_the_grounds_show_is_still_moving_while_what_stands_near_it_shifts()
+    {
+        var pictures = engine.App.Renderer.Pictures;
+        pictures.Register("Test/grass", 64, 64, canvas => canvas.Clear(new SKColor(0x4c, 0xa8, 0x3a)));
+        pictures.Register("Test/leaf", 20, 20, canvas => canvas.DrawCircle(10, 10, 9, new SKPaint { Color = new SKColor(0x1f, 0x6b, 0x3a), IsAntialias = true }));
+        var camera = new SceneObject("Camera").With(new Camera());
+        camera.Transform.LocalPosition = new Vector3(0.3f, 2.5f, -4);
+        camera.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        // A leaf just in front of the camera shifts eight times as far as the nearest grass when the camera moves.
+        var leaf = new SceneObject("Leaf");
+        leaf.Transform.LocalPosition = new Vector3(0.35f, 2.4f, -3.4f);
+        var world = new SceneObject("World");
+        world.Add(camera, leaf.With(new Sprite { Picture = "Test/leaf", Height = 0.1f }),
+            new SceneObject("Grass").With(new Ground { Picture = "Test/grass", TileSize = new Vector2(3, 3), Min = new Vector2(-40, -5), Max = new Vector2(40, 30) }));
+        world.MakePersistent();
+        for (var i = 0; i < 40; i++)
+            Frame();
+        var made = engine.App.Renderer.StillRasterCount;
+
+        // The camera eases on by a tenth of a pixel a frame at the leaf: no raster is made of a view that keeps moving.
+        for (var i = 0; i < 12; i++)
+        {
+            camera.Transform.LocalPosition += new Vector3(0.00004f, 0, 0);
+            Frame();
+        }
+        Assert.Equal(made, engine.App.Renderer.StillRasterCount);
+        var moving = Frame();
+        Frame();
+        Assert.Equal(made + 1, engine.App.Renderer.StillRasterCount);
+        Assert.True(Pixels.Difference(moving, Frame()).Largest <= 1);
+    }
+
+    [Fact]
+    public void Scenery_joins_the_raster_as_soon_as_a_camera_that_moved_rests_while_a_sprite_that_moved_with_it_waits()
+    {
+        var pictures = engine.App.Renderer.Pictures;
+        pictures.Register("Test/grass", 64, 64, canvas => canvas.Clear(new SKColor(0x4c, 0xa8, 0x3a)));
+        pictures.Register("Test/tree", 40, 80, canvas => canvas.DrawCircle(20, 40, 19, new SKPaint { Color = new SKColor(0x1f, 0x6b, 0x3a), IsAntialias = true }));
+        pictures.Register("Test/fighter", 30, 40, canvas => canvas.DrawRoundRect(2, 2, 26, 36, 6, 6, new SKPaint { Color = SKColors.IndianRed, IsAntialias = true }));
+        var camera = new SceneObject("Camera").With(new Camera());
+        camera.Transform.LocalPosition = new Vector3(0.3f, 2.5f, -4);
+        camera.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        var world = new SceneObject("World");
+        world.Add(camera, new SceneObject("Grass").With(new Ground { Picture = "Test/grass", TileSize = new Vector2(3, 3), Min = new Vector2(-40, -5), Max = new Vector2(40, 30) }));
+        foreach (var x in new[] { -2.5f, -1, 1.5f })
+        {
+            var tree = new SceneObject("Tree");
+            tree.Transform.LocalPosition = new Vector3(x, 0, 14);
+            world.Add(tree.With(new Sprite { Picture = "Test/tree", Height = 5, ShadowWidth = 2 }));
+        }
+        var fighter = new SceneObject("Fighter");
+        fighter.Transform.LocalPosition = new Vector3(0.2f, 0, 5);
+        world.Add(fighter.With(new Sprite { Picture = "Test/fighter", Height = 1.6f, ShadowWidth = 1 }));
+        world.MakePersistent();
+        SKBitmap Frames(int count)
+        {
+            for (var i = 1; i < count; i++)
+                Frame();
+            return Frame();
+        }
+
+        // The fighter steps once and stands: the grounds and trees are soon drawn from a raster, the fighter on its own.
+        Frames(60);
+        fighter.Transform.LocalPosition += new Vector3(0.3f, 0, 0);
+        Frames(10);
+        var fighterAlone = Draws();
+
+        // The camera moves in, as for an ability, while the fighter steps again: once the camera rests, the trees,
+        // which stood still in the world, join the grounds at once; the fighter waits as a sprite that moved does.
+        camera.Transform.LocalPosition += new Vector3(0, -0.4f, 1.5f);
+        fighter.Transform.LocalPosition += new Vector3(0.3f, 0, 0);
+        var drawn = Frame();
+        var rested = Frames(4);
+        Assert.Equal(fighterAlone, Draws());
+        Assert.True(Pixels.Difference(drawn, rested).Largest <= 1);
     }
 
     /// <summary>

@@ -64,6 +64,11 @@ public sealed class Sprite : Component
 
     internal long StillSince { get; set; } = -1;
 
+    /// <summary>The pose the sprite has kept in the world, whatever the camera did, since the frame <see cref="PoseStillSince"/>.</summary>
+    internal SpritePose RestPose { get; set; }
+
+    internal long PoseStillSince { get; set; } = -1;
+
     /// <summary>Drawn in the world's still backdrop, as it looked then, and not on its own while it still looks so.</summary>
     internal bool InBackdrop { get; set; }
 

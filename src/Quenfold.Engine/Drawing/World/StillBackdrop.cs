@@ -15,8 +15,11 @@ namespace Quenfold.Engine.Drawing.World;
 /// </summary>
 internal sealed class StillBackdrop
 {
-    /// <summary>Frames the grounds stay the same before they are rasterised: a scrolling ground never is.</summary>
+    /// <summary>Frames at least between two rasters while the last one no longer holds, so a world that keeps changing is not rasterised at every frame.</summary>
     private const int RestFrames = 8;
+
+    /// <summary>Frames the camera and the grounds stand still before a raster of what they show is made: a scrolling ground never does.</summary>
+    private const int ViewRestFrames = 2;
 
     /// <summary>Frames a sprite stays the same before it joins the raster: long enough that a fighter between two moves rarely does.</summary>
     private const int SpriteRestFrames = 30;
@@ -37,7 +40,9 @@ internal sealed class StillBackdrop
     private readonly List<Sprite> inRaster = [];
     private readonly List<Sprite> joining = [];
     private readonly List<SKRect> passed = [];
-    private long groundsStillSince;
+
+    /// <summary>The frame since which the grounds, and the sprites that stand still in the world, look the same: the camera stands still.</summary>
+    private long viewStillSince;
     private long madeAt = -RestFrames;
     private SKImage? raster;
     private SKPointI rasterAt;
@@ -78,13 +83,22 @@ internal sealed class StillBackdrop
         var window = matrix.MapRect(new SKRect(0, 0, Ui.Canvas.Width, Ui.Canvas.Height));
         if (!Near(looks, restLooks, window))
         {
-            groundsStillSince = now;
+            viewStillSince = now;
             Copy(looks, restLooks);
         }
         foreach (var sprite in sprites)
         {
-            if (sprite.StillSince < 0 || !sprite.Look.Near(sprite.RestLook, drift))
-                (sprite.RestLook, sprite.StillSince) = (sprite.Look, now);
+            var pose = SpritePose.Of(sprite, context.Grey);
+            var posed = sprite.PoseStillSince >= 0 && pose == sprite.RestPose;
+            if (!posed)
+                (sprite.RestPose, sprite.PoseStillSince) = (pose, now);
+            if (sprite.StillSince >= 0 && sprite.Look.Near(sprite.RestLook, drift))
+                continue;
+            (sprite.RestLook, sprite.StillSince) = (sprite.Look, now);
+            // A sprite that stands still in the world and yet looks otherwise shows that the camera still moves, as
+            // one that eases to a stop does by less than the grounds show.
+            if (posed)
+                viewStillSince = now;
         }
         // Walked to gather pictures, on a canvas that draws nothing.
         if (canvas is SKNoDrawCanvas)
@@ -94,7 +108,7 @@ internal sealed class StillBackdrop
             && Holds(sprites, effects, drift);
         // A raster that holds is made again when sprites that came to rest can join it.
         var due = holds ? now - madeAt >= SpriteRestFrames && CanTakeMore(sprites, effects, now) : now - madeAt >= RestFrames;
-        if (due && now - groundsStillSince >= RestFrames && Make(context, gpu, sprites, effects, groundBounds, drawGrounds, drift))
+        if (due && now - viewStillSince >= ViewRestFrames && Make(context, gpu, sprites, effects, groundBounds, drawGrounds, drift))
             holds = true;
         if (!holds || raster is not { } image)
             return false;
@@ -171,12 +185,19 @@ internal sealed class StillBackdrop
 
     /// <summary>
     /// Whether a sprite has stood still long enough to go into the raster: the longer, the more often it left it; one
-    /// in the raster that still looks as it did there has, when <paramref name="drift"/> is given.
+    /// in the raster that still looks as it did there has, when <paramref name="drift"/> is given. One that stood still
+    /// in the world while the camera moved, as scenery through an ability's close view, has rested once the camera
+    /// has, as the grounds have.
     /// </summary>
-    private static bool Rested(Sprite sprite, long now, float? drift) =>
-        sprite.Look is { Shown: true, Raster: not null }
-        && (drift is { } near && sprite.InBackdrop && sprite.Look.Near(sprite.BackdropLook, near)
-            || now - sprite.StillSince >= SpriteRestFrames << Math.Min(sprite.Unsettled, MostBackoff));
+    private static bool Rested(Sprite sprite, long now, float? drift)
+    {
+        if (sprite.Look is not { Shown: true, Raster: not null })
+            return false;
+        if (drift is { } near && sprite.InBackdrop && sprite.Look.Near(sprite.BackdropLook, near))
+            return true;
+        var wait = SpriteRestFrames << Math.Min(sprite.Unsettled, MostBackoff);
+        return now - sprite.StillSince >= wait || now - sprite.PoseStillSince >= wait && now - sprite.StillSince >= ViewRestFrames;
+    }
 
     /// <summary>
     /// The grounds, and after them, in their order, the sprites that have rested and that nothing drawn ahead of them,
