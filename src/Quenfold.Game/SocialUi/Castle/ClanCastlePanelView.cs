@@ -23,6 +23,8 @@ public static class ClanCastlePanelView
     public static SceneObject Build()
     {
         var root = ClanScreenFrame.Screen(nameof(ClanCastlePanel), "UI.Castle.Title", out var panel, out var close);
+        // Nothing on the castle moves by itself: at rest the panel, its grounds and every tile are one picture to fill.
+        panel.AddComponent(new StillGroup());
         var size = ClanScreenFrame.PanelSize;
         var inner = size.X - 2 * ThemeSizes.Padding;
         var emblem = Clans.ClanCrest.Build(180, out var background, out var icon).Moved(new Vector2(0, 1), new Vector2(ThemeSizes.Padding, -90));
