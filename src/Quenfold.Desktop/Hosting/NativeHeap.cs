@@ -50,6 +50,16 @@ public static partial class NativeHeap
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimFree();
+    }
+
+    /// <summary>
+    /// Hands the C library's free pages back, wherever they lie in its heap: what a closed screen's programs, paths and
+    /// small pictures held, which later blocks would only partly reuse. It takes about a millisecond and stops only the
+    /// allocator, so the window's game calls it each time its drawing lets go of what no frame drew lately.
+    /// </summary>
+    public static void TrimFree()
+    {
         if (!OperatingSystem.IsLinux())
             return;
         try

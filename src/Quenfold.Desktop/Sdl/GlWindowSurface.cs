@@ -1,3 +1,4 @@
+using Quenfold.Desktop.Hosting;
 using Quenfold.Engine.Platform;
 using SDL;
 using SkiaSharp;
@@ -49,7 +50,9 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
 
     public void Present()
     {
-        source.Flush();
+        // What the drawing let go of goes back to the system, not only to the allocator.
+        if (source.Flush())
+            NativeHeap.TrimFree();
         SDL_GL_SwapWindow(window.Handle);
     }
 

@@ -18,6 +18,13 @@ public sealed class GlSurfaceSource : IDisposable
     private const long TextureCacheBytes = 24L * 1024 * 1024;
 
     /// <summary>
+    /// Linked programs kept for reuse; beyond this, the one drawn with longest ago is deleted. The software GL driver
+    /// holds about a megabyte for each program and the code it compiled for it, and a visit to every screen meets some
+    /// thirty-five drawing states; one screen draws with fewer than this, so it compiles only what it lacks as it opens.
+    /// </summary>
+    private const int ProgramsKept = 16;
+
+    /// <summary>
     /// This often, what no frame has drawn for <see cref="UnusedFor"/> is let go: a closed screen's layers and masks.
     /// Counted in seconds, not frames, so a window that draws only now and then lets go as soon.
     /// </summary>
@@ -49,7 +56,7 @@ public sealed class GlSurfaceSource : IDisposable
             failure = "the GL driver lacks functions that drawing needs";
             return null;
         }
-        var context = GRContext.CreateGl(glInterface);
+        var context = GRContext.CreateGl(glInterface, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept });
         if (context is null)
         {
             glInterface.Dispose();
@@ -74,13 +81,15 @@ public sealed class GlSurfaceSource : IDisposable
     }
 
     /// <summary>Sends the frame's drawing to the GPU; call before the host swaps.</summary>
-    public void Flush()
+    /// <returns>Whether it also let go of what no frame drew lately, so the host may hand the freed memory back.</returns>
+    public bool Flush()
     {
         context.Flush();
         if (Stopwatch.GetElapsedTime(purgedAt) < PurgeEvery)
-            return;
+            return false;
         purgedAt = Stopwatch.GetTimestamp();
         context.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
+        return true;
     }
 
     public void Dispose()
