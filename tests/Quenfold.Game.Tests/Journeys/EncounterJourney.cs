@@ -145,7 +145,10 @@ public sealed class EncounterJourney
         // The path invites to a clan only a player whom the clan service has said to be in none.
         if (timer == EncounterTimers.Clan)
             game.WaitUntil(() => Quenfold.Game.Online.CloudClanController.Instance.PlayerClanKnown, "The clan service's answer", 30);
-        // The walk goes on while the services answer, so the fights won are counted from the jump.
+        // The walk goes on while the services answer, so the fights won are counted from the jump, and no other offer
+        // may have come due meanwhile to take the slot.
+        foreach (var other in OfferTimers.Where(other => other != timer))
+            Database.Instance.SetData(other, NeverDue, true);
         var wins = controller.Wins;
         controller.JumpToSection(section, 0);
         IGamePanelController? shown = null;
@@ -189,6 +192,12 @@ public sealed class EncounterJourney
         Assert.Equal(position.Pacing!.SectionCount - 1, position.Section);
         Assert.Equal(0, position.Encounter);
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
+
+    private static readonly string[] OfferTimers =
+        [EncounterTimers.IAP, EncounterTimers.RV, EncounterTimers.PVP, EncounterTimers.Clan, EncounterTimers.Mana, EncounterTimers.Story];
+
+    /// <summary>Unix seconds of an appearance that no journey lives to see.</summary>
+    private const long NeverDue = long.MaxValue / 4;
 
     private static int GameConfig_SpecialSection() => Quenfold.Game.Data.GameConfig.Instance.SpecialEncounterStartAtSection;
 
