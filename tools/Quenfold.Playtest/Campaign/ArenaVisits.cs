@@ -64,8 +64,13 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
             nextRaid = Math.Max(nextRaid, refillAt = game.App.Time.GameTime + ArenaController.Instance.GetChestRewardRegenTime());
         else if (game.App.Time.GameTime >= nextRaid && Raid(arena))
             return;
-        // While the path holds an offer the bar is covered: a raid is then the way out, as it comes back to the walk.
-        if (!ScreenWays.GoHome(game))
+        // When the bar's home cannot be pressed, as over a path offer or after a won raid, a raid is the way out, as it
+        // comes back to the walk; but with no chest left to win the arena's own close is, as a raid would win nothing.
+        if (ScreenWays.GoHome(game))
+            return;
+        if (habits.ForChests && !ChestsLeft(arena) && ScreenWays.OwnClose(game, arena) is { } close)
+            game.Tap(close);
+        else
             Raid(arena);
     }
 
