@@ -1,9 +1,9 @@
-using Xunit.Abstractions;
 using Microsoft.Extensions.Time.Testing;
 using Quenfold.Cloud.Documents;
 using Quenfold.Cloud.Service.Rules;
 using Quenfold.Cloud.Service.Tests.Support;
 using Quenfold.Cloud.Wire;
+using Xunit.Abstractions;
 using static Quenfold.Cloud.Service.Tests.Support.Commits;
 
 namespace Quenfold.Cloud.Service.Tests;

@@ -3,8 +3,8 @@ using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Tavern;
-using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Playtest.Seed;
 
 namespace Quenfold.Playtest.Tests;

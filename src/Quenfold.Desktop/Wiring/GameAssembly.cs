@@ -2,12 +2,12 @@ using System.Reflection;
 using Quenfold.Desktop.Startup;
 using Quenfold.Engine;
 using Quenfold.Engine.Platform;
-using Quenfold.Game.Scenes;
-using Quenfold.Game.Shell.Boot;
-using Quenfold.Game.Shell.Config;
 using Quenfold.Game.Analytics.Privacy;
 using Quenfold.Game.Debug;
 using Quenfold.Game.Online;
+using Quenfold.Game.Scenes;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Config;
 using Quenfold.Game.Shop.Ads;
 using Quenfold.Publisher;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Ui;
 using Quenfold.Engine.Text;
+using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Theme;
 using Quenfold.Publisher.Debugging;

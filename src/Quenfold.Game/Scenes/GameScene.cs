@@ -1,17 +1,17 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Combat.Stage;
-using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
-using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Modes.League;
 using Quenfold.Game.Modes.Saga;
+using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Curtains;
@@ -30,13 +30,13 @@ using Quenfold.Game.Shop.Store;
 using Quenfold.Game.Shop.Vip;
 using Quenfold.Game.SocialUi;
 using Quenfold.Game.SocialUi.Blocked;
+using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Chat;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
-using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
-using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.Scenes;
 

@@ -2,8 +2,8 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
-using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Story;
 
 namespace Quenfold.Game.Scenes;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tests.Ui;
 using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
-using Quenfold.Engine.Tests.Ui;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Tests.Text;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Ui;
 using Quenfold.Engine.Tests.Ui;
+using Quenfold.Engine.Ui;
 
 namespace Quenfold.Engine.Tests.Text;
 

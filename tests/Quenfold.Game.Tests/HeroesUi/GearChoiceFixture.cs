@@ -6,11 +6,11 @@ using Quenfold.Game.HeroesUi.AutoSell;
 using Quenfold.Game.HeroesUi.Forge;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.Heroes;
-using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Tests.Shell;
 
 namespace Quenfold.Game.Tests.HeroesUi;

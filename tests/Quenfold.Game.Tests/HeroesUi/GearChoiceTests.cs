@@ -4,8 +4,8 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
-using Quenfold.Game.Theme;
 using Quenfold.Game.Tests.Shell;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Tests.HeroesUi;
 

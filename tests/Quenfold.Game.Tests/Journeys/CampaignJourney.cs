@@ -1,19 +1,19 @@
 using System.Numerics;
-using Quenfold.Desktop.Wiring;
-using Quenfold.Game.Shell.Saving;
-using Quenfold.Game.Shell.Boot;
-using Quenfold.Game.Shop.Chest;
 using Quenfold.Desktop.Headless;
-using Quenfold.Game.Combat.FirstPerson;
-using Quenfold.Game.Combat.Screens;
-using Quenfold.Game.Shell.Utilities;
-using Quenfold.Game.Data;
-using Quenfold.Game.Model;
+using Quenfold.Desktop.Wiring;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.FirstPerson;
+using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Combat.Units;
+using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
+using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Saving;
+using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Shop.Chest;
 
 namespace Quenfold.Game.Tests.Journeys;
 

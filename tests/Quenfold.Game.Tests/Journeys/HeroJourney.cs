@@ -1,5 +1,5 @@
-using Quenfold.Desktop.Wiring;
 using Quenfold.Desktop.Headless;
+using Quenfold.Desktop.Wiring;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.Heroes;

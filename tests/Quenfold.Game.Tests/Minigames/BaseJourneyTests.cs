@@ -3,16 +3,16 @@ using Quenfold.Desktop.Headless;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Buildings;
+using Quenfold.Game.Minigames.Base.Camps;
 using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Minigames.Base.Harvest;
-using Quenfold.Game.Minigames.Base.Levels;
-using Quenfold.Game.Shell.CameraRig;
-using Quenfold.Game.Minigames.Base.Camps;
 using Quenfold.Game.Minigames.Base.Inclusion;
+using Quenfold.Game.Minigames.Base.Levels;
 using Quenfold.Game.Minigames.Base.Panels;
 using Quenfold.Game.Minigames.Base.Tutorial;
 using Quenfold.Game.Minigames.Base.Workers;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.CameraRig;
 
 namespace Quenfold.Game.Tests.Minigames;
 

@@ -2,9 +2,9 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shell.Tavern;
-using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Tests.Shell.Boot;
 
 namespace Quenfold.Game.Tests.Shell;

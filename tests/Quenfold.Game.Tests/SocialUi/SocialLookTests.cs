@@ -1,9 +1,9 @@
 using Quenfold.Engine.Text;
 using Quenfold.Game.Online;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Tests.Shell;
-using Quenfold.Game.SocialUi.Clans;
 
 namespace Quenfold.Game.Tests.SocialUi;
 

@@ -6,8 +6,8 @@ using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Model;
-using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Playtest.Footprint;
 
 namespace Quenfold.Playtest.Campaign;

@@ -1,8 +1,8 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Combat.Campaign;
-using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Combat.Path;
+using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Model;

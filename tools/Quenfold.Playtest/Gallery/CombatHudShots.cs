@@ -1,7 +1,6 @@
-using Quenfold.Desktop.Headless;
 using System.Numerics;
+using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Scenes;
-using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
@@ -9,6 +8,7 @@ using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;

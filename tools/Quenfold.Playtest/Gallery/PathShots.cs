@@ -5,9 +5,9 @@ using Quenfold.Game.Combat.Encounters.Offers;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Screens;
-using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Data;
 using Quenfold.Game.Data.Registries;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shop.Catalogue;
 

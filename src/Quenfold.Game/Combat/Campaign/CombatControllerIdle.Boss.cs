@@ -1,6 +1,6 @@
 using Quenfold.Engine.Routines;
-using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Analytics;
+using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.FirstPerson;

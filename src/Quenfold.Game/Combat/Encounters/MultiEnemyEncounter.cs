@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quenfold.Engine;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
-using Quenfold.Engine;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Stage;

@@ -1,13 +1,13 @@
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Ui;
 using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
-using Quenfold.Game.Shell.Motion;
-using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Flashers;
+using Quenfold.Game.Shell.Motion;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Theme;
 

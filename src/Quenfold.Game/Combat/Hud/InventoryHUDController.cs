@@ -9,9 +9,9 @@ using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.HeroesUi.LootDie;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Utilities;
 

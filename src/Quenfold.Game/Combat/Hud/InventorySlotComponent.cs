@@ -3,14 +3,14 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Shell.Audio;
-using Quenfold.Game.Shell.Flashers;
-using Quenfold.Game.Shell.Settings;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
-using Quenfold.Game.Theme;
+using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
+using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Combat.Hud;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Data.Registries;
 using Quenfold.Game.Shell.CameraRig;

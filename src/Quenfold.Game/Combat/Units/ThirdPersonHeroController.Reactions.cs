@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
-using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Fight;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.CameraRig;

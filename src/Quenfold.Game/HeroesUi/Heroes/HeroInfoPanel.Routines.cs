@@ -1,14 +1,14 @@
-using Quenfold.Game.Shell.Flashers;
 using System.Numerics;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Ui;
-using Quenfold.Game.Theme;
 using Quenfold.Engine.Tweens;
+using Quenfold.Engine.Ui;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.Heroes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Quenfold.Engine.Particles;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
-using Quenfold.Engine.Particles;
 using Quenfold.Game.Shell.Animation;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;

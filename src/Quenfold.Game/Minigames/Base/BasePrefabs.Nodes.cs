@@ -1,10 +1,10 @@
-using Quenfold.Game.Minigames.Base.Harvest;
-using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Harvest;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Base;
 

@@ -1,10 +1,10 @@
 using System.Collections.ObjectModel;
-using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Base;
 

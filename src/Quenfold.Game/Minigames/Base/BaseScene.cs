@@ -7,6 +7,7 @@ using Quenfold.Game.Minigames.Base.Buildings;
 using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Minigames.Base.Levels;
+using Quenfold.Game.Minigames.Merge;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Layout;
@@ -14,7 +15,6 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Theme;
-using Quenfold.Game.Minigames.Merge;
 
 namespace Quenfold.Game.Minigames.Base;
 

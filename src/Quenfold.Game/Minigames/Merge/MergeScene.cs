@@ -1,7 +1,7 @@
-using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Minigames.Selection;
 using Quenfold.Game.Scenes;
@@ -9,7 +9,7 @@ using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
-using Quenfold.Engine.Ui;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Merge;
 

@@ -1,17 +1,17 @@
 using System.Numerics;
 using Quenfold.Engine;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Engine.Drawing;
 using Quenfold.Game.Combat.Stage;
-using Quenfold.Game.Modes.Arena;
-using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
+using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Modes.Raid;

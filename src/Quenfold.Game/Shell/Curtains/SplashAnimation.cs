@@ -1,5 +1,5 @@
-using Quenfold.Engine.Routines;
 using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Shell.Audio;

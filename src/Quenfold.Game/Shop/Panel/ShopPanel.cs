@@ -1,15 +1,15 @@
 using System.Numerics;
+using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Engine.Scenes;
-using Quenfold.Game.Data;
 using Quenfold.Game.Shop.Daily;
 using Quenfold.Game.Shop.DropRates;
+using Quenfold.Game.Shop.GearSets;
 using Quenfold.Game.Shop.Offers;
 using Quenfold.Game.Shop.Pets;
-using Quenfold.Game.Shop.GearSets;
 using Quenfold.Game.Shop.Tiles;
 using Quenfold.Game.Shop.Vip;
 

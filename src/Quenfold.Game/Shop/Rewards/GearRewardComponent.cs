@@ -2,8 +2,8 @@ using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
-using Quenfold.Game.Theme;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shop.Rewards;
 

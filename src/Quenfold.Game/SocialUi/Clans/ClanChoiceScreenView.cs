@@ -4,8 +4,8 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Screens;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
-using Quenfold.Game.Theme;
 using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Clans;
 

@@ -5,8 +5,8 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Shell.Layout;
-using Quenfold.Game.Theme;
 using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Clans;
 

@@ -4,8 +4,8 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
-using Quenfold.Game.Theme;
 using Quenfold.Game.SocialUi.Common;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Clans;
 

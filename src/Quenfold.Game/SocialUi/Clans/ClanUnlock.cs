@@ -1,8 +1,8 @@
 using Quenfold.Game.Data;
-using Quenfold.Pacing;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Pacing;
 
 namespace Quenfold.Game.SocialUi.Clans;
 

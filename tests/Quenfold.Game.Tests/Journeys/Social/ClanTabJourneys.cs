@@ -1,8 +1,8 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Tavern;
-using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
 using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
 

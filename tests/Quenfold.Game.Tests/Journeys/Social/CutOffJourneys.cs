@@ -5,8 +5,8 @@ using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Blocked;
 using Quenfold.Game.SocialUi.Chat;
-using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
 using static Quenfold.Game.Tests.Journeys.Social.TwoPlayers;
 

@@ -1,14 +1,14 @@
+using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Story;
-using Quenfold.Engine.Scenes;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Tutorial;
-using Quenfold.Engine.Ui;
-using Quenfold.Game.Theme;
 using Quenfold.Game.Tests.Shell.Boot;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Tests.Shell.NavBar;
 

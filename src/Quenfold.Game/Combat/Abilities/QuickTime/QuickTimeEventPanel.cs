@@ -1,10 +1,10 @@
-using Quenfold.Game.Combat.Encounters;
 using System.Globalization;
 using System.Numerics;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Combat.Encounters;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;

@@ -1,9 +1,9 @@
-using Quenfold.Game.Minigames.Base.Harvest;
-using Quenfold.Game.Theme;
 using System.Numerics;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Minigames.Base.Harvest;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Minigames.Base.Piles;
 

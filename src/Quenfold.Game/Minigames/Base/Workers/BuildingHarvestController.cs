@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Data;
 using Quenfold.Game.Minigames.Base.Buildings;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Saving;
-using Quenfold.Game.Data;
 
 namespace Quenfold.Game.Minigames.Base.Workers;
 
