@@ -49,6 +49,34 @@ public sealed class ThemeWidgetTests : IDisposable
         Assert.Equal("Button", shell.App.Input.HitTest(centre)?.Name);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void Quick_taps_that_cut_the_bounce_short_leave_the_button_its_size_and_tappable(int framesBetweenTaps)
+    {
+        var root = UiLayer.Create("Layer", 0, persistent: true);
+        var view = Ui.Button("Upgrade", Tone.Confirm, out var button);
+        view.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(ThemeSizes.ButtonWidth, ThemeSizes.ButtonHeight));
+        root.Add(view);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        shell.Run();
+        var centre = new Vector2(540, 960);
+
+        for (var tap = 0; tap < 60; tap++)
+        {
+            Pointer(PointerPhase.Down, centre);
+            Pointer(PointerPhase.Up, centre);
+            shell.Run(framesBetweenTaps);
+        }
+        shell.Run(60);
+
+        Assert.Equal(60, clicks);
+        Assert.Equal(Vector3.One, view.Transform.LocalScale);
+        Assert.Equal("Button", shell.App.Input.HitTest(centre)?.Name);
+    }
+
     [Fact]
     public void A_modal_fits_its_parts_resolves_their_keys_and_keeps_taps_from_the_screen_behind()
     {
