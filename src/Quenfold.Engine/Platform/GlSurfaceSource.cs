@@ -12,10 +12,12 @@ public sealed class GlSurfaceSource : IDisposable
     private const uint FramebufferFormatRgba8 = 0x8058;
     private const int StencilBits = 8;
     /// <summary>
-    /// What the context keeps for reuse: layers, masks and gradients. Pictures are textures of their own,
-    /// held by the picture library's budget, so this needs room only for what one busy screen draws.
+    /// What the context keeps for reuse: layers, masks, gradients, the glyph atlas, and the textures of pictures
+    /// that the picture library has let go, which the context holds as spare textures until they go unused for
+    /// <see cref="UnusedFor"/>. Those spares took 13 to 16 MB of a 24 MB limit after a visit to every screen; this
+    /// leaves room for what one busy screen draws and few spares besides.
     /// </summary>
-    private const long TextureCacheBytes = 24L * 1024 * 1024;
+    private const long TextureCacheBytes = 12L * 1024 * 1024;
 
     /// <summary>
     /// Linked programs kept for reuse; beyond this, the one drawn with longest ago is deleted. The software GL driver
