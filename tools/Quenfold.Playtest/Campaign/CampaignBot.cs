@@ -37,6 +37,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
     private readonly ForgeVisits forge = new(game);
     private CampaignTimeline? timeline;
     private int errorsSeen;
+    private (int Section, int Subsection, int Encounter) onPath = (-1, -1, -1);
 
     private ArenaVisits Arena => answers.Arena;
 
@@ -126,8 +127,10 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
 
     private CampaignTally Tally()
     {
-        var position = CombatControllerIdle.Instance?.Position;
-        return new(position?.Section ?? -1, position?.Subsection ?? -1, position?.Encounter ?? -1, timeline?.Wins ?? 0, timeline?.Defeats ?? 0,
+        // A raid or the ladder takes the bot off the path, where the campaign's controller is not: it stands where it left.
+        if (CombatControllerIdle.Instance?.Position is { } position)
+            onPath = (position.Section, position.Subsection, position.Encounter);
+        return new(onPath.Section, onPath.Subsection, onPath.Encounter, timeline?.Wins ?? 0, timeline?.Defeats ?? 0,
             timeline?.Drops ?? 0, answers.Equipped, answers.Sold, upgrades.Bought, upgrades.Stars, Arena.Raids,
             Screens.DieUpgrades, Screens.DailyRewards, Screens.BossFights, Screens.LadderEntries, forge.Collected, PrestigeController.Instance.Level);
     }
