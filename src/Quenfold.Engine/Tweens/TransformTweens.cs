@@ -37,15 +37,36 @@ public static class TransformTweens
         tweens.To(transform.Owner, () => WorldEuler(transform)[axis],
             v => transform.Rotation = Transform.FromEuler(With(WorldEuler(transform), axis, v)), toDegrees, duration);
 
-    /// <summary>Swings the scale out towards <paramref name="to"/> and settles back where it started.</summary>
+    /// <summary>
+    /// Swings the scale out towards <paramref name="to"/> and settles back where it started. A punch of the same
+    /// transform that is still swinging is cut short at the scale it started from, so quick repeats never drift.
+    /// </summary>
     public static Tween PunchScale(this TweenRunner tweens, Transform transform, Vector3 to, float duration) =>
-        tweens.Scale(transform, to, duration).SetEase(Ease.Punch);
+        Punch(tweens, transform, ScalePunch, v => transform.LocalScale = v, () => tweens.Scale(transform, to, duration));
 
     public static Tween PunchPosition(this TweenRunner tweens, Transform transform, Vector3 to, float duration) =>
-        tweens.MoveLocal(transform, to, duration).SetEase(Ease.Punch);
+        Punch(tweens, transform, PositionPunch, v => transform.LocalPosition = v, () => tweens.MoveLocal(transform, to, duration));
 
     public static Tween PunchRotation(this TweenRunner tweens, Transform transform, Vector3 toDegrees, float duration) =>
-        tweens.RotateLocal(transform, toDegrees, duration).SetEase(Ease.Punch);
+        Punch(tweens, transform, RotationPunch, v => transform.LocalEulerAngles = v, () => tweens.RotateLocal(transform, toDegrees, duration));
+
+    // The kinds of punch, each a channel of its own: a scale punch leaves a running rotation punch be.
+    private static readonly object ScalePunch = new();
+    private static readonly object PositionPunch = new();
+    private static readonly object RotationPunch = new();
+
+    private static Tween Punch(TweenRunner tweens, Transform transform, object channel, Action<Vector3> restore, Func<ValueTween<Vector3>> start)
+    {
+        foreach (var swinging in tweens.Live(transform.Owner, channel))
+        {
+            tweens.Cancel(swinging.Id);
+            if (swinging.HasBegun && swinging is ValueTween<Vector3> punch)
+                restore(punch.From);
+        }
+        var tween = start();
+        tween.Channel = channel;
+        return tween.SetEase(Ease.Punch);
+    }
 
     /// <summary>Shakes the local position by up to <paramref name="strength"/> on each side and ends where it started.</summary>
     public static Tween Shake(this TweenRunner tweens, Transform transform, Vector3 strength, float duration) =>

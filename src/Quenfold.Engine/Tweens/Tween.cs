@@ -35,6 +35,12 @@ public abstract class Tween
         Duration = duration;
     }
 
+    /// <summary>What the tween drives, for tweens that give way to the next of their kind on the same owner; null for most.</summary>
+    internal object? Channel { get; set; }
+
+    /// <summary>True once the delay has ended and the start value was read.</summary>
+    internal bool HasBegun => begun;
+
     /// <summary>Unique within the application; 0 until the tween is started.</summary>
     public int Id { get; internal set; }
 

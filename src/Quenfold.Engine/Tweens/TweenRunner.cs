@@ -98,6 +98,10 @@ public sealed class TweenRunner
         return matched.Length;
     }
 
+    /// <summary>The running tweens that the object owns on a channel.</summary>
+    internal IEnumerable<Tween> Live(SceneObject owner, object channel) =>
+        running.Concat(added).Where(t => t.Owner == owner && t.Channel == channel && IsLive(t)).ToArray();
+
     internal void Run()
     {
         running.AddRange(added);

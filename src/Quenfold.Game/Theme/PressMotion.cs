@@ -16,8 +16,6 @@ public sealed class PressMotion : Component
     private const float BounceSeconds = 0.22f;
 
     private bool wasPressed;
-    private Tween? bounce;
-    private Vector3 restScale;
 
     public required Selectable Target { get; init; }
 
@@ -50,25 +48,7 @@ public sealed class PressMotion : Component
         Body.Stretch(top: pressed ? ThemeSizes.PressDepth : 0);
         Group.Grey = GreysWhenIdle && !Target.Interactable;
         if (wasPressed && !pressed && Target.Interactable)
-            Bounce();
+            App.Tweens.PunchScale(Owner.Transform, new Vector3(1 + BounceScale, 1 + BounceScale, 1), BounceSeconds);
         wasPressed = pressed;
-    }
-
-    /// <summary>
-    /// A bounce cut short by the next tap starts again from the scale at rest: a punch begun mid-swing would come back
-    /// to that swing's scale, and quick taps would shrink the widget away until nothing could tap it.
-    /// </summary>
-    private void Bounce()
-    {
-        if (bounce is { IsRunning: true })
-        {
-            App.Tweens.Cancel(bounce.Id);
-            Owner.Transform.LocalScale = restScale;
-        }
-        else
-        {
-            restScale = Owner.Transform.LocalScale;
-        }
-        bounce = App.Tweens.PunchScale(Owner.Transform, new Vector3(1 + BounceScale, 1 + BounceScale, 1), BounceSeconds);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quenfold.Engine.Tweens;
 
 namespace Quenfold.Engine.Tests.Tweens;
@@ -26,6 +27,26 @@ public sealed class TweenCancelTests : IDisposable
         Assert.Equal(kept, value);
         Assert.False(game.App.Tweens.Cancel(tween.Id, complete));
         Assert.Equal(completions, done);
+    }
+
+    [Fact]
+    public void A_punch_cut_short_by_the_next_settles_where_the_first_began_and_leaves_other_kinds_be()
+    {
+        var target = game.Spawn("Target").Transform;
+        var tweens = game.App.Tweens;
+        var rotation = tweens.PunchRotation(target, new Vector3(0, 0, 10), 5f);
+        for (var repeat = 0; repeat < 12; repeat++)
+        {
+            tweens.PunchScale(target, new Vector3(1.5f, 1.5f, 1), 0.5f);
+            tweens.PunchPosition(target, new Vector3(20, 0, 0), 0.5f);
+            game.RunSeconds(0.1 + 0.03 * repeat);
+        }
+        Assert.True(rotation.IsRunning);
+        game.RunSeconds(2);
+
+        Assert.Equal(Vector3.One, target.LocalScale);
+        Assert.Equal(Vector3.Zero, target.LocalPosition);
+        Assert.True(rotation.IsCompleted);
     }
 
     [Fact]
