@@ -83,7 +83,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
                 report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}");
                 // Every sixth step of ten minutes is a whole hour.
                 if (nextStep > start && (int)Math.Round((nextStep - start) / 600) % 6 == 0)
-                    report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"time per scene so far: {shares}; deck power {DeckPower()}");
+                    report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"time per scene so far: {shares}; deck power {DeckPower()}; {PowerSources()}");
                 nextStep += 600;
             }
             footprint.Look();
@@ -100,6 +100,23 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
     {
         var deck = PlayerDeckController.Instance;
         return string.Join(" ", deck.ActiveHeroes.Select(id => deck.GetProfile(id)?.GetPowerScore() ?? 0).Select(p => Quenfold.Game.Shell.Utilities.ConversionUtils.ToAA(p, 2)));
+    }
+
+    /// <summary>
+    /// Where the deck's power comes from, such as "heroes hero_0 hero_4 hero_2, levels 12 11 10, stars 1 0 0, base 9 %,
+    /// gear levels 150-171, rarities 14 rare 4 epic, die 9, arena 4", to tell which source makes one seed's heroes
+    /// outgrow another's.
+    /// </summary>
+    private static string PowerSources()
+    {
+        var deck = PlayerDeckController.Instance;
+        var heroes = deck.ActiveHeroes.Select(deck.GetProfile).OfType<HeroProfileInstance>().ToList();
+        var gear = heroes.SelectMany(h => h.Gears).ToList();
+        var total = Math.Max(1, heroes.Sum(h => h.GetPowerScore()));
+        var rarities = gear.GroupBy(g => g.GetGearType()?.Rarity ?? "?").OrderByDescending(r => r.Count()).Select(r => $"{r.Count()} {r.Key}");
+        var levels = gear.Count == 0 ? "none" : $"{gear.Min(g => g.Level)}-{gear.Max(g => g.Level)}";
+        return $"heroes {string.Join(" ", heroes.Select(h => h.HeroId))}, levels {string.Join(" ", heroes.Select(h => h.Level))}, stars {string.Join(" ", heroes.Select(h => h.StarLevel))}, base {100 * heroes.Sum(h => h.GetBasePowerScore()) / total} %, "
+            + $"gear levels {levels}, rarities {string.Join(" ", rarities)}, die {LootProgressionController.DisplayLevel}, arena {ArenaController.Instance.ArenaIndex + 1}";
     }
 
     /// <summary>What the walk waits on, for the story of a stall.</summary>
