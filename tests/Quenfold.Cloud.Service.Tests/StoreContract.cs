@@ -313,7 +313,12 @@ public abstract class StoreContract(StoreKind kind, ITestOutputHelper output) : 
         }
         Assert.True(Volatile.Read(ref failedReads) >= 3, "the listener keeps trying");
         Volatile.Write(ref down, false);
-        clock.Advance(Listeners.ListenerHub.RetryDelay);
+        // The last failed read may set its retry's wait only after a single step of the clock, so step until heard.
+        for (var waited = 0; heard.All.Count == 0 && waited < 500; waited++)
+        {
+            clock.Advance(Listeners.ListenerHub.RetryDelay);
+            await Task.Delay(10);
+        }
         await heard.WaitForAsync(r => r.Count == 1 && r[0].Exists);
         Assert.Equal(1, Volatile.Read(ref failures));
     }

@@ -161,11 +161,13 @@ public sealed class EncounterJourney
             opened.Add(shown.GetType().Name);
         AnswerAny(game);
         Advance(game, () => !CombatScene.Instance!.IsEncounterActive && !SceneCache.Instance.IsAnyPanelOpen, "The walk going on");
+        // Read as the offer ends: the walk may meet and finish its next encounter within the seconds that follow.
+        var (passed, winsAfter) = (controller.Position.Encounter, controller.Wins);
         game.RunSeconds(3);
         Assert.Single(opened);
         // Under legacy pacing an offer takes a slot of the subsection, but it is no fight won.
-        Assert.Equal(1, controller.Position.Encounter);
-        Assert.Equal(wins, controller.Wins);
+        Assert.Equal(1, passed);
+        Assert.Equal(wins, winsAfter);
     }, name: "Offer_" + timer);
 
     [Fact]
