@@ -90,11 +90,15 @@ public static class ChestOpeningScreenView
         var card = Ui.Surface("ItemCard", CardSize, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner, 12));
         var backing = card.GetComponent<Image>()!;
         // Two lines across the whole card for the longer names of some languages, with a smaller picture to make room.
-        var name = Ui.Text("", ThemeSizes.SmallSize, out var nameLabel, box: new Vector2(CardSize.X - 12, ItemNameHeight));
+        var name = Ui.Text("", ThemeSizes.SmallSize, out var nameLabel, box: new Vector2(CardSize.X - 24, ItemNameHeight - 4));
         nameLabel.Align = HorizontalAlign.Center;
         nameLabel.Wrap = true;
         nameLabel.MinSize = ThemeSizes.MinTextSize;
-        card.Add(Ui.Picture("", new Vector2(ItemIconSize, ItemIconSize), out var icon), name, Ui.Text("", ThemeSizes.TitleSize, out var amount));
+        // The name is written in its rarity's colour, which is often the card's own: a dark strip behind it keeps it readable.
+        var strip = Ui.Surface("NameStrip", new Vector2(CardSize.X - 16, ItemNameHeight), Palette.Well, ThemeStyles.Flat(ThemeSizes.SmallCorner - 6));
+        strip.GetComponent<Image>()!.RaycastTarget = false;
+        strip.Add(name.Moved(new Vector2(0.5f), Vector2.Zero));
+        card.Add(Ui.Picture("", new Vector2(ItemIconSize, ItemIconSize), out var icon), strip, Ui.Text("", ThemeSizes.TitleSize, out var amount));
         Column(card);
         card.AddComponent(new ItemRewardComponent { NameText = nameLabel, AmountText = amount, Icon = icon, Backing = backing });
         return Centred(card);
