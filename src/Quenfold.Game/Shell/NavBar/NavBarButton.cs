@@ -71,11 +71,16 @@ public abstract class NavBarButton : Component
 
     public void RefreshStates()
     {
-        var unlocked = IsUnlocked();
+        ShowFaces(IsUnlocked());
+        RefreshNotif();
+    }
+
+    /// <summary>The lock, or the face of the selection, without asking for the dot again.</summary>
+    protected void ShowFaces(bool unlocked)
+    {
         LockedState?.SetActive(!unlocked);
         NotSelectedState.SetActive(unlocked && !IsSelected);
         SelectedState.SetActive(unlocked && IsSelected);
-        RefreshNotif();
     }
 
     public virtual void RefreshNotif()

@@ -38,6 +38,9 @@ public sealed class NavBarButtonCombat : NavBarButton
         if (!IsUnlocked())
             return false;
         Database.Instance.SetData(NavBarKeys.RaidUnlocked, true, true);
+        // The raid opens mid-walk with no refresh of the faces: the lock went on showing over a button that opened.
+        if (LockedState is { ActiveSelf: true })
+            ShowFaces(true);
         // The bar's other layout is built too but hidden: its button would only be refused the routine.
         if (Owner.ActiveInHierarchy)
             StartRoutine(PvpDialog());

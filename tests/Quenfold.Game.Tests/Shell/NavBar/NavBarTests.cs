@@ -51,11 +51,16 @@ public sealed class NavBarTests : IDisposable
         Assert.False(bar.HasAppeared);
         Assert.Equal(buttons, bar.Buttons.Count);
         Assert.True(bar.GetButton(selected)!.IsSelected);
+        var arena = bar.GetButton(NavBarButtonType.Arena)!;
+        Assert.True(arena.LockedState!.ActiveSelf);
 
         game.Database.SetData(NavBarKeys.CombatSection, 1, true);
         bar.Show();
         game.Run(60);
         Assert.True(bar.IsShown);
+        // The arena's button drops its lock as it opens, whichever button is selected.
+        Assert.False(arena.LockedState.ActiveSelf);
+        Assert.True((arena.IsSelected ? arena.SelectedState : arena.NotSelectedState).ActiveSelf);
         Assert.True(NavBarKeys.Saved(NavBarKeys.RaidUnlocked));
         Assert.Equal("pvp", DialogPanelController.Instance!.CurrentDialog?.Id);
         RunDialogToItsEnd();
