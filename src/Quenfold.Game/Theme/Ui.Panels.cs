@@ -85,6 +85,14 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>What a locked tab says under its picture: where it unlocks, as large as a heading and as plain.</summary>
+    public static SceneObject LockedNote(out Label note, Vector2 box)
+    {
+        var node = Text("", ThemeSizes.HeadingSize, out note, box: box);
+        note.Wrap = true;
+        return node;
+    }
+
     /// <summary>A parchment row with a name on the left and its value on the right, as the stats of a piece of gear.</summary>
     public static SceneObject StatRow(string nameKey, out Label value, float width = 0, float height = 64)
     {

@@ -42,8 +42,7 @@ public static class ForgeViews
         var offer = Ui.Button("UI.Shop.Materials", Tone.Price, out var offerButton, icon: "Icons/Items/material_epic", width: 520).Moved(new Vector2(0.5f, 0), new Vector2(0, 40));
         var content = Ui.Fill("Content").Add(row.Moved(new Vector2(0.5f, 1), new Vector2(0, -140)), grid.Moved(new Vector2(0.5f, 0), new Vector2(0, 200)), offer);
         var unlocked = Ui.Fill("Unlocked").Add(content, info);
-        var lockedText = Ui.Text("", ThemeSizes.HeadingSize, out var unlockMessage, box: new Vector2(860, 160)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -200));
-        unlockMessage.Wrap = true;
+        var lockedText = Ui.LockedNote(out var unlockMessage, new Vector2(860, 160)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -200));
         var locked = Ui.Fill("Locked").Add(Ui.Picture("Ui/Screens/anvil", new Vector2(420, 420), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 140)), lockedText);
         container.Add(unlocked, locked);
         var tab = new ForgeTab

@@ -26,8 +26,7 @@ public static class ClanTabView
 
     public static TavernPanelView.TabFactory Factory => (container, active, inactive) =>
     {
-        var lockedNote = Ui.EmptyNote("", out var lockedLabel);
-        lockedNote.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Width - 120, 200), new Vector2(0, -260));
+        var lockedNote = Ui.LockedNote(out var lockedLabel, new Vector2(Width - 120, 200)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -260));
         var locked = Ui.Fill("LockedContainer").Add(
             Ui.Picture(TavernPanelView.TavernPicture, new Vector2(640, 480), out _).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 120)),
             lockedNote);
