@@ -67,6 +67,9 @@ public static class SocialShots
     {
         Unlock(game);
         Tavern<ChatTab>(game);
+        // The strip of requests stays blank until the cloud has said the player has none open.
+        game.WaitUntil(() => ChatRequestComponent.Instance?.RequestButton.IsInteractable == true, "The request button", 30);
+        Settled(game);
     }
 
     public static void ChatFull(HeadlessGame game)
