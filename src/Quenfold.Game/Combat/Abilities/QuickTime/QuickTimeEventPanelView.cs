@@ -40,7 +40,9 @@ public static class QuickTimeEventPanelView
         var timerImage = timerFill.GetComponent<Image>()!;
         timerImage.FillMethod = FillMethod.Horizontal;
         timer.Add(timerFill);
-        card.Add(stripe, icon, name, bars, timer);
+        // The tap is taken anywhere, but nothing else on the card says that a tap is wanted.
+        var hint = Ui.Text("UI.QuickTime.Hint", ThemeSizes.SmallSize, out _, box: new Vector2(BarSize.X + 100, 46)).Moved(new Vector2(0.5f, 0), new Vector2(0, 94));
+        card.Add(stripe, icon, name, bars, hint, timer);
 
         var container = Nodes.Full("Container");
         container.Add(card);
