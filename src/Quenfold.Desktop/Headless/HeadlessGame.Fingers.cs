@@ -32,6 +32,9 @@ public sealed partial class HeadlessGame
     /// <summary>Presses and releases on the object, through the game's hit testing: a covered or disabled one fails.</summary>
     public void Tap(SceneObject target) => PressOn(target, path => $"tap {path}", () => Run(PressFrames));
 
+    /// <summary>A quick mouse click on the object: down and up between the same two frames.</summary>
+    public void Click(SceneObject target) => PressOn(target, path => $"click {path}", () => { });
+
     /// <summary>Presses on the object, keeps the finger still for <paramref name="seconds"/> of real time, and lets go.</summary>
     public void Hold(SceneObject target, double seconds) =>
         PressOn(target, path => $"hold {path} for {seconds:F2} s", () => RunSeconds(seconds));

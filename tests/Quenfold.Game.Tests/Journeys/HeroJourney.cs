@@ -117,8 +117,10 @@ public sealed class HeroJourney
         Assert.True(game.App.Input.Enabled);
     });
 
-    [Fact]
-    public void The_clan_tooltip_over_the_team_row_goes_at_the_next_tap_elsewhere_and_its_button_opens_the_clan_tab() => Journey.Play(game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_clan_tooltip_over_the_team_row_goes_at_the_next_tap_elsewhere_and_its_button_opens_the_clan_tab(bool quick) => Journey.Play(game =>
     {
         using var scope = BarScreen.Reach(game);
         var database = Game.Shell.Saving.Database.Instance;
@@ -150,8 +152,12 @@ public sealed class HeroJourney
             }
             else
             {
-                // A tap elsewhere, here on the open tab's own button, puts the tooltip away and leaves the slot free.
-                game.Tap(tavern.HeroListButton);
+                // A tap elsewhere, here on the open tab's own button, puts the tooltip away and leaves the slot free;
+                // so does a mouse click, down and up between two frames.
+                if (quick)
+                    game.Click(tavern.HeroListButton.Owner);
+                else
+                    game.Tap(tavern.HeroListButton);
                 Assert.True(tab.IsOpen());
                 Assert.True(SlotUncovered(), "the team's last slot is free again");
             }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 
@@ -9,7 +10,8 @@ namespace Quenfold.Game.Shell.Controls;
 /// </summary>
 public sealed class HideOnNextPress : Component
 {
-    private bool wasPressed;
+    private bool pressed;
+    private Vector2 pressedAt;
 
     /// <summary>Presses that begin on the tip itself leave it shown.</summary>
     public bool KeepsPressesInside { get; init; }
@@ -17,17 +19,34 @@ public sealed class HideOnNextPress : Component
     /// <summary>Raised after a press hid the tip.</summary>
     public event Action? Hidden;
 
-    // The press that brought the tip up, still held, is not the next one.
-    protected override void OnActivate() => wasPressed = App.Input.IsPressed;
+    // Only presses that begin from now count: the one that brought the tip up, still held, is not the next one.
+    protected override void OnActivate()
+    {
+        pressed = false;
+        App.Input.Received += OnInput;
+    }
+
+    protected override void OnDeactivate() => App.Input.Received -= OnInput;
+
+    protected override void OnDestroyed() => App.Input.Received -= OnInput;
 
     protected override void OnFrame()
     {
-        var pressed = App.Input.IsPressed;
-        var newPress = pressed && !wasPressed;
-        wasPressed = pressed;
-        if (!newPress || KeepsPressesInside && Owner.GetComponent<RectTransform>() is { } rect && rect.ComputeRect().Contains(App.Input.PointerPosition))
+        if (!pressed)
+            return;
+        pressed = false;
+        if (KeepsPressesInside && Owner.GetComponent<RectTransform>() is { } rect && rect.ComputeRect().Contains(pressedAt))
             return;
         Owner.SetActive(false);
         Hidden?.Invoke();
+    }
+
+    // Heard as it happens: read off the pointer at each frame, a quick click, down and up between two frames, was missed.
+    private void OnInput(InputEvent input)
+    {
+        if (input is not PointerEvent { Phase: PointerPhase.Down, Button: 0 } down)
+            return;
+        pressed = true;
+        pressedAt = App.Renderer.Viewport.PixelToCanvas(down.PixelPosition);
     }
 }
