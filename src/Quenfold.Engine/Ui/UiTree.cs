@@ -28,7 +28,14 @@ internal static class UiTree
         var previousGrey = context.Grey;
         var previousFade = context.Fade;
         var previousLayer = context.InGroupLayer;
-        ApplyLocalTransform(canvas, node, rect);
+        if (LocalMatrix(node, rect) is { } matrix)
+        {
+            canvas.Concat(in matrix);
+            // The children are placed in the node's own unscaled space: the cull must be seen from there too, or a
+            // child of a scaled card that reaches past the card's edge is culled while it still shows in the list.
+            if (context.Cull is { } outer && matrix.TryInvert(out var inverse))
+                context.Cull = FromSkia(inverse.MapRect(DrawContext.ToSkia(outer)));
+        }
         if (group is { IsActiveAndEnabled: true })
         {
             // Greying is the same whether done to each drawing or to their sum, so an opaque grey group needs no
@@ -340,13 +347,9 @@ internal static class UiTree
         return rect;
     }
 
-    private static bool Overlaps(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+    private static Rect FromSkia(SKRect rect) => new(rect.Left, Canvas.Height - rect.Bottom, rect.Width, rect.Height);
 
-    private static void ApplyLocalTransform(SKCanvas canvas, SceneObject node, Rect rect)
-    {
-        if (LocalMatrix(node, rect) is { } matrix)
-            canvas.Concat(in matrix);
-    }
+    private static bool Overlaps(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     private static Vector2 ToLocal(SceneObject node, Rect rect, Vector2 point)
     {
@@ -459,7 +462,7 @@ internal static class UiTree
         return bounds;
     }
 
-    /// <summary>The matrix <see cref="ApplyLocalTransform"/> applies, or null when it applies none.</summary>
+    /// <summary>The scale and roll of a node about its pivot, or null when it has none.</summary>
     private static SKMatrix? LocalMatrix(SceneObject node, Rect rect)
     {
         var transform = node.Transform;

@@ -156,6 +156,27 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_scaled_card_in_a_clipped_list_keeps_a_child_that_reaches_past_its_edge_but_not_past_the_list()
+    {
+        // Unscaled, the ribbon would stand above the list's top; drawn at half size it lies inside the list.
+        var ribbon = UiBuilder.Box("Ribbon", new Rect(150, 510, 100, 190), Blue);
+        var outside = UiBuilder.Box("Outside", new Rect(300, 1100, 100, 100), Blue);
+        var card = UiBuilder.Box("Card", new Rect(340, 500, 400, 400), Red, ribbon, outside);
+        card.Transform.LocalScale = new Vector3(0.5f);
+        var list = UiBuilder.Box("List", new Rect(0, 0, 1080, 1000), Color.Black, card);
+        list.AddComponent(new Mask());
+        UiBuilder.Layer(engine).Add(list);
+        engine.App.Renderer.BackgroundColor = Color.Hex("#00ff00");
+
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        Color At(float x, float y) => FrameCapture.PixelAt(frame, (int)x, (int)(Canvas.Height - y));
+        Assert.Equal(Red, At(440, 600));
+        Assert.Equal(Blue, At(440, 800));
+        // The list's clip still holds: the part past its top is not drawn.
+        Assert.Equal(Color.Hex("#00ff00"), At(515, 1075));
+    }
+
+    [Fact]
     public void A_persistent_layer_outlives_a_scene_load_and_a_scene_layer_goes_with_its_scene()
     {
         engine.App.Scenes.Register("First", scene => scene.Add(UiLayer.Create("SceneLayer", 0).Add(UiBuilder.Box("Blue", new Rect(0, 0, 1080, 1920), Blue))));
