@@ -11,6 +11,7 @@ public sealed partial class SceneCache
 {
     public void HideHUD()
     {
+        PutSectionAway(true);
         InventoryHUDController.Instance?.Hide();
         NavBarController.Instance?.Hide(true);
         HeroDeckHUDController.Instance?.Hide();
@@ -20,10 +21,18 @@ public sealed partial class SceneCache
     /// <summary>Brings the HUD back; the bar stays away during a boss fight, the hands outside first person.</summary>
     public void ShowHUD()
     {
+        PutSectionAway(false);
         if (CombatControllerIdle.Instance?.Position.IsBossFight != true)
             NavBarController.Instance?.Show();
         InventoryHUDController.Instance?.Show();
         HeroDeckHUDController.Instance?.Show();
         FirstPersonHeroController.Instance?.Show();
+    }
+
+    // The bar belongs to the scene, so a scene left with the HUD away does not hand that on to the next.
+    private static void PutSectionAway(bool away)
+    {
+        if (Engine.Application.Current.Scenes.FindFirst<SectionHUD>() is { } section)
+            section.PutAway = away;
     }
 }

@@ -11,7 +11,8 @@ namespace Quenfold.Game.Combat.Hud;
 
 /// <summary>
 /// The campaign's progress bar: the section label, one node per fight of the page (plan) or subsection (legacy) filled
-/// as fights are won, and a glow and skull on the node of the coming elite. Hidden during a saga boss fight.
+/// as fights are won, and a glow and skull on the node of the coming elite. Hidden during a saga boss fight and
+/// while the HUD is put away.
 /// </summary>
 public sealed class SectionHUD : Component
 {
@@ -36,6 +37,9 @@ public sealed class SectionHUD : Component
     /// <summary>The campaign read each frame; by default the scene's campaign, once its controller has published it.</summary>
     public Func<CampaignPosition?> Position { get; set; } = static () => Model.Campaign.Current as CampaignPosition;
 
+    /// <summary>Away with the rest of the HUD, as while the camera closes in on a caster for the quick-time check.</summary>
+    public bool PutAway { get; set; }
+
     /// <summary>The node that carries the badge now, or null.</summary>
     public SceneObject? BadgeNode => bossNodeIcon is { ActiveSelf: true } ? bossNodeIcon.Parent : null;
 
@@ -52,7 +56,7 @@ public sealed class SectionHUD : Component
             return;
         }
         var state = SectionBar.Compute(position, GameConfig.Instance, EncounterContainers.Length);
-        Container.SetActive(state.Visible);
+        Container.SetActive(state.Visible && !PutAway);
         if (!state.Visible || state == shown)
             return;
         shown = state;

@@ -39,6 +39,21 @@ public sealed class SectionHUDTests : IDisposable
     }
 
     [Fact]
+    public void The_bar_is_put_away_with_the_rest_of_the_hud_and_comes_back_with_it()
+    {
+        var hud = Show(fixture.Planned(CombatFixture.Plan([20])));
+        Assert.True(hud.Container.ActiveSelf);
+
+        Game.Shell.Panels.SceneCache.Instance.HideHUD();
+        fixture.Run();
+        Assert.False(hud.Container.ActiveSelf);
+
+        Game.Shell.Panels.SceneCache.Instance.ShowHUD();
+        fixture.Run();
+        Assert.True(hud.Container.ActiveSelf);
+    }
+
+    [Fact]
     public void A_change_of_language_writes_the_label_again_in_the_new_language()
     {
         var position = fixture.Planned(CombatFixture.Plan([20]));
