@@ -19,10 +19,14 @@ public static class AutoSellButtonView
         live.GetComponent<RectTransform>()!.Stretch();
         // The knob stands half out of either end of its track, so the track keeps that far from the word and the edge.
         const float knobOverhang = ThemeSizes.SliderKnob / 2;
-        var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out var wordsLabel, box: new Vector2(136, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
+        const float trackWidth = 110;
+        // The word ends a gap short of the knob at the off end of the track.
+        const float wordGap = 12;
+        var wordsWidth = Size.X - 16 - 2 * knobOverhang - trackWidth - 12 - wordGap;
+        var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out var wordsLabel, box: new Vector2(wordsWidth, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
         wordsLabel.ShrinkToFit = true;
         wordsLabel.MinSize = 18;
-        var slider = Ui.Slider(out var track, 110).Moved(new Vector2(1, 0.5f), new Vector2(-16 - knobOverhang, 4));
+        var slider = Ui.Slider(out var track, trackWidth).Moved(new Vector2(1, 0.5f), new Vector2(-16 - knobOverhang, 4));
         var toggle = slider.AddComponent(new ToggleSwitch { _slider = track, animationDuration = 0.25f });
         live.Add(words, slider);
         var locked = Ui.Button("UI.Label.AutoSell", Tone.Panel, out var lockedButton, icon: "Icons/sign_lock", width: Size.X, height: Size.Y);
