@@ -24,6 +24,9 @@ public static class ClanTabView
     public const float RowWidth = Width - 2 * ThemeSizes.Outline - 28;
     public const string MembersIcon = "Icons/tab_clan";
 
+    /// <summary>Two lines of the smallest text, for what a round's tile says in place of its state.</summary>
+    private const float NoteHeight = 70;
+
     public static TavernPanelView.TabFactory Factory => (container, active, inactive) =>
     {
         var lockedNote = Ui.LockedNote(out var lockedLabel, new Vector2(Width - 120, 200)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -260));
@@ -194,7 +197,7 @@ public static class ClanTabView
         body.Add(none, activeState, rewards);
         if (!siege)
             return new RoundTile(tile, none, activeState, rewards, open, collectButton, timerLabel);
-        var lockText = Ui.Text("", ThemeSizes.MinTextSize - 4, out var lockLabel, box: new Vector2(TileWidth - 24, 70)).Moved(new Vector2(0.5f, 0), new Vector2(0, 12));
+        var lockText = Ui.Text("", ThemeSizes.MinTextSize, out var lockLabel, box: new Vector2(TileWidth - 24, NoteHeight)).Moved(new Vector2(0.5f, 0), new Vector2(0, 12));
         lockLabel.Wrap = true;
         var locked = State("Locked").Add(lockText);
         var dot = Ui.Badge();
@@ -205,7 +208,7 @@ public static class ClanTabView
 
     private static SceneObject Note(string key)
     {
-        var text = Ui.Text(key, ThemeSizes.MinTextSize - 2, out var label, box: new Vector2(TileWidth - 24, 60)).Moved(new Vector2(0.5f, 0), new Vector2(0, 18));
+        var text = Ui.Text(key, ThemeSizes.MinTextSize, out var label, box: new Vector2(TileWidth - 24, NoteHeight)).Moved(new Vector2(0.5f, 0), new Vector2(0, 12));
         label.Wrap = true;
         label.Color = Palette.Parchment.WithAlpha(0.75f);
         return text;
