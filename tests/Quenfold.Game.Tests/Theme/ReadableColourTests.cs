@@ -18,6 +18,22 @@ public sealed class ReadableColourTests
     public void Words_stand_out_from_their_ground(string where, Color words, Color ground) =>
         Assert.True(Contrast(words, ground) >= 4.5, $"{where}: contrast {Contrast(words, ground):0.0} to 1");
 
+    /// <summary>A rarity's own colour on parchment: a light one is darkened until it reads, one that reads is kept.</summary>
+    [Theory]
+    [InlineData("#a08820", false)]
+    [InlineData("#fff2a8", false)]
+    [InlineData("#ffffff", false)]
+    [InlineData("#8a5a0c", false)]
+    [InlineData("#5e5e5e", true)]
+    [InlineData("#55278a", true)]
+    public void A_colour_of_its_own_is_made_readable_on_parchment_and_kept_where_it_already_is(string hex, bool readsAlready)
+    {
+        var colour = Color.Hex(hex);
+        var shown = Legible.On(colour, Palette.ParchmentRow);
+        Assert.True(Contrast(shown, Palette.ParchmentRow) >= 4.5, $"{hex} shown as {shown}: contrast {Contrast(shown, Palette.ParchmentRow):0.0} to 1");
+        Assert.Equal(readsAlready, shown == colour);
+    }
+
     private static double Contrast(Color a, Color b)
     {
         var (la, lb) = (Luminance(a), Luminance(b));

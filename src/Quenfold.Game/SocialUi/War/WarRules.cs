@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quenfold.Game.Data;
 using Quenfold.Game.Online;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.War;
 
@@ -21,13 +22,14 @@ public static class WarRules
     /// <summary>A multiplier in its shortest general form: "x2.5".</summary>
     public static string Multiplier(float value) => "x" + value.ToString("G", CultureInfo.InvariantCulture);
 
-    /// <summary>The activity's words; a rarity in them is named in capitals and its colour.</summary>
+    /// <summary>The activity's words; a rarity in them is named in capitals and its colour, made dark enough to read on the row's parchment.</summary>
     public static string ActivityName(ClanWarActivity activity)
     {
         var texts = DataLoader.Instance;
         if (texts.GetRarity(activity.Rarity) is not { } rarity)
             return texts.GetLocalized(activity.Loca);
-        return texts.GetLocalized(activity.Loca, "<color=" + rarity.SecondaryColor + ">" + rarity.Name.ToUpper(CultureInfo.CurrentCulture) + "</color>");
+        var colour = Legible.On(rarity.SecondaryColor.ToColor(), Palette.ParchmentRow);
+        return texts.GetLocalized(activity.Loca, "<color=" + colour + ">" + rarity.Name.ToUpper(CultureInfo.CurrentCulture) + "</color>");
     }
 
     /// <summary>Members with what each gave, highest first; equals keep the clan's order.</summary>
