@@ -20,7 +20,8 @@ public static class Legible
         return words;
     }
 
-    private static double Contrast(Color a, Color b)
+    /// <summary>How far two colours stand apart, from 1 (the same) to 21 (black on white).</summary>
+    public static double Contrast(Color a, Color b)
     {
         var (la, lb) = (Luminance(a), Luminance(b));
         return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);

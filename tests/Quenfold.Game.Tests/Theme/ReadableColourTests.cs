@@ -16,7 +16,7 @@ public sealed class ReadableColourTests
     [Theory]
     [MemberData(nameof(Pairs))]
     public void Words_stand_out_from_their_ground(string where, Color words, Color ground) =>
-        Assert.True(Contrast(words, ground) >= 4.5, $"{where}: contrast {Contrast(words, ground):0.0} to 1");
+        Assert.True(Legible.Contrast(words, ground) >= 4.5, $"{where}: contrast {Legible.Contrast(words, ground):0.0} to 1");
 
     /// <summary>A rarity's own colour on parchment: a light one is darkened until it reads, one that reads is kept.</summary>
     [Theory]
@@ -30,21 +30,7 @@ public sealed class ReadableColourTests
     {
         var colour = Color.Hex(hex);
         var shown = Legible.On(colour, Palette.ParchmentRow);
-        Assert.True(Contrast(shown, Palette.ParchmentRow) >= 4.5, $"{hex} shown as {shown}: contrast {Contrast(shown, Palette.ParchmentRow):0.0} to 1");
+        Assert.True(Legible.Contrast(shown, Palette.ParchmentRow) >= 4.5, $"{hex} shown as {shown}: contrast {Legible.Contrast(shown, Palette.ParchmentRow):0.0} to 1");
         Assert.Equal(readsAlready, shown == colour);
-    }
-
-    private static double Contrast(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
-
-    private static double Linear(byte channel)
-    {
-        var v = channel / 255.0;
-        return v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
     }
 }
