@@ -79,6 +79,10 @@ public sealed class Renderer
         {
             // Made under a cover, pictures go up as textures of the canvas they will be drawn on.
             Pictures.Gpu = surface.Context as GRContext;
+            // The second frame, so that the first is shown as soon as it can be.
+            if (FramesDrawn == 1 && Pictures.Gpu is { } gpu)
+                using (App.Measure("drawing rehearsal"))
+                    DrawingRehearsal.Draw(context, surface.Canvas, gpu);
             using (App.Measure("drawing hidden"))
                 PrepareHidden(display.PixelSize);
             using (App.Measure("drawing"))
