@@ -14,7 +14,7 @@ internal readonly struct GpuSpan : IDisposable
 
     public GpuSpan(DrawContext context, string part)
     {
-        if (context.App.Profile is not { WaitsForGpu: true } || context.Canvas.Context is not GRContext queue)
+        if (context.App.Profile is not { WaitsForGpu: true } || context.App.Renderer.Pictures.Gpu is not GRContext queue)
             return;
         queue.Flush(submit: true, synchronous: true);
         gpu = queue;

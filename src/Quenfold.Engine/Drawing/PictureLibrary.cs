@@ -24,6 +24,10 @@ public sealed class PictureLibrary
     private readonly ConcurrentDictionary<string, PictureSource> readAhead = new(StringComparer.Ordinal);
     private readonly Dictionary<RasterKey, PictureSource> gathered = [];
     private bool gathering;
+
+    /// <summary>Told, while gathering, when the first picture is put off, so that the pass is known to be drawn again.</summary>
+    internal Action? Lacking { get; set; }
+
     private bool madeInPass;
     private Task? readingAhead;
     private string? root;
@@ -129,7 +133,8 @@ public sealed class PictureLibrary
         // step, is drawn once. From the second on they wait to be made together.
         if (gathering && madeInPass)
         {
-            gathered.TryAdd(key, source);
+            if (gathered.TryAdd(key, source) && gathered.Count == 1)
+                Lacking?.Invoke();
             Misses++;
             return null;
         }
@@ -147,6 +152,7 @@ public sealed class PictureLibrary
     /// </summary>
     public void GatherMisses(bool all = false)
     {
+        Lacking = null;
         gathering = true;
         madeInPass = all;
     }
@@ -158,6 +164,7 @@ public sealed class PictureLibrary
     public bool RasteriseGathered()
     {
         gathering = false;
+        Lacking = null;
         if (gathered.Count == 0)
             return false;
         var wanted = gathered.ToArray();

@@ -15,11 +15,17 @@ public sealed class Renderer
     private UiLayer? coveredBy;
     private long coveredSince;
     private readonly PanelCovers covers = new();
+    private SKNWayCanvas? tee;
+    private SKSizeI teeSize;
+    private SKCanvas? teeTarget;
+    private readonly Action letTargetGo;
 
     internal Renderer(Application app)
     {
         App = app;
         context = new DrawContext(app);
+        letTargetGo = () => tee?.RemoveCanvas(teeTarget);
+        app.Ended += () => tee?.Dispose();
         Pictures = new PictureLibrary(app);
         Panels = new StillRasters<PanelLook>(app);
         Labels = new StillRasters<LabelLook>(app);
@@ -132,12 +138,27 @@ public sealed class Renderer
         BeginFrame(canvas);
         Pictures.GatherMisses();
         bool lacked;
+        // The first pass goes to the window's canvas through a tee that lets it go once a picture is put off: what
+        // the pass draws after that would be drawn again, and the GPU would run both, as a layer drawn in between
+        // keeps a clear from dropping what was queued before it.
+        if (tee is null || teeSize != pixels)
+        {
+            tee?.Dispose();
+            (tee, teeSize) = (new SKNWayCanvas(pixels.Width, pixels.Height), pixels);
+        }
+        var saves = canvas.SaveCount;
+        tee.AddCanvas(canvas);
+        teeTarget = canvas;
+        Pictures.Lacking = letTargetGo;
         try
         {
-            Paint(canvas, pixels);
+            Paint(tee, pixels);
         }
         finally
         {
+            tee.RemoveAll();
+            teeTarget = null;
+            canvas.RestoreToCount(saves);
             lacked = Pictures.RasteriseGathered();
         }
         if (!lacked)

@@ -101,9 +101,9 @@ internal sealed class StillBackdrop
                 viewStillSince = now;
         }
         // Walked to gather pictures, on a canvas that draws nothing.
-        if (canvas is SKNoDrawCanvas)
+        if (canvas is SKNoDrawCanvas and not SKNWayCanvas)
             return false;
-        var gpu = canvas.Context as GRContext;
+        var gpu = app.Renderer.Pictures.Gpu;
         var holds = raster is not null && rasterGpu == gpu && matrix.Equals(rasterMatrix) && Near(looks, rasterLooks, window)
             && Holds(sprites, effects, drift);
         // A raster that holds is made again when sprites that came to rest can join it.
