@@ -162,9 +162,9 @@ public abstract partial class BaseAbilityScriptable
         CameraHighlightController.Instance?.RemoveBlocker(this);
         if (BleedController.Instance is { } bleeds)
             bleeds.Pause = false;
-        // The quick-time check had the HUD away; it comes back with the fight.
-        if (side == Side.Player && !AnyPanelOpen && QuickTimeOn)
-            SceneCache.Instance.ShowHUD();
+        // The quick-time check had the HUD away; it comes back with the fight, or after a panel that opened meanwhile.
+        if (side == Side.Player && QuickTimeOn)
+            SceneCache.Instance.ShowHUDOnceNoPanelIsOpen();
         if (CombatScene.Instance is { ActiveView: View.Team } scene)
             scene.ChangeToTeamView();
     }

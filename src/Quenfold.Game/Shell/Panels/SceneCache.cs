@@ -37,5 +37,6 @@ public sealed partial class SceneCache : Singleton<SceneCache>
     {
         activePanels.Remove(panel);
         HideBanner = activePanels.Exists(p => p.HideBanner);
+        ShowHUDIfAwaitingPanels();
     }
 }

@@ -54,6 +54,33 @@ public sealed class SectionHUDTests : IDisposable
     }
 
     [Fact]
+    public void A_hud_asked_back_under_a_panel_comes_back_as_the_last_panel_closes()
+    {
+        var hud = Show(fixture.Planned(CombatFixture.Plan([20])));
+        var cache = Game.Shell.Panels.SceneCache.Instance;
+        var (first, second) = (new Panel(), new Panel());
+        cache.HideHUD();
+        cache.AddActivePanel(first);
+        cache.AddActivePanel(second);
+
+        cache.ShowHUDOnceNoPanelIsOpen();
+        cache.RemoveActivePanel(second);
+        fixture.Run();
+        Assert.False(hud.Container.ActiveSelf);
+
+        cache.RemoveActivePanel(first);
+        fixture.Run();
+        Assert.True(hud.Container.ActiveSelf);
+
+        // Put away again, as by the next cast, it stays away when some other panel closes.
+        cache.HideHUD();
+        cache.AddActivePanel(first);
+        cache.RemoveActivePanel(first);
+        fixture.Run();
+        Assert.False(hud.Container.ActiveSelf);
+    }
+
+    [Fact]
     public void A_change_of_language_writes_the_label_again_in_the_new_language()
     {
         var position = fixture.Planned(CombatFixture.Plan([20]));
@@ -88,5 +115,16 @@ public sealed class SectionHUDTests : IDisposable
         Assert.Equal(SectionHUD.BossNodeScale, second.Transform.LocalScale.X, 3);
         Assert.Equal("BossNodeGlow", second.Children[0].Name);
         Assert.Equal("BossNodeIcon", second.Children[^1].Name);
+    }
+
+    private sealed class Panel : Game.Shell.Panels.IGamePanelController
+    {
+        public bool HideBanner { get; set; }
+
+        public void Display() { }
+
+        public void Close() { }
+
+        public bool IsOpen() => true;
     }
 }
