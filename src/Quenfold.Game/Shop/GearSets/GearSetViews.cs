@@ -15,8 +15,10 @@ namespace Quenfold.Game.Shop.GearSets;
 public static class GearSetViews
 {
     public const int MaxGear = 5;
-    public const float PopupCardScale = 0.42f;
-    private static readonly Vector2 OfferSize = new(1000, 820);
+    /// <summary>The path offer's cards, in two rows that hold the tallest card; the offer takes most of the screen.</summary>
+    public const float PopupCardScale = 0.6f;
+    private const float PopupCardGap = 16;
+    private static readonly Vector2 OfferSize = new(1000, 1500);
     public static readonly Vector2 HalfCard = GearCardView.Size * ChestOpeningScreenView.GearCardScale;
 
     /// <summary>A shop tile: the set's name and rarity on its colour, the countdown, the pieces, the info and the price.</summary>
@@ -102,10 +104,12 @@ public static class GearSetViews
             cells[i] = Ui.Node("Cell" + i, cardSize).Add(card);
         }
         var glow = Ui.Surface("RarityGlow", new Vector2(880, 8), Palette.White, ThemeStyles.Flat(4));
+        // Two centred rows: four pieces sit two by two, and a fifth joins the top row.
+        var pieces = Ui.Column(PopupCardGap, Ui.Row(PopupCardGap, cells[0], cells[1], cells[4]), Ui.Row(PopupCardGap, cells[2], cells[3]));
         var offer = OfferViews.SwipeCard(OfferSize, out var swipe,
             band,
             Ui.Paragraph(out _, "UI.GearSet.OfferBody", 860),
-            Ui.Row(8, cells),
+            pieces,
             glow,
             Ui.Text("UI.Offer.SwipeHint", ThemeSizes.SmallSize, out _, box: new Vector2(860, 50)));
         var sides = OfferViews.Sides(OfferSize, swipe,
