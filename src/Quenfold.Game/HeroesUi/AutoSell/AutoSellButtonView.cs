@@ -10,7 +10,8 @@ namespace Quenfold.Game.HeroesUi.AutoSell;
 /// <summary>The auto-sell switch of the campaign's HUD: a word and a switch, or a padlock while locked.</summary>
 public static class AutoSellButtonView
 {
-    public static readonly Vector2 Size = new(340, 96);
+    /// <summary>Wide enough for the longest word of the three languages at the theme's smallest size.</summary>
+    public static readonly Vector2 Size = new(400, 96);
 
     public static SceneObject Build()
     {
@@ -25,7 +26,7 @@ public static class AutoSellButtonView
         var wordsWidth = Size.X - 16 - 2 * knobOverhang - trackWidth - 12 - wordGap;
         var words = Ui.Text("UI.Label.AutoSell", ThemeSizes.SmallSize, out var wordsLabel, box: new Vector2(wordsWidth, 70)).Moved(new Vector2(0, 0.5f), new Vector2(12, 4));
         wordsLabel.ShrinkToFit = true;
-        wordsLabel.MinSize = 18;
+        wordsLabel.MinSize = ThemeSizes.MinTextSize;
         var slider = Ui.Slider(out var track, trackWidth).Moved(new Vector2(1, 0.5f), new Vector2(-16 - knobOverhang, 4));
         var toggle = slider.AddComponent(new ToggleSwitch { _slider = track, animationDuration = 0.25f });
         live.Add(words, slider);

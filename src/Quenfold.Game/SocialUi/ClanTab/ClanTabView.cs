@@ -148,8 +148,8 @@ public static class ClanTabView
             .Moved(new Vector2(0, 0), new Vector2(236, 10));
         var tier = Ui.Surface("Tier", new Vector2(110, 110), Palette.Price, ThemeStyles.Raised(Palette.PriceLip, 55, 8)).Moved(new Vector2(1, 1), new Vector2(-20, -18));
         tier.GetComponent<Image>()!.RaycastTarget = false;
-        tier.Add(Ui.Text("UI.ClanTab.Tier", ThemeSizes.MinTextSize - 4, out _, box: new Vector2(100, 30)).Moved(new Vector2(0.5f, 1), new Vector2(0, -10)),
-            Ui.Text("", ThemeSizes.HeadingSize, out var tierLabel, box: new Vector2(100, 60)).Moved(new Vector2(0.5f, 0), new Vector2(0, 14)));
+        tier.Add(Ui.Text("UI.ClanTab.Tier", ThemeSizes.MinTextSize, out _, box: new Vector2(100, 34)).Moved(new Vector2(0.5f, 1), new Vector2(0, -8)),
+            Ui.Text("", ThemeSizes.HeadingSize, out var tierLabel, box: new Vector2(100, 60)).Moved(new Vector2(0.5f, 0), new Vector2(0, 10)));
         var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton, 84).Moved(new Vector2(1, 0), new Vector2(-132, 16));
         var boards = Ui.IconButton("Icons/icon_trophy", Tone.Price, out var boardsButton, 84).Moved(new Vector2(1, 0), new Vector2(-30, 16));
         banner.Add(emblem, name, description, affinityText, figures, tier, info, boards);
