@@ -72,6 +72,65 @@ public sealed class DrawContext : IDisposable
     private readonly SKPaint stroke = new();
     private readonly SKRoundRect roundRect = new();
 
+    /// <summary>
+    /// A mask's rounded corners, not clipped to: under a mask drawn upright only its rectangle is clipped to, and what
+    /// reaches into a corner is drawn into a layer whose pixels outside the rounding are wiped after. A GL driver builds
+    /// a program anew for every kind of drawing under a rounded clip, which a software driver took 15 to 25 ms over in
+    /// the frame that opened a list of cards.
+    /// </summary>
+    internal DeferredCorners? Corners { get; set; }
+
+    /// <summary>Clips to a mask's rectangle and keeps its rounding in <see cref="Corners"/>, or, turned, clips to its rounded rectangle.</summary>
+    internal void ClipMask(SKRect rect, float radius)
+    {
+        var matrix = Canvas.TotalMatrix;
+        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2);
+        if (radius <= 0 || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+        {
+            ClipRoundRect(rect, radius);
+            return;
+        }
+        // On whole pixels a smoothed edge covers nothing partly, and the unsmoothed clip is the GPU's cheapest.
+        Canvas.ClipRect(rect, antialias: !OnWholePixels(matrix.MapRect(rect)));
+        Corners = new DeferredCorners(rect, radius, matrix);
+    }
+
+    /// <summary>Pixels closer than this to a whole one are taken as on it.</summary>
+    private const float PixelSlack = 1 / 64f;
+
+    private static bool OnWholePixels(SKRect device) =>
+        Whole(device.Left) && Whole(device.Top) && Whole(device.Right) && Whole(device.Bottom);
+
+    private static bool Whole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < PixelSlack;
+
+    /// <summary>
+    /// Begins the layer that what lies within <paramref name="bounds"/> (the current canvas units) is drawn into, for
+    /// <see cref="WipeCorners"/> to round before the save that holds it is restored; the corners then need no more care.
+    /// </summary>
+    internal void BeginCorners(SKRect bounds)
+    {
+        Canvas.SaveLayer(bounds, null);
+        Corners = null;
+    }
+
+    /// <summary>Wipes the pixels of the layer begun by <see cref="BeginCorners"/> that lie outside the mask's rounding.</summary>
+    internal void WipeCorners(in DeferredCorners corners)
+    {
+        var matrix = Canvas.TotalMatrix;
+        Canvas.SetMatrix(corners.Matrix);
+        wipeOuter.SetRect(corners.Rect);
+        wipeInner.SetRect(corners.Rect, corners.Radius, corners.Radius);
+        var wipe = Paint;
+        wipe.ColorFilter = null;
+        wipe.Color = SKColors.Black;
+        wipe.BlendMode = SKBlendMode.DstOut;
+        Canvas.DrawRoundRectDifference(wipeOuter, wipeInner, wipe);
+        Canvas.SetMatrix(matrix);
+    }
+
+    private readonly SKRoundRect wipeOuter = new();
+    private readonly SKRoundRect wipeInner = new();
+
     /// <summary>Clips to a rounded rectangle without making a shape object each frame.</summary>
     public void ClipRoundRect(SKRect rect, float radius)
     {
@@ -90,6 +149,7 @@ public sealed class DrawContext : IDisposable
         PixelScale = pixelScale;
         Time = time;
         Cull = null;
+        Corners = null;
         Grey = false;
         Fade = 1;
         GroupLayers = 0;
@@ -119,15 +179,16 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     internal Elsewhere BeginElsewhere(SKCanvas canvas)
     {
-        var was = new Elsewhere(Canvas, covers, Cull, InGroupLayer, InStillGroup, Order);
-        (Canvas, covers, Cull, InGroupLayer, InStillGroup) = (canvas, null, null, false, true);
+        var was = new Elsewhere(Canvas, covers, Cull, InGroupLayer, InStillGroup, Order, Corners);
+        (Canvas, covers, Cull, InGroupLayer, InStillGroup, Corners) = (canvas, null, null, false, true, null);
         return was;
     }
 
     internal void EndElsewhere(in Elsewhere was) =>
-        (Canvas, covers, Cull, InGroupLayer, InStillGroup, Order) = (was.Canvas, was.Covers, was.Cull, was.InGroupLayer, was.InStillGroup, was.Order);
+        (Canvas, covers, Cull, InGroupLayer, InStillGroup, Order, Corners) = (was.Canvas, was.Covers, was.Cull, was.InGroupLayer, was.InStillGroup, was.Order, was.Corners);
 
-    internal readonly record struct Elsewhere(SKCanvas Canvas, PanelCovers? Covers, Rect? Cull, bool InGroupLayer, bool InStillGroup, int Order);
+    internal readonly record struct Elsewhere(SKCanvas Canvas, PanelCovers? Covers, Rect? Cull, bool InGroupLayer, bool InStillGroup, int Order,
+        DeferredCorners? Corners);
 
     private PanelCovers? covers;
     private SKMatrix? toCanvas;
@@ -251,5 +312,27 @@ public sealed class DrawContext : IDisposable
         paint.Dispose();
         stroke.Dispose();
         roundRect.Dispose();
+        wipeOuter.Dispose();
+        wipeInner.Dispose();
     }
+}
+
+/// <summary>
+/// A mask's rectangle in canvas units (y down), its corner radius, and the canvas's matrix where it was met, which
+/// turns nothing: the window's pixels that its four corner squares take.
+/// </summary>
+internal readonly struct DeferredCorners(SKRect rect, float radius, SKMatrix matrix)
+{
+    public SKRect Rect { get; } = rect;
+    public float Radius { get; } = radius;
+    public SKMatrix Matrix { get; } = matrix;
+
+    private readonly SKRect device = matrix.MapRect(rect);
+    private readonly float across = radius * matrix.ScaleX + 1;
+    private readonly float down = radius * matrix.ScaleY + 1;
+
+    /// <summary>Whether window pixels of <paramref name="bounds"/> lie in a corner square, where the rounding clips.</summary>
+    public bool Reach(SKRect bounds) =>
+        (bounds.Left < device.Left + across || bounds.Right > device.Right - across)
+        && (bounds.Top < device.Top + down || bounds.Bottom > device.Bottom - down);
 }

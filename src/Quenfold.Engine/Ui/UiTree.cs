@@ -55,15 +55,51 @@ internal static class UiTree
             else if (group.Grey)
                 context.Grey = true;
         }
+        var previousCorners = context.Corners;
+        var rounded = previousCorners is { } corners && MindCorners(context, node, rect, corners);
         if (context.InStillGroup || node.GetComponent<StillGroup>() is not { IsActiveAndEnabled: true } still)
             DrawContent(context, node, rect);
         else if (!DrawStill(context, node, rect, still))
             DrawRecording(context, node, rect, still);
+        if (rounded)
+            context.WipeCorners(previousCorners!.Value);
         context.Cull = previousCull;
+        context.Corners = previousCorners;
         context.Grey = previousGrey;
         context.Fade = previousFade;
         context.InGroupLayer = previousLayer;
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Under a mask's deferred corners: a node that reaches into none of them, with all it draws, needs no rounding; one
+    /// that does is drawn into a layer that is rounded after (true), unless it only holds children, which are then
+    /// looked at each.
+    /// </summary>
+    private static bool MindCorners(DrawContext context, SceneObject node, Rect rect, in DeferredCorners corners)
+    {
+        var extent = Extent(node, rect);
+        extent.Inflate(OverflowMargin, OverflowMargin);
+        if (!corners.Reach(context.Canvas.TotalMatrix.MapRect(extent)))
+        {
+            context.Corners = null;
+            return false;
+        }
+        if (node.Children.Count > 0 && node.GetComponent<Mask>() is null && node.GetComponent<StillGroup>() is null && !HasGraphic(node))
+            return false;
+        context.BeginCorners(extent);
+        return true;
+    }
+
+    private static bool HasGraphic(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A node's own graphics and its children, within its transform and group, but for the children in <paramref name="skip"/>.</summary>
@@ -83,7 +119,7 @@ internal static class UiTree
         }
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
         {
-            context.ClipRoundRect(DrawContext.ToSkia(rect), mask.CornerRadius);
+            context.ClipMask(DrawContext.ToSkia(rect), mask.CornerRadius);
             context.Cull = context.Cull is { } outer ? outer.Intersect(rect) : rect;
         }
         var children = node.Children;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Drawing;
+using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using SkiaSharp;
 
@@ -174,6 +175,48 @@ public sealed class DrawOrderTests : IDisposable
         Assert.Equal(Blue, At(440, 800));
         // The list's clip still holds: the part past its top is not drawn.
         Assert.Equal(Color.Hex("#00ff00"), At(515, 1075));
+    }
+
+    /// <summary>How the red fill of a rounded list is held: by the list, under a node of no graphics, or as a still card at rest.</summary>
+    public static TheoryData<string> RoundedListContents => ["direct", "under a holder", "still card"];
+
+    [Theory]
+    [MemberData(nameof(RoundedListContents))]
+    public void A_rounded_mask_rounds_what_reaches_into_its_corners_and_clips_the_rest_to_its_edges(string contents)
+    {
+        // The list stands at (100, 100) to (900, 1100) with corners of 100; a fill reaches into all four and past its
+        // edges, and a small box in the middle of its top edge sticks out past it.
+        // The fill holds a child of its own, so it is not taken for a node that only holds others.
+        var fill = UiBuilder.Box("Fill", new Rect(-50, -50, 900, 1100), Red, UiBuilder.Box("Spot", new Rect(400, 500, 50, 50), Red));
+        var middle = UiBuilder.Box("Middle", new Rect(350, 950, 100, 100), Blue);
+        var held = contents == "direct" ? fill : Holder(fill);
+        if (contents == "still card")
+            held.AddComponent(new StillGroup());
+        var list = UiBuilder.Box("List", new Rect(100, 100, 800, 1000), Color.Clear, held, middle);
+        list.AddComponent(new Mask { CornerRadius = 100 });
+        UiBuilder.Layer(engine).Add(list);
+        engine.App.Renderer.BackgroundColor = Color.Hex("#00ff00");
+        // A still card is drawn from its raster once it has rested.
+        for (var i = 0; i < 12; i++)
+            FrameCapture.Take(engine.Host, engine.App);
+        Assert.Equal(contents == "still card", engine.App.Renderer.StillRasterCount > 0);
+
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        Color At(float x, float y) => FrameCapture.PixelAt(frame, (int)x, (int)(Canvas.Height - y));
+        var background = Color.Hex("#00ff00");
+        // Inside the rectangle but outside the rounding, at each corner.
+        Assert.Equal([background, background, background, background], new[] { At(110, 110), At(890, 110), At(110, 1090), At(890, 1090) });
+        // Inside the rounding near each corner, along the edges, and past them.
+        Assert.Equal([Red, Red, Red, Red], new[] { At(140, 140), At(860, 1060), At(105, 600), At(500, 105) });
+        Assert.Equal([background, background], new[] { At(95, 600), At(500, 1105) });
+        Assert.Equal(Blue, At(500, 1095));
+    }
+
+    private static SceneObject Holder(SceneObject child)
+    {
+        var holder = new SceneObject("Holder");
+        holder.AddComponent(new RectTransform()).Stretch();
+        return holder.Add(child);
     }
 
     [Fact]
