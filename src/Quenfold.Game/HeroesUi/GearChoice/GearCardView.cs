@@ -17,6 +17,8 @@ public static class GearCardView
 
     /// <summary>The rows a full card holds; a card with fewer rows is that much shorter.</summary>
     public const int MaxRows = 5;
+    /// <summary>How far the rarity ribbon rises above the card's top edge.</summary>
+    public const float RibbonRise = 36;
     private const float Side = 22;
     private const float WellTop = 40;
     private const float WellHeight = 330;
@@ -69,7 +71,7 @@ public static class GearCardView
         parchment.Add(title, rows);
 
         var ribbon = Ui.Surface("Ribbon", new Vector2(250, 76), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, 26, 10));
-        ribbon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(250, 76), new Vector2(0, 36));
+        ribbon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(250, 76), new Vector2(0, RibbonRise));
         ribbon.GetComponent<Image>()!.RaycastTarget = false;
         var rarityWords = Ui.Text("", ThemeSizes.SmallSize + 4, out var rarityLabel);
         rarityWords.GetComponent<RectTransform>()!.Stretch(14, 12, 14, 2);
