@@ -103,4 +103,23 @@ public static class GearCardView
         });
         return root;
     }
+
+    /// <summary>
+    /// Fits the cells of cards hung from their cells' tops once the cards hold their pieces: a card with fewer stats is
+    /// shorter, and a cell kept at a full card's height would leave a gap under it. The cells of one row (those with one
+    /// parent) all take the height of the tallest card shown among them.
+    /// </summary>
+    public static void FitCells(IEnumerable<GearCard> cards)
+    {
+        var shown = cards.Select(card => (Card: card.Owner, Cell: card.Owner.Parent)).Where(pair => pair.Cell is { ActiveSelf: true });
+        foreach (var row in shown.GroupBy(pair => pair.Cell!.Parent))
+        {
+            var tallest = row.Max(pair => pair.Card.GetComponent<RectTransform>()!.SizeDelta.Y * pair.Card.Transform.LocalScale.Y);
+            foreach (var (_, cell) in row)
+            {
+                var rect = cell!.GetComponent<RectTransform>()!;
+                rect.SizeDelta = rect.SizeDelta with { Y = tallest };
+            }
+        }
+    }
 }

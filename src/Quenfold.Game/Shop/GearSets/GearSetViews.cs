@@ -135,24 +135,6 @@ public static class GearSetViews
         });
     }
 
-    /// <summary>
-    /// Fits each row of the offer to the tallest card it shows once the cards hold their pieces: a card with fewer
-    /// stats is shorter, and a cell kept at a full card's height would leave a gap between the rows.
-    /// </summary>
-    public static void FitPopupRows(IEnumerable<GearCard> cards)
-    {
-        var shown = cards.Select(card => (Card: card.Owner, Cell: card.Owner.Parent)).Where(pair => pair.Cell is { ActiveSelf: true });
-        foreach (var row in shown.GroupBy(pair => pair.Cell!.Parent))
-        {
-            var tallest = row.Max(pair => pair.Card.GetComponent<RectTransform>()!.SizeDelta.Y * pair.Card.Transform.LocalScale.Y);
-            foreach (var (_, cell) in row)
-            {
-                var rect = cell!.GetComponent<RectTransform>()!;
-                rect.SizeDelta = rect.SizeDelta with { Y = tallest };
-            }
-        }
-    }
-
     /// <summary>A modal with the pieces in two columns, scrolling, and Close.</summary>
     public static SceneObject Info()
     {
