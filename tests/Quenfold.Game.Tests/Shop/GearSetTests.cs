@@ -1,4 +1,6 @@
+using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shop.GearSets;
 using Quenfold.Game.Shop.Purchases;
@@ -133,6 +135,33 @@ public sealed class GearSetTests : IDisposable
         Assert.Equal(DataLoader.Instance.OrderedRarities[^1].Id, set.Rarity()!.Id);
         Assert.Equal(GearSet.DeviceNow() + 60, set.EndTime);
         Assert.Matches(@"^UI\.GearSet\.Name\d$", set.Name);
+    }
+
+    [Fact]
+    public void The_path_offer_stands_its_cards_in_rows_as_tall_as_the_cards_they_show()
+    {
+        game.WaitForStore();
+        var item = Game.Shop.Catalogue.IAPConfig.Current!.Find<Game.Shop.Catalogue.GearSetIAPItem>("gear_set")!;
+        var panel = IAPGearSetPanel.Instance!;
+        panel.Display(item, GearSetGenerator.GenerateEncounterSet(item));
+        game.RunSeconds(1);
+
+        var rows = panel.GearCards.Where(c => c.Owner.Parent!.ActiveSelf).GroupBy(c => c.Owner.Parent!.Parent!).ToList();
+        Assert.Equal(2, rows.Count);
+        foreach (var row in rows)
+        {
+            var tallest = row.Max(c => c.Owner.GetComponent<RectTransform>()!.SizeDelta.Y * GearSetViews.PopupCardScale);
+            Assert.True(tallest < GearCardView.Size.Y * GearSetViews.PopupCardScale, "a full card would not show the fault");
+            foreach (var card in row)
+            {
+                Assert.Equal(tallest, card.Owner.Parent!.GetComponent<RectTransform>()!.SizeDelta.Y, 0.01f);
+                Assert.Equal(1, card.Owner.GetComponent<RectTransform>()!.Pivot.Y);
+            }
+        }
+        // Between the rows only the gap and the room for the lower cards' ribbons.
+        var (upper, lower) = (rows[0].First().Owner.Parent!.GetComponent<RectTransform>()!.ComputeRect(), rows[1].First().Owner.Parent!.GetComponent<RectTransform>()!.ComputeRect());
+        var between = MathF.Max(upper.Y, lower.Y) - MathF.Min(upper.Y + upper.Height, lower.Y + lower.Height);
+        Assert.Equal(GearSetViews.PopupCardGap + GearCardView.RibbonRise * GearSetViews.PopupCardScale, between, 0.01f);
     }
 
     private static GearSet Copy(GearSet set, string productId) =>

@@ -64,6 +64,23 @@ public sealed class GearUpgradeCardTests : IDisposable
     }
 
     [Fact]
+    public void The_default_layout_fits_the_slot_to_the_card_it_shows_so_no_gap_stands_under_a_short_card()
+    {
+        game.UnlockFirstHero();
+        var hero = PlayerDeckController.Instance.AllHeroes[0];
+        hero.Gears.Clear();
+        hero.EquipGear(new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] });
+
+        Card.Display();
+        game.RunSeconds(1);
+        var card = Assert.Single(Card.Gears).Owner;
+        var scale = card.Transform.LocalScale.Y;
+        var shown = card.GetComponent<Engine.Ui.RectTransform>()!.SizeDelta.Y * scale;
+        Assert.True(shown < Game.HeroesUi.GearChoice.GearCardView.Size.Y * scale, "a full card would not show the fault");
+        Assert.Equal(shown, card.Parent!.GetComponent<Engine.Ui.RectTransform>()!.SizeDelta.Y, 0.01f);
+    }
+
+    [Fact]
     public void The_compare_layout_shows_both_levels_and_each_stat_worn_and_upgraded()
     {
         RvUpgradeABConfig.Instance.EnableRvUpgradeAB = true;

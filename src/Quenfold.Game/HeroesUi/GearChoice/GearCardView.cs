@@ -17,6 +17,8 @@ public static class GearCardView
 
     /// <summary>The rows a full card holds; a card with fewer rows is that much shorter.</summary>
     public const int MaxRows = 5;
+    /// <summary>How far the rarity ribbon rises above the card's top edge.</summary>
+    public const float RibbonRise = 36;
     private const float Side = 22;
     private const float WellTop = 40;
     private const float WellHeight = 330;
@@ -69,7 +71,7 @@ public static class GearCardView
         parchment.Add(title, rows);
 
         var ribbon = Ui.Surface("Ribbon", new Vector2(250, 76), Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, 26, 10));
-        ribbon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(250, 76), new Vector2(0, 36));
+        ribbon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(250, 76), new Vector2(0, RibbonRise));
         ribbon.GetComponent<Image>()!.RaycastTarget = false;
         var rarityWords = Ui.Text("", ThemeSizes.SmallSize + 4, out var rarityLabel);
         rarityWords.GetComponent<RectTransform>()!.Stretch(14, 12, 14, 2);
@@ -100,5 +102,24 @@ public static class GearCardView
             HeightForRows = HeightFor,
         });
         return root;
+    }
+
+    /// <summary>
+    /// Fits the cells of cards hung from their cells' tops once the cards hold their pieces: a card with fewer stats is
+    /// shorter, and a cell kept at a full card's height would leave a gap under it. The cells of one row (those with one
+    /// parent) all take the height of the tallest card shown among them.
+    /// </summary>
+    public static void FitCells(IEnumerable<GearCard> cards)
+    {
+        var shown = cards.Select(card => (Card: card.Owner, Cell: card.Owner.Parent)).Where(pair => pair.Cell is { ActiveSelf: true });
+        foreach (var row in shown.GroupBy(pair => pair.Cell!.Parent))
+        {
+            var tallest = row.Max(pair => pair.Card.GetComponent<RectTransform>()!.SizeDelta.Y * pair.Card.Transform.LocalScale.Y);
+            foreach (var (_, cell) in row)
+            {
+                var rect = cell!.GetComponent<RectTransform>()!;
+                rect.SizeDelta = rect.SizeDelta with { Y = tallest };
+            }
+        }
     }
 }

@@ -15,9 +15,9 @@ namespace Quenfold.Game.Shop.GearSets;
 public static class GearSetViews
 {
     public const int MaxGear = 5;
-    /// <summary>The path offer's cards, in two rows that hold the tallest card; the offer takes most of the screen.</summary>
+    /// <summary>The path offer's cards, in two rows as tall as the tallest card each shows; the offer takes most of the screen.</summary>
     public const float PopupCardScale = 0.6f;
-    private const float PopupCardGap = 16;
+    public const float PopupCardGap = 16;
     private static readonly Vector2 OfferSize = new(1000, 1500);
     public static readonly Vector2 HalfCard = GearCardView.Size * ChestOpeningScreenView.GearCardScale;
 
@@ -100,12 +100,16 @@ public static class GearSetViews
         {
             var card = GearCardView.Build("GearCard" + i, out cards[i]);
             card.Transform.LocalScale = new Vector3(PopupCardScale);
-            card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), GearCardView.Size).Pivot = new Vector2(0.5f);
+            // Hung from the top of its cell, so a row's cards stand level whatever their heights.
+            card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), GearCardView.Size);
             cells[i] = Ui.Node("Cell" + i, cardSize).Add(card);
         }
         var glow = Ui.Surface("RarityGlow", new Vector2(880, 8), Palette.White, ThemeStyles.Flat(4));
-        // Two centred rows: four pieces sit two by two, and a fifth joins the top row.
-        var pieces = Ui.Column(PopupCardGap, Ui.Row(PopupCardGap, cells[0], cells[1], cells[4]), Ui.Row(PopupCardGap, cells[2], cells[3]));
+        // Two centred rows: four pieces sit two by two, and a fifth joins the top row. Each row keeps room above it for
+        // its cards' ribbons.
+        var ribbon = GearCardView.RibbonRise * PopupCardScale;
+        var pieces = Ui.Column(PopupCardGap + ribbon, Ui.Row(PopupCardGap, cells[0], cells[1], cells[4]), Ui.Row(PopupCardGap, cells[2], cells[3]));
+        pieces.GetComponent<LinearLayout>()!.Padding = new Padding(0, 0, 0, ribbon);
         var offer = OfferViews.SwipeCard(OfferSize, out var swipe,
             band,
             Ui.Paragraph(out _, "UI.GearSet.OfferBody", 860),

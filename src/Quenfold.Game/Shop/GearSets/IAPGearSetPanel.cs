@@ -63,6 +63,7 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
             GearCards[i].CompareStats(null);
             gearInstances.Add(piece);
         }
+        GearCardView.FitCells(GearCards);
         PriceLabel.Text = item.GetPriceText();
         ShopSeams.Current.IapShown(item.Id, EntryPoint, GearSetShopComponent.OfferType);
         Display();

@@ -161,10 +161,11 @@ public static class ShopPanelView
     {
         var size = new Vector2(120, 150);
         var background = Ui.Surface("RewardBackground", size, Palette.Well, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
-        var icon = Ui.Picture("", new Vector2(84, 84), out var rewardIcon);
-        icon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(84, 84), new Vector2(0, -8));
+        // The reward stands below the day's name, clear of it.
+        var icon = Ui.Picture("", new Vector2(80, 80), out var rewardIcon);
+        icon.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(80, 80), new Vector2(0, -22));
         var collected = Ui.Picture("Icons/sign_check", new Vector2(70, 70), out _);
-        collected.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(70, 70), new Vector2(0, -8));
+        collected.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(70, 70), new Vector2(0, -22));
         var locked = Ui.Picture("Icons/sign_lock", new Vector2(44, 44), out _);
         locked.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(44, 44), new Vector2(-26, 26));
         var day = Ui.Text("", ThemeSizes.SmallSize, out var dayText, box: new Vector2(120, 36));

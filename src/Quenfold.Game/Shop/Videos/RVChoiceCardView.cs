@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Layout;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
@@ -54,16 +55,21 @@ public static class RVChoiceCardView
         });
     }
 
-    /// <summary>One gear slot in the default layout; the card scales it down to fit beside the title.</summary>
+    /// <summary>One gear slot and a line of text in the default layout; the card scales it down to fit under the title.</summary>
     public static SceneObject Upgrade()
     {
-        const float GearScale = 0.72f;
+        const float GearScale = 0.66f;
         var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var gearObject = HeroesUi.GearChoice.GearCardView.Build("UpgradeGear", out var gear);
-        gearObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), HeroesUi.GearChoice.GearCardView.Size).Pivot = new Vector2(0.5f);
+        // Hung from the top of its slot, which the offer fits to the card it shows.
+        gearObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), HeroesUi.GearChoice.GearCardView.Size);
         gearObject.Transform.LocalScale = new Vector3(GearScale);
-        var layout = Ui.Node("DefaultLayout", HeroesUi.GearChoice.GearCardView.Size * GearScale).Add(gearObject);
+        var slot = Ui.Node("GearSlot", HeroesUi.GearChoice.GearCardView.Size * GearScale).Add(gearObject);
+        // Room above the slot for the card's ribbon; the comparison says by itself what the video gives.
+        var layout = Ui.Column(ThemeSizes.Gap, slot, Ui.Paragraph(out _, "UI.Video.UpgradeBody", 600));
+        layout.Name = "DefaultLayout";
+        layout.GetComponent<LinearLayout>()!.Padding = new Padding(0, 0, 0, HeroesUi.GearChoice.GearCardView.RibbonRise * GearScale);
         var compareCard = GearUpgradeCardView.Build(out var upgradeCard);
         var compare = Ui.Node("CompareLayout", GearUpgradeCardView.Size).Add(compareCard);
         compareCard.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), GearUpgradeCardView.Size).Pivot = new Vector2(0.5f);

@@ -99,6 +99,8 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
             }
             list.Add(upgraded);
         }
+        if (!compare)
+            GearCardView.FitCells(Gears);
         return true;
     }
 
