@@ -27,9 +27,9 @@ public sealed class Renderer
         letTargetGo = () => tee?.RemoveCanvas(teeTarget);
         app.Ended += () => tee?.Dispose();
         Pictures = new PictureLibrary(app);
-        Panels = new StillRasters<PanelLook>(app);
-        Labels = new StillRasters<LabelLook>(app);
-        Subtrees = new StillRasters<SubtreeLook>(app, holdsPictures: true);
+        Panels = new StillRasters<PanelLook>(app, "panels");
+        Labels = new StillRasters<LabelLook>(app, "labels");
+        Subtrees = new StillRasters<SubtreeLook>(app, "groups", holdsPictures: true);
         Fonts = new FontLibrary();
         Text = new TextCache(app);
         World = new WorldRenderer(app);

@@ -54,9 +54,14 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// <summary>What a GPU surface's pixels are read into, to find where they hold colour; kept for the next.</summary>
     private uint[] readBack = [];
 
-    public StillRasters(Application app, bool holdsPictures = false)
+    /// <summary>What a profile counts the making of these rasters under, and the reading back of those made on the GPU.</summary>
+    private readonly string making, readingBack;
+
+    /// <param name="what">What the rasters hold, as a profile names their making.</param>
+    public StillRasters(Application app, string what, bool holdsPictures = false)
     {
         (this.app, this.holdsPictures) = (app, holdsPictures);
+        (making, readingBack) = ("rasterise still " + what, "read back still " + what);
         // Textures are freed on the thread that draws; a finalizer would free them on another.
         app.Ended += LetGoAll;
     }
@@ -190,6 +195,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         if (width > 4096 || height > 4096 || madeThisFrame > 0 && madeThisFrame + (long)width * height > PixelsPerFrame)
             return null;
         madeThisFrame += (long)width * height;
+        using var measured = app.Measure(making);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = holdsPictures && gpu is not null ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
         if (surface is null)
@@ -199,7 +205,10 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         if (!draw(context, surface.Canvas, state))
             return null;
         var whole = new SKRectI(0, 0, width, height);
-        var content = surface.Context is null ? ColouredPixels.Bounds(surface, whole) : ReadBackBounds(surface, info, whole);
+        SKRectI content;
+        // Reading a GPU surface back waits for all that the frame has queued for the GPU so far, not only for this.
+        using (app.Measure(surface.Context is null ? making : readingBack))
+            content = surface.Context is null ? ColouredPixels.Bounds(surface, whole) : ReadBackBounds(surface, info, whole);
         // Nothing coloured is kept as nothing to draw.
         var image = content.IsEmpty ? null : content == whole ? surface.Snapshot() : surface.Snapshot(content);
         // Drawn through GL, the raster is held once, as a texture, like the pictures.

@@ -206,6 +206,7 @@ internal sealed class StillBackdrop
     private bool Make(DrawContext context, GRContext? gpu, List<Sprite> sprites, List<WorldParticles> effects, SKRect groundBounds,
         Action<SKCanvas> drawGrounds, float drift)
     {
+        using var measured = app.Measure("rasterise still backdrop");
         var now = app.Time.FrameCount;
         joining.Clear();
         passed.Clear();
