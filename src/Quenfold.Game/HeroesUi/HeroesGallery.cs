@@ -33,6 +33,19 @@ public static class HeroesGallery
         Page("AutoSellPanel", static _ => AutoSellPanel.Instance?.Display()),
         Page("HeroListTab", static _ => TavernPanel.Instance?.Display<HeroListTab>()),
         Page("HeroInfoPanel_Owned", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[0])),
+        Page("HeroInfoPanel_Geared", static _ =>
+        {
+            var hero = PlayerDeckController.Instance.AllHeroes[0];
+            var sheets = DataLoader.Instance;
+            var level = 2;
+            foreach (var slot in WornSlots.All.Where(s => s != Slot.Helm))
+            {
+                if (sheets.GearTypes.Values.FirstOrDefault(t => t.Slot == slot) is { } type)
+                    hero.EquipGear(new GearInstance(type.Id) { Level = level });
+                level = level * 3 % 17;
+            }
+            HeroInfoPanel.Instance?.Display(hero);
+        }),
         Page("HeroInfoPanel_Locked", static _ => HeroInfoPanel.Instance?.Display(PlayerDeckController.Instance.AllHeroes[^1])),
         Page("HeroInfoPanel_StarUp", static _ =>
         {

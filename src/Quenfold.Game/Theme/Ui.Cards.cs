@@ -15,9 +15,11 @@ public static partial class Ui
         var face = body.GetComponent<Image>()!;
         var inset = ThemeSizes.Outline + 8;
         var picture = Picture("", Vector2.Zero, out var image);
-        picture.GetComponent<RectTransform>()!.Stretch(inset, ThemeSizes.Lip + 22, inset, inset);
+        // The level is written low on the face and the picture stands on its top, so that on the small cards of a
+        // gear row the level does not cover the gear.
+        picture.GetComponent<RectTransform>()!.Stretch(inset, ThemeSizes.Lip + 26, inset, inset);
         var level = Text("", ThemeSizes.SmallSize - 2, out var label);
-        level.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(size - 12, 40), new Vector2(0, ThemeSizes.Lip + 2));
+        level.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(size - 12, 40), new Vector2(0, ThemeSizes.Lip - 4));
         body.Add(picture, level);
         card = root.AddComponent(new CardView { Face = face, Picture = image, Level = label });
         return root;

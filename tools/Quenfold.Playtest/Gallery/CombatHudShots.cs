@@ -33,6 +33,17 @@ public static class CombatHudShots
         game.RunSeconds(0.3);
     }
 
+    /// <summary>
+    /// The deck power's green delta the given seconds after a gain, on its way up from the number: the gain comes
+    /// that long before the end of the gallery's settling second.
+    /// </summary>
+    public static void PowerDelta(HeadlessGame game, float seconds)
+    {
+        GallerySteps.WaitForGameScene(game, () => game.App.Scenes.FindFirst<PlayerPowerLabel>() is not null);
+        var label = game.App.Scenes.FindFirst<PlayerPowerLabel>()!;
+        game.App.Tweens.Value(label.Owner, 0f, 1f, 1 - seconds, _ => { }).OnComplete(() => label.PlayDeltaText(24));
+    }
+
     /// <summary>The equipment strip rebuilt in one of its layouts, which it picks only when it is made.</summary>
     public static void Equipment(HeadlessGame game, bool lootDie, bool powerScoreAB)
     {

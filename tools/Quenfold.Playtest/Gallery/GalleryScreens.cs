@@ -148,6 +148,8 @@ public static class GalleryScreens
             game.RunSeconds(0.2);
         }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(SectionHUD), game => CombatHudShots.Section(game)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(PlayerPowerLabel), "rising", game => CombatHudShots.PowerDelta(game, 0.1f)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(PlayerPowerLabel), "risen", game => CombatHudShots.PowerDelta(game, 0.6f)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(CombatFeedback), game => CombatHudShots.Feedback(game)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUDController), game => CombatHudShots.Equipment(game, false, false)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(InventoryHUDController), "die", game => CombatHudShots.Equipment(game, true, false)) with { Scene = SceneFlow.GameScene },

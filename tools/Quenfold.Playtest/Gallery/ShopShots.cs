@@ -21,6 +21,11 @@ public static class ShopShots
     [
         Shot(nameof(ShopPanel), "middle", game => ScrollShop(game, 0.5f)),
         Shot(nameof(ShopPanel), "bottom", game => ScrollShop(game, 1)),
+        Shot(nameof(ShopPanel), "first gift collected", game =>
+        {
+            Quenfold.Game.Shell.Saving.Database.Instance.SetData("daily_collect_0", true, true);
+            ShopPanel.Instance!.Display();
+        }),
         Shot(nameof(IAPGearSetPanel), game =>
         {
             var item = Catalogue().Find<GearSetIAPItem>("gear_set")!;

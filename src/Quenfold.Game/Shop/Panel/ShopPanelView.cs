@@ -160,6 +160,8 @@ public static class ShopPanelView
     private static DailyRewardSlotComponent DailySlot(IAPConfig.DailySlotDefinition definition)
     {
         var size = new Vector2(120, 150);
+        // The reward's colour goes once it is collected; the plain tile under it keeps the day in its place on the row.
+        var tile = Ui.Surface("Tile", size, Palette.Well, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
         var background = Ui.Surface("RewardBackground", size, Palette.Well, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 8));
         // The reward stands below the day's name, clear of it.
         var icon = Ui.Picture("", new Vector2(80, 80), out var rewardIcon);
@@ -170,7 +172,7 @@ public static class ShopPanelView
         locked.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(44, 44), new Vector2(-26, 26));
         var day = Ui.Text("", ThemeSizes.SmallSize, out var dayText, box: new Vector2(120, 36));
         day.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(120, 36), new Vector2(0, -22));
-        var slot = Ui.Node("DailySlot", size).Add(background, icon, collected, locked, day);
+        var slot = Ui.Node("DailySlot", size).Add(tile, background, icon, collected, locked, day);
         return slot.AddComponent(new DailyRewardSlotComponent
         {
             RewardType = definition.Type,
