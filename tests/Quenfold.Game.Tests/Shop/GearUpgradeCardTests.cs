@@ -15,6 +15,18 @@ public sealed class GearUpgradeCardTests : IDisposable
 
     private RVUpgradeGearChoice Card => RVUpgradeGearChoice.Instance!;
 
+    /// <summary>The first hero, wearing only <paramref name="worn"/>, and the card shown for a second.</summary>
+    private HeroProfileInstance ShowFor(GearInstance worn)
+    {
+        game.UnlockFirstHero();
+        var hero = PlayerDeckController.Instance.AllHeroes[0];
+        hero.Gears.Clear();
+        hero.EquipGear(worn);
+        Card.Display();
+        game.RunSeconds(1);
+        return hero;
+    }
+
     [Theory]
     [InlineData(0, 10)]
     [InlineData(5, 10)]
@@ -42,13 +54,7 @@ public sealed class GearUpgradeCardTests : IDisposable
     [Fact]
     public void A_watched_video_equips_the_upgraded_piece_and_a_closed_card_pays_nothing()
     {
-        game.UnlockFirstHero();
-        var hero = PlayerDeckController.Instance.AllHeroes[0];
-        hero.Gears.Clear();
-        hero.EquipGear(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
-
-        Card.Display();
-        game.RunSeconds(1);
+        var hero = ShowFor(new GearInstance("mainhand_10") { Level = 300, Stats = [new StatInfo("damage", 400)] });
         Assert.True(Card.IsOpen());
         Assert.Equal(312, Assert.Single(Card.UpgradeGearInstance[hero]).Level);
         Card.OnSwipeComplete(false);
@@ -66,13 +72,7 @@ public sealed class GearUpgradeCardTests : IDisposable
     [Fact]
     public void The_default_layout_fits_the_slot_to_the_card_it_shows_so_no_gap_stands_under_a_short_card()
     {
-        game.UnlockFirstHero();
-        var hero = PlayerDeckController.Instance.AllHeroes[0];
-        hero.Gears.Clear();
-        hero.EquipGear(new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] });
-
-        Card.Display();
-        game.RunSeconds(1);
+        ShowFor(new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] });
         var card = Assert.Single(Card.Gears).Owner;
         var scale = card.Transform.LocalScale.Y;
         var shown = card.GetComponent<Engine.Ui.RectTransform>()!.SizeDelta.Y * scale;
@@ -84,14 +84,8 @@ public sealed class GearUpgradeCardTests : IDisposable
     public void The_compare_layout_shows_both_levels_and_each_stat_worn_and_upgraded()
     {
         RvUpgradeABConfig.Instance.EnableRvUpgradeAB = true;
-        game.UnlockFirstHero();
-        var hero = PlayerDeckController.Instance.AllHeroes[0];
-        hero.Gears.Clear();
         var worn = new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] };
-        hero.EquipGear(worn);
-
-        Card.Display();
-        game.RunSeconds(1);
+        var hero = ShowFor(worn);
         Assert.True(Card.CompareLayout.ActiveSelf);
         Assert.False(Card.DefaultLayout.ActiveSelf);
         var slot = Assert.Single(Card.UpgradeCards);
