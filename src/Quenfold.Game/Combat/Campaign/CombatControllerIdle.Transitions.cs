@@ -111,9 +111,17 @@ public sealed partial class CombatControllerIdle
         OrvixAnalytics.AdvancePveLevelAfterHeal();
     }
 
-    /// <summary>A jump to another place of the path, for the debug tools: the scene starts afresh there.</summary>
+    /// <summary>
+    /// A jump to another place of the path, for the debug tools: the scene starts afresh there. What the campaign was
+    /// settling (a win walking on, a defeat, a boss intro) belongs to the place left and stops with it; a win that
+    /// went on would count its fight at the new place and walk away from the encounter met there.
+    /// </summary>
     public void JumpToSection(int section, int subsection)
     {
+        StopAllRoutines();
+        Loot?.Hide();
+        Soul?.Hide();
+        DefeatScreenIdle.Instance?.CloseSoon();
         Position.JumpToSection(section, subsection);
         ResetSectionVisuals();
     }
