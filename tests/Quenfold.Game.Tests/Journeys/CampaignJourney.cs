@@ -310,14 +310,15 @@ public sealed class CampaignJourney
 
     /// <summary>The slots that hold a hero of the deck.</summary>
     /// <summary>
-    /// The debug jump lands on a fresh place whatever the campaign was settling where it left: a win's drop and walk,
-    /// a defeat, or a boss being summoned.
+    /// The debug jump, or skip to the next subsection, lands on a fresh place whatever the campaign was settling where
+    /// it left: a win's drop and walk, a defeat, or a boss being summoned.
     /// </summary>
     [Theory]
-    [InlineData("win")]
-    [InlineData("defeat")]
-    [InlineData("summon")]
-    public void A_jump_while_a_result_is_settled_starts_afresh_at_the_new_place(string settling) => Journey.Play(game =>
+    [InlineData("win", false)]
+    [InlineData("defeat", false)]
+    [InlineData("summon", false)]
+    [InlineData("win", true)]
+    public void A_jump_while_a_result_is_settled_starts_afresh_at_the_new_place(string settling, bool skip) => Journey.Play(game =>
     {
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
@@ -344,7 +345,10 @@ public sealed class CampaignJourney
         Assert.Equal(0, controller.Position.Encounter);
         var (wins, defeats) = (controller.Wins, controller.Defeats);
 
-        controller.JumpToSection(0, 1);
+        if (skip)
+            controller.GoUpSubsection();
+        else
+            controller.JumpToSection(0, 1);
         // Long enough for the settling left behind to have ended: the boss intro, the longest, takes seven seconds.
         for (var step = 0; step < 30; step++)
         {
@@ -360,7 +364,7 @@ public sealed class CampaignJourney
         Assert.False(team.AreAllHeroesDead);
         Assert.False(Quenfold.Game.Shell.CameraRig.CameraController.Instance!.Camera.Owner.GetComponent<Quenfold.Game.Shell.Motion.ObjectShake>() is { IsShaking: true });
         Assert.True(game.App.Input.Enabled);
-    }, name: "Jump_while_settling_" + settling);
+    }, name: (skip ? "Skip" : "Jump") + "_while_settling_" + settling);
 
     private static List<ThirdPersonHeroController> Bound(ThirdPersonHeroTeam team) => team.GetHeroController(h => h.Profile is not null);
 
