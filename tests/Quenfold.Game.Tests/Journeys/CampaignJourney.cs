@@ -309,6 +309,63 @@ public sealed class CampaignJourney
     }, build: (host, options) => GameAssembly.Build(host, options with { Config = "pacing-v2" }));
 
     /// <summary>The slots that hold a hero of the deck.</summary>
+    /// <summary>
+    /// The debug jump, or skip to the next subsection, lands on a fresh place whatever the campaign was settling where
+    /// it left: a win's drop and walk, a defeat, or a boss being summoned.
+    /// </summary>
+    [Theory]
+    [InlineData("win", false)]
+    [InlineData("defeat", false)]
+    [InlineData("summon", false)]
+    [InlineData("win", true)]
+    public void A_jump_while_a_result_is_settled_starts_afresh_at_the_new_place(string settling, bool skip) => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
+        var controller = CombatControllerIdle.Instance!;
+        var team = ThirdPersonHeroTeam.Instance!;
+        if (settling == "win")
+        {
+            foreach (var monster in ((MultiMonsterEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+                monster.HPController!.Hit(long.MaxValue / 2, null);
+        }
+        else if (settling == "defeat")
+        {
+            foreach (var hero in Bound(team))
+                hero.HPController!.Hit(long.MaxValue / 2, null);
+        }
+        else
+        {
+            // Into the summoner's shake.
+            Assert.True(controller.SummonBossAnimation());
+            game.RunSeconds(1);
+        }
+        game.WaitUntil(() => controller.IsSettling, "The result being settled", 10);
+        // Within the win's pause, before its fight is counted where it was won.
+        Assert.Equal(0, controller.Position.Encounter);
+        var (wins, defeats) = (controller.Wins, controller.Defeats);
+
+        if (skip)
+            controller.GoUpSubsection();
+        else
+            controller.JumpToSection(0, 1);
+        // Long enough for the settling left behind to have ended: the boss intro, the longest, takes seven seconds.
+        for (var step = 0; step < 30; step++)
+        {
+            GameScreen.AnswerWalk(game);
+            var position = controller.Position;
+            // A slot of the new place is passed only by a fight won there.
+            Assert.Equal((0, 1), (position.Section, position.Subsection));
+            Assert.InRange(position.Encounter, 0, controller.Wins - wins);
+            Assert.False(position.IsBossFight);
+            Assert.False(DefeatScreenIdle.Instance!.IsOpen());
+            Assert.Equal(defeats, controller.Defeats);
+        }
+        Assert.False(team.AreAllHeroesDead);
+        Assert.False(Quenfold.Game.Shell.CameraRig.CameraController.Instance!.Camera.Owner.GetComponent<Quenfold.Game.Shell.Motion.ObjectShake>() is { IsShaking: true });
+        Assert.True(game.App.Input.Enabled);
+    }, name: (skip ? "Skip" : "Jump") + "_while_settling_" + settling);
+
     private static List<ThirdPersonHeroController> Bound(ThirdPersonHeroTeam team) => team.GetHeroController(h => h.Profile is not null);
 
     /// <summary>The game restarted in front of a plan elite, with every earlier fight of the section won.</summary>

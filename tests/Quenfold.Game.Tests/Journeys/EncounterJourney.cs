@@ -140,13 +140,17 @@ public sealed class EncounterJourney
             Database.Instance.SetData(timer, 0, true);
         else
             Database.Instance.SetData(timer, 1L, true);
+        // The services answer in real time, which a busy machine fills with frames: the walk stands still meanwhile,
+        // so the jump never lands while a fight of the first place is being won or lost.
+        var timeScale = game.App.Time.TimeScale;
+        game.App.Time.TimeScale = 0;
         if (timer == EncounterTimers.IAP)
             game.WaitUntil(() => Quenfold.Game.Shop.Store.IAPManager.Initialized, "The store", 30);
         // The path invites to a clan only a player whom the clan service has said to be in none.
         if (timer == EncounterTimers.Clan)
             game.WaitUntil(() => Quenfold.Game.Online.CloudClanController.Instance.PlayerClanKnown, "The clan service's answer", 30);
-        // The walk goes on while the services answer, so the fights won are counted from the jump, and no other offer
-        // may have come due meanwhile to take the slot.
+        game.App.Time.TimeScale = timeScale;
+        // The fights won are counted from the jump, and no other offer may come due to take the slot.
         foreach (var other in OfferTimers.Where(other => other != timer))
             Database.Instance.SetData(other, NeverDue, true);
         var wins = controller.Wins;

@@ -14,8 +14,9 @@ namespace Quenfold.Game.Tests.Shop;
 /// <summary>
 /// A purchase cut off at every file operation, by a kill or by one failing write: after a restart what was paid
 /// for has arrived once, what was not has not, nothing is owed and no transaction is open, and buying again works.
+/// Each way of cutting is a class of its own, so that the ways run side by side.
 /// </summary>
-public sealed class PurchaseKillTests
+public abstract class PurchaseKillTests
 {
     public enum Product
     {
@@ -37,14 +38,9 @@ public sealed class PurchaseKillTests
         KillThenBuyAtRestart,
     }
 
-    public static TheoryData<Product, Cut> Cases()
-    {
-        var cases = new TheoryData<Product, Cut>();
-        foreach (var product in Enum.GetValues<Product>())
-            foreach (var cut in Enum.GetValues<Cut>())
-                cases.Add(product, cut);
-        return cases;
-    }
+    public static TheoryData<Product> Products() => new(Enum.GetValues<Product>());
+
+    protected abstract Cut How { get; }
 
     private const string LockedHero = "hero_3";
 
@@ -140,9 +136,10 @@ public sealed class PurchaseKillTests
     }
 
     [Theory]
-    [MemberData(nameof(Cases))]
-    public void A_purchase_cut_off_at_any_file_operation_arrives_once_or_not_at_all(Product product, Cut how)
+    [MemberData(nameof(Products))]
+    public void A_purchase_cut_off_at_any_file_operation_arrives_once_or_not_at_all(Product product)
     {
+        var how = How;
         for (var n = 1; n < 200; n++)
         {
             var folder = Directory.CreateTempSubdirectory("quenfold-shop-kill-").FullName;
@@ -224,4 +221,24 @@ public sealed class PurchaseKillTests
             return false;
         }
     }
+}
+
+public sealed class PurchaseKilledTests : PurchaseKillTests
+{
+    protected override Cut How => Cut.Kill;
+}
+
+public sealed class PurchaseWithAFailingWriteTests : PurchaseKillTests
+{
+    protected override Cut How => Cut.FailingWrite;
+}
+
+public sealed class PurchaseKilledWithASaveAfterEachGearAnswerTests : PurchaseKillTests
+{
+    protected override Cut How => Cut.KillWithSaveAfterEachGearAnswer;
+}
+
+public sealed class PurchaseKilledThenBoughtAtTheRestartTests : PurchaseKillTests
+{
+    protected override Cut How => Cut.KillThenBuyAtRestart;
 }

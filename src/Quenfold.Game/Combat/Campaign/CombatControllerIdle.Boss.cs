@@ -118,8 +118,10 @@ public sealed partial class CombatControllerIdle
         }
         finally
         {
-            // A stopped intro must not leave the summoner's hand up in place of the hero's.
+            // A stopped intro must not leave the summoner's hand up in place of the hero's, nor the camera shaking.
             FirstPersonHeroController.Instance?.HideSummoner();
+            if (shake is not null)
+                shake.Time = Math.Min(shake.Time, 0.1f);
             Utils.SetInputState(true);
         }
         scene.IsEncounterActive = false;

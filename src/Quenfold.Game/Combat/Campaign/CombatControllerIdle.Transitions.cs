@@ -54,11 +54,18 @@ public sealed partial class CombatControllerIdle
         yield return StartRoutine(Pause(WinReward.StandardPause));
         yield return WaitAnimationOrPanel();
         yield return StartRoutine(BehindBlackScreen(0));
-        GoUpSubsection();
+        AdvanceSubsection();
     }
 
-    /// <summary>The next subsection (or section) begins; the debug tools skip a subsection with it too.</summary>
+    /// <summary>The debug tools' skip to the next subsection (or section): like a jump, it stops what was being settled.</summary>
     public void GoUpSubsection()
+    {
+        StopSettling();
+        AdvanceSubsection();
+    }
+
+    /// <summary>The next subsection (or section) begins.</summary>
+    private void AdvanceSubsection()
     {
         var wasBossFight = Position.IsBossFight;
         var highest = Position.HighestSectionReached;
@@ -114,8 +121,22 @@ public sealed partial class CombatControllerIdle
     /// <summary>A jump to another place of the path, for the debug tools: the scene starts afresh there.</summary>
     public void JumpToSection(int section, int subsection)
     {
+        StopSettling();
         Position.JumpToSection(section, subsection);
         ResetSectionVisuals();
+    }
+
+    /// <summary>
+    /// What the campaign was settling (a win walking on, a defeat, a boss intro) belongs to the place the debug tools
+    /// leave and stops with it: a win that went on would count its fight at the new place and walk away from the
+    /// encounter met there.
+    /// </summary>
+    private void StopSettling()
+    {
+        StopAllRoutines();
+        Loot?.Hide();
+        Soul?.Hide();
+        DefeatScreenIdle.Instance?.CloseSoon();
     }
 
     /// <summary>Every encounter goes, the team is healed, the path shows the position's biome and the heroes walk.</summary>
