@@ -24,10 +24,22 @@ public sealed class SettingsJourney
     private static PlayerProfilePanel OpenProfile(HeadlessGame game)
     {
         GameScreen.Reach(game);
-        GameScreen.AnswerWalkUntil(game, () => game.Shown<PlayerProfileHUD>() is { } hud && game.CanTap(hud.Button.Owner), "The profile badge", 60);
-        game.Tap(game.Shown<PlayerProfileHUD>()!.Button);
+        // A drop's card that comes up under the finger takes the tap, as it would a player's: the drop is answered
+        // and the badge tapped again.
+        for (var taps = 0; taps < 3 && !ProfileAsked(game); taps++)
+        {
+            GameScreen.AnswerWalkUntil(game, () => game.Shown<PlayerProfileHUD>() is { } hud && game.CanTap(hud.Button.Owner), "The profile badge", 60);
+            game.Tap(game.Shown<PlayerProfileHUD>()!.Button);
+        }
         game.WaitUntil(() => game.Shown<PlayerProfilePanel>()?.IsOpen() == true, "The profile panel opening");
         return game.Shown<PlayerProfilePanel>()!;
+    }
+
+    /// <summary>The badge's tap reached the panel: it is open, or listed as opening.</summary>
+    private static bool ProfileAsked(HeadlessGame game)
+    {
+        using var scope = game.App.Enter();
+        return PlayerProfilePanel.Instance is { } panel && (panel.IsOpen() || SceneCache.Instance.ActivePanels.Contains(panel));
     }
 
     [Fact]
