@@ -1,5 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Panels;
@@ -14,20 +15,36 @@ public sealed class SettingsJourney
 {
     private static SettingsPanel OpenSettings(HeadlessGame game)
     {
-        GameScreen.Reach(game);
-        GameScreen.AnswerWalkUntil(game, () => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 60);
-        game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
+        TapToOpen(game, () => game.Shown<SettingsPanel>()?.SettingsHUDButton, () => game.Shown<SettingsPanel>(), "The settings button");
         game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
         return game.Shown<SettingsPanel>()!;
     }
 
     private static PlayerProfilePanel OpenProfile(HeadlessGame game)
     {
-        GameScreen.Reach(game);
-        GameScreen.AnswerWalkUntil(game, () => game.Shown<PlayerProfileHUD>() is { } hud && game.CanTap(hud.Button.Owner), "The profile badge", 60);
-        game.Tap(game.Shown<PlayerProfileHUD>()!.Button);
+        TapToOpen(game, () => game.Shown<PlayerProfileHUD>()?.Button, () => game.Shown<PlayerProfilePanel>(), "The profile badge");
         game.WaitUntil(() => game.Shown<PlayerProfilePanel>()?.IsOpen() == true, "The profile panel opening");
         return game.Shown<PlayerProfilePanel>()!;
+    }
+
+    /// <summary>
+    /// Taps the button until its panel is open or listed as opening. A drop's card that comes up under the finger
+    /// takes the tap, as it would a player's: the drop is answered and the button tapped again.
+    /// </summary>
+    private static void TapToOpen(HeadlessGame game, Func<Button?> button, Func<IGamePanelController?> panel, string what)
+    {
+        GameScreen.Reach(game);
+        for (var taps = 0; taps < 3 && !Asked(game, panel()); taps++)
+        {
+            GameScreen.AnswerWalkUntil(game, () => button() is { } found && game.CanTap(found.Owner), what, 60);
+            game.Tap(button()!);
+        }
+    }
+
+    private static bool Asked(HeadlessGame game, IGamePanelController? panel)
+    {
+        using var scope = game.App.Enter();
+        return panel is not null && (panel.IsOpen() || SceneCache.Instance.ActivePanels.Contains(panel));
     }
 
     [Fact]
