@@ -6,6 +6,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Siege;
 

@@ -4,10 +4,9 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.SocialUi.Profile;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.SocialUi.Common;
 
 /// <summary>
 /// Where the siege and war screens lead: a player's profile and a clan's page, each over the screen that asked,
