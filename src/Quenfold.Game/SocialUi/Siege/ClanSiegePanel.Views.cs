@@ -4,6 +4,7 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Siege;
