@@ -77,7 +77,7 @@ public sealed class AutoSellJourney
         Assert.False(AutoSellSettings.IsOn);
         var button = game.Shown<AutoSellButton>()!;
         game.WaitUntil(() => game.CanTap(button.Switch.Owner) || ReadStory(game) || WearDrop(game), "The auto-sell switch", 60);
-        game.Tap(button.Switch.Owner);
+        GameScreen.TapToOpen(game, () => button.Switch, () => AutoSellPanel.Instance, "The auto-sell switch");
         var panel = AutoSellPanel.Instance!;
         game.WaitUntil(() => panel.IsOpen() && panel.Rows.Any(r => r.Owner.ActiveSelf), "The selection", 10);
         game.RunSeconds(0.6);

@@ -109,12 +109,7 @@ public sealed class DieJourney
     /// <summary>The HUD's die, then its sheet.</summary>
     internal static LootProgressionPanel OpenDiePanel(HeadlessGame game)
     {
-        game.WaitUntil(() =>
-        {
-            TapThroughStory(game);
-            return game.App.Input.Enabled && LootProgressionIcon.Visible is { } icon && game.CanTap(icon.TapTarget.Owner);
-        }, "The die to tap", 30);
-        game.Tap(LootProgressionIcon.Visible!.TapTarget);
+        GameScreen.TapToOpen(game, () => LootProgressionIcon.Visible?.TapTarget, () => LootProgressionPanel.Instance, "The die to tap", 30);
         var panel = LootProgressionPanel.Instance!;
         game.WaitUntil(() => panel.IsOpen() && game.CanTap(panel.CloseButton.Owner) && game.App.Input.Enabled, "The die's sheet", 10);
         return panel;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Boot;
-using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
 
 namespace Quenfold.Game.Tests.Journeys;
@@ -22,11 +21,9 @@ public sealed class FirstStartJourney
         }
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game screen after the story", 60);
 
-        game.WaitUntil(() => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 30);
-        game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
-        game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
-        game.Tap(game.Shown<SettingsPanel>()!.SettingsCloseButton);
-        game.WaitUntil(() => !game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel closing");
+        var settings = GameScreen.OpenSettings(game);
+        game.Tap(settings.SettingsCloseButton);
+        game.WaitUntil(() => !settings.IsOpen(), "The settings panel closing");
 
         // The story is told once: the next start goes straight back to the game.
         game.Restart();

@@ -1,14 +1,20 @@
 using System.Numerics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Shell.Boot;
+using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Story;
 using Quenfold.Game.Shop.Chest;
 
 namespace Quenfold.Game.Tests.Journeys;
 
-/// <summary>Brings a game to its game screen, tapping through the story on a first start, and answers the walk there.</summary>
+/// <summary>
+/// Brings a game to its game screen, tapping through the story on a first start, answers the walk there, and opens
+/// its panels by their buttons.
+/// </summary>
 internal static class GameScreen
 {
     private static readonly Vector2 Middle = new(Canvas.Width / 2, Canvas.Height / 2);
@@ -30,6 +36,35 @@ internal static class GameScreen
         for (var looks = 0; looks < seconds * 2 && !condition(); looks++)
             AnswerWalk(game);
         game.WaitUntil(condition, what, seconds);
+    }
+
+    /// <summary>
+    /// Taps the button until its panel is open or listed as opening, answering the walk until the button can be
+    /// pressed. A drop's card that comes up under the finger takes the tap, as it would a player's: the drop is
+    /// answered and the button tapped again.
+    /// </summary>
+    public static void TapToOpen(HeadlessGame game, Func<Component?> button, Func<IGamePanelController?> panel, string what, double seconds = 60)
+    {
+        for (var taps = 0; taps < 3 && !IsAsked(game, panel); taps++)
+        {
+            AnswerWalkUntil(game, () => game.App.Input.Enabled && button() is { } found && game.CanTap(found.Owner), what, seconds);
+            game.Tap(button()!);
+        }
+    }
+
+    /// <summary>The settings, opened by the game screen's button.</summary>
+    public static SettingsPanel OpenSettings(HeadlessGame game)
+    {
+        Reach(game);
+        TapToOpen(game, () => game.Shown<SettingsPanel>()?.SettingsHUDButton, () => game.Shown<SettingsPanel>(), "The settings button");
+        game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
+        return game.Shown<SettingsPanel>()!;
+    }
+
+    private static bool IsAsked(HeadlessGame game, Func<IGamePanelController?> panel)
+    {
+        using var scope = game.App.Enter();
+        return panel() is { } shown && (shown.IsOpen() || SceneCache.Instance.ActivePanels.Contains(shown));
     }
 
     /// <summary>

@@ -15,10 +15,7 @@ public sealed class HeroJourney
     internal static HeroListTab OpenHeroes(HeadlessGame game)
     {
         BarScreen.Settle(game);
-        Engine.Scenes.SceneObject? upgrade = null;
-        game.WaitUntil(() => (upgrade = NavBarController.Instance?.Owner.Descendants().FirstOrDefault(o => o.Name == nameof(NavBarButtonType.Upgrade)
-            && o.GetComponent<Engine.Ui.Widgets.Button>() is not null && game.CanTap(o))) is not null, "The bar's tavern button", 30);
-        game.Tap(upgrade!);
+        GameScreen.TapToOpen(game, () => NavBarController.Instance?.GetButton(NavBarButtonType.Upgrade)?.Button, () => TavernPanel.Instance, "The bar's tavern button", 30);
         var tavern = TavernPanel.Instance!;
         game.WaitUntil(() => tavern.IsOpen() && game.CanTap(tavern.HeroListButton.Owner), "The tavern", 10);
         game.Tap(tavern.HeroListButton);

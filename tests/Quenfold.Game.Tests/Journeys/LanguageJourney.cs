@@ -1,33 +1,23 @@
-using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Platform;
 using Quenfold.Game.Data.Check;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.Shell.Settings;
 
 namespace Quenfold.Game.Tests.Journeys;
 
 /// <summary>The player's language: chosen in the settings, shown at once, kept across a restart.</summary>
 public sealed class LanguageJourney
 {
-    private static void OpenSettings(HeadlessGame game)
-    {
-        GameScreen.Reach(game);
-        game.WaitUntil(() => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 60);
-        game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
-        game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
-    }
-
     [Fact]
     public void German_chosen_in_the_settings_changes_the_labels_and_survives_a_restart() => Journey.Play(game =>
     {
-        OpenSettings(game);
+        var settings = GameScreen.OpenSettings(game);
         game.FindText("Settings");
-        game.Shown<SettingsPanel>()!.LanguageDropdown.Value = 1;
+        settings.LanguageDropdown.Value = 1;
         game.Run();
         game.FindText("Einstellungen");
 
         game.Restart();
-        OpenSettings(game);
+        GameScreen.OpenSettings(game);
         game.FindText("Einstellungen");
     });
 
@@ -36,7 +26,7 @@ public sealed class LanguageJourney
     [InlineData("fr", "Paramètres")]
     public void A_first_start_speaks_the_desktops_language(string language, string settings) => Journey.Play(game =>
     {
-        OpenSettings(game);
+        GameScreen.OpenSettings(game);
         game.FindText(settings);
     }, language: language);
 
@@ -54,10 +44,10 @@ public sealed class LanguageJourney
     [Fact]
     public void The_progress_wipe_asks_both_questions_in_the_players_language() => Journey.Play(game =>
     {
-        OpenSettings(game);
-        game.Shown<SettingsPanel>()!.LanguageDropdown.Value = 1;
+        var settings = GameScreen.OpenSettings(game);
+        settings.LanguageDropdown.Value = 1;
         game.Run();
-        game.Tap(game.Shown<SettingsPanel>()!.DeleteDataButton);
+        game.Tap(settings.DeleteDataButton);
         game.FindText("Bist du sicher?");
         game.FindText("Dein Spielstand wird gelöscht und der Fortschritt zurückgesetzt!");
         game.Tap(game.Shown<YesNoPanel>()!.YesButton);

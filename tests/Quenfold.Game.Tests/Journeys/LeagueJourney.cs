@@ -16,10 +16,8 @@ public sealed class LeagueJourney
 
     private static void OpenBoard(HeadlessGame game)
     {
-        var button = NavBarController.Instance!.GetButton(NavBarButtonType.Leaderboard)!;
         BarScreen.Settle(game);
-        game.WaitUntil(() => game.CanTap(button.Button.Owner), "The bar's league button", 30);
-        game.Tap(button.Button);
+        GameScreen.TapToOpen(game, () => NavBarController.Instance?.GetButton(NavBarButtonType.Leaderboard)?.Button, () => LeaderboardContainer.Instance, "The bar's league button", 30);
         game.WaitUntil(() => IsOpen(LeaderboardContainer.Instance!), "The league board", 10);
     }
 

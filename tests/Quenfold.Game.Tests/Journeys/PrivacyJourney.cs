@@ -1,6 +1,5 @@
 using Newtonsoft.Json.Linq;
 using Quenfold.Game.Analytics.Privacy;
-using Quenfold.Game.Shell.Settings;
 using Quenfold.Publisher;
 
 namespace Quenfold.Game.Tests.Journeys;
@@ -11,12 +10,9 @@ public sealed class PrivacyJourney
     [Fact]
     public void Consent_withdrawn_in_the_settings_records_nothing_more_and_the_next_start_sends_only_the_version_keys() => Journey.Play(game =>
     {
-        GameScreen.Reach(game);
-        game.WaitUntil(() => game.Shown<SettingsPanel>()?.SettingsHUDButton is { } button && game.CanTap(button.Owner), "The settings button", 30);
-        game.Tap(game.Shown<SettingsPanel>()!.SettingsHUDButton!);
-        game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
+        var settings = GameScreen.OpenSettings(game);
         game.RunSeconds(0.5);
-        game.Tap(game.Shown<SettingsPanel>()!.PrivacySettings);
+        game.Tap(settings.PrivacySettings);
         game.WaitUntil(() => game.Shown<PrivacyScreen>()?.IsOpen == true, "The privacy screen");
         game.RunSeconds(0.3);
         var screen = game.Shown<PrivacyScreen>()!;
@@ -33,7 +29,7 @@ public sealed class PrivacyJourney
         var gateway = services.LocalGateway!;
         var before = gateway.Records.Count;
         Brixel.TrackCustomEventWithContext("prestige", null);
-        game.Tap(game.Shown<SettingsPanel>()!.SettingsCloseButton);
+        game.Tap(settings.SettingsCloseButton);
         game.RunSeconds(20);
         Assert.Equal(before, gateway.Records.Count);
 

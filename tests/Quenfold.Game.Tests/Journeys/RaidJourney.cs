@@ -202,9 +202,7 @@ public sealed class RaidJourney
         game.WaitUntil(() => !NewArenaOverlay.Instance!.IsOpen() && game.App.Input.Enabled, "The banner's end", 20);
         Assert.False(ArenaController.Instance.IsNewArenaUnseen);
 
-        var bar = NavBarController.Instance!;
-        game.WaitUntil(() => game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
-        game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
+        TapArenaButton(game);
         var panel = ArenaPanel.Instance!;
         game.WaitUntil(() => panel.IsOpen() && !panel.IsScrollSettling && game.App.Input.Enabled, "The arena screen", 20);
         var first = panel.ArenaMapComponents.First(c => c.ArenaData.Index == 0);
@@ -334,12 +332,14 @@ public sealed class RaidJourney
         // The arena greets its new player once; reading it to its end lets the bar be pressed.
         ReadTheDialog(game);
         // The first fight may end meanwhile: its drop is answered until the button can be pressed.
-        GameScreen.AnswerWalkUntil(game, () => game.App.Input.Enabled && game.CanTap(bar.GetButton(NavBarButtonType.Arena)!.Button.Owner), "The bar's arena button", 30);
-        game.Tap(bar.GetButton(NavBarButtonType.Arena)!.Button);
+        TapArenaButton(game);
         var arena = ArenaPanel.Instance!;
         game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);
         return arena;
     }
+
+    private static void TapArenaButton(HeadlessGame game) =>
+        GameScreen.TapToOpen(game, () => NavBarController.Instance?.GetButton(NavBarButtonType.Arena)?.Button, () => ArenaPanel.Instance, "The bar's arena button", 30);
 
     /// <summary>Every fight won at once as it begins, a boost taken after each but the last; answers the boosts seen.</summary>
     private static List<long> WinTheFights(HeadlessGame game, int boosts)

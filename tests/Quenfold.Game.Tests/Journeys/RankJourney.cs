@@ -204,8 +204,7 @@ public sealed class RankJourney
             game.TapAt(new Vector2(540, 600));
             game.RunSeconds(0.6);
         }
-        game.WaitUntil(() => game.App.Input.Enabled && game.CanTap(button.Button.Owner), "The bar's rank button", 30);
-        game.Tap(button.Button);
+        GameScreen.TapToOpen(game, () => button.Button, () => RankPanelController.Instance, "The bar's rank button", 30);
         game.WaitUntil(() => RankInfoPanel.Instance?.IsOpen() == true && game.App.Input.Enabled, "The rules, shown once", 10);
         game.RunSeconds(0.6);
         game.Tap(RankInfoPanel.Instance!.CloseButton);

@@ -55,7 +55,7 @@ public sealed class SagaJourney
     {
         var button = NavBarController.Instance!.GetButton(NavBarButtonType.Boss)!;
         AnswerEverything(game, () => DialogPanelController.Instance?.IsActive() != true && game.App.Input.Enabled && game.CanTap(button.Button.Owner), 30, "The bar's boss button");
-        game.Tap(button.Button);
+        GameScreen.TapToOpen(game, () => button.Button, () => BossPanel.Instance, "The bar's boss button", 30);
         game.WaitUntil(() => IsOpen(BossPanel.Instance!), "The boss screen", 10);
         AnswerEverything(game, () => !BossPanel.Instance!.IsAnimating && game.App.Input.Enabled && DialogPanelController.Instance?.IsActive() != true, 20);
     }

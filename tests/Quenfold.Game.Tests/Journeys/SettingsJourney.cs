@@ -1,6 +1,5 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
-using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Panels;
@@ -13,44 +12,18 @@ namespace Quenfold.Game.Tests.Journeys;
 /// <summary>What the player sets stays set across a restart, and only a second yes wipes the progress.</summary>
 public sealed class SettingsJourney
 {
-    private static SettingsPanel OpenSettings(HeadlessGame game)
-    {
-        TapToOpen(game, () => game.Shown<SettingsPanel>()?.SettingsHUDButton, () => game.Shown<SettingsPanel>(), "The settings button");
-        game.WaitUntil(() => game.Shown<SettingsPanel>()!.IsOpen(), "The settings panel opening");
-        return game.Shown<SettingsPanel>()!;
-    }
-
     private static PlayerProfilePanel OpenProfile(HeadlessGame game)
     {
-        TapToOpen(game, () => game.Shown<PlayerProfileHUD>()?.Button, () => game.Shown<PlayerProfilePanel>(), "The profile badge");
+        GameScreen.Reach(game);
+        GameScreen.TapToOpen(game, () => game.Shown<PlayerProfileHUD>()?.Button, () => game.Shown<PlayerProfilePanel>(), "The profile badge");
         game.WaitUntil(() => game.Shown<PlayerProfilePanel>()?.IsOpen() == true, "The profile panel opening");
         return game.Shown<PlayerProfilePanel>()!;
-    }
-
-    /// <summary>
-    /// Taps the button until its panel is open or listed as opening. A drop's card that comes up under the finger
-    /// takes the tap, as it would a player's: the drop is answered and the button tapped again.
-    /// </summary>
-    private static void TapToOpen(HeadlessGame game, Func<Button?> button, Func<IGamePanelController?> panel, string what)
-    {
-        GameScreen.Reach(game);
-        for (var taps = 0; taps < 3 && !Asked(game, panel()); taps++)
-        {
-            GameScreen.AnswerWalkUntil(game, () => button() is { } found && game.CanTap(found.Owner), what, 60);
-            game.Tap(button()!);
-        }
-    }
-
-    private static bool Asked(HeadlessGame game, IGamePanelController? panel)
-    {
-        using var scope = game.App.Enter();
-        return panel is not null && (panel.IsOpen() || SceneCache.Instance.ActivePanels.Contains(panel));
     }
 
     [Fact]
     public void Sound_language_name_and_picture_survive_a_restart() => Journey.Play(game =>
     {
-        var settings = OpenSettings(game);
+        var settings = GameScreen.OpenSettings(game);
         game.Tap(settings.SoundEffectsToggle);
         settings.LanguageDropdown.Value = 1;
         game.Run();
@@ -71,7 +44,7 @@ public sealed class SettingsJourney
         game.WaitUntil(() => !profile.IsOpen(), "The profile panel closing");
 
         game.Restart();
-        settings = OpenSettings(game);
+        settings = GameScreen.OpenSettings(game);
         Assert.False(settings.SoundEffectsToggle.IsOn);
         game.FindText("Einstellungen");
         game.Tap(settings.SettingsCloseButton);
@@ -107,7 +80,7 @@ public sealed class SettingsJourney
     [Fact]
     public void One_yes_to_the_wipe_changes_nothing_and_two_give_a_first_start() => Journey.Play(game =>
     {
-        var settings = OpenSettings(game);
+        var settings = GameScreen.OpenSettings(game);
         game.Tap(settings.DeleteDataButton);
         game.WaitUntil(() => game.Shown<YesNoPanel>()?.IsOpen == true, "The first question");
         game.Tap(YesNoPanel.Instance!.YesButton);

@@ -4,6 +4,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.SocialUi.Siege;
 
 namespace Quenfold.Game.Tests.Journeys;

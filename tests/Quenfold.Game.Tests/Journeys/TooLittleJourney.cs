@@ -78,7 +78,7 @@ public sealed class TooLittleJourney
     private static Case LockedForge(HeadlessGame game)
     {
         var scope = BarScreen.Reach(game);
-        game.Tap(NavBarController.Instance!.GetButton(NavBarButtonType.Upgrade)!.Button);
+        GameScreen.TapToOpen(game, () => NavBarController.Instance?.GetButton(NavBarButtonType.Upgrade)?.Button, () => TavernPanel.Instance, "The bar's tavern button", 30);
         var tavern = TavernPanel.Instance!;
         game.WaitUntil(() => tavern.IsOpen() && game.CanTap(tavern.ForgeButton.Owner) && game.App.Input.Enabled, "The tavern", 10);
         var tab = (ForgeTab)tavern.ForgeTab;

@@ -1,5 +1,6 @@
 using Quenfold.Cloud.Documents;
 using Quenfold.Game.Online;
+using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.SocialUi.Siege;
@@ -43,7 +44,7 @@ public sealed class SiegeScreenTests : IAsyncLifetime
     public async Task The_running_siege_lists_standing_defenders_to_fight_and_the_whole_roster_and_a_fight_spends_one_attempt()
     {
         await SiegeAsync(points: 0);
-        ann.Do(() => ann.App.Scenes.Register(ClanScreenLinks.SiegeScene, _ => { }));
+        ann.Do(() => ann.App.Scenes.Register(FightScenes.SiegeScene, _ => { }));
         await ShowAsync();
         ann.Do(() =>
         {
@@ -60,7 +61,7 @@ public sealed class SiegeScreenTests : IAsyncLifetime
         ann.Do(() => ClanSiegePanel.Instance!.FightCards[0].FightButton.Click());
         await world.SettleAsync(5);
         Assert.Equal(2, ann.In(() => CloudClanController.SiegeAttempts));
-        Assert.Equal((bob.Id, ClanScreenLinks.SiegeScene), ann.In(() => (SceneCache.Instance.OpponentId, ann.App.Scenes.Active?.Name)));
+        Assert.Equal((bob.Id, FightScenes.SiegeScene), ann.In(() => (SceneCache.Instance.OpponentId, ann.App.Scenes.Active?.Name)));
     }
 
     [Fact]

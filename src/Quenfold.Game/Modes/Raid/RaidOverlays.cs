@@ -19,8 +19,8 @@ public abstract class RaidOverlay<T> : GamePanelController<T> where T : RaidOver
     }
 }
 
-/// <summary>Shows the slain opponent's name.</summary>
-public sealed class PvPKillOverlay : RaidOverlay<PvPKillOverlay>
+/// <summary>A banner that names the raid's opponent.</summary>
+public abstract class RaidOpponentOverlay<T> : RaidOverlay<T> where T : RaidOpponentOverlay<T>
 {
     public required Label PlayerName { get; init; }
 
@@ -30,18 +30,12 @@ public sealed class PvPKillOverlay : RaidOverlay<PvPKillOverlay>
         PlayerName.Text = League.LeaderboardController.Instance.OpponentName(MatchStartScreen.OpponentRaidIndex);
     }
 }
+
+/// <summary>Shows the slain opponent's name.</summary>
+public sealed class PvPKillOverlay : RaidOpponentOverlay<PvPKillOverlay>;
 
 /// <summary>Shows the spared opponent's name.</summary>
-public sealed class PvPSpareOverlay : RaidOverlay<PvPSpareOverlay>
-{
-    public required Label PlayerName { get; init; }
-
-    protected override void DisplayInternal()
-    {
-        base.DisplayInternal();
-        PlayerName.Text = League.LeaderboardController.Instance.OpponentName(MatchStartScreen.OpponentRaidIndex);
-    }
-}
+public sealed class PvPSpareOverlay : RaidOpponentOverlay<PvPSpareOverlay>;
 
 /// <summary>The raid is lost.</summary>
 public sealed class PVPDefeatOverlay : RaidOverlay<PVPDefeatOverlay>;

@@ -32,8 +32,6 @@ public sealed class RankRewardsPanel : GamePanelController<RankRewardsPanel>
     public required GearCard GearCard { get; init; }
     public required Button CloseGearInfoButton { get; init; }
 
-    public int CurrentIndex => currentIndex;
-
     public void ShowEquipmentInfo(GearTypeData type)
     {
         var preview = GearGenerator.Instance.GenerateWithLevelOffset(type, PreviewLevelOffset, -1);

@@ -75,9 +75,6 @@ public sealed partial class BossPanel : GamePanelController<BossPanel>
     public required SceneObject LowerVFX { get; init; }
     public required SceneObject LowerPrestigeMaxOverlay { get; init; }
 
-    /// <summary>The balance the screen showed last.</summary>
-    public int PreviousBalance => previousBalance;
-
     private static SagaController Saga => SagaController.Instance;
 
     protected override void InitPanel()

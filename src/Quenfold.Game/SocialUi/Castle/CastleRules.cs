@@ -1,10 +1,11 @@
 using System.Globalization;
 using Quenfold.Game.Data;
 using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.SocialUi.Castle;
 
-/// <summary>The castle's small rules, apart from any screen: looks, percentages, the order of houses and the ladder's window.</summary>
+/// <summary>The castle's small rules, apart from any screen: looks, percentages, the level line, the order of houses and the ladder's window.</summary>
 public static class CastleRules
 {
     /// <summary>Levels a building keeps one look for, after its first.</summary>
@@ -22,6 +23,21 @@ public static class CastleRules
     /// <summary>"+12%" for a boost fraction of 0.12.</summary>
     public static string BoostText(float fraction) =>
         string.Format(CultureInfo.InvariantCulture, "+{0}%", (int)Math.Round(fraction * 100.0, MidpointRounding.ToEven));
+
+    /// <summary>
+    /// The castle's level as its screens show it: the level, the next one (the same once every building is at its
+    /// last), the experience toward the next, and the share of the bar it fills.
+    /// </summary>
+    public static (string Level, string Next, string Figures, float Fill) LevelLine(ClanCastle castle)
+    {
+        var texts = DataLoader.Instance;
+        var maxed = castle.AreBuildingMaxed();
+        var needed = ClanConfig.Instance?.GetXpForLevel(castle.Level) ?? 0;
+        return (texts.GetLocalized("UI.Label.LevelCounter", castle.Level + 1),
+            texts.GetLocalized("UI.Label.LevelCounter", maxed ? castle.Level + 1 : castle.Level + 2),
+            maxed ? texts.GetLocalized("UI.Label.Max") : ConversionUtils.ToAA(castle.XP, 2) + "/" + ConversionUtils.ToAA(needed, 2) + " XP",
+            maxed ? 1 : needed <= 0 ? 0 : (float)castle.XP / needed);
+    }
 
     /// <summary>Members by what they gave the castle, then by power (none without a snapshot); equals keep their order.</summary>
     public static List<PlayerCachedData> OrderHouses(IEnumerable<PlayerCachedData> members, ClanCastle castle) =>

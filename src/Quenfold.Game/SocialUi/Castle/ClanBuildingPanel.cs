@@ -66,13 +66,11 @@ public sealed partial class ClanBuildingPanel : GamePanelController<ClanBuilding
     public void Refresh()
     {
         var texts = DataLoader.Instance;
-        var config = ClanConfig.Instance;
         var data = building.Id is null ? null : texts.GetBuilding(building.Id);
         var level = building.Level;
         var notMax = data is not null && !CastleRules.IsMaxed(data, level);
         var cur = data?.GetLevel(level);
         var next = data?.GetLevel(level + 1);
-        var castleMaxed = castle.AreBuildingMaxed();
         NameLabel.Text = building.Id is null ? "" : texts.GetLocalized("UI.Label." + building.Id);
         NextLevelLabel.Text = texts.GetLocalized("UI.Label.LevelCounter", level + 2);
         LevelUpXpLabel.Text = "+" + ConversionUtils.ToAA(cur?.XP ?? 0, 2) + " XP";
@@ -85,11 +83,7 @@ public sealed partial class ClanBuildingPanel : GamePanelController<ClanBuilding
         ContributionLabel.Color = held >= 1 ? Palette.White : Palette.Shortfall;
         ClanIcon.Picture = clan.GetIcon();
         ClanBackground.Picture = clan.GetBackground();
-        CastleLevelLabel.Text = texts.GetLocalized("UI.Label.LevelCounter", castle.Level + 1);
-        CastleNextLevelLabel.Text = texts.GetLocalized("UI.Label.LevelCounter", castleMaxed ? castle.Level + 1 : castle.Level + 2);
-        var needed = config?.GetXpForLevel(castle.Level) ?? 0;
-        CastleProgressLabel.Text = castleMaxed ? texts.GetLocalized("UI.Label.Max") : ConversionUtils.ToAA(castle.XP, 2) + "/" + ConversionUtils.ToAA(needed, 2) + " XP";
-        CastleProgressBar.Value = castleMaxed ? 1 : needed <= 0 ? 0 : (float)castle.XP / needed;
+        (CastleLevelLabel.Text, CastleNextLevelLabel.Text, CastleProgressLabel.Text, CastleProgressBar.Value) = CastleRules.LevelLine(castle);
         ShowPicture();
         if (notMax)
         {

@@ -103,17 +103,11 @@ public sealed class ClanCastlePanel : GamePanelController<ClanCastlePanel>
         var viewOnly = !IsOwnClan;
         if (viewOnly)
             Unsubscribe();
-        var castleMaxed = Castle.AreBuildingMaxed();
-        var texts = DataLoader.Instance;
         ContractLabel.Text = ConversionUtils.ToAA(InventoryController.Instance.GetAmount(GameConfig.CONTRACT_ITEM_ID), 2);
         ClanIcon.Picture = Clan.GetIcon();
         ClanBackground.Picture = Clan.GetBackground();
         ClanNameLabel.Text = Clan.name ?? "";
-        ClanLevelLabel.Text = texts.GetLocalized("UI.Label.LevelCounter", Castle.Level + 1);
-        ClanNextLevelLabel.Text = texts.GetLocalized("UI.Label.LevelCounter", castleMaxed ? Castle.Level + 1 : Castle.Level + 2);
-        var needed = ClanConfig.Instance?.GetXpForLevel(Castle.Level) ?? 0;
-        ClanXPLabel.Text = castleMaxed ? texts.GetLocalized("UI.Label.Max") : ConversionUtils.ToAA(Castle.XP, 2) + "/" + ConversionUtils.ToAA(needed, 2) + " XP";
-        XPProgress.Value = castleMaxed ? 1 : needed <= 0 ? 0 : (float)Castle.XP / needed;
+        (ClanLevelLabel.Text, ClanNextLevelLabel.Text, ClanXPLabel.Text, XPProgress.Value) = CastleRules.LevelLine(Castle);
         TotalGoldBoostLabel.Text = CastleRules.BoostText(Castle.GetGoldBoost());
         TotalSpeedBoostLabel.Text = CastleRules.BoostText(Castle.GetSpeedBoost());
         TotalStatBoostLabel.Text = CastleRules.BoostText(Castle.GetStatBoost());

@@ -73,9 +73,6 @@ public sealed partial class ClanTab
             card.Owner.SetActive(false);
     }
 
-    // Cards open the clan's info and the players' profiles just above the clan info panel.
-    private Engine.Scenes.SceneObject InfoPanelTransform => ClanInfoPanel.Instance?.Owner ?? Owner;
-
     public void FillRandomClans() => FillClans(() => Clans.FetchRandomClansAsync(SuggestedClans));
 
     public void SearchClan() => FillSearchedClans(ClanSearchInputField.Text);

@@ -3,8 +3,10 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Online;
+using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.Siege;
 
@@ -53,7 +55,7 @@ public sealed class ClanSiegeOpponentCard : Component
             Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.SiegeOutOfAttempts"), "floating_text");
             return;
         }
-        if (!App.Scenes.Exists(ClanScreenLinks.SiegeScene))
+        if (!App.Scenes.Exists(FightScenes.SiegeScene))
         {
             App.Log.Warning("[CLAN] The siege fight's scene is missing; no attempt was spent");
             return;

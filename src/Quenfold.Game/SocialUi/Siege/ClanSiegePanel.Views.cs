@@ -3,6 +3,8 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.SocialUi.Clans;
+using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Siege;
@@ -62,8 +64,7 @@ public sealed partial class ClanSiegePanel
         FinishedStageReachedLabel.Text = texts.GetLocalized("UI.Label.SiegeStageReached", stage + 1);
         FinishedEnemyClanName.Literal = true;
         FinishedEnemyClanName.Text = result.DefenderName ?? "";
-        FinishedEnemyClanIcon.Picture = Common.ClanLook.Icon(result.DefenderIcon);
-        FinishedEnemyClanBackground.Picture = Common.ClanLook.Background(result.DefenderBackground);
+        ClanCrest.Show(FinishedEnemyClanBackground, FinishedEnemyClanIcon, result.DefenderIcon, result.DefenderBackground);
         FinishedProgressBar.Value = SiegeRules.Bar(result.Points, config.GetSiegeMaxPoints());
         foreach (var tile in RewardParent.Children.ToList())
             tile.Destroy();

@@ -4,6 +4,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Shop.Chest;
+using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.War;
@@ -75,8 +76,7 @@ public sealed partial class ClanWarPanel
             ShowMvp(Complete.MVPClan2, Complete.CompleteEnemyMVPIcon, Complete.CompleteEnemyMVPNameLabel, Complete.CompleteEnemyMVPPointsLabel, enemy, result.enemyMvpId, result.enemyMvpPoints);
         }
         PlayerWords.Show(Complete.CompleteEnemyClanNameLabel, enemyName);
-        Complete.CompleteEnemyClanIcon.Picture = ClanLook.Icon(enemyIcon);
-        Complete.CompleteEnemyClanBackgroundIcon.Picture = ClanLook.Background(enemyBackground);
+        ClanCrest.Show(Complete.CompleteEnemyClanBackgroundIcon, Complete.CompleteEnemyClanIcon, enemyIcon, enemyBackground);
         if (!result.isWin)
             ShowWinner(enemyName, Complete.CompleteEnemyClanIcon, Complete.CompleteEnemyClanBackgroundIcon);
     }
@@ -96,8 +96,7 @@ public sealed partial class ClanWarPanel
     private static void ShowSide(Label nameLabel, Label pointsLabel, Image iconImage, Image backgroundImage, string? name, int icon, int background, long points)
     {
         PlayerWords.Show(nameLabel, name);
-        iconImage.Picture = ClanLook.Icon(icon);
-        backgroundImage.Picture = ClanLook.Background(background);
+        ClanCrest.Show(backgroundImage, iconImage, icon, background);
         pointsLabel.Text = ConversionUtils.ToAA(points, 2);
     }
 

@@ -8,7 +8,6 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.Common;
-using Quenfold.Game.SocialUi.Siege;
 
 namespace Quenfold.Game.SocialUi.War;
 

@@ -5,7 +5,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.SocialUi.Siege;
+using Quenfold.Game.SocialUi.Common;
 
 namespace Quenfold.Game.SocialUi.War;
 

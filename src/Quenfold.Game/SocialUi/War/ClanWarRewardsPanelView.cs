@@ -37,7 +37,7 @@ public static class ClanWarRewardsPanelView
         var title = Ui.Text(key, ThemeSizes.BodySize, out _);
         title.GetComponent<Engine.Ui.RectTransform>()!.Stretch(10, 10, 10, 2);
         head.Add(title);
-        rewards = Ui.Grid(2, new Vector2(Siege.RewardTiles.Size, Siege.RewardTiles.Size)).Moved(new Vector2(0.5f, 1), new Vector2(0, -130));
+        rewards = Ui.Grid(2, new Vector2(Common.RewardTiles.Size, Common.RewardTiles.Size)).Moved(new Vector2(0.5f, 1), new Vector2(0, -130));
         return box.Add(head, rewards);
     }
 }

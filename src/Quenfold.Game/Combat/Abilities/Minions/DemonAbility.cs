@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Combat.Fight;
@@ -8,22 +7,12 @@ using Quenfold.Game.Model;
 namespace Quenfold.Game.Combat.Abilities;
 
 /// <summary>Summons an imp beside the target that strikes it on its own until it dies or the fight ends.</summary>
-public sealed class DemonAbility : LungeAbility
+public sealed class DemonAbility : TargetShareAbility
 {
-    public float DamagePerc { get; init; }
-    public float DamagePercPerStarLevel { get; init; }
-
     /// <summary>Template id of the imp; it carries a <see cref="DemonMinionAbilityInstance"/>.</summary>
     public string MinionPrefab { get; init; } = "";
 
     public List<SceneObject> minionInstances { get; } = [];
-
-    protected override LungeCamera Camera => LungeCamera.AtTarget;
-    protected override bool EndReset => true;
-
-    public override string GetDescription(int starLevel) => Describe(Percent(Share(DamagePerc, DamagePercPerStarLevel, starLevel)));
-
-    protected override Vector3 GetFXPosition(AbilitySceneData data) => TargetOrDefaultFXPosition(data);
 
     public override void Clear()
     {
@@ -35,7 +24,7 @@ public sealed class DemonAbility : LungeAbility
     {
         if (data.Trigger is { } trigger && data.TargetObject?.GetComponent<HPController>() is { } target)
         {
-            var share = Share(DamagePerc, DamagePercPerStarLevel, StarLevelOf(trigger));
+            var share = ShareAt(StarLevelOf(trigger));
             var damage = ModelMath.CeilToLong(share * (double)trigger.GetStatValue(Stat.Damage));
             if (AbilityMinions.Summon(MinionPrefab, target.Transform.Position) is { } minion)
             {

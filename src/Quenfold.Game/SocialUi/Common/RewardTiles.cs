@@ -4,7 +4,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.SocialUi.Common;
 
 /// <summary>
 /// How a previewed reward shows: a gear type as its icon on its rarity, an item or a hero as its picture on its

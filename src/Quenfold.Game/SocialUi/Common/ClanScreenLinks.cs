@@ -1,12 +1,12 @@
 using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Online;
+using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.SocialUi.Profile;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.SocialUi.Common;
 
 /// <summary>
 /// Where the siege and war screens lead: a player's profile and a clan's page, each over the screen that asked,
@@ -14,8 +14,6 @@ namespace Quenfold.Game.SocialUi.Siege;
 /// </summary>
 public static class ClanScreenLinks
 {
-    public const string SiegeScene = "Siege_Scene";
-
     /// <summary>The profile of a member or defender, without the moderator's block button.</summary>
     public static void OpenProfile(Component from, PlayerCachedData player, Clan? clan) =>
         ChatPlayerProfilePanel.Instance?.Display(player, SocialLayers.IndexOf(from) + 1, clan, false);
@@ -30,8 +28,8 @@ public static class ClanScreenLinks
         SceneCache.Instance.RegenerateOpponentForSiege(defender);
         var app = Application.Current;
         if (LoadingScreen.Instance is { } curtain)
-            curtain.Fade(true, () => app.Scenes.Load(SiegeScene), LoadingScreen.SceneFadeTime, 2);
+            curtain.Fade(true, () => app.Scenes.Load(FightScenes.SiegeScene), LoadingScreen.SceneFadeTime, 2);
         else
-            app.Scenes.Load(SiegeScene);
+            app.Scenes.Load(FightScenes.SiegeScene);
     }
 }
