@@ -112,6 +112,37 @@ public sealed class GearSetTests : IDisposable
         Assert.False(PurchaseRewardLedger.HasOwed);
     }
 
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("path")]
+    public void The_stores_sheet_names_a_set_as_its_offer_does(string place)
+    {
+        game.UnlockFirstHero();
+        game.WaitForStore();
+        string shown;
+        if (place == "shop")
+        {
+            game.Shop.Display();
+            game.RunSeconds(1);
+            var tile = Tile("gear_set_shop_1");
+            shown = tile.NameLabel.Text;
+            game.ScrollTo(tile.PurchaseButton);
+            game.Click(tile.PurchaseButton);
+        }
+        else
+        {
+            var item = Game.Shop.Catalogue.IAPConfig.Current!.Find<Game.Shop.Catalogue.GearSetIAPItem>("gear_set")!;
+            var panel = IAPGearSetPanel.Instance!;
+            panel.Display(item, GearSetGenerator.GenerateEncounterSet(item));
+            game.RunSeconds(1);
+            shown = panel.TitleLabel.Text;
+            panel.Buy();
+        }
+
+        Assert.True(game.Sheet.IsOpen);
+        Assert.Equal(shown, game.Sheet.ProductName.Text, ignoreCase: true);
+    }
+
     [Fact]
     public void An_arena_change_draws_the_stored_sets_again_and_a_shown_tile_keeps_its_own_until_the_scene_reloads()
     {
