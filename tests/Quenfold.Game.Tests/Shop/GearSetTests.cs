@@ -169,6 +169,21 @@ public sealed class GearSetTests : IDisposable
     }
 
     [Fact]
+    public void The_set_info_closes_its_rows_up_to_the_cards_it_shows()
+    {
+        var pieces = Game.Combat.Hud.InventorySlotViews.WornSlots.Take(4)
+            .Select(slot => Game.Model.GearGenerator.Instance.GenerateWithLevelOffset(DataLoader.Instance.GetGearTypePerSlot(slot)![0], 0)).ToList();
+        var panel = GearSetInfoPanel.Instance!;
+        panel.Display(pieces);
+        game.RunSeconds(1);
+
+        var cards = panel.Cards.Select(cell => cell.GetComponentInChildren<GearCard>()!).ToList();
+        var tallest = cards.Max(card => card.Owner.GetComponent<RectTransform>()!.SizeDelta.Y * card.Owner.Transform.LocalScale.Y);
+        Assert.True(tallest < GearSetViews.HalfCard.Y, "a full card would not show the fault");
+        Assert.All(panel.Cards, cell => Assert.Equal(tallest, cell.GetComponent<RectTransform>()!.SizeDelta.Y, 0.01f));
+    }
+
+    [Fact]
     public void The_path_offer_stands_its_cards_in_rows_as_tall_as_the_cards_they_show()
     {
         game.WaitForStore();
