@@ -62,8 +62,22 @@ QF_WINDOW_PACKAGES=(libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxfixes3 l
 # Drawing without a window still needs the font configuration.
 QF_DRAWING_PACKAGES=(libfontconfig1)
 
-# qf_build_if_needed PROJECT STAMP: builds PROJECT in Release unless nothing changed since STAMP was touched.
+# qf_build_if_needed PROJECT STAMP: builds PROJECT in Release unless nothing changed since STAMP was touched; run
+# from the checkout's root. Commands started together (the two games of playing together, say) build one at a time:
+# the second waits and then finds the build done, where it used to build over the first and start on half-written files.
 qf_build_if_needed() {
+  local lock status=0
+  if command -v flock >/dev/null; then
+    mkdir -p obj
+    exec {lock}>obj/build.lock
+    flock "$lock"
+  fi
+  qf_build_unless_current "$@" || status=$?
+  [ -z "${lock:-}" ] || exec {lock}>&-
+  return $status
+}
+
+qf_build_unless_current() {
   local project=$1 stamp=$2 changed
   if [ -f "$stamp" ]; then
     changed=$(find src tools content Directory.Build.props Directory.Packages.props BannedSymbols.txt -newer "$stamp" -type f \
