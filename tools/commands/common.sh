@@ -85,9 +85,12 @@ qf_build_unless_current() {
     [ -n "$changed" ] || return 0
   fi
   echo "$QF_NAME: building $(basename "$project" .csproj)" >&2
-  local log
+  local log started
   log=$(mktemp)
-  dotnet build "$project" -c Release -nologo -v quiet -warnaserror >"$log" 2>&1 || { cat "$log" >&2; rm -f "$log"; qf_fail "the build failed"; }
+  # The stamp takes the time the build started, so that a file saved while it ran is built next time.
+  mkdir -p "$(dirname "$stamp")"
+  started=$(mktemp "$stamp.XXXXXX")
+  dotnet build "$project" -c Release -nologo -v quiet -warnaserror >"$log" 2>&1 || { cat "$log" >&2; rm -f "$log" "$started"; qf_fail "the build failed"; }
   rm -f "$log"
-  touch "$stamp"
+  mv -f "$started" "$stamp"
 }
