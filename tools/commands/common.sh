@@ -54,10 +54,13 @@ qf_install_packages() {
   rm -f "$log"
 }
 
-# What the game's window needs at run time: X11, GL (software GL where there is no driver), fonts and sound. The
-# emoji font draws what players write in chat and names, which the game's own font lacks.
+# What the game's window needs at run time: X11, GL (software GL where there is no driver), fonts and sound.
 QF_WINDOW_PACKAGES=(libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxfixes3 libxss1 libxkbcommon0
-  libgl1 libegl1 libgl1-mesa-dri libfontconfig1 fonts-noto-color-emoji "libasound2t64|libasound2")
+  libgl1 libegl1 libgl1-mesa-dri libfontconfig1 "libasound2t64|libasound2")
+
+# The emoji font draws what players write in chat and names, which the game's own font lacks. The game plays without
+# it (each emoji shows as a replacement mark), so a machine that cannot install it goes on with a warning.
+QF_EMOJI_PACKAGES=(fonts-noto-color-emoji)
 
 # Drawing without a window still needs the font configuration.
 QF_DRAWING_PACKAGES=(libfontconfig1)
