@@ -58,11 +58,29 @@ qf_install_packages() {
 QF_WINDOW_PACKAGES=(libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxfixes3 libxss1 libxkbcommon0
   libgl1 libegl1 libgl1-mesa-dri libfontconfig1 "libasound2t64|libasound2")
 
+# The emoji font draws what players write in chat and names, which the game's own font lacks. The game plays without
+# it (each emoji shows as a replacement mark), so a machine that cannot install it goes on with a warning.
+QF_EMOJI_PACKAGES=(fonts-noto-color-emoji)
+
 # Drawing without a window still needs the font configuration.
 QF_DRAWING_PACKAGES=(libfontconfig1)
 
-# qf_build_if_needed PROJECT STAMP: builds PROJECT in Release unless nothing changed since STAMP was touched.
+# qf_build_if_needed PROJECT STAMP: builds PROJECT in Release unless nothing changed since STAMP was touched; run
+# from the checkout's root. Commands started together (the two games of playing together, say) build one at a time:
+# the second waits and then finds the build done, where it used to build over the first and start on half-written files.
 qf_build_if_needed() {
+  local lock status=0
+  if command -v flock >/dev/null; then
+    mkdir -p obj
+    exec {lock}>obj/build.lock
+    flock "$lock"
+  fi
+  qf_build_unless_current "$@" || status=$?
+  [ -z "${lock:-}" ] || exec {lock}>&-
+  return $status
+}
+
+qf_build_unless_current() {
   local project=$1 stamp=$2 changed
   if [ -f "$stamp" ]; then
     changed=$(find src tools content Directory.Build.props Directory.Packages.props BannedSymbols.txt -newer "$stamp" -type f \
@@ -70,9 +88,12 @@ qf_build_if_needed() {
     [ -n "$changed" ] || return 0
   fi
   echo "$QF_NAME: building $(basename "$project" .csproj)" >&2
-  local log
+  local log started
   log=$(mktemp)
-  dotnet build "$project" -c Release -nologo -v quiet -warnaserror >"$log" 2>&1 || { cat "$log" >&2; rm -f "$log"; qf_fail "the build failed"; }
+  # The stamp takes the time the build started, so that a file saved while it ran is built next time.
+  mkdir -p "$(dirname "$stamp")"
+  started=$(mktemp "$stamp.XXXXXX")
+  dotnet build "$project" -c Release -nologo -v quiet -warnaserror >"$log" 2>&1 || { cat "$log" >&2; rm -f "$log" "$started"; qf_fail "the build failed"; }
   rm -f "$log"
-  touch "$stamp"
+  mv -f "$started" "$stamp"
 }

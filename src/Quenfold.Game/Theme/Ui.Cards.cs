@@ -8,18 +8,20 @@ namespace Quenfold.Game.Theme;
 
 public static partial class Ui
 {
+    /// <summary>How far a card's picture stands inside its face: clear of the frame's outline.</summary>
+    public const float CardPictureInset = ThemeSizes.Outline + 4;
+
     /// <summary>A pressable gear slot; fill it through <paramref name="card"/>.</summary>
     public static SceneObject Card(out CardView card, out Button button, float size = ThemeSizes.CardSize)
     {
         var root = Pressable("Card", new Vector2(size, size), Palette.Well, Palette.PanelLip, button = new Button(), out var body);
         var face = body.GetComponent<Image>()!;
-        var inset = ThemeSizes.Outline + 8;
         var picture = Picture("", Vector2.Zero, out var image);
-        // The level is written low on the face and the picture stands on its top, so that on the small cards of a
-        // gear row the level does not cover the gear.
-        picture.GetComponent<RectTransform>()!.Stretch(inset, ThemeSizes.Lip + 26, inset, inset);
+        // The gear fills the face inside its frame and the level is written, outlined, across its foot: on the small
+        // cards of a gear row a picture kept clear of the level was a third of the card.
+        picture.GetComponent<RectTransform>()!.Stretch(CardPictureInset, ThemeSizes.Lip + 2, CardPictureInset, CardPictureInset);
         var level = Text("", ThemeSizes.SmallSize - 2, out var label);
-        level.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(size - 12, 40), new Vector2(0, ThemeSizes.Lip - 4));
+        level.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(size - 12, 40), new Vector2(0, ThemeSizes.Lip - 8));
         body.Add(picture, level);
         card = root.AddComponent(new CardView { Face = face, Picture = image, Level = label });
         return root;

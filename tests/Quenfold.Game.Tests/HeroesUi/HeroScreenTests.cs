@@ -59,6 +59,27 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_gear_row_shows_each_piece_over_most_of_its_card_with_its_level_whole_inside_the_card()
+    {
+        var hero = game.Deck.AllHeroes[0];
+        foreach (var slot in Game.Combat.Hud.InventorySlotViews.WornSlots)
+            hero.EquipGear(new GearInstance(DataLoader.Instance.GetGearTypePerSlot(slot)![0].Id) { Level = 98 });
+        OpenTavern();
+        Info.Display(hero);
+        game.Run(40);
+
+        static Engine.Ui.Rect Of(Engine.Scenes.Component part) => part.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect();
+        foreach (var slot in Info.InventorySlotComponents)
+        {
+            var (card, picture, level) = (Of(slot), Of(slot.Card.Picture), Of(slot.Card.Level));
+            Assert.True(picture.Width >= 0.75f * card.Width && picture.Height >= 0.75f * card.Height, $"the {slot.Slot} picture {picture} on its card {card}");
+            var words = slot.Card.Level.Measure(float.PositiveInfinity);
+            Assert.True(words.X <= level.Width && level.Left >= card.Left && level.Right <= card.Right && level.Bottom >= card.Bottom,
+                $"the {slot.Slot} level '{slot.Card.Level.Text}' ({words.X} wide) in {level} on its card {card}");
+        }
+    }
+
+    [Fact]
     public void An_upgrade_needs_its_price_and_shards_at_the_threshold_turn_the_upgrade_into_an_ascension()
     {
         var hero = game.Deck.FocusedHero!;

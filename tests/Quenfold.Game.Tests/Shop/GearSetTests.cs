@@ -112,6 +112,37 @@ public sealed class GearSetTests : IDisposable
         Assert.False(PurchaseRewardLedger.HasOwed);
     }
 
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("path")]
+    public void The_stores_sheet_names_a_set_as_its_offer_does(string place)
+    {
+        game.UnlockFirstHero();
+        game.WaitForStore();
+        string shown;
+        if (place == "shop")
+        {
+            game.Shop.Display();
+            game.RunSeconds(1);
+            var tile = Tile("gear_set_shop_1");
+            shown = tile.NameLabel.Text;
+            game.ScrollTo(tile.PurchaseButton);
+            game.Click(tile.PurchaseButton);
+        }
+        else
+        {
+            var item = Game.Shop.Catalogue.IAPConfig.Current!.Find<Game.Shop.Catalogue.GearSetIAPItem>("gear_set")!;
+            var panel = IAPGearSetPanel.Instance!;
+            panel.Display(item, GearSetGenerator.GenerateEncounterSet(item));
+            game.RunSeconds(1);
+            shown = panel.TitleLabel.Text;
+            panel.Buy();
+        }
+
+        Assert.True(game.Sheet.IsOpen);
+        Assert.Equal(shown, game.Sheet.ProductName.Text, ignoreCase: true);
+    }
+
     [Fact]
     public void An_arena_change_draws_the_stored_sets_again_and_a_shown_tile_keeps_its_own_until_the_scene_reloads()
     {
@@ -135,6 +166,21 @@ public sealed class GearSetTests : IDisposable
         Assert.Equal(DataLoader.Instance.OrderedRarities[^1].Id, set.Rarity()!.Id);
         Assert.Equal(GearSet.DeviceNow() + 60, set.EndTime);
         Assert.Matches(@"^UI\.GearSet\.Name\d$", set.Name);
+    }
+
+    [Fact]
+    public void The_set_info_closes_its_rows_up_to_the_cards_it_shows()
+    {
+        var pieces = Game.Combat.Hud.InventorySlotViews.WornSlots.Take(4)
+            .Select(slot => Game.Model.GearGenerator.Instance.GenerateWithLevelOffset(DataLoader.Instance.GetGearTypePerSlot(slot)![0], 0)).ToList();
+        var panel = GearSetInfoPanel.Instance!;
+        panel.Display(pieces);
+        game.RunSeconds(1);
+
+        var cards = panel.Cards.Select(cell => cell.GetComponentInChildren<GearCard>()!).ToList();
+        var tallest = cards.Max(card => card.Owner.GetComponent<RectTransform>()!.SizeDelta.Y * card.Owner.Transform.LocalScale.Y);
+        Assert.True(tallest < GearSetViews.HalfCard.Y, "a full card would not show the fault");
+        Assert.All(panel.Cards, cell => Assert.Equal(tallest, cell.GetComponent<RectTransform>()!.SizeDelta.Y, 0.01f));
     }
 
     [Fact]

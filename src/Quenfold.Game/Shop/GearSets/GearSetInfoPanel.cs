@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Layout;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
 
@@ -46,5 +48,19 @@ public sealed class GearSetInfoPanel : GamePanelController<GearSetInfoPanel>
             GearParent.Add(card);
             cards.Add(card);
         }
+        FitRows();
+    }
+
+    // A card is as tall as the stats of its piece: the rows close up to the tallest card shown, leaving no gap
+    // between them that a full card would have filled.
+    private void FitRows()
+    {
+        if (GearParent.GetComponent<GridLayout>() is not { } grid)
+            return;
+        var shown = cards.Select(cell => cell.GetComponentInChildren<GearCard>(includeInactive: true)).OfType<GearCard>().ToList();
+        if (shown.Count == 0)
+            return;
+        var tallest = shown.Max(card => card.Owner.GetComponent<RectTransform>()!.SizeDelta.Y * card.Owner.Transform.LocalScale.Y);
+        grid.CellSize = grid.CellSize with { Y = tallest };
     }
 }

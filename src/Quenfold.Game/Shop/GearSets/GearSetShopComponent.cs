@@ -70,7 +70,7 @@ public sealed class GearSetShopComponent : Component
             DynamicDifficultyScalerController.Instance.ResetSectionDynamicDiffScale();
             Set = GearSetGenerator.RegenerateSet(ProductId);
             Redraw();
-        });
+        }, Set?.Name);
     }
 
     protected override void OnCreate()

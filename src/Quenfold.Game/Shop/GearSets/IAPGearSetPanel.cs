@@ -26,6 +26,7 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
 
     private readonly List<GearInstance> gearInstances = [];
     private GearSetIAPItem? iapItem;
+    private string? setName;
 
     public required Label PriceLabel { get; init; }
     public required Label TitleLabel { get; init; }
@@ -42,6 +43,7 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
     public void Display(GearSetIAPItem item, GearSet set)
     {
         iapItem = item;
+        setName = set.Name;
         if (set.Rarity() is { } rarity)
         {
             TitleLabel.Text = Texts.Get(set.Name).ToUpper(CultureInfo.CurrentCulture);
@@ -83,7 +85,7 @@ public sealed class IAPGearSetPanel : GamePanelController<IAPGearSetPanel>
             }
             DynamicDifficultyScalerController.Instance.ResetSectionDynamicDiffScale();
             Close();
-        }, EntryPoint);
+        }, EntryPoint, setName);
     }
 
     /// <summary>The path's gear-set encounter opens this offer with the set it drew when it was spawned.</summary>

@@ -10,12 +10,12 @@ namespace Quenfold.Game.Shop.Offers;
 /// </summary>
 public static class OfferPurchase
 {
-    public static void Buy(string productId, PurchaseReward? reward, string entryPoint, Action? onSuccess) =>
+    public static void Buy(string productId, PurchaseReward? reward, string entryPoint, Action? onSuccess, string? nameKey = null) =>
         IAPManager.Purchase(productId, reward, (success, quantity) =>
         {
             if (success && (reward is null || quantity > 0))
                 onSuccess?.Invoke();
             else
                 ConfirmationPanel.Instance?.ShowPurchaseFailed();
-        }, entryPoint);
+        }, entryPoint, nameKey);
 }

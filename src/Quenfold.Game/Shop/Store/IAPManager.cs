@@ -48,9 +48,9 @@ public static class IAPManager
     /// <summary>
     /// Buys a product: <paramref name="callback"/> hears (true, 1) once the purchase is paid and honoured, (false, 0)
     /// otherwise. Refused at once while the store is not ready, for an unknown or owned product, or while another
-    /// purchase is open; a refusal leaves the ledger alone.
+    /// purchase is open; a refusal leaves the ledger alone. <paramref name="nameKey"/> names the product on the store's sheet.
     /// </summary>
-    public static void Purchase(string productId, PurchaseReward? reward, Action<bool, int> callback, string entryPoint)
+    public static void Purchase(string productId, PurchaseReward? reward, Action<bool, int> callback, string entryPoint, string? nameKey = null)
     {
         var state = State;
         var item = IAPConfig.Current?.Find(productId);
@@ -80,7 +80,7 @@ public static class IAPManager
             callback(honoured, honoured ? 1 : 0);
             if (owed is not null)
                 PurchaseRewardLedger.DeliverNextOwed();
-        });
+        }, nameKey);
     }
 
     /// <summary>The ad-free product has no reward of its own: its purchase switches ads off.</summary>

@@ -25,14 +25,14 @@ public sealed class PretendStore
     public IReadOnlyList<StoreTransaction> OpenTransactions => File.Records.Open;
 
     /// <summary>Asks the player on the sheet; answers with the paid transaction, or none when nothing was paid.</summary>
-    public void Buy(IAPItem item, Action<StoreTransaction?> done)
+    public void Buy(IAPItem item, Action<StoreTransaction?> done, string? nameKey = null)
     {
         if (StorePurchaseSheet.Instance is not { } sheet)
         {
             done(null);
             return;
         }
-        sheet.Ask(item, paid => done(paid ? Pay(item) : null));
+        sheet.Ask(item, paid => done(paid ? Pay(item) : null), nameKey);
     }
 
     /// <summary>The payment: written with its transaction, or not taken at all.</summary>

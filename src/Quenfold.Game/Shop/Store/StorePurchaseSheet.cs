@@ -25,8 +25,11 @@ public sealed class StorePurchaseSheet : SceneSingleton<StorePurchaseSheet>
 
     public bool IsOpen => Container.ActiveSelf;
 
-    /// <summary>Shows the product; a request while another is open is declined at once.</summary>
-    public void Ask(IAPItem item, Action<bool> paid)
+    /// <summary>
+    /// Shows the product, under <paramref name="nameKey"/> when the offer names what it sells (a gear set shows the
+    /// set's own name, as its tile does); a request while another is open is declined at once.
+    /// </summary>
+    public void Ask(IAPItem item, Action<bool> paid, string? nameKey = null)
     {
         if (answer is not null)
         {
@@ -34,7 +37,7 @@ public sealed class StorePurchaseSheet : SceneSingleton<StorePurchaseSheet>
             return;
         }
         answer = paid;
-        ProductName.Text = Texts.Get(ProductKey(item.Id));
+        ProductName.Text = Texts.Get(nameKey ?? ProductKey(item.Id));
         Price.Text = item.Price;
         SetButtons(true);
         Container.SetActive(true);

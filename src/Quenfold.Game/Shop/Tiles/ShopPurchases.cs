@@ -7,8 +7,8 @@ public static class ShopPurchases
 {
     public const string EntryPoint = "shop";
 
-    public static void Buy(string productId, PurchaseReward? reward, Action? onSuccess = null) =>
-        Offers.OfferPurchase.Buy(productId, reward, EntryPoint, onSuccess);
+    public static void Buy(string productId, PurchaseReward? reward, Action? onSuccess = null, string? nameKey = null) =>
+        Offers.OfferPurchase.Buy(productId, reward, EntryPoint, onSuccess, nameKey);
 
     public static void Shown(string productId, string offerType) => ShopSeams.Current.IapShown(productId, EntryPoint, offerType);
 }
