@@ -158,7 +158,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// that rises and swells over a fight: draws it from an upright raster made at its scale rounded up to the next
     /// step of about 9 %, through the frame's matrix, once it has kept its look and scale step for a few frames;
     /// otherwise notes it in <paramref name="last"/> and returns false. What rests keeps to <see cref="TryDraw"/>, whose
-    /// rasters land pixel for pixel; one drawn at the step's own scale and upright lands on whole pixels too.
+    /// rasters land pixel for pixel; these are smoothed once more, as a sprite's picture is.
     /// </summary>
     public bool TryDrawMoving<TState>(DrawContext context, SKRect bounds, TLook look, ref StillMark<TLook> last, TState state,
         Func<DrawContext, SKCanvas, TState, bool> draw, float fade = 1)
@@ -190,20 +190,9 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         if (raster.Image is not { } image)
             return true;
         var saved = canvas.Save();
-        var upright = matrix.SkewX == 0 && matrix.SkewY == 0 && MathF.Abs(matrix.ScaleX - step) < 1e-4f && MathF.Abs(matrix.ScaleY - step) < 1e-4f;
-        if (upright)
-        {
-            // At the step's own scale the raster is copied pixel for pixel, onto the nearest whole pixel.
-            var corner = matrix.MapPoint(new SKPoint(bounds.Left, bounds.Top));
-            canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(corner.X) - Margin + raster.Content.Left, MathF.Round(corner.Y) - Margin + raster.Content.Top, Sampling.Nearest, Faded(fade));
-        }
-        else
-        {
-            canvas.Translate(bounds.Left, bounds.Top);
-            canvas.Scale(1 / step);
-            canvas.DrawImage(image, raster.Content.Left - Margin, raster.Content.Top - Margin, Sampling.Smooth, Faded(fade));
-        }
+        canvas.Translate(bounds.Left, bounds.Top);
+        canvas.Scale(1 / step);
+        canvas.DrawImage(image, raster.Content.Left - Margin, raster.Content.Top - Margin, Sampling.Smooth, Faded(fade));
         canvas.RestoreToCount(saved);
         return true;
     }
@@ -356,6 +345,27 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         public GRContext? Gpu { get; } = gpu;
         public long LastFrame { get; set; }
         public double LastSeconds { get; set; }
+    }
+}
+
+/// <summary>
+/// Tells a drawing that keeps moving, whose place or scale changed in this frame and in the one before, as a number
+/// rising over a fight, from one that changed once and will rest.
+/// </summary>
+internal struct KeepsMoving
+{
+    private long changed;
+    private long changedBefore;
+
+    /// <summary>Whether <paramref name="mark"/>, as <see cref="StillRasters{TLook}.TryDraw"/> left it, changed now and in the frame before.</summary>
+    public bool Now<TLook>(in StillMark<TLook> mark, long now) where TLook : struct, IEquatable<TLook>
+    {
+        if (!mark.Known || mark.Frame != now)
+            return false;
+        // A frame drawn twice asks twice.
+        if (changed != now)
+            (changedBefore, changed) = (changed, now);
+        return changedBefore == now - 1;
     }
 }
 

@@ -16,6 +16,7 @@ public sealed class Image : Graphic
     private SKPath? radialPath;
     private StillMark<PanelLook> stillMark;
     private StillMark<PanelLook> movingMark;
+    private KeepsMoving keepsMoving;
     private (Rect Rect, float Amount) radialKey;
 
     /// <summary>Picture id; null draws the panel shape in <see cref="Graphic.Color"/>.</summary>
@@ -97,14 +98,14 @@ public sealed class Image : Graphic
         var panels = context.App.Renderer.Panels;
         var bounds = DrawContext.ToSkia(area);
         if (Panel.FaceOnly || !panels.TryDraw(context, bounds, look, ref stillMark, (area, look), DrawShape)
-            && !(Moved(context) && panels.TryDrawMoving(context, bounds, look, ref movingMark, (area, look), DrawShape)))
+            && !(Moving(context) && panels.TryDrawMoving(context, bounds, look, ref movingMark, (area, look), DrawShape)))
             DrawShape(context, context.Canvas, (area, look));
         if (Color.A == 255 && FillMethod == FillMethod.None)
             context.Covered(PanelPainter.OpaqueFace(area, Panel));
     }
 
-    /// <summary>Whether the panel moved since the last frame, as a bar over a fighter: its raster at rest was not drawn.</summary>
-    private bool Moved(DrawContext context) => stillMark.Known && stillMark.Frame == context.App.Time.FrameCount && !context.InStillGroup;
+    /// <summary>Whether the panel keeps moving, as a bar over a fighter: its raster at rest was not drawn.</summary>
+    private bool Moving(DrawContext context) => keepsMoving.Now(stillMark, context.App.Time.FrameCount) && !context.InStillGroup;
 
     private static readonly Func<DrawContext, SKCanvas, (Rect Area, PanelLook Look), bool> DrawShape = (context, canvas, panel) =>
     {

@@ -16,6 +16,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
     private Rect layoutRect;
     private StillMark<LabelLook> stillMark;
     private StillMark<LabelLook> movingMark;
+    private KeepsMoving keepsMoving;
 
     public Label() => RaycastTarget = false;
 
@@ -99,9 +100,9 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
         var fade = context.Fade;
         if (labels.TryDraw(context, bounds, look, ref stillMark, (origin, look), DrawText, fade))
             return;
-        // Moved since the last frame, as a number rising over a fight: from a raster drawn through the move.
-        var moved = stillMark.Known && stillMark.Frame == context.App.Time.FrameCount && !context.InStillGroup;
-        if (moved && labels.TryDrawMoving(context, bounds, look, ref movingMark, (origin, look), DrawText, fade))
+        // Moving, as a number rising over a fight: from a raster drawn through the move.
+        var moving = keepsMoving.Now(stillMark, context.App.Time.FrameCount) && !context.InStillGroup;
+        if (moving && labels.TryDrawMoving(context, bounds, look, ref movingMark, (origin, look), DrawText, fade))
             return;
         if (fade >= 1)
         {
