@@ -97,7 +97,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// and tells false when it could not draw all of it, as a picture not made yet: then nothing is kept.
     /// </summary>
     public bool TryDraw<TState>(DrawContext context, SKRect bounds, TLook look, ref StillMark<TLook> last, TState state,
-        Func<DrawContext, SKCanvas, TState, bool> draw)
+        Func<DrawContext, SKCanvas, TState, bool> draw, float fade = 1)
     {
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
@@ -135,17 +135,82 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
             if (turned)
             {
                 canvas.Scale(1 / scaleX, 1 / scaleY);
-                canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Smooth, null);
+                canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Smooth, Faded(fade));
             }
             else
             {
                 canvas.ResetMatrix();
-                canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Nearest, null);
+                canvas.DrawImage(image, left + raster.Content.Left, top + raster.Content.Top, Sampling.Nearest, Faded(fade));
             }
             canvas.RestoreToCount(saved);
         }
         return true;
     }
+
+    /// <summary>Frames a moving drawing keeps its look and its scale step before it is drawn from a raster.</summary>
+    private const int MovingRestFrames = 4;
+
+    /// <summary>Raster scales come in steps of about 9 %, as sprites do, so a drawing that swells is rasterised a few times.</summary>
+    private const float ScaleStepsPerDoubling = 8;
+
+    /// <summary>
+    /// For a drawing that moved, grew or turned since the last frame while its look stayed the same, as a number
+    /// that rises and swells over a fight: draws it from an upright raster made at its scale rounded up to the next
+    /// step of about 9 %, through the frame's matrix, once it has kept its look and scale step for a few frames;
+    /// otherwise notes it in <paramref name="last"/> and returns false. What rests keeps to <see cref="TryDraw"/>, whose
+    /// rasters land pixel for pixel; these are smoothed once more, as a sprite's picture is.
+    /// </summary>
+    public bool TryDrawMoving<TState>(DrawContext context, SKRect bounds, TLook look, ref StillMark<TLook> last, TState state,
+        Func<DrawContext, SKCanvas, TState, bool> draw, float fade = 1)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || !Scales(matrix, out var scaleX, out var scaleY))
+        {
+            last = default;
+            return false;
+        }
+        var step = ScaleStep(MathF.Max(scaleX, scaleY));
+        // Made from the bounds' corner, so the raster is the same wherever the drawing stands.
+        var own = SKMatrix.CreateScale(step, step).PreConcat(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top));
+        var device = own.MapRect(bounds);
+        // A phase no raster at rest has, so the two kinds are never taken for each other.
+        var key = new StillKey<TLook>(-1, -1, Steps(device.Width), Steps(device.Height), (int)MathF.Round(step * ScaleSteps), 0, look);
+        var now = app.Time.FrameCount;
+        if (!last.Known || !last.Key.Equals(key))
+        {
+            last = new StillMark<TLook>(key, now, Known: true);
+            return false;
+        }
+        if (now - last.Frame < MovingRestFrames)
+            return false;
+        var raster = Raster(context, key, own, device, -Margin, -Margin, state, draw);
+        if (raster is null)
+            return false;
+        if (raster.Image is not { } image)
+            return true;
+        var saved = canvas.Save();
+        canvas.Translate(bounds.Left, bounds.Top);
+        canvas.Scale(1 / step);
+        canvas.DrawImage(image, raster.Content.Left - Margin, raster.Content.Top - Margin, Sampling.Smooth, Faded(fade));
+        canvas.RestoreToCount(saved);
+        return true;
+    }
+
+    private readonly SKPaint fadePaint = new();
+
+    /// <summary>The paint that copies a raster at <paramref name="fade"/>'s alpha, or none at full.</summary>
+    private SKPaint? Faded(float fade)
+    {
+        if (fade >= 1)
+            return null;
+        fadePaint.Color = SKColors.Black.WithAlpha((byte)MathF.Round(Math.Clamp(fade, 0, 1) * 255));
+        return fadePaint;
+    }
+
+    /// <summary>The scale rounded up to the next of the steps of about 9 %.</summary>
+    internal static float ScaleStep(float scale) =>
+        MathF.Pow(2, MathF.Ceiling(MathF.Round(MathF.Log2(scale) * ScaleStepsPerDoubling, 3)) / ScaleStepsPerDoubling);
 
     /// <summary>
     /// The scale along each axis of a matrix that turns and scales but neither mirrors nor shears, as a raster made
@@ -245,6 +310,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
 
     private void LetGoAll()
     {
+        fadePaint.Dispose();
         foreach (var entry in entries.Values)
             entry.Image?.Dispose();
         entries.Clear();
@@ -279,6 +345,27 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         public GRContext? Gpu { get; } = gpu;
         public long LastFrame { get; set; }
         public double LastSeconds { get; set; }
+    }
+}
+
+/// <summary>
+/// Tells a drawing that keeps moving, whose place or scale changed in this frame and in the one before, as a number
+/// rising over a fight, from one that changed once and will rest.
+/// </summary>
+internal struct KeepsMoving
+{
+    private long changed;
+    private long changedBefore;
+
+    /// <summary>Whether <paramref name="mark"/>, as <see cref="StillRasters{TLook}.TryDraw"/> left it, changed now and in the frame before.</summary>
+    public bool Now<TLook>(in StillMark<TLook> mark, long now) where TLook : struct, IEquatable<TLook>
+    {
+        if (!mark.Known || mark.Frame != now)
+            return false;
+        // A frame drawn twice asks twice.
+        if (changed != now)
+            (changedBefore, changed) = (changed, now);
+        return changedBefore == now - 1;
     }
 }
 

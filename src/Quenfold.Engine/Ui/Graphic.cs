@@ -27,4 +27,7 @@ public abstract class Graphic : Component
     /// faded group that holds only such graphics, none touching another, then looks the same without a layer.
     /// </summary>
     internal virtual bool TakesFade => false;
+
+    /// <summary>Canvas units past its rectangle that its drawing may reach, as letters and their outline do.</summary>
+    internal virtual float Reach => 0;
 }

@@ -15,6 +15,8 @@ public sealed class Image : Graphic
 
     private SKPath? radialPath;
     private StillMark<PanelLook> stillMark;
+    private StillMark<PanelLook> movingMark;
+    private KeepsMoving keepsMoving;
     private (Rect Rect, float Amount) radialKey;
 
     /// <summary>Picture id; null draws the panel shape in <see cref="Graphic.Color"/>.</summary>
@@ -62,16 +64,18 @@ public sealed class Image : Graphic
         if (Shine && Picture is not null)
             canvas.SaveLayer(layer, null);
         var flash = Math.Clamp(Flash, 0, 1);
-        // The flash covers only what was drawn, so it needs the image alone in a layer.
-        if (flash > 0)
+        // A picture's flash is the picture again in the flash colour, as a sprite's is; any other covers only what was
+        // drawn, so it needs the image alone in a layer.
+        var flashOver = flash > 0 && Picture is not null && !Shine && !Grey && !context.Grey;
+        if (flash > 0 && !flashOver)
             canvas.SaveLayer(layer, null);
         if (Picture is null)
             DrawPanel(context, area);
         else
-            DrawPicture(context, area);
+            DrawPicture(context, area, flashOver ? flash : 0);
         if (Shine)
             ShinePainter.Draw(context, area, Picture is null ? Panel.CornerRadius : 0, Picture is null ? SKBlendMode.Plus : SKBlendMode.SrcATop);
-        if (flash > 0)
+        if (flash > 0 && !flashOver)
             DrawFlash(context, flash);
         canvas.RestoreToCount(saved);
     }
@@ -91,11 +95,17 @@ public sealed class Image : Graphic
     {
         var face = context.Fade < 1 ? Color.WithAlpha(Color.A / 255f * context.Fade) : Color;
         var look = new PanelLook(Panel, face, Grey || context.Grey);
-        if (Panel.FaceOnly || !context.App.Renderer.Panels.TryDraw(context, DrawContext.ToSkia(area), look, ref stillMark, (area, look), DrawShape))
+        var panels = context.App.Renderer.Panels;
+        var bounds = DrawContext.ToSkia(area);
+        if (Panel.FaceOnly || !panels.TryDraw(context, bounds, look, ref stillMark, (area, look), DrawShape)
+            && !(Moving(context) && panels.TryDrawMoving(context, bounds, look, ref movingMark, (area, look), DrawShape)))
             DrawShape(context, context.Canvas, (area, look));
         if (Color.A == 255 && FillMethod == FillMethod.None)
             context.Covered(PanelPainter.OpaqueFace(area, Panel));
     }
+
+    /// <summary>Whether the panel keeps moving, as a bar over a fighter: its raster at rest was not drawn.</summary>
+    private bool Moving(DrawContext context) => keepsMoving.Now(stillMark, context.App.Time.FrameCount) && !context.InStillGroup;
 
     private static readonly Func<DrawContext, SKCanvas, (Rect Area, PanelLook Look), bool> DrawShape = (context, canvas, panel) =>
     {
@@ -148,13 +158,14 @@ public sealed class Image : Graphic
         return radialPath = path;
     }
 
-    private void DrawPicture(DrawContext context, Rect rect)
+    /// <param name="flash">How strongly the flash colour is drawn over the picture's own pixels; 0 for none.</param>
+    private void DrawPicture(DrawContext context, Rect rect, float flash)
     {
         var pictures = context.App.Renderer.Pictures;
         var target = DrawContext.ToSkia(rect);
         if (SliceBorder > 0)
         {
-            DrawSliced(context, pictures, target);
+            DrawSliced(context, pictures, target, flash);
             return;
         }
         if (PreserveAspect)
@@ -167,9 +178,11 @@ public sealed class Image : Graphic
             return;
         }
         WrappedPicture.Draw(context.Canvas, raster.Image, target, TextureOffset, TintPaint(context));
+        if (flash > 0)
+            WrappedPicture.Draw(context.Canvas, raster.Image, target, TextureOffset, FlashPaint(context, flash));
     }
 
-    private void DrawSliced(DrawContext context, PictureLibrary pictures, SKRect target)
+    private void DrawSliced(DrawContext context, PictureLibrary pictures, SKRect target, float flash)
     {
         var size = pictures.SizeOf(Picture!);
         var scale = context.PixelScale;
@@ -187,7 +200,17 @@ public sealed class Image : Graphic
         context.Canvas.Scale(1 / scale);
         var scaled = new SKRect(target.Left * scale, target.Top * scale, target.Right * scale, target.Bottom * scale);
         context.Canvas.DrawImageNinePatch(raster.Image, centre, scaled, SKFilterMode.Linear, paint);
+        if (flash > 0)
+            context.Canvas.DrawImageNinePatch(raster.Image, centre, scaled, SKFilterMode.Linear, FlashPaint(context, flash));
         context.Canvas.Restore();
+    }
+
+    /// <summary>Paints the flash colour at its strength over the picture's shape, as a sprite's flash is drawn.</summary>
+    private SKPaint FlashPaint(DrawContext context, float flash)
+    {
+        var paint = context.Paint;
+        paint.ColorFilter = ColorFilters.Flash(context.App, FlashColor.WithAlpha(flash * FlashColor.A / 255f));
+        return paint;
     }
 
     private SKPaint TintPaint(DrawContext context)

@@ -15,6 +15,8 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
     private TextLayoutKey layoutKey;
     private Rect layoutRect;
     private StillMark<LabelLook> stillMark;
+    private StillMark<LabelLook> movingMark;
+    private KeepsMoving keepsMoving;
 
     public Label() => RaycastTarget = false;
 
@@ -93,11 +95,33 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalHandler
         var look = new LabelLook(text, VisibleCharacters < 0 ? text.CharacterCount : VisibleCharacters, Color, OutlineWidth, OutlineColor, context.Grey);
         // Glyphs reach past the line boxes by their outline and, in some faces and marks, by a little more.
         var bounds = SKRect.Create(origin.X, origin.Y, text.Width, text.Height);
-        var reach = OutlineWidth + Size * GlyphReach;
-        bounds.Inflate(reach, reach);
-        if (!context.App.Renderer.Labels.TryDraw(context, bounds, look, ref stillMark, (origin, look), DrawText))
+        bounds.Inflate(Reach, Reach);
+        var labels = context.App.Renderer.Labels;
+        var fade = context.Fade;
+        if (labels.TryDraw(context, bounds, look, ref stillMark, (origin, look), DrawText, fade))
+            return;
+        // Moving, as a number rising over a fight: from a raster drawn through the move.
+        var moving = keepsMoving.Now(stillMark, context.App.Time.FrameCount) && !context.InStillGroup;
+        if (moving && labels.TryDrawMoving(context, bounds, look, ref movingMark, (origin, look), DrawText, fade))
+            return;
+        if (fade >= 1)
+        {
             DrawText(context, context.Canvas, (origin, look));
+            return;
+        }
+        // The outline lies under the letters: faded, the two are blended as one, as a faded group's layer would.
+        var canvas = context.Canvas;
+        var paint = context.Paint;
+        paint.Color = SKColors.Black.WithAlpha((byte)MathF.Round(Math.Clamp(fade, 0, 1) * 255));
+        var saved = canvas.SaveLayer(bounds, paint);
+        DrawText(context, canvas, (origin, look));
+        canvas.RestoreToCount(saved);
     }
+
+    /// <summary>Drawn from a raster, one copy; drawn as text, in a layer of its own: at the group's alpha either way.</summary>
+    internal override bool TakesFade => true;
+
+    internal override float Reach => OutlineWidth + Size * GlyphReach;
 
     /// <summary>Share of the size by which glyphs may reach past the line boxes, besides the outline.</summary>
     private const float GlyphReach = 0.5f;

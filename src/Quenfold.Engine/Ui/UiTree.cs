@@ -422,10 +422,11 @@ internal static class UiTree
                 continue;
             if (!graphic.TakesFade || count == drawn.Length)
                 return false;
+            // Letters reach past their box, and smoothed edges a little past the rectangle.
             var extent = DrawContext.ToSkia(rect);
+            extent.Inflate(graphic.Reach, graphic.Reach);
             if (toGroup is { } matrix)
                 extent = matrix.MapRect(extent);
-            // Smoothed edges reach a little past the rectangle.
             extent.Inflate(2, 2);
             for (var j = 0; j < count; j++)
             {

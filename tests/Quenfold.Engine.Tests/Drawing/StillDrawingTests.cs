@@ -142,6 +142,45 @@ public sealed class StillDrawingTests : IDisposable
         Assert.Equal(6, engine.App.Renderer.StillRasterCount);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.27f)]
+    public void A_label_and_a_panel_that_keep_moving_come_from_one_raster_each_drawn_through_the_move_and_look_as_drawn_afresh(float scale)
+    {
+        // A number rising over a fight and the bar it follows, at a fractional place, maybe swollen.
+        var bar = UiBuilder.Box("Bar", new Rect(300, 600.3f, 260, 40), Color.Hex("#e04040"));
+        bar.GetComponent<Image>()!.Panel = new PanelStyle(20, 4, Color.Black, 6, Color.Hex("#802020"), 0.3f);
+        var number = new SceneObject("Number");
+        number.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(600, 140), new Vector2(100, 700.4f));
+        number.AddComponent(new Label { Text = "-1284", Size = 84, OutlineWidth = 8, Color = Color.Hex("#ffcf40") });
+        number.Transform.LocalScale = bar.Transform.LocalScale = new Vector3(scale, scale, 1);
+        UiBuilder.Layer(engine).Add(bar, number);
+        void Move(int frame)
+        {
+            number.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(100 + frame * 0.37f, 700.4f + frame * 3.3f);
+            bar.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(300 + frame * 0.37f, 600.3f + frame * 3.3f);
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            Move(i);
+            Frame();
+        }
+        Assert.Equal(2, engine.App.Renderer.StillRasterCount);
+        Move(40);
+        var moving = Frame();
+        Assert.Equal(2, engine.App.Renderer.StillRasterCount);
+        // The same place drawn afresh: a new look for the number, then its own again.
+        var text = number.GetComponent<Label>()!;
+        text.Text = "-1285";
+        Frame();
+        text.Text = "-1284";
+        var afresh = Frame();
+        var (differing, largest) = Pixels.Difference(moving, afresh);
+        var (plain, _) = Pixels.Difference(moving, afresh, by: 48);
+        Assert.True(plain < 600 && largest < 160, $"{differing} pixels differ, {plain} by more than 48, by {largest} at most");
+    }
+
     [Fact]
     public void What_an_opaque_window_hides_is_left_undrawn_and_the_rest_looks_the_same()
     {

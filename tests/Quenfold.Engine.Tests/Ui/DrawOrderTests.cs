@@ -157,6 +157,31 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_faded_outlined_label_alone_needs_no_group_layer_and_looks_as_blended_through_one()
+    {
+        // A number with a thick outline, as a fight's rising damage, faded out with its group.
+        var number = new SceneObject("Number");
+        number.AddComponent(new RectTransform()).Place(Vector2.Zero, new Vector2(600, 140), new Vector2(300, 800));
+        number.AddComponent(new Label { Text = "-1284", Size = 84, OutlineWidth = 8, Color = Color.Hex("#ffcf40") });
+        var group = new SceneObject("Group");
+        group.AddComponent(new RectTransform()).Stretch();
+        group.AddComponent(new TransparencyGroup { Alpha = 0.5f });
+        UiBuilder.Layer(engine).Add(group.Add(number));
+        engine.App.Renderer.BackgroundColor = Color.Hex("#203040");
+        SKBitmap Frame() => SKBitmap.FromImage(FrameCapture.Take(engine.Host, engine.App));
+
+        var alone = Frame();
+        Assert.Equal(0, engine.App.Renderer.GroupLayers);
+        // A clear panel over it shows nothing, but the group now blends through its layer: the outline under the
+        // letters must not show through them either way.
+        group.Add(UiBuilder.Box("Over", new Rect(0, 0, 1080, 1920), Color.Clear));
+        var layered = Frame();
+        Assert.Equal(1, engine.App.Renderer.GroupLayers);
+        var (differing, largest) = Drawing.Pixels.Difference(alone, layered);
+        Assert.True(largest <= 1, $"{differing} pixels differ, by {largest} at most");
+    }
+
+    [Fact]
     public void A_scaled_card_in_a_clipped_list_keeps_a_child_that_reaches_past_its_edge_but_not_past_the_list()
     {
         // Unscaled, the ribbon would stand above the list's top; drawn at half size it lies inside the list.
