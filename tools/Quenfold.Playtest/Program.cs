@@ -23,6 +23,7 @@ public static class Program
             GalleryVerb.Command(),
             ArtVerb.Command(),
             CampaignVerb.Command(),
+            EliteProbe.Command(),
             SeedVerb.Command(),
             FramesVerb.Command(),
             LoadVerb.Command(),

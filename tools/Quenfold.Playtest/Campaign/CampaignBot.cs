@@ -43,7 +43,8 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
 
     private FreeScreens Screens => answers.Screens;
 
-    public CampaignTally Play(TimeSpan gameTime)
+    /// <summary>Plays for <paramref name="gameTime"/>, or until <paramref name="until"/> holds at a look.</summary>
+    public CampaignTally Play(TimeSpan gameTime, Func<bool>? until = null)
     {
         var start = game.App.Time.GameTime;
         var end = start + gameTime.TotalSeconds;
@@ -57,7 +58,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
         var nextStep = start;
         var footprint = new HourlyFootprint(game.App, start,
             (hour, taken) => report.Step((int)((game.App.Time.GameTime - start) / 60), (int)gameTime.TotalMinutes, $"footprint at hour {hour}: {taken} ({game.Journal.Count} log lines held by the run); most listeners held by {string.Join(", ", taken.Holders)}"));
-        while (game.App.Time.GameTime < end)
+        while (game.App.Time.GameTime < end && until?.Invoke() != true)
         {
             game.RunSeconds(LookEvery);
             shares.Count(game.App.Scenes.Active?.Name, LookEvery);
