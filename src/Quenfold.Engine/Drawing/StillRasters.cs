@@ -101,7 +101,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     {
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || !Scales(matrix, out var scaleX, out var scaleY))
+        if (!Rasterisable(bounds, matrix, out var scaleX, out var scaleY))
         {
             last = default;
             return false;
@@ -165,7 +165,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     {
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || !Scales(matrix, out var scaleX, out var scaleY))
+        if (!Rasterisable(bounds, matrix, out var scaleX, out var scaleY))
         {
             last = default;
             return false;
@@ -211,6 +211,13 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
     /// <summary>The scale rounded up to the next of the steps of about 9 %.</summary>
     internal static float ScaleStep(float scale) =>
         MathF.Pow(2, MathF.Ceiling(MathF.Round(MathF.Log2(scale) * ScaleStepsPerDoubling, 3)) / ScaleStepsPerDoubling);
+
+    /// <summary>Whether a drawing of <paramref name="bounds"/> through <paramref name="matrix"/> can come from an upright raster, and at which scale.</summary>
+    private static bool Rasterisable(SKRect bounds, SKMatrix matrix, out float scaleX, out float scaleY)
+    {
+        scaleX = scaleY = 0;
+        return bounds.Width > 0 && bounds.Height > 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0 && Scales(matrix, out scaleX, out scaleY);
+    }
 
     /// <summary>
     /// The scale along each axis of a matrix that turns and scales but neither mirrors nor shears, as a raster made
