@@ -129,6 +129,8 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         RefreshUI();
         OnSwipeProgress(0);
         hudSuppressed = armedHiddenAutoSell && IsSellLegal();
+        // A worn piece's card left open on the strip would stay over the walk once the drop is answered.
+        Combat.Hud.InventoryHUDController.Instance?.DisableGearTooltip();
         openingAnimation = StartRoutine(Animate());
         StartRoutine(NudgeIfPlayerMustDecide());
         if (!IgnoreClanWarPoints)
