@@ -1,5 +1,6 @@
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Tests.Shell;
 using Quenfold.Game.Theme;
 
@@ -37,5 +38,24 @@ public sealed class CardLevelTests : IDisposable
                 Assert.True(laid.Width <= rect.Width + 0.5f, $"'{card.Level.Text}' is {laid.Width} wide on a {rect.Width} box");
             }
         }
+    }
+
+    [Fact]
+    public void A_heros_level_stays_in_its_corner_on_the_team_cards_with_and_without_the_die()
+    {
+        var layer = HeroDeckHUDView.Build(out var hud);
+        var cards = hud.HeroDeckHUDComponents.Concat(hud.LootProgressionHeroDeckHUDComponents).ToList();
+        Assert.NotEmpty(hud.LootProgressionHeroDeckHUDComponents);
+        foreach (var label in cards.Select(card => card.LevelText))
+        {
+            var rect = label.GetComponent<RectTransform>()!.ComputeRect();
+            foreach (var word in LevelWords())
+            {
+                label.Text = word + " 999";
+                var laid = label.Layout(rect);
+                Assert.True(laid.Width <= rect.Width + 0.5f, $"'{label.Text}' is {laid.Width} wide on a {rect.Width} box");
+            }
+        }
+        layer.Destroy();
     }
 }
