@@ -11,6 +11,9 @@ public static partial class Ui
     /// <summary>How far a card's picture stands inside its face: clear of the frame's outline.</summary>
     public const float CardPictureInset = ThemeSizes.Outline + 4;
 
+    /// <summary>How small a card's level may shrink: the widest, "Niv. 999", fills the face of the smallest card at this size.</summary>
+    public const float CardLevelMinSize = 20;
+
     /// <summary>A pressable gear slot; fill it through <paramref name="card"/>.</summary>
     public static SceneObject Card(out CardView card, out Button button, float size = ThemeSizes.CardSize)
     {
@@ -21,6 +24,7 @@ public static partial class Ui
         // cards of a gear row a picture kept clear of the level was a third of the card.
         picture.GetComponent<RectTransform>()!.Stretch(CardPictureInset, ThemeSizes.Lip + 2, CardPictureInset, CardPictureInset);
         var level = Text("", ThemeSizes.SmallSize - 2, out var label);
+        label.MinSize = CardLevelMinSize;
         level.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(size - 12, 40), new Vector2(0, ThemeSizes.Lip - 8));
         body.Add(picture, level);
         card = root.AddComponent(new CardView { Face = face, Picture = image, Level = label });

@@ -116,6 +116,44 @@ public sealed class GearChoiceTests : IDisposable
         Assert.True(worn[1].UpArrow.ActiveSelf);
     }
 
+    /// <summary>Where an object shows, its size scaled about its middle, with the ribbon that rises over a card.</summary>
+    private static Rect Shown(Engine.Scenes.SceneObject o, float rise = 0)
+    {
+        var rect = o.GetComponent<RectTransform>()!.ComputeRect();
+        var scale = new Vector2(o.Transform.LocalScale.X, o.Transform.LocalScale.Y);
+        var size = rect.Size * scale + new Vector2(0, rise * scale.Y);
+        return new Rect(rect.Center.X - size.X / 2, rect.Center.Y - rect.Height * scale.Y / 2, size.X, size.Y);
+    }
+
+    [Fact]
+    public void A_drop_alone_is_over_half_the_screen_wide_and_at_its_tallest_clear_of_the_title_the_prompts_and_the_heroes()
+    {
+        game.UnlockHeroes(3);
+        var fullest = GearChoiceFixture.Gear("mainhand_40", 20, ("damage", 900), ("crit", 80), ("attackSpeed", 40), ("lifesteal", 12), ("bleed", 30));
+        game.Open(fullest);
+        var title = Shown(game.Panel.Container.GetComponentsInChildren<TextKey>().First(k => k.Key == "UI.Label.NewGear").Owner);
+        var prompts = new[] { Shown(game.Panel.SellPrompt), Shown(game.Panel.EquipPercentage) };
+        var heroes = Shown(game.Panel.GearChoiceHeroContainer);
+        var card = Shown(game.Panel.DroppedCard.Owner, GearCardView.RibbonRise);
+
+        Assert.InRange(card.Width / Canvas.Width, 0.55f, 0.6f);
+        Assert.True(card.Top < title.Bottom, $"card top {card.Top}, title {title.Bottom}");
+        Assert.All(prompts, prompt => Assert.True(card.Bottom > prompt.Top && prompt.Bottom > heroes.Top, $"card {card.Bottom}, prompt {prompt}, heroes {heroes.Top}"));
+        Assert.True(heroes.Bottom >= 0);
+        // The finger still presses on the picture.
+        Assert.True(card.Contains(Shown(game.Panel.SwipeFinger).Center));
+
+        // Beside the worn piece both cards keep their own size, side by side on the screen, above the prompts.
+        game.Panel.Close();
+        game.Run();
+        game.Deck.FocusedHero!.EquipGear(GearChoiceFixture.Gear("mainhand_0", 3, ("damage", 250), ("crit", 9), ("attackSpeed", 30), ("lifesteal", 2), ("bleed", 3)));
+        game.Open(fullest);
+        var worn = Shown(game.Panel.EquippedCard.Owner, GearCardView.RibbonRise);
+        var dropped = Shown(game.Panel.DroppedCard.Owner, GearCardView.RibbonRise);
+        Assert.True(worn.Left >= 0 && worn.Right < dropped.Left && dropped.Right <= Canvas.Width, $"worn {worn}, dropped {dropped}");
+        Assert.All(prompts, prompt => Assert.True(Math.Min(worn.Bottom, dropped.Bottom) > prompt.Top && Math.Max(worn.Top, dropped.Top) < title.Bottom));
+    }
+
     [Fact]
     public void The_gear_choice_draws_as_the_look_has_it()
     {

@@ -294,6 +294,44 @@ public sealed class RaidJourney
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "The walk reaching a fight", 60);
     });
 
+    [Fact]
+    public void A_stray_tap_on_the_strip_as_it_leaves_for_the_boost_opens_no_card_and_a_card_left_open_goes_with_the_drop() => Journey.Play(game =>
+    {
+        var arena = OpenArena(game);
+        var hero = PlayerDeckController.Instance.FocusedHero!;
+        hero.EquipGear(new GearInstance("mainhand_10") { Stats = [new Quenfold.Game.Data.StatInfo("damage", 1)] });
+        game.Tap(arena.BattleButton);
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene && CombatControllerPvP.Instance is not null, "The raid", 30);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter }, "The first fight", 90);
+        var hud = Quenfold.Game.Combat.Hud.InventoryHUDController.Instance!;
+        var slot = hud.Layout.Slots.First(s => !s.IsEmpty());
+        foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            unit.HPController?.Hit(long.MaxValue / 2, null);
+
+        // The boost puts the strip away; taps on its sword while it slides out land, and open nothing.
+        game.WaitUntil(() => !hud.Shown, "The strip put away for the boost", 20);
+        var landed = 0;
+        while (game.CanTap(slot.Owner))
+        {
+            game.Click(slot.Owner);
+            landed++;
+            Assert.False(hud.IsTooltipShown, "a card opened over the boost");
+        }
+        Assert.True(landed > 0, "no tap reached the strip as it left");
+        game.WaitUntil(() => game.Shown<PvPChoicePanel>()?.IsOpen() == true && game.App.Input.Enabled, "The boost", 20);
+        game.RunSeconds(0.6);
+        game.Drag(PvPChoicePanel.Instance!.Swipe.Owner, SwipeLeft);
+        game.WaitUntil(() => hud.Shown && game.CanTap(slot.Owner), "The strip back for the next fight", 20);
+        game.RunSeconds(0.5);
+
+        // A card the player did open goes when a drop's screen takes over, as every full screen takes it.
+        game.Tap(slot.Owner);
+        Assert.True(hud.IsTooltipShown);
+        game.OnMainThread(() => GearChoicePanel.Instance!.Display(new GearInstance("mainhand_10") { Stats = [new Quenfold.Game.Data.StatInfo("damage", 2)] }));
+        game.Run();
+        Assert.False(hud.IsTooltipShown, "the worn piece's card stayed under the drop");
+    });
+
     /// <summary>From the game scene: the raid unlocked, the bar's arena button, Battle, and the match card until the raid loads.</summary>
     private static void EnterRaid(HeadlessGame game)
     {

@@ -68,6 +68,8 @@ public static class HeroDeckHUDView
         var dead = Ui.Picture("Icons/section_boss_skull", new Vector2(130, 130), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -30));
         var corner = new Vector2((size.X - 40) / 2, 44);
         var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: corner).Moved(new Vector2(0, 1), new Vector2(10, -10));
+        // The narrower cards beside the die hold "Niv. 999" only a little smaller.
+        levelLabel.MinSize = Ui.CardLevelMinSize;
         var power = Ui.Text("", ThemeSizes.SmallSize, out var powerLabel, box: corner).Moved(new Vector2(1, 1), new Vector2(-10, -10));
         var hp = Ui.Bar(Tone.Confirm, out var hpBar, size.X - 40, 44).Moved(new Vector2(0.5f, 0), new Vector2(0, 76));
         var back = HudBars.AddBackFill(hp, hpBar);

@@ -177,8 +177,11 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
     /// <summary>Panels that take the whole screen call this as they open, and <see cref="Show"/> as they close.</summary>
     public void DisableGearTooltip() => Layout.GearTooltipContainer?.SetActive(false);
 
+    /// <summary>Nothing while the strip is put away: a tap that lands on a slot as it slides out opens no card over the screen that took its place.</summary>
     public void ShowTooltip(GearInstance gear, GearTypeData type)
     {
+        if (!Shown)
+            return;
         OnResetVisuals();
         if (Layout.GearTooltipContainer is not { } container || Layout.GearCard is not { } card)
             return;

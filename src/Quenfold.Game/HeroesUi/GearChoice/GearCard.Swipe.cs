@@ -33,6 +33,9 @@ public sealed partial class GearCard
     /// <summary>The lean the card keeps at rest, in degrees.</summary>
     public float RestTilt { get; set; }
 
+    /// <summary>The card's size while it is shown, which its pop grows to.</summary>
+    public float RestScale { get; set; } = 1;
+
     /// <summary>Where the last decision started, in the card's parent: where it was thrown from.</summary>
     public Vector2 SwipeStart { get; set; }
 
@@ -43,12 +46,13 @@ public sealed partial class GearCard
         set => restPosition = value;
     }
 
-    /// <summary>Back to rest, upright but for its lean, fully seen, with nothing decided.</summary>
+    /// <summary>Back to rest, at its size, upright but for its lean, fully seen, with nothing decided.</summary>
     public void ResetPosition()
     {
         CacheComponents();
         App.Tweens.Cancel(Owner);
         rectTransform.AnchoredPosition = restPosition;
+        Transform.LocalScale = new Vector3(RestScale, RestScale, 1);
         OnSwipeProgress(0);
     }
 

@@ -39,17 +39,19 @@ public sealed class GearChoiceCelebration : Component
         Ring.GetComponent<RectTransform>()!.AnchoredPosition = at;
         OuterRing.GetComponent<RectTransform>()!.AnchoredPosition = at;
         var glow = 0.1f + 0.02f * rarityIndex;
+        // The rings spread from the card's edge, so a larger card throws larger rings.
+        var size = card.GetComponent<GearCard>()?.RestScale ?? 1;
         // Circles laid one in another fade the light out towards its edge.
         App.Tweens.Value(Aura[0].Owner, 0f, 1f, RingSeconds, t =>
         {
             foreach (var circle in Aura)
                 circle.Color = colour.WithAlpha(glow * t / Aura.Length);
         }).SetRealTime();
-        Pulse(Ring, colour, 1.2f + 0.12f * rarityIndex, 0);
+        Pulse(Ring, colour, size, 1.2f + 0.12f * rarityIndex, 0);
         OuterRing.Owner.SetActive(rarityIndex >= GrandFromRarity);
         if (rarityIndex >= GrandFromRarity)
         {
-            Pulse(OuterRing, colour, 1.6f + 0.15f * rarityIndex, 0.12f);
+            Pulse(OuterRing, colour, size, 1.6f + 0.15f * rarityIndex, 0.12f);
             App.Tweens.PunchRotation(card.Transform, card.Transform.LocalEulerAngles + new Vector3(0, 0, 3 + 0.5f * rarityIndex), 0.45f).SetRealTime();
         }
         LastSparkleCount = 8 + 7 * rarityIndex;
@@ -73,13 +75,13 @@ public sealed class GearChoiceCelebration : Component
         App.Tweens.Value(target, 0.35f, 1f, 0.5f, a => group.Alpha = a).SetRealTime();
     }
 
-    private void Pulse(Image ring, Engine.Drawing.Color colour, float scale, float delay)
+    private void Pulse(Image ring, Engine.Drawing.Color colour, float size, float scale, float delay)
     {
         ring.Owner.SetActive(true);
         var transform = ring.Owner.Transform;
         App.Tweens.Value(ring.Owner, 0f, 1f, RingSeconds, t =>
         {
-            var s = 0.5f + (scale - 0.5f) * t;
+            var s = size * (0.5f + (scale - 0.5f) * t);
             transform.LocalScale = new Vector3(s, s, 1);
             ring.Color = colour.WithAlpha(0.7f * (1 - t));
         }).SetEase(Ease.OutQuad).SetDelay(delay).SetRealTime();

@@ -85,7 +85,7 @@ public sealed partial class GearChoicePanel
         card.Owner.SetActive(true);
         var transform = card.Owner.Transform;
         transform.LocalScale = Vector3.Zero;
-        App.Tweens.Value(null, 0f, 1f, PopSeconds, s => transform.LocalScale = new Vector3(s, s, 1)).SetEase(Ease.OutBack);
+        App.Tweens.Value(null, 0f, card.RestScale, PopSeconds, s => transform.LocalScale = new Vector3(s, s, 1)).SetEase(Ease.OutBack);
     }
 
     /// <summary>Ends the opening at once, cards at full size.</summary>
@@ -94,7 +94,7 @@ public sealed partial class GearChoicePanel
         StopRoutine(openingAnimation);
         openingAnimation = null;
         DroppedCard.Owner.SetActive(true);
-        DroppedCard.Owner.Transform.LocalScale = Vector3.One;
+        DroppedCard.Owner.Transform.LocalScale = new Vector3(DroppedCard.RestScale, DroppedCard.RestScale, 1);
         if (EquippedCardContainer.ActiveSelf)
         {
             EquippedCard.Owner.SetActive(true);

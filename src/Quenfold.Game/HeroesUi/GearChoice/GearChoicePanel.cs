@@ -59,6 +59,9 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     public required Vector2 AlonePosition { get; init; }
     public required Vector2 ComparedPosition { get; init; }
 
+    /// <summary>The drop's size when it stands alone; beside the worn piece it keeps its own.</summary>
+    public required float AloneScale { get; init; }
+
     /// <summary>Set before <c>Display</c> to add no clan war points for this one opening; cleared on close.</summary>
     public bool IgnoreClanWarPoints { get; set; }
 
@@ -126,6 +129,8 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         RefreshUI();
         OnSwipeProgress(0);
         hudSuppressed = armedHiddenAutoSell && IsSellLegal();
+        // A worn piece's card left open on the strip would stay over the walk once the drop is answered.
+        Combat.Hud.InventoryHUDController.Instance?.DisableGearTooltip();
         openingAnimation = StartRoutine(Animate());
         StartRoutine(NudgeIfPlayerMustDecide());
         if (!IgnoreClanWarPoints)
@@ -182,6 +187,7 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         }
         DroppedCard.RestTilt = worn is null ? -3f : 0f;
         DroppedCard.RestPosition = worn is null ? AlonePosition : ComparedPosition;
+        DroppedCard.RestScale = worn is null ? AloneScale : 1f;
         DroppedCard.ResetPosition();
         SellButton.Interactable = IsSellLegal() || offer is not null;
         CostPercentage.SetActive(canSell);

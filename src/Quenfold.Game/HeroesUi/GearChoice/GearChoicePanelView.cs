@@ -18,11 +18,19 @@ public static class GearChoicePanelView
     /// <summary>Above every other panel: a chest or the forge opens it over themselves.</summary>
     public const int SortOrder = DrawOrder.Panels + 5;
 
-    private static readonly Vector2 CardsCentre = new(0, 250);
+    /// <summary>
+    /// A drop shown alone stands this much larger than a card elsewhere: over half the screen's width, as the look
+    /// has it. Beside the worn piece both cards keep their own size, so that the two fit side by side.
+    /// </summary>
+    public const float AloneScale = 1.25f;
+
+    // Laid out for the tallest card, five rows at the larger size, from the title down: the card, the prompts under
+    // it, and the heroes at the foot of the screen, none touching the next.
+    private static readonly Vector2 CardsCentre = new(0, 140);
     private const float CardGap = 30;
-    private const float PromptsY = -300;
-    private const float HeroesY = -600;
-    private const float FingerAboveCentre = 60;
+    private const float PromptsY = -510;
+    private const float HeroesY = -790;
+    private const float FingerAboveCentre = 60 * AloneScale;
 
     public static SceneObject Build()
     {
@@ -94,6 +102,7 @@ public static class GearChoicePanelView
             Celebrate = celebrate,
             AlonePosition = CardsCentre,
             ComparedPosition = CardsCentre + new Vector2(comparedX, 0),
+            AloneScale = AloneScale,
         });
         return layer;
     }

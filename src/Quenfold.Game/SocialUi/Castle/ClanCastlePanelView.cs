@@ -128,8 +128,11 @@ public static class ClanCastlePanelView
         var given = Ui.Amount("Icons/contract_icon", out var contribution, 140, 40).Moved(new Vector2(0.5f, 0), new Vector2(0, 0));
         filled.Add(picture, face, name, given);
         var empty = Ui.Fill("Empty");
-        empty.Add(Ui.Picture("Clans/plot", new Vector2(HouseSize.X - 20, 130), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -10)),
-            Ui.Text("UI.Castle.FreePlot", ThemeSizes.SmallSize - 2, out _, box: new Vector2(HouseSize.X, 40)).Moved(new Vector2(0.5f, 0), new Vector2(0, 40)));
+        // A longer word for a free plot takes two lines under the plot, rather than running into the next house.
+        var free = Ui.Text("UI.Castle.FreePlot", ThemeSizes.SmallSize - 2, out var freeLabel, box: new Vector2(HouseSize.X - 12, 64)).Moved(new Vector2(0.5f, 0), new Vector2(0, 28));
+        freeLabel.Wrap = true;
+        freeLabel.LineSpacing = 1;
+        empty.Add(Ui.Picture("Clans/plot", new Vector2(HouseSize.X - 20, 130), out _).Moved(new Vector2(0.5f, 1), new Vector2(0, -10)), free);
         root.Add(filled, empty);
         return root.With(new ClanHouseComponent
         {

@@ -45,10 +45,11 @@ public static class ClanCardView
 
         var power = ClanViews.InkPower(out var powerLabel, 210, 60).Moved(new Vector2(1, 1), new Vector2(-24, -24));
         var tier = TierBadge(out var tierLabel).Moved(new Vector2(1, 0), new Vector2(-30, 22));
-        var full = Ui.Surface("Full", new Vector2(120, 52), Palette.Danger, ThemeStyles.Flat(26));
-        full.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(120, 52), new Vector2(-130, 30));
+        // Wide enough for the longest of the three words, "Complet".
+        var full = Ui.Surface("Full", new Vector2(136, 52), Palette.Danger, ThemeStyles.Flat(26));
+        full.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(136, 52), new Vector2(-130, 30));
         full.GetComponent<Image>()!.RaycastTarget = false;
-        full.Add(Ui.Text("UI.Clan.Full", ThemeSizes.SmallSize - 2, out _, box: new Vector2(110, 44)).Moved(new Vector2(0.5f), new Vector2(0, 2)));
+        full.Add(Ui.Text("UI.Clan.Full", ThemeSizes.SmallSize - 2, out _, box: new Vector2(124, 44)).Moved(new Vector2(0.5f), new Vector2(0, 2)));
 
         row.Add(crest, name, affinity, members, power, tier, full, ribbon);
         return row.With(new ClanCard

@@ -129,8 +129,9 @@ public static class ClanSiegePanelView
             .Moved(new Vector2(0, 0), new Vector2(134, 16));
         powerLabel.Align = Engine.Text.HorizontalAlign.Left;
         var hearts = Enumerable.Range(0, 3).Select(i => Ui.Picture("Icons/health", new Vector2(44, 44), out _)).ToArray();
-        var fight = Ui.Button("UI.Siege.Fight", Tone.Danger, out var fightButton, "Icons/nav_combat", 230, 100).Moved(new Vector2(1, 0.5f), new Vector2(-14, 0));
-        var fighting = Ui.Fill("Fight").Add(Ui.Row(4, hearts).Moved(new Vector2(1, 0.5f), new Vector2(-260, 0)), fight);
+        // Wide enough for "Attaquer" beside the swords; the hearts stand clear of it.
+        var fight = Ui.Button("UI.Siege.Fight", Tone.Danger, out var fightButton, "Icons/nav_combat", 250, 100).Moved(new Vector2(1, 0.5f), new Vector2(-14, 0));
+        var fighting = Ui.Fill("Fight").Add(Ui.Row(4, hearts).Moved(new Vector2(1, 0.5f), new Vector2(-280, 0)), fight);
         var slayer = Ui.Text("", ThemeSizes.SmallSize, out var slayerLabel, onParchment: true, box: new Vector2(340, 44)).Moved(new Vector2(1, 0.5f), new Vector2(-24, 0));
         slayerLabel.Color = Palette.Worse;
         slayerLabel.Align = Engine.Text.HorizontalAlign.Right;
