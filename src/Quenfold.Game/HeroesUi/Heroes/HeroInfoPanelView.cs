@@ -19,8 +19,7 @@ public static class HeroInfoPanelView
 
     public static SceneObject Build()
     {
-        var root = Ui.Fill("Container");
-        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var root = Ui.Dimmed("Container");
         var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
         var name = Ui.Text("", ThemeSizes.TitleSize, out var nameLabel, box: new Vector2(700, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var doll = UIPlayer.Build(360).Moved(new Vector2(0.5f, 1), new Vector2(0, -130));
@@ -92,8 +91,7 @@ public static class HeroInfoPanelView
 
         var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
         panel.Add(name, doll, portrait, left, right, power, info, words, unlocked, locked, close);
-        var gearTooltip = Ui.Fill("GearTooltip");
-        gearTooltip.AddComponent(new Image { Color = Palette.Dimmer });
+        var gearTooltip = Ui.Dimmed("GearTooltip");
         gearTooltip.Add(GearChoice.GearCardView.Build("TooltipCard", out var tooltipCard).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         gearTooltip.SetActive(false);
         var starUp = StarUpOverlay(out var starUpGroup, out var starUpIcon, out var upgradeStars, out var upgradeAbilityIcon, out var upgradeAbilityName,

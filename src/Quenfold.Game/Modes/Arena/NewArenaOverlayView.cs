@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
-using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -11,7 +10,7 @@ public static class NewArenaOverlayView
 {
     public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var column = Ui.Column(ThemeSizes.Gap,
             Ui.Picture("Ui/Screens/banner_new_arena", new Vector2(900, 300), out _),
             Ui.Picture("", new Vector2(700, 500), out var icon),

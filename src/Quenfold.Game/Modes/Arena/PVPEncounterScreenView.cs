@@ -11,7 +11,7 @@ public static class PVPEncounterScreenView
 {
     public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var column = Ui.Column(ThemeSizes.Gap,
             Ui.Text("UI.Raid.InviteTitle", ThemeSizes.TitleSize, out _, box: new Vector2(620, 90)),
             Ui.Picture("Ui/Path/pvp_encounter", new Vector2(420, 420), out _),

@@ -13,7 +13,7 @@ public static class PvPChoicePanelView
 {
     public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var left = StatsInfoPanelView.Row();
         var right = StatsInfoPanelView.Row();
         var column = Ui.Column(ThemeSizes.Gap + 8,

@@ -15,7 +15,7 @@ public static class PvPWinPanelView
 
     public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var picture = Ui.Picture(PleadPicture, new Vector2(440, 440), out var enemy);
         var chip = RarityLootView.Build(new Vector2(260, 70));
         var gold = Ui.Amount("Icons/sc_icon", out var reward, 300, 72);

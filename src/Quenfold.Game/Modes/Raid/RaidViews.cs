@@ -7,8 +7,8 @@ using Quenfold.Game.Theme;
 namespace Quenfold.Game.Modes.Raid;
 
 /// <summary>
-/// The pieces that the raid's screens share with the arena's invitation and the rank fight: a dimmed screen, a
-/// banner over it, and the swipe card with a side under it for each way. Every swipe card says under it what each side does.
+/// The pieces that the raid's screens share with the arena's invitation and the rank fight: a banner over a dimmed
+/// screen, and the swipe card with a side under it for each way. Every swipe card says under it what each side does.
 /// </summary>
 public static class RaidViews
 {
@@ -18,20 +18,13 @@ public static class RaidViews
     /// <summary>A full-screen banner over a dimmed path: its picture, a title and a name under it.</summary>
     internal static SceneObject Banner(string titleKey, string picture, out Label name)
     {
-        var container = Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var column = Ui.Column(ThemeSizes.Gap,
             Ui.Picture(picture, new Vector2(900, 360), out _),
             Ui.Text(titleKey, ThemeSizes.TitleSize + 12, out _, box: new Vector2(900, 110)),
             Ui.Text("", ThemeSizes.HeadingSize, out name, box: new Vector2(900, 80)));
         column.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 600), new Vector2(0, 120)).Pivot = new Vector2(0.5f);
         return container.Add(column);
-    }
-
-    internal static SceneObject Dimmed(string name)
-    {
-        var container = Ui.Fill(name);
-        container.AddComponent(new Image { Color = Palette.Dimmer });
-        return container;
     }
 
     internal static SceneObject Card(SceneObject column, out SwipeComponent swipe)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -14,7 +13,7 @@ public static class RankHeroChoicePanelView
 
     public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var cards = new HeroRankCard[Cards];
         var cardNodes = new SceneObject[Cards];
         for (var i = 0; i < Cards; i++)

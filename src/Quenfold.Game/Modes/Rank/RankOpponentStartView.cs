@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
@@ -12,7 +11,7 @@ public static class RankOpponentStartView
 {
     public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var player = Ui.Column(ThemeSizes.Gap, Ui.Picture("", new Vector2(260, 260), out var playerIcon), Ui.Text("", ThemeSizes.HeadingSize, out var playerName, box: new Vector2(420, 70)),
             Ui.Text("", ThemeSizes.TitleSize, out var index, box: new Vector2(300, 90)));
         var opponent = Ui.Column(ThemeSizes.Gap, Ui.Picture("", new Vector2(260, 260), out var opponentIcon), Ui.Text("", ThemeSizes.HeadingSize, out var opponentName, box: new Vector2(420, 70)));

@@ -34,8 +34,7 @@ public static class RankPanelView
         enter.Add(cost, notif);
         var active = Ui.Fill("EventActive").Add(mana, enter);
 
-        var complete = Ui.Fill("EventComplete");
-        complete.AddComponent(new Image { Color = Palette.Dimmer });
+        var complete = Ui.Dimmed("EventComplete");
         var names = new Label[3];
         var pictures = new Image[3];
         var podium = Ui.Node("Podium", new Vector2(800, 860)).Add(Ui.Picture("Ui/Screens/podium", new Vector2(600, 600), out _).Moved(new Vector2(0.5f, 0), Vector2.Zero));

@@ -13,8 +13,7 @@ public static class RankRewardsPanelView
     public static SceneObject Build()
     {
         var scroll = Ui.ScrollList(new Vector2(ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding, 1000), out var list, out var content);
-        var gearInfo = Ui.Fill("GearInfo");
-        gearInfo.AddComponent(new Image { Color = Palette.Dimmer });
+        var gearInfo = Ui.Dimmed("GearInfo");
         var card = GearCardView.Build("PreviewGear", out var gearCard).Moved(new Vector2(0.5f), new Vector2(0, 60));
         var closeInfo = Ui.Button("UI.Rank.Back", Tone.Panel, out var closeInfoButton).Moved(new Vector2(0.5f, 0), new Vector2(0, 200));
         gearInfo.Add(card, closeInfo);
