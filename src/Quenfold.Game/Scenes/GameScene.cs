@@ -61,7 +61,7 @@ public static class GameScene
         scene.Add(Combat.Fight.SuddenDeathPanelView.Build(), RedScreenView.Build(), Combat.Abilities.QuickTimeEventPanelView.Build());
         scene.Add(HudView.Build(out var settings));
         scene.Add(MiniChatView.Build());
-        scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
+        scene.Add(Shell.Hud.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
         scene.Add(PlayerProfileViews.Panel());

@@ -29,7 +29,7 @@ public static class HeroInfoPanelView
         var power = Ui.Pill("Icons/damage", out var powerLabel, 260).Moved(new Vector2(0.5f, 1), new Vector2(0, -490));
         var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton, 90).Moved(new Vector2(0.5f, 1), new Vector2(200, -480));
         // The hammers held, beside the power, where the hammer economy spends them.
-        var hammers = Model.WalletBar.InventoryHUDView.BuildEntry().Moved(new Vector2(0.5f, 1), new Vector2(-310, -490));
+        var hammers = Shell.Hud.WalletBar.InventoryHUDView.BuildEntry().Moved(new Vector2(0.5f, 1), new Vector2(-310, -490));
         var words = Ui.Text("", ThemeSizes.SmallSize, out var description, box: new Vector2(880, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -570));
         description.Wrap = true;
         description.OutlineWidth = 0;
@@ -128,7 +128,7 @@ public static class HeroInfoPanelView
             UpgradeButton = upgradeButton,
             CostLabel = costLabel,
             CostIcon = costIcon,
-            HammerWallet = hammers.GetComponent<Model.WalletBar.InventoryItemComponent>(),
+            HammerWallet = hammers.GetComponent<Shell.Hud.WalletBar.InventoryItemComponent>(),
             LevelLabel = levelLabel,
             FirstStatLabel = firstLabel,
             SecondStatLabel = secondLabel,
