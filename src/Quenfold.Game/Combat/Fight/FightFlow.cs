@@ -7,7 +7,7 @@ namespace Quenfold.Game.Combat.Fight;
 
 /// <summary>
 /// What the competitive fights share: a fight's turns once its encounter is ready, and how their sequences wait on
-/// the screens they open, the camera and every open panel.
+/// the screens they open, the camera and every open panel. The campaign and the path's offers wait the same way.
 /// </summary>
 public static class FightFlow
 {
