@@ -1,4 +1,5 @@
 using Quenfold.Game.Data;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Model;
 
@@ -181,7 +182,7 @@ public sealed partial class GearGenerator
             else if (entry.id == GameConfig.SC_ITEM_ID)
             {
                 var price = SellPrice.Of(sheets.GetRarity(BestArenaRarityIndex()));
-                reward.amount = ModelMath.RoundHalfEven(MRound(price * 0.01f * entry.amount, 10f));
+                reward.amount = ModelMath.RoundHalfEven(ConversionUtils.MRound(price * 0.01f * entry.amount, 10f));
             }
         }
         else if (sheets.GetRarity(entry.id) is { } rarity)
@@ -190,9 +191,6 @@ public sealed partial class GearGenerator
         }
         return reward;
     }
-
-    /// <summary>To the nearest multiple, halves up.</summary>
-    public static float MRound(float value, float multiple) => Shell.Utilities.ConversionUtils.MRound(value, multiple);
 
     private static void AddIfAny(List<RewardMap> list, string material, int amount)
     {

@@ -44,7 +44,7 @@ internal sealed class FightStage(Scene scene)
     {
         scene.Add(EquipmentHUDView.Build(out _), HeroDeckHUDView.Build(out _), SuddenDeathPanelView.Build());
         if (wallet)
-            scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer(centred: true));
+            scene.Add(Shell.Hud.WalletBar.InventoryHUDView.BuildLayer(centred: true));
     }
 
     public void AddRewards() => scene.Add(ChestOpeningScreenView.Build(), GearChoicePanelView.Build());

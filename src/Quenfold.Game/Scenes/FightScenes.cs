@@ -25,12 +25,12 @@ public static class FightScenes
     {
         var stage = new FightStage(scene) { TickPerSecond = RaidTickPerSecond };
         stage.AddStage();
-        scene.Add(RaidViews.Castle(scene.App, out var castle));
+        scene.Add(RaidCastleView.Build(scene.App, out var castle));
         scene.Add(new SceneObject(scene.App, nameof(CombatControllerPvP)).With(new CombatControllerPvP { CastleRender = castle }));
         stage.AddHuds(wallet: true);
-        scene.Add(RaidViews.Hud());
+        scene.Add(RaidHUDView.Build());
         stage.AddRewards();
-        scene.Add(RaidViews.Panels());
+        scene.Add(PvPChoicePanelView.Build(), PvPWinPanelView.Build(), RaidOverlayViews.Kill(), RaidOverlayViews.Spare(), RaidOverlayViews.Defeat(), PVPChestOverlayView.Build());
         scene.Add(Modes.League.LeaderboardContainerView.Build(), Modes.League.LeaderboardLeagueOverlayView.Build());
         stage.AddDialogs(yesNo: false);
     }
@@ -42,9 +42,9 @@ public static class FightScenes
         // The controller comes before its HUD: creating it boots the ladder the HUD reads.
         scene.Add(new SceneObject(scene.App, nameof(CombatControllerRank)).With(new CombatControllerRank()));
         stage.AddHuds(wallet: true);
-        scene.Add(RankFightViews.Hud());
+        scene.Add(RankHUDView.Build());
         stage.AddRewards();
-        scene.Add(RankFightViews.Panels());
+        scene.Add(RankHeroChoicePanelView.Build(), RankVictoryPanelView.Build(), RankDefeatPanelView.Build(), RankClimbingPanelView.Build());
         stage.AddDialogs(yesNo: true);
     }
 

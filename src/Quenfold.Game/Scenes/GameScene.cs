@@ -61,7 +61,7 @@ public static class GameScene
         scene.Add(Combat.Fight.SuddenDeathPanelView.Build(), RedScreenView.Build(), Combat.Abilities.QuickTimeEventPanelView.Build());
         scene.Add(HudView.Build(out var settings));
         scene.Add(MiniChatView.Build());
-        scene.Add(Model.WalletBar.InventoryHUDView.BuildLayer());
+        scene.Add(Shell.Hud.WalletBar.InventoryHUDView.BuildLayer());
         scene.Add(PlayerProfileViews.Badge());
         scene.Add(SettingsPanelView.Build(settings));
         scene.Add(PlayerProfileViews.Panel());
@@ -100,8 +100,8 @@ public static class GameScene
         scene.Add(ReviewChoiceScreenView.Build());
         scene.Add(StoryChoicePanelView.Build(), SpecialEncounterScreenView.Build());
         SocialLayers.Add(scene, ClanLeaderbaordPanelView.Build(), ClanInfoPanelView.Build(), ClanCreatePanelView.Build(), ClanChoiceScreenView.Build());
-        scene.Add(Modes.Arena.ArenaViews.GameScene());
-        scene.Add(Modes.Rank.RankViews.GameScene());
+        scene.Add(Modes.Arena.ArenaPanelView.Build(), Modes.Arena.MatchStartScreenView.Build(), Modes.Arena.NewArenaOverlayView.Build(), Modes.Arena.PVPEncounterScreenView.Build());
+        scene.Add(Modes.Rank.RankPanelView.Build(), Modes.Rank.RankOpponentStartView.Build(), Modes.Rank.RankRewardsPanelView.Build(), Modes.Rank.RankInfoPanelView.Build());
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(StorePurchaseSheetView.Build());
         scene.Add(OverlayViews.Black(), OverlayViews.Waiting());

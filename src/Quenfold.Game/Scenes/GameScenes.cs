@@ -45,7 +45,7 @@ public static class GameScenes
         Shop.GearSets.GearSetGenerator.Install();
         Shop.Offers.GearChoiceOfferShop.Install(app);
         Debug.Cheats.CheatsGame.Install();
-        Model.WalletBar.HammerWalletVisibility.Install();
+        Shell.Hud.WalletBar.HammerWalletVisibility.Install();
         Modes.Rank.RankModeController.Install();
         TuningAsset.RegisterShipped(app);
         SessionDataController.OnBeforeSceneLoadRuntimeMethod();

@@ -14,8 +14,7 @@ public static partial class Ui
     /// </summary>
     public static SceneObject Modal(string name, out RectTransform container, params SceneObject[] content)
     {
-        var root = Fill(name);
-        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var root = Dimmed(name);
         var panel = Panel("Panel", new Vector2(ThemeSizes.ModalWidth, 0));
         panel.AddComponent(new LinearLayout
         {
@@ -34,6 +33,14 @@ public static partial class Ui
         }
         container = panel.GetComponent<RectTransform>()!;
         return root.Add(panel);
+    }
+
+    /// <summary>An object that fills its parent under the theme's dimmer, which takes every press that reaches it.</summary>
+    public static SceneObject Dimmed(string name)
+    {
+        var root = Fill(name);
+        root.AddComponent(new Image { Color = Palette.Dimmer });
+        return root;
     }
 
     /// <summary>The round close button on a panel's top right corner, standing out of the panel's layout.</summary>

@@ -3,7 +3,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
-using Quenfold.Game.Model.WalletBar;
+using Quenfold.Game.Shell.Hud.WalletBar;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.War;

@@ -1,6 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Model;
-using Quenfold.Game.Model.WalletBar;
+using Quenfold.Game.Shell.Hud.WalletBar;
 using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Tests.Journeys;

@@ -45,6 +45,18 @@ public sealed class SharedCollectionsTests
         }
     }
 
+    [Fact]
+    public void No_static_field_can_be_assigned()
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var assignable = Ours.SelectMany(a => a.GetTypes())
+            .SelectMany(type => type.GetFields(flags).Select(field => (type, field)))
+            .Where(pair => !pair.field.IsLiteral && !pair.field.IsInitOnly && !pair.field.Name.Contains('<') && !pair.type.Name.Contains('<'))
+            .Select(pair => $"{pair.type.FullName}.{pair.field.Name}")
+            .ToList();
+        Assert.True(assignable.Count == 0, string.Join("\n", assignable));
+    }
+
     private static bool IsChangeable(object? value) => value switch
     {
         null or string => false,

@@ -22,6 +22,7 @@ public static class ModeShots
         new GalleryShot(nameof(NewArenaOverlay), null, game => OpenInGame(game, () => NewArenaOverlay.Instance, 1)) { Scene = SceneFlow.GameScene },
         new GalleryShot(FightScenes.RaidScene, "fight", Fight) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PvPKillOverlay), null, game => OpenInRaid(game, () => PvPKillOverlay.Instance)) { Scene = FightScenes.RaidScene },
+        new GalleryShot(nameof(PvPSpareOverlay), null, game => OpenInRaid(game, () => PvPSpareOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PVPDefeatOverlay), null, game => OpenInRaid(game, () => PVPDefeatOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.RaidScene, "castle", Castle) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PvPChoicePanel), null, game => OpenInRaid(game, () => PvPChoicePanel.Instance)) { Scene = FightScenes.RaidScene },
@@ -49,6 +50,19 @@ public static class ModeShots
         {
             OpenRank(game, ended: false);
             RankRewardsPanel.Instance!.Display();
+            game.RunSeconds(1);
+        }) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(RankInfoPanel), null, game =>
+        {
+            OpenRank(game, ended: false);
+            RankInfoPanel.Instance!.Display();
+            game.RunSeconds(1);
+        }) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(RankOpponentStart), null, game =>
+        {
+            OpenRank(game, ended: false);
+            var place = RankModeController.Instance.GetPlayerRankIndex();
+            RankOpponentStart.Instance!.Display(place, place - 1, FightScenes.RankScene);
             game.RunSeconds(1);
         }) { Scene = SceneFlow.GameScene },
     ];

@@ -7,10 +7,7 @@ using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
-using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
-using Quenfold.Game.Shell.CameraRig;
-using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Singletons;
 
@@ -212,5 +209,5 @@ public sealed partial class CombatControllerIdle : SceneSingleton<CombatControll
     private object WaitAnimationOrPanel() => Wait.Until(NothingHolds);
 
     private bool NothingHolds() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen && rewardDiceDrop is not { IsRunning: true };
+        FightFlow.NothingHolds() && rewardDiceDrop is not { IsRunning: true };
 }

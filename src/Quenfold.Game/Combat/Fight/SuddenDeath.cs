@@ -1,4 +1,4 @@
-using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Combat.Fight;
 
@@ -19,7 +19,7 @@ public static class SuddenDeath
         if (seconds <= ACTIVATE_AT_COUNTER)
             return 1f;
         var steepness = seconds > FiveMinutes ? SCALING_AFTER_5_MINUTES : 1f;
-        return GearGenerator.MRound((seconds - ACTIVATE_AT_COUNTER) * POWER_MUL_PER_SEC * (prestigeLevel + 1) * steepness, 0.05f) + 1f;
+        return ConversionUtils.MRound((seconds - ACTIVATE_AT_COUNTER) * POWER_MUL_PER_SEC * (prestigeLevel + 1) * steepness, 0.05f) + 1f;
     }
 
     /// <summary>The stage shown, 0 or 1; at exactly halfway the first still shows, as halves round to even.</summary>

@@ -132,8 +132,8 @@ public sealed class StoryChoicePanel : GamePanelController<StoryChoicePanel>
         {
             InventoryController.Instance.AddItem(reward.id, reward.amount);
             ShopSeams.Current.Earn(reward.id, reward.amount, EarnPlacement, null);
-            var target = Model.WalletBar.InventoryHUD.Instance?.Entries.GetValueOrDefault(reward.id)?.Owner.Transform;
-            Utils.BurstIcons(IconNames.Picture(item.image), Components[index].Image.Owner.Transform.Position, Model.WalletBar.InventoryHUD.Instance?.Owner.Parent,
+            var target = Shell.Hud.WalletBar.InventoryHUD.Instance?.Entries.GetValueOrDefault(reward.id)?.Owner.Transform;
+            Utils.BurstIcons(IconNames.Picture(item.image), Components[index].Image.Owner.Transform.Position, Shell.Hud.WalletBar.InventoryHUD.Instance?.Owner.Parent,
                 target, BurstCount, 0.75f, 1, "", null, true, 0.05f);
             yield return Wait.Seconds(0.3f);
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Shell.Layout;
@@ -20,8 +19,7 @@ public static class ForgePanelView
 
     public static SceneObject Build()
     {
-        var root = Ui.Fill("Container");
-        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var root = Ui.Dimmed("Container");
         var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
         var bigSlot = ForgeSlotView.Build(BigSlot).Moved(new Vector2(0.5f, 1), new Vector2(0, -60));
         var boost = ForgeEffects.Sparks("BoostVFX", new Vector2(BigSlot * 0.6f, 30), Palette.Price, 60, 0, 520, 30, out _)

@@ -33,7 +33,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
     public required Image CostIcon { get; init; }
 
     /// <summary>The hammers held: the wallet bar never shows them, so the sheet that spends them does.</summary>
-    public Model.WalletBar.InventoryItemComponent? HammerWallet { get; init; }
+    public Shell.Hud.WalletBar.InventoryItemComponent? HammerWallet { get; init; }
 
     private bool hammerWalletReady;
     public required Label LevelLabel { get; init; }

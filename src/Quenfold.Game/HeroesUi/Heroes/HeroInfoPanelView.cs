@@ -19,8 +19,7 @@ public static class HeroInfoPanelView
 
     public static SceneObject Build()
     {
-        var root = Ui.Fill("Container");
-        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var root = Ui.Dimmed("Container");
         var panel = Ui.Panel("Panel", PanelSize).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero);
         var name = Ui.Text("", ThemeSizes.TitleSize, out var nameLabel, box: new Vector2(700, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -40));
         var doll = UIPlayer.Build(360).Moved(new Vector2(0.5f, 1), new Vector2(0, -130));
@@ -30,7 +29,7 @@ public static class HeroInfoPanelView
         var power = Ui.Pill("Icons/damage", out var powerLabel, 260).Moved(new Vector2(0.5f, 1), new Vector2(0, -490));
         var info = Ui.IconButton("Icons/sign_info", Tone.Neutral, out var infoButton, 90).Moved(new Vector2(0.5f, 1), new Vector2(200, -480));
         // The hammers held, beside the power, where the hammer economy spends them.
-        var hammers = Model.WalletBar.InventoryHUDView.BuildEntry().Moved(new Vector2(0.5f, 1), new Vector2(-310, -490));
+        var hammers = Shell.Hud.WalletBar.InventoryHUDView.BuildEntry().Moved(new Vector2(0.5f, 1), new Vector2(-310, -490));
         var words = Ui.Text("", ThemeSizes.SmallSize, out var description, box: new Vector2(880, 90)).Moved(new Vector2(0.5f, 1), new Vector2(0, -570));
         description.Wrap = true;
         description.OutlineWidth = 0;
@@ -92,8 +91,7 @@ public static class HeroInfoPanelView
 
         var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 96).Moved(Vector2.One, new Vector2(24, 24));
         panel.Add(name, doll, portrait, left, right, power, info, words, unlocked, locked, close);
-        var gearTooltip = Ui.Fill("GearTooltip");
-        gearTooltip.AddComponent(new Image { Color = Palette.Dimmer });
+        var gearTooltip = Ui.Dimmed("GearTooltip");
         gearTooltip.Add(GearChoice.GearCardView.Build("TooltipCard", out var tooltipCard).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         gearTooltip.SetActive(false);
         var starUp = StarUpOverlay(out var starUpGroup, out var starUpIcon, out var upgradeStars, out var upgradeAbilityIcon, out var upgradeAbilityName,
@@ -130,7 +128,7 @@ public static class HeroInfoPanelView
             UpgradeButton = upgradeButton,
             CostLabel = costLabel,
             CostIcon = costIcon,
-            HammerWallet = hammers.GetComponent<Model.WalletBar.InventoryItemComponent>(),
+            HammerWallet = hammers.GetComponent<Shell.Hud.WalletBar.InventoryItemComponent>(),
             LevelLabel = levelLabel,
             FirstStatLabel = firstLabel,
             SecondStatLabel = secondLabel,

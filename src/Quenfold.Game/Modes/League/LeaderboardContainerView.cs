@@ -3,7 +3,6 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
-using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Modes.League;
@@ -21,7 +20,7 @@ public static class LeaderboardContainerView
 
     public static SceneObject Build()
     {
-        var container = Nodes.Full("Container");
+        var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop.WithAlpha(0.97f) });
         var header = Ui.Panel("Header", new Vector2(ListWidth, 300));
         header.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(ListWidth, 300), new Vector2(0, -40));

@@ -17,7 +17,7 @@ public static class PVPChestOverlayView
 
     public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var slots = new SceneObject[ArenaController.MAX_CHEST_REWARDS];
         var ticks = new SceneObject[ArenaController.MAX_CHEST_REWARDS];
         for (var i = 0; i < slots.Length; i++)

@@ -3,10 +3,10 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
-using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shell.Hud.WalletBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
 

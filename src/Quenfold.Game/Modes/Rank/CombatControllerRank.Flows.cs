@@ -1,7 +1,6 @@
 using Quenfold.Engine.Routines;
 using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Hud;
-using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shop.Ads;

@@ -5,7 +5,6 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.Heroes;
-using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Shop.Rewards;
 using Quenfold.Game.Theme;
@@ -23,7 +22,7 @@ public static class BossPanelView
 
     public static SceneObject Build()
     {
-        var container = Nodes.Full("Container");
+        var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.Backdrop });
         var title = Ui.Text("", ThemeSizes.BodySize + 4, out var titleLabel, box: new Vector2(1000, 150)).Moved(new Vector2(0.5f, 1), new Vector2(0, -20));
         titleLabel.Wrap = true;
@@ -38,8 +37,7 @@ public static class BossPanelView
         var list = Ui.IconButton("Icons/section_boss_skull", Tone.Neutral, out var listButton, 112).Moved(new Vector2(0, 0), new Vector2(40, 120));
         var close = Ui.IconButton("Icons/sign_close", Tone.Danger, out var closeButton, 112).Moved(new Vector2(1, 0), new Vector2(-40, 120));
 
-        var info = Nodes.Full("GearInfo");
-        info.AddComponent(new Image { Color = Palette.Dimmer });
+        var info = Ui.Dimmed("GearInfo");
         var cardObject = GearCardView.Build("GearCard", out var card);
         cardObject.Moved(new Vector2(0.5f), new Vector2(0, 60));
         var closeInfo = Ui.Button("UI.Shop.Close", Tone.Danger, out var closeInfoButton, width: 360).Moved(new Vector2(0.5f, 0), new Vector2(0, 180));

@@ -1,13 +1,8 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Text;
 using Quenfold.Engine.Ui;
-using Quenfold.Engine.Ui.Widgets;
-using Quenfold.Game.HeroesUi.GearChoice;
-using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Layout;
-using Quenfold.Game.Shop.Rewards;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Modes.Saga;
@@ -19,7 +14,7 @@ public static class SoulChoicePanelView
 
     public static SceneObject Build()
     {
-        var container = Nodes.Full("Container");
+        var container = Ui.Fill("Container");
         container.AddComponent(new Image { Color = Palette.CardBackdrop });
         var title = Ui.Text("UI.Saga.SoulTitle", ThemeSizes.TitleSize + 10, out var titleLabel, box: new Vector2(960, 110)).Moved(new Vector2(0.5f, 1), new Vector2(0, -170));
         titleLabel.Color = Palette.Price;

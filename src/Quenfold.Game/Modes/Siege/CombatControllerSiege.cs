@@ -6,7 +6,6 @@ using Quenfold.Game.Combat.Path;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
-using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;

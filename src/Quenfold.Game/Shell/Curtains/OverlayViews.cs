@@ -19,8 +19,7 @@ public static class OverlayViews
 
     public static SceneObject Waiting()
     {
-        var overlay = Ui.Fill("Waiting");
-        overlay.AddComponent(new Image { Color = Palette.Dimmer });
+        var overlay = Ui.Dimmed("Waiting");
         var group = overlay.AddComponent(new TransparencyGroup());
         overlay.Add(Ui.Text("", ThemeSizes.HeadingSize, out var label, box: new Vector2(800, 90)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         return Layers.Of(nameof(FadeoutScreen), DrawOrder.Curtains, overlay).With(new FadeoutScreen { Overlay = overlay, CanvasGroup = group, Label = label });

@@ -4,16 +4,9 @@ using Quenfold.Engine.Ui;
 
 namespace Quenfold.Game.Shell.Layout;
 
-/// <summary>Bare UI objects for the shell's views: a stretched or placed rectangle, a picture.</summary>
+/// <summary>Bare UI objects for the shell's views: a placed rectangle, a picture.</summary>
 public static class Nodes
 {
-    public static SceneObject Full(string name)
-    {
-        var node = new SceneObject(name);
-        node.AddComponent(new RectTransform()).Stretch();
-        return node;
-    }
-
     public static SceneObject Placed(string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var node = new SceneObject(name);

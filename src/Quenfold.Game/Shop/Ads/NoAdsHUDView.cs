@@ -13,7 +13,7 @@ public static class NoAdsHUDView
     {
         var button = Ui.IconButton("Icons/nav_noads", Tone.Price, out var press);
         button.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(ThemeSizes.IconButtonSize, ThemeSizes.IconButtonSize), new Vector2(-ThemeSizes.Gap - ThemeSizes.IconButtonSize / 2, -520));
-        var root = Nodes.Full(nameof(NoAdsHUD)).Add(button);
+        var root = Ui.Fill(nameof(NoAdsHUD)).Add(button);
         return Layers.Of(nameof(NoAdsHUD), DrawOrder.Hud, root).With(new NoAdsHUD { Button = press });
     }
 }

@@ -127,9 +127,8 @@ public static class NuboAdViewBuilder
                         Ui.Text("", ThemeSizes.BodySize, out var wareLine, onParchment: true, box: new Vector2(ThemeSizes.ModalWidth - 4 * ThemeSizes.Padding, 120)))),
                 Ui.Text("", ThemeSizes.BodySize, out var countdown),
                 Ui.Row(Ui.Button("UI.Ad.Visit", Tone.Neutral, out var visit), Ui.Button("UI.Ad.Close", Tone.Danger, out var close))));
-        var dimmer = Ui.Fill("Blocker");
         // The blocker takes every press, so nothing under an ad is answered.
-        dimmer.AddComponent(new Image { Color = Palette.Dimmer });
+        var dimmer = Ui.Dimmed("Blocker");
         dimmer.Add(card);
         layer.Add(dimmer);
         var view = new NuboAdView

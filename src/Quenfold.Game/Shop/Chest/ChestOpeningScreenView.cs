@@ -25,8 +25,7 @@ public static class ChestOpeningScreenView
 
     public static SceneObject Build()
     {
-        var container = Nodes.Full("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
+        var container = Ui.Dimmed("Container");
         var chest = Ui.Picture(ChestOpeningScreen.DefaultChestIcon, new Vector2(420, 420), out var chestImage);
         chest.Name = "Chest";
         chest.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(420, 420), ChestCentre).Pivot = new Vector2(0.5f);

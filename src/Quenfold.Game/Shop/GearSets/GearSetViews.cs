@@ -87,7 +87,7 @@ public static class GearSetViews
     /// <summary>The path's offer: the set on a card to swipe, "no thanks" on the left and the price on the right.</summary>
     public static SceneObject Popup()
     {
-        var container = OfferViews.Screen();
+        var container = Ui.Dimmed("Container");
         var band = Ui.Surface("RarityBand", new Vector2(880, 110), Palette.Well, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.SmallCorner, 10));
         var title = Ui.Text("", ThemeSizes.TitleSize, out var titleLabel, box: new Vector2(840, 96));
         title.GetComponent<RectTransform>()!.Stretch();

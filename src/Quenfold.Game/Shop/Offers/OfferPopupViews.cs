@@ -1,8 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using Quenfold.Engine.Ui.Layout;
-using Quenfold.Game.Data;
 using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Rewards;
@@ -130,7 +128,7 @@ public static class OfferPopupViews
     /// <summary>The card with its title, text and two packs, the two prices under it, each the side it buys, and Close at the bottom.</summary>
     private static (SceneObject Container, SwipeOfferParts Parts) TwoPacks(string titleKey, string bodyKey, string icon, SceneObject? extra)
     {
-        var container = OfferViews.Screen();
+        var container = Ui.Dimmed("Container");
         SceneObject[] heading = extra is null
             ? [Ui.Text(titleKey, ThemeSizes.TitleSize, out _, box: new Vector2(780, 90))]
             : [Ui.Row(Ui.Text(titleKey, ThemeSizes.TitleSize, out _, box: new Vector2(640, 90)), extra)];

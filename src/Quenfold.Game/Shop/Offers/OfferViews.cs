@@ -8,20 +8,12 @@ using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Shop.Offers;
 
-/// <summary>The parts every offer popup shares: a dimmed screen, a card to swipe, the two answers under it, a price button.</summary>
+/// <summary>The parts every offer popup shares: a card to swipe, the two answers under it, a price button.</summary>
 public static class OfferViews
 {
     /// <summary>How far above the screen's middle a swipe card's centre sits.</summary>
     private const float CardY = 120;
     private const float SidesHeight = 140;
-
-    /// <summary>The dimmed full screen that an offer lies on.</summary>
-    public static SceneObject Screen()
-    {
-        var container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
-        return container;
-    }
 
     /// <summary>A panel that follows the finger sideways, centred a little above the middle.</summary>
     public static SceneObject SwipeCard(Vector2 size, out SwipeComponent swipe, params SceneObject[] content)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
@@ -22,8 +21,7 @@ public static class ShopPanelView
 
     public static SceneObject Build(IAPConfig catalogue)
     {
-        var container = Nodes.Full("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
+        var container = Ui.Dimmed("Container");
         var title = Ui.Text("UI.Nav.Shop", ThemeSizes.TitleSize, out _);
         title.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(TileWidth, 90), new Vector2(0, -10));
         var notice = Ui.Text(StorePurchaseSheetView.NoticeKey, ThemeSizes.SmallSize, out _, box: new Vector2(TileWidth, 50));

@@ -3,7 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Model;
-using Quenfold.Game.Model.WalletBar;
+using Quenfold.Game.Shell.Hud.WalletBar;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Theme;

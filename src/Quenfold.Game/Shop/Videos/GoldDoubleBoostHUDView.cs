@@ -19,7 +19,7 @@ public static class GoldDoubleBoostHUDView
         doubled.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(80, 40), new Vector2(-10, 16));
         pill.Add(doubled);
         pill.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(300, ThemeSizes.PillHeight), new Vector2(-190, -420));
-        var root = Nodes.Full(nameof(GoldDoubleBoostHUD)).Add(pill);
+        var root = Ui.Fill(nameof(GoldDoubleBoostHUD)).Add(pill);
         return Layers.Of(nameof(GoldDoubleBoostHUD), DrawOrder.Hud, root).With(new GoldDoubleBoostHUD { Container = pill, TimerText = timer });
     }
 }

@@ -12,7 +12,7 @@ public static class RVCardEffects
 
     public static void Burst(string icon, SceneObject from, Transform? to)
     {
-        var parent = Model.WalletBar.InventoryHUD.Instance?.Owner.Parent;
+        var parent = Shell.Hud.WalletBar.InventoryHUD.Instance?.Owner.Parent;
         Utils.BurstIcons(icon, from.Transform.Position, parent, to, BurstCount, BurstTime, 1, "", null, true, 0.05f);
     }
 }

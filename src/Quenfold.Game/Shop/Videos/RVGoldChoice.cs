@@ -1,8 +1,8 @@
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
-using Quenfold.Game.Model.WalletBar;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Hud.WalletBar;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Utilities;
 

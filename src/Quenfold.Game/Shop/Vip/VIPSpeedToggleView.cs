@@ -18,7 +18,7 @@ public static class VIPSpeedToggleView
         foreach (var look in new[] { normal, fast })
             look.GetComponent<Engine.Ui.RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(100, 40), new Vector2(0, -30));
         button.Add(normal, fast);
-        var root = Nodes.Full("VIPSpeedToggle").Add(button);
+        var root = Ui.Fill("VIPSpeedToggle").Add(button);
         return Layers.Of("VIPSpeedToggle", DrawOrder.Hud, root).With(new VIPSpeedToggleHUD { Button = toggle, NormalSpeedLook = normal, AcceleratedSpeedLook = fast });
     }
 }

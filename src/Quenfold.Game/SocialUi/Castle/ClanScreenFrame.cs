@@ -2,7 +2,6 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
-using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Castle;
@@ -17,8 +16,7 @@ public static class ClanScreenFrame
     /// <summary>The root to place, with the panel the screen fills and its close button.</summary>
     public static SceneObject Screen(string name, string titleKey, out SceneObject panel, out Button close, Vector2? size = null)
     {
-        var root = Ui.Fill(name);
-        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var root = Ui.Dimmed(name);
         var extent = size ?? PanelSize;
         panel = Ui.Panel("Panel", extent);
         panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), extent, new Vector2(0, -20));

@@ -140,8 +140,7 @@ public static class MiniChatView
 
     private static SceneObject Expanded(out TextField input, out Button send, out Button close, out SceneObject content, out ScrollList scroll, out SceneObject empty)
     {
-        var root = Ui.Fill("ExpandedState");
-        root.AddComponent(new Image { Color = Palette.Dimmer });
+        var root = Ui.Dimmed("ExpandedState");
         var panel = Ui.Panel("Panel", new Vector2(ExpandedWidth, ExpandedHeight));
         panel.Moved(new Vector2(0.5f, 0.5f), new Vector2(0, 80));
         var inner = ExpandedWidth - 2 * ThemeSizes.Padding;

@@ -3,7 +3,6 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Combat.Hud;
-using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.SocialUi.Clans;
@@ -21,8 +20,7 @@ public static class ClanViews
     /// </summary>
     public static SceneObject Screen(string name, SocialSlot? slot, Vector2 panelSize, out SceneObject container, out SceneObject panel, out Button close)
     {
-        container = Ui.Fill("Container");
-        container.AddComponent(new Image { Color = Palette.Dimmer });
+        container = Ui.Dimmed("Container");
         panel = Ui.Panel("Panel", panelSize).Moved(new Vector2(0.5f), new Vector2(0, -40));
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         Ui.CornerClose(panel.GetComponent<RectTransform>()!, out close);

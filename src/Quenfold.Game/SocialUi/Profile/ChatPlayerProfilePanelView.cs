@@ -6,7 +6,6 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
-using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Theme;
 
@@ -47,8 +46,7 @@ public static class ChatPlayerProfilePanelView
             Ui.Button("UI.Profile.Unblock", Tone.Confirm, out var unshameButton, width: 250));
         var modal = Ui.Modal(nameof(ChatPlayerProfilePanel), out var panel, header, stats, clanRow, idRow, heroCards, gear, actions);
         Ui.CornerClose(panel, out var close);
-        var tooltip = Ui.Fill("Tooltip");
-        tooltip.AddComponent(new Image { Color = Palette.Dimmer });
+        var tooltip = Ui.Dimmed("Tooltip");
         tooltip.Add(GearCardView.Build("TooltipCard", out var card).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         tooltip.SetActive(false);
         modal.Add(tooltip);

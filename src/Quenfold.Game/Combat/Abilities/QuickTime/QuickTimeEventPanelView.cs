@@ -44,7 +44,7 @@ public static class QuickTimeEventPanelView
         var hint = Ui.Text("UI.QuickTime.Hint", ThemeSizes.SmallSize, out _, box: new Vector2(BarSize.X + 100, 46)).Moved(new Vector2(0.5f, 0), new Vector2(0, 94));
         card.Add(stripe, icon, name, bars, hint, timer);
 
-        var container = Nodes.Full("Container");
+        var container = Ui.Fill("Container");
         container.Add(card);
         var layer = Layers.Of(nameof(QuickTimeEventPanel), DrawOrder.Hud + 2, container);
         foreach (var graphic in layer.GetComponentsInChildren<Graphic>(includeInactive: true))

@@ -1,6 +1,5 @@
 using Quenfold.Engine.Routines;
 using Quenfold.Game.Combat.Fight;
-using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 
 namespace Quenfold.Game.Combat.Encounters.Offers;
@@ -45,16 +44,13 @@ public abstract class OpeningEncounter : PathEncounter
             panel.Display();
     }
 
-    public static bool IsScreenCalm() =>
-        CameraHighlightController.Instance?.IsAnimating() != true && !SceneCache.Instance.IsAnyPanelOpen;
-
     private IEnumerator<object?> OpenEnum()
     {
-        yield return Wait.Until(IsScreenCalm);
+        yield return Wait.Until(FightFlow.NothingHolds);
         if (DelayOpening > 0)
         {
             yield return Wait.Seconds(DelayOpening);
-            yield return Wait.Until(IsScreenCalm);
+            yield return Wait.Until(FightFlow.NothingHolds);
         }
         if (!IsAlive)
             yield break;

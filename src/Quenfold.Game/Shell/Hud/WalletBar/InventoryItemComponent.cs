@@ -2,10 +2,11 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Utilities;
 
-namespace Quenfold.Game.Model.WalletBar;
+namespace Quenfold.Game.Shell.Hud.WalletBar;
 
 /// <summary>
 /// One counter of the wallet bar: an item's icon and abbreviated balance. While held, the number stays frozen so a

@@ -1,6 +1,6 @@
 using Quenfold.Engine.Scenes;
 
-namespace Quenfold.Game.Model.WalletBar;
+namespace Quenfold.Game.Shell.Hud.WalletBar;
 
 /// <summary>A scene's choice to show only some wallet items on its bar.</summary>
 public sealed class ShowOnlyInventoryItemsController : Component

@@ -6,15 +6,12 @@ using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Modes.Arena;
 
-/// <summary>The game scene's parts of the arena: its screen, the match card and the new-arena banner.</summary>
-public static class ArenaViews
+/// <summary>The raid's invitation: the arena's map on a card, joining on the right and walking on on the left.</summary>
+public static class PVPEncounterScreenView
 {
-    public static SceneObject[] GameScene() => [ArenaPanelView.Build(), MatchStartScreenView.Build(), NewArena(), Invitation()];
-
-    /// <summary>The raid's invitation: the arena's map on a card, joining on the right and walking on on the left.</summary>
-    private static SceneObject Invitation()
+    public static SceneObject Build()
     {
-        var container = RaidViews.Dimmed("Container");
+        var container = Ui.Dimmed("Container");
         var column = Ui.Column(ThemeSizes.Gap,
             Ui.Text("UI.Raid.InviteTitle", ThemeSizes.TitleSize, out _, box: new Vector2(620, 90)),
             Ui.Picture("Ui/Path/pvp_encounter", new Vector2(420, 420), out _),
@@ -46,17 +43,5 @@ public static class ArenaViews
         glow = light.AddComponent(new Engine.Ui.TransparencyGroup());
         var words = Ui.Text(key, ThemeSizes.BodySize, out _, box: new Vector2(400, 60)).Moved(new Vector2(0.5f), Vector2.Zero);
         return answer.Add(light, words);
-    }
-
-    private static SceneObject NewArena()
-    {
-        var container = RaidViews.Dimmed("Container");
-        var column = Ui.Column(ThemeSizes.Gap,
-            Ui.Picture("Ui/Screens/banner_new_arena", new Vector2(900, 300), out _),
-            Ui.Picture("", new Vector2(700, 500), out var icon),
-            Ui.Text("", ThemeSizes.TitleSize + 12, out var name, box: new Vector2(900, 110)));
-        column.GetComponent<Engine.Ui.RectTransform>()!.Place(new Vector2(0.5f), new Vector2(900, 1000), new Vector2(0, 100)).Pivot = new Vector2(0.5f);
-        container.Add(column);
-        return Layers.Of(nameof(NewArenaOverlay), DrawOrder.Panels, container).With(new NewArenaOverlay { Container = container, Icon = icon, ArenaName = name });
     }
 }

@@ -1,14 +1,13 @@
 using Quenfold.Engine.Routines;
-using Quenfold.Game.Combat.Fight;
 using Quenfold.Game.Combat.Units;
 using Quenfold.Game.Shell.CameraRig;
 using Quenfold.Game.Shell.Panels;
 
-namespace Quenfold.Game.Modes.Arena;
+namespace Quenfold.Game.Combat.Fight;
 
 /// <summary>
 /// What the competitive fights share: a fight's turns once its encounter is ready, and how their sequences wait on
-/// the screens they open, the camera and every open panel.
+/// the screens they open, the camera and every open panel. The campaign and the path's offers wait the same way.
 /// </summary>
 public static class FightFlow
 {

@@ -2,9 +2,10 @@ using Quenfold.Engine;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.Data;
 using Quenfold.Game.Data.Registries;
+using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Singletons;
 
-namespace Quenfold.Game.Model.WalletBar;
+namespace Quenfold.Game.Shell.Hud.WalletBar;
 
 /// <summary>
 /// The strip of currency counters: one entry for each item the ITEM_DATA sheet puts on the bar, in sheet order,

@@ -1,7 +1,8 @@
 using Quenfold.Game.Model;
-using Quenfold.Game.Model.WalletBar;
+using Quenfold.Game.Shell.Hud.WalletBar;
+using Quenfold.Game.Tests.Model;
 
-namespace Quenfold.Game.Tests.Model;
+namespace Quenfold.Game.Tests.Shell.Hud;
 
 public sealed class WalletBarTests : IDisposable
 {

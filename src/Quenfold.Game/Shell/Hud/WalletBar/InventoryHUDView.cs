@@ -4,7 +4,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.Model.WalletBar;
+namespace Quenfold.Game.Shell.Hud.WalletBar;
 
 /// <summary>The wallet bar: a row of pills, one built from the entry template for each item on the bar.</summary>
 public static class InventoryHUDView

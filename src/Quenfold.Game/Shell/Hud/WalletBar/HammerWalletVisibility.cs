@@ -1,6 +1,6 @@
 using Quenfold.Game.Data;
 
-namespace Quenfold.Game.Model.WalletBar;
+namespace Quenfold.Game.Shell.Hud.WalletBar;
 
 /// <summary>Hammers never show on the wallet bar; the hero screen keeps its own counter for them.</summary>
 public static class HammerWalletVisibility
