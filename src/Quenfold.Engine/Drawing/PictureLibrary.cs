@@ -7,7 +7,8 @@ namespace Quenfold.Engine.Drawing;
 
 /// <summary>
 /// Pictures by id ("Units/goblin" is Art/Units/goblin.svg, or .png), loaded once and rasterised once at each pixel
-/// size they are shown at. A missing picture is logged and drawn as a loud magenta box, never as a blank.
+/// size they are shown at. A missing picture is logged and drawn as a loud magenta box, never as a blank. A raster
+/// that no frame drew for some seconds goes, as a closed screen's.
 /// </summary>
 public sealed class PictureLibrary
 {
@@ -17,12 +18,17 @@ public sealed class PictureLibrary
     /// </summary>
     public const long DefaultBudget = 24L * 1024 * 1024;
 
+    /// <summary>Real seconds after which a raster that no frame drew goes, as a closed screen's: shown again, it is made again.</summary>
+    private const double UnusedSeconds = 10;
+
     private readonly Application app;
     private readonly Dictionary<string, PictureSource> sources = [];
     private readonly Dictionary<RasterKey, RasterEntry> rasters = [];
     private readonly HashSet<string> reportedMissing = [];
     private readonly ConcurrentDictionary<string, PictureSource> readAhead = new(StringComparer.Ordinal);
     private readonly Dictionary<RasterKey, PictureSource> gathered = [];
+    private readonly List<RasterKey> unused = [];
+    private double lookedForUnusedAt;
     private bool gathering;
 
     /// <summary>Told, while gathering, when the first picture is put off, so that the pass is known to be drawn again.</summary>
@@ -118,7 +124,7 @@ public sealed class PictureLibrary
         var key = new RasterKey(id, width, height, outline, outlineColor, trimmed, mipmapped);
         if (rasters.TryGetValue(key, out var entry))
         {
-            entry.LastFrame = app.Time.FrameCount;
+            (entry.LastFrame, entry.LastSeconds) = (app.Time.FrameCount, app.Time.RealTime);
             if (gpu is not null && !entry.Raster.Image.IsTextureBacked)
                 entry.Raster = Upload(entry.Raster, mipmapped);
             return entry.Raster;
@@ -186,7 +192,7 @@ public sealed class PictureLibrary
             Evict();
         if (gpu is not null)
             raster = Upload(raster, key.Mipmapped);
-        rasters[key] = new RasterEntry(raster) { LastFrame = app.Time.FrameCount };
+        rasters[key] = new RasterEntry(raster) { LastFrame = app.Time.FrameCount, LastSeconds = app.Time.RealTime };
         return raster;
     }
 
@@ -299,6 +305,24 @@ public sealed class PictureLibrary
         return new PictureSource(null, image, new SKSize(image.Width, image.Height));
     }
 
+    /// <summary>Lets go of the rasters that no frame has drawn for some seconds; call once a frame, it looks now and then.</summary>
+    internal void LetGoUnused()
+    {
+        var now = app.Time.RealTime;
+        if (now - lookedForUnusedAt < UnusedSeconds / 2)
+            return;
+        lookedForUnusedAt = now;
+        // Without allocating: a still screen draws its frames with none.
+        foreach (var (key, entry) in rasters)
+        {
+            if (now - entry.LastSeconds > UnusedSeconds)
+                unused.Add(key);
+        }
+        foreach (var key in unused)
+            Forget(key, rasters[key]);
+        unused.Clear();
+    }
+
     private void Evict()
     {
         var frame = app.Time.FrameCount;
@@ -306,10 +330,15 @@ public sealed class PictureLibrary
         {
             if (rasterBytes <= Budget / 4 * 3)
                 break;
-            rasterBytes -= BytesOf(entry.Raster);
-            entry.Raster.Image.Dispose();
-            rasters.Remove(key);
+            Forget(key, entry);
         }
+    }
+
+    private void Forget(RasterKey key, RasterEntry entry)
+    {
+        rasterBytes -= BytesOf(entry.Raster);
+        entry.Raster.Image.Dispose();
+        rasters.Remove(key);
     }
 
     private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed, bool Mipmapped);
@@ -318,6 +347,7 @@ public sealed class PictureLibrary
     {
         public Raster Raster { get; set; } = raster;
         public long LastFrame { get; set; }
+        public double LastSeconds { get; set; }
     }
 }
 

@@ -121,6 +121,7 @@ public sealed class Renderer
     {
         FramesDrawn++;
         Pictures.Gpu = canvas.Context as GRContext;
+        Pictures.LetGoUnused();
         Panels.LetGoUnused();
         Labels.LetGoUnused();
         Subtrees.LetGoUnused();

@@ -70,6 +70,47 @@ public sealed class RasterBudgetTests
         Assert.Contains(new Color(0, 0, 255), after);
     }
 
+    [Fact]
+    public void A_picture_that_no_frame_drew_for_some_seconds_goes_and_one_drawn_all_along_stays()
+    {
+        using var fixture = new EngineFixture();
+        var library = fixture.App.Renderer.Pictures;
+        library.Register("Test/closed", 10, 10, canvas => canvas.Clear(new SKColor(255, 0, 0)));
+        library.Register("Test/shown", 10, 10, canvas => canvas.Clear(new SKColor(0, 255, 0)));
+        var layer = UiBuilder.Layer(fixture);
+        var closed = Screen(layer, "Test/closed");
+        var shown = Screen(layer, "Test/shown");
+        closed.SetActive(true);
+        shown.SetActive(false);
+        FrameCapture.Take(fixture.Host, fixture.App);
+        closed.SetActive(false);
+        shown.SetActive(true);
+        FrameCapture.Take(fixture.Host, fixture.App);
+        var both = library.HeldBytes;
+        var made = library.RasterCount;
+
+        // A screen closed for a few seconds keeps its picture; one closed for longer lets it go.
+        DrawEachSecondFor(fixture, 8);
+        Assert.Equal(both, library.HeldBytes);
+        DrawEachSecondFor(fixture, 6);
+        Assert.Equal(both / 2, library.HeldBytes);
+        Assert.Equal(made, library.RasterCount);
+        shown.SetActive(false);
+        closed.SetActive(true);
+        FrameCapture.Take(fixture.Host, fixture.App);
+        Assert.Equal(made + 1, library.RasterCount);
+        Assert.Equal(both, library.HeldBytes);
+    }
+
+    private static void DrawEachSecondFor(EngineFixture fixture, int seconds)
+    {
+        for (var i = 0; i < seconds; i++)
+        {
+            fixture.Run(60);
+            FrameCapture.Take(fixture.Host, fixture.App);
+        }
+    }
+
     private static Engine.Scenes.SceneObject Screen(Engine.Scenes.SceneObject layer, string picture)
     {
         var screen = UiBuilder.Box(picture, new Rect(0, 0, Canvas.Width, Canvas.Height), Color.Black);

@@ -21,7 +21,15 @@ internal sealed class DrawnOnAsk(IDisplay window) : IDisplay
         picture = picturePath;
     }
 
-    public SKSurface? BeginFrame() => drawing = WantsFrame ? window.BeginFrame() : null;
+    /// <summary>The GL context of the last frame drawn, or null before one or on a CPU surface.</summary>
+    public GRContext? Gpu { get; private set; }
+
+    public SKSurface? BeginFrame()
+    {
+        drawing = WantsFrame ? window.BeginFrame() : null;
+        Gpu = drawing?.Context as GRContext ?? Gpu;
+        return drawing;
+    }
 
     public void EndFrame()
     {

@@ -70,6 +70,8 @@ public static class MemoryVerb
                         output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident after {i + 1} screens");
                 }
                 output.WriteLine($"memory: {FramesVerb.ResidentMegabytes():F0} MB resident after round {round} of the one game, {Held(game)}");
+                if (display.Gpu is { } gpu)
+                    output.WriteLine($"memory: the GL context holds {GpuMemory.Of(gpu)}");
             }
             var (inGame, peak) = (FramesVerb.ResidentMegabytes(), PeakMegabytes());
             output.WriteLine($"memory: {GameFootprint.Of(game.App)}; {game.Journal.Errors.Count} errors logged along the way");
