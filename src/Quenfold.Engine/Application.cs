@@ -61,6 +61,11 @@ public sealed class Application
     /// <summary>Set by a tool that measures where frames spend their time; null in play, when nothing is timed.</summary>
     public FrameProfile? Profile { get; set; }
 
+    /// <summary>
+    /// The thread that ran the last frame, or called in as the main thread; 0 before either. The scene belongs to it.
+    /// </summary>
+    internal int MainThreadId { get; private set; }
+
     public bool IsPaused { get; private set; }
     public bool HasQuit => quitRaised;
     public bool HasEnded => ended;
@@ -90,6 +95,7 @@ public sealed class Application
     public void RunAsMainThread(Action action)
     {
         using var scope = Enter();
+        MainThreadId = Environment.CurrentManagedThreadId;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         try
@@ -115,6 +121,7 @@ public sealed class Application
     public void Frame(double realDelta)
     {
         using var scope = Enter();
+        MainThreadId = Environment.CurrentManagedThreadId;
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         var profile = Profile;

@@ -21,6 +21,7 @@ public sealed class Lifecycle
 
     internal void Activate(Component component)
     {
+        CheckThread("Activate");
         if (!component.IsAlive || component.DestroyQueued)
             return;
         if (!component.Created)
@@ -42,6 +43,7 @@ public sealed class Lifecycle
 
     internal void Deactivate(Component component)
     {
+        CheckThread("Deactivate");
         if (!component.Activated)
             return;
         component.Activated = false;
@@ -50,17 +52,39 @@ public sealed class Lifecycle
         Guard(component, static c => c.OnDeactivate(), "OnDeactivate");
     }
 
-    internal void QueueDestroy(SceneObject target) => destroyQueue.Add(target);
+    internal void QueueDestroy(SceneObject target)
+    {
+        CheckThread("Destroy");
+        destroyQueue.Add(target);
+    }
 
     internal void QueueDestroy(Component component)
     {
+        CheckThread("Destroy");
         if (component.DestroyQueued || !component.IsAlive)
             return;
         component.DestroyQueued = true;
         componentDestroyQueue.Add(component);
     }
 
-    internal void DestroyLater(SceneObject target, float delay) => delayed.Add((target, app.Time.GameTime + delay));
+    internal void DestroyLater(SceneObject target, float delay)
+    {
+        CheckThread("Destroy");
+        delayed.Add((target, app.Time.GameTime + delay));
+    }
+
+    /// <summary>
+    /// The lists of components belong to the thread that runs the frames: a change from a worker thread (work
+    /// awaited there, a callback of the network) would corrupt them under a frame that walks them. Such work is
+    /// posted back through <see cref="MainThreadContext"/>.
+    /// </summary>
+    private void CheckThread(string change)
+    {
+        var owner = app.MainThreadId;
+        if (owner != 0 && owner != Environment.CurrentManagedThreadId)
+            throw new InvalidOperationException(
+                $"{change} called on thread {Environment.CurrentManagedThreadId}, but the scene belongs to thread {owner}: post the work to the main thread");
+    }
 
     internal void RunStarts()
     {

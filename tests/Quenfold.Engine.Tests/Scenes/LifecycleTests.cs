@@ -145,4 +145,76 @@ public sealed class LifecycleTests : IDisposable
         }
         Assert.Same(engine.App, Application.Current);
     }
+
+    public static TheoryData<string, Action<SceneObject>> ChangesOffTheMainThread => new()
+    {
+        { "Activate", node => node.SetActive(true) },
+        { "Deactivate", node => node.Parent!.SetActive(false) },
+        { "Destroy", node => node.Parent!.Destroy() },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesOffTheMainThread))]
+    public void A_change_to_the_scene_from_a_worker_thread_is_refused_by_name_and_leaves_the_frame_whole(string change, Action<SceneObject> act)
+    {
+        engine.App.Scenes.Register("S", scene => scene.Add(Node("root", Node("child"))));
+        engine.App.Scenes.LoadNow("S");
+        var child = engine.App.Scenes.Active!.Roots[0].Children[0];
+        child.SetActive(false);
+        engine.Run();
+        journal.Clear();
+
+        var refused = Assert.IsType<InvalidOperationException>(OnWorker(() => act(child)));
+        Assert.StartsWith(change, refused.Message);
+        engine.Run();
+
+        Assert.Equal(["root.frame"], journal);
+    }
+
+    [Fact]
+    public void Work_awaited_on_a_worker_thread_changes_the_scene_in_the_next_frame()
+    {
+        engine.App.Scenes.Register("S", scene => scene.Add(Node("root")));
+        engine.App.Scenes.LoadNow("S");
+        engine.Run();
+        var root = engine.App.Scenes.Active!.Roots[0];
+        var added = Node("late");
+        var done = new TaskCompletionSource();
+        Task? pending = null;
+        engine.App.RunAsMainThread(() => pending = AddWhenDone(root, added, done.Task));
+        var worker = new Thread(done.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Null(added.Parent);
+        journal.Clear();
+
+        engine.Run();
+        Assert.True(pending!.IsCompletedSuccessfully);
+        Assert.Equal(["late.create", "late.activate", "late.start", "root.frame", "late.frame"], journal);
+    }
+
+    private static Exception? OnWorker(Action act)
+    {
+        Exception? thrown = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                act();
+            }
+            catch (Exception exception)
+            {
+                thrown = exception;
+            }
+        });
+        worker.Start();
+        worker.Join();
+        return thrown;
+    }
+
+    private static async Task AddWhenDone(SceneObject parent, SceneObject child, Task worker)
+    {
+        await worker;
+        child.SetParent(parent);
+    }
 }

@@ -133,26 +133,30 @@ public sealed class DebuggerJourney
     public void A_jump_goes_forward_through_the_usual_advances_back_at_once_and_far_beyond_the_plan_ends(string config) => Journey.Play(game =>
     {
         game.WaitUntil(() => Quenfold.Game.Combat.Campaign.CombatControllerIdle.Instance is not null, "The campaign", 60);
-        var position = Quenfold.Game.Combat.Campaign.CombatControllerIdle.Instance!.Position;
-        var options = Quenfold.Game.Debug.Options.DebugOptions.Current;
-        Assert.Equal((position.Section + 1, position.Subsection + 1), (options.Section, options.Subsection));
-        options.GoToSection();
-        Assert.Equal((0, 0), (position.Section, position.Subsection));
+        // The jump is made as the debugger's button makes it, on the main thread: the chat it unlocks listens there.
+        game.OnMainThread(() =>
+        {
+            var position = Quenfold.Game.Combat.Campaign.CombatControllerIdle.Instance!.Position;
+            var options = Quenfold.Game.Debug.Options.DebugOptions.Current;
+            Assert.Equal((position.Section + 1, position.Subsection + 1), (options.Section, options.Subsection));
+            options.GoToSection();
+            Assert.Equal((0, 0), (position.Section, position.Subsection));
 
-        options.Section = 4;
-        options.Subsection = 1;
-        options.GoToSection();
-        Assert.Equal((3, 0), (position.Section, position.Subsection));
-        Assert.True(position.HighestSectionReached >= 3);
+            options.Section = 4;
+            options.Subsection = 1;
+            options.GoToSection();
+            Assert.Equal((3, 0), (position.Section, position.Subsection));
+            Assert.True(position.HighestSectionReached >= 3);
 
-        // Under the plan the last section is played again and again: the jump stops there instead of running on.
-        options.Section = position.HasSectionPlan ? 9999 : 30;
-        options.GoToSection();
-        Assert.Equal(position.HasSectionPlan ? position.Pacing!.SectionCount - 1 : 29, position.Section);
+            // Under the plan the last section is played again and again: the jump stops there instead of running on.
+            options.Section = position.HasSectionPlan ? 9999 : 30;
+            options.GoToSection();
+            Assert.Equal(position.HasSectionPlan ? position.Pacing!.SectionCount - 1 : 29, position.Section);
 
-        options.Section = 2;
-        options.GoToSection();
-        Assert.Equal((1, 0), (position.Section, position.Subsection));
+            options.Section = 2;
+            options.GoToSection();
+            Assert.Equal((1, 0), (position.Section, position.Subsection));
+        });
         game.RunSeconds(1);
     }, build: (host, options) => GameAssembly.Build(host, options with { Debug = true, Scene = SceneFlow.GameScene, Config = config }));
 
