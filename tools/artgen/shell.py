@@ -367,6 +367,17 @@ def path_story():
     return doc(body)
 
 
+def path_story_frame():
+    """The wooden frame the story's own scene stands in on the path: the scene is 384 x 256 and fills the hole."""
+    wood = "#b0703c"
+    ring = "M18 4 H398 Q412 4 412 18 V270 Q412 284 398 284 H18 Q4 284 4 270 V18 Q4 4 18 4Z M18 18 V270 H398 V18Z"
+    body = P(ring, wood, fill_rule="evenodd")
+    body += shade("M398 18 H412 V270 Q412 284 398 284 H18 V270 H398Z", dark(wood))
+    body += gloss("M14 40 V20 Q14 14 20 14 H60", light(wood), 5)
+    body += "".join(C(x, y, 3, INK, stroke="none") for x, y in [(11, 11), (405, 11), (11, 277), (405, 277)])
+    return doc(body, 416, 288)
+
+
 def path_review():
     """A notice board on two posts with a pinned sheet of stars and a quill waiting to sign it."""
     post, board, paper = "#7d4829", "#b0703c", "#fff3d9"
@@ -446,6 +457,7 @@ def build():
     save("Ui/Path/end_chest_encounter.svg", path_chest())
     save("Ui/Path/boss_soul.svg", path_soul())
     save("Ui/Path/story.svg", path_story())
+    save("Ui/Path/story_frame.svg", path_story_frame())
     save("Ui/Path/review_encounter.svg", path_review())
     save("Ui/Path/pvp_encounter.svg", path_raid())
     save("Ui/Path/clan_encounter.svg", path_clan())

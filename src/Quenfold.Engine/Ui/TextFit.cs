@@ -58,7 +58,7 @@ public static class TextFit
         // The screen's edge is no such list: what passes it is lost.
         if (masked && !Inside(rect, clip))
             return;
-        if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && IsVisible(label, rect))
+        if (node.GetComponent<Label>() is { IsActiveAndEnabled: true } label && IsVisible(label))
             shown.Add(new ShownLabel(label, rect, clip, PathOf(node)));
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true })
             (clip, masked) = (clip.Intersect(rect), true);
@@ -67,8 +67,8 @@ public static class TextFit
             Walk(children[i], rect, clip, masked, shown);
     }
 
-    private static bool IsVisible(Label label, Rect rect) =>
-        label.Text.Length > 0 && label.Color.A > 0 && label.VisibleCharacters != 0 && rect.Width > 0 && rect.Height > 0;
+    // A box of no width or height still has its text drawn, shrunk to the least size and spilling: it counts.
+    private static bool IsVisible(Label label) => label.Text.Length > 0 && label.Color.A > 0 && label.VisibleCharacters != 0;
 
     private static string? Check(Label label, Rect rect, Rect clip)
     {

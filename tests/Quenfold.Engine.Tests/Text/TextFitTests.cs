@@ -37,6 +37,7 @@ public sealed class TextFitTests : IDisposable
             LabelAt("Spills", "Meine Daten endgültig löschen", new Rect(100, 300, 200, 80)),
             LabelAt("PastEdge", "Rangliste", new Rect(1000, 400, 300, 80)),
             LabelAt("OffScreen", "Laden", new Rect(100, -500, 300, 80)),
+            LabelAt("NoWidth", "+25", new Rect(100, 500, 0, 80), shrink: true),
             Masked(new Rect(0, 600, 1080, 200),
                 LabelAt("ScrolledRow", "Half a row", new Rect(100, 150, 400, 80)),
                 LabelAt("Row", "Schwert der Morgenröte des Nordens", new Rect(100, 20, 300, 80))));
@@ -44,8 +45,10 @@ public sealed class TextFitTests : IDisposable
 
         var cuts = TextFit.Find(engine.App).ToDictionary(cut => cut.Path.Split('/')[^1]);
 
-        Assert.Equal(["PastEdge", "Row", "Spills"], cuts.Keys.Order());
+        Assert.Equal(["NoWidth", "PastEdge", "Row", "Spills"], cuts.Keys.Order());
         Assert.Contains("spills out of its 200x80 box", cuts["Spills"].Reason);
         Assert.Contains("edge of the screen", cuts["PastEdge"].Reason);
+        // A text in a box of no width is drawn at its least size and spills all of it.
+        Assert.Contains("spills out of its 0x80 box", cuts["NoWidth"].Reason);
     }
 }

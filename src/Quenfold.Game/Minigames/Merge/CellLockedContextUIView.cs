@@ -28,7 +28,7 @@ public static class CellLockedContextUIView
 
         var buy = Ui.Button("", Tone.Price, out var button, CoinIcon, 300);
         var buyPrice = buy.GetComponentsInChildren<Label>(includeInactive: true)[0];
-        var offer = Ui.Column(Ui.Text("MERGE.UnlockCell", ThemeSizes.BodySize, out _), buy);
+        var offer = Ui.Column(Ui.Text("MERGE.UnlockCell", ThemeSizes.BodySize, out _, box: new Vector2(360, 60)), buy);
         var notYet = Ui.Text("MERGE.CellNotReachable", ThemeSizes.BodySize, out _, box: new Vector2(360, 90));
         var panel = Ui.Panel("Maximised", new Vector2(400, 240), offer, notYet);
         panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(400, 240));

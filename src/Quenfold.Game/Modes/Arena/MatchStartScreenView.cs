@@ -60,7 +60,7 @@ public static class MatchStartScreenView
         {
             var cell = Ui.Well("Hero " + i, new Vector2(HeroSize + 30, HeroSize + 80));
             cell.Add(Ui.Picture(MatchStartScreen.EmptyHeroIcon, new Vector2(HeroSize, HeroSize), out icons[i]).Moved(new Vector2(0.5f, 1), new Vector2(0, -14)));
-            cell.Add(Ui.Amount("Icons/sign_star", out power[i], HeroSize + 10, 56).Moved(new Vector2(0.5f, 0), new Vector2(0, 8)));
+            cell.Add(Ui.Amount(Combat.Hud.PowerLabelView.Icon, out power[i], HeroSize + 10, 56).Moved(new Vector2(0.5f, 0), new Vector2(0, 8)));
             heroes[i] = cell;
         }
         var top = Ui.Row(ThemeSizes.Gap,

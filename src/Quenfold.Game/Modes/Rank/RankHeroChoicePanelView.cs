@@ -61,7 +61,7 @@ public static class RankHeroChoicePanelView
             Ui.Text("", ThemeSizes.BodySize, out var name, box: new Vector2(270, 50)),
             Ui.Text("", ThemeSizes.SmallSize, out var level, box: new Vector2(270, 40)),
             Ui.Bar(Tone.Confirm, out var health, 260, 44),
-            Ui.Amount("Icons/sign_star", out var power, 220, 50)).Moved(new Vector2(0.5f), Vector2.Zero));
+            Ui.Amount(Combat.Hud.PowerLabelView.Icon, out var power, 220, 50)).Moved(new Vector2(0.5f), Vector2.Zero));
         card = node.AddComponent(new HeroRankCard { Icon = icon, Stars = stars, HealthBar = health, HealthLabel = health.Figures, NameLabel = name, Level = level, PowerScore = power, Button = button });
         return node;
     }

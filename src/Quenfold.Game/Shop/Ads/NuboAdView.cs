@@ -114,18 +114,21 @@ public sealed class NuboAdView : Component, IHouseAdScreen
 /// <summary>Builds the house-ad screen on its own persistent layer above everything else.</summary>
 public static class NuboAdViewBuilder
 {
+    /// <summary>A line across the card inside its padding, so that its words keep their size.</summary>
+    private static Vector2 LineBox(float size) => new(ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding, size * 1.5f);
+
     public static NuboAdView Build(Application app)
     {
         var layer = UiLayer.Create(nameof(NuboAdView), NuboAdView.LayerOrder, persistent: true);
         var card = Ui.Panel("Card", new Vector2(ThemeSizes.ModalWidth, 1180),
             Ui.Column(28,
-                Ui.Text("UI.Ad.Demo", ThemeSizes.SmallSize, out _),
+                Ui.Text("UI.Ad.Demo", ThemeSizes.SmallSize, out _, box: LineBox(ThemeSizes.SmallSize)),
                 Ui.Parchment("Advert", new Vector2(ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding, 760),
                     Ui.Column(18,
                         Ui.Picture("Ads/house_ad_0", new Vector2(440, 440), out var ware),
                         Ui.Text("", ThemeSizes.TitleSize, out var wareName, onParchment: true, box: new Vector2(ThemeSizes.ModalWidth - 4 * ThemeSizes.Padding, 80)),
                         Ui.Text("", ThemeSizes.BodySize, out var wareLine, onParchment: true, box: new Vector2(ThemeSizes.ModalWidth - 4 * ThemeSizes.Padding, 120)))),
-                Ui.Text("", ThemeSizes.BodySize, out var countdown),
+                Ui.Text("", ThemeSizes.BodySize, out var countdown, box: LineBox(ThemeSizes.BodySize)),
                 Ui.Row(Ui.Button("UI.Ad.Visit", Tone.Neutral, out var visit), Ui.Button("UI.Ad.Close", Tone.Danger, out var close))));
         // The blocker takes every press, so nothing under an ad is answered.
         var dimmer = Ui.Dimmed("Blocker");

@@ -78,7 +78,7 @@ public static class ChestOpeningScreenView
     {
         var card = Ui.Panel("GoldCard", CardSize,
             Ui.Picture(IconNames.Picture("sc_icon"), new Vector2(150, 150), out _),
-            Ui.Text("", ThemeSizes.TitleSize, out var amount));
+            Ui.Text("", ThemeSizes.TitleSize, out var amount, box: CardLine(ThemeSizes.TitleSize)));
         Column(card);
         card.AddComponent(new SCRewardComponent { AmountText = amount });
         return Centred(card);
@@ -97,7 +97,7 @@ public static class ChestOpeningScreenView
         var strip = Ui.Surface("NameStrip", new Vector2(CardSize.X - 16, ItemNameHeight), Palette.Well, ThemeStyles.Flat(ThemeSizes.SmallCorner - 6));
         strip.GetComponent<Image>()!.RaycastTarget = false;
         strip.Add(name.Moved(new Vector2(0.5f), Vector2.Zero));
-        card.Add(Ui.Picture("", new Vector2(ItemIconSize, ItemIconSize), out var icon), strip, Ui.Text("", ThemeSizes.TitleSize, out var amount));
+        card.Add(Ui.Picture("", new Vector2(ItemIconSize, ItemIconSize), out var icon), strip, Ui.Text("", ThemeSizes.TitleSize, out var amount, box: CardLine(ThemeSizes.TitleSize)));
         Column(card);
         card.AddComponent(new ItemRewardComponent { NameText = nameLabel, AmountText = amount, Icon = icon, Backing = backing });
         return Centred(card);
@@ -117,7 +117,7 @@ public static class ChestOpeningScreenView
         faces.Add(vfx);
         var stars = Enumerable.Range(0, 5).Select(i => Ui.Picture("Icons/sign_star", new Vector2(34, 34), out _)).ToArray();
         var card = Ui.Panel("HeroCard", CardSize,
-            Ui.Text("", ThemeSizes.BodySize, out var name),
+            Ui.Text("", ThemeSizes.BodySize, out var name, box: CardLine(ThemeSizes.BodySize)),
             faces,
             Ui.Row(2, stars),
             Ui.Bar(Tone.Confirm, out var bar, CardSize.X - 40));
@@ -151,6 +151,9 @@ public static class ChestOpeningScreenView
         }
         return Centred(root);
     }
+
+    /// <summary>A line across a card inside its padding: a text in no box would shrink to the least size.</summary>
+    private static Vector2 CardLine(float size) => new(CardSize.X - 20, size * 1.5f);
 
     private static void Column(SceneObject card) => card.AddComponent(new Engine.Ui.Layout.LinearLayout
     {

@@ -17,6 +17,7 @@ public static class ShopPanelView
 {
     public const float TileWidth = 960;
     public const float PackWidth = 440;
+    private const float PackButtonWidth = 320;
     private const float ScrollHeight = 1240;
 
     public static SceneObject Build(IAPConfig catalogue)
@@ -145,10 +146,11 @@ public static class ShopPanelView
 
     public static SceneObject Pack(string icon, out PackButton pack)
     {
-        var price = Ui.Button("", Tone.Price, out var buy, width: 320);
+        var price = Ui.Button("", Tone.Price, out var buy, width: PackButtonWidth);
+        // The amount is as wide as the button under it: a text in no box would shrink to the least size.
         var column = Ui.Column(8,
             Ui.Picture(icon, new Vector2(120, 120), out _),
-            Ui.Text("", ThemeSizes.BodySize, out var amount),
+            Ui.Text("", ThemeSizes.BodySize, out var amount, box: new Vector2(PackButtonWidth, ThemeSizes.BodySize * 1.5f)),
             price);
         column.GetComponent<RectTransform>()!.SizeDelta = new Vector2(PackWidth, 0);
         pack = new PackButton(amount, price.GetComponentInChildren<Label>(includeInactive: true)!, buy);

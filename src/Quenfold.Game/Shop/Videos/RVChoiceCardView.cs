@@ -19,13 +19,16 @@ public static class RVChoiceCardView
     private const float CardY = 100;
     private const float SidesHeight = 120;
 
+    /// <summary>The words of the left side, inside its well.</summary>
+    private static readonly Vector2 DeclineBox = new(280, 60);
+
     /// <summary>The answers sit just under the card, clear of the deck bar below.</summary>
     private static readonly float SidesY = CardY - CardSize.Y / 2 - ThemeSizes.Gap * 2 - SidesHeight / 2;
 
     public static SceneObject Dice()
     {
         var parts = Card("UI.Video.DiceTitle", "UI.Video.DiceBody", GameConfig.LOOT_CHARGE_ITEM_ID, out var value);
-        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), parts.Swipe, out var left, out var right, out _);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _, box: DeclineBox), parts.Swipe, out var left, out var right, out _);
         return parts.Layer(nameof(RVDiceChoice), sides).With(new RVDiceChoice
         {
             Container = parts.Container,
@@ -42,7 +45,7 @@ public static class RVChoiceCardView
         var parts = Card("UI.Video.GoldTitle", "UI.Video.GoldBody", GameConfig.SC_ITEM_ID, out var value);
         var boost = Ui.Row(Ui.Picture("Icons/sign_timer", new Vector2(56, 56), out _), Ui.Text("", ThemeSizes.BodySize, out var duration, box: new Vector2(200, 60)));
         parts.Add(boost);
-        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), parts.Swipe, out var left, out var right, out _);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _, box: DeclineBox), parts.Swipe, out var left, out var right, out _);
         return parts.Layer(nameof(RVGoldChoice), sides).With(new RVGoldChoice
         {
             Container = parts.Container,
@@ -79,7 +82,7 @@ public static class RVChoiceCardView
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), CardSize, new Vector2(0, CardY)).Pivot = new Vector2(0.5f);
         var swipe = card.AddComponent(new SwipeComponent());
         var parts = new CardParts(container, card, column, swipe, []);
-        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _), swipe, out var left, out var right, out _);
+        var sides = Sides(Ui.Text("UI.Video.NoThanks", ThemeSizes.BodySize, out _, box: DeclineBox), swipe, out var left, out var right, out _);
         return parts.Layer(nameof(RVUpgradeGearChoice), sides).With(new RVUpgradeGearChoice
         {
             Container = container,

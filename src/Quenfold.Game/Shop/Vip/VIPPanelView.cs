@@ -22,7 +22,7 @@ public static class VIPPanelView
             Ui.Paragraph(out _, "UI.Vip.Body"),
             band,
             Ui.Row(8, icons),
-            Ui.Row(Ui.Picture("Shop/hero_shard_1", new Vector2(90, 90), out _), Ui.Text("", ThemeSizes.TitleSize, out var shards)),
+            Ui.Row(Ui.Picture("Shop/hero_shard_1", new Vector2(90, 90), out _), Ui.Text("", ThemeSizes.TitleSize, out var shards, box: new Vector2(260, 90))),
             Ui.Row(Ui.Button("UI.Shop.Close", Tone.Danger, out var close), Ui.Button("", Tone.Price, out var buy)));
         var panel = new VIPPanel
         {

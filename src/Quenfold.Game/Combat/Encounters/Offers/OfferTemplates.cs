@@ -18,6 +18,7 @@ public static class OfferTemplates
     public const string FigureFolder = "Ui/Path/";
     public const string EndChest = "end_chest_encounter";
     public const string Story = "story";
+    public const string StoryFrame = "story_frame";
     public const float FigureHeight = 4.2f;
 
     /// <summary>The paid offers' templates, by the ids the catalogue names, with their pictures and their delay of calm.</summary>
@@ -68,10 +69,13 @@ public static class OfferTemplates
     /// <summary>The story's signpost with the story's own picture on a board above it.</summary>
     private static SceneObject StoryFigure()
     {
-        // The scene leans against the signpost's foot, in front of it.
-        var board = Child("Story picture", new Vector3(0, 0, -0.3f), out var picture, FigureHeight * 0.42f);
+        // The scene leans against the signpost's foot, in front of it, in a wooden frame whose border is a
+        // sixteenth of the scene's height on every side.
+        const float sceneHeight = FigureHeight * 0.42f;
+        var board = Child("Story picture", new Vector3(0, 0, -0.3f), out var picture, sceneHeight);
+        var frame = Child("Story frame", new Vector3(0, -sceneHeight / 16, -0.31f), out _, sceneHeight * 18 / 16, FigureFolder + StoryFrame);
         var figure = Figure(Story, new StoryEncounter { Render = picture });
-        return figure.Add(board);
+        return figure.Add(board, frame);
     }
 
     private static SceneObject PaidFigure(string id, string picture, float delay)
