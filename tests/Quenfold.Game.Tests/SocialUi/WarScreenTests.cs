@@ -97,7 +97,8 @@ public sealed class WarScreenTests : IAsyncLifetime
         // The war is over and the clan carries its result, while the ended war is still the one loaded.
         await ClanScreens.WriteAsServiceAsync(world, WriteKind.Merge, "clans/" + ann.Clans.PlayerClan!.id, ("previousWar", result));
         await ClanScreens.WriteAsServiceAsync(world, WriteKind.Merge, "clan_wars/w1", ("end", Now - 5));
-        ann.Do(() => ann.Clans.FetchPlayerClan());
+        // The result shows from the clan before the war is read again; the refresh is awaited whole, war and all.
+        await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
         await world.UntilAsync(() => ann.In(() => ClanWarPanel.Instance!.CompleteRefresh?.IsCompleted == true && !ClanWarPanel.Instance.ShowsActive), "the result");
         await world.SettleAsync(10);
         Assert.True(ann.Clans.PlayerClanWar is { } ended && ended.endTimestamp < Now);
