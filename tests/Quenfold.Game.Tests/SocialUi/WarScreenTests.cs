@@ -2,6 +2,7 @@ using Quenfold.Cloud.Documents;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shell.Timing;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.Tests.Online;
@@ -27,7 +28,8 @@ public sealed class WarScreenTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await world.DisposeAsync();
 
-    private static long Now => TimeProvider.System.GetUtcNow().ToUnixTimeSeconds();
+    // The game's own clock, which the screen reads: frames move it, so it runs behind the machine's on a busy one.
+    private long Now => ann.In(() => NtpTimeManager.Instance.GetTrustedUnixNow());
 
     private async Task WarAsync(long end)
     {
