@@ -43,6 +43,23 @@ public sealed class MonkeyTests
             watch.Look();
             Assert.Equal("the game logged: a broken listener", watch.Fault);
         });
+        // A message refused as stamped ahead is a fault, unless the monkey has just set the clock back.
+        WithGame(UsualStart, (game, watch) =>
+        {
+            game.App.Log.Error("[CHAT] Failed to send message: PermissionDenied: m1: " + MonkeyWatch.StampAheadRefusal);
+            watch.Look();
+            Assert.EndsWith(MonkeyWatch.StampAheadRefusal, watch.Fault);
+        });
+        WithGame(UsualStart, (game, watch) =>
+        {
+            watch.ClockSetBack();
+            game.App.Log.Error("[CHAT] Failed to send message: PermissionDenied: m1: " + MonkeyWatch.StampAheadRefusal);
+            watch.Look();
+            Assert.Null(watch.Fault);
+            game.App.Log.Error("a broken listener");
+            watch.Look();
+            Assert.Equal("the game logged: a broken listener", watch.Fault);
+        });
         WithGame(UsualStart, (game, watch) =>
         {
             Assert.Equal("UI.Label.Nowhere", Quenfold.Game.Data.DataLoader.Instance.GetLocalized("UI.Label.Nowhere"));

@@ -173,6 +173,12 @@ public sealed partial class CloudChatController
             request.Collected = false;
             Log.Error("[CHAT] Failed to collect item request: " + result.Error);
         }
+        else if (result.Value)
+        {
+            // The list's copies stay until the listener hears of it; none of them may be collected again meanwhile.
+            foreach (var copy in ItemRequests.Where(r => r.DocumentId == request.DocumentId))
+                copy.Collected = true;
+        }
         callback(result.Succeeded && result.Value);
     }
 

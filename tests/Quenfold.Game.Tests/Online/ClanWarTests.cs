@@ -1,5 +1,6 @@
 using Quenfold.Cloud.Documents;
 using Quenfold.Game.Online;
+using Quenfold.Game.Shell.Timing;
 
 namespace Quenfold.Game.Tests.Online;
 
@@ -85,11 +86,12 @@ public sealed class ClanWarTests : IAsyncLifetime
         await bob.Run(() => bob.Clans.CreateClanAsync("Blue", "", 0, 0, 0, 0));
         ann.Do(() => ann.Clans.AddClanWarContribution("defeat_raid"));
         Assert.Equal(0, ann.In(() => ann.Clans.GetUnattributedLocalPlayerPoints()));
-        var now = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds();
-        await StartWarAsync(ann.Clans.PlayerClan!.id!, bob.Clans.PlayerClan!.id!, now + 2);
+        // The end is set by the game's clock, which its frames move, and far enough ahead for the frames of the load.
+        var now = ann.In(() => NtpTimeManager.Instance.GetTrustedUnixNow());
+        await StartWarAsync(ann.Clans.PlayerClan!.id!, bob.Clans.PlayerClan!.id!, now + 60);
         await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
         Assert.False(ann.In(() => ann.Clans.IsWarExpiredOrNull()));
-        ann.Host.ManualClock.Advance(TimeSpan.FromSeconds(5));
+        ann.Host.ManualClock.Advance(TimeSpan.FromSeconds(120));
         ann.Do(() => ann.Clans.CheckClanWarExpiration());
         Assert.Null(ann.Clans.PlayerClanWar);
         Assert.True(ann.In(() => ann.Clans.IsWarExpiredOrNull()));

@@ -2,6 +2,7 @@ using Quenfold.Cloud.Documents;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
+using Quenfold.Game.Shell.Timing;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.Tests.Online;
@@ -27,7 +28,8 @@ public sealed class WarScreenTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await world.DisposeAsync();
 
-    private static long Now => TimeProvider.System.GetUtcNow().ToUnixTimeSeconds();
+    // The game's own clock, which the screen reads: frames move it, so it runs behind the machine's on a busy one.
+    private long Now => ann.In(() => NtpTimeManager.Instance.GetTrustedUnixNow());
 
     private async Task WarAsync(long end)
     {
@@ -97,7 +99,8 @@ public sealed class WarScreenTests : IAsyncLifetime
         // The war is over and the clan carries its result, while the ended war is still the one loaded.
         await ClanScreens.WriteAsServiceAsync(world, WriteKind.Merge, "clans/" + ann.Clans.PlayerClan!.id, ("previousWar", result));
         await ClanScreens.WriteAsServiceAsync(world, WriteKind.Merge, "clan_wars/w1", ("end", Now - 5));
-        ann.Do(() => ann.Clans.FetchPlayerClan());
+        // The result shows from the clan before the war is read again; the refresh is awaited whole, war and all.
+        await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
         await world.UntilAsync(() => ann.In(() => ClanWarPanel.Instance!.CompleteRefresh?.IsCompleted == true && !ClanWarPanel.Instance.ShowsActive), "the result");
         await world.SettleAsync(10);
         Assert.True(ann.Clans.PlayerClanWar is { } ended && ended.endTimestamp < Now);

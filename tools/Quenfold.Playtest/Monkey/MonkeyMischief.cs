@@ -55,6 +55,7 @@ public sealed class MonkeyMischief(HeadlessGame game, Random random, MonkeyWatch
                 {
                     var by = TimeSpan.FromMinutes(random.Next(1, 60 * 30));
                     game.MoveClock(-by);
+                    watch.ClockSetBack();
                     return $"clock back by {by}";
                 }
             case 5:

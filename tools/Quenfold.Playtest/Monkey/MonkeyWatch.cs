@@ -43,6 +43,24 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
     /// <summary>While the monkey holds the cloud down, a call that fails as unavailable may say so in the log.</summary>
     public bool CloudDown { get; set; }
 
+    /// <summary>What the service answers a message or item request stamped ahead of its clock.</summary>
+    public const string StampAheadRefusal = "timestamp is a time at most 60 s ahead";
+
+    private long clockSetBackAt;
+
+    /// <summary>
+    /// Before any network time the game stamps its writes with the device clock, which also runs the embedded service.
+    /// A message or request stamped just before the monkey set that clock back reaches the service after it, which
+    /// rightly takes it for the future; for the service's worker threads to answer, such a refusal is the monkey's own
+    /// for a while.
+    /// </summary>
+    public void ClockSetBack() => clockSetBackAt = System.Diagnostics.Stopwatch.GetTimestamp();
+
+    private bool CausedByTheMonkey(string error) =>
+        (CloudDown && error.Contains("Unavailable", StringComparison.Ordinal))
+        || (clockSetBackAt != 0 && error.Contains(StampAheadRefusal, StringComparison.Ordinal)
+            && System.Diagnostics.Stopwatch.GetElapsedTime(clockSetBackAt).TotalSeconds < HeadlessGame.RealGraceSeconds);
+
     public void Fail(string what) => Fault ??= what;
 
     /// <summary>After each start: the game reaches a scene past the boot, and the save's progress is there.</summary>
@@ -84,7 +102,7 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
         var errors = game.Journal.Errors;
         for (; errorsSeen < errors.Count; errorsSeen++)
         {
-            if (!(CloudDown && errors[errorsSeen].Message.Contains("Unavailable", StringComparison.Ordinal)))
+            if (!CausedByTheMonkey(errors[errorsSeen].Message))
                 Fail($"the game logged: {errors[errorsSeen].Message}");
         }
         if (!game.Running)

@@ -36,6 +36,7 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
     private ItemRequestLog? log;
     private long cooldownEnd;
     private long shownSeconds = long.MinValue;
+    private bool collecting;
 
     public required SceneObject ReadyContainer { get; init; }
     public required SceneObject ActiveContainer { get; init; }
@@ -100,6 +101,10 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
 
     public void Refresh(ItemRequestLog? request)
     {
+        // The chat list hands over its copy of the request whenever the chat changes; while a collection is on its
+        // way, only its answer may offer the collection again.
+        if (collecting)
+            return;
         log = request;
         var now = SocialTexts.Now;
         State = StateFor(request, now, cooldownEnd);
@@ -158,12 +163,16 @@ public sealed class ChatRequestComponent : SceneSingleton<ChatRequestComponent>
 
     public void Collect()
     {
+        if (collecting)
+            return;
+        collecting = true;
         CollectButton.Interactable = false;
         // The cooldown is stored before the collection, so a quit in between cannot ask again at once.
         cooldownEnd = SocialTexts.Now + GameConfig.Instance.ChatRequestAutofillTime;
         Database.Instance.SetData(CooldownEndKey, cooldownEnd, true);
         CloudChatController.Instance.CollectCompletedItemRequest(log, collected =>
         {
+            collecting = false;
             if (collected && ChestOpeningScreen.Instance is { } chest)
             {
                 var generator = GearGenerator.Instance;

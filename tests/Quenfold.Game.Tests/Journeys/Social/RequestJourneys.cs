@@ -14,7 +14,7 @@ public sealed class RequestJourneys
     {
         using var players = new TwoPlayers();
         var (host, guest) = (players.Host, players.Guest);
-        ChatJourneys.OpenChat(guest);
+        var guestTab = ChatJourneys.OpenChat(guest);
         // The guest plays on alone for a while, as a slow sign-in on a busy machine lets one game do: the host must
         // still take his request for the present, not the future.
         guest.RunSeconds(90);
@@ -52,16 +52,23 @@ public sealed class RequestJourneys
         }));
         players.WaitBoth(() => fetched, "The request fetched once back");
         Assert.True(In(guest, () => strip.State == ChatRequestState.Complete && strip.CollectButton.IsInteractable), "the collection offered once back");
+        var staleCopy = In(guest, () => CloudChatController.Instance.ItemRequests.First(r => r.IsComplete && !r.Collected));
         guest.Tap(strip.CollectButton);
+        // The list refreshes the strip with its own copy of the request whenever the chat changes: neither while the
+        // collection is on its way nor once it is done may that copy offer it again.
+        Do(guest, guestTab.RefreshChat);
         Assert.False(In(guest, () => strip.CollectButton.IsInteractable), "one tap collects once");
         players.WaitBoth(() => In(guest, () => ChestOpeningScreen.Instance!.IsBusy), "The chest of materials");
         players.WaitBoth(() => In(guest, () => strip.State == ChatRequestState.Cooldown), "The cooldown");
         var cooldownEnd = In(guest, () => Database.Instance.GetData(ChatRequestComponent.CooldownEndKey, 0L));
         Assert.True(cooldownEnd > In(guest, () => Game.Shell.Timing.NtpTimeManager.Instance.GetTrustedUnixNow()), "the cooldown end is stored");
 
+        Do(guest, guestTab.RefreshChat);
+        Assert.Equal(ChatRequestState.Cooldown, In(guest, () => strip.State));
+
         // A stale copy of the same request pays nothing more.
         var paidAgain = (bool?)null;
-        Do(guest, () => CloudChatController.Instance.CollectCompletedItemRequest(null, ok => paidAgain = ok));
+        Do(guest, () => CloudChatController.Instance.CollectCompletedItemRequest(staleCopy, ok => paidAgain = ok));
         players.WaitBoth(() => paidAgain is not null, "The second collection's answer");
         Assert.False(paidAgain);
         Assert.True(required >= 1);
