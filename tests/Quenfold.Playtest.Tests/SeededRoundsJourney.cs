@@ -6,12 +6,12 @@ using Quenfold.Engine.Platform.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shop.Chest;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Playtest.Seed;
 

@@ -7,7 +7,6 @@ using Quenfold.Engine.Platform;
 using Quenfold.Engine.Platform.Headless;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
-using SkiaSharp;
 
 namespace Quenfold.Desktop.Headless;
 
@@ -200,7 +199,7 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     /// <summary>Draws a frame and returns its picture, owned by the host until the next one.</summary>
-    public SKImage Picture()
+    public FramePicture Picture()
     {
         EnsureRunning();
         return FrameCapture.Take(Host, App);

@@ -1,7 +1,7 @@
 using Quenfold.Desktop.Startup;
+using Quenfold.Engine.Platform;
 using Quenfold.Engine.Ui;
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Quenfold.Desktop.Sdl;
@@ -31,13 +31,13 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool Minimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <summary>Size of the drawable area in pixels.</summary>
-    public SKSizeI PixelSize
+    public PixelSize PixelSize
     {
         get
         {
             int width, height;
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return new SKSizeI(width, height);
+            return new PixelSize(width, height);
         }
     }
 

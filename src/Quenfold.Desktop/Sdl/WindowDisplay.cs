@@ -13,13 +13,13 @@ internal sealed class WindowDisplay(GameWindow window, IWindowSurface output) : 
 
     public string Output => output.Description;
 
-    public SKSizeI PixelSize => window.PixelSize;
+    public PixelSize PixelSize => window.PixelSize;
 
     public bool WantsFrame => !window.Minimised && PixelSize is { Width: > 0, Height: > 0 };
 
     public SKSurface? BeginFrame()
     {
-        current = WantsFrame ? output.Begin(PixelSize) : null;
+        current = WantsFrame ? output.Begin(new SKSizeI(PixelSize.Width, PixelSize.Height)) : null;
         return current;
     }
 

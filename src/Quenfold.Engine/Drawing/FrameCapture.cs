@@ -7,26 +7,31 @@ namespace Quenfold.Engine.Drawing;
 public static class FrameCapture
 {
     /// <summary>Runs one frame with drawing on and returns its picture (owned by the display until the next capture).</summary>
-    public static SKImage Take(HeadlessHost host, Application app)
+    public static FramePicture Take(HeadlessHost host, Application app)
     {
         host.HeadlessDisplay.RequestFrame();
         host.Run(app);
-        return host.HeadlessDisplay.LastFrame ?? throw new InvalidOperationException("The frame drew nothing");
+        return new FramePicture(host.HeadlessDisplay.LastFrame ?? throw new InvalidOperationException("The frame drew nothing"));
     }
 
-    public static void SavePng(SKImage image, string path)
+    public static void SavePng(FramePicture picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = picture.Image.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
     }
 
     /// <summary>The colour of one pixel, for tests that look at what was drawn.</summary>
-    public static Color PixelAt(SKImage image, int x, int y)
+    public static Color PixelAt(FramePicture picture, int x, int y)
     {
-        using var bitmap = SKBitmap.FromImage(image);
-        var pixel = bitmap.GetPixel(x, y);
-        return new Color(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+        // A frame drawn without a window lies in memory, and is read in place.
+        using var pixels = picture.Image.PeekPixels();
+        if (pixels is not null)
+            return From(pixels.GetPixelColor(x, y));
+        using var bitmap = SKBitmap.FromImage(picture.Image);
+        return From(bitmap.GetPixel(x, y));
     }
+
+    private static Color From(SKColor pixel) => new(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
 }

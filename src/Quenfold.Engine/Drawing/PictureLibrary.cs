@@ -110,7 +110,7 @@ public sealed class PictureLibrary
     }
 
     /// <summary>The natural size of a picture in its own units, for keeping its proportions.</summary>
-    public SKSize SizeOf(string id) => Load(id)?.Size ?? new SKSize(1, 1);
+    public PictureSize SizeOf(string id) => Load(id)?.Size is { } size ? new PictureSize(size.Width, size.Height) : new PictureSize(1, 1);
 
     /// <summary>
     /// The picture at exactly this pixel size, with an optional ink outline of that many pixels around it. Trimmed, the

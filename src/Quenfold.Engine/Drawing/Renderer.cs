@@ -89,14 +89,15 @@ public sealed class Renderer
             if (FramesDrawn == 1 && Pictures.Gpu is { } gpu)
                 using (App.Measure("drawing rehearsal"))
                     DrawingRehearsal.Draw(context, surface.Canvas, gpu);
+            var pixels = new SKSizeI(display.PixelSize.Width, display.PixelSize.Height);
             using (App.Measure("drawing hidden"))
-                PrepareHidden(display.PixelSize);
+                PrepareHidden(pixels);
             using (App.Measure("drawing"))
             {
                 if (surface.Context is null)
-                    Render(surface.Canvas, display.PixelSize);
+                    Render(surface.Canvas, pixels);
                 else
-                    RenderGathering(surface.Canvas, display.PixelSize);
+                    RenderGathering(surface.Canvas, pixels);
             }
         }
         finally

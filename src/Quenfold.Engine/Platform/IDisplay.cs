@@ -9,7 +9,7 @@ namespace Quenfold.Engine.Platform;
 public interface IDisplay
 {
     /// <summary>Size of the drawable area in pixels.</summary>
-    SKSizeI PixelSize { get; }
+    PixelSize PixelSize { get; }
 
     /// <summary>False while minimised or headless without a capture: nothing is drawn.</summary>
     bool WantsFrame { get; }

@@ -222,7 +222,7 @@ public sealed class Image : Graphic
         return paint;
     }
 
-    private static SKRect Fit(SKSize natural, SKRect target)
+    private static SKRect Fit(PictureSize natural, SKRect target)
     {
         var scale = MathF.Min(target.Width / natural.Width, target.Height / natural.Height);
         var width = natural.Width * scale;

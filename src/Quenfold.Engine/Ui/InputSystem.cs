@@ -69,7 +69,7 @@ public sealed class InputSystem
         var layers = App.Renderer.Layers.InOrder;
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            var hit = UiTree.HitTest(layers[i].Owner, Canvas.Bounds, point);
+            var hit = UiTreeHits.HitTest(layers[i].Owner, Canvas.Bounds, point);
             if (hit is not null)
                 return hit;
         }

@@ -3,7 +3,6 @@ using Quenfold.Game.Modes.Raid;
 using Quenfold.Game.Modes.Rank;
 using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Shell.Panels;
-using Quenfold.Game.SocialUi.Siege;
 
 namespace Quenfold.Game.Scenes;
 

@@ -11,6 +11,7 @@ using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.HeroesUi.Prestige;
 using Quenfold.Game.Modes.League;
 using Quenfold.Game.Modes.Saga;
+using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.CameraRig;
@@ -35,7 +36,6 @@ using Quenfold.Game.SocialUi.Chat;
 using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.ClanTab;
 using Quenfold.Game.SocialUi.Profile;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 
 namespace Quenfold.Game.Scenes;

@@ -1,9 +1,17 @@
+using Quenfold.Engine.Drawing;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Tests.Drawing;
 
 internal static class Pixels
 {
+    /// <summary>Draws a frame and returns it as Skia holds it, to read it whole or keep it beside the next.</summary>
+    public static SKImage Frame(EngineFixture engine)
+    {
+        FrameCapture.Take(engine.Host, engine.App);
+        return engine.Host.HeadlessDisplay.LastFrame!;
+    }
+
     /// <summary>How many pixels of two pictures of one size differ by more than <paramref name="by"/>, and by how much at most in any channel.</summary>
     public static (int Differing, int Largest) Difference(SKBitmap a, SKBitmap b, int by = 0)
     {

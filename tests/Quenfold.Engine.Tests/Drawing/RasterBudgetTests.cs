@@ -121,9 +121,6 @@ public sealed class RasterBudgetTests
     }
 
     /// <summary>A row of pixels across the middle of the frame.</summary>
-    private static Color[] Pixels(SKImage frame)
-    {
-        using var bitmap = SKBitmap.FromImage(frame);
-        return [.. Enumerable.Range(0, bitmap.Width).Select(x => bitmap.GetPixel(x, bitmap.Height / 2)).Select(p => new Color(p.Red, p.Green, p.Blue, p.Alpha))];
-    }
+    private static Color[] Pixels(FramePicture frame) =>
+        [.. Enumerable.Range(0, frame.Width).Select(x => FrameCapture.PixelAt(frame, x, frame.Height / 2))];
 }

@@ -73,7 +73,7 @@ public sealed class LabelLayoutTests : IDisposable
         var plain = Place(new Label { Text = "a" + missing + "b", Size = 40, Literal = true, Wrap = false }, new Rect(0, 300, 600, 100));
         var modified = Place(new Label { Text = "a" + missing + "\uFE0F" + "b", Size = 40, Literal = true, Wrap = false }, new Rect(0, 500, 600, 100));
 
-        using var bitmap = SKBitmap.FromImage(FrameCapture.Take(engine.Host, engine.App));
+        using var bitmap = SKBitmap.FromImage(Drawing.Pixels.Frame(engine));
         var lit = 0;
         var box = (int)(200 * bitmap.Width / Canvas.Width);
         for (var x = 0; x < box; x++)
@@ -145,8 +145,7 @@ public sealed class LabelLayoutTests : IDisposable
 
         int LitColumns()
         {
-            var image = FrameCapture.Take(engine.Host, engine.App);
-            using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+            using var bitmap = SKBitmap.FromImage(Drawing.Pixels.Frame(engine));
             var lit = 0;
             for (var x = 0; x < 1080; x++)
             {

@@ -136,7 +136,7 @@ public sealed class DrawOrderTests : IDisposable
         group.AddComponent(new TransparencyGroup { Alpha = 0.4f });
         UiBuilder.Layer(engine).Add(group);
         engine.App.Renderer.BackgroundColor = Color.Hex("#203040");
-        SKBitmap Frame() => SKBitmap.FromImage(FrameCapture.Take(engine.Host, engine.App));
+        SKBitmap Frame() => SKBitmap.FromImage(Drawing.Pixels.Frame(engine));
 
         var apart = Frame();
         Assert.Equal(0, engine.App.Renderer.GroupLayers);
@@ -168,7 +168,7 @@ public sealed class DrawOrderTests : IDisposable
         group.AddComponent(new TransparencyGroup { Alpha = 0.5f });
         UiBuilder.Layer(engine).Add(group.Add(number));
         engine.App.Renderer.BackgroundColor = Color.Hex("#203040");
-        SKBitmap Frame() => SKBitmap.FromImage(FrameCapture.Take(engine.Host, engine.App));
+        SKBitmap Frame() => SKBitmap.FromImage(Drawing.Pixels.Frame(engine));
 
         var alone = Frame();
         Assert.Equal(0, engine.App.Renderer.GroupLayers);

@@ -23,7 +23,7 @@ public sealed class ImageTests : IDisposable
         return image;
     }
 
-    private Color At(SKImage frame, float x, float y) => FrameCapture.PixelAt(frame, (int)x, (int)(Canvas.Height - y));
+    private Color At(FramePicture frame, float x, float y) => FrameCapture.PixelAt(frame, (int)x, (int)(Canvas.Height - y));
 
     [Theory]
     [InlineData(FillMethod.Horizontal, 0.5f, 300, 600, 700, 600)]

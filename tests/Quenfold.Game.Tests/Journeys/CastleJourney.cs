@@ -5,13 +5,13 @@ using Quenfold.Game.Combat.Campaign;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shop.Chest;
 using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Clans;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 
 namespace Quenfold.Game.Tests.Journeys;

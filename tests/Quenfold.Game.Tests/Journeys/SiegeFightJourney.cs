@@ -5,7 +5,6 @@ using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.SocialUi.Common;
-using Quenfold.Game.SocialUi.Siege;
 
 namespace Quenfold.Game.Tests.Journeys;
 

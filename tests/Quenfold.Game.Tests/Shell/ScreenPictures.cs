@@ -1,5 +1,4 @@
 using Quenfold.Engine.Drawing;
-using SkiaSharp;
 
 namespace Quenfold.Game.Tests.Shell;
 
@@ -9,7 +8,7 @@ namespace Quenfold.Game.Tests.Shell;
 /// </summary>
 public static class ScreenPictures
 {
-    public static SKImage Take(ShellFixture game, string name)
+    public static FramePicture Take(ShellFixture game, string name)
     {
         var image = FrameCapture.Take(game.Host, game.App);
         if (Environment.GetEnvironmentVariable("QUENFOLD_PICTURES") is { Length: > 0 } folder)

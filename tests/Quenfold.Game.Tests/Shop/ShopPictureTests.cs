@@ -22,7 +22,7 @@ public sealed class ShopPictureTests : IDisposable
         game.RunUntil(() => game.Chest.CloseButton.Owner.ActiveSelf, 20);
         game.RunSeconds(0.5);
         Assert.Equal(5, game.Chest.Cards.Count);
-        using var picture = ScreenPictures.Take(game.Shell, "ChestOpeningScreen_mixed");
+        var picture = ScreenPictures.Take(game.Shell, "ChestOpeningScreen_mixed");
         Assert.True(picture.Width > 0);
     }
 
@@ -33,8 +33,7 @@ public sealed class ShopPictureTests : IDisposable
         game.Shop.Display();
         game.RunSeconds(1);
         Assert.Equal("$1.99", game.Shop.Contracts.CheaperPriceLabel.Text);
-        using (var picture = ScreenPictures.Take(game.Shell, "ShopPanel"))
-            Assert.True(picture.Width > 0);
+        Assert.True(ScreenPictures.Take(game.Shell, "ShopPanel").Width > 0);
         game.ScrollTo(game.Shop.Contracts.CheaperPurchaseButton);
         game.Click(game.Shop.Contracts.CheaperPurchaseButton);
         Assert.True(game.Sheet.IsOpen);
@@ -54,7 +53,7 @@ public sealed class ShopPictureTests : IDisposable
         game.Run(2);
         Assert.Equal("Contracts", game.Sheet.ProductName.Text);
         Assert.Equal("$1.99", game.Sheet.Price.Text);
-        using var picture = ScreenPictures.Take(game.Shell, "StorePurchaseSheet");
+        var picture = ScreenPictures.Take(game.Shell, "StorePurchaseSheet");
         Assert.True(picture.Width > 0);
     }
 }

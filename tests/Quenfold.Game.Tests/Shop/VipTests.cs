@@ -22,8 +22,7 @@ public sealed class VipTests : IDisposable
         game.RunSeconds(0.6);
         Assert.Equal(4, panel.Gear.Count);
         Assert.Equal("$14.99", panel.PriceLabel.Text);
-        using (var picture = Quenfold.Game.Tests.Shell.ScreenPictures.Take(game.Shell, "VIPPanel"))
-            Assert.True(picture.Width > 0);
+        Assert.True(Quenfold.Game.Tests.Shell.ScreenPictures.Take(game.Shell, "VIPPanel").Width > 0);
         panel.Purchase();
         game.PayOnSheet();
         Assert.True(VIPController.Instance.IsActive());

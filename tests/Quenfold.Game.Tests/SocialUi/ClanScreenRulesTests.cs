@@ -1,7 +1,7 @@
 using Quenfold.Game.Model;
+using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Online;
 using Quenfold.Game.SocialUi.Castle;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 
 namespace Quenfold.Game.Tests.SocialUi;

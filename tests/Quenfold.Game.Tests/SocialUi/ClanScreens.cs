@@ -1,8 +1,8 @@
 using Quenfold.Cloud.Documents;
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.SocialUi;
 using Quenfold.Game.SocialUi.Castle;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.Tests.Online;
 

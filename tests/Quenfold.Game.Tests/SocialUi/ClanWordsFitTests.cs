@@ -1,9 +1,9 @@
 using Quenfold.Engine.Platform;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.SocialUi.Clans;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.Tests.Shell;
 using Quenfold.Game.Theme;
 

@@ -11,7 +11,7 @@ internal sealed class DrawnOnAsk(IDisplay window) : IDisplay
     private string? picture;
     private SKSurface? drawing;
 
-    public SKSizeI PixelSize => window.PixelSize;
+    public PixelSize PixelSize => window.PixelSize;
     public bool WantsFrame => asked && window.WantsFrame;
 
     /// <summary>The next frame is drawn and shown in the window, and written as a PNG to the path if one is given.</summary>
@@ -49,7 +49,9 @@ internal sealed class DrawnOnAsk(IDisplay window) : IDisplay
         surface.Flush();
         if (!surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
             return;
-        using var image = SKImage.FromBitmap(bitmap);
-        FrameCapture.SavePng(image, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
     }
 }

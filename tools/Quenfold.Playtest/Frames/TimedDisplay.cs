@@ -17,7 +17,7 @@ internal sealed class TimedDisplay(IDisplay window) : IDisplay
     private double lastEnd;
     private double begun;
 
-    public SKSizeI PixelSize => window.PixelSize;
+    public PixelSize PixelSize => window.PixelSize;
     public bool WantsFrame => window.WantsFrame;
     public SKSurface? BeginFrame()
     {

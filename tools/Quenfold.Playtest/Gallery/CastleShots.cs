@@ -14,7 +14,6 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.SocialUi.Castle;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Playtest.Seed;
 using static Quenfold.Playtest.Gallery.GallerySteps;

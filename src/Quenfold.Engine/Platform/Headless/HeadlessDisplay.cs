@@ -8,7 +8,7 @@ public sealed class HeadlessDisplay(int width = 1080, int height = 1920) : IDisp
     private SKSurface? surface;
     private bool wanted;
 
-    public SKSizeI PixelSize { get; } = new(width, height);
+    public PixelSize PixelSize { get; } = new(width, height);
 
     public bool WantsFrame => wanted;
 

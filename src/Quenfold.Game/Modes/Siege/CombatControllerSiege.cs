@@ -11,7 +11,6 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Singletons;
-using Quenfold.Game.SocialUi.Siege;
 
 namespace Quenfold.Game.Modes.Siege;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Game.Combat.Abilities;
 using Quenfold.Game.Data.Registries;
@@ -35,8 +36,7 @@ public sealed class AbilityEffectPictureTests : IDisposable
 
         var image = ScreenPictures.Take(fight.Shell, set);
 
-        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
-        var Background = bitmap.GetPixel(0, 0);
+        var background = FrameCapture.PixelAt(image, 0, 0);
         for (var i = 0; i < ids.Length; i++)
         {
             var centre = camera.WorldToScreen(Cell(i, rows));
@@ -47,8 +47,8 @@ public sealed class AbilityEffectPictureTests : IDisposable
                 {
                     var x = Math.Clamp((int)(centre.X * image.Width / 1080f) + dx, 0, image.Width - 1);
                     var y = Math.Clamp(image.Height - 1 - (int)(centre.Y * image.Height / 1920f) + dy, 0, image.Height - 1);
-                    var pixel = bitmap.GetPixel(x, y);
-                    if (Math.Abs(pixel.Red - Background.Red) + Math.Abs(pixel.Green - Background.Green) + Math.Abs(pixel.Blue - Background.Blue) > 60)
+                    var pixel = FrameCapture.PixelAt(image, x, y);
+                    if (Math.Abs(pixel.R - background.R) + Math.Abs(pixel.G - background.G) + Math.Abs(pixel.B - background.B) > 60)
                         lit++;
                 }
             }

@@ -4,7 +4,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>The siege fight's banner at the top, and the "Siege!" overlay across the middle at the start.</summary>
 public static class ClanSiegeHUDView

@@ -1,3 +1,4 @@
+using Quenfold.Game.SocialUi;
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
@@ -5,7 +6,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>The siege ladder: one parchment row per stage, the highest on top, as a climb.</summary>
 public static class ClanSiegeRewardPanelView

@@ -8,7 +8,7 @@ using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.Common;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>One defender: his name, power and lives, who slew him, and a fight button while he stands.</summary>
 public sealed class ClanSiegeOpponentCard : Component

@@ -6,7 +6,7 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Flashers;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>One of the opponent's heroes on the result panel, marked when the fight slew it.</summary>
 public sealed class ClanSiegeHeroCard : Component

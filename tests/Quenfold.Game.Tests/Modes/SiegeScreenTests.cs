@@ -1,12 +1,13 @@
 using Quenfold.Cloud.Documents;
+using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.Online;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
-using Quenfold.Game.SocialUi.Siege;
 using Quenfold.Game.Tests.Online;
+using Quenfold.Game.Tests.SocialUi;
 
-namespace Quenfold.Game.Tests.SocialUi;
+namespace Quenfold.Game.Tests.Modes;
 
 public sealed class SiegeScreenTests : IAsyncLifetime
 {

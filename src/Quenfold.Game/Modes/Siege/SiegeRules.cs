@@ -1,4 +1,4 @@
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>The siege's figures, apart from any screen.</summary>
 public static class SiegeRules

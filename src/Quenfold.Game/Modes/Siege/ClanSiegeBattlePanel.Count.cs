@@ -10,7 +10,7 @@ using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Utilities;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>The count-up: slain heroes one second apart, the defender's heart, then the bar.</summary>
 public sealed partial class ClanSiegeBattlePanel

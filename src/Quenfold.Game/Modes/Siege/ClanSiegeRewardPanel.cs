@@ -6,7 +6,7 @@ using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.SocialUi.Common;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>
 /// The siege ladder: a row per stage with the rewards it would grant now, rolled anew at each opening, and a tag

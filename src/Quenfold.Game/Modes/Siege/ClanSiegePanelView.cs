@@ -1,3 +1,5 @@
+using Quenfold.Game.SocialUi;
+using Quenfold.Game.SocialUi.Clans;
 using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
@@ -6,7 +8,7 @@ using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.SocialUi.Castle;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>
 /// The siege screen: the two clans face to face under their banners, the points bar with its stage, the attempts,
@@ -89,7 +91,7 @@ public static class ClanSiegePanelView
     private static SceneObject Side(out Button button, out Image background, out Image icon, out Label name)
     {
         var side = Ui.Node("Side", new Vector2(300, 260));
-        var emblem = Clans.ClanCrest.Build(190, out background, out icon);
+        var emblem = ClanCrest.Build(190, out background, out icon);
         emblem.AddComponent(new Image { Color = Engine.Drawing.Color.Clear });
         button = emblem.AddComponent(new Button { Sound = Ui.ClickSound });
         emblem.Moved(new Vector2(0.5f, 1), Vector2.Zero);
@@ -101,7 +103,7 @@ public static class ClanSiegePanelView
     private static SceneObject Finished(float inner, out Label reached, out Label stage, out Label name, out Image icon, out Image background,
         out ProgressBar bar, out SceneObject rewards, out Button collect)
     {
-        var emblem = Clans.ClanCrest.Build(200, out background, out icon);
+        var emblem = ClanCrest.Build(200, out background, out icon);
         var column = Ui.Column(ThemeSizes.Gap + 8,
             Ui.Text("", ThemeSizes.TitleSize, out reached, box: new Vector2(inner, 90)),
             Ui.Picture("Clans/banner_siege", new Vector2(220, 220), out _),

@@ -7,7 +7,7 @@ using Quenfold.Game.SocialUi.Clans;
 using Quenfold.Game.SocialUi.Common;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>The two views of the siege screen, and collecting the finished siege's reward.</summary>
 public sealed partial class ClanSiegePanel
@@ -31,8 +31,8 @@ public sealed partial class ClanSiegePanel
         PlayerClanBackground.Picture = clan.GetBackground();
         PlayerClanNameLabel.Literal = AnimationPlayerClanNameLabel.Literal = true;
         PlayerClanNameLabel.Text = AnimationPlayerClanNameLabel.Text = clan.name ?? "";
-        EnemyClanIcon.Picture = defender?.GetIcon() ?? Common.ClanLook.Icon(0);
-        EnemyClanBackground.Picture = defender?.GetBackground() ?? Common.ClanLook.Background(0);
+        EnemyClanIcon.Picture = defender?.GetIcon() ?? ClanLook.Icon(0);
+        EnemyClanBackground.Picture = defender?.GetBackground() ?? ClanLook.Background(0);
         // A clan's own name is drawn as written; only the disbanded mark is ours, with its colour.
         EnemyClanNameLabel.Literal = defender is not null;
         EnemyClanNameLabel.Text = defender?.name ?? Disbanded;

@@ -4,7 +4,7 @@ using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Singletons;
 using Quenfold.Game.Shell.Utilities;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>The siege fight's banner: whom the player fights, and the overlay that announces the fight.</summary>
 public sealed class ClanSiegeHUD : SceneSingleton<ClanSiegeHUD>

@@ -4,7 +4,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Shell.Layout;
 using Quenfold.Game.Theme;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>The siege fight's result: the defender with his hearts, his three heroes, the points and the clan's bar.</summary>
 public static class ClanSiegeBattlePanelView

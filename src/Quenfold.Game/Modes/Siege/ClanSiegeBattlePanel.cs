@@ -12,7 +12,7 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Utilities;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>
 /// The end of a siege fight: the opponent's heroes slain, the points they earn (with the defender's life when all

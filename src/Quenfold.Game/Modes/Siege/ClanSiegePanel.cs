@@ -8,7 +8,7 @@ using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Utilities;
 using Quenfold.Game.SocialUi.Common;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>
 /// The siege screen. While a siege runs: both clans, the stage and points, attempts and time left, the defenders

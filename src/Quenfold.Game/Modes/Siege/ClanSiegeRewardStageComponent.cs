@@ -1,7 +1,7 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 
-namespace Quenfold.Game.SocialUi.Siege;
+namespace Quenfold.Game.Modes.Siege;
 
 /// <summary>One stage of the siege ladder: its number, its rewards, and the tag on the stage the clan reaches.</summary>
 public sealed class ClanSiegeRewardStageComponent : Component
