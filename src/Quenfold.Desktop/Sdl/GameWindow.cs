@@ -61,6 +61,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(Handle);
 
+    /// <summary>Shows the window and takes in the events that showing it raises, so it stands on the screen before a frame is timed.</summary>
+    public void ShowAndSettle()
+    {
+        Show();
+        SDL_PumpEvents();
+    }
+
     public void Dispose() => SDL_DestroyWindow(Handle);
 
     /// <summary>As tall as the display allows, and narrower than it too on a display that is tall and thin.</summary>

@@ -49,8 +49,6 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => values[Checked(name, ParameterKind.Bool)] = value ? 1 : 0;
 
-    public float GetFloat(string name) => Get(name, ParameterKind.Float);
-
     public void SetFloat(string name, float value) => values[Checked(name, ParameterKind.Float)] = value;
 
     /// <summary>Sets a trigger; it stays set until a transition uses it.</summary>

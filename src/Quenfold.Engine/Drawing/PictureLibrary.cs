@@ -1,7 +1,4 @@
-using System.Collections.Concurrent;
-using Quenfold.Engine.Platform;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quenfold.Engine.Drawing;
 
@@ -18,40 +15,36 @@ public sealed class PictureLibrary
     /// </summary>
     public const long DefaultBudget = 24L * 1024 * 1024;
 
-    /// <summary>Real seconds after which a raster that no frame drew goes, as a closed screen's: shown again, it is made again.</summary>
-    private const double UnusedSeconds = 10;
-
     private readonly Application app;
-    private readonly Dictionary<string, PictureSource> sources = [];
-    private readonly Dictionary<RasterKey, RasterEntry> rasters = [];
-    private readonly HashSet<string> reportedMissing = [];
-    private readonly ConcurrentDictionary<string, PictureSource> readAhead = new(StringComparer.Ordinal);
+    private readonly PictureSources sources;
+    private readonly HeldRasters<RasterKey, RasterEntry> rasters;
     private readonly Dictionary<RasterKey, PictureSource> gathered = [];
-    private readonly List<RasterKey> unused = [];
-    private double lookedForUnusedAt;
     private bool gathering;
 
     /// <summary>Told, while gathering, when the first picture is put off, so that the pass is known to be drawn again.</summary>
     internal Action? Lacking { get; set; }
 
     private bool madeInPass;
-    private Task? readingAhead;
-    private string? root;
-    private long rasterBytes;
     private GRContext? gpu;
 
     internal PictureLibrary(Application app)
     {
         this.app = app;
+        sources = new PictureSources(app);
+        rasters = new HeldRasters<RasterKey, RasterEntry>(app, DefaultBudget);
         // Textures are freed on the thread that draws; a finalizer would free them on another.
         app.Ended += ReleaseAll;
     }
 
     /// <summary>The rasterised bytes held above which the oldest drawn are let go.</summary>
-    public long Budget { get; set; } = DefaultBudget;
+    public long Budget
+    {
+        get => rasters.Budget;
+        set => rasters.Budget = value;
+    }
 
     /// <summary>The rasterised bytes held now.</summary>
-    public long HeldBytes => rasterBytes;
+    public long HeldBytes => rasters.Bytes;
 
     /// <summary>What the GPU context keeps besides the pictures (layers, masks, gradients), or 0 on a CPU canvas.</summary>
     public long GpuCacheBytes
@@ -86,8 +79,8 @@ public sealed class PictureLibrary
     /// <summary>The folder ids are relative to; the content's Art folder unless set.</summary>
     public string Root
     {
-        get => root ??= Path.Combine(ContentLocator.Find(), "Art");
-        set => root = value;
+        get => sources.Root;
+        set => sources.Root = value;
     }
 
     /// <summary>Rasterisations made so far; a still screen adds none.</summary>
@@ -99,18 +92,19 @@ public sealed class PictureLibrary
     /// <summary>Pictures asked for that could not be drawn at once, missing or waiting to be made; a raster that meets one keeps nothing.</summary>
     internal long Misses { get; private set; }
 
-    public bool Exists(string id) => sources.ContainsKey(id) || FindFile(id) is not null;
+    public bool Exists(string id) => sources.Exists(id);
 
     /// <summary>Adds a picture drawn in code, for tests and generated art.</summary>
-    public void Register(string id, float width, float height, Action<SKCanvas> draw)
-    {
-        using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(new SKRect(0, 0, width, height)));
-        sources[id] = new PictureSource(recorder.EndRecording(), null, new SKSize(width, height));
-    }
+    public void Register(string id, float width, float height, Action<SKCanvas> draw) => sources.Register(id, width, height, draw);
 
     /// <summary>The natural size of a picture in its own units, for keeping its proportions.</summary>
-    public PictureSize SizeOf(string id) => Load(id)?.Size is { } size ? new PictureSize(size.Width, size.Height) : new PictureSize(1, 1);
+    public PictureSize SizeOf(string id) => sources.Load(id)?.Size is { } size ? new PictureSize(size.Width, size.Height) : new PictureSize(1, 1);
+
+    /// <inheritdoc cref="PictureSources.ReadAheadInBackground"/>
+    public Task ReadAheadInBackground() => sources.ReadAheadInBackground();
+
+    /// <inheritdoc cref="PictureSources.ReadAheadAfterFirstFrame"/>
+    public void ReadAheadAfterFirstFrame() => sources.ReadAheadAfterFirstFrame();
 
     /// <summary>
     /// The picture at exactly this pixel size, with an optional ink outline of that many pixels around it. Trimmed, the
@@ -122,14 +116,14 @@ public sealed class PictureLibrary
         width = Math.Clamp(width, 1, 4096);
         height = Math.Clamp(height, 1, 4096);
         var key = new RasterKey(id, width, height, outline, outlineColor, trimmed, mipmapped);
-        if (rasters.TryGetValue(key, out var entry))
+        if (rasters.TryGet(key, out var entry))
         {
-            (entry.LastFrame, entry.LastSeconds) = (app.Time.FrameCount, app.Time.RealTime);
+            rasters.Drawn(entry);
             if (gpu is not null && !entry.Raster.Image.IsTextureBacked)
                 entry.Raster = Upload(entry.Raster, mipmapped);
             return entry.Raster;
         }
-        var source = Load(id);
+        var source = sources.Load(id);
         if (source is null)
         {
             Misses++;
@@ -187,13 +181,12 @@ public sealed class PictureLibrary
     {
         RasterCount++;
         LastMadeFrame = app.Time.FrameCount;
-        rasterBytes += BytesOf(raster);
-        if (rasterBytes > Budget)
-            Evict();
+        // Counted, and room made, before the upload: the texture takes as many bytes as the pixels it replaces.
+        var entry = new RasterEntry(raster);
+        rasters.Add(key, entry);
         if (gpu is not null)
-            raster = Upload(raster, key.Mipmapped);
-        rasters[key] = new RasterEntry(raster) { LastFrame = app.Time.FrameCount, LastSeconds = app.Time.RealTime };
-        return raster;
+            entry.Raster = Upload(raster, key.Mipmapped);
+        return entry.Raster;
     }
 
     /// <summary>The raster as a texture of the GPU context, its CPU pixels let go; as it was if the upload fails.</summary>
@@ -206,165 +199,20 @@ public sealed class PictureLibrary
         return raster with { Image = texture };
     }
 
-    private static long BytesOf(Raster raster) => (long)raster.Image.Width * raster.Image.Height * 4;
-
     /// <summary>Lets every raster go, on the thread that draws, as the game ends or its canvas changes context.</summary>
-    private void ReleaseAll()
-    {
-        foreach (var entry in rasters.Values)
-            entry.Raster.Image.Dispose();
-        rasters.Clear();
-        rasterBytes = 0;
-    }
-
-    /// <summary>
-    /// Reads every picture of the folder on a few worker threads, so a screen that opens, or a land the path enters, finds
-    /// its pictures read and only rasterises them. A picture asked for before the workers reach it is read at once.
-    /// </summary>
-    public Task ReadAheadInBackground()
-    {
-        app.FrameEnded -= ReadAheadNow;
-        if (readingAhead is not null)
-            return readingAhead;
-        if (!Directory.Exists(Root))
-            return readingAhead = Task.CompletedTask;
-        var folder = Root;
-        // A few cores, leaving the others to the game's own frame.
-        var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-        readingAhead = Task.Run(() =>
-        {
-            var files = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
-            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = threads }, file =>
-            {
-                // An ended game needs no more; it only reads whether it has ended.
-                if (app.HasEnded)
-                    return;
-                var id = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace(Path.DirectorySeparatorChar, '/');
-                try
-                {
-                    readAhead.TryAdd(id, LoadSvg(file));
-                }
-                catch (Exception)
-                {
-                    // Left for the main thread, which reads it again when it is asked for and reports what is wrong.
-                }
-            });
-        });
-        return readingAhead;
-    }
-
-    /// <summary>Reads ahead once the first frame has been drawn, so the reading does not hold up the start.</summary>
-    public void ReadAheadAfterFirstFrame() => app.FrameEnded += ReadAheadNow;
-
-    private void ReadAheadNow() => _ = ReadAheadInBackground();
-
-    private PictureSource? Load(string id)
-    {
-        if (sources.TryGetValue(id, out var source))
-            return source;
-        if (readAhead.TryRemove(id, out source))
-            return sources[id] = source;
-        var file = FindFile(id);
-        if (file is null)
-        {
-            if (reportedMissing.Add(id))
-                app.Log.Error($"Picture '{id}' is missing from {Root}");
-            return null;
-        }
-        using (app.Measure("read pictures"))
-            source = file.EndsWith(".svg", StringComparison.Ordinal) ? LoadSvg(file) : LoadImage(file);
-        sources[id] = source;
-        return source;
-    }
-
-    private string? FindFile(string id)
-    {
-        foreach (var extension in (ReadOnlySpan<string>)[".svg", ".png"])
-        {
-            var path = Path.Combine(Root, id + extension);
-            if (File.Exists(path))
-                return path;
-        }
-        return null;
-    }
-
-    private static PictureSource LoadSvg(string file)
-    {
-        using var svg = new SKSvg();
-        var picture = svg.Load(file) ?? throw new InvalidDataException($"{file} is not a picture that can be drawn");
-        // The recorded picture outlives the document it came from.
-        using var recorder = new SKPictureRecorder();
-        var bounds = picture.CullRect;
-        recorder.BeginRecording(bounds).DrawPicture(picture);
-        return new PictureSource(recorder.EndRecording(), null, bounds.Size);
-    }
-
-    private static PictureSource LoadImage(string file)
-    {
-        var image = SKImage.FromEncodedData(file) ?? throw new InvalidDataException($"{file} is not an image");
-        return new PictureSource(null, image, new SKSize(image.Width, image.Height));
-    }
+    private void ReleaseAll() => rasters.LetGoAll();
 
     /// <summary>Lets go of the rasters that no frame has drawn for some seconds; call once a frame, it looks now and then.</summary>
-    internal void LetGoUnused()
-    {
-        var now = app.Time.RealTime;
-        if (now - lookedForUnusedAt < UnusedSeconds / 2)
-            return;
-        lookedForUnusedAt = now;
-        // Without allocating: a still screen draws its frames with none.
-        foreach (var (key, entry) in rasters)
-        {
-            if (now - entry.LastSeconds > UnusedSeconds)
-                unused.Add(key);
-        }
-        foreach (var key in unused)
-            Forget(key, rasters[key]);
-        unused.Clear();
-    }
-
-    private void Evict()
-    {
-        var frame = app.Time.FrameCount;
-        foreach (var (key, entry) in rasters.Where(pair => pair.Value.LastFrame < frame - 1).OrderBy(pair => pair.Value.LastFrame).ToArray())
-        {
-            if (rasterBytes <= Budget / 4 * 3)
-                break;
-            Forget(key, entry);
-        }
-    }
-
-    private void Forget(RasterKey key, RasterEntry entry)
-    {
-        rasterBytes -= BytesOf(entry.Raster);
-        entry.Raster.Image.Dispose();
-        rasters.Remove(key);
-    }
+    internal void LetGoUnused() => rasters.LetGoUnused();
 
     private readonly record struct RasterKey(string Id, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed, bool Mipmapped);
 
-    private sealed class RasterEntry(Raster raster)
+    private sealed class RasterEntry(Raster raster) : HeldRaster
     {
         public Raster Raster { get; set; } = raster;
-        public long LastFrame { get; set; }
-        public double LastSeconds { get; set; }
-    }
-}
 
-/// <summary>A rasterised picture; <see cref="Padding"/> pixels of outline lie around the picture's own size.</summary>
-public sealed record Raster(SKImage Image, int Padding)
-{
-    /// <summary>The pixel size of the whole raster, outline included, before any trimming.</summary>
-    public SKSizeI Whole { get; init; }
+        public override long Bytes => (long)Raster.Image.Width * Raster.Image.Height * 4;
 
-    /// <summary>Where <see cref="Image"/> lies within the whole raster: all of it, unless it was trimmed.</summary>
-    public SKRectI Content { get; init; }
-
-    /// <summary>The part of <paramref name="whole"/>, where the whole raster would be drawn, that the image covers.</summary>
-    public SKRect Place(SKRect whole)
-    {
-        var x = whole.Width / Whole.Width;
-        var y = whole.Height / Whole.Height;
-        return new SKRect(whole.Left + Content.Left * x, whole.Top + Content.Top * y, whole.Left + Content.Right * x, whole.Top + Content.Bottom * y);
+        public override void LetGo() => Raster.Image.Dispose();
     }
 }

@@ -28,7 +28,7 @@ public sealed class ParticleGraphic : Graphic
         if (!Emitter.IsActiveAndEnabled)
             return;
         pivot = DrawContext.ToSkia(rect.PointAt(Emitter.Owner.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f)));
-        var rasterWidth = Emitter.Settings.Size.Largest ?? context.App.Renderer.Pictures.SizeOf(Emitter.Picture).Width;
+        var rasterWidth = Emitter.Settings.Size.Largest;
         atlas.Draw(context, Emitter, rasterWidth, Emitter.Particles.Length, place);
     }
 

@@ -63,7 +63,7 @@ public sealed record ParticleSettings
             errors.Add($"the rate {Rate} is below 0");
         if (MaxParticles <= 0)
             errors.Add($"room for {MaxParticles} particles is none");
-        if (Lifetime.Curve is null && Math.Min(Lifetime.Min, Lifetime.Max) <= 0)
+        if (Math.Min(Lifetime.Min, Lifetime.Max) <= 0)
             errors.Add("a particle's lifetime can be 0 or less");
         foreach (var burst in Bursts.Where(b => b.Count < 0 || b.Time < 0 || b.Time > Duration))
             errors.Add($"the burst of {burst.Count} at {burst.Time} s lies outside the play");

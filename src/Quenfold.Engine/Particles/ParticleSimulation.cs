@@ -75,7 +75,7 @@ internal sealed class ParticleSimulation(ParticleSettings settings, Transform tr
             }
             atStart = false;
             for (var i = 0; i < born; i++)
-                Spawn(end / settings.Duration, startColor);
+                Spawn(startColor);
             if (to < settings.Duration)
             {
                 PlayTime = to;
@@ -94,7 +94,7 @@ internal sealed class ParticleSimulation(ParticleSettings settings, Transform tr
         }
     }
 
-    private void Spawn(float playFraction, Vector4 startColor)
+    private void Spawn(Vector4 startColor)
     {
         if (Count == particles.Length)
             return;
@@ -104,7 +104,7 @@ internal sealed class ParticleSimulation(ParticleSettings settings, Transform tr
         var around = random.NextSingle() * MathF.Tau;
         var distance = settings.Radius * MathF.Sqrt(random.NextSingle());
         var offset = new Vector3(MathF.Cos(around) * distance, MathF.Sin(around) * distance, 0);
-        var velocity = direction * settings.Speed.Pick(random, playFraction);
+        var velocity = direction * settings.Speed.Pick(random);
         if (settings.Space == SimulationSpace.World)
         {
             offset = Vector3.Transform(offset, transform.WorldMatrix);
@@ -115,8 +115,8 @@ internal sealed class ParticleSimulation(ParticleSettings settings, Transform tr
         {
             Position = offset,
             Velocity = velocity,
-            Lifetime = settings.Lifetime.Pick(random, playFraction),
-            StartSize = settings.Size.Pick(random, playFraction),
+            Lifetime = settings.Lifetime.Pick(random),
+            StartSize = settings.Size.Pick(random),
             StartColor = startColor,
         };
         Shade(ref p, 0);

@@ -64,7 +64,7 @@ public sealed class WorldParticles : Component
         view = drawingView;
         var depth = Vector3.Transform(Transform.Position, view).Z;
         // One raster at the largest start size where the emitter stands, in the sprites' size steps.
-        var largest = Emitter.Settings.Size.Largest ?? 1f;
+        var largest = Emitter.Settings.Size.Largest;
         var rasterWidth = SpritePainter.Bucket(largest * camera.ScaleAt(depth) * context.PixelScale) / context.PixelScale;
         atlas.Draw(context, Emitter, rasterWidth, Emitter.Particles.Length, place);
     }

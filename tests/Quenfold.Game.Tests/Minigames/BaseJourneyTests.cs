@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Game.Data;
 using Quenfold.Game.Minigames;
 using Quenfold.Game.Minigames.Base;
 using Quenfold.Game.Minigames.Base.Buildings;
@@ -229,6 +230,18 @@ public sealed class BaseJourneyTests
             Assert.False(slots.IsInPool(second));
             game.WaitUntil(() => sawmill.ActiveWorkerControllers.Count == 2, "both workers in the world");
             Assert.False(slots.PurchaseSlot(sawmill.Id, id, 1));
+        });
+
+    [Fact]
+    public void The_wallet_bar_counts_what_the_base_item_sheet_marks_for_it_in_its_order_and_not_the_main_bar_s_items() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            var bar = Scene().FindAll<WalletHud>().Single();
+            Assert.Equal(["sc", "wood", "stone", "berry"], bar.Shown.Select(shown => shown.Id));
+            // The item table marks the main game's bar items too while the base world is loaded.
+            Assert.Contains(DataLoader.Instance.ItemData.Values, item => item.showOnHUD && item.id == GameConfig.PET_ITEM_ID);
+            InventoryController.Instance.AddItem("wood", 7);
+            Assert.Equal("7", bar.Shown.Single(shown => shown.Id == "wood").Amount.Text);
         });
 
     [Fact]

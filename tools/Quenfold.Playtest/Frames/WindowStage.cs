@@ -1,5 +1,4 @@
 using Quenfold.Desktop.Sdl;
-using static SDL.SDL3;
 
 namespace Quenfold.Playtest.Frames;
 
@@ -27,8 +26,7 @@ internal sealed class WindowStage : IDisposable
     {
         var video = SdlVideo.Start();
         var output = WindowOutput.Open();
-        output.Window.Show();
-        SDL_PumpEvents();
+        output.Window.ShowAndSettle();
         return new WindowStage(video, output);
     }
 

@@ -7,7 +7,6 @@ using Quenfold.Game.Minigames.Base.Buildings;
 using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Minigames.Base.Levels;
-using Quenfold.Game.Minigames.Merge;
 using Quenfold.Game.Scenes;
 using Quenfold.Game.Shell.Curtains;
 using Quenfold.Game.Shell.Layout;
@@ -141,8 +140,7 @@ public static class BaseScene
         var joystick = JoystickHUDView.Build();
         scene.Add(joystick, PlayerLevelHUDView.Build());
         scene.Add(new SceneObject(scene.App, nameof(BaseHud)).With(new BaseHud { Joystick = joystick.GetComponent<JoystickHUD>()! }));
-        scene.Add(WalletHudView.Build(
-            (GridController.SoftCurrency, CellLockedContextUIView.CoinIcon), ("wood", "Base/wood"), ("stone", "Base/stone"), ("berry", "Base/berry")));
+        scene.Add(WalletHudView.Build([.. BaseWorldData.Instance.Items.Where(item => item.showOnHUD).Select(item => (item.id, item.image))]));
         scene.Add(DialogPanelView.Build(SceneAssets.Current.Get<DialogDataManager>()));
         scene.Add(ConfirmationPanelViews.Confirmation(), ConfirmationPanelViews.YesNo(), ConfirmationPanelViews.RewardedVideo());
         scene.Add(LoadingScreenView.Build(startsClosed: true));

@@ -4,7 +4,7 @@ using Quenfold.Game.Shell.Singletons;
 namespace Quenfold.Game.Minigames.Base;
 
 /// <summary>
-/// The base world's four tables. They stay empty in the main game: only the base scene loads them, from
+/// The base world's tables. They stay empty in the main game: only the base scene loads them, from
 /// Base_World_Data, before its objects exist; its item sheet also adds the produce to the item table.
 /// </summary>
 public sealed class BaseWorldData : Singleton<BaseWorldData>
@@ -15,6 +15,9 @@ public sealed class BaseWorldData : Singleton<BaseWorldData>
     public Dictionary<string, WorkerData> WorkerData { get; } = new(StringComparer.Ordinal);
     public List<BuildingUpgradeData> BuildingUpgradeData { get; } = [];
     public Dictionary<string, BuildingSlotData> BuildingSlotData { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The rows of the base world's item sheet, in its order: the wallet bar counts those it marks for the bar.</summary>
+    public List<ItemData> Items { get; } = [];
 
     public bool IsLoaded { get; private set; }
 
@@ -40,6 +43,7 @@ public sealed class BaseWorldData : Singleton<BaseWorldData>
         BuildingUpgradeData.AddRange(read.Buildings);
         foreach (var slots in read.Slots)
             BuildingSlotData[slots.BuildingId] = slots;
+        Items.AddRange(read.Items);
         foreach (var item in read.Items)
         {
             replaced.Add((item.id, data.ItemData.GetValueOrDefault(item.id)));
@@ -62,6 +66,7 @@ public sealed class BaseWorldData : Singleton<BaseWorldData>
                 data.ItemData[id] = own;
         }
         replaced.Clear();
+        Items.Clear();
         LevelXPData.Clear();
         WorkerData.Clear();
         BuildingUpgradeData.Clear();

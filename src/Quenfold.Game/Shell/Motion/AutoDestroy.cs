@@ -63,11 +63,11 @@ public sealed class AutoDestroy : Component
         maxParticleDuration = particleSystems.Count == 0 ? -1 : particleSystems.Max(GetParticleLifetime);
     }
 
-    /// <summary>Duration plus the longest constant lifetime; a curve lifetime adds nothing.</summary>
+    /// <summary>Duration plus the longest lifetime.</summary>
     public static float GetParticleLifetime(ParticleEmitter particleSystem)
     {
         var settings = particleSystem.Settings;
-        var lifetime = settings.Lifetime.Curve is null ? Math.Max(settings.Lifetime.Min, settings.Lifetime.Max) : 0;
+        var lifetime = settings.Lifetime.Largest;
         return settings.Duration + lifetime;
     }
 
