@@ -41,6 +41,9 @@ public sealed class CampaignTimeline(Action<string> tell)
     private (int Prestige, int Section, int Subsection, int Encounter) furthest = (-1, 0, 0, 0);
     private double furthestAt;
     private double longestGap;
+
+    /// <summary>Where the longest stand so far stood, and when it ended.</summary>
+    private ((int Prestige, int Section, int Subsection, int Encounter) At, double EndedAt) longestStand;
     private int prestige = -1;
     private int arenaIndex;
 
@@ -140,9 +143,13 @@ public sealed class CampaignTimeline(Action<string> tell)
         if (now - furthestAt >= LongGapTold.TotalSeconds)
             Mark(now, $"a new furthest position after {Clock(now - furthestAt)}, at section {at.Section + 1} encounter {at.Encounter + 1}, "
                 + $"with {Defeats - atFurthest.Defeats} defeats and {Clock(away - atFurthest.Away)} away from the walk meanwhile");
-        longestGap = Math.Max(longestGap, now - furthestAt);
+        if (now - furthestAt > longestGap)
+            (longestGap, longestStand) = (now - furthestAt, (furthest, now));
         (furthest, furthestAt, atFurthest) = (at, now, (away, Defeats));
     }
+
+    private static string Stand((int Prestige, int Section, int Subsection, int Encounter) at) =>
+        $"round {at.Prestige + 1} section {at.Section + 1} subsection {at.Subsection + 1} encounter {at.Encounter + 1}";
 
     private static string Place((int Section, int Subsection, int Encounter)? at) =>
         at is var (section, subsection, encounter) ? $" at section {section + 1} subsection {subsection + 1} encounter {encounter + 1}" : "";
@@ -170,7 +177,9 @@ public sealed class CampaignTimeline(Action<string> tell)
     public void Judge(bool held, TimeSpan planned, Action<string> miss)
     {
         var played = planned.TotalSeconds;
-        var gap = Math.Max(longestGap, Now - furthestAt);
+        var standing = Now - furthestAt > longestGap;
+        var gap = standing ? Now - furthestAt : longestGap;
+        var stand = standing ? $"still standing at {Stand(furthest)}" : $"at {Stand(longestStand.At)}, ended at {Clock(longestStand.EndedAt)}";
         var share = Finished == 0 ? 0 : Wins / (double)Finished;
         Figure(held, miss, played, FirstDropWithin, "the first drop", FirstDrop is { } drop && drop <= FirstDropWithin.TotalSeconds, Seen(FirstDrop));
         Figure(held, miss, played, NoDefeatBefore, "no defeat in the first minutes", FirstDefeat is not { } lost || lost >= NoDefeatBefore.TotalSeconds, $"first defeat {Seen(FirstDefeat)}");
@@ -183,7 +192,7 @@ public sealed class CampaignTimeline(Action<string> tell)
         Figure(held, miss, played, WinShareAfter, $"{LeastWinShare:P0} to {MostWinShare:P0} of fights won", share is >= LeastWinShare and <= MostWinShare,
             $"{share:P1} of {Finished}");
         Figure(held, miss, played, TimeSpan.Zero, "never long without a new furthest position", gap < LongestWithoutProgress.TotalSeconds,
-            $"longest {Clock(gap)}, furthest {furthest}");
+            $"longest {Clock(gap)} {stand}, furthest {furthest}");
         Figure(held, miss, played, TimeSpan.Zero, "no amount overflowed or negative", badAmounts.Count == 0, badAmounts.Count == 0 ? "none" : string.Join(", ", badAmounts));
         var arena = ArenaController.Instance;
         tell($"figure: prestige {Seen(FirstPrestige)}, standing in arena {arena.ArenaIndex + 1} with {arena.ArenaTrophyWins} trophies, {Raids(arena)}");
