@@ -5,8 +5,8 @@ namespace Quenfold.Playtest.Frames;
 
 /// <summary>
 /// Brings a new game to each <see cref="FrameScene"/> in the window and measures it: the longest frame while its
-/// screen opens, then its frames once settled, as times the floor's, whose frames are drawn in turn with the scene's
-/// so that a change in the machine's load weighs on both alike.
+/// screen opens, then its frames once settled, as times the floor's, whose runs of frames are drawn in turn with the
+/// scene's (<see cref="FramesVerb.RunLength"/>) so that a change in the machine's load weighs on both alike.
 /// </summary>
 internal sealed class FrameSceneRun(TimedDisplay display, int frames, RunReport report, TextWriter output)
 {
@@ -57,7 +57,7 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, RunReport 
                 ResidentMegabytes = Math.Max(ResidentMegabytes, FramesVerb.ResidentMegabytes());
                 LongestOpening = Math.Max(LongestOpening, opening.Longest);
                 Busiest = Math.Max(Busiest, ratio);
-                output.WriteLine($"frames: {scene.Name}: {times}, {ratio:F2} times the floor of {floorTimes.Median:F1} ms drawn in turn; "
+                output.WriteLine($"frames: {scene.Name}: {times}, {ratio:F2} times the floor of {floorTimes.Median:F1} ms drawn in runs in turn; "
                     + $"longest frame while it opened {opening.Longest:F1} ms");
                 if (scene.Name == "walk")
                     MeasureBiome(game);
@@ -77,21 +77,25 @@ internal sealed class FrameSceneRun(TimedDisplay display, int frames, RunReport 
         }
     }
 
-    /// <summary>The scene's frames, each followed by one of the floor's; the times of each.</summary>
+    /// <summary>The scene's frames in runs, each run followed by as many of the floor's; the times of each.</summary>
     private (FrameTimes Scene, FrameTimes Floor) InTurn(HeadlessGame game, HeadlessGame floor, FrameScene scene)
     {
         var (times, drawing, floors) = (new List<double>(), new List<double>(), new List<double>());
         using var costs = Explain ? new SceneCosts(game.App, GpuParts) : null;
-        for (var i = 0; i < frames; i++)
+        for (var start = 0; start < frames; start += FramesVerb.RunLength)
         {
-            var frame = i;
-            var played = costs is null
-                ? display.Record(() => scene.Step(game, frame))
-                : costs.Frame(() => display.Record(() => scene.Step(game, frame)));
-            times.AddRange(played.Milliseconds);
-            drawing.AddRange(played.Drawing!.Milliseconds);
+            var length = Math.Min(FramesVerb.RunLength, frames - start);
+            for (var i = start; i < start + length; i++)
+            {
+                var frame = i;
+                var played = costs is null
+                    ? display.Record(() => scene.Step(game, frame))
+                    : costs.Frame(() => display.Record(() => scene.Step(game, frame)));
+                times.AddRange(played.Milliseconds);
+                drawing.AddRange(played.Drawing!.Milliseconds);
+            }
             using (floor.App.Enter())
-                floors.AddRange(display.Record(() => floor.Run()).Milliseconds);
+                floors.AddRange(display.Record(() => floor.Run(length)).Milliseconds);
         }
         costs?.Tell(scene.Name, output);
         return (new FrameTimes(times) { Drawing = new FrameTimes(drawing) }, new FrameTimes(floors));

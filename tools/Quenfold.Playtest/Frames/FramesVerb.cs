@@ -27,6 +27,12 @@ public static class FramesVerb
     /// <summary>Frames played after a scene is reached and before it is measured, so that it has settled.</summary>
     private const int SettleFrames = 60;
 
+    /// <summary>
+    /// The floor and what is set against it take turns in runs of this many frames: short enough that a change in the
+    /// machine's load weighs on both alike, long enough that each frame mostly follows one of its own, as in a game.
+    /// </summary>
+    internal const int RunLength = 30;
+
     public static Command Command()
     {
         var frames = WholeNumber("--frames", "Frames measured in each scene", "N", 300, 10, 100_000);
@@ -128,8 +134,8 @@ public static class FramesVerb
     }
 
     /// <summary>
-    /// The floor and the busy battle, each on a bare stage of its own, drawn frame about frame in the same window so
-    /// that a change in the machine's load weighs on both alike; the floor's median and the median ratio.
+    /// The floor and the busy battle, each on a bare stage of its own, drawn in runs of frames in turn in the same window
+    /// so that a change in the machine's load weighs on both alike; the floor's median and the median ratio.
     /// </summary>
     private static (double Floor, double Ratio) MeasureBudget(TimedDisplay display, int frames, int runs, RunReport report, TextWriter output)
     {
@@ -148,7 +154,7 @@ public static class FramesVerb
         return (new FrameTimes(floors).Median, ratio.Median);
     }
 
-    /// <summary>Two bare stages, settled, then one frame of each in turn; the times of each stage's frames.</summary>
+    /// <summary>Two bare stages, settled, then a run of frames of each in turn; the times of each stage's frames.</summary>
     private static (FrameTimes First, FrameTimes Second) Alternating(TimedDisplay display, Action<Engine.Scenes.SceneObject> first,
         Action<Engine.Scenes.SceneObject> second, int frames, RunReport report)
     {
@@ -158,12 +164,13 @@ public static class FramesVerb
             using var one = BareStage(display, folders[0], first);
             using var other = BareStage(display, folders[1], second);
             var times = new[] { new List<double>(), new List<double>() };
-            for (var i = 0; i < frames; i++)
+            for (var start = 0; start < frames; start += RunLength)
             {
+                var length = Math.Min(RunLength, frames - start);
                 foreach (var (game, into) in new[] { (one, times[0]), (other, times[1]) })
                 {
                     using (game.App.Enter())
-                        into.AddRange(display.Record(() => game.Run()).Milliseconds);
+                        into.AddRange(display.Record(() => game.Run(length)).Milliseconds);
                 }
             }
             foreach (var game in new[] { one, other })
