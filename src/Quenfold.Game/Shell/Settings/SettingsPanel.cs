@@ -18,7 +18,7 @@ public sealed class SettingsPanel : GamePanelController<SettingsPanel>
 {
     public const string VibrationKey = "vibration";
     public const string NotSignedInId = "ERROR";
-    public const string CopiedText = "Copied to clipboard!";
+    public const string CopiedKey = "UI.Label.Copied";
 
     private Vector2 audioVolumes;
 
@@ -66,7 +66,7 @@ public sealed class SettingsPanel : GamePanelController<SettingsPanel>
     public void OnPlayerIdPressed()
     {
         App.Host.Desktop.SetClipboardText(CurrentPlayerId());
-        Utils.DisplayOverlayFloatingText(CopiedText, Utils.FloatingTextTemplate);
+        Utils.DisplayOverlayFloatingText(Texts.Get(CopiedKey), Utils.FloatingTextTemplate);
     }
 
     public void OnPrivacySettings() => Brixel.ShowGDPRSettings();
