@@ -68,4 +68,24 @@ public sealed class LootDieTests : IDisposable
         Assert.Equal("Max", Panel.UpgradeCostText.Text);
         Assert.False(Panel.UpgradeButton.Interactable);
     }
+
+    [Fact]
+    public void Switching_the_die_on_and_off_answers_on_the_sheet_itself_while_the_hud_die_lies_under_it()
+    {
+        LootProgressionController.Unlock();
+        InventoryController.Instance.AddItem(GameConfig.LOOT_CHARGE_ITEM_ID, 5);
+        LootProgressionController.SwitchOff();
+        Panel.Display();
+        game.Run(40);
+        foreach (var (button, on) in new[] { (Panel.ActivateButton, true), (Panel.DeactivateButton, false) })
+        {
+            game.Run(40);
+            Assert.Equal(1f, Panel.DiePicture.Transform.LocalScale.X, 0.001f);
+            game.Click(button);
+            Assert.Equal(on, LootProgressionController.IsOn);
+            Assert.Equal((!on, on), (Panel.ActivateButtonRoot.ActiveSelf, Panel.DeactivateButtonRoot.ActiveSelf));
+            game.Run(1);
+            Assert.True(Panel.DiePicture.Transform.LocalScale.X > 1.02f, "the sheet's die bounces");
+        }
+    }
 }

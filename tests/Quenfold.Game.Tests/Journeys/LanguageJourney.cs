@@ -1,5 +1,7 @@
 using Quenfold.Engine.Platform;
 using Quenfold.Game.Data.Check;
+using Quenfold.Game.Modes.League;
+using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 
 namespace Quenfold.Game.Tests.Journeys;
@@ -40,6 +42,25 @@ public sealed class LanguageJourney
         Assert.NotEqual(type.Name, french);
         game.FindText(french);
     }, language: "fr");
+
+    [Theory]
+    [InlineData("de", "Stufe", "100.")]
+    [InlineData("fr", "Niveau", "100e")]
+    public void The_league_board_and_the_hero_sheet_count_in_the_players_language(string language, string levelWord, string lastPlace) => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        GameScreen.TapToOpen(game, () => NavBarController.Instance?.GetButton(NavBarButtonType.Leaderboard)?.Button, () => LeaderboardContainer.Instance, "The bar's league button", 30);
+        var board = LeaderboardContainer.Instance!;
+        game.WaitUntil(() => board.PlayerCard is not null && SceneCache.Instance.ActivePanels.Contains(board), "The league board", 10);
+        Assert.Equal(lastPlace, board.PlayerCard!.RankText.Text);
+        game.Tap(board.CloseButton);
+        game.WaitUntil(() => !SceneCache.Instance.ActivePanels.Contains(board), "The board closed", 10);
+
+        var tab = HeroJourney.OpenHeroes(game);
+        var hero = tab.Cards[0].Hero!;
+        HeroJourney.OpenCard(game, tab, hero);
+        game.FindText($"{levelWord} {hero.Level + 1}");
+    }, language: language);
 
     [Fact]
     public void The_progress_wipe_asks_both_questions_in_the_players_language() => Journey.Play(game =>

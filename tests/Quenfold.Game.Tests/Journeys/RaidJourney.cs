@@ -277,6 +277,51 @@ public sealed class RaidJourney
         game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene, "The raid it joined", 30);
     });
 
+    /// <summary>The side a card is drawn toward grows by half; it must stay inside its own side, clear of the other and of the screen's edge.</summary>
+    [Fact]
+    public void A_side_drawn_toward_grows_within_itself_on_the_invitation_the_boost_and_the_win() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var invitation = PVPEncounterScreen.Instance!;
+        Assert.True(Quenfold.Game.Combat.Encounters.Offers.PathOfferScreens.Of(game.App).TryOpen(new Quenfold.Game.Combat.Encounters.Offers.PvPEncounter()));
+        game.WaitUntil(() => invitation.IsOpen() && game.App.Input.Enabled, "The invitation", 10);
+        game.RunSeconds(0.6);
+        GrowWithinTheirSides(invitation.OnSwipeUpdate, invitation.LeftPercentage, invitation.RightPercentage);
+        SwipeCards.Answer(game, invitation.SwipeComponent, invitation.LeftPercentage, invitation.RightPercentage, toRight: true, byClick: false);
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == FightScenes.RaidScene && CombatControllerPvP.Instance is not null, "The raid", 30);
+
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter }, "The first fight", 90);
+        foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            unit.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => game.Shown<PvPChoicePanel>()?.IsOpen() == true && game.App.Input.Enabled, "The first boost", 20);
+        var choice = PvPChoicePanel.Instance!;
+        game.RunSeconds(0.6);
+        GrowWithinTheirSides(choice.OnSwipeUpdate, choice.LeftChoice.Owner, choice.RightChoice.Owner);
+        game.Drag(choice.Swipe.Owner, SwipeLeft);
+        game.WaitUntil(() => !choice.IsOpen(), "The boost taken", 10);
+
+        WinTheFights(game, 2);
+        var win = game.Shown<PvPWinPanel>()!;
+        GrowWithinTheirSides(win.OnSwipeUpdate, win.SparePercenrage, win.KillPercentage);
+    });
+
+    private static void GrowWithinTheirSides(Action<float> swipe, Engine.Scenes.SceneObject left, Engine.Scenes.SceneObject right)
+    {
+        foreach (var (progress, grown) in new[] { (1f, left), (-1f, right) })
+        {
+            swipe(progress);
+            var rect = grown.GetComponent<Engine.Ui.RectTransform>()!;
+            var box = rect.ComputeRect();
+            var pivot = box.PointAt(rect.Pivot);
+            var scale = grown.Transform.LocalScale.X;
+            Assert.Equal(SwipeScaling.LeftScale(1), scale, 0.001f);
+            var (from, to) = (pivot.X + (box.Left - pivot.X) * scale, pivot.X + (box.Right - pivot.X) * scale);
+            var side = grown.Parent!.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect();
+            Assert.True(from >= side.Left - 1 && to <= side.Right + 1, $"{grown.Name} grows to {from:0}..{to:0}, past its side's {side.Left:0}..{side.Right:0}");
+        }
+        swipe(0);
+    }
+
     [Fact]
     public void Quitting_in_a_raid_opens_the_campaign_next_time() => Journey.Play(game =>
     {

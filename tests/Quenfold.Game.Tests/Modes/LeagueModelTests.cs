@@ -1,5 +1,6 @@
 using Quenfold.Game.Modes.League;
 using Quenfold.Game.Tests.Model;
+using Quenfold.Game.Tests.Shell;
 
 namespace Quenfold.Game.Tests.Modes;
 
@@ -39,7 +40,7 @@ public sealed class LeagueModelTests : IDisposable
         Assert.Equal((99, 1, 0), (board.Ranks[0].Score, board.Ranks[98].Score, board.Ranks[99].Score));
         Assert.Equal(1, board.Ranks.Count(r => r.IsPlayer));
         Assert.True(board.Ranks[99].IsPlayer);
-        Assert.Equal("100th", LeaderboardController.GetOrdinalFromIndex(99));
+        Assert.Equal("100th", LeaderboardController.Ordinal(99, TableTexts.Of("en")));
         Assert.True(League.HasTimerStarted());
         var reopened = game.Reopen();
         try
@@ -54,9 +55,12 @@ public sealed class LeagueModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "1st"), InlineData(1, "2nd"), InlineData(2, "3rd"), InlineData(10, "11th"), InlineData(11, "12th"), InlineData(12, "13th")]
-    [InlineData(20, "21st"), InlineData(110, "111th"), InlineData(111, "112th"), InlineData(-1, "0")]
-    public void Ordinals_count_places_from_one(int index, string expected) => Assert.Equal(expected, LeaderboardController.GetOrdinalFromIndex(index));
+    [InlineData("en", 0, "1st"), InlineData("en", 1, "2nd"), InlineData("en", 2, "3rd"), InlineData("en", 10, "11th"), InlineData("en", 11, "12th")]
+    [InlineData("en", 12, "13th"), InlineData("en", 20, "21st"), InlineData("en", 110, "111th"), InlineData("en", 111, "112th"), InlineData("en", -1, "0")]
+    [InlineData("de", 0, "1."), InlineData("de", 1, "2."), InlineData("de", 20, "21.")]
+    [InlineData("fr", 0, "1er"), InlineData("fr", 1, "2e"), InlineData("fr", 10, "11e"), InlineData("fr", 20, "21e")]
+    public void Ordinals_count_places_from_one_in_each_language(string language, int index, string expected) =>
+        Assert.Equal(expected, LeaderboardController.Ordinal(index, TableTexts.Of(language)));
 
     [Fact]
     public void A_score_never_falls_below_0_and_a_tie_is_broken_by_name_whatever_its_case()

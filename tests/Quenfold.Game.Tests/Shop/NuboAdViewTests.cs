@@ -41,19 +41,26 @@ public sealed class NuboAdViewTests : IDisposable
     }
 
     [Fact]
-    public void An_interstitial_can_be_closed_only_after_three_seconds_and_a_click_opens_nothing()
+    public void An_interstitial_can_be_closed_only_after_three_seconds_and_a_click_opens_nothing_but_says_so()
     {
         var answers = new List<bool>();
         Brixel.ShowInterstitial(answers.Add, ignoreConditions: true, "idle");
         Run(1);
         Assert.False(view.Close.Interactable);
+        var demo = view.Demo.Label.Text;
         view.Visit.Click();
         Assert.Equal(1, view.Clicks);
+        Assert.NotEqual(demo, view.Demo.Label.Text);
         Run(2.1);
         Assert.True(view.Close.Interactable);
         view.Close.Click();
         Run(0.1);
         Assert.Equal([true], answers);
         Assert.Equal(0, app.Log.ErrorCount);
+        // The next advert is marked as a demonstration again.
+        Brixel.ShowRewardedVideo(answers.Add, "bonus_gold");
+        Run(0.1);
+        Assert.True(view.Root.ActiveSelf);
+        Assert.Equal(demo, view.Demo.Label.Text);
     }
 }

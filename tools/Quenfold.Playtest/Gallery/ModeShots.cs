@@ -19,6 +19,11 @@ public static class ModeShots
         new GalleryShot(nameof(MatchStartScreen), "searching", game => StartMatch(game, 0.6)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(MatchStartScreen), "found", game => StartMatch(game, 3)) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(PVPEncounterScreen), null, game => OpenInGame(game, () => PVPEncounterScreen.Instance, 1)) { Scene = SceneFlow.GameScene },
+        new GalleryShot(nameof(PVPEncounterScreen), "dragged left", game =>
+        {
+            OpenInGame(game, () => PVPEncounterScreen.Instance, 1);
+            PVPEncounterScreen.Instance!.OnSwipeUpdate(1);
+        }) { Scene = SceneFlow.GameScene },
         new GalleryShot(nameof(NewArenaOverlay), null, game => OpenInGame(game, () => NewArenaOverlay.Instance, 1)) { Scene = SceneFlow.GameScene },
         new GalleryShot(FightScenes.RaidScene, "fight", Fight) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PvPKillOverlay), null, game => OpenInRaid(game, () => PvPKillOverlay.Instance)) { Scene = FightScenes.RaidScene },
@@ -26,7 +31,11 @@ public static class ModeShots
         new GalleryShot(nameof(PVPDefeatOverlay), null, game => OpenInRaid(game, () => PVPDefeatOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.RaidScene, "castle", Castle) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PvPChoicePanel), null, game => OpenInRaid(game, () => PvPChoicePanel.Instance)) { Scene = FightScenes.RaidScene },
+        // A side grows by half as the card is drawn toward it, and must still stand whole on the screen.
+        new GalleryShot(nameof(PvPChoicePanel), "dragged left", game => Dragged(game, () => PvPChoicePanel.Instance, 1)) { Scene = FightScenes.RaidScene },
+        new GalleryShot(nameof(PvPChoicePanel), "dragged right", game => Dragged(game, () => PvPChoicePanel.Instance, -1)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PvPWinPanel), null, game => OpenInRaid(game, () => PvPWinPanel.Instance)) { Scene = FightScenes.RaidScene },
+        new GalleryShot(nameof(PvPWinPanel), "dragged left", game => Dragged(game, () => PvPWinPanel.Instance, 1)) { Scene = FightScenes.RaidScene },
         new GalleryShot(nameof(PVPChestOverlay), null, game => OpenInRaid(game, () => PVPChestOverlay.Instance)) { Scene = FightScenes.RaidScene },
         new GalleryShot(FightScenes.SiegeScene, "fight", Fight) { Scene = FightScenes.SiegeScene },
         new GalleryShot(FightScenes.RankScene, "fight", RankFight) { Scene = FightScenes.RankScene },
@@ -135,6 +144,21 @@ public static class ModeShots
         RankHeroChoicePanel.Instance!.Close();
         panel()!.Display();
         game.RunSeconds(1.5);
+    }
+
+    /// <summary>A raid's swipe screen with its card drawn all the way to one side (1 the left, -1 the right).</summary>
+    private static void Dragged(HeadlessGame game, Func<IGamePanelController?> panel, float progress)
+    {
+        OpenInRaid(game, panel);
+        switch (panel())
+        {
+            case PvPChoicePanel choice:
+                choice.OnSwipeUpdate(progress);
+                break;
+            case PvPWinPanel win:
+                win.OnSwipeUpdate(progress);
+                break;
+        }
     }
 
     private static void OpenInRaid(HeadlessGame game, Func<IGamePanelController?> panel)

@@ -254,7 +254,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
     public void OnHeroUpgradeRefresh()
     {
         if (Layout.FocusedHeroLevelText is { } level && HeroProfile is { } hero)
-            level.Text = "<size=45>Lvl </size><size=60>" + (hero.Level + 1) + "</size>";
+            level.Text = "<size=45>" + Texts.Get("UI.Label.Lvl") + " </size><size=60>" + (hero.Level + 1) + "</size>";
         OnResetVisuals();
     }
 

@@ -33,7 +33,7 @@ public sealed partial class HeroInfoPanel
         UpgradableNotification.SetActive(false);
         AudioController.Instance?.Play2DAudioClip("trumpet");
         Haptics.Of(App).Vibrate();
-        LevelLabel.Text = "Level " + (hero.Level + 1);
+        LevelLabel.Text = LevelText(hero);
         Bounce(LevelLabel.Owner, 0, 0);
         Bounce(HeroIcon.Owner, 0, 0);
         yield return Wait.Seconds(0.3f);

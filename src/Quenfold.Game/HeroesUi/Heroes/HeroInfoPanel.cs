@@ -163,12 +163,16 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         }
     }
 
+    public const string LevelKey = "UI.Label.HeroLevel";
+
+    /// <summary>The hero's level counted from one, in words: "Level 3".</summary>
+    public static string LevelText(HeroProfileInstance hero) => Texts.Get(LevelKey, hero.Level + 1);
+
     public void Refresh()
     {
         var hero = Hero!;
         var data = hero.GetData()!;
-        // The level word stays English in every language, as on the hero cards.
-        LevelLabel.Text = "Level " + (hero.Level + 1);
+        LevelLabel.Text = LevelText(hero);
         ShowStat(FirstStatLabel, FirstStatIcon, data, 0, hero.Level);
         ShowStat(SecondStatLabel, SecondStatIcon, data, 1, hero.Level);
         CostLabel.Text = ConversionUtils.ToAA(data.GetUpgradeCost(hero.Level), 2);

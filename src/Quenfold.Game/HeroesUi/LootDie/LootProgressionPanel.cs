@@ -43,6 +43,9 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     public required Button ActivateButton { get; init; }
     public required SceneObject DeactivateButtonRoot { get; init; }
     public required Button DeactivateButton { get; init; }
+
+    /// <summary>The die on the sheet: it bounces when the die is switched on or off, as the HUD's die under the sheet does.</summary>
+    public required SceneObject DiePicture { get; init; }
     public required Button CloseButton { get; init; }
 
     /// <summary>The upgrade button's breathing while an upgrade can be bought.</summary>
@@ -140,7 +143,7 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     {
         LootProgressionController.SwitchOn();
         if (LootProgressionController.IsOn)
-            LootProgressionIcon.PlayToggle();
+            PlayToggle();
         else
             Utils.DisplayOverlayFloatingText(Texts.Get(NotEnoughDiceKey), Utils.FloatingTextTemplate);
         Refresh();
@@ -149,8 +152,14 @@ public sealed class LootProgressionPanel : GamePanelController<LootProgressionPa
     public void OnDeactivatePressed()
     {
         LootProgressionController.SwitchOff();
-        LootProgressionIcon.PlayToggle();
+        PlayToggle();
         Refresh();
+    }
+
+    private void PlayToggle()
+    {
+        LootProgressionIcon.PlayToggle();
+        App.Tweens.PunchScale(DiePicture.Transform, new Vector3(1.2f, 1.2f, 1), 0.35f);
     }
 
     private static bool CanAfford() => LootProgressionController.CanAffordUpgrade || ModelSeams.Current.DiceOnboardingGrantsUpgrade();

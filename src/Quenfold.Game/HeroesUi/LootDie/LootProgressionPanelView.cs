@@ -37,7 +37,7 @@ public static class LootProgressionPanelView
         var deactivate = Ui.Button("UI.Label.DieOff", Tone.Danger, out var deactivateButton, width: 420);
         var modal = Ui.Modal(nameof(LootProgressionPanel), out var panelRect,
             Ui.Title(out _, "UI.Label.LootDie"),
-            Ui.Picture("Ui/Screens/die", new Vector2(200, 200), out _),
+            Ui.Picture("Ui/Screens/die", new Vector2(200, 200), out var die),
             header, defaultGroup, rows,
             Ui.Column(6, upgrade, cost),
             Ui.Node("Switch", new Vector2(420, ThemeSizes.ButtonHeight)).Add(activate, deactivate));
@@ -63,6 +63,7 @@ public static class LootProgressionPanelView
             DeactivateButtonRoot = deactivate,
             DeactivateButton = deactivateButton,
             CloseButton = closeButton,
+            DiePicture = die.Owner,
         });
     }
 

@@ -26,8 +26,9 @@ public static class PVPEncounterScreenView
         {
             Container = container,
             SwipeComponent = swipe,
-            LeftPercentage = left,
-            RightPercentage = right,
+            // The answers grow as the card is drawn their way, each within its side.
+            LeftPercentage = walkOn,
+            RightPercentage = join,
             LeftCanvasGroupAlpha = leftGlow,
             RightCanvasGroupAlpha = rightGlow,
         });
@@ -36,12 +37,12 @@ public static class PVPEncounterScreenView
     /// <summary>What a side does, always readable; the swipe towards it lights a glow behind the words.</summary>
     private static SceneObject Answer(string key, out Engine.Ui.TransparencyGroup glow)
     {
-        var answer = Ui.Node("Answer", new Vector2(420, 76));
+        var answer = Ui.Node("Answer", new Vector2(300, 76));
         var light = Ui.Surface("Glow", Vector2.Zero, Palette.White.WithAlpha(0.45f), ThemeStyles.Flat(ThemeSizes.SmallCorner));
         light.GetComponent<Engine.Ui.RectTransform>()!.Stretch();
         light.GetComponent<Engine.Ui.Image>()!.RaycastTarget = false;
         glow = light.AddComponent(new Engine.Ui.TransparencyGroup());
-        var words = Ui.Text(key, ThemeSizes.BodySize, out _, box: new Vector2(400, 60)).Moved(new Vector2(0.5f), Vector2.Zero);
+        var words = Ui.Text(key, ThemeSizes.BodySize, out _, box: new Vector2(280, 60)).Moved(new Vector2(0.5f), Vector2.Zero);
         return answer.Add(light, words);
     }
 }

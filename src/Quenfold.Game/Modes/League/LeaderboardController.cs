@@ -1,9 +1,11 @@
 using System.Globalization;
 using Quenfold.Engine;
+using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Singletons;
+using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.Modes.League;
 
@@ -160,22 +162,28 @@ public sealed partial class LeaderboardController : Singleton<LeaderboardControl
 
     public static int PickProfileIndex() => Application.Current.Random.Range(0, LeaderboardConfig.Instance.ProfileIcons.Count);
 
-    /// <summary>The English ordinal of a 0-based place: 1st, 2nd, 3rd, 4th, 11th, 21st...</summary>
-    public static string GetOrdinalFromIndex(int index)
+    /// <summary>The ordinal of a 0-based place in the player's language: 1st, 2nd, 11th, 21st in English.</summary>
+    public static string GetOrdinalFromIndex(int index) => Ordinal(index, Texts.Source);
+
+    /// <summary>
+    /// The ordinal of a 0-based place in the texts given. English picks its ending by the last digits, French only
+    /// sets the first place apart, so the first place and each ending have a text of their own.
+    /// </summary>
+    public static string Ordinal(int index, ITextSource texts)
     {
         var n = index + 1;
-        var number = n.ToString(CultureInfo.InvariantCulture);
         if (n <= 0)
-            return number;
-        if (n % 100 is 11 or 12 or 13)
-            return number + "th";
-        return number + (n % 10) switch
-        {
-            1 => "st",
-            2 => "nd",
-            3 => "rd",
-            _ => "th",
-        };
+            return n.ToString(CultureInfo.InvariantCulture);
+        var key = n == 1 ? "UI.Label.OrdinalFirst"
+            : n % 100 is 11 or 12 or 13 ? "UI.Label.OrdinalTh"
+            : (n % 10) switch
+            {
+                1 => "UI.Label.OrdinalSt",
+                2 => "UI.Label.OrdinalNd",
+                3 => "UI.Label.OrdinalRd",
+                _ => "UI.Label.OrdinalTh",
+            };
+        return texts.GetLocalized(key, n.ToString(CultureInfo.InvariantCulture));
     }
 
     private void Store() => Database.Instance.SetData(DataKey, CurrentLeaderboard, true);

@@ -14,9 +14,8 @@ public sealed class LeaderboardRewardCard : Component
     {
         var board = LeaderboardController.Instance.CurrentLeaderboard;
         RewardAmount.Text = ConversionUtils.ToAA(LeaderboardConfig.Instance.BandGold(board.LeagueId, band), 2);
-        // These two lines stay English, as they always have.
         Description.Text = board.PlayerPlacement < band.Rank
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "Claim reward in: {0}", ConversionUtils.ToDynamicTimer(LeaderboardController.Instance.GetTimeToEnd()))
-            : "Reach this rank to claim rewards at the end of the event";
+            ? Texts.Get("UI.League.ClaimIn", ConversionUtils.ToDynamicTimer(LeaderboardController.Instance.GetTimeToEnd()))
+            : Texts.Get("UI.League.ReachRank");
     }
 }

@@ -34,8 +34,9 @@ public static class PvPWinPanelView
             KillSprite = SlainPicture,
             SpareSprite = SparedPicture,
             PleadSprite = PleadPicture,
-            SparePercenrage = spare,
-            KillPercentage = kill,
+            // What each side gives grows as the card is drawn its way; the sides themselves stand still, side by side.
+            SparePercenrage = gold,
+            KillPercentage = chip,
             EnemyImage = enemy,
             RarityComponent = chip.GetComponent<RarityLootComponent>()!,
             SCRewardLabel = reward,

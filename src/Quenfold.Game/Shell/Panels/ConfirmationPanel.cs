@@ -13,6 +13,9 @@ public sealed class ConfirmationPanel : SceneSingleton<ConfirmationPanel>
     public required SceneObject Container { get; init; }
     public required Label Title { get; init; }
     public required Label Description { get; init; }
+
+    /// <summary>The message's box, left out when the message only repeats the title.</summary>
+    public required SceneObject DescriptionBox { get; init; }
     public required Engine.Ui.Widgets.Button ConfirmationButton { get; init; }
 
     public bool IsOpen => Container.ActiveSelf;
@@ -22,6 +25,7 @@ public sealed class ConfirmationPanel : SceneSingleton<ConfirmationPanel>
         this.yesCallback = yesCallback;
         Title.Text = Texts.Get(title);
         Description.Text = Texts.Get(description);
+        DescriptionBox.SetActive(Description.Text != Title.Text);
         Open();
     }
 

@@ -12,11 +12,12 @@ public static class ConfirmationPanelViews
 
     public static SceneObject Confirmation()
     {
+        var box = Ui.Paragraph(out var description);
         var modal = Ui.Modal(nameof(ConfirmationPanel), out _,
             Ui.Title(out var title),
-            Ui.Paragraph(out var description),
+            box,
             Ui.Row(Ui.Button("UI.Label.Ok", Tone.Confirm, out var ok)));
-        var panel = new ConfirmationPanel { Container = modal, Title = title, Description = description, ConfirmationButton = ok };
+        var panel = new ConfirmationPanel { Container = modal, Title = title, Description = description, DescriptionBox = box, ConfirmationButton = ok };
         return Layers.Of(nameof(ConfirmationPanel), DrawOrder.Confirmations, modal).With(panel);
     }
 

@@ -20,10 +20,15 @@ public static class PlayerSearch
 
     public static bool IsAvailable(Application app) => app.Services.Find<IPlayerProfileSearch>() is not null;
 
-    /// <summary>Trims the text and drops its tags; an empty text searches nothing.</summary>
+    /// <summary>What a search looks for: the text trimmed and without its tags.</summary>
+    public static string Query(string text) => NetUtils.RemoveRichText(text.Trim()) ?? "";
+
+    /// <summary>An empty query searches nothing; the search button stays grey until there is one.</summary>
+    public static bool CanSearch(string text) => Query(text).Length > 0;
+
     public static void Start(Application app, string text, int drawIndex)
     {
-        var query = NetUtils.RemoveRichText(text.Trim()) ?? "";
+        var query = Query(text);
         if (query.Length == 0 || app.Services.Find<IPlayerProfileSearch>() is not { } search)
             return;
         search.Search(query, drawIndex, () => ConfirmationPanel.Instance?.Show(NotFoundKey, NotFoundKey, null));

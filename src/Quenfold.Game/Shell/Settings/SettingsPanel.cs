@@ -18,7 +18,7 @@ public sealed class SettingsPanel : GamePanelController<SettingsPanel>
 {
     public const string VibrationKey = "vibration";
     public const string NotSignedInId = "ERROR";
-    public const string CopiedText = "Copied to clipboard!";
+    public const string CopiedKey = "UI.Label.Copied";
 
     private Vector2 audioVolumes;
 
@@ -66,7 +66,7 @@ public sealed class SettingsPanel : GamePanelController<SettingsPanel>
     public void OnPlayerIdPressed()
     {
         App.Host.Desktop.SetClipboardText(CurrentPlayerId());
-        Utils.DisplayOverlayFloatingText(CopiedText, Utils.FloatingTextTemplate);
+        Utils.DisplayOverlayFloatingText(Texts.Get(CopiedKey), Utils.FloatingTextTemplate);
     }
 
     public void OnPrivacySettings() => Brixel.ShowGDPRSettings();
@@ -94,6 +94,8 @@ public sealed class SettingsPanel : GamePanelController<SettingsPanel>
         PrivacySettings.Clicked += OnPrivacySettings;
         DeleteDataButton.Clicked += OnDeleteData;
         SearchButton.Clicked += OnSeachPlayer;
+        PlayerSearchBox.Changed += ShowSearchReady;
+        ShowSearchReady(PlayerSearchBox.Text);
 
         var languages = GameConfig.Instance.Languages;
         LanguageDropdown.Options = languages.Select(l => l.Name).ToArray();
@@ -115,7 +117,10 @@ public sealed class SettingsPanel : GamePanelController<SettingsPanel>
     {
         PlayerId.Text = OnlineIdentity.ColorCodeAmbiguousId(CurrentPlayerId());
         SearchContainer.SetActive(PlayerSearch.IsAvailable(App));
+        ShowSearchReady(PlayerSearchBox.Text);
     }
+
+    private void ShowSearchReady(string text) => SearchButton.Interactable = PlayerSearch.CanSearch(text);
 
     private string CurrentPlayerId() => OnlineIdentity.Of(App)?.SignedInPlayerId ?? NotSignedInId;
 

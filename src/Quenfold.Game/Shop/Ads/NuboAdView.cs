@@ -23,7 +23,13 @@ public sealed class NuboAdView : Component, IHouseAdScreen
     private int shownSeconds = -1;
     private bool rewardEarned;
 
+    public const string DemoKey = "UI.Ad.Demo";
+    public const string NothingToVisitKey = "UI.Ad.NothingToVisit";
+
     public required SceneObject Root { get; init; }
+
+    /// <summary>The line over the advert that marks it as a demonstration.</summary>
+    public required TextKey Demo { get; init; }
     public required Image Ware { get; init; }
     public required Label WareName { get; init; }
     public required Label WareLine { get; init; }
@@ -34,7 +40,7 @@ public sealed class NuboAdView : Component, IHouseAdScreen
 
     public HouseAdShowing? Showing => showing;
 
-    /// <summary>Clicks on the advert in this run: counted, and opening nothing.</summary>
+    /// <summary>Clicks on the advert in this run: counted, and opening nothing but a word that there is nothing to visit.</summary>
     public int Clicks { get; private set; }
 
     public void Show(HouseAdShowing next)
@@ -49,6 +55,7 @@ public sealed class NuboAdView : Component, IHouseAdScreen
         elapsed = 0;
         shownSeconds = -1;
         rewardEarned = false;
+        Demo.Key = DemoKey;
         var ware = (int)((uint)next.AdId.GetHashCode(StringComparison.Ordinal) % HouseAdTimings.Wares);
         Ware.Picture = "Ads/house_ad_" + ware;
         WareName.Text = ThemeText.Resolve($"UI.Ad.Ware{ware}.Name");
@@ -67,6 +74,8 @@ public sealed class NuboAdView : Component, IHouseAdScreen
                 return;
             Clicks++;
             showing.Clicked();
+            Demo.Key = NothingToVisitKey;
+            App.Tweens.PunchScale(Demo.Owner.Transform, new Vector3(1.15f), 0.3f).SetRealTime();
         };
         Close.Clicked += Finish;
         // Nothing alive stands still: the ware breathes while the advert shows.
@@ -122,7 +131,7 @@ public static class NuboAdViewBuilder
         var layer = UiLayer.Create(nameof(NuboAdView), NuboAdView.LayerOrder, persistent: true);
         var card = Ui.Panel("Card", new Vector2(ThemeSizes.ModalWidth, 1180),
             Ui.Column(28,
-                Ui.Text("UI.Ad.Demo", ThemeSizes.SmallSize, out _, box: LineBox(ThemeSizes.SmallSize)),
+                Ui.Text(NuboAdView.DemoKey, ThemeSizes.SmallSize, out var demo, box: LineBox(ThemeSizes.SmallSize)),
                 Ui.Parchment("Advert", new Vector2(ThemeSizes.ModalWidth - 2 * ThemeSizes.Padding, 760),
                     Ui.Column(18,
                         Ui.Picture("Ads/house_ad_0", new Vector2(440, 440), out var ware),
@@ -137,6 +146,7 @@ public static class NuboAdViewBuilder
         var view = new NuboAdView
         {
             Root = dimmer,
+            Demo = demo.Owner.GetComponent<TextKey>()!,
             Ware = ware,
             WareName = wareName,
             WareLine = wareLine,

@@ -97,6 +97,6 @@ public sealed partial class ChatPlayerProfilePanel
     public void OnPlayerIdPressed()
     {
         App.Host.Desktop.SetClipboardText(userId);
-        Utils.DisplayOverlayFloatingText(SettingsPanel.CopiedText, Utils.FloatingTextTemplate);
+        Utils.DisplayOverlayFloatingText(Texts.Get(SettingsPanel.CopiedKey), Utils.FloatingTextTemplate);
     }
 }

@@ -44,6 +44,19 @@ public sealed class ConfirmationPanelTests : IDisposable
         Assert.False(panel.IsOpen);
     }
 
+    [Theory]
+    [InlineData("UI.Label.NoPlayerFound", "UI.Label.NoPlayerFound", false)]
+    [InlineData("UI.Label.Warning", "UI.Label.PurchaseFailed", true)]
+    public void A_message_that_only_repeats_the_title_is_left_out_and_the_next_one_shows_again(string title, string description, bool shown)
+    {
+        var panel = ConfirmationPanel.Instance!;
+        panel.Show(title, description, null);
+        game.Run();
+        Assert.Equal(shown, panel.DescriptionBox.ActiveInHierarchy);
+        panel.ShowAdFailed();
+        Assert.True(panel.DescriptionBox.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_no_without_a_callback_only_closes()
     {

@@ -126,6 +126,14 @@ public sealed class SettingsTests : IDisposable
         var panel = OpenSettings();
         // The game scene can show another player's profile, so it offers the search; without that screen it hides it.
         Assert.True(panel.SearchContainer.ActiveSelf);
+        // Its button stays grey until the box holds something to look for.
+        var typed = new List<bool> { panel.SearchButton.Interactable };
+        foreach (var text in new[] { "  ", "<b></b>", "M" })
+        {
+            ((Engine.Ui.IKeyboardHandler)panel.PlayerSearchBox).OnText(text);
+            typed.Add(panel.SearchButton.Interactable);
+        }
+        Assert.Equal([false, false, false, true], typed);
         panel.Close();
         game.App.Services.Remove<IPlayerProfileSearch>();
         game.Run(40);

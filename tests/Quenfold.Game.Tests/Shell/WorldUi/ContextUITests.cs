@@ -84,4 +84,17 @@ public sealed class ContextUITests : IDisposable
         game.Run(20);
         Assert.False(text.IsAlive);
     }
+
+    [Theory]
+    [InlineData("Copied to clipboard!")]
+    [InlineData("In die Zwischenablage kopiert!")]
+    public void A_floating_message_stands_on_a_ground_as_wide_as_its_words(string words)
+    {
+        var text = Widgets.AddUIFloatingContextUI<FloatingTextContextUI>(new Vector3(540, 960, 0), FloatingTextViews.FloatingText, false)!;
+        text.SetText(words);
+        game.Run(2);
+        var ground = text.Owner.GetComponentsInChildren<Quenfold.Engine.Ui.Image>().Single(image => image.Owner.Name == "Ground");
+        var width = ground.GetComponent<Quenfold.Engine.Ui.RectTransform>()!.ComputeRect().Width;
+        Assert.InRange(width, text.text.Measure(0).X + 20, text.text.Measure(0).X + 80);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Scenes;
@@ -25,6 +24,7 @@ namespace Quenfold.Game.Combat.Abilities;
 /// </summary>
 public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
 {
+    public const string CastingKey = "UI.Label.Casting";
     public const float Duration = 6;
     public const float ZoomFieldOfView = 25;
     public const float ZoomSeconds = 0.5f;
@@ -62,8 +62,7 @@ public sealed class QuickTimeEventPanel : SceneSingleton<QuickTimeEventPanel>
         Pressed = false;
         pressedThisFrame = false;
         AbilityIcon.Picture = ability.Icon;
-        // The frame of the name stays as it is in every language.
-        AbilityName.Text = string.Format(CultureInfo.InvariantCulture, "Casting \"{0}\"", DataLoader.Instance.GetLocalized("Ability.Name." + ability.Id));
+        AbilityName.Text = DataLoader.Instance.GetLocalized(CastingKey, DataLoader.Instance.GetLocalized("Ability.Name." + ability.Id));
         var colour = ability.Color.ToColor();
         foreach (var graphic in AbilityColors)
             graphic.Color = colour;
