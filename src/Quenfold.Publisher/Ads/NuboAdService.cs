@@ -71,8 +71,8 @@ public sealed class NuboAdService : IAdService
 
     public void ShowInterstitial(Action<bool> onComplete, bool ignoreConditions, string interstitialType)
     {
-        var allowed = !IsShowing && !services.IsPremium && (ignoreConditions || AreInterstitialDisplayConditionsMet());
-        if (!allowed || !interstitial.Show(shown => Finished(InterstitialCountKey, interstitialType, shown, onComplete)))
+        var allowed = !services.IsPremium && (ignoreConditions || AreInterstitialDisplayConditionsMet());
+        if (!allowed || !Show(interstitial, shown => Finished(InterstitialCountKey, interstitialType, shown, onComplete)))
         {
             services.Analytics.Ad("ad_interstitial_failed", new() { ["placement"] = interstitialType });
             onComplete(false);
@@ -83,11 +83,20 @@ public sealed class NuboAdService : IAdService
 
     public void ShowRewardedVideo(Action<bool> onComplete, string rewardedType)
     {
-        if (IsShowing || !rewarded.Show(watched => Finished(RewardedCountKey, rewardedType, watched, onComplete)))
+        if (!Show(rewarded, watched => Finished(RewardedCountKey, rewardedType, watched, onComplete)))
         {
             services.Analytics.Ad("ad_rewarded_failed", new() { ["placement"] = rewardedType });
             onComplete(false);
         }
+    }
+
+    /// <summary>One ad on screen at a time: a show asked for while the other format's ad shows fails as well.</summary>
+    private bool Show(NuboFormatAdapter adapter, Action<bool> onComplete)
+    {
+        if (!IsShowing)
+            return adapter.Show(onComplete);
+        adapter.ReportShowFailed();
+        return false;
     }
 
     public void OnRewardedVideoButtonShown(string rewardedType) =>

@@ -43,11 +43,14 @@ public abstract class NuboFormatAdapter
         RequestLoad();
     }
 
-    /// <summary>Shows the loaded ad; false when none is ready or another ad of this format shows.</summary>
+    /// <summary>Shows the loaded ad; false, reported as a failed show, when none is ready or another ad of this format shows.</summary>
     public bool Show(Action<bool> onComplete)
     {
         if (IsShowing || !IsReady)
+        {
+            ReportShowFailed();
             return false;
+        }
         pending = onComplete;
         shownAt = app.Host.MonotonicSeconds;
         AdPause.Of(app).Begin();
@@ -55,6 +58,9 @@ public abstract class NuboFormatAdapter
         RequestShow();
         return true;
     }
+
+    /// <summary>A show that could not be made, with the id of the ad that was loaded for it, if any.</summary>
+    public void ReportShowFailed() => Events.RaiseShowFailed(Format, loaded?.Id);
 
     protected abstract void RequestLoad();
     protected abstract void RequestShow();

@@ -40,6 +40,16 @@ public sealed class NuboAdViewTests : IDisposable
         Assert.Equal(1f, app.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("house-1", 0)]
+    [InlineData("house-2", 1)]
+    [InlineData("house-3", 2)]
+    public void An_ads_id_picks_the_same_ware_in_every_run(string adId, int ware)
+    {
+        view.Show(new Publisher.Nubo.HouseAdShowing(Publisher.Nubo.HouseAdKind.Interstitial, adId, () => { }, _ => { }));
+        Assert.Equal("Ads/house_ad_" + ware, view.Ware.Picture);
+    }
+
     [Fact]
     public void An_interstitial_can_be_closed_only_after_three_seconds_and_a_click_opens_nothing_but_says_so()
     {

@@ -77,6 +77,39 @@ public sealed class AdServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_show_that_cannot_be_made_is_reported_as_failed_and_reaches_the_signals()
+    {
+        var failed = new List<(NuboAdFormat Format, string? AdId)>();
+        PublisherAdEvents.Of(publisher.App).ShowFailed += (format, adId) => failed.Add((format, adId));
+        Plugin.Switches.NoFill = true;
+        publisher.Run(2.5);
+        Assert.Equal([false], ShowVideo());
+        Assert.Equal([(NuboAdFormat.RewardedVideo, null)], failed);
+
+        Plugin.Switches.NoFill = false;
+        publisher.Run(4);
+        var answers = ShowVideo();
+        var showing = publisher.AdScreen.Current!.AdId;
+        // Neither the same video again nor an interstitial over it can show.
+        Assert.Equal([false], ShowVideo());
+        var interstitial = new List<bool>();
+        Brixel.ShowInterstitial(interstitial.Add, ignoreConditions: true, "level_end");
+        Assert.Equal([false], interstitial);
+        Assert.Equal((NuboAdFormat.RewardedVideo, showing), failed[1]);
+        Assert.Equal(NuboAdFormat.Interstitial, failed[2].Format);
+        Assert.StartsWith("house-", failed[2].AdId);
+        Assert.Equal("interstitial", NuboAmbientSDK.LatestPlacement);
+
+        // A video cut off once shown was shown: it rewards nothing but is no failed show.
+        publisher.AdScreen.Close(watched: false);
+        publisher.Run(1.2);
+        Plugin.Switches.CutOff = true;
+        Assert.Equal([false], ShowVideo());
+        Assert.Equal([false], answers);
+        Assert.Equal(3, failed.Count);
+    }
+
+    [Fact]
     public void Offline_the_network_never_starts_and_no_ad_loads()
     {
         using var offline = new PublisherFixture(offline: true);

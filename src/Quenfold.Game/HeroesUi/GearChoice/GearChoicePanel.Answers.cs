@@ -172,7 +172,12 @@ public sealed partial class GearChoicePanel
         {
             ContainerCanvas.Alpha = 1;
             ContainerCanvas.Interactable = true;
-            hudSuppressed = false;
+            // The strip stayed live under the unseen sheet: a worn piece's card opened meanwhile would lie over it.
+            if (hudSuppressed)
+            {
+                hudSuppressed = false;
+                Combat.Hud.InventoryHUDController.Instance?.DisableGearTooltip();
+            }
             StandAside();
             yield break;
         }

@@ -56,7 +56,8 @@ public sealed class NuboAdView : Component, IHouseAdScreen
         shownSeconds = -1;
         rewardEarned = false;
         Demo.Key = DemoKey;
-        var ware = (int)((uint)next.AdId.GetHashCode(StringComparison.Ordinal) % HouseAdTimings.Wares);
+        // The id picks the ware, the same one in every run: the runtime's string hash changes from process to process.
+        var ware = next.AdId.Sum(c => (int)c) % HouseAdTimings.Wares;
         Ware.Picture = "Ads/house_ad_" + ware;
         WareName.Text = ThemeText.Resolve($"UI.Ad.Ware{ware}.Name");
         WareLine.Text = ThemeText.Resolve($"UI.Ad.Ware{ware}.Line");
