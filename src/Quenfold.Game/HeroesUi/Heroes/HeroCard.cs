@@ -4,10 +4,14 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.Heroes;
 
-/// <summary>A hero of the roster as a card: face, level, stars, power, whether it fights, greyed while locked.</summary>
+/// <summary>
+/// A hero of the roster as a card: face, level, stars, the shards towards the next star, power, whether it fights,
+/// greyed while locked.
+/// </summary>
 public sealed class HeroCard : Component
 {
     private bool showEquipped;
@@ -20,6 +24,12 @@ public sealed class HeroCard : Component
     public required SceneObject EquippedContainer { get; init; }
     public required SceneObject LockedContainer { get; init; }
     public required TransparencyGroup Group { get; init; }
+
+    /// <summary>The shards gathered towards the next star; hidden at the last star and on a locked hero with none.</summary>
+    public required ProgressBar Progress { get; init; }
+
+    /// <summary>Takes the place of the bar at the last star.</summary>
+    public required SceneObject MaxStateContainer { get; init; }
 
     /// <summary>The dot: a level or a star can be bought.</summary>
     public required SceneObject NotifContainer { get; init; }
@@ -75,6 +85,14 @@ public sealed class HeroCard : Component
         PowerLabel.Text = ConversionUtils.ToAA(Hero.GetDisplayPowerScore(), 2);
         for (var i = 0; i < Stars.Length; i++)
             Stars[i].SetActive(i <= Hero.StarLevel);
+        var max = Hero.IsMaxStarLevel();
+        if (!max)
+        {
+            var threshold = data.ShardThresholds[Hero.StarLevel];
+            Progress.Show(Hero.Shards, threshold, Hero.Shards + " / " + threshold);
+        }
+        Progress.Owner.SetActive(!max && (Hero.IsUnlocked || Hero.Shards > 0));
+        MaxStateContainer.SetActive(max);
         Group.Grey = !Hero.IsUnlocked;
         RefreshEquipped();
         RefreshNotif();

@@ -27,15 +27,19 @@ public static class HeroCardView
         var face = Ui.Surface("Face", Vector2.Zero, Palette.Panel, ThemeStyles.Raised(Palette.PanelLip, ThemeSizes.Corner, 10));
         face.GetComponent<RectTransform>()!.Stretch();
         face.GetComponent<Image>()!.RaycastTarget = false;
-        var portrait = Ui.Picture("", new Vector2(170, 170), out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -14));
-        var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: new Vector2(200, 40)).Moved(new Vector2(0.5f, 0), new Vector2(0, 48));
-        var power = Ui.Text("", ThemeSizes.MinTextSize, out var powerLabel, box: new Vector2(200, 36)).Moved(new Vector2(0.5f, 0), new Vector2(0, 14));
+        var portrait = Ui.Picture("", new Vector2(150, 150), out var icon).Moved(new Vector2(0.5f, 1), new Vector2(0, -12));
+        var level = Ui.Text("", ThemeSizes.SmallSize, out var levelLabel, box: new Vector2(200, 36)).Moved(new Vector2(0.5f, 0), new Vector2(0, 36));
+        var power = Ui.Text("", ThemeSizes.MinTextSize, out var powerLabel, box: new Vector2(200, 32)).Moved(new Vector2(0.5f, 0), new Vector2(0, 6));
         powerLabel.Color = Palette.Price;
         var stars = new SceneObject[StarMarkers()];
         var starRow = Ui.Row(0);
         for (var i = 0; i < stars.Length; i++)
             starRow.Add(stars[i] = Ui.Picture("Icons/sign_star", new Vector2(30, 30), out _));
-        starRow.Moved(new Vector2(0.5f, 0), new Vector2(0, 84));
+        starRow.Moved(new Vector2(0.5f, 0), new Vector2(0, 102));
+        // The shards towards the next star sit under the stars; the last star writes "Max" in their place.
+        var bar = Ui.Bar(Tone.Price, out var progress, Size.X - 32, 32).Moved(new Vector2(0.5f, 0), new Vector2(0, 70));
+        var max = Ui.Text("UI.Label.Max", ThemeSizes.SmallSize, out var maxLabel, box: new Vector2(Size.X - 32, 32)).Moved(new Vector2(0.5f, 0), new Vector2(0, 70));
+        maxLabel.Color = Palette.Price;
         // Centred on the card's top edge: as wide as the longest language's words, and clear of the corner badge.
         var tag = Ui.Surface("InTeam", new Vector2(Size.X - 20, 40), Palette.Confirm, ThemeStyles.Raised(Palette.ConfirmLip, 18, 6)).Moved(new Vector2(0.5f, 1), new Vector2(0, 12));
         tag.Add(Ui.Text("UI.Label.InTeam", ThemeSizes.MinTextSize, out var tagText, box: new Vector2(Size.X - 32, 36)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
@@ -51,7 +55,7 @@ public static class HeroCardView
         mapText.ShrinkToFit = true;
         mapText.MinSize = 20;
         mapHint.SetActive(false);
-        root.Add(face, portrait, starRow, level, power, tag, locked, mapHint, notif);
+        root.Add(face, portrait, starRow, bar, max, level, power, tag, locked, mapHint, notif);
         root.AddComponent(new HeroCard
         {
             Button = button,
@@ -65,6 +69,8 @@ public static class HeroCardView
             MapReachLockedContainer = mapHint,
             MapUnlockText = mapText,
             Group = group,
+            Progress = progress,
+            MaxStateContainer = max,
         });
         return root;
     }
