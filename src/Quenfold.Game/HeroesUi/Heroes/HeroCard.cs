@@ -9,7 +9,7 @@ using Quenfold.Game.Theme;
 namespace Quenfold.Game.HeroesUi.Heroes;
 
 /// <summary>
-/// A hero of the roster as a card: face, level, stars, the shards towards the next star, power, whether it fights,
+/// A hero of the roster as a card: face, name, level, stars, the shards towards the next star, power, whether it fights,
 /// greyed while locked.
 /// </summary>
 public sealed class HeroCard : Component
@@ -18,6 +18,7 @@ public sealed class HeroCard : Component
 
     public required Button Button { get; init; }
     public required Image Icon { get; init; }
+    public required Label NameLabel { get; init; }
     public required Label LevelLabel { get; init; }
     public required Label PowerLabel { get; init; }
     public required SceneObject[] Stars { get; init; }
@@ -81,6 +82,7 @@ public sealed class HeroCard : Component
         if (Hero?.GetData() is not { } data)
             return;
         Icon.Picture = data.Profile;
+        NameLabel.Text = data.Name;
         LevelLabel.Text = Texts.Level(Hero.Level + 1);
         PowerLabel.Text = ConversionUtils.ToAA(Hero.GetDisplayPowerScore(), 2);
         for (var i = 0; i < Stars.Length; i++)
