@@ -47,6 +47,31 @@ public sealed class HeroCardAndStatRowTests : IDisposable
         Assert.True(card.LockedContainer.ActiveSelf);
     }
 
+    /// <summary>Star level -1 stands for the last star, whatever the sheet's length.</summary>
+    [Theory]
+    [InlineData(false, 0, 0, null)]
+    [InlineData(false, 0, 1, "1 / {0}")]
+    [InlineData(true, 1, 2, "2 / {0}")]
+    [InlineData(true, -1, 5, null)]
+    public void The_card_shows_the_shards_towards_the_next_star_or_its_max_marker(bool unlocked, int star, int shards, string? figures)
+    {
+        var card = Place<HeroCard>(HeroCardView.Build());
+        var hero = game.Deck.AllHeroes[0];
+        var thresholds = hero.GetData()!.ShardThresholds;
+        Assert.True(thresholds.Length >= 2);
+        (hero.IsUnlocked, hero.StarLevel, hero.Shards) = (unlocked, star < 0 ? thresholds.Length : star, shards);
+        card.Init(hero, true);
+
+        var max = star < 0;
+        Assert.Equal(figures is not null, card.Progress.Owner.ActiveSelf);
+        Assert.Equal(max, card.MaxStateContainer.ActiveSelf);
+        if (figures is null)
+            return;
+        var threshold = thresholds[hero.StarLevel];
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, figures, threshold), card.Progress.Figures.Text);
+        Assert.Equal((float)shards / threshold, card.Progress.Value, 5);
+    }
+
     [Fact]
     public void A_card_made_in_a_closed_tab_catches_up_when_shown_and_is_let_go_when_destroyed_there()
     {

@@ -135,8 +135,19 @@ public sealed class HeroScreenTests : IDisposable
         Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(hero.GetStatValue("damage", true, false), 2), stats.Holders["damage"].Value.Text);
         stats.Close();
 
-        stats.Display(new SocialHeroData { Id = "hero_0", Level = 9, SocialGearDatas = [] });
+        // Another player's card shows what he published; its info button works the stats out from our sheets.
+        Info.Close();
         game.Run(40);
+        var view = Game.SocialUi.Profile.HeroSocialCardView.Build();
+        game.App.Scenes.Active!.Add(Game.Shell.Layout.Layers.Of("Test", Game.Shell.Layout.DrawOrder.Panels, view));
+        game.Run();
+        var card = view.GetComponent<Game.SocialUi.Profile.HeroSocialCard>()!;
+        card.Init(new SocialHeroData { Id = "hero_0", Level = 9, StarLevel = 1, PowerScore = 1_500, SocialGearDatas = [] });
+        Assert.Equal(("1.5K", 2), (card.PowerScore.Text, card.Stars.Count(s => s.ActiveSelf)));
+        Assert.Equal(DataLoader.Instance.GetHero("hero_0")!.Name, card.NameLabel.Text);
+        game.Click(card.InfoButton);
+        game.Run(40);
+        Assert.True(stats.IsOpen());
         Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(DataLoader.Instance.GetHero("hero_0")!.GetStat("damage", 9), 2), stats.Holders["damage"].Value.Text);
     }
 

@@ -4,22 +4,33 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.Heroes;
 
-/// <summary>A hero of the roster as a card: face, level, stars, power, whether it fights, greyed while locked.</summary>
+/// <summary>
+/// A hero of the roster as a card: face, name, level, stars, the shards towards the next star, power, whether it fights,
+/// greyed while locked.
+/// </summary>
 public sealed class HeroCard : Component
 {
     private bool showEquipped;
 
     public required Button Button { get; init; }
     public required Image Icon { get; init; }
+    public required Label NameLabel { get; init; }
     public required Label LevelLabel { get; init; }
     public required Label PowerLabel { get; init; }
     public required SceneObject[] Stars { get; init; }
     public required SceneObject EquippedContainer { get; init; }
     public required SceneObject LockedContainer { get; init; }
     public required TransparencyGroup Group { get; init; }
+
+    /// <summary>The shards gathered towards the next star; hidden at the last star and on a locked hero with none.</summary>
+    public required ProgressBar Progress { get; init; }
+
+    /// <summary>Takes the place of the bar at the last star.</summary>
+    public required SceneObject MaxStateContainer { get; init; }
 
     /// <summary>The dot: a level or a star can be bought.</summary>
     public required SceneObject NotifContainer { get; init; }
@@ -71,10 +82,19 @@ public sealed class HeroCard : Component
         if (Hero?.GetData() is not { } data)
             return;
         Icon.Picture = data.Profile;
+        NameLabel.Text = data.Name;
         LevelLabel.Text = Texts.Level(Hero.Level + 1);
         PowerLabel.Text = ConversionUtils.ToAA(Hero.GetDisplayPowerScore(), 2);
         for (var i = 0; i < Stars.Length; i++)
             Stars[i].SetActive(i <= Hero.StarLevel);
+        var max = Hero.IsMaxStarLevel();
+        if (!max)
+        {
+            var threshold = data.ShardThresholds[Hero.StarLevel];
+            Progress.Show(Hero.Shards, threshold, Hero.Shards + " / " + threshold);
+        }
+        Progress.Owner.SetActive(!max && (Hero.IsUnlocked || Hero.Shards > 0));
+        MaxStateContainer.SetActive(max);
         Group.Grey = !Hero.IsUnlocked;
         RefreshEquipped();
         RefreshNotif();
