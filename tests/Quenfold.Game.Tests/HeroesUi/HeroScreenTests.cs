@@ -50,6 +50,8 @@ public sealed class HeroScreenTests : IDisposable
         Assert.DoesNotContain(fourth.HeroId, deck.ActiveHeroes);
         game.Click(Tab.DeckSlots[1].Button);
         Assert.Equal(["hero_0", fourth.HeroId, deck.AllHeroes[2].HeroId], deck.ActiveHeroes);
+        Assert.True(Flashing(Tab.DeckSlots[1].Owner), "the replaced place flashes");
+        Assert.False(Flashing(Tab.DeckSlots[0].Owner));
         Assert.False(Tab.IsReplacing);
         Assert.False(Tab.Cards.Single(c => c.Hero == elf).EquippedContainer.ActiveSelf);
         Assert.True(Tab.Cards.Single(c => c.Hero == fourth).EquippedContainer.ActiveSelf);
@@ -57,6 +59,9 @@ public sealed class HeroScreenTests : IDisposable
         game = game.Reopen();
         Assert.Equal(fourth.HeroId, game.Deck.ActiveHeroes[1]);
     }
+
+    private static bool Flashing(Engine.Scenes.SceneObject root) =>
+        root.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true).Any(f => f.IsFlashing);
 
     [Fact]
     public void The_gear_row_shows_each_piece_over_most_of_its_card_with_its_level_whole_inside_the_card()
