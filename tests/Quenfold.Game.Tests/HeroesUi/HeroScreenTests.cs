@@ -99,8 +99,25 @@ public sealed class HeroScreenTests : IDisposable
         game.Run();
         Info.Refresh();
         Assert.True(Info.UpgradableNotification.ActiveSelf);
+        var data = hero.GetData()!;
         game.Click(Info.UpgradeButton);
-        game.RunSeconds(1.2);
+        game.Run();
+        Assert.True(Flashing(Info.UpgradeButton.Owner) && Flashing(Info.HeroVisual.Owner), "the button and the doll flash");
+        Assert.Equal((Game.Shell.Utilities.ConversionUtils.ToAA(data.GetUpgradeCost(1), 2), Game.Theme.Palette.Danger), (Info.CostLabel.Text, Info.CostLabel.Color));
+        // After the level's bounce each stat counts up from the old level's figure, through figures between.
+        long from = data.GetStat(data.AffinityStats[1], 0), to = data.GetStat(data.AffinityStats[1], 1);
+        Assert.True(to - from >= 3, "the sheet raises the hero's second stat with the level");
+        var shown = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Run();
+            if (shown.LastOrDefault() != Info.SecondStatLabel.Text)
+                shown.Add(Info.SecondStatLabel.Text);
+        }
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(from, 2), shown[0]);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(to, 2), shown[^1]);
+        Assert.True(shown.Count > 2, "counted through " + string.Join(", ", shown));
+        game.RunSeconds(0.5);
         Assert.Equal((1, 0L), (hero.Level, game.Gold));
         Assert.Equal("Level 2", Info.LevelLabel.Text);
         Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(hero.GetData()!.GetStat(hero.GetData()!.AffinityStats[0], 1), 2), Info.FirstStatLabel.Text);
