@@ -92,6 +92,39 @@ public sealed class GearChoiceTests : IDisposable
         Assert.Equal(100, game.Deck.FocusedHero!.GetGear(Slot.MainHand)!.GetStatValue("damage"));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 5)]
+    [InlineData(true, 5)]
+    public void Coins_fly_into_the_wallet_which_shows_the_gold_and_lets_the_chest_go_as_they_land(bool equip, int chestCoins)
+    {
+        var wallet = Game.Shell.Hud.WalletBar.InventoryHUDView.BuildLayer();
+        game.App.Scenes.Persistent.Add(wallet);
+        game.Deck.FocusedHero!.EquipGear(Sword(100, 48));
+        var drop = Sword(300, 10);
+        var released = 0;
+        game.Panel.Display(drop, resetFocusedHero: true, chestBonusCoins: chestCoins, onChestBonusRevealed: () => released++);
+        game.RunSeconds(0.8);
+        var shown = wallet.GetComponentInChildren<Game.Shell.Hud.WalletBar.InventoryHUD>()!.Entries[GameConfig.SC_ITEM_ID].AmountText;
+        Assert.Equal("0", shown.Text);
+
+        game.Click(equip ? game.Panel.EquipButton : game.Panel.SellButton);
+        game.RunSeconds(0.4);
+        Assert.False(game.Panel.IsOpen());
+        var price = equip ? 0 : drop.GetSellPrice();
+        Assert.Equal(price, game.Gold);
+        // The wallet holds the new amount but shows it only as the coins land; one sale is one price, however many fly.
+        var flying = wallet.GetComponentsInChildren<Game.Shell.Motion.IconController>().Count;
+        Assert.Equal(equip ? chestCoins : game.Panel.DroppedCard.CoinCount(), flying);
+        Assert.Equal("0", shown.Text);
+        Assert.Equal(0, released);
+
+        game.RunSeconds(3);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(price, 2), shown.Text);
+        Assert.Equal(1, released);
+        Assert.Equal(price, game.Gold);
+    }
+
     [Fact]
     public void Rows_stand_level_with_the_worn_cards_and_say_gain_and_loss_by_arrow_and_colour()
     {

@@ -50,6 +50,8 @@ public sealed class HeroScreenTests : IDisposable
         Assert.DoesNotContain(fourth.HeroId, deck.ActiveHeroes);
         game.Click(Tab.DeckSlots[1].Button);
         Assert.Equal(["hero_0", fourth.HeroId, deck.AllHeroes[2].HeroId], deck.ActiveHeroes);
+        Assert.True(Flashing(Tab.DeckSlots[1].Owner), "the replaced place flashes");
+        Assert.False(Flashing(Tab.DeckSlots[0].Owner));
         Assert.False(Tab.IsReplacing);
         Assert.False(Tab.Cards.Single(c => c.Hero == elf).EquippedContainer.ActiveSelf);
         Assert.True(Tab.Cards.Single(c => c.Hero == fourth).EquippedContainer.ActiveSelf);
@@ -57,6 +59,9 @@ public sealed class HeroScreenTests : IDisposable
         game = game.Reopen();
         Assert.Equal(fourth.HeroId, game.Deck.ActiveHeroes[1]);
     }
+
+    private static bool Flashing(Engine.Scenes.SceneObject root) =>
+        root.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true).Any(f => f.IsFlashing);
 
     [Fact]
     public void The_gear_row_shows_each_piece_over_most_of_its_card_with_its_level_whole_inside_the_card()
@@ -94,8 +99,25 @@ public sealed class HeroScreenTests : IDisposable
         game.Run();
         Info.Refresh();
         Assert.True(Info.UpgradableNotification.ActiveSelf);
+        var data = hero.GetData()!;
         game.Click(Info.UpgradeButton);
-        game.RunSeconds(1.2);
+        game.Run();
+        Assert.True(Flashing(Info.UpgradeButton.Owner) && Flashing(Info.HeroVisual.Owner), "the button and the doll flash");
+        Assert.Equal((Game.Shell.Utilities.ConversionUtils.ToAA(data.GetUpgradeCost(1), 2), Game.Theme.Palette.Danger), (Info.CostLabel.Text, Info.CostLabel.Color));
+        // After the level's bounce each stat counts up from the old level's figure, through figures between.
+        long from = data.GetStat(data.AffinityStats[1], 0), to = data.GetStat(data.AffinityStats[1], 1);
+        Assert.True(to - from >= 3, "the sheet raises the hero's second stat with the level");
+        var shown = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Run();
+            if (shown.LastOrDefault() != Info.SecondStatLabel.Text)
+                shown.Add(Info.SecondStatLabel.Text);
+        }
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(from, 2), shown[0]);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(to, 2), shown[^1]);
+        Assert.True(shown.Count > 2, "counted through " + string.Join(", ", shown));
+        game.RunSeconds(0.5);
         Assert.Equal((1, 0L), (hero.Level, game.Gold));
         Assert.Equal("Level 2", Info.LevelLabel.Text);
         Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(hero.GetData()!.GetStat(hero.GetData()!.AffinityStats[0], 1), 2), Info.FirstStatLabel.Text);

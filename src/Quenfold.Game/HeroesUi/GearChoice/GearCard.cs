@@ -5,6 +5,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Controls;
+using Quenfold.Game.Shell.Hud.WalletBar;
 using Quenfold.Game.Shop;
 using Quenfold.Game.Theme;
 
@@ -176,14 +177,34 @@ public sealed partial class GearCard : SwipeComponent
     {
         AudioController.Instance?.Play2DAudioClip(SellSound);
         var amount = GearInstance?.GetSellPrice() ?? 0;
+        var wallet = WalletTarget();
+        wallet?.HoldDisplay(GameConfig.SC_ITEM_ID);
         InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, amount);
         ShopSeams.Current.Earn(GameConfig.SC_ITEM_ID, amount, SellPlacement, null);
-        Panel?.Celebrate.Coins(SwipeStart, CoinCount(), chestBonusCoins > 0 ? onChestBonusRevealed : null);
-        if (Panel is null)
-            onChestBonusRevealed?.Invoke();
+        var callback = onChestBonusRevealed;
         onChestBonusRevealed = null;
+        if (wallet is null)
+        {
+            Panel?.Celebrate.Coins(SwipeStart, CoinCount(), null);
+            callback?.Invoke();
+        }
+        else
+        {
+            // The coins only picture the gain: the wallet already holds the price and shows it as they land.
+            var mult = Math.Max(1, ModelSeams.Current.GoldBoostMult());
+            FlyCoins(wallet, CoinCount(), haptic: Panel?.HasTakenDrop != true, CoinStagger / mult, () =>
+            {
+                InventoryHUD.Instance?.ReleaseDisplay(GameConfig.SC_ITEM_ID);
+                InventoryHUD.Instance?.PlayImpact(GameConfig.SC_ITEM_ID);
+                callback?.Invoke();
+            });
+        }
         Panel?.Close();
     }
+
+    public const string CoinIcon = Shell.Utilities.Utils.IconFolder + "sc_icon";
+    public const float CoinFlightSeconds = 0.75f;
+    public const float CoinStagger = 0.05f;
 
     /// <summary>The coins the sale bursts: more for rarer gear, doubled by the gold boost.</summary>
     public int CoinCount()
@@ -198,10 +219,31 @@ public sealed partial class GearCard : SwipeComponent
         onChestBonusRevealed = null;
         if (callback is null)
             return;
-        if (Panel is null)
+        if (WalletTarget() is not { } wallet)
+        {
+            if (Panel is not null)
+                Panel.Celebrate.Coins(SwipeStart, chestBonusCoins, null);
             callback();
-        else
-            Panel.Celebrate.Coins(SwipeStart, chestBonusCoins, callback);
+            return;
+        }
+        FlyCoins(wallet, chestBonusCoins, haptic: true, CoinStagger, () =>
+        {
+            InventoryHUD.Instance?.PlayImpact(GameConfig.SC_ITEM_ID);
+            callback();
+        });
+    }
+
+    /// <summary>The wallet strip, when it is on screen with a gold entry for the coins to land on.</summary>
+    private static InventoryHUD? WalletTarget() =>
+        InventoryHUD.Instance is { } wallet && wallet.Owner.ActiveInHierarchy && wallet.GetIcon(GameConfig.SC_ITEM_ID) is not null ? wallet : null;
+
+    /// <summary>Coins from where the swipe started (the screen's middle when it has no place) into the wallet's gold.</summary>
+    private void FlyCoins(InventoryHUD wallet, int count, bool haptic, float stagger, Action arrived)
+    {
+        var centre = Owner.Parent?.GetComponent<RectTransform>()?.ComputeRect().Center ?? new System.Numerics.Vector2(Engine.Ui.Canvas.Width / 2, Engine.Ui.Canvas.Height / 2);
+        var from = centre + SwipeStart;
+        Shell.Utilities.Utils.BurstIcons(CoinIcon, new System.Numerics.Vector3(from, 0), wallet.Owner.Parent, wallet.GetIcon(GameConfig.SC_ITEM_ID), count,
+            CoinFlightSeconds, 1, "", arrived, haptic, stagger);
     }
 
     public void DeclineGearOffer() => Panel?.Close();

@@ -19,34 +19,53 @@ public sealed partial class HeroInfoPanel
     public const float CountSeconds = 0.4f;
     public const float FadeSeconds = 0.25f;
     public const float ShakeSeconds = 1.25f;
+    public const float FlashSeconds = 0.5f;
+    public const string CountSound = "pop";
 
     private Routine? levelUp;
 
     /// <summary>
-    /// The new level lands: the level bounces, then each stat counts up from the old level's value. Input stays
-    /// on, so quick taps upgrade again; the labels end on the shown hero's values whatever overlapped.
+    /// The new level lands: the button and the doll flash, the level bounces, then each stat counts up from the old
+    /// level's value with a pop for every new figure shown. Input stays on, so quick taps upgrade again; the labels
+    /// end on the shown hero's values whatever overlapped.
     /// </summary>
     private IEnumerator<object?> LevelUpRoutine()
     {
         var hero = Hero!;
         var data = hero.GetData()!;
         UpgradableNotification.SetActive(false);
+        AudioController.Instance?.Play2DAudioClip(CountSound);
+        UIFlasher.FlashAllUIRecursive(UpgradeButton.Owner, Palette.White, FlashSeconds, false);
+        ShowCost(data, hero.Level);
         AudioController.Instance?.Play2DAudioClip("trumpet");
         Haptics.Of(App).Vibrate();
         LevelLabel.Text = LevelText(hero);
+        UIFlasher.FlashAllUIRecursive(HeroVisual.Owner, Palette.White, FlashSeconds, false);
+        Bounce(HeroVisual.Owner, 0, 0);
         Bounce(LevelLabel.Owner, 0, 0);
-        Bounce(HeroIcon.Owner, 0, 0);
         yield return Wait.Seconds(0.3f);
-        for (var i = 0; i < 2 && i < data.AffinityStats.Count; i++)
+        // The second stat counts first; both counts share the last figure shown, so a pop marks each change.
+        var shown = 0L;
+        for (var i = 1; i >= 0; i--)
         {
+            if (i >= data.AffinityStats.Count)
+                continue;
             var label = i == 0 ? FirstStatLabel : SecondStatLabel;
             var stat = data.AffinityStats[i];
             long from = data.GetStat(stat, hero.Level - 1), to = data.GetStat(stat, hero.Level);
+            shown = from;
             Bounce(label.Owner, 0.5f, 0);
             App.Tweens.Value(label.Owner, 0f, 1f, CountSeconds, t =>
-                label.Text = ConversionUtils.ToAA(ModelMath.RoundToLong(from + t * (double)(to - from)), 2));
+            {
+                var value = ModelMath.RoundToLong(from + t * (double)(to - from));
+                label.Text = ConversionUtils.ToAA(value, 2);
+                if (value == shown)
+                    return;
+                shown = value;
+                AudioController.Instance?.Play2DAudioClip(CountSound);
+            });
         }
-        yield return Wait.Seconds(CountSeconds + 0.1f);
+        yield return Wait.Seconds(0.5f);
         levelUp = null;
         if (Hero is not null)
             Refresh();

@@ -175,7 +175,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         LevelLabel.Text = LevelText(hero);
         ShowStat(FirstStatLabel, FirstStatIcon, data, 0, hero.Level);
         ShowStat(SecondStatLabel, SecondStatIcon, data, 1, hero.Level);
-        CostLabel.Text = ConversionUtils.ToAA(data.GetUpgradeCost(hero.Level), 2);
+        ShowCost(data, hero.Level);
         CostIcon.Picture = HeroUpgradeCurrency.Icon;
         AbilityIcon.Picture = data.GetAbilityIcon() ?? "Icons/Abilities/" + data.Ability;
         AbilityName.Text = data.GetAbilityName();
@@ -196,9 +196,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         AscendButton.Owner.SetActive(ascend);
         UpgradeButton.Owner.SetActive(!ascend);
         RefreshHammerWallet();
-        var affordable = InventoryController.Instance.HasAmount(GameConfig.HeroUpgradeItemId, data.GetUpgradeCost(hero.Level));
-        UpgradableNotification.SetActive(affordable);
-        CostLabel.Color = affordable ? Palette.White : Palette.Danger;
+        UpgradableNotification.SetActive(ShowCost(data, hero.Level));
         PowerScore.Text = ConversionUtils.ToAA(hero.GetDisplayPowerScore(), 2);
         if (AbilityLockedState.ActiveSelf)
             AbilityTooltipText.Text = LockedAbilityTip(data, hero.StarLevel);
@@ -211,6 +209,16 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
             if (gear.GetGearType() is { } type && InventorySlotComponents.FirstOrDefault(s => s.Slot == type.Slot) is { } slot)
                 slot.Init(gear, type, false);
         }
+    }
+
+    /// <summary>The price of the next level, white when the wallet holds it and red when not; true when it does.</summary>
+    private bool ShowCost(HeroData data, int level)
+    {
+        var cost = data.GetUpgradeCost(level);
+        var affordable = InventoryController.Instance.HasAmount(GameConfig.HeroUpgradeItemId, cost);
+        CostLabel.Text = ConversionUtils.ToAA(cost, 2);
+        CostLabel.Color = affordable ? Palette.White : Palette.Danger;
+        return affordable;
     }
 
     private static void ShowStat(Label label, Image icon, HeroData data, int index, int level)

@@ -3,9 +3,11 @@ using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.HeroesUi.Heroes;
 
@@ -25,6 +27,8 @@ public sealed class HeroListTab : TavernTab
     public required SceneObject ReplacementBacking { get; init; }
     public required Label TotalPowerLabel { get; init; }
     public required Label HeroCollectionLabel { get; init; }
+
+    public const float ReplaceFlashSeconds = 0.5f;
 
     public bool IsReplacing => replacingHero is not null;
     public IReadOnlyList<HeroCard> Cards => spawnedCards;
@@ -124,6 +128,7 @@ public sealed class HeroListTab : TavernTab
         deck.SetActive(hero.HeroId, index);
         DeckSlots[index].SetUnit(hero);
         RefreshEquipped();
+        UIFlasher.FlashAllUIRecursive(DeckSlots[index].Owner, Palette.White, ReplaceFlashSeconds, false);
         AudioController.Instance?.Play2DAudioClip("woosh");
         Haptics.Of(App).Vibrate();
         ResetSelection();
