@@ -12,6 +12,10 @@ public sealed partial class CloudChatController
 
     private IDisposable? itemRequestListener;
 
+    // Requests this player has helped, by player and request: a list read before the help was stored must still
+    // show it helped, or the help button would be offered again for a help that the cloud then refuses.
+    private readonly HashSet<(string Player, string Request)> helpedRequests = [];
+
     public List<ItemRequestLog> ItemRequests { get; } = [];
 
     public bool ShowCompletedItemRequests => Database.Instance.GetData(ShowCompletedKey, false);
@@ -58,6 +62,8 @@ public sealed partial class CloudChatController
                 continue;
             if (request.IsComplete && !showCompleted && request.UserId != me)
                 continue;
+            if (helpedRequests.Contains((me, request.DocumentId)))
+                request.ContributedUserIds[me] = true;
             ItemRequests.Add(request);
         }
         onItemRequestsUpdate?.Invoke();
@@ -93,8 +99,11 @@ public sealed partial class CloudChatController
         if (request is null || me.Length == 0 || !request.CanContribute(me) || db is null)
             return;
         var path = RequestPath(request.DocumentId);
-        // Helping reports nothing, as the entry marks itself helped; the transaction keeps stacks exact.
-        await db.RunTransactionAsync(async transaction =>
+        var helped = (me, request.DocumentId);
+        helpedRequests.Add(helped);
+        MarkHelped(request, me, true);
+        // Helping reports nothing but the copies marked helped; the transaction keeps stacks exact.
+        var result = await db.RunTransactionAsync(async transaction =>
         {
             var document = await transaction.GetAsync(path);
             if (!document.Exists || document["isComplete"] is true)
@@ -112,6 +121,24 @@ public sealed partial class CloudChatController
             });
             return true;
         });
+        if (result.Succeeded)
+            return;
+        // The cloud never heard it: the help is offered again, here as in the lists to come.
+        helpedRequests.Remove(helped);
+        MarkHelped(request, me, false);
+        onItemRequestsUpdate?.Invoke();
+    }
+
+    /// <summary>Marks the request and the list's copies of it as helped by the player, or no longer.</summary>
+    private void MarkHelped(ItemRequestLog request, string me, bool helped)
+    {
+        foreach (var copy in ItemRequests.Where(r => r.DocumentId == request.DocumentId).Append(request))
+        {
+            if (helped)
+                (copy.ContributedUserIds ??= [])[me] = true;
+            else
+                copy.ContributedUserIds?.Remove(me);
+        }
     }
 
     public async void FinalizeOwnItemRequest(ItemRequestLog? request)

@@ -123,7 +123,7 @@ public sealed partial class SocialController(Application app, CloudConnector con
         {
             // A failed sign-in stays silent; the next start-up request tries again from the beginning.
             IsSigned = false;
-            app.Log.Info("[SOCIAL] Sign-in did not complete: " + exception.GetType().Name);
+            app.Log.Info("[SOCIAL] Sign-in did not complete: " + exception.GetType().Name + ": " + exception.Message);
         }
         finally
         {

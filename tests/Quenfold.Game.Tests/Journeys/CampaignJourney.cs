@@ -363,7 +363,8 @@ public sealed class CampaignJourney
         }
         Assert.False(team.AreAllHeroesDead);
         Assert.False(Quenfold.Game.Shell.CameraRig.CameraController.Instance!.Camera.Owner.GetComponent<Quenfold.Game.Shell.Motion.ObjectShake>() is { IsShaking: true });
-        Assert.True(game.App.Input.Enabled);
+        // Not left off: a drop that has just begun to arrive holds it off until its card is shown.
+        game.WaitUntil(() => game.App.Input.Enabled, "Input on", 1);
     }, name: (skip ? "Skip" : "Jump") + "_while_settling_" + settling);
 
     private static List<ThirdPersonHeroController> Bound(ThirdPersonHeroTeam team) => team.GetHeroController(h => h.Profile is not null);

@@ -39,6 +39,69 @@ public sealed class GearJourney
     private static string TapTargetName(Engine.Scenes.SceneObject o) =>
         string.Concat(o.Descendants().Select(d => d.GetComponent<Engine.Ui.Label>()?.Text ?? ""));
 
+    /// <summary>Answers what else comes up on the walk, and any drop already shown, until the next drop begins to arrive.</summary>
+    private static GearChoicePanel NextArrival(HeadlessGame game)
+    {
+        var choice = GearChoicePanel.Instance!;
+        game.WaitUntil(() =>
+        {
+            if (Game.Shell.Panels.SceneCache.Instance.ActivePanels.Contains(choice) && !choice.IsOpeningAnimationDone)
+                return true;
+            if (Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true)
+                game.TapAt(new Vector2(540, 960));
+            else if (OtherWayOut(game) is { } way)
+                game.Tap(way);
+            else if (choice.IsOpen() && choice.IsOpeningAnimationDone && game.CanTap(choice.EquipButton.Owner))
+                game.Tap(choice.EquipButton);
+            return false;
+        }, "A drop arriving", 120);
+        return choice;
+    }
+
+    private static Vector2 Centre(Engine.Scenes.Component part) =>
+        part.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().PointAt(new Vector2(0.5f));
+
+    [Fact]
+    public void No_tap_picks_a_hero_or_takes_the_drop_while_its_card_is_yet_to_come() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var deck = PlayerDeckController.Instance;
+        foreach (var hero in deck.AllHeroes.Take(PlayerDeckController.MAX_DECK_SIZE))
+        {
+            hero.IsUnlocked = true;
+            if (!deck.IsActive(hero.HeroId))
+                deck.SetActive(hero.HeroId, deck.ActiveHeroes.Count);
+        }
+        // Where the heroes and the prompts stand once shown; each drop lays them out alike.
+        var choice = NextDrop(game);
+        var heroSpots = choice.GearChoiceHeroContainers.Where(c => c.HeroProfile is not null).Select(c => Centre(c.SelectButton)).ToList();
+        Vector2[] promptSpots = [Centre(choice.SellButton), Centre(choice.EquipButton)];
+        Assert.True(heroSpots.Count >= 2);
+
+        // A tap at every frame of the arrival, from the panel's first frame until its cards are shown: on a hero
+        // not focused, and on either prompt. None of them may act.
+        for (var offset = 0; offset < 5; offset++)
+        {
+            choice = NextArrival(game);
+            game.Run(offset);
+            for (var tap = 0; !choice.IsOpeningAnimationDone; tap++)
+            {
+                var focused = choice.FocusedHero;
+                var other = choice.GearChoiceHeroContainers.First(c => c.HeroProfile is not null && c.HeroProfile != focused).Index;
+                var spot = tap % 2 == 0 ? heroSpots[other] : promptSpots[tap / 2 % 2];
+                game.TapAt(spot);
+                Assert.Same(focused, choice.FocusedHero);
+                Assert.False(choice.DroppedCard.IsResolving, $"a tap at ({spot.X:F0}, {spot.Y:F0}) took the drop before it was shown");
+            }
+        }
+
+        // Once shown, the same tap on another hero picks him.
+        game.WaitUntil(() => choice.IsOpeningAnimationDone && game.App.Input.Enabled, "The drop shown", 10);
+        var picked = choice.GearChoiceHeroContainers.First(c => c.HeroProfile is not null && c.HeroProfile != choice.FocusedHero);
+        game.TapAt(heroSpots[picked.Index]);
+        Assert.Same(picked.HeroProfile, choice.FocusedHero);
+    });
+
     private static long Gold => InventoryController.Instance.GetAmount(GameConfig.SC_ITEM_ID);
 
     [Fact]

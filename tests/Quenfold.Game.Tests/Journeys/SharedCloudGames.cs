@@ -100,7 +100,15 @@ public sealed class SharedCloudGames : IDisposable
         // enough for a drop over the screens under test. A journey that wants fights sets the time going again.
         game.App.Time.TimeScale = 0;
         var social = game.OnMainThread(() => SocialController.Current!);
-        game.WaitUntil(() => social.IsSignedIn(), "The sign-in", 60);
+        // The game screen's start asks for the sign-in again in its first frame; a sign-in that then ends without a
+        // player is asked for only at the next start, so the wait ends there too and names the cause.
+        game.Run();
+        game.WaitUntil(() => social.IsSignedIn() || !social.SigningInProgress, "The sign-in", 60);
+        if (!social.IsSignedIn())
+        {
+            var said = game.Journal.ToString().Split('\n').LastOrDefault(line => line.Contains("[SOCIAL]", StringComparison.Ordinal));
+            throw new GameDriveException("The sign-in ended without a player: " + (said ?? "nothing said"));
+        }
     }
 
     /// <summary>Cuts the game's line, or mends it, as a lost network: while cut every call fails at once and nothing is queued.</summary>

@@ -67,6 +67,7 @@ public sealed partial class GearChoicePanel
         EquippedCard.Owner.SetActive(false);
         foreach (var item in EnableEndOfAnimation)
             item.SetActive(false);
+        StartRoutine(HoldInputUntilShown());
         yield return Wait.Seconds(OpeningWait);
         Pop(DroppedCard);
         Celebrate.Play(RarityIndex(), DroppedCard.Owner);
@@ -77,6 +78,19 @@ public sealed partial class GearChoicePanel
         }
         EndOpening();
         Utils.SetInputState(true);
+    }
+
+    /// <summary>
+    /// The panel's fade turns input on as it begins, a frame after the opening turned it off: until the cards are
+    /// shown, each frame turns it off again, so that no tap picks a hero or takes a card that is not there yet.
+    /// </summary>
+    private IEnumerator<object?> HoldInputUntilShown()
+    {
+        while (!isOpeningAnimationDone && (IsOpening || IsOpen()))
+        {
+            Utils.SetInputState(false);
+            yield return Wait.Frame;
+        }
     }
 
     private void Pop(GearCard card)

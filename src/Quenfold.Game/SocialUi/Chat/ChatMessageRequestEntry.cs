@@ -70,8 +70,8 @@ public sealed class ChatMessageRequestEntry : Component
     {
         if (ItemRequestLog is not { } log || MyId.Length == 0)
             return;
+        // The controller marks this copy helped, and unmarks it if the cloud never hears of it.
         CloudChatController.Instance.ContributeToItemRequest(log);
-        (log.ContributedUserIds ??= [])[MyId] = true;
         Refresh();
     }
 

@@ -28,11 +28,32 @@ public sealed class RequestJourneys
             .FirstOrDefault(row => row.Owner.ActiveInHierarchy && row.ActiveContainer.ActiveSelf));
         players.WaitBoth(() => HelpRow() is not null, "The guest's request with a help button");
         var row = HelpRow()!;
+        // A help that the cloud never hears is offered again at once.
+        SharedCloudGames.Cut(host, true);
         host.Tap(row.HelpButton);
+        Assert.True(In(host, () => row.ActiveContainer.ActiveSelf && row.HelpButton.IsInteractable), "a help cut off is offered again");
+        SharedCloudGames.Cut(host, false);
+        players.WaitBoth(() => HelpRow() is not null, "The help button once back");
+        row = HelpRow()!;
+        var requestId = In(host, () => row.ItemRequestLog!.DocumentId);
+        // Every list that arrives after the tap is watched: one read before the help was stored (here a
+        // listener begun again, as a pause or the chat's resize does, hears the last known list) must not offer it.
+        var offeredAgain = 0;
+        void Watch()
+        {
+            if (host.App.Scenes.FindAll<ChatMessageRequestEntry>().Any(r => r.Owner.ActiveInHierarchy && r.ActiveContainer.ActiveSelf))
+                offeredAgain++;
+        }
+        host.Tap(row.HelpButton);
+        Do(host, () => CloudChatController.Instance.onItemRequestsUpdate += Watch);
+        Do(host, () => CloudChatController.Instance.ListenForItemRequests());
         Assert.True(In(host, () => row.InactiveContainer.ActiveSelf || row.CompleteContainer.ActiveSelf), "the helper cannot help twice");
 
         var required = In(guest, () => GameConfig.Instance.ChatRequestAmount);
         players.WaitBoth(() => In(guest, () => CloudChatController.Instance.ItemRequests.Any(r => r.IsComplete)), "The request filled");
+        players.WaitBoth(() => In(host, () => !CloudChatController.Instance.ItemRequests.Any(r => r.DocumentId == requestId && !r.IsComplete)), "The filled request heard by the helper");
+        Do(host, () => CloudChatController.Instance.onItemRequestsUpdate -= Watch);
+        Assert.Equal(0, offeredAgain);
         Do(guest, strip.Refresh);
         players.WaitBoth(() => In(guest, () => strip.State == ChatRequestState.Complete && strip.CollectButton.IsInteractable), "The collect button");
 
