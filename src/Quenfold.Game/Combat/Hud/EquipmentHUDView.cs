@@ -171,16 +171,15 @@ public static class EquipmentHUDView
         return bar;
     }
 
-    /// <summary>The focused hero's ability charge over its hit points, shown once the ability is unlocked.</summary>
+    /// <summary>The focused hero's ability charge over its hit points, in the ability's colour and under its name, shown once the ability is unlocked.</summary>
     private static SceneObject AbilityBar()
     {
         var holder = Ui.Node("AbilityCharge", new Vector2(AbilityBarWidth + 70, 56)).Moved(new Vector2(0.5f, 1), new Vector2(0, BarHeight + 40));
         var bar = Ui.Bar(Tone.Selected, out var charge, AbilityBarWidth, 26).Moved(new Vector2(0.5f, 0.5f), new Vector2(30, 0));
-        charge.Figures.Owner.SetActive(false);
         var icon = Ui.Picture("", new Vector2(56, 56), out var image).Moved(new Vector2(0, 0.5f), new Vector2(-40, 0));
         bar.Add(icon);
         holder.Add(bar);
-        return holder.With(new HeroAbilityBar { Container = bar, Fill = charge, AbilityIcon = image });
+        return holder.With(new HeroAbilityBar { Container = bar, Fill = charge, AbilityIcon = image, AbilityName = charge.Figures, AbilityColors = [charge.Fill] });
     }
 
     private const float AbilityBarWidth = 320;

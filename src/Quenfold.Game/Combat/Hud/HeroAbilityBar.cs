@@ -19,6 +19,10 @@ public sealed class HeroAbilityBar : Component
     public required SceneObject Container { get; init; }
     public required ProgressBar Fill { get; init; }
     public Image? AbilityIcon { get; init; }
+    public Label? AbilityName { get; init; }
+
+    /// <summary>The parts drawn in the ability's own colour.</summary>
+    public IReadOnlyList<Graphic> AbilityColors { get; init; } = [];
     public float ReadyShakeAngle { get; init; } = 4;
     public float ReadyShakeDistance { get; init; } = 3;
     public float ReadyShakeTime { get; init; } = 0.08f;
@@ -88,6 +92,10 @@ public sealed class HeroAbilityBar : Component
         }
         if (AbilityIcon is not null)
             AbilityIcon.Picture = Hero!.GetData()?.GetAbilityIcon();
+        if (AbilityName is not null)
+            AbilityName.Text = ability!.GetLocalizedName();
+        foreach (var graphic in AbilityColors)
+            graphic.Color = ability!.Color.ToColor();
         RefreshFill();
     }
 

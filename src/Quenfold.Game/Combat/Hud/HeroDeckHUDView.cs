@@ -80,7 +80,7 @@ public static class HeroDeckHUDView
         filled.Add(portrait, dead, level, power, hp, abilityBar);
         // The card rests in one raster while its hit points and charge, drawn over it, change through the fight.
         filled.AddComponent(new StillGroup());
-        var ability = abilityBar.AddComponent(new HeroAbilityBar { Container = abilityBar, Fill = charge, AbilityIcon = abilityImage, FollowFocusedHero = false });
+        var ability = abilityBar.AddComponent(new HeroAbilityBar { Container = abilityBar, Fill = charge, AbilityIcon = abilityImage, AbilityColors = [charge.Fill], FollowFocusedHero = false });
         var popUp = Ui.Panel("AbilityPopUp", PopUpSize).Moved(new Vector2(0.5f, 1), new Vector2(0, PopUpSize.Y / 2 + 10));
         var popStripe = Ui.Surface("Stripe", new Vector2(PopUpSize.X - 24, 10), Palette.Neutral, ThemeStyles.Flat(5) with { OutlineWidth = 0 })
             .Moved(new Vector2(0.5f, 0), new Vector2(0, 14));

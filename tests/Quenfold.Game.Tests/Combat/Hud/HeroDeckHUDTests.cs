@@ -47,6 +47,29 @@ public sealed class HeroDeckHUDTests
     });
 
     [Fact]
+    public void An_unlocked_ability_charges_in_its_own_colour_on_the_card_and_under_its_name_over_the_focused_heros_hit_points() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && HeroDeckHUDController.Instance is not null, "The hero cards", 30);
+        var unit = ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes[0];
+        var profile = unit.Profile!;
+        var ability = (Quenfold.Game.Combat.Abilities.BaseAbilityScriptable)profile.GetAbility()!;
+        profile.StarLevel = 1;
+
+        var focused = InventoryHUDController.Instance!.Owner.GetComponentsInChildren<HeroAbilityBar>().Single();
+        focused.Refresh();
+        Assert.True(focused.Container.ActiveSelf);
+        Assert.Equal(ability.GetLocalizedName(), focused.AbilityName!.Text);
+        Assert.Equal(ability.Color.ToColor(), focused.Fill.Fill.Color);
+
+        CombatScene.Instance!.ChangeView(View.Team);
+        game.RunSeconds(0.2);
+        var card = HeroDeckHUDController.Instance!.ActiveComponents[0].AbilityBar!;
+        Assert.Same(profile, card.Hero);
+        Assert.Equal(ability.Color.ToColor(), card.Fill.Fill.Color);
+    });
+
+    [Fact]
     public void With_the_loot_die_the_row_it_leads_takes_the_plain_rows_place_and_its_cards_follow_the_heroes() => Journey.Play(game =>
     {
         GameScreen.Reach(game);
