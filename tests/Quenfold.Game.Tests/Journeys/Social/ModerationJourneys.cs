@@ -42,7 +42,7 @@ public sealed class ModerationJourneys
         TapWhenFree(host, yesNo.YesButton);
         players.WaitBoth(() => In(host, () => !profile.IsOpen()), "The failed block to close the profile");
         CutOffJourneys.Settled(host);
-        SharedCloudGames.Cut(host, false);
+        BackOnLine(players);
         Assert.Equal(0, BlockedRecords(players));
         TapWhenFree(host, Row()!);
         players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.ShameButton.IsInteractable), "The block button again");
@@ -73,13 +73,11 @@ public sealed class ModerationJourneys
         TapWhenFree(host, profile.UnshameButton);
         players.WaitBoth(() => In(host, () => !profile.IsOpen()), "The failed unblock to close the profile");
         CutOffJourneys.Settled(host);
-        SharedCloudGames.Cut(host, false);
+        BackOnLine(players);
         Assert.Equal(1, BlockedRecords(players));
         players.WaitBoth(() => In(host, () => shame.IsOpen()) && BlockedRow() is not null, "The guest still in the blocked list");
         // The profile's closing runs out before it can open again.
         host.RunSeconds(1);
-        // The list may rebuild its rows meanwhile: the row to tap is the one shown now.
-        players.WaitBoth(() => BlockedRow() is not null, "The guest's row after the profile closed");
         TapWhenFree(host, BlockedRow()!);
         players.WaitBoth(() => In(host, () => profile.IsOpen() && profile.UnshameButton.IsInteractable), "The unblock button again");
         TapWhenFree(host, profile.UnshameButton);
@@ -89,6 +87,22 @@ public sealed class ModerationJourneys
         Assert.Equal("", In(guest, () => guestTab.MessageInput.Text));
         Assert.Empty(guest.Journal.Errors);
         Assert.All(host.Journal.Errors, e => Assert.Contains("[MODERATION] Moderator check failed", e.Message, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Puts the host back on line and waits until he has heard his own blocked record again, as every listener does
+    /// after a cut. The blocked list reloads on it and makes its rows anew, so a row tapped before that may vanish
+    /// under the finger.
+    /// </summary>
+    private static void BackOnLine(TwoPlayers players)
+    {
+        var host = players.Host;
+        var heard = 0;
+        void Heard(bool blocked, BlockedPlayer? record) => heard++;
+        Do(host, () => CloudModerationController.Instance.OnBlockedStatusChanged += Heard);
+        SharedCloudGames.Cut(host, false);
+        players.WaitBoth(() => In(host, () => heard > 0), "The host's own record heard again");
+        Do(host, () => CloudModerationController.Instance.OnBlockedStatusChanged -= Heard);
     }
 
     private static int BlockedRecords(TwoPlayers players) =>

@@ -28,8 +28,9 @@ public sealed class NetworkTimeTests : IDisposable
         using var good = new LoopbackTimeServer(Behaviour.Answers, NetworkTime);
         UseServers(silent.Address, shortAnswer.Address, DeadAddress(), "no.such.host", good.Address);
 
-        // Long enough for a loopback answer on a busy machine; the silent server costs one such wait.
-        Assert.True(await NtpTime.SyncAsync(1000, CancellationToken.None));
+        // The game's own wait per server: a loopback answer that misses it would miss it in the game too. The silent
+        // server costs one such wait.
+        Assert.True(await NtpTime.SyncAsync(NtpTimeManager.ServerTimeoutMs, CancellationToken.None));
         Assert.True(NtpTime.HasSync);
         Assert.InRange((NtpTime.LastNetworkUtc - NetworkTime).TotalSeconds, 0, 1);
         Assert.Equal(1, await silent.HeardAsync(1));
