@@ -1,4 +1,3 @@
-using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 
 namespace Quenfold.Game.Theme;
@@ -7,22 +6,15 @@ namespace Quenfold.Game.Theme;
 /// Widens its object to the one line of text it holds, never below the width it was built with, so a pill under a
 /// text of any length or language keeps all of its words.
 /// </summary>
-public sealed class FitWidthToText : Component
+public sealed class FitWidthToText : TextFitter
 {
-    private string measured = "";
     private float builtWidth = -1;
-
-    public required Label Text { get; init; }
 
     /// <summary>Space left and right of the text inside the object.</summary>
     public float Margin { get; init; }
 
-    protected override void OnLateFrame()
+    protected override void Fit(RectTransform rect)
     {
-        if (ReferenceEquals(measured, Text.Text))
-            return;
-        measured = Text.Text;
-        var rect = Owner.GetComponent<RectTransform>()!;
         if (builtWidth < 0)
             builtWidth = rect.SizeDelta.X;
         var width = Text.Text.Length == 0 ? builtWidth : MathF.Max(builtWidth, Text.Measure(0).X + 2 * Margin);
