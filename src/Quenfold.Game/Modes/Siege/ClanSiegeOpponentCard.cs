@@ -68,7 +68,7 @@ public sealed class ClanSiegeOpponentCard : Component
     public void OpenProfile()
     {
         if (PlayerData is not null)
-            ClanScreenLinks.OpenProfile(ClanSiegePanel.Instance ?? (Engine.Scenes.Component)this, PlayerData, null);
+            ClanScreenLinks.OpenProfile(ClanSiegePanel.Instance ?? (Engine.Scenes.Component)this, PlayerData, null, false);
     }
 
     protected override void OnCreate()
