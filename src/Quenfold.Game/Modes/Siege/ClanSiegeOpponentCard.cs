@@ -44,6 +44,9 @@ public sealed class ClanSiegeOpponentCard : Component
         var spent = showFight && alive && CloudClanController.SiegeAttempts <= 0;
         foreach (var image in FightButton.Owner.GetComponentsInChildren<Image>(includeInactive: true))
             image.Grey = spent;
+        // Spent, the button keeps still under the finger; a tap only says that no attempt is left.
+        if (FightButton.Owner.GetComponent<Theme.PressMotion>() is { } motion)
+            motion.Enabled = !spent;
     }
 
     public void Fight()
