@@ -38,9 +38,10 @@ public sealed class PressMotion : Component
 
     protected override void OnDestroyed() => Target.StateChanged -= Show;
 
+    /// <remarks>Switched off, the widget stays at rest under the finger, as a spent button that still answers a tap.</remarks>
     private void Show()
     {
-        var pressed = Target.IsPressed;
+        var pressed = Target.IsPressed && Enabled;
         var style = Face.Panel;
         var lip = pressed ? ThemeSizes.Lip - ThemeSizes.PressDepth : ThemeSizes.Lip;
         if (style.LipHeight > 0)

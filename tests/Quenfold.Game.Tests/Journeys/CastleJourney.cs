@@ -196,6 +196,52 @@ public sealed class CastleJourney
         Assert.Equal(gold, ann.OnMainThread(() => InventoryController.Instance.GetAmount("sc")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_war_button_goes_while_a_boss_is_fought_and_comes_back_whether_the_boss_or_the_heroes_fall(bool won)
+    {
+        using var world = SharedCloudGames.Open();
+        var ann = world.Start("ann");
+        using var scope = ann.App.Enter();
+        Ready(ann);
+        var reds = Found(ann, "Reds");
+        var now = world.Service.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Service(world, WriteKind.Set, "clan_wars/w1", ("start", now - 60), ("end", now + 3600), ("clan1Id", reds), ("clan2Id", "gone"), ("clan1Points", 0L), ("clan2Points", 0L));
+        Service(world, WriteKind.Merge, "clans/" + reds, ("warId", "w1"));
+        var clans = ann.OnMainThread(() => CloudClanController.Instance);
+        ann.OnMainThread(() => clans.FetchPlayerClan());
+        var hud = ann.OnMainThread(() => ann.App.Scenes.FindFirst<ClanWarHUD>()!);
+        ann.WaitUntil(() => hud.ActiveWar.ActiveSelf, "The war button", 30);
+
+        var controller = ann.OnMainThread(() => CombatControllerIdle.Instance!);
+        ann.OnMainThread(() =>
+        {
+            Game.Modes.Saga.SagaController.Instance.AddPoints(GameConfig.Instance.BossPointThreshold);
+            Game.Modes.Saga.BossPanel.Instance!.FightUpper();
+            ann.App.Time.TimeScale = 1;
+
+        });
+        SagaJourney.AnswerEverything(ann, () => controller.Position.IsBossFight && Game.Combat.Fight.CombatScene.Instance!.ActiveEncounter is not null, 60, "The boss on the path");
+        ann.WaitUntil(() => !hud.ActiveWar.ActiveSelf, "The war button put away for the boss", 10);
+        ann.OnMainThread(() =>
+        {
+            if (won)
+            {
+                foreach (var unit in ((Game.Combat.Encounters.MultiMonsterEncounter)Game.Combat.Fight.CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+                    unit.HPController!.Hit(long.MaxValue / 2, null);
+            }
+            else
+            {
+                foreach (var hero in Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes.Where(h => h.Profile is not null))
+                    hero.HPController!.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
+            }
+        });
+        SagaJourney.AnswerEverything(ann, () => !controller.Position.IsBossFight, 120, "The boss fight over");
+        ann.WaitUntil(() => hud.ActiveWar.ActiveSelf, "The war button back", 10);
+        Assert.False(hud.WarFinished.ActiveSelf);
+    }
+
     [Fact]
     public void A_siege_fight_started_from_the_siege_screen_returns_to_it_with_its_points()
     {

@@ -37,7 +37,7 @@ public sealed class SagaJourney
     private static bool IsOpen(IGamePanelController panel) => SceneCache.Instance.ActivePanels.Contains(panel);
 
     /// <summary>Taps through the story, takes the chest and sells what it holds, until nothing stands over the walk.</summary>
-    private static void AnswerEverything(HeadlessGame game, Func<bool> done, double seconds = 60, string what = "The rewards answered")
+    internal static void AnswerEverything(HeadlessGame game, Func<bool> done, double seconds = 60, string what = "The rewards answered")
     {
         game.WaitUntil(() =>
         {

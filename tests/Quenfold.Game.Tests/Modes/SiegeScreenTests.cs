@@ -57,6 +57,7 @@ public sealed class SiegeScreenTests : IAsyncLifetime
             Assert.Equal("3", panel.AttemptsLabel.Text);
             Assert.Equal(0.1f, panel.ProgressBar.Value, 4);
             Assert.Equal(3, panel.FightCards[0].Hearts.Count(h => h.ActiveSelf));
+            Assert.True(SinksWhenHeld(panel.FightCards[0].FightButton));
         });
 
         ann.Do(() => ClanSiegePanel.Instance!.FightCards[0].FightButton.Click());
@@ -76,11 +77,23 @@ public sealed class SiegeScreenTests : IAsyncLifetime
             var card = ClanSiegePanel.Instance!.FightCards[0];
             Assert.Equal(Engine.Drawing.Color.Hex("#ff0000"), ClanSiegePanel.Instance.AttemptsLabel.Color);
             Assert.True(card.FightButton.Owner.GetComponentsInChildren<Engine.Ui.Image>().All(i => i.Grey));
+            Assert.False(SinksWhenHeld(card.FightButton), "a spent button keeps still under the finger");
             card.FightButton.Click();
         });
         await world.SettleAsync(5);
         Assert.Equal(0, ann.In(() => CloudClanController.SiegeAttempts));
         Assert.True(ann.In(() => ClanSiegePanel.Instance!.IsOpen()));
+    }
+
+    /// <summary>Whether the button's face goes down while a finger holds it.</summary>
+    private static bool SinksWhenHeld(Engine.Ui.Widgets.Button button)
+    {
+        var face = button.Owner.GetComponent<Game.Theme.PressMotion>()!.Body;
+        var rest = face.ComputeRect();
+        ((Engine.Ui.IPointerDownHandler)button).OnPointerDown(new Engine.Ui.PointerData());
+        var held = face.ComputeRect();
+        ((Engine.Ui.IPointerUpHandler)button).OnPointerUp(new Engine.Ui.PointerData());
+        return held != rest;
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Quenfold.Engine.Scenes;
 using Quenfold.Game.Modes.Siege;
 using Quenfold.Game.SocialUi;
 using Quenfold.Game.SocialUi.Castle;
+using Quenfold.Game.SocialUi.Profile;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.Tests.Online;
 
@@ -40,6 +41,7 @@ internal static class ClanScreens
         SocialLayers.Add(scene, ClanSiegePanelView.Build(), ClanWarPanelView.Build());
         SocialLayers.Add(scene, ClanCastlePanelView.Build(), ClanBuildingPanelView.Build(), ClanHousePanelView.Build(), ClanCastleInfoView.Build());
         SocialLayers.Add(scene, ClanSiegeRewardPanelView.Build(), ClanWarInfoPanelView.Build(), ClanWarRewardsPanelView.Build());
+        SocialLayers.Add(scene, ChatPlayerProfilePanelView.Build());
         scene.Add(ClanWarHUDView.Build(), ClanSiegeBattlePanelView.Build(), Game.Shell.Panels.ConfirmationPanelViews.YesNo());
     }
 

@@ -1,4 +1,5 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.SocialUi;
 using Quenfold.Game.SocialUi.Clans;
@@ -52,5 +53,34 @@ public sealed class ProfilePanelTests : IDisposable
         Assert.Equal("0l<b>I", plain);
         Assert.False(panel.ClanButton.Owner.ActiveSelf, "no clan, no clan button");
         Assert.False(panel.MuteContainer.ActiveSelf && panel.UnmuteContainer.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_worn_piece_tapped_shows_its_card_and_the_next_press_anywhere_puts_it_away(bool quick)
+    {
+        var snapshot = Snapshot(0);
+        snapshot.SocialHeroDatas = [new SocialHeroData { Id = "hero_0", SocialGearDatas = [new SocialGearData { Id = "sword_c", Level = 1 }] }];
+        panel.Display("other", "Other#1234", 0, snapshot, null, false, int.MaxValue);
+        model.Shell.Run(40);
+        var slot = panel.InventorySlots.Single(s => s.GearInstance is not null);
+        Press(slot, quick: false);
+        Assert.True(panel.TooltipContainer.ActiveSelf, "the tapped piece's card");
+        // Elsewhere on the profile; a mouse click goes down and up between two frames.
+        Press(panel.NameLabel, quick);
+        Assert.False(panel.TooltipContainer.ActiveSelf);
+        Assert.True(panel.IsOpen());
+    }
+
+    private void Press(Component target, bool quick)
+    {
+        var input = model.Shell.App.Input;
+        var at = model.Shell.App.Renderer.Viewport.CanvasToPixel(target.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center);
+        input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Down, at));
+        if (!quick)
+            model.Shell.Run(2);
+        input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Up, at));
+        model.Shell.Run(2);
     }
 }

@@ -4,6 +4,7 @@ using Quenfold.Game.Shell.Saving;
 using Quenfold.Game.Shell.Tavern;
 using Quenfold.Game.Shell.Timing;
 using Quenfold.Game.Shell.Utilities;
+using Quenfold.Game.SocialUi.Profile;
 using Quenfold.Game.SocialUi.War;
 using Quenfold.Game.Tests.Online;
 
@@ -146,6 +147,29 @@ public sealed class WarScreenTests : IAsyncLifetime
             Assert.Equal("+" + config.ClanWarLoseReward[1].amount * 2, lose[1]);
             Assert.Equal("", panel.TimerLabel.Text);
         });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_members_card_opens_his_profile_where_only_a_moderator_is_offered_to_block_him(bool moderator)
+    {
+        var cy = await world.JoinAsync();
+        await cy.Run(() => cy.Clans.JoinClanAsync(ann.Clans.PlayerClan!.id!));
+        await ann.Run(() => ann.Clans.FetchPlayerClanAsync());
+        if (moderator)
+        {
+            await world.MakeModeratorAsync(ann);
+            await ann.Run(() => ann.Moderation.RefreshLocalStatus());
+        }
+        await WarAsync(Now + 3600);
+        await ShowAsync();
+        ann.Do(() => ClanWarPanel.Instance!.ContributionsParent.GetComponentsInChildren<ClanWarPlayerCard>(includeInactive: true).Single(c => c.PlayerData!.UserId == cy.Id).Inspect());
+        await ClanScreens.ShownAsync(world, ann, () => ChatPlayerProfilePanel.Instance!.IsOpen(), "the member's profile");
+        var profile = ann.In(() => ChatPlayerProfilePanel.Instance!);
+        Assert.Equal(cy.Id, profile.ShownUserId);
+        // He is not blocked: a moderator may block him, and nobody is offered to unblock him.
+        Assert.Equal((moderator, false), ann.In(() => (profile.ShameButton.Owner.ActiveSelf, profile.UnshameButton.Owner.ActiveSelf)));
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public sealed class ClanSiegeOpponentCard : Component
         var spent = showFight && alive && CloudClanController.SiegeAttempts <= 0;
         foreach (var image in FightButton.Owner.GetComponentsInChildren<Image>(includeInactive: true))
             image.Grey = spent;
+        // Spent, the button keeps still under the finger; a tap only says that no attempt is left.
+        if (FightButton.Owner.GetComponent<Theme.PressMotion>() is { } motion)
+            motion.Enabled = !spent;
     }
 
     public void Fight()
@@ -68,7 +71,7 @@ public sealed class ClanSiegeOpponentCard : Component
     public void OpenProfile()
     {
         if (PlayerData is not null)
-            ClanScreenLinks.OpenProfile(ClanSiegePanel.Instance ?? (Engine.Scenes.Component)this, PlayerData, null);
+            ClanScreenLinks.OpenProfile(ClanSiegePanel.Instance ?? (Engine.Scenes.Component)this, PlayerData, null, false);
     }
 
     protected override void OnCreate()

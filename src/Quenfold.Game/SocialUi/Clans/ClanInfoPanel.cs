@@ -72,7 +72,6 @@ public sealed class ClanInfoPanel : GamePanelController<ClanInfoPanel>
 
     protected override void InitPanel()
     {
-        Common.ClanScreenHooks.Of(App).OpenInfo = Display;
         JoinButton.Clicked += Join;
         EditButton.Clicked += Edit;
         LeaveButton.Clicked += Leave;

@@ -14,9 +14,12 @@ namespace Quenfold.Game.SocialUi.Common;
 /// </summary>
 public static class ClanScreenLinks
 {
-    /// <summary>The profile of a member or defender, without the moderator's block button.</summary>
-    public static void OpenProfile(Component from, PlayerCachedData player, Clan? clan) =>
-        ChatPlayerProfilePanel.Instance?.Display(player, SocialLayers.IndexOf(from) + 1, clan, false);
+    /// <summary>
+    /// The profile of a member or defender. <paramref name="enableShameButton"/> chooses, for a moderator, between
+    /// the block button (true) and the unblock button (false).
+    /// </summary>
+    public static void OpenProfile(Component from, PlayerCachedData player, Clan? clan, bool enableShameButton) =>
+        ChatPlayerProfilePanel.Instance?.Display(player, SocialLayers.IndexOf(from) + 1, clan, enableShameButton);
 
     /// <summary>A clan's page.</summary>
     public static void OpenClanInfo(Component from, Clan clan) =>

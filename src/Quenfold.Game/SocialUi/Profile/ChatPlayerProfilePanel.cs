@@ -8,6 +8,7 @@ using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
 using Quenfold.Game.Online;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Profile;
 using Quenfold.Game.Shell.Utilities;
@@ -32,7 +33,6 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
     private int index;
     private int clanRequest;
     private int shownRequest;
-    private bool pointerWasPressed;
 
     public required Label NameLabel { get; init; }
     public required Label PowerLabel { get; init; }
@@ -123,6 +123,8 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
         PlayerIdButton.Clicked += OnPlayerIdPressed;
         foreach (var slot in InventorySlots)
             slot.Selected = ShowTooltip;
+        if (TooltipContainer.GetComponent<HideOnNextPress>() is { } dismissal)
+            dismissal.Hidden += () => AudioController.Instance?.Play2DAudioClip("button_click");
         index = SocialLayers.IndexOf(this);
         App.Services.Set<Shell.Settings.IPlayerProfileSearch>(new ProfileSearch());
     }
@@ -140,18 +142,6 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
     {
         TooltipContainer.SetActive(false);
         SocialLayers.MoveTo(this, index);
-    }
-
-    protected override void OnFrame()
-    {
-        var pressed = App.Input.IsPressed;
-        var newPress = pressed && !pointerWasPressed;
-        pointerWasPressed = pressed;
-        if (newPress && IsOpen() && TooltipContainer.ActiveSelf)
-        {
-            AudioController.Instance?.Play2DAudioClip("button_click");
-            TooltipContainer.SetActive(false);
-        }
     }
 
     public void Refresh()
@@ -234,7 +224,6 @@ public sealed partial class ChatPlayerProfilePanel : GamePanelController<ChatPla
         TooltipCard.Draggable = false;
         TooltipCard.CompareStats(gear);
         AudioController.Instance?.Play2DAudioClip("whoosh");
-        pointerWasPressed = true;
     }
 
     private static string MyId => SocialController.SignedInPlayerId ?? "";

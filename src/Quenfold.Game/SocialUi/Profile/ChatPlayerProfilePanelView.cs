@@ -48,6 +48,7 @@ public static class ChatPlayerProfilePanelView
         Ui.CornerClose(panel, out var close);
         var tooltip = Ui.Dimmed("Tooltip");
         tooltip.Add(GearCardView.Build("TooltipCard", out var card).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        tooltip.AddComponent(new Shell.Controls.HideOnNextPress());
         tooltip.SetActive(false);
         modal.Add(tooltip);
         return SocialLayers.Sibling(SocialSlot.Profile, nameof(ChatPlayerProfilePanel), modal).With(new ChatPlayerProfilePanel

@@ -16,27 +16,36 @@ public sealed class ClanWarHUD : Component
     public required SceneObject ActiveWar { get; init; }
     public required SceneObject WarFinished { get; init; }
 
-    private bool inBossFight;
+    private CombatControllerIdle? campaign;
+
+    // Put away for a boss fight: a won fight's end brings the button back, and a lost one, which the campaign
+    // announces with no event, does so once the fight is over.
+    private bool awayForBoss;
 
     protected override void OnCreate()
     {
         Refresh();
         Button.Clicked += OnButton;
         CloudClanController.Instance.OnClanWarRefreshed += Refresh;
+        campaign = CombatControllerIdle.Instance;
+        if (campaign is null)
+            return;
+        campaign.onBossStart += OnBossStart;
+        campaign.onBossEnd += Refresh;
     }
 
-    protected override void OnDestroyed() => CloudClanController.Instance.OnClanWarRefreshed -= Refresh;
+    protected override void OnDestroyed()
+    {
+        CloudClanController.Instance.OnClanWarRefreshed -= Refresh;
+        if (campaign is null)
+            return;
+        campaign.onBossStart -= OnBossStart;
+        campaign.onBossEnd -= Refresh;
+    }
 
-    // A boss fight's start hides the button and its end brings it back.
     protected override void OnFrame()
     {
-        var boss = CombatControllerIdle.Instance?.Position.IsBossFight == true;
-        if (boss == inBossFight)
-            return;
-        inBossFight = boss;
-        if (boss)
-            OnBossStart();
-        else
+        if (awayForBoss && campaign?.Position.IsBossFight != true)
             Refresh();
     }
 
@@ -46,6 +55,7 @@ public sealed class ClanWarHUD : Component
 
     public void Refresh()
     {
+        awayForBoss = false;
         var clans = CloudClanController.Instance;
         var unlocked = IsUnlocked();
         var claimable = clans.CanCollectClanWarReward();
@@ -55,8 +65,8 @@ public sealed class ClanWarHUD : Component
 
     public void OnBossStart()
     {
-        ActiveWar.SetActive(false);
-        WarFinished.SetActive(false);
+        Hide();
+        awayForBoss = true;
     }
 
     public void OnButton()
@@ -68,6 +78,12 @@ public sealed class ClanWarHUD : Component
         else if (clans.PlayerClan is not null && clans.CanCollectClanWarReward())
             TavernPanel.Instance?.DisplayClanTab();
         else
-            OnBossStart();
+            Hide();
+    }
+
+    private void Hide()
+    {
+        ActiveWar.SetActive(false);
+        WarFinished.SetActive(false);
     }
 }

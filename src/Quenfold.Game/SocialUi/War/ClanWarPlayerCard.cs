@@ -44,12 +44,12 @@ public sealed class ClanWarPlayerCard : Component
         Badges.Show(playerData.Metadata);
     }
 
-    /// <summary>A member without a snapshot has no profile to show.</summary>
+    /// <summary>A member without a snapshot has no profile to show; a moderator is offered to block him there.</summary>
     public void Inspect()
     {
         if (PlayerData?.Metadata is null)
             return;
-        ClanScreenLinks.OpenProfile(ClanWarPanel.Instance ?? (Engine.Scenes.Component)this, PlayerData, clan);
+        ClanScreenLinks.OpenProfile(ClanWarPanel.Instance ?? (Engine.Scenes.Component)this, PlayerData, clan, CloudModerationController.Instance.IsModerator);
     }
 
     /// <summary>
