@@ -83,6 +83,32 @@ public sealed class ChestOpeningScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    public void A_hero_card_shows_the_stars_the_hero_has(int starLevel, int stars)
+    {
+        game.UnlockFirstHero();
+        var hero = PlayerDeckController.Instance.AllHeroes[0];
+        hero.StarLevel = starLevel;
+        game.Chest.Display(null, [new RewardMap(hero.HeroId, 1)], "daily_rewards", false);
+        game.RunUntil(() => game.Chest.CloseButton.Owner.ActiveSelf, 20);
+        var card = game.Chest.Cards.Single().GetComponent<HeroRewardChestComponent>()!;
+        Assert.Equal(stars, card.Stars.Count(s => s.ActiveSelf));
+    }
+
+    [Fact]
+    public void Shards_that_unlock_a_hero_flash_its_card_and_light_its_first_star()
+    {
+        var hero = PlayerDeckController.Instance.AllHeroes.First(h => !h.IsUnlocked);
+        var threshold = hero.GetData()!.ShardThresholds[0];
+        game.Chest.Display(null, [new RewardMap(hero.HeroId, threshold)], "daily_rewards", false);
+        HeroRewardChestComponent? card = null;
+        Assert.True(game.RunUntil(() => (card = game.Chest.Cards.FirstOrDefault()?.GetComponent<HeroRewardChestComponent>()) is { UnlockVFX.ActiveSelf: true }, 20));
+        Assert.Contains(card!.Owner.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true), f => f.IsFlashing);
+        Assert.Equal(1, card.Stars.Count(s => s.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(2, 0, -125, 7.5)]
     [InlineData(2, 1, 125, -7.5)]
     [InlineData(3, 0, -250, 15)]

@@ -81,6 +81,12 @@ public static class GalleryScreens
             [.. Enumerable.Range(0, 10).Select(i => new GearInstance("pet_" + i % 3) { Level = 1 + i })], [])) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChestOpeningScreen), "many heroes", game => ShowChest(game, [],
             [.. Enumerable.Range(1, 6).Select(i => new RewardMap("hero_" + i, 3 * i))])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "shards of a hero with stars", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ChestOpeningScreen.Instance is not null, "The game scene", 60);
+            PlayerDeckController.Instance.AllHeroes[0].StarLevel = 2;
+            ShowChest(game, [], [new RewardMap(PlayerDeckController.Instance.AllHeroes[0].HeroId, 4)]);
+        }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChestOpeningScreen), "four with ores", game => ShowChest(game,
             [new GearInstance("mainhand_10") { Level = 2, Stats = [new StatInfo("damage", 20)] }],
             [new RewardMap("material_uncommon", 20), new RewardMap("material_common", 40)])) with { Scene = SceneFlow.GameScene },
