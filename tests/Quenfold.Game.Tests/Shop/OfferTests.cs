@@ -215,6 +215,21 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_shard_tile_turns_its_portraits_over_one_by_one_each_with_a_flash()
+    {
+        var portraits = game.Shop.HeroShards.HeroGraphic;
+        game.Shop.Display();
+        var first = portraits[0].Picture;
+        Assert.True(game.RunUntil(() => portraits.Any(p => Flashing(p.Owner)), 5));
+        Assert.True(Flashing(portraits[0].Owner));
+        Assert.NotEqual(first, portraits[0].Picture);
+        Assert.False(Flashing(portraits[^1].Owner));
+    }
+
+    private static bool Flashing(Engine.Scenes.SceneObject root) =>
+        root.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true).Any(f => f.IsFlashing);
+
+    [Fact]
     public void Without_treats_the_roll_only_says_so()
     {
         game.Shop.Display();

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Model;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shop.Catalogue;
 using Quenfold.Game.Shop.Purchases;
 
@@ -15,6 +17,7 @@ public sealed class HeroShardShopComponent : Component
 {
     public const string Placement = "hero_shard_shop";
     public const float CycleWait = 2f;
+    public const float FlashSeconds = 0.5f;
 
     private int index;
     private float height;
@@ -92,6 +95,7 @@ public sealed class HeroShardShopComponent : Component
             foreach (var image in HeroGraphic)
             {
                 image.Picture = NextPortrait();
+                UIFlasher.FlashAllUIRecursive(image.Owner, Color.White, FlashSeconds, false);
                 App.Tweens.PunchScale(image.Owner.Transform, new Vector3(0.1f), 0.6f);
                 yield return Wait.Seconds(0.1f);
             }
