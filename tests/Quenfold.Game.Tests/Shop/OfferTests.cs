@@ -224,6 +224,16 @@ public sealed class OfferTests : IDisposable
         Assert.True(Flashing(portraits[0].Owner));
         Assert.NotEqual(first, portraits[0].Picture);
         Assert.False(Flashing(portraits[^1].Owner));
+        // Each swells a tenth as it turns, swinging back only a little past its size.
+        var (least, most) = (float.MaxValue, 0f);
+        game.RunUntil(() =>
+        {
+            var scale = portraits[0].Transform.LocalScale.X;
+            (least, most) = (Math.Min(least, scale), Math.Max(most, scale));
+            return false;
+        }, Game.Shop.Tiles.PortraitCarousel.PunchSeconds);
+        Assert.InRange(least, 0.85f, 1.01f);
+        Assert.InRange(most, 1.05f, 1.11f);
     }
 
     private static bool Flashing(Engine.Scenes.SceneObject root) =>

@@ -10,7 +10,7 @@ using Quenfold.Game.Shell.Flashers;
 namespace Quenfold.Game.Shop.Tiles;
 
 /// <summary>
-/// Hero portraits that turn over one by one, each with a flash and a bump, through the whole roster. The place in
+/// Hero portraits that turn over one by one, each with a flash and a bump up to a tenth larger, through the whole roster. The place in
 /// the roster is kept between showings, so the next showing goes on where the last one stopped.
 /// </summary>
 public sealed class PortraitCarousel(Image[] images)
@@ -18,6 +18,8 @@ public sealed class PortraitCarousel(Image[] images)
     public const float CycleWait = 2f;
     public const float FlashSeconds = 0.5f;
     public const float Stagger = 0.1f;
+    public const float PunchScale = 1.1f;
+    public const float PunchSeconds = 0.6f;
 
     private int index;
 
@@ -38,7 +40,7 @@ public sealed class PortraitCarousel(Image[] images)
             {
                 image.Picture = Next();
                 UIFlasher.FlashAllUIRecursive(image.Owner, Color.White, FlashSeconds, false);
-                app.Tweens.PunchScale(image.Owner.Transform, new Vector3(0.1f), 0.6f);
+                app.Tweens.PunchScale(image.Owner.Transform, new Vector3(PunchScale), PunchSeconds);
                 yield return Wait.Seconds(Stagger);
             }
             yield return Wait.Seconds(CycleWait);
