@@ -37,6 +37,7 @@ public sealed class RaidJourney
         Assert.All(boosted, stat => Assert.True(stat > 0));
 
         var win = game.Shown<PvPWinPanel>()!;
+        Assert.True(Quenfold.Game.Combat.FirstPerson.FirstPersonHeroController.Instance!.IsHidden);
         // The raid's progress bar has left the screen rather than stopping over the win and the chest.
         game.RunSeconds(PvPNavBar.SlideSeconds + 0.1);
         Assert.True(PvPNavBar.Instance!.Body.ComputeRect().Bottom >= Engine.Ui.Canvas.Height, "the progress bar is off the screen");
@@ -250,6 +251,26 @@ public sealed class RaidJourney
         game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: not null } && CombatControllerPvP.Instance!.Encounter == 1, "The next fight", 60);
         Assert.False(Quenfold.Game.Combat.Units.ThirdPersonHeroTeam.Instance!.AreAllHeroesDead);
         Assert.Equal(0, ArenaController.Instance.TotalPlayed);
+    });
+
+    [Fact]
+    public void A_boost_is_chosen_without_the_hands_and_lands_on_the_focused_heros_picture_which_swells_once() => Journey.Play(game =>
+    {
+        EnterRaid(game);
+        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true, ActiveEncounter: MultiEnemyEncounter }, "The first fight", 90);
+        foreach (var unit in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            unit.HPController?.Hit(long.MaxValue / 2, null);
+        game.WaitUntil(() => game.Shown<PvPChoicePanel>()?.IsOpen() == true && game.App.Input.Enabled, "The first boost", 20);
+        var hands = Quenfold.Game.Combat.FirstPerson.FirstPersonHeroController.Instance!;
+        Assert.True(hands.IsHidden);
+        var picture = Quenfold.Game.Combat.Hud.InventoryHUDController.Instance!.Layout.FocusedHeroIcon!.Transform;
+        game.RunSeconds(0.6);
+        game.Drag(PvPChoicePanel.Instance!.Swipe.Owner, SwipeLeft);
+        game.WaitUntil(() => !PvPChoicePanel.Instance.IsOpen(), "The boost taken", 10);
+        Assert.False(hands.IsHidden);
+        var peak = 1f;
+        game.WaitUntil(() => (peak = Math.Max(peak, picture.LocalScale.X)) >= PvPChoicePanel.IconPunchScale - 0.01f, "The picture swelling", 5);
+        game.WaitUntil(() => Math.Abs(picture.LocalScale.X - 1) < 0.001f, "The picture back to its size", 2);
     });
 
     /// <summary>A swipe answers the path's invitation, and so does a click on the side that names the way.</summary>

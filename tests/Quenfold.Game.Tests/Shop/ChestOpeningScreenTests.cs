@@ -82,6 +82,66 @@ public sealed class ChestOpeningScreenTests : IDisposable
         Assert.False(SceneCache.Instance.IsAnyPanelOpen);
     }
 
+    [Fact]
+    public void The_chest_flashes_as_it_grows_and_as_it_shakes_and_each_card_it_throws_out_flashes_and_sets_off_the_effect()
+    {
+        game.UnlockFirstHero();
+        game.App.Scenes.Active!.Add(Game.Combat.Hud.EquipmentHUDView.Build(out var hud));
+        game.Run();
+        var tooltip = hud.Layout.GearTooltipContainer!;
+        tooltip.SetActive(true);
+        game.Chest.Display([Sword(1)], [new RewardMap("contract", 7)], "boss_reward", false);
+        game.Run();
+        Assert.False(tooltip.ActiveSelf);
+
+        var chest = game.Chest.FromRewardPosition.Owner;
+        var (flashes, was) = (0, false);
+        game.RunUntil(() =>
+        {
+            var now = Flashing(chest);
+            flashes += now && !was ? 1 : 0;
+            was = now;
+            return game.Chest.OpeningEffects.Count > 0;
+        }, 10);
+        Assert.Equal(2, flashes);
+        var flying = game.Chest.RewardTransform.Owner.Children.Single(c => c.Name == "ChestOpeningCard");
+        Assert.True(Flashing(flying));
+        Assert.True(game.Chest.OpeningEffects[0].ActiveSelf);
+
+        game.RunUntil(() => game.Chest.CloseButton.Owner.ActiveSelf, 15);
+        // The gold, the item and the gear.
+        Assert.Equal(3, game.Chest.OpeningEffects.Count);
+    }
+
+    private static bool Flashing(Engine.Scenes.SceneObject root) =>
+        root.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true).Any(f => f.IsFlashing);
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    public void A_hero_card_shows_the_stars_the_hero_has(int starLevel, int stars)
+    {
+        game.UnlockFirstHero();
+        var hero = PlayerDeckController.Instance.AllHeroes[0];
+        hero.StarLevel = starLevel;
+        game.Chest.Display(null, [new RewardMap(hero.HeroId, 1)], "daily_rewards", false);
+        game.RunUntil(() => game.Chest.CloseButton.Owner.ActiveSelf, 20);
+        var card = game.Chest.Cards.Single().GetComponent<HeroRewardChestComponent>()!;
+        Assert.Equal(stars, card.Stars.Count(s => s.ActiveSelf));
+    }
+
+    [Fact]
+    public void Shards_that_unlock_a_hero_flash_its_card_and_light_its_first_star()
+    {
+        var hero = PlayerDeckController.Instance.AllHeroes.First(h => !h.IsUnlocked);
+        var threshold = hero.GetData()!.ShardThresholds[0];
+        game.Chest.Display(null, [new RewardMap(hero.HeroId, threshold)], "daily_rewards", false);
+        HeroRewardChestComponent? card = null;
+        Assert.True(game.RunUntil(() => (card = game.Chest.Cards.FirstOrDefault()?.GetComponent<HeroRewardChestComponent>()) is { UnlockVFX.ActiveSelf: true }, 20));
+        Assert.True(Flashing(card!.Owner));
+        Assert.Equal(1, card.Stars.Count(s => s.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(2, 0, -125, 7.5)]
     [InlineData(2, 1, 125, -7.5)]

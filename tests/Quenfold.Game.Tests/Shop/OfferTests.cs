@@ -215,6 +215,31 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_shard_tile_turns_its_portraits_over_one_by_one_each_with_a_flash()
+    {
+        var portraits = game.Shop.HeroShards.HeroGraphic;
+        game.Shop.Display();
+        var first = portraits[0].Picture;
+        Assert.True(game.RunUntil(() => portraits.Any(p => Flashing(p.Owner)), 5));
+        Assert.True(Flashing(portraits[0].Owner));
+        Assert.NotEqual(first, portraits[0].Picture);
+        Assert.False(Flashing(portraits[^1].Owner));
+        // Each swells a tenth as it turns, swinging back only a little past its size.
+        var (least, most) = (float.MaxValue, 0f);
+        game.RunUntil(() =>
+        {
+            var scale = portraits[0].Transform.LocalScale.X;
+            (least, most) = (Math.Min(least, scale), Math.Max(most, scale));
+            return false;
+        }, Game.Shop.Tiles.PortraitCarousel.PunchSeconds);
+        Assert.InRange(least, 0.85f, 1.01f);
+        Assert.InRange(most, 1.05f, 1.11f);
+    }
+
+    private static bool Flashing(Engine.Scenes.SceneObject root) =>
+        root.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true).Any(f => f.IsFlashing);
+
+    [Fact]
     public void Without_treats_the_roll_only_says_so()
     {
         game.Shop.Display();

@@ -13,6 +13,31 @@ public sealed class VipTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void The_offer_shows_its_set_piece_by_piece_and_turns_its_portraits_over_going_on_where_it_stopped()
+    {
+        game.UnlockFirstHero();
+        game.WaitForStore();
+        var panel = VIPPanel.Instance!;
+        panel.Display();
+        game.RunSeconds(0.6);
+        game.Click(panel.InfoButton);
+        var info = Game.Shop.GearSets.GearSetInfoPanel.Instance!;
+        Assert.True(info.IsOpen());
+        Assert.Equal(panel.Gear.Count, info.Cards.Count);
+        info.Close();
+
+        Assert.True(game.RunUntil(() => panel.HeroGraphic.Any(p => Flashing(p.Owner)), 5));
+        Assert.True(Flashing(panel.HeroGraphic[0].Owner));
+        var turned = panel.HeroGraphic[0].Picture;
+        panel.Close();
+        panel.Display();
+        Assert.NotEqual(turned, panel.HeroGraphic[0].Picture);
+    }
+
+    private static bool Flashing(Engine.Scenes.SceneObject root) =>
+        root.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true).Any(f => f.IsFlashing);
+
+    [Fact]
     public void The_pack_delivers_its_set_doubles_the_speed_by_its_toggle_and_is_still_owned_after_a_restart()
     {
         game.UnlockFirstHero();

@@ -77,10 +77,18 @@ public static class GalleryScreens
         Shot(nameof(ChestOpeningScreen), "mixed", game => ShowChest(game,
             [new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] }],
             [new RewardMap("contract", 12), new RewardMap("material_rare", 30), new RewardMap("hero_1", 5)])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "shaking", game => OpenChestFor(game, 0.45)) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "cards flying out", game => OpenChestFor(game, 0.85)) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChestOpeningScreen), "ten pets", game => ShowChest(game,
             [.. Enumerable.Range(0, 10).Select(i => new GearInstance("pet_" + i % 3) { Level = 1 + i })], [])) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChestOpeningScreen), "many heroes", game => ShowChest(game, [],
             [.. Enumerable.Range(1, 6).Select(i => new RewardMap("hero_" + i, 3 * i))])) with { Scene = SceneFlow.GameScene },
+        Shot(nameof(ChestOpeningScreen), "shards of a hero with stars", game =>
+        {
+            game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ChestOpeningScreen.Instance is not null, "The game scene", 60);
+            PlayerDeckController.Instance.AllHeroes[0].StarLevel = 2;
+            ShowChest(game, [], [new RewardMap(PlayerDeckController.Instance.AllHeroes[0].HeroId, 4)]);
+        }) with { Scene = SceneFlow.GameScene },
         Shot(nameof(ChestOpeningScreen), "four with ores", game => ShowChest(game,
             [new GearInstance("mainhand_10") { Level = 2, Stats = [new StatInfo("damage", 20)] }],
             [new RewardMap("material_uncommon", 20), new RewardMap("material_common", 40)])) with { Scene = SceneFlow.GameScene },
@@ -221,6 +229,15 @@ public static class GalleryScreens
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && card() is not null, "The game scene", 60);
         card()!.Display();
         game.RunSeconds(1.5);
+    }
+
+    /// <summary>A chest of a gear, an item and a gold card, caught that many seconds into its opening.</summary>
+    private static void OpenChestFor(HeadlessGame game, double seconds)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene && ChestOpeningScreen.Instance is not null, "The game scene", 60);
+        ChestOpeningScreen.Instance!.Display([new GearInstance("mainhand_10") { Level = 4, Stats = [new StatInfo("damage", 40)] }],
+            [new RewardMap("contract", 12), new RewardMap("material_rare", 30)], "boss_reward", false);
+        game.RunSeconds(seconds);
     }
 
     private static void ShowChest(HeadlessGame game, List<GearInstance> gear, List<RewardMap> rewards)

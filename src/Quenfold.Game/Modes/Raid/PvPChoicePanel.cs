@@ -1,4 +1,6 @@
 using Quenfold.Engine.Scenes;
+using Quenfold.Engine.Tweens;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.Heroes;
@@ -17,6 +19,9 @@ namespace Quenfold.Game.Modes.Raid;
 public sealed class PvPChoicePanel : GamePanelController<PvPChoicePanel>
 {
     public const float BurstSeconds = 0.75f;
+    public const float IconPunchScale = 1.2f;
+    public const float IconPunchSeconds = 0.15f;
+    public const float IconPunchDelay = 1.35f;
 
     private bool answered;
 
@@ -46,8 +51,12 @@ public sealed class PvPChoicePanel : GamePanelController<PvPChoicePanel>
         for (var i = 0; i < PlayerDeckController.MAX_DECK_SIZE; i++)
             deck.HeroAt(i)?.TemporaryStats.Apply(stat, value);
         var name = DataLoader.Instance.GetStat(stat)?.Name ?? stat;
-        Utils.BurstIcons(Utils.IconFolder + stat, Transform.Position, Owner.Parent, InventoryHUDController.Instance?.Owner.Transform, 1, BurstSeconds, 1,
+        var icon = InventoryHUDController.Instance?.Layout.FocusedHeroIcon;
+        Utils.BurstIcons(Utils.IconFolder + stat, Transform.Position, Owner.Parent, icon?.Transform ?? InventoryHUDController.Instance?.Owner.Transform, 1, BurstSeconds, 1,
             string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0} {1}", value, name), null);
+        // The focused hero's picture swells once as the boost lands on it.
+        if (icon is not null)
+            App.Tweens.Scale(icon.Transform, IconPunchScale, IconPunchSeconds).SetDelay(IconPunchDelay).SetLoops(2, LoopStyle.PingPong);
         Close();
     }
 
@@ -60,6 +69,7 @@ public sealed class PvPChoicePanel : GamePanelController<PvPChoicePanel>
     protected override void DisplayInternal()
     {
         answered = false;
+        FirstPersonHeroController.Instance?.Hide();
         InventoryHUDController.Instance?.Hide();
         PvPNavBar.Instance?.Hide();
         OnSwipeUpdate(0);
@@ -72,6 +82,7 @@ public sealed class PvPChoicePanel : GamePanelController<PvPChoicePanel>
 
     protected override void CloseInternal()
     {
+        FirstPersonHeroController.Instance?.Show();
         InventoryHUDController.Instance?.Show();
         PvPNavBar.Instance?.Show();
     }

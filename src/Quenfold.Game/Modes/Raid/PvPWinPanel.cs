@@ -1,5 +1,6 @@
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
+using Quenfold.Game.Combat.FirstPerson;
 using Quenfold.Game.Combat.Hud;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.Model;
@@ -73,6 +74,7 @@ public sealed class PvPWinPanel : GamePanelController<PvPWinPanel>
     protected override void DisplayInternal()
     {
         answered = false;
+        FirstPersonHeroController.Instance?.Hide();
         InventoryHUDController.Instance?.Hide();
         PvPNavBar.Instance?.Hide();
         OnSwipeUpdate(0);

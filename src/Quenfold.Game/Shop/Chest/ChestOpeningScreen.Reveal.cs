@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
@@ -6,6 +7,7 @@ using Quenfold.Engine.Ui;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Motion;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Shell.Utilities;
@@ -22,6 +24,7 @@ public sealed partial class ChestOpeningScreen
     private const float FlyInterval = 0.15f;
     private const float LandTime = 0.3f;
     private const float Settle = 0.5f;
+    private const float FlashSeconds = 0.5f;
 
     /// <summary>A row of the fan steps this far below the one above it: a card of 330 tilted by 15 degrees stands 381 high.</summary>
     public const float RowStep = 390;
@@ -91,11 +94,13 @@ public sealed partial class ChestOpeningScreen
         chestObject.SetActive(true);
         chestObject.Transform.LocalScale = Vector3.Zero;
         App.Tweens.Scale(chestObject.Transform, 1f, 0.3f).SetEase(Ease.OutExpo);
+        Flash(chestObject);
         yield return Wait.Seconds(1);
 
         var shake = chestObject.GetComponent<ObjectShake>();
         shake?.Shake();
         App.Tweens.Scale(chestObject.Transform, 1.2f, 0.5f).SetEase(Ease.OutExpo);
+        Flash(chestObject);
         AudioController.Instance?.Play2DAudioClip("upgrade");
         yield return Wait.Seconds(0.5f);
 
@@ -112,6 +117,8 @@ public sealed partial class ChestOpeningScreen
             RewardTransform.Owner.Add(flying);
             chestOpeningCards.Add(flying);
             MoveCard(flying.GetComponent<RectTransform>()!, new Vector2(0, ScreenHeight), 0.4f, Ease.Linear);
+            Flash(flying);
+            Burst();
             AudioController.Instance?.Play2DAudioClip("woosh");
             yield return Wait.Seconds(FlyInterval);
         }
@@ -204,6 +211,18 @@ public sealed partial class ChestOpeningScreen
             yield return Wait.Seconds(Settle);
         if (cards.Count > 1)
             ArrangeCards(cards, CardWidth, MaxFanWidth, MaxFanAngle);
+    }
+
+    private static void Flash(SceneObject target) => UIFlasher.FlashAllUIRecursive(target, Color.White, FlashSeconds, false);
+
+    // A copy of the opening effect where the effect stands, for each card that leaves the chest.
+    private void Burst()
+    {
+        var effect = OpenVFXTemplate();
+        OpenVFX.Parent!.Add(effect);
+        effect.GetComponent<RectTransform>()!.AnchoredPosition = OpenVFX.GetComponent<RectTransform>()!.AnchoredPosition;
+        effect.SetActive(true);
+        chestOpeningVFX.Add(effect);
     }
 
     private void MoveCard(RectTransform rect, Vector2 to, float time, Ease ease) =>

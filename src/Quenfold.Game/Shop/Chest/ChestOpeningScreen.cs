@@ -24,6 +24,7 @@ public sealed partial class ChestOpeningScreen : GamePanelController<ChestOpenin
     private readonly Queue<ChestRequest> waiting = new();
     private readonly List<SceneObject> cards = [];
     private readonly List<SceneObject> chestOpeningCards = [];
+    private readonly List<SceneObject> chestOpeningVFX = [];
     private readonly List<ItemRewardComponent> itemRewardComponents = [];
     private readonly List<HeroRewardChestComponent> heroRewardComponents = [];
     private readonly List<GearInstance> gearCards = [];
@@ -38,6 +39,8 @@ public sealed partial class ChestOpeningScreen : GamePanelController<ChestOpenin
     public required Button RVButton { get; init; }
     public required Image ChestImage { get; init; }
     public required SceneObject OpenVFX { get; init; }
+    /// <summary>A copy of the opening effect, one for each card that flies out of the chest.</summary>
+    public required Func<SceneObject> OpenVFXTemplate { get; init; }
     public required Func<SceneObject> ChestOpeningCardTemplate { get; init; }
     public required Func<SceneObject> GoldCardTemplate { get; init; }
     public required Func<SceneObject> ItemCardTemplate { get; init; }
@@ -56,6 +59,9 @@ public sealed partial class ChestOpeningScreen : GamePanelController<ChestOpenin
 
     /// <summary>The revealed cards, in reveal order.</summary>
     public IReadOnlyList<SceneObject> Cards => cards;
+
+    /// <summary>The opening effects that the cards flying out of the chest set off.</summary>
+    public IReadOnlyList<SceneObject> OpeningEffects => chestOpeningVFX;
 
     public void Display(List<GearInstance>? GearInstances, List<RewardMap>? Rewards, string Placement, bool DisplayGearForAllHeroes,
         string ChestIcon = DefaultChestIcon, List<RewardMap>? RVRewards = null, string? SubPlacement = null, bool IsInRunChest = false,
@@ -98,6 +104,7 @@ public sealed partial class ChestOpeningScreen : GamePanelController<ChestOpenin
     {
         ClearCards();
         StartRoutine(SpawnAnimation());
+        Combat.Hud.InventoryHUDController.Instance?.DisableGearTooltip();
     }
 
     protected override void CloseInternal()
@@ -114,10 +121,11 @@ public sealed partial class ChestOpeningScreen : GamePanelController<ChestOpenin
 
     private void ClearCards()
     {
-        foreach (var card in cards.Concat(chestOpeningCards))
+        foreach (var card in cards.Concat(chestOpeningCards).Concat(chestOpeningVFX))
             card.Destroy();
         cards.Clear();
         chestOpeningCards.Clear();
+        chestOpeningVFX.Clear();
         itemRewardComponents.Clear();
         heroRewardComponents.Clear();
         gearCards.Clear();

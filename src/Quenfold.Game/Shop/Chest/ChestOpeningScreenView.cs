@@ -20,6 +20,8 @@ public static class ChestOpeningScreenView
     public static readonly Vector2 CardSize = new(240, 330);
     public static readonly Vector2 ChestCentre = new(0, 120);
     public const float GearCardScale = 0.5f;
+    public static readonly Vector2 OpeningBurstSize = new(240, 240);
+    private const int OpeningSparks = 8;
     private const float ItemIconSize = 130;
     private const float ItemNameHeight = 72;
 
@@ -30,9 +32,8 @@ public static class ChestOpeningScreenView
         chest.Name = "Chest";
         chest.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(420, 420), ChestCentre).Pivot = new Vector2(0.5f);
         chest.AddComponent(new ObjectShake { Distance = 8, Time = 0.05f });
-        var glow = Ui.Surface("OpenVFX", new Vector2(520, 520), Palette.White.WithAlpha(0.35f), new PanelStyle(260));
-        glow.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(520, 520), ChestCentre).Pivot = new Vector2(0.5f);
-        glow.GetComponent<Image>()!.RaycastTarget = false;
+        var glow = OpeningBurst();
+        glow.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), OpeningBurstSize, ChestCentre);
         var rewards = Nodes.Placed("Rewards", new Vector2(0.5f), Vector2.Zero, ChestCentre);
 
         var watch = Ui.Button("UI.Chest.Extras", Tone.Price, out var rvButton, icon: "Icons/sign_video", width: 560);
@@ -50,6 +51,7 @@ public static class ChestOpeningScreenView
             RVButton = rvButton,
             ChestImage = chestImage,
             OpenVFX = glow,
+            OpenVFXTemplate = OpeningBurst,
             ChestOpeningCardTemplate = FlyingCard,
             GoldCardTemplate = GoldCard,
             ItemCardTemplate = ItemCard,
@@ -65,6 +67,24 @@ public static class ChestOpeningScreenView
         rect.Place(new Vector2(0.5f), rect.SizeDelta);
         rect.Pivot = new Vector2(0.5f);
         return card;
+    }
+
+    /// <summary>A gold glow and sparks that burst once out of the opening chest each time it is shown.</summary>
+    public static SceneObject OpeningBurst()
+    {
+        var glow = Ui.Picture("Effects/glow", OpeningBurstSize * 1.5f, out var glowImage).Moved(new Vector2(0.5f), Vector2.Zero);
+        glowImage.Color = Palette.Price;
+        var sparks = new Image[OpeningSparks];
+        var burst = Nodes.Placed("OpenVFX", new Vector2(0.5f), OpeningBurstSize).Add(glow);
+        for (var i = 0; i < sparks.Length; i++)
+        {
+            var spark = Ui.Picture("Effects/spark", new Vector2(52, 52), out sparks[i]).Moved(new Vector2(0.5f), Vector2.Zero);
+            sparks[i].Color = Palette.Price;
+            burst.Add(spark);
+        }
+        burst.AddComponent(new ChestBurst { Glow = glowImage, Sparks = sparks });
+        burst.SetActive(false);
+        return burst;
     }
 
     public static SceneObject FlyingCard()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
@@ -7,6 +8,7 @@ using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.CameraRig;
+using Quenfold.Game.Shell.Flashers;
 using Quenfold.Game.Shell.Settings;
 using Quenfold.Game.Theme;
 
@@ -19,6 +21,7 @@ namespace Quenfold.Game.Shop.Chest;
 public sealed class HeroRewardChestComponent : Component
 {
     public const float Beat = 0.3f;
+    public const float FlashSeconds = 0.5f;
     public const string MaxText = "MAX";
     public const string UnlockedKey = "UI.Chest.Unlocked";
 
@@ -47,8 +50,9 @@ public sealed class HeroRewardChestComponent : Component
         LockedContainer.SetActive(!unlocked);
         UnlockedContainer.SetActive(unlocked);
         ShowProgress(0);
+        // A hero's star level counts from 0, which already shows one star, as on the hero's own card.
         for (var i = 0; i < Stars.Length; i++)
-            Stars[i].SetActive(unlocked && HeroProfile is { } p && i < p.StarLevel);
+            Stars[i].SetActive(unlocked && HeroProfile is { } p && i <= p.StarLevel);
     }
 
     public IEnumerator<object?> WaitAnimation()
@@ -64,6 +68,7 @@ public sealed class HeroRewardChestComponent : Component
         yield return Wait.Seconds(3 * Beat);
         if (unlocks)
         {
+            UIFlasher.FlashAllUIRecursive(Owner, Color.White, FlashSeconds, false);
             UnlockVFX.SetActive(true);
             LockedContainer.SetActive(false);
             UnlockedContainer.SetActive(true);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quenfold.Engine.Routines;
 using Quenfold.Engine.Scenes;
-using Quenfold.Engine.Tweens;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Model;
@@ -14,10 +13,9 @@ namespace Quenfold.Game.Shop.Tiles;
 public sealed class HeroShardShopComponent : Component
 {
     public const string Placement = "hero_shard_shop";
-    public const float CycleWait = 2f;
 
-    private int index;
     private float height;
+    private PortraitCarousel? portraits;
     private Routine? cycle;
 
     public required Button DropInfo { get; init; }
@@ -30,6 +28,8 @@ public sealed class HeroShardShopComponent : Component
     public required Label ExpensivePriceLabel { get; init; }
     public required Button ExpensivePurchaseButton { get; init; }
     public required Image[] HeroGraphic { get; init; }
+
+    private PortraitCarousel Portraits => portraits ??= new PortraitCarousel(HeroGraphic);
 
     /// <summary>Opens the hero summon odds.</summary>
     public Action OpenDropRates { get; set; } = static () => { };
@@ -45,10 +45,9 @@ public sealed class HeroShardShopComponent : Component
             height = rect.SizeDelta.Y;
         if (ExpensiveItem.CanDrop())
         {
-            foreach (var image in HeroGraphic)
-                image.Picture = NextPortrait();
+            Portraits.Fill();
             if (Owner.ActiveInHierarchy)
-                cycle = StartRoutine(CyclePortraits());
+                cycle = StartRoutine(Portraits.Turn(App));
             Owner.Transform.LocalScale = Vector3.One;
             rect.SizeDelta = rect.SizeDelta with { Y = height };
             ShopPurchases.Shown(CheapItem.Id, "hero_shard");
@@ -79,33 +78,8 @@ public sealed class HeroShardShopComponent : Component
     protected override void OnActivate()
     {
         if (cycle is null && ExpensiveItem.CanDrop())
-            cycle = StartRoutine(CyclePortraits());
+            cycle = StartRoutine(Portraits.Turn(App));
     }
 
     protected override void OnDeactivate() => cycle = null;
-
-    private IEnumerator<object?> CyclePortraits()
-    {
-        yield return Wait.Seconds(CycleWait);
-        while (true)
-        {
-            foreach (var image in HeroGraphic)
-            {
-                image.Picture = NextPortrait();
-                App.Tweens.PunchScale(image.Owner.Transform, new Vector3(0.1f), 0.6f);
-                yield return Wait.Seconds(0.1f);
-            }
-            yield return Wait.Seconds(CycleWait);
-        }
-    }
-
-    private string? NextPortrait()
-    {
-        var heroes = PlayerDeckController.Instance.AllHeroes;
-        if (heroes.Count == 0)
-            return null;
-        index %= heroes.Count;
-        var hero = heroes[index++].GetData();
-        return hero?.Profile;
-    }
 }

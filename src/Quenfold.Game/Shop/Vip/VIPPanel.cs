@@ -5,8 +5,10 @@ using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shop.GearSets;
 using Quenfold.Game.Shop.Purchases;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Tiles;
 
 namespace Quenfold.Game.Shop.Vip;
 
@@ -17,6 +19,7 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
     public const string EntryPoint = "popup";
 
     private readonly List<GearInstance> gearInstances = [];
+    private PortraitCarousel? carousel;
 
     public required Label HeroShardLabel { get; init; }
     public required Label PriceLabel { get; init; }
@@ -25,8 +28,16 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
     public required Image[] GearIcons { get; init; }
     public required Button PurchaseButton { get; init; }
     public required Button CloseButton { get; init; }
+    public required Button InfoButton { get; init; }
+    public required Image[] HeroGraphic { get; init; }
 
     public IReadOnlyList<GearInstance> Gear => gearInstances;
+
+    // The roster place of the portraits is the panel's own and goes on from one showing to the next.
+    private PortraitCarousel Carousel => carousel ??= new PortraitCarousel(HeroGraphic);
+
+    /// <summary>The set on show, piece by piece.</summary>
+    public void Info() => GearSetInfoPanel.Instance?.Display(gearInstances);
 
     public void Purchase()
     {
@@ -55,6 +66,7 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
     {
         PurchaseButton.Clicked += Purchase;
         CloseButton.Clicked += Close;
+        InfoButton.Clicked += Info;
         if (VIPController.Instance.IAPItem is { } item)
             HeroShardLabel.Text = "x" + item.HeroShardCount;
     }
@@ -83,5 +95,10 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
             foreach (var image in SetTintImages)
                 image.Color = rarity.Color.ToColor();
         }
+        StopAllRoutines();
+        Carousel.Fill();
+        StartRoutine(Carousel.Turn(App));
     }
+
+    protected override void CloseInternal() => StopAllRoutines();
 }
