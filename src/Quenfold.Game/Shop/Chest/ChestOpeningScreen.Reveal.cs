@@ -80,7 +80,8 @@ public sealed partial class ChestOpeningScreen
     private IEnumerator<object?> SpawnAnimation()
     {
         var chest = request!;
-        Utils.SetInputState(false);
+        // Nothing is taken until the last card has landed and Collect shows.
+        HoldInputThroughOpening();
         OpenVFX.SetActive(false);
         RVButton.Owner.Parent!.SetActive(false);
         CloseButton.Owner.SetActive(false);
@@ -156,6 +157,7 @@ public sealed partial class ChestOpeningScreen
             RVButton.Owner.Parent!.SetActive(true);
             Brixel.OnRewardedVideoButtonShown(ExtraRewardsPlacement);
         }
+        ReleaseOpeningInput();
         if (ClosesItself)
             Close();
     }
