@@ -16,6 +16,9 @@ namespace Quenfold.Engine;
 public sealed class Application
 {
     private static readonly AsyncLocal<Application?> current = new();
+
+    /// <summary>Sets the effects' stream apart from the game's for the same seed.</summary>
+    private const int EffectsSeed = 0x5EEDFACE;
     private readonly List<Action> lateHandlers = [];
     private double fixedAccumulator;
     private bool quitRaised;
@@ -27,6 +30,7 @@ public sealed class Application
         Log = new Log(host.Log, () => Time.RealTime);
         Context = new MainThreadContext(this);
         Random = new GameRandom(host.RandomSeed);
+        EffectsRandom = new GameRandom(unchecked(host.RandomSeed + EffectsSeed));
         using (Enter())
         {
             Scenes = new SceneManager(this);
@@ -48,6 +52,12 @@ public sealed class Application
     public Time Time { get; } = new();
     public Services Services { get; } = new();
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The draws of what only shows, such as particles: a stream of its own from the same seed, so that making or
+    /// playing an effect never moves the draws the game plays by.
+    /// </summary>
+    public GameRandom EffectsRandom { get; }
     public MainThreadContext Context { get; }
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }

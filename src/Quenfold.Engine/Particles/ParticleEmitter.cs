@@ -6,7 +6,8 @@ namespace Quenfold.Engine.Particles;
 /// <summary>
 /// Plays particles on its object, in the world or in the UI. It starts whenever its object becomes active, and when
 /// its play has ended and the last particle (also of the emitters below it) has died it does <see cref="WhenDone"/>.
-/// Its draws come from a generator forked from the application's, so a seed repeats an effect exactly.
+/// Its draws come from a generator forked from the application's stream for effects, so a seed repeats an effect
+/// exactly and making or playing one leaves the game's own draws where they were.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -104,7 +105,7 @@ public sealed class ParticleEmitter : Component
             Finish();
     }
 
-    private ParticleSimulation Simulation => simulation ??= new ParticleSimulation(settings, Transform, App.Random.Fork());
+    private ParticleSimulation Simulation => simulation ??= new ParticleSimulation(settings, Transform, App.EffectsRandom.Fork());
 
     private bool OthersBelowPlaying()
     {

@@ -176,6 +176,28 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
+    public void Making_and_playing_an_effect_leaves_the_games_own_draws_where_they_were()
+    {
+        static int[] Draws(bool withEffect)
+        {
+            using var fixture = new EngineFixture(7);
+            fixture.App.Scenes.Register("Only", _ => { });
+            fixture.App.Scenes.LoadNow("Only");
+            if (withEffect)
+            {
+                var settings = new ParticleSettings { Bursts = [new ParticleBurst(0, 20)], Speed = ParticleValue.Between(1, 3), Spread = 180, Lifetime = 5f };
+                var emitter = new ParticleEmitter { Settings = settings, Picture = "Effects/spark", PlaysOnActivate = false };
+                fixture.App.Scenes.Active!.Add(new SceneObject(fixture.App, "Effect").With(emitter));
+                emitter.Play();
+            }
+            fixture.Run(10);
+            return [.. Enumerable.Range(0, 8).Select(_ => fixture.App.Random.Range(0, 1_000_000))];
+        }
+
+        Assert.Equal(Draws(false), Draws(true));
+    }
+
+    [Fact]
     public void Settings_that_cannot_play_are_refused_with_every_fault_named()
     {
         var broken = new ParticleSettings { Duration = 0, Rate = -1, MaxParticles = 0, Lifetime = ParticleValue.Between(0, 1), Bursts = [new ParticleBurst(2, 3)] };

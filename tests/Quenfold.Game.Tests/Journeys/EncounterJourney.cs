@@ -163,6 +163,8 @@ public sealed class EncounterJourney
         Assert.False(CombatScene.Instance!.ActiveEncounter is OfferEncounter { IsAlive: true });
         if (shown is not null)
             opened.Add(shown.GetType().Name);
+        // A card takes no swipe while its lines are still coming in.
+        game.WaitUntil(() => game.App.Input.Enabled, "The offer shown", 10);
         AnswerAny(game);
         Advance(game, () => !CombatScene.Instance!.IsEncounterActive && !SceneCache.Instance.IsAnyPanelOpen, "The walk going on");
         // Read as the offer ends: the walk may meet and finish its next encounter within the seconds that follow.

@@ -42,6 +42,31 @@ public sealed class ChestOpeningScreenTests : IDisposable
     }
 
     [Fact]
+    public void No_click_collects_or_takes_the_extras_before_the_last_card_has_landed_and_input_comes_back_with_Collect()
+    {
+        var hero = PlayerDeckController.Instance.AllHeroes.First(h => !h.IsUnlocked).HeroId;
+        game.Chest.Display([Sword(1)], [new RewardMap("contract", 3), new RewardMap(hero, 1)], "path", false, RVRewards: [new RewardMap("contract", 2)]);
+
+        // A click on Collect's place and the extras' at every moment of the opening, from its first frame on.
+        var clicks = 0;
+        for (; !game.Chest.CloseButton.Owner.ActiveSelf; clicks++)
+        {
+            Assert.False(game.App.Input.Enabled, $"input on {clicks} clicks into the opening");
+            game.Click(clicks % 2 == 0 ? game.Chest.CloseButton : game.Chest.RVButton);
+            Assert.True(game.Chest.IsBusy);
+            Assert.Equal(0, game.Amount("contract"));
+        }
+        Assert.True(clicks > 100, $"{clicks} clicks in the opening");
+        Assert.Equal(4, game.Chest.Cards.Count);
+
+        Assert.True(game.App.Input.Enabled);
+        game.Click(game.Chest.CloseButton);
+        game.Run(2);
+        Assert.False(game.Chest.IsOpen());
+        Assert.Equal(3, game.Amount("contract"));
+    }
+
+    [Fact]
     public void Items_without_gear_pay_no_gold_and_are_granted_on_closing()
     {
         var granted = 0;

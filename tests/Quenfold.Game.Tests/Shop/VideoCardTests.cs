@@ -65,6 +65,32 @@ public sealed class VideoCardTests : IDisposable
         Assert.Equal(before, game.Amount(GameConfig.SC_ITEM_ID));
     }
 
+    [Fact]
+    public void No_tap_answers_a_card_before_its_last_line_is_shown()
+    {
+        var card = RVGoldChoice.Instance!;
+        var rect = card.SwipeComponent.GetComponent<Engine.Ui.RectTransform>()!;
+        var home = rect.AnchoredPosition;
+        var sides = new Engine.Scenes.Component[] { card.LeftPercentage.GetComponent<Game.Shell.Controls.SwipeSide>()!, card.RightPercentage.GetComponent<Game.Shell.Controls.SwipeSide>()! };
+        card.Display();
+
+        // A click on either side at every moment of the reveal, from the panel's first frame on: the fade-in turned
+        // input back on a frame in, and No thanks took the card before its offer could be read.
+        var clicks = 0;
+        for (; card.AnimateSpawn.Any(line => !line.ActiveInHierarchy); clicks++)
+        {
+            game.Click(sides[clicks % 2]);
+            Assert.Equal(home, rect.AnchoredPosition);
+            Assert.False(game.Dialog.IsOpen);
+        }
+        Assert.True(clicks >= 3, $"{clicks} clicks in the reveal");
+
+        game.RunUntil(() => game.App.Input.Enabled, 2);
+        game.Click(sides[0]);
+        game.RunSeconds(1);
+        Assert.False(card.IsOpen());
+    }
+
     [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 50)]

@@ -90,7 +90,8 @@ public abstract class PowerLabel : Component
     {
         if (effect is null)
             return;
-        effect.Clear();
+        // A change that follows one still bursting starts a fresh burst.
+        effect.Stop(clear: true);
         effect.Play();
     }
 

@@ -28,6 +28,7 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
     protected bool IsOpening { get; private set; }
 
     private bool closeWhenShown;
+    private bool openingHoldsInput;
 
     public bool IsOpen() => IsAlive && Container.ActiveSelf;
 
@@ -49,7 +50,8 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
             {
                 started = true;
                 IsOpening = false;
-                Utils.SetInputState(true);
+                if (!openingHoldsInput)
+                    Utils.SetInputState(true);
                 if (IsAlive)
                 {
                     Container.SetActive(true);
@@ -64,6 +66,7 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
             if (IsAlive)
                 ContainerCanvas.Alpha = alpha;
         }).SetDelay(DisplayDelayTime).SetRealTime();
+        openingHoldsInput = false;
         DisplayInternal();
         SceneCache.Instance.AddActivePanel(this);
     }
@@ -95,6 +98,22 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
         InitPanel();
     }
 
+    /// <summary>
+    /// For an opening that keeps every touch off until it is done, which it ends with <see cref="ReleaseOpeningInput"/>:
+    /// the fade-in then leaves input off as it begins, so that nothing is tapped before it is shown.
+    /// </summary>
+    protected void HoldInputThroughOpening()
+    {
+        openingHoldsInput = true;
+        Utils.SetInputState(false);
+    }
+
+    protected void ReleaseOpeningInput()
+    {
+        openingHoldsInput = false;
+        Utils.SetInputState(true);
+    }
+
     protected virtual void InitPanel() { }
 
     protected virtual void DisplayInternal() { }
@@ -103,7 +122,16 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
 
     protected virtual void OnPanelDestroyed() => SceneCache.Instance.RemoveActivePanel(this);
 
-    protected sealed override void OnDestroyed() => OnPanelDestroyed();
+    protected sealed override void OnDestroyed()
+    {
+        // An opening cut short with its scene gives input back.
+        if (openingHoldsInput)
+        {
+            openingHoldsInput = false;
+            App.Input.Enabled = true;
+        }
+        OnPanelDestroyed();
+    }
 
     // A scene without a world camera is never dragging.
     private bool WorldCameraDragging() => WorldCameraState.Of(App)?.Dragging ?? false;

@@ -83,7 +83,8 @@ public sealed partial class ChestOpeningScreen
     private IEnumerator<object?> SpawnAnimation()
     {
         var chest = request!;
-        Utils.SetInputState(false);
+        // Nothing is taken until the last card has landed and Collect shows.
+        HoldInputThroughOpening();
         OpenVFX.SetActive(false);
         RVButton.Owner.Parent!.SetActive(false);
         CloseButton.Owner.SetActive(false);
@@ -163,6 +164,7 @@ public sealed partial class ChestOpeningScreen
             RVButton.Owner.Parent!.SetActive(true);
             Brixel.OnRewardedVideoButtonShown(ExtraRewardsPlacement);
         }
+        ReleaseOpeningInput();
         if (ClosesItself)
             Close();
     }

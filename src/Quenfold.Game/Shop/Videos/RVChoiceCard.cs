@@ -61,9 +61,10 @@ public abstract class RVChoiceCard<T> : GamePanelController<T> where T : RVChoic
         Brixel.OnRewardedVideoButtonShown(Placement);
     }
 
+    /// <summary>The card's lines come in one by one; no swipe or side is taken before the last is shown.</summary>
     protected virtual IEnumerator<object?> Reveal()
     {
-        Utils.SetInputState(false);
+        HoldInputThroughOpening();
         foreach (var item in AnimateSpawn)
             item.SetActive(false);
         yield return Wait.Seconds(RevealStep);
@@ -76,6 +77,6 @@ public abstract class RVChoiceCard<T> : GamePanelController<T> where T : RVChoic
             AudioController.Instance?.Play2DAudioClip("page_flip");
             yield return Wait.Seconds(RevealStep);
         }
-        Utils.SetInputState(true);
+        ReleaseOpeningInput();
     }
 }

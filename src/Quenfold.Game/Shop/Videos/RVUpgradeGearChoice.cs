@@ -133,7 +133,7 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
     {
         if (heroOrder.Count == 0)
             yield break;
-        Utils.SetInputState(false);
+        HoldInputThroughOpening();
         var compare = UseCompareLayout;
         var slots = compare ? UpgradeCards.Select(c => c.Owner).ToArray() : Gears.Select(g => g.Owner).ToArray();
         var scales = slots.Select(o => o.Transform.LocalScale).ToArray();
@@ -156,7 +156,7 @@ public sealed class RVUpgradeGearChoice : RVChoiceCard<RVUpgradeGearChoice>
                 yield return Wait.Seconds(RevealStep);
             }
         }
-        Utils.SetInputState(true);
+        ReleaseOpeningInput();
     }
 
     private void ClearOffer()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Ui;
 using Quenfold.Game.Combat.Hud;
+using Quenfold.Game.Theme;
 
 namespace Quenfold.Game.Tests.Combat.Hud;
 
@@ -17,8 +18,10 @@ public sealed class PowerLabelTests : IDisposable
     {
         var power = new SceneObject(fixture.App, "Power").With(new RectTransform());
         var delta = new SceneObject(fixture.App, "Delta").With(new RectTransform { AnchoredPosition = new Vector2(0, 10) });
-        var label = new Plain { PowerText = power.AddComponent(new Label()), DeltaText = delta.AddComponent(new Label()) };
-        fixture.App.Scenes.Active!.Add(new SceneObject(fixture.App, "PowerLabel").With(new RectTransform()).With(label).Add(power, delta));
+        var upBurst = PowerLabelView.Burst("Up", Palette.PowerUp, 1, out var up);
+        var downBurst = PowerLabelView.Burst("Down", Palette.PowerDown, -1, out var down);
+        var label = new Plain { PowerText = power.AddComponent(new Label()), DeltaText = delta.AddComponent(new Label()), PowerUpVFX = up, PowerDownVFX = down };
+        fixture.App.Scenes.Active!.Add(new SceneObject(fixture.App, "PowerLabel").With(new RectTransform()).With(label).Add(power, delta, upBurst, downBurst));
         fixture.Run();
         return (label, delta);
     }
@@ -59,5 +62,36 @@ public sealed class PowerLabelTests : IDisposable
         label.SetPower(950, true);
         Assert.Equal(10, delta.GetComponent<RectTransform>()!.AnchoredPosition.Y, 1);
         Assert.Equal("+50", label.DeltaText.Text);
+    }
+
+    [Fact]
+    public void A_rise_bursts_upwards_and_a_drop_downwards_but_neither_the_first_value_nor_a_still_one()
+    {
+        var (label, _) = Spawn();
+        var up = label.PowerUpVFX!;
+        var down = label.PowerDownVFX!;
+        Assert.False(up.IsPlaying || down.IsPlaying);
+
+        label.SetPower(1000, true);
+        label.SetPower(1000, true);
+        fixture.Run();
+        Assert.False(up.IsPlaying || down.IsPlaying);
+
+        label.SetPower(1200, true);
+        fixture.Run();
+        Assert.True(up.IsPlaying);
+        Assert.NotEqual(0, up.Particles.Length);
+        Assert.False(down.IsPlaying);
+        Assert.True(up.Particles[0].Velocity.Y > 0, "the rise's sparks leave upwards");
+
+        label.SetPower(1100, true);
+        fixture.Run();
+        Assert.True(down.IsPlaying);
+        Assert.True(down.Particles[0].Velocity.Y < 0, "the drop's sparks fall");
+
+        // Both play out and wait, shown, for the next change.
+        fixture.Run(90);
+        Assert.False(up.IsPlaying || down.IsPlaying);
+        Assert.True(up.Owner.ActiveSelf && down.Owner.ActiveSelf);
     }
 }
