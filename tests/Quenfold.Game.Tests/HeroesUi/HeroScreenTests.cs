@@ -203,4 +203,38 @@ public sealed class HeroScreenTests : IDisposable
         Assert.StartsWith($"Unlocks at 2 stars: collect {data.ShardThresholds[0]} shards, then Ascend.", Info.AbilityTooltipText.Text, StringComparison.Ordinal);
         Assert.EndsWith(data.GetAbilityDescription(0) ?? "", Info.AbilityTooltipText.Text, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_worn_piece_tapped_shows_its_card_and_the_next_press_anywhere_puts_it_away(bool quick)
+    {
+        var hero = game.Deck.FocusedHero!;
+        hero.EquipGear(new GearInstance(DataLoader.Instance.GetGearTypePerSlot(Game.Combat.Hud.InventorySlotViews.WornSlots[0])![0].Id) { Level = 3 });
+        OpenTavern();
+        Info.Display(hero);
+        game.Run(40);
+        game.Click(Info.InventorySlotComponents.First(s => s.GearInstance is not null).Button);
+        Assert.True(Info.GearTooltipContainer.ActiveSelf, "the tapped piece's card");
+
+        // Anywhere on the sheet; a mouse click goes down and up between two frames.
+        var at = Info.FirstStatLabel.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect().Center;
+        var pixel = game.App.Renderer.Viewport.CanvasToPixel(at);
+        game.App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Down, pixel));
+        if (!quick)
+            game.Run();
+        game.App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Up, pixel));
+        game.Run(2);
+        Assert.False(Info.GearTooltipContainer.ActiveSelf);
+        Assert.True(Info.IsOpen());
+
+        // The locked ability's bubble goes the same way.
+        game.Click(Info.AbilityTooltipButton);
+        game.RunSeconds(0.5);
+        Assert.True(Info.AbilityTooltip.ActiveSelf);
+        game.App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Down, pixel));
+        game.App.Input.Enqueue(new Engine.Ui.PointerEvent(Engine.Ui.PointerPhase.Up, pixel));
+        game.Run(2);
+        Assert.False(Info.AbilityTooltip.ActiveSelf);
+    }
 }

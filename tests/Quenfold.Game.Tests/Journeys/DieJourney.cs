@@ -47,9 +47,13 @@ public sealed class DieJourney
         game.RunSeconds(5);
         Assert.Equal(position, CombatControllerIdle.Instance!.Position.Encounter);
         Assert.True(Game.Shell.Panels.SceneCache.Instance.IsAnyPanelOpen);
+        // The screen is dark and deaf but for the die.
+        Assert.True(onboarding.Dimmer.Owner.ActiveInHierarchy);
+        Assert.False(game.CanTap(Game.Shell.Profile.PlayerProfileHUD.Instance!.Button.Owner), "the profile badge under the dimmer");
         game.Tap(LootProgressionIcon.Visible!.TapTarget);
         var panel = LootProgressionPanel.Instance!;
         game.WaitUntil(() => onboarding.Step == DiceOnboardingStep.PointAtUpgrade && game.CanTap(panel.UpgradeButton.Owner), "The finger at the upgrade", 15);
+        Assert.False(onboarding.Dimmer.Owner.ActiveSelf, "the die's sheet stands clear");
         Assert.False(panel.CloseButton.Owner.ActiveInHierarchy);
         game.RunSeconds(DiceUpgradeOnboarding.FingerSettleSeconds + 0.2);
         game.Tap(panel.UpgradeButton);
@@ -60,6 +64,7 @@ public sealed class DieJourney
         game.RunSeconds(DiceUpgradeOnboarding.FingerSettleSeconds + 0.2);
         game.Tap(panel.CloseButton);
         game.WaitUntil(() => !panel.IsOpen() && !DiceUpgradeOnboarding.IsBlocking && game.App.Input.Enabled, "The campaign let go", 15);
+        Assert.False(onboarding.Dimmer.Owner.ActiveSelf);
 
         // After a restart the finger stays away.
         game.Restart();

@@ -165,6 +165,22 @@ public sealed class HeroJourney
     });
 
     [Fact]
+    public void Each_tab_button_shows_its_dot_clear_of_the_tavern_close_button() => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        OpenHeroes(game);
+        var tavern = TavernPanel.Instance!;
+        static Engine.Ui.Rect Of(Engine.Scenes.SceneObject part) => part.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect();
+        var close = Of(tavern.CloseButton!.Owner);
+        var dots = new[] { tavern.HeroNotification, tavern.ForgeNotification, tavern.ChatNotification, ((Game.SocialUi.ClanTab.ClanTab)tavern.ClanTab).Notification };
+        foreach (var dot in dots)
+        {
+            var shown = Of(dot);
+            Assert.True(shown.Right <= close.Left || shown.Top <= close.Bottom, $"the dot {shown} under the close button {close}");
+        }
+    });
+
+    [Fact]
     public void In_the_hammer_economy_a_hero_levels_up_for_hammers_and_gold_buys_nothing() => Journey.Play(game =>
     {
         using var scope = BarScreen.Reach(game);

@@ -22,6 +22,9 @@ public sealed class DiceUpgradeOnboarding : GamePanelController<DiceUpgradeOnboa
     private RectTransform? nudgeTarget;
 
     public required RectTransform FingerPointer { get; init; }
+
+    /// <summary>Dark over all but the die while the finger points at it, so the die is the one thing to tap.</summary>
+    public required DiceOnboardingDimmer Dimmer { get; init; }
     public Vector2 FingerOffset { get; init; } = new(40, -70);
 
     public DiceOnboardingStep Step => step;
@@ -98,6 +101,21 @@ public sealed class DiceUpgradeOnboarding : GamePanelController<DiceUpgradeOnboa
         if (next != step)
             Enter(next);
         Place(TargetOf(step));
+        Dimmer.Frame(step == DiceOnboardingStep.PointAtDice && DicePanel?.IsOpen() != true ? LitWindow() : null);
+    }
+
+    /// <summary>The die icon with its tap area, which the dimmer leaves lit.</summary>
+    private static Rect? LitWindow()
+    {
+        if (LootProgressionIcon.Visible is not { } icon || icon.GetComponent<RectTransform>() is not { } rect)
+            return null;
+        var lit = rect.ComputeRect();
+        if (icon.TapTarget.GetComponent<RectTransform>() is { } tap)
+        {
+            var area = tap.ComputeRect();
+            lit = Rect.FromMinMax(Vector2.Min(lit.Min, area.Min), Vector2.Max(lit.Max, area.Max));
+        }
+        return lit;
     }
 
     private void Enter(DiceOnboardingStep next)
@@ -154,6 +172,7 @@ public sealed class DiceUpgradeOnboarding : GamePanelController<DiceUpgradeOnboa
     {
         Release();
         FingerPointer.Owner.SetActive(false);
+        Dimmer.Frame(null);
         if (IsOpen())
             Close();
     }

@@ -1,7 +1,9 @@
+using Quenfold.Engine.Scenes;
 using Quenfold.Engine.Tweens;
 using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.Audio;
+using Quenfold.Game.Shell.Controls;
 using Quenfold.Game.Shell.Utilities;
 
 namespace Quenfold.Game.HeroesUi.Heroes;
@@ -9,8 +11,6 @@ namespace Quenfold.Game.HeroesUi.Heroes;
 /// <summary>The sheet's two bubbles, a worn piece's card and a locked ability's tip, and the next press that hides them.</summary>
 public sealed partial class HeroInfoPanel
 {
-    private bool wasPressed;
-
     /// <summary>
     /// What a locked ability waits for, then what it will do: it comes with the first star up, so the bubble names the
     /// stars and the shards that buy it.
@@ -45,20 +45,13 @@ public sealed partial class HeroInfoPanel
         GearTooltipCard.Draggable = false;
         GearTooltipCard.CompareStats(gear);
         AudioController.Instance?.Play2DAudioClip("whoosh");
-        wasPressed = true;
     }
 
-    protected override void OnFrame()
+    // Each bubble goes at the next press that begins once it shows, a quick click included, with a click.
+    private void WireTooltipDismissal()
     {
-        // A new press while a tooltip shows hides both; the press that opened one has already been seen.
-        var pressed = App.Input.IsPressed;
-        var newPress = pressed && !wasPressed;
-        wasPressed = pressed;
-        if (newPress && IsOpen() && (GearTooltipContainer.ActiveSelf || AbilityTooltip.ActiveSelf))
-        {
-            AudioController.Instance?.Play2DAudioClip("button_click");
-            GearTooltipContainer.SetActive(false);
-            AbilityTooltip.SetActive(false);
-        }
+        foreach (var tooltip in (SceneObject[])[GearTooltipContainer, AbilityTooltip])
+            if (tooltip.GetComponent<HideOnNextPress>() is { } dismissal)
+                dismissal.Hidden += () => AudioController.Instance?.Play2DAudioClip("button_click");
     }
 }

@@ -90,6 +90,7 @@ public sealed partial class HeroInfoPanel : GamePanelController<HeroInfoPanel>
         AbilityTooltipButton.Clicked += OnAbilityTooltip;
         foreach (var slot in InventorySlotComponents)
             slot.Selected = ShowTooltip;
+        WireTooltipDismissal();
     }
 
     protected override void OnPanelDestroyed()

@@ -68,6 +68,7 @@ public static class HeroInfoPanelView
         abilityTooltip.Moved(new Vector2(0.5f, 1), new Vector2(0, 190));
         abilityTooltip.Add(Ui.Text("", ThemeSizes.SmallSize, out var tooltipText, onParchment: true, box: new Vector2(760, 170)).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
         tooltipText.Wrap = true;
+        abilityTooltip.AddComponent(new Shell.Controls.HideOnNextPress());
         abilityTooltip.SetActive(false);
         ability.Add(abilityIcon, abilityName, abilityText, abilityLock, abilityTooltip);
         var inventorySlots = new List<Combat.Hud.InventorySlotComponent>();
@@ -93,6 +94,7 @@ public static class HeroInfoPanelView
         panel.Add(name, doll, portrait, left, right, power, info, words, unlocked, locked, close);
         var gearTooltip = Ui.Dimmed("GearTooltip");
         gearTooltip.Add(GearChoice.GearCardView.Build("TooltipCard", out var tooltipCard).Moved(new Vector2(0.5f, 0.5f), Vector2.Zero));
+        gearTooltip.AddComponent(new Shell.Controls.HideOnNextPress());
         gearTooltip.SetActive(false);
         var starUp = StarUpOverlay(out var starUpGroup, out var starUpIcon, out var upgradeStars, out var upgradeAbilityIcon, out var upgradeAbilityName,
             out var upgradeAbilityDescription, out var starVfx);

@@ -30,10 +30,11 @@ public static class TavernPanelView
         panel.AddComponent(new StillGroup());
         panel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), PanelSize, new Vector2(0, -PanelTop));
         var tabs = Ui.Row(8,
-            TabButton("UI.Tavern.Heroes", "Icons/tab_heroes", out var heroButton, out var heroActive, out var heroInactive, out var heroDot),
-            TabButton("UI.Tavern.Forge", "Icons/tab_forge", out var forgeButton, out var forgeActive, out var forgeInactive, out var forgeDot),
-            TabButton("UI.Tavern.Chat", "Icons/tab_chat", out var chatButton, out var chatActive, out var chatInactive, out var chatDot),
-            TabButton("UI.Tavern.Clan", "Icons/tab_clan", out var clanButton, out var clanActive, out var clanInactive, out _));
+            WithDot(TabButton("UI.Tavern.Heroes", "Icons/tab_heroes", out var heroButton, out var heroActive, out var heroInactive), out var heroDot),
+            WithDot(TabButton("UI.Tavern.Forge", "Icons/tab_forge", out var forgeButton, out var forgeActive, out var forgeInactive), out var forgeDot),
+            WithDot(TabButton("UI.Tavern.Chat", "Icons/tab_chat", out var chatButton, out var chatActive, out var chatInactive), out var chatDot),
+            // The clan tab brings its own dot.
+            TabButton("UI.Tavern.Clan", "Icons/tab_clan", out var clanButton, out var clanActive, out var clanInactive));
         tabs.Moved(new Vector2(0.5f, 1), new Vector2(0, -ThemeSizes.Padding));
         var content = new List<SceneObject>();
         SceneObject Content(string name)
@@ -78,12 +79,17 @@ public static class TavernPanelView
         });
     }
 
-    private static SceneObject TabButton(string key, string icon, out Button button, out SceneObject active, out SceneObject inactive, out SceneObject dot)
+    private static SceneObject TabButton(string key, string icon, out Button button, out SceneObject active, out SceneObject inactive)
     {
         var root = Ui.Tab(key, icon, new Vector2(ButtonWidth, ThemeSizes.TabHeight), out button, out active, out inactive);
         root.AddComponent(new ButtonAudio { Target = button });
         root.AddComponent(new ButtonPressAnimation { Target = button });
+        return root;
+    }
+
+    private static SceneObject WithDot(SceneObject tab, out SceneObject dot)
+    {
         dot = Ui.Badge();
-        return root.Add(dot);
+        return tab.Add(dot);
     }
 }

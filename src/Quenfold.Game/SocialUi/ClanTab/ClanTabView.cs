@@ -40,6 +40,8 @@ public static class ClanTabView
         var unlocked = Ui.Fill("UnlockedContainer").Add(noClan, hasClan, top);
         container.Add(locked, unlocked);
         var dot = Ui.Badge();
+        // The tavern's close button stands over the clan button's corner, so the dot sits left of it.
+        dot.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-40, 6);
         active.Parent!.Add(dot);
 
         var tab = new ClanTab
