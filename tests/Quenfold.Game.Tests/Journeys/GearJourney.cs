@@ -102,6 +102,29 @@ public sealed class GearJourney
         Assert.Same(picked.HeroProfile, choice.FocusedHero);
     });
 
+    [Fact]
+    public void A_closed_drop_brings_the_strip_and_the_bar_back() => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        var strip = Game.Combat.Hud.InventoryHUDController.Instance!;
+        var bar = Game.Shell.NavBar.NavBarController.Instance!;
+        var choice = GearChoicePanel.Instance!;
+        var type = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.MainHand);
+
+        // An overlay that put both away, then a drop over it.
+        strip.Hide();
+        bar.Hide(false);
+        var ours = new GearInstance(type.Id) { Level = 1 };
+        choice.Display(ours, resetFocusedHero: true);
+        Assert.Same(ours, choice.DroppedInstance);
+        game.WaitUntil(() => choice.IsOpeningAnimationDone && game.App.Input.Enabled, "The drop shown", 10);
+        game.Tap(choice.EquipButton);
+        game.WaitUntil(() => !choice.IsOpen(), "The drop worn", 10);
+        game.Run();
+        Assert.True(strip.Shown);
+        Assert.True(bar.IsShown);
+    });
+
     private static long Gold => InventoryController.Instance.GetAmount(GameConfig.SC_ITEM_ID);
 
     [Fact]

@@ -229,6 +229,9 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         IgnoreClanWarPoints = false;
         armedHiddenAutoSell = false;
         hudSuppressed = false;
+        // The strip and the bar come back with the walk; in the team view the strip keeps itself away.
+        Combat.Hud.InventoryHUDController.Instance?.Show();
+        Shell.NavBar.NavBarController.Instance?.Show();
         StartRoutine(WaitForDialog());
         Answered?.Invoke();
     }
