@@ -19,6 +19,7 @@ namespace Quenfold.Game.HeroesUi.GearChoice;
 public sealed partial class GearChoicePanel : GamePanelController<GearChoicePanel>
 {
     public const string OpenSound = "woosh";
+    public const string WeaponDialog = "weapon";
     public const float SidePromptGrowth = 0.5f;
 
     private readonly List<GearChoiceHeroContainer> heroContainers = [];
@@ -240,8 +241,8 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     private IEnumerator<object?> WaitForDialog()
     {
         yield return Wait.Frame;
-        while (SceneCache.Instance.IsAnyPanelOpen)
+        while (Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() == true || SceneCache.Instance.IsAnyPanelOpen)
             yield return Wait.Frame;
-        GearChoiceSeams.Current.PlayDialog("weapon");
+        Shell.Story.DialogPanelController.Instance?.PlayDialog(WeaponDialog);
     }
 }
