@@ -18,7 +18,7 @@ public sealed class GodModeTests
         });
         var idle = CombatControllerIdle.Instance!;
         var wins = idle.Wins;
-        game.WaitUntil(() => idle.Wins >= wins + 3, "three fights won", 120);
+        GameScreen.WaitReading(game, () => idle.Wins >= wins + 3, "three fights won", 120);
         var team = ThirdPersonHeroTeam.Instance!;
         Assert.All(team.ThirdPersonHeroes.Where(h => h.HPController is not null),
             hero => Assert.Equal(hero.HPController!.GetCurrentMaxHP(), hero.HPController.GetCurrentHP()));

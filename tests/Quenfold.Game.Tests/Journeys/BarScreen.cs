@@ -4,7 +4,6 @@ using Quenfold.Game.Model;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
 using Quenfold.Game.Shell.Saving;
-using Quenfold.Game.Shell.Story;
 
 namespace Quenfold.Game.Tests.Journeys;
 
@@ -31,10 +30,5 @@ internal static class BarScreen
 
     /// <summary>Taps through any story until the game takes input and nothing stands over it.</summary>
     public static void Settle(HeadlessGame game) =>
-        game.WaitUntil(() =>
-        {
-            if (DialogPanelController.Instance?.IsActive() == true)
-                game.TapAt(new System.Numerics.Vector2(540, 960));
-            return game.App.Input.Enabled && DialogPanelController.Instance?.IsActive() != true && !SceneCache.Instance.IsAnyPanelOpen;
-        }, "The game at rest", 30);
+        GameScreen.WaitReading(game, () => game.App.Input.Enabled && !SceneCache.Instance.IsAnyPanelOpen, "The game at rest", 30);
 }

@@ -65,7 +65,7 @@ public sealed class CampaignJourney
         game.WaitUntil(() => hero.GetGear(Slot.MainHand)?.GetGearType()?.Image == hands.RightGearPicture
             && hero.GetGear(Slot.OffHand)?.GetGearType()?.Image == hands.LeftGearPicture, "The drop in hand", 5);
 
-        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 10);
+        GameScreen.WaitReading(game, () => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 10);
         // The beaten monsters' chain counters went with the passed encounter.
         Assert.Empty(VirtualCombatantResolver.Instance.ProfileCombatantCaches);
         game.RunSeconds(1);
@@ -162,7 +162,7 @@ public sealed class CampaignJourney
 
         // The fallen team rises with the win, so the walk goes on.
         GearChoicePanel.Instance!.Autochoose();
-        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 20);
+        GameScreen.WaitReading(game, () => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 20);
         Assert.False(ThirdPersonHeroTeam.Instance!.AreAllHeroesDead);
         Assert.Equal((1, 0), (controller.Wins, controller.Defeats));
     });
@@ -197,7 +197,7 @@ public sealed class CampaignJourney
 
         game.WaitUntil(() => GearChoicePanel.Instance!.IsOpen(), "The drop of the win", 120);
         GearChoicePanel.Instance!.Autochoose();
-        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 20);
+        GameScreen.WaitReading(game, () => !CombatScene.Instance!.IsEncounterActive, "The heroes walking on", 20);
         Assert.Equal(View.FirstPerson, CombatScene.Instance!.ActiveView);
         Assert.True(FirstPersonHeroController.Instance.RightHand!.ActiveSelf);
     });

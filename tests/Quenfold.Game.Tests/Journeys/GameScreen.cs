@@ -30,6 +30,22 @@ internal static class GameScreen
         game.WaitUntil(() => game.App.Scenes.Active?.Name == SceneFlow.GameScene, "The game screen", 60);
     }
 
+    /// <summary>
+    /// Taps on a story line that is showing, as a player taps it away; false when none is. A line can come up over
+    /// whatever is on the screen once it is clear, such as the one after the first drop.
+    /// </summary>
+    public static bool ReadStory(HeadlessGame game)
+    {
+        if (DialogPanelController.Instance?.IsActive() != true)
+            return false;
+        game.TapAt(Middle);
+        return true;
+    }
+
+    /// <summary>Waits for the condition, reading on through any story line that comes up meanwhile.</summary>
+    public static void WaitReading(HeadlessGame game, Func<bool> condition, string what, double seconds) =>
+        game.WaitUntil(() => !ReadStory(game) && condition(), what, seconds);
+
     /// <summary>The walk is answered (drops, chests, story lines) until the condition holds, then waited for as usual.</summary>
     public static void AnswerWalkUntil(HeadlessGame game, Func<bool> condition, string what, double seconds)
     {
@@ -76,9 +92,9 @@ internal static class GameScreen
         // The screens are looked up in the running game, also after a restart gave it a new application.
         using var scope = game.App.Enter();
         game.RunSeconds(0.5);
-        if (DialogPanelController.Instance?.IsActive() == true)
-            game.TapAt(Middle);
-        else if (ChestOpeningScreen.Instance is { } chest && chest.IsOpen())
+        if (ReadStory(game))
+            return;
+        if (ChestOpeningScreen.Instance is { } chest && chest.IsOpen())
         {
             if (collectChests && chest.CloseButton.Owner.ActiveSelf && game.CanTap(chest.CloseButton.Owner))
                 game.Tap(chest.CloseButton);

@@ -102,6 +102,52 @@ public sealed class GearJourney
         Assert.Same(picked.HeroProfile, choice.FocusedHero);
     });
 
+    [Fact]
+    public void A_closed_drop_brings_the_strip_and_the_bar_back_and_the_weapon_dialog_plays_once_after_it() => Journey.Play(game =>
+    {
+        using var scope = BarScreen.Reach(game);
+        Game.Shell.Saving.Database.Instance.SetData(Game.Shell.Story.DialogPanelController.CompletedKeyPrefix + GearChoicePanel.WeaponDialog, false, true);
+        var strip = Game.Combat.Hud.InventoryHUDController.Instance!;
+        var bar = Game.Shell.NavBar.NavBarController.Instance!;
+        var dialogs = Game.Shell.Story.DialogPanelController.Instance!;
+        var choice = GearChoicePanel.Instance!;
+        var type = DataLoader.Instance.GearTypes.Values.First(t => t.Slot == Slot.MainHand);
+        var plays = 0;
+        var playing = false;
+        for (var drop = 0; drop < 2; drop++)
+        {
+            // An overlay that put both away, then a drop over it.
+            strip.Hide();
+            bar.Hide(false);
+            var ours = new GearInstance(type.Id) { Level = 1 };
+            choice.Display(ours, resetFocusedHero: true);
+            Assert.Same(ours, choice.DroppedInstance);
+            game.WaitUntil(() => choice.IsOpeningAnimationDone && game.App.Input.Enabled, "The drop shown", 10);
+            Assert.NotEqual(GearChoicePanel.WeaponDialog, dialogs.CurrentDialog?.Id);
+            game.Tap(choice.EquipButton);
+            game.WaitUntil(() => !choice.IsOpen(), "The drop worn", 10);
+            game.Run();
+            Assert.True(strip.Shown);
+            Assert.True(bar.IsShown);
+
+            // The walk goes on: its own drops are worn and its other lines tapped through, the weapon's counted.
+            for (var frame = 0; frame < 8 * 60; frame++)
+            {
+                var weapon = dialogs.IsActive() && dialogs.CurrentDialog?.Id == GearChoicePanel.WeaponDialog;
+                if (weapon && !playing)
+                    plays++;
+                playing = weapon;
+                if (dialogs.IsActive() && frame % 30 == 0)
+                    game.TapAt(new Vector2(540, 960));
+                else if (choice.IsOpen() && choice.IsOpeningAnimationDone && game.CanTap(choice.EquipButton.Owner))
+                    game.Tap(choice.EquipButton);
+                game.Run();
+            }
+            BarScreen.Settle(game);
+            Assert.Equal(1, plays);
+        }
+    });
+
     private static long Gold => InventoryController.Instance.GetAmount(GameConfig.SC_ITEM_ID);
 
     [Fact]

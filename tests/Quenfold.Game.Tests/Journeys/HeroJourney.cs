@@ -105,7 +105,7 @@ public sealed class HeroJourney
 
         // Back on the path the newcomer fights in the team.
         game.Tap(TavernPanel.Instance!.CloseButton!);
-        game.WaitUntil(() =>
+        GameScreen.WaitReading(game, () =>
         {
             if (Game.HeroesUi.GearChoice.GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
                 choice.Autochoose();

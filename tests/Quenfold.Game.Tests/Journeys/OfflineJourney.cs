@@ -36,7 +36,7 @@ public sealed class OfflineJourney
         game.Drag(choice.DroppedCard.Owner, SwipeRight);
         game.WaitUntil(() => !choice.IsOpen() && game.App.Input.Enabled, "The first drop worn", 10);
         var hudSlot = hud.InventorySlotComponents.Single(s => s.Slot == slot);
-        game.WaitUntil(() => hudSlot.GearInstance == worn && game.CanTap(hudSlot.Button.Owner), "The worn piece on the strip", 30);
+        GameScreen.WaitReading(game, () => hudSlot.GearInstance == worn && game.CanTap(hudSlot.Button.Owner), "The worn piece on the strip", 30);
         game.Tap(hudSlot.Button);
         Assert.True(hud.GearTooltipContainer!.ActiveInHierarchy);
 

@@ -505,7 +505,7 @@ public sealed class RaidJourney
 
     private static void OpenTheChest(HeadlessGame game)
     {
-        game.WaitUntil(() => ChestOpeningScreen.Instance?.IsOpen() == true && ChestOpeningScreen.Instance.CloseButton.Owner.ActiveInHierarchy && game.App.Input.Enabled, "The arena chest", 40);
+        GameScreen.WaitReading(game, () => ChestOpeningScreen.Instance?.IsOpen() == true && ChestOpeningScreen.Instance.CloseButton.Owner.ActiveInHierarchy && game.App.Input.Enabled, "The arena chest", 40);
         game.Tap(ChestOpeningScreen.Instance!.CloseButton);
         for (var i = 0; i < 10 && GearChoicePanel.Instance?.IsOpen() == true; i++)
         {

@@ -55,14 +55,13 @@ public sealed class ShopJourney
         var chest = ChestOpeningScreen.Instance!;
         var choice = GearChoicePanel.Instance!;
         var dialog = ConfirmationPanel.Instance!;
-        var story = game.App.Scenes.FindFirst<Quenfold.Game.Shell.Story.DialogPanelController>()!;
         for (var i = 0; i < 600 && (PurchaseRewardLedger.HasOwed || chest.IsBusy || choice.IsOpen() || dialog.IsOpen); i++)
         {
             if (dialog.IsOpen && game.CanTap(dialog.ConfirmationButton.Owner))
                 game.Tap(dialog.ConfirmationButton);
-            // A story line about the first chest is read and tapped away; the deliveries wait for it.
-            else if (story.Container.ActiveSelf && !chest.IsOpen() && !choice.IsOpen())
-                game.TapAt(new Vector2(Quenfold.Engine.Ui.Canvas.Width / 2, Quenfold.Engine.Ui.Canvas.Height / 2));
+            // A story line, about the first chest or the first drop, is read and tapped away; the deliveries wait for it.
+            else if (GameScreen.ReadStory(game))
+                continue;
             else if (chest.IsOpen() && game.CanTap(chest.CloseButton.Owner))
                 game.Tap(chest.CloseButton);
             else if (choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.DroppedCard.IsResolving && game.CanTap(choice.DroppedCard.Owner))

@@ -46,6 +46,7 @@ public sealed class CampaignTimeline(Action<string> tell)
     private ((int Prestige, int Section, int Subsection, int Encounter) At, double EndedAt) longestStand;
     private int prestige = -1;
     private int arenaIndex;
+    private bool firstRaid;
 
     /// <summary>Where the walk stood at the last look, which a defeat has already left when it is counted.</summary>
     private (int Section, int Subsection, int Encounter)? lastSeen;
@@ -99,6 +100,11 @@ public sealed class CampaignTimeline(Action<string> tell)
             lastSeen = (position.Section, position.Subsection, position.Encounter);
         }
         CheckAmounts(now);
+        if (!firstRaid && ArenaController.Instance is { TotalPlayed: > 0 })
+        {
+            firstRaid = true;
+            Mark(now, "the first raid");
+        }
         if (ArenaController.Instance is { ArenaIndex: var index } arena && index != arenaIndex)
         {
             arenaIndex = index;

@@ -19,6 +19,7 @@ namespace Quenfold.Game.HeroesUi.GearChoice;
 public sealed partial class GearChoicePanel : GamePanelController<GearChoicePanel>
 {
     public const string OpenSound = "woosh";
+    public const string WeaponDialog = "weapon";
     public const float SidePromptGrowth = 0.5f;
 
     private readonly List<GearChoiceHeroContainer> heroContainers = [];
@@ -229,6 +230,9 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
         IgnoreClanWarPoints = false;
         armedHiddenAutoSell = false;
         hudSuppressed = false;
+        // The strip and the bar come back with the walk; in the team view the strip keeps itself away.
+        Combat.Hud.InventoryHUDController.Instance?.Show();
+        Shell.NavBar.NavBarController.Instance?.Show();
         StartRoutine(WaitForDialog());
         Answered?.Invoke();
     }
@@ -237,8 +241,8 @@ public sealed partial class GearChoicePanel : GamePanelController<GearChoicePane
     private IEnumerator<object?> WaitForDialog()
     {
         yield return Wait.Frame;
-        while (SceneCache.Instance.IsAnyPanelOpen)
+        while (Shell.CameraRig.CameraHighlightController.Instance?.IsAnimating() == true || SceneCache.Instance.IsAnyPanelOpen)
             yield return Wait.Frame;
-        GearChoiceSeams.Current.PlayDialog("weapon");
+        Shell.Story.DialogPanelController.Instance?.PlayDialog(WeaponDialog);
     }
 }
