@@ -48,7 +48,17 @@ public sealed class EncounterJourney
         game.RunSeconds(1);
         Assert.True(game.CanTap(panel.CollectButton.Owner));
         var reward = panel.GeneratedRewards[1];
+        var shown = Game.Shell.Hud.WalletBar.InventoryHUD.Instance!.Entries["sc"].AmountText;
+        var shownBefore = shown.Text;
         game.Tap(panel.CollectButton);
+        game.RunSeconds(0.3);
+        // The gold is in the wallet at once, but the bar shows it only as the coins land.
+        var total = InventoryController.Instance.GetAmount("sc");
+        Assert.Equal(before + reward.amount, total);
+        Assert.NotEqual(shownBefore, Game.Shell.Utilities.ConversionUtils.ToAA(total, 2));
+        Assert.Equal(shownBefore, shown.Text);
+        game.RunSeconds(2);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(total, 2), shown.Text);
         game.WaitUntil(() => !panel.IsOpen(), "The story closed", 5);
         Advance(game, () => !CombatScene.Instance!.IsEncounterActive, "The walk going on");
         // The second card of the first story is its gold.

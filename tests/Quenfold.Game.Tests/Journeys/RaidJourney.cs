@@ -122,9 +122,17 @@ public sealed class RaidJourney
         var win = game.Shown<PvPWinPanel>()!;
         var gold = InventoryController.Instance.GetAmount("sc");
         var reward = win.SellPrice;
+        var shown = Game.Shell.Hud.WalletBar.InventoryHUD.Instance!.Entries["sc"].AmountText;
+        var shownBefore = shown.Text;
         game.Drag(win.Swipe.Owner, SwipeLeft);
-        game.WaitUntil(() => game.Shown<PvPSpareOverlay>()?.IsOpen() == true, "The spare banner", 10);
+        game.WaitUntil(() => InventoryController.Instance.GetAmount("sc") != gold, "The spare's gold", 10);
+        // The gold is in the wallet at once, but the bar shows it only as the coins land.
         Assert.Equal(gold + reward, InventoryController.Instance.GetAmount("sc"));
+        Assert.NotEqual(shownBefore, Game.Shell.Utilities.ConversionUtils.ToAA(gold + reward, 2));
+        Assert.Equal(shownBefore, shown.Text);
+        game.WaitUntil(() => game.Shown<PvPSpareOverlay>()?.IsOpen() == true, "The spare banner", 10);
+        game.RunSeconds(2);
+        Assert.Equal(Game.Shell.Utilities.ConversionUtils.ToAA(gold + reward, 2), shown.Text);
         OpenTheChest(game);
         BackInTheCampaign(game);
     });

@@ -110,6 +110,9 @@ public sealed class VideoCardTests : IDisposable
     [Fact]
     public void The_gold_card_pays_its_offer_once_and_starts_the_boost_that_doubles_sell_prices()
     {
+        var wallet = Game.Shell.Hud.WalletBar.InventoryHUDView.BuildLayer();
+        game.App.Scenes.Persistent.Add(wallet);
+        var shown = wallet.GetComponentInChildren<Game.Shell.Hud.WalletBar.InventoryHUD>()!.Entries[GameConfig.SC_ITEM_ID].AmountText;
         RVGoldEncounter.Install();
         Assert.Equal(1, ModelSeams.Current.GoldBoostMult());
         Brixel.EnablePremium();
@@ -120,10 +123,17 @@ public sealed class VideoCardTests : IDisposable
         Assert.True(card.GoldAmount > 0 && card.GoldAmount % 5 == 0);
         Assert.Equal("+" + card.GoldAmount, card.GoldValue.Text);
         var before = game.Amount(GameConfig.SC_ITEM_ID);
+        var shownBefore = shown.Text;
 
         card.OnSwipeComplete(true);
         game.Run();
         Assert.Equal(card.GoldAmount, game.Amount(GameConfig.SC_ITEM_ID) - before);
+        // The gold is in the wallet at once, but the bar shows it only as the coins land.
+        var total = Game.Shell.Utilities.ConversionUtils.ToAA(before + card.GoldAmount, 2);
+        Assert.NotEqual(shownBefore, total);
+        Assert.Equal(shownBefore, shown.Text);
+        game.RunSeconds(3);
+        Assert.Equal(total, shown.Text);
         Assert.False(card.IsOpen());
         Assert.True(RVGoldEncounter.IsBoostActive());
         Assert.InRange(RVGoldEncounter.GetBoostRemainingTime(), 590, 600);

@@ -130,11 +130,18 @@ public sealed class StoryChoicePanel : GamePanelController<StoryChoicePanel>
         var data = DataLoader.Instance;
         if (data.GetItemData(reward.id) is { } item)
         {
+            // The wallet's entry keeps its old number until the icons land, then shows the new balance with a punch.
+            var wallet = Shell.Hud.WalletBar.InventoryHUD.Instance;
+            wallet?.HoldDisplay(reward.id);
             InventoryController.Instance.AddItem(reward.id, reward.amount);
             ShopSeams.Current.Earn(reward.id, reward.amount, EarnPlacement, null);
-            var target = Shell.Hud.WalletBar.InventoryHUD.Instance?.Entries.GetValueOrDefault(reward.id)?.Owner.Transform;
-            Utils.BurstIcons(IconNames.Picture(item.image), Components[index].Image.Owner.Transform.Position, Shell.Hud.WalletBar.InventoryHUD.Instance?.Owner.Parent,
-                target, BurstCount, 0.75f, 1, "", null, true, 0.05f);
+            var target = wallet?.Entries.GetValueOrDefault(reward.id)?.Owner.Transform;
+            Utils.BurstIcons(IconNames.Picture(item.image), Components[index].Image.Owner.Transform.Position, wallet?.Owner.Parent,
+                target, BurstCount, 0.75f, 1, "", () =>
+                {
+                    wallet?.ReleaseDisplay(reward.id);
+                    wallet?.PlayImpact(reward.id);
+                }, true, 0.05f);
             yield return Wait.Seconds(0.3f);
         }
         else if (data.GetGearType(reward.id) is { } type && GearChoicePanel.Instance is { } choice)

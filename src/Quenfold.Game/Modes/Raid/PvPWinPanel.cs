@@ -55,8 +55,14 @@ public sealed class PvPWinPanel : GamePanelController<PvPWinPanel>
         }
         else
         {
+            // The wallet's number waits for the coins and shows the spare's gold, with a punch, as they land.
             var wallet = InventoryHUD.Instance;
-            Utils.BurstIcons(Utils.IconFolder + "sc_icon", SCRewardLabel.Transform.Position, wallet?.Owner.Parent, wallet?.GetIcon(Data.GameConfig.SC_ITEM_ID), SpareCoins, 0.75f, 1, "", null);
+            wallet?.HoldDisplay(Data.GameConfig.SC_ITEM_ID);
+            Utils.BurstIcons(Utils.IconFolder + "sc_icon", SCRewardLabel.Transform.Position, wallet?.Owner.Parent, wallet?.GetIcon(Data.GameConfig.SC_ITEM_ID), SpareCoins, 0.75f, 1, "", () =>
+            {
+                wallet?.ReleaseDisplay(Data.GameConfig.SC_ITEM_ID);
+                wallet?.PlayImpact(Data.GameConfig.SC_ITEM_ID);
+            });
             AudioController.Instance?.Play2DAudioClip("coin_earn");
             InventoryController.Instance.AddItem(Data.GameConfig.SC_ITEM_ID, SellPrice);
             Analytics.OrvixAnalytics.Earn(Data.GameConfig.SC_ITEM_ID, SellPrice, "spare_player", null);

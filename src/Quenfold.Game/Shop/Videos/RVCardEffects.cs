@@ -10,9 +10,9 @@ public static class RVCardEffects
     public const int BurstCount = 5;
     public const float BurstTime = 0.75f;
 
-    public static void Burst(string icon, SceneObject from, Transform? to)
+    public static void Burst(string icon, SceneObject from, Transform? to, Action? onArrive = null)
     {
         var parent = Shell.Hud.WalletBar.InventoryHUD.Instance?.Owner.Parent;
-        Utils.BurstIcons(icon, from.Transform.Position, parent, to, BurstCount, BurstTime, 1, "", null, true, 0.05f);
+        Utils.BurstIcons(icon, from.Transform.Position, parent, to, BurstCount, BurstTime, 1, "", onArrive, true, 0.05f);
     }
 }

@@ -34,11 +34,18 @@ public sealed class RVGoldChoice : RVChoiceCard<RVGoldChoice>
     {
         Haptics.Of(App).Vibrate(RVCardEffects.HeavyPulse);
         RVGoldEncounter.ActivateBoost();
+        // The wallet's number waits for the coins and shows the gold, with a punch, as they land.
+        var wallet = InventoryHUD.Instance;
+        wallet?.HoldDisplay(GameConfig.SC_ITEM_ID);
         InventoryController.Instance.AddItem(GameConfig.SC_ITEM_ID, GoldAmount);
         ShopSeams.Current.Earn(GameConfig.SC_ITEM_ID, GoldAmount, EarnPlacement, null);
         AudioController.Instance?.Play2DAudioClip("success");
         AudioController.Instance?.Play2DAudioClip("coin_earn");
-        RVCardEffects.Burst("sc_icon", RightPercentage, InventoryHUD.Instance?.GetIcon(GameConfig.SC_ITEM_ID));
+        RVCardEffects.Burst("sc_icon", RightPercentage, wallet?.GetIcon(GameConfig.SC_ITEM_ID), () =>
+        {
+            wallet?.ReleaseDisplay(GameConfig.SC_ITEM_ID);
+            wallet?.PlayImpact(GameConfig.SC_ITEM_ID);
+        });
         Close();
     }
 
