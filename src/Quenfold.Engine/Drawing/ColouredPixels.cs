@@ -31,6 +31,25 @@ internal static class ColouredPixels
         return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(whole.Right, right + 1), Math.Min(whole.Bottom, bottom + 1));
     }
 
+    /// <summary>Whether every pixel of the surface is fully opaque.</summary>
+    public static bool AllOpaque(SKSurface surface)
+    {
+        using var pixmap = surface.PeekPixels();
+        var rowPixels = pixmap.RowBytes / 4;
+        var pixels = pixmap.GetPixelSpan<uint>();
+        // Alpha is the top byte of a pixel read as a little-endian number, in either byte order of colours.
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            foreach (var pixel in pixels.Slice(y * rowPixels, pixmap.Width))
+            {
+                if ((pixel & alpha) != alpha)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     // Premultiplied, a clear pixel is zero in every channel.
     private static int FirstColoured(ReadOnlySpan<uint> row) => row.IndexOfAnyExcept(0u);
 

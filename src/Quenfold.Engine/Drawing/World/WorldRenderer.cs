@@ -29,7 +29,12 @@ public sealed class WorldRenderer
 
     /// <summary>Where the pictures lie whose shadows were drawn ahead of them in the batch being laid down.</summary>
     private readonly List<SKRect> passed = [];
-    private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader)> groundShaders = [];
+    private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader, bool Opaque)> groundShaders = [];
+
+    /// <summary>Where the grounds drawn after the one being drawn hide it, and the pieces of the clip that it is drawn in.</summary>
+    private readonly SKRectI[] hidden = new SKRectI[GroundCover.MostStrips];
+    private readonly SKRectI[] pieces = new SKRectI[GroundCover.MostPieces];
+    private readonly SKPoint[] outline = new SKPoint[4];
     private int arrivals;
 
     /// <summary>The frame whose grounds <see cref="drawGrounds"/> draws; made once, so a frame allocates nothing for it.</summary>
@@ -47,7 +52,7 @@ public sealed class WorldRenderer
 
     private void LetGoShaders()
     {
-        foreach (var (_, _, shader) in groundShaders.Values)
+        foreach (var (_, _, shader, _) in groundShaders.Values)
             shader.Dispose();
         groundShaders.Clear();
     }
@@ -222,15 +227,65 @@ public sealed class WorldRenderer
         return false;
     }
 
-    /// <summary>Every ground of the frame onto a canvas: the window's, or the raster's.</summary>
+    /// <summary>
+    /// Every ground of the frame onto a canvas: the window's, or the raster's. A ground is drawn only around what an
+    /// opaque ground drawn after it hides, as the grass under the path, since its pixels would be painted over.
+    /// </summary>
     private void DrawGrounds(SKCanvas canvas)
     {
         var (context, camera, view) = groundsDrawn;
-        foreach (var ground in Grounds)
+        for (var i = 0; i < Grounds.Count; i++)
         {
-            if (ground.IsActiveAndEnabled && GroundShader(ground) is { } shader && Place(camera, view, ground, out var plane, out var area))
+            var ground = Grounds[i];
+            if (!ground.IsActiveAndEnabled || GroundShader(ground) is not { } shader || !Place(camera, view, ground, out var plane, out var area))
+                continue;
+            var clip = canvas.DeviceClipBounds;
+            var strips = HiddenAfter(i, canvas, clip);
+            if (strips == 0)
+            {
                 DrawGround(context, canvas, shader, ground, plane, area);
+                continue;
+            }
+            var count = GroundCover.Around(clip, hidden.AsSpan(0, strips), pieces);
+            for (var piece = 0; piece < count; piece++)
+            {
+                // Whole pixels of the canvas's own, so that the clip only bounds the drawing and changes no pixel of it.
+                canvas.Save();
+                var matrix = canvas.TotalMatrix;
+                canvas.ResetMatrix();
+                canvas.ClipRect(pieces[piece]);
+                canvas.SetMatrix(matrix);
+                DrawGround(context, canvas, shader, ground, plane, area);
+                canvas.Restore();
+            }
         }
+    }
+
+    /// <summary>
+    /// Fills <see cref="hidden"/> with where the first opaque ground drawn after the <paramref name="index"/>th lies
+    /// over it within <paramref name="clip"/>, in the canvas's pixels; how many strips that is, none when none does.
+    /// </summary>
+    private int HiddenAfter(int index, SKCanvas canvas, SKRectI clip)
+    {
+        var (_, camera, view) = groundsDrawn;
+        var window = canvas.TotalMatrix;
+        if (window.SkewX != 0 || window.SkewY != 0 || window.Persp0 != 0 || window.Persp1 != 0)
+            return 0;
+        for (var i = index + 1; i < Grounds.Count; i++)
+        {
+            var over = Grounds[i];
+            // A tint keeps a picture opaque only if it is opaque itself.
+            if (!over.IsActiveAndEnabled || over.Tint.A != 255 || GroundShader(over) is null || !groundShaders[over].Opaque
+                || !Place(camera, view, over, out var plane, out var area))
+                continue;
+            var toWindow = window.PreConcat(plane);
+            outline[0] = toWindow.MapPoint(area.Left, area.Top);
+            outline[1] = toWindow.MapPoint(area.Right, area.Top);
+            outline[2] = toWindow.MapPoint(area.Right, area.Bottom);
+            outline[3] = toWindow.MapPoint(area.Left, area.Bottom);
+            return GroundCover.Strips(outline, clip, hidden);
+        }
+        return 0;
     }
 
     /// <summary>
@@ -303,7 +358,7 @@ public sealed class WorldRenderer
         var scale = SKMatrix.CreateScale(ground.TileSize.X / GroundTexture, ground.TileSize.Y / GroundTexture);
         var shader = raster.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling.Mipmapped, scale);
         cached.Shader?.Dispose();
-        groundShaders[ground] = (ground.Picture, ground.TileSize, shader);
+        groundShaders[ground] = (ground.Picture, ground.TileSize, shader, raster.Opaque);
         return shader;
     }
 }
