@@ -31,6 +31,44 @@ internal static class ColouredPixels
         return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(whole.Right, right + 1), Math.Min(whole.Bottom, bottom + 1));
     }
 
+    /// <summary>
+    /// The longest run of rows of <paramref name="content"/> whose pixels are all opaque, but for the first and last
+    /// columns, which trimming leaves clear: so much of the raster hides what lies under it. Empty for none.
+    /// </summary>
+    public static SKRectI OpaqueRows(SKSurface surface, SKRectI content)
+    {
+        using var pixmap = surface.PeekPixels();
+        var rowPixels = pixmap.RowBytes / 4;
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+        var (left, right) = (content.Left + 1, content.Right - 1);
+        var (best, bestLength, start) = (0, 0, -1);
+        for (var y = content.Top; y <= content.Bottom; y++)
+        {
+            var opaque = y < content.Bottom && right > left;
+            if (opaque)
+            {
+                foreach (var pixel in pixels.Slice(y * rowPixels + left, right - left))
+                {
+                    if ((pixel & alpha) != alpha)
+                    {
+                        opaque = false;
+                        break;
+                    }
+                }
+            }
+            if (opaque && start < 0)
+                start = y;
+            else if (!opaque && start >= 0)
+            {
+                if (y - start > bestLength)
+                    (best, bestLength) = (start, y - start);
+                start = -1;
+            }
+        }
+        return bestLength == 0 ? SKRectI.Empty : new SKRectI(1, best - content.Top, content.Width - 1, best - content.Top + bestLength);
+    }
+
     /// <summary>Whether every pixel of the surface is fully opaque.</summary>
     public static bool AllOpaque(SKSurface surface)
     {

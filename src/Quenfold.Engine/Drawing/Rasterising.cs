@@ -39,6 +39,7 @@ internal static class Rasterising
             Content = content,
             Whole = info.Size,
             Opaque = job.FindOpaque && ColouredPixels.AllOpaque(surface),
+            OpaqueRows = job.Trimmed ? ColouredPixels.OpaqueRows(surface, content) : SKRectI.Empty,
         };
     }
 

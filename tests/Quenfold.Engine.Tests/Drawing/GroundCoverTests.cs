@@ -31,22 +31,7 @@ public sealed class GroundCoverTests : IDisposable
     [MemberData(nameof(Paths))]
     public void Grass_under_a_path_is_left_out_only_where_the_path_hides_it(string path, Color tint, string seen, int paintedUnderPath)
     {
-        var pictures = engine.App.Renderer.Pictures;
-        pictures.Register("Test/path", 10, 10, canvas =>
-        {
-            using var fill = new SKPaint { Color = new SKColor(255, 0, 0) };
-            canvas.DrawRect(path == "opaque" ? 0 : 5, 0, 10, 10, fill);
-        });
-        pictures.Register("Test/grass", 10, 10, canvas => canvas.Clear(new SKColor(0, 255, 0)));
-        var camera = new SceneObject("Camera");
-        camera.Transform.LocalPosition = new Vector3(0, 6, -10);
-        camera.Transform.LocalRotation = Transform.FromEuler(new Vector3(25, 0, 0));
-        camera.AddComponent(new Camera());
-        camera.MakePersistent();
-        new SceneObject("Grass").With(new Ground { Picture = "Test/grass" }).MakePersistent();
-        new SceneObject("Path").With(new Ground { Picture = "Test/path", Min = new Vector2(-3, 0), Max = new Vector2(3, 100), Order = 1, Tint = tint })
-            .MakePersistent();
-        engine.App.Renderer.BackgroundColor = Color.Black;
+        Grounds(path, tint, far: 100);
 
         // Before the grounds have stood still long enough to be drawn from one raster.
         using var painted = Painted();
@@ -79,6 +64,62 @@ public sealed class GroundCoverTests : IDisposable
         Assert.Equal(before + paintedUnderPath, painted.GetPixel(rightX, rightY).Alpha);
         var grass = lens.WorldToScreen(new Vector3(-4.5f, 0, 20));
         Assert.Equal(before + 1, painted.GetPixel((int)grass.X, (int)(Canvas.Height - grass.Y)).Alpha);
+    }
+
+    [Fact]
+    public void A_sprite_that_hides_the_far_end_of_the_grass_from_side_to_side_leaves_it_unpainted_there()
+    {
+        // A wall 2 high at 20 along hides the ground behind it up to 35 from the camera, 6 high at -10: all of it here.
+        Grounds("opaque", Color.White, far: 30);
+        engine.App.Renderer.Pictures.Register("Test/wall", 40, 4, canvas => canvas.Clear(new SKColor(0, 0, 255)));
+        var wall = new SceneObject("Wall");
+        wall.Transform.LocalPosition = new Vector3(0, 0, 20);
+        wall.AddComponent(new Sprite { Picture = "Test/wall", Height = 2 });
+        wall.MakePersistent();
+
+        using var painted = Painted();
+        using var frame = SKBitmap.FromImage(Pixels.Frame(engine));
+
+        var before = painted.GetPixel(0, painted.Height - 1).Alpha;
+        var lens = Camera.Main!;
+        (int X, int Y) At(float x, float y, float z) => ((int)lens.WorldToScreen(new Vector3(x, y, z)).X, (int)(Canvas.Height - lens.WorldToScreen(new Vector3(x, y, z)).Y));
+        // On the wall over the grass, only the wall; the path, seen whole, is not clipped.
+        var (onWall, onWallY) = At(-4.5f, 1, 20);
+        Assert.Equal(before + 1, painted.GetPixel(onWall, onWallY).Alpha);
+        Assert.Equal(new SKColor(0, 0, 255), frame.GetPixel(onWall, onWallY));
+        // Just in front of its foot the grass is painted as before.
+        var (inFront, inFrontY) = At(-4.5f, 0, 19.5f);
+        Assert.True(inFrontY > onWallY + 3);
+        Assert.Equal(before + 1, painted.GetPixel(inFront, inFrontY).Alpha);
+        for (var y = At(0, 0, 19.5f).Y; y > At(0, 0, 20).Y; y--)
+        {
+            for (var x = 0; x < Canvas.Width; x++)
+            {
+                var pixel = frame.GetPixel(x, y);
+                Assert.True(pixel.Red + pixel.Green + pixel.Blue >= 250, $"{pixel} at ({x}, {y})");
+            }
+        }
+    }
+
+    /// <summary>Grass of one colour, and a path over it clear in places or not, from 0 to <paramref name="far"/> along.</summary>
+    private void Grounds(string path, Color tint, float far)
+    {
+        var pictures = engine.App.Renderer.Pictures;
+        pictures.Register("Test/path", 10, 10, canvas =>
+        {
+            using var fill = new SKPaint { Color = new SKColor(255, 0, 0) };
+            canvas.DrawRect(path == "opaque" ? 0 : 5, 0, 10, 10, fill);
+        });
+        pictures.Register("Test/grass", 10, 10, canvas => canvas.Clear(new SKColor(0, 255, 0)));
+        var camera = new SceneObject("Camera");
+        camera.Transform.LocalPosition = new Vector3(0, 6, -10);
+        camera.Transform.LocalRotation = Transform.FromEuler(new Vector3(25, 0, 0));
+        camera.AddComponent(new Camera());
+        camera.MakePersistent();
+        new SceneObject("Grass").With(new Ground { Picture = "Test/grass", Max = new Vector2(20, far) }).MakePersistent();
+        new SceneObject("Path").With(new Ground { Picture = "Test/path", Min = new Vector2(-3, 0), Max = new Vector2(3, far), Order = 1, Tint = tint })
+            .MakePersistent();
+        engine.App.Renderer.BackgroundColor = Color.Black;
     }
 
     /// <summary>The same frame, each pixel's alpha counting the drawings that painted it.</summary>

@@ -35,6 +35,14 @@ public sealed class WorldRenderer
     private readonly SKRectI[] hidden = new SKRectI[GroundCover.MostStrips];
     private readonly SKRectI[] pieces = new SKRectI[GroundCover.MostPieces];
     private readonly SKPoint[] outline = new SKPoint[4];
+
+    /// <summary>Where the sprites of the frame, all drawn after the grounds, are opaque (canvas units, y down).</summary>
+    private readonly List<SKRect> spriteCovers = [];
+
+    /// <summary>Share of the canvas below which a sprite's opaque part is not looked at for what it hides.</summary>
+    private const float LeastCover = 0.02f;
+
+    private static bool Large(SKRect cover) => cover.Width * cover.Height >= LeastCover * Ui.Canvas.Width * Ui.Canvas.Height;
     private int arrivals;
 
     /// <summary>The frame whose grounds <see cref="drawGrounds"/> draws; made once, so a frame allocates nothing for it.</summary>
@@ -111,8 +119,13 @@ public sealed class WorldRenderer
             visible.Add(sprite);
         }
         visible.Sort(FarFirst);
+        spriteCovers.Clear();
         foreach (var sprite in visible)
+        {
             sprite.Look = SpritePainter.Lay(context, camera, sprite, sprite.Screen);
+            if (Large(sprite.Look.Cover))
+                spriteCovers.Add(sprite.Look.Cover);
+        }
         foreach (var effect in effects)
         {
             effect.Depth = Vector3.Transform(effect.Transform.Position, view).Z - effect.SortBias;
@@ -239,13 +252,19 @@ public sealed class WorldRenderer
             var ground = Grounds[i];
             if (!ground.IsActiveAndEnabled || GroundShader(ground) is not { } shader || !Place(camera, view, ground, out var plane, out var area))
                 continue;
-            var clip = canvas.DeviceClipBounds;
-            var strips = HiddenAfter(i, canvas, clip);
-            if (strips == 0)
+            var window = canvas.DeviceClipBounds;
+            // Clipped, a ground's smoothed edges come out a shade otherwise on a CPU canvas: only one drawn in pieces
+            // anyway, under a ground that hides it, is cut where the sprites hide it too. That is on the window only,
+            // where they are drawn over it in the same frame; a raster of it is kept while they move.
+            if (HiddenAfter(i, canvas, window) == 0)
             {
                 DrawGround(context, canvas, shader, ground, plane, area);
                 continue;
             }
+            var clip = canvas == context.Canvas ? Uncovered(canvas, window, plane, area) : window;
+            if (clip.IsEmpty)
+                continue;
+            var strips = HiddenAfter(i, canvas, clip);
             var count = GroundCover.Around(clip, hidden.AsSpan(0, strips), pieces);
             for (var piece = 0; piece < count; piece++)
             {
@@ -259,6 +278,49 @@ public sealed class WorldRenderer
                 canvas.Restore();
             }
         }
+    }
+
+    /// <summary>
+    /// The part of <paramref name="clip"/> (the canvas's pixels) where a ground can show: around its outline, less the
+    /// rows at its top or bottom that an opaque sprite hides from side to side, as the hills of a backdrop the far
+    /// end of the grass.
+    /// </summary>
+    private SKRectI Uncovered(SKCanvas canvas, SKRectI clip, SKMatrix plane, SKRect area)
+    {
+        var window = canvas.TotalMatrix;
+        if (window.SkewX != 0 || window.SkewY != 0 || window.Persp0 != 0 || window.Persp1 != 0)
+            return clip;
+        var toWindow = window.PreConcat(plane);
+        outline[0] = toWindow.MapPoint(area.Left, area.Top);
+        outline[1] = toWindow.MapPoint(area.Right, area.Top);
+        outline[2] = toWindow.MapPoint(area.Right, area.Bottom);
+        outline[3] = toWindow.MapPoint(area.Left, area.Bottom);
+        var bounds = SKRect.Create(outline[0], SKSize.Empty);
+        foreach (var point in outline)
+            bounds = SKRect.Union(bounds, SKRect.Create(point, SKSize.Empty));
+        // A pixel more all round for its smoothed edge.
+        bounds.Inflate(1, 1);
+        if (!bounds.IntersectsWith(clip))
+            return SKRectI.Empty;
+        bounds.Intersect(clip);
+        var shown = new SKRectI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top), (int)MathF.Ceiling(bounds.Right), (int)MathF.Ceiling(bounds.Bottom));
+        for (var trimmed = true; trimmed && !shown.IsEmpty;)
+        {
+            trimmed = false;
+            foreach (var cover in spriteCovers)
+            {
+                // Whole pixels inside what the sprite covers.
+                var mapped = window.MapRect(cover);
+                var inside = new SKRectI((int)MathF.Ceiling(mapped.Left), (int)MathF.Ceiling(mapped.Top), (int)MathF.Floor(mapped.Right), (int)MathF.Floor(mapped.Bottom));
+                if (inside.Left > shown.Left || inside.Right < shown.Right || inside.Bottom <= shown.Top || inside.Top >= shown.Bottom)
+                    continue;
+                if (inside.Top <= shown.Top)
+                    (shown.Top, trimmed) = (Math.Max(shown.Top, inside.Bottom), true);
+                else if (inside.Bottom >= shown.Bottom)
+                    (shown.Bottom, trimmed) = (Math.Min(shown.Bottom, inside.Top), true);
+            }
+        }
+        return shown.Width > 0 && shown.Height > 0 ? shown : SKRectI.Empty;
     }
 
     /// <summary>
