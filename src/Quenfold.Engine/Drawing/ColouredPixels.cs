@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Drawing;
@@ -40,23 +41,11 @@ internal static class ColouredPixels
         using var pixmap = surface.PeekPixels();
         var rowPixels = pixmap.RowBytes / 4;
         var pixels = pixmap.GetPixelSpan<uint>();
-        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
         var (left, right) = (content.Left + 1, content.Right - 1);
         var (best, bestLength, start) = (0, 0, -1);
         for (var y = content.Top; y <= content.Bottom; y++)
         {
-            var opaque = y < content.Bottom && right > left;
-            if (opaque)
-            {
-                foreach (var pixel in pixels.Slice(y * rowPixels + left, right - left))
-                {
-                    if ((pixel & alpha) != alpha)
-                    {
-                        opaque = false;
-                        break;
-                    }
-                }
-            }
+            var opaque = y < content.Bottom && right > left && Opaque(pixels.Slice(y * rowPixels + left, right - left));
             if (opaque && start < 0)
                 start = y;
             else if (!opaque && start >= 0)
@@ -75,15 +64,31 @@ internal static class ColouredPixels
         using var pixmap = surface.PeekPixels();
         var rowPixels = pixmap.RowBytes / 4;
         var pixels = pixmap.GetPixelSpan<uint>();
-        // Alpha is the top byte of a pixel read as a little-endian number, in either byte order of colours.
-        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
         for (var y = 0; y < pixmap.Height; y++)
         {
-            foreach (var pixel in pixels.Slice(y * rowPixels, pixmap.Width))
-            {
-                if ((pixel & alpha) != alpha)
-                    return false;
-            }
+            if (!Opaque(pixels.Slice(y * rowPixels, pixmap.Width)))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Alpha is the top byte of a pixel read as a little-endian number, in either order of the colours.</summary>
+    private static readonly uint Alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+
+    /// <summary>Whether every pixel of the row is opaque, looked at several at a time.</summary>
+    private static bool Opaque(ReadOnlySpan<uint> row)
+    {
+        var alpha = new Vector<uint>(Alpha);
+        var i = 0;
+        for (; i + Vector<uint>.Count <= row.Length; i += Vector<uint>.Count)
+        {
+            if (!Vector.EqualsAll(new Vector<uint>(row.Slice(i, Vector<uint>.Count)) & alpha, alpha))
+                return false;
+        }
+        for (; i < row.Length; i++)
+        {
+            if ((row[i] & Alpha) != Alpha)
+                return false;
         }
         return true;
     }

@@ -69,9 +69,14 @@ public sealed class GroundCoverTests : IDisposable
     [Fact]
     public void A_sprite_that_hides_the_far_end_of_the_grass_from_side_to_side_leaves_it_unpainted_there()
     {
-        // A wall 2 high at 20 along hides the ground behind it up to 35 from the camera, 6 high at -10: all of it here.
-        Grounds("opaque", Color.White, far: 30);
-        engine.App.Renderer.Pictures.Register("Test/wall", 40, 4, canvas => canvas.Clear(new SKColor(0, 0, 255)));
+        // A wall at 20 along, its lower half opaque and 1 high, hides the ground behind it up to 26 from the camera,
+        // 6 high at -10: all of it here. Its upper half is clear.
+        Grounds("opaque", Color.White, far: 25);
+        engine.App.Renderer.Pictures.Register("Test/wall", 40, 4, canvas =>
+        {
+            using var fill = new SKPaint { Color = new SKColor(0, 0, 255) };
+            canvas.DrawRect(0, 2, 40, 2, fill);
+        });
         var wall = new SceneObject("Wall");
         wall.Transform.LocalPosition = new Vector3(0, 0, 20);
         wall.AddComponent(new Sprite { Picture = "Test/wall", Height = 2 });
@@ -84,7 +89,7 @@ public sealed class GroundCoverTests : IDisposable
         var lens = Camera.Main!;
         (int X, int Y) At(float x, float y, float z) => ((int)lens.WorldToScreen(new Vector3(x, y, z)).X, (int)(Canvas.Height - lens.WorldToScreen(new Vector3(x, y, z)).Y));
         // On the wall over the grass, only the wall; the path, seen whole, is not clipped.
-        var (onWall, onWallY) = At(-4.5f, 1, 20);
+        var (onWall, onWallY) = At(-4.5f, 0.5f, 20);
         Assert.Equal(before + 1, painted.GetPixel(onWall, onWallY).Alpha);
         Assert.Equal(new SKColor(0, 0, 255), frame.GetPixel(onWall, onWallY));
         // Just in front of its foot the grass is painted as before.
