@@ -106,6 +106,26 @@ public sealed class GroundCoverTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_camera_turned_aside_over_the_grass_with_its_corners_behind_it_sees_the_grass_whole()
+    {
+        Grounds("opaque", Color.White, far: 100);
+        var eye = Camera.Main!.Transform;
+        eye.LocalPosition = new Vector3(0, 6, 10);
+        eye.LocalRotation = Transform.FromEuler(new Vector3(25, 60, 0));
+
+        using var frame = SKBitmap.FromImage(Pixels.Frame(engine));
+
+        for (var y = frame.Height * 3 / 4; y < frame.Height; y++)
+        {
+            for (var x = 0; x < frame.Width; x++)
+            {
+                var pixel = frame.GetPixel(x, y);
+                Assert.True(pixel.Red + pixel.Green >= 250 && pixel.Blue == 0, $"{pixel} at ({x}, {y})");
+            }
+        }
+    }
+
     /// <summary>Grass of one colour, and a path over it clear in places or not, from 0 to <paramref name="far"/> along.</summary>
     private void Grounds(string path, Color tint, float far)
     {

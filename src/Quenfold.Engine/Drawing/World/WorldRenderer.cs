@@ -290,11 +290,8 @@ public sealed class WorldRenderer
         var window = canvas.TotalMatrix;
         if (window.SkewX != 0 || window.SkewY != 0 || window.Persp0 != 0 || window.Persp1 != 0)
             return clip;
-        var toWindow = window.PreConcat(plane);
-        outline[0] = toWindow.MapPoint(area.Left, area.Top);
-        outline[1] = toWindow.MapPoint(area.Right, area.Top);
-        outline[2] = toWindow.MapPoint(area.Right, area.Bottom);
-        outline[3] = toWindow.MapPoint(area.Left, area.Bottom);
+        if (!Outline(window.PreConcat(plane), area))
+            return clip;
         var bounds = SKRect.Create(outline[0], SKSize.Empty);
         foreach (var point in outline)
             bounds = SKRect.Union(bounds, SKRect.Create(point, SKSize.Empty));
@@ -324,6 +321,25 @@ public sealed class WorldRenderer
     }
 
     /// <summary>
+    /// Fills <see cref="outline"/> with the corners of a ground's area on the canvas, in order round it; false when a
+    /// corner lies behind the eye, as beside a camera turned aside, where they tell nothing of what is drawn.
+    /// </summary>
+    private bool Outline(SKMatrix toWindow, SKRect area)
+    {
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (x, y) = (i is 0 or 3 ? area.Left : area.Right, i < 2 ? area.Top : area.Bottom);
+            if (toWindow.Persp0 * x + toWindow.Persp1 * y + toWindow.Persp2 < NearestCorner)
+                return false;
+            outline[i] = toWindow.MapPoint(x, y);
+        }
+        return true;
+    }
+
+    /// <summary>How near the eye, in the projection's own depth, a corner may lie for the outline to be told.</summary>
+    private const float NearestCorner = 1e-3f;
+
+    /// <summary>
     /// Fills <see cref="hidden"/> with where the first opaque ground drawn after the <paramref name="index"/>th lies
     /// over it within <paramref name="clip"/>, in the canvas's pixels; how many strips that is, none when none does.
     /// </summary>
@@ -340,12 +356,7 @@ public sealed class WorldRenderer
             if (!over.IsActiveAndEnabled || over.Tint.A != 255 || GroundShader(over) is null || !groundShaders[over].Opaque
                 || !Place(camera, view, over, out var plane, out var area))
                 continue;
-            var toWindow = window.PreConcat(plane);
-            outline[0] = toWindow.MapPoint(area.Left, area.Top);
-            outline[1] = toWindow.MapPoint(area.Right, area.Top);
-            outline[2] = toWindow.MapPoint(area.Right, area.Bottom);
-            outline[3] = toWindow.MapPoint(area.Left, area.Bottom);
-            return GroundCover.Strips(outline, clip, hidden);
+            return Outline(window.PreConcat(plane), area) ? GroundCover.Strips(outline, clip, hidden) : 0;
         }
         return 0;
     }
