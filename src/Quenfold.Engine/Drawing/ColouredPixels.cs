@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Quenfold.Engine.Drawing;
@@ -29,6 +30,67 @@ internal static class ColouredPixels
         if (right <= left)
             return SKRectI.Empty;
         return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(whole.Right, right + 1), Math.Min(whole.Bottom, bottom + 1));
+    }
+
+    /// <summary>
+    /// The longest run of rows of <paramref name="content"/> whose pixels are all opaque, but for the first and last
+    /// columns, which trimming leaves clear: so much of the raster hides what lies under it. Empty for none.
+    /// </summary>
+    public static SKRectI OpaqueRows(SKSurface surface, SKRectI content)
+    {
+        using var pixmap = surface.PeekPixels();
+        var rowPixels = pixmap.RowBytes / 4;
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var (left, right) = (content.Left + 1, content.Right - 1);
+        var (best, bestLength, start) = (0, 0, -1);
+        for (var y = content.Top; y <= content.Bottom; y++)
+        {
+            var opaque = y < content.Bottom && right > left && Opaque(pixels.Slice(y * rowPixels + left, right - left));
+            if (opaque && start < 0)
+                start = y;
+            else if (!opaque && start >= 0)
+            {
+                if (y - start > bestLength)
+                    (best, bestLength) = (start, y - start);
+                start = -1;
+            }
+        }
+        return bestLength == 0 ? SKRectI.Empty : new SKRectI(1, best - content.Top, content.Width - 1, best - content.Top + bestLength);
+    }
+
+    /// <summary>Whether every pixel of the surface is fully opaque.</summary>
+    public static bool AllOpaque(SKSurface surface)
+    {
+        using var pixmap = surface.PeekPixels();
+        var rowPixels = pixmap.RowBytes / 4;
+        var pixels = pixmap.GetPixelSpan<uint>();
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            if (!Opaque(pixels.Slice(y * rowPixels, pixmap.Width)))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Alpha is the top byte of a pixel read as a little-endian number, in either order of the colours.</summary>
+    private static readonly uint Alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+
+    /// <summary>Whether every pixel of the row is opaque, looked at several at a time.</summary>
+    private static bool Opaque(ReadOnlySpan<uint> row)
+    {
+        var alpha = new Vector<uint>(Alpha);
+        var i = 0;
+        for (; i + Vector<uint>.Count <= row.Length; i += Vector<uint>.Count)
+        {
+            if (!Vector.EqualsAll(new Vector<uint>(row.Slice(i, Vector<uint>.Count)) & alpha, alpha))
+                return false;
+        }
+        for (; i < row.Length; i++)
+        {
+            if ((row[i] & Alpha) != Alpha)
+                return false;
+        }
+        return true;
     }
 
     // Premultiplied, a clear pixel is zero in every channel.

@@ -110,7 +110,10 @@ public sealed class PictureLibrary
     /// The picture at exactly this pixel size, with an optional ink outline of that many pixels around it. Trimmed, the
     /// image keeps only the part that holds colour, and <see cref="Raster.Content"/> says where that lies.
     /// </summary>
-    /// <remarks>A <paramref name="mipmapped"/> raster keeps its smaller levels too, for drawing far smaller than its size.</remarks>
+    /// <remarks>
+    /// A <paramref name="mipmapped"/> raster keeps its smaller levels too, for drawing far smaller than its size, and
+    /// tells whether it is <see cref="Raster.Opaque"/>, as a ground drawn over others hides them.
+    /// </remarks>
     public Raster? Get(string id, int width, int height, int outline = 0, Color outlineColor = default, bool trimmed = false, bool mipmapped = false)
     {
         width = Math.Clamp(width, 1, 4096);
@@ -141,7 +144,7 @@ public sealed class PictureLibrary
         madeInPass = gathering;
         Raster raster;
         using (app.Measure("rasterise pictures"))
-            raster = Rasterising.Rasterise(new RasterJob(source, width, height, outline, outlineColor, trimmed));
+            raster = Rasterising.Rasterise(new RasterJob(source, width, height, outline, outlineColor, trimmed, mipmapped));
         return Keep(key, raster);
     }
 
@@ -171,7 +174,7 @@ public sealed class PictureLibrary
         gathered.Clear();
         Raster[] made;
         using (app.Measure("rasterise pictures"))
-            made = Rasterising.RasteriseAll([.. wanted.Select(pair => new RasterJob(pair.Value, pair.Key.Width, pair.Key.Height, pair.Key.Outline, pair.Key.OutlineColor, pair.Key.Trimmed))]);
+            made = Rasterising.RasteriseAll([.. wanted.Select(pair => new RasterJob(pair.Value, pair.Key.Width, pair.Key.Height, pair.Key.Outline, pair.Key.OutlineColor, pair.Key.Trimmed, pair.Key.Mipmapped))]);
         for (var i = 0; i < wanted.Length; i++)
             Keep(wanted[i].Key, made[i]);
         return true;

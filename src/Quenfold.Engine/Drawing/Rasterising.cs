@@ -5,8 +5,11 @@ namespace Quenfold.Engine.Drawing;
 /// <summary>A picture as read: recorded vector drawing, or a decoded image, with its natural size.</summary>
 internal sealed record PictureSource(SKPicture? Vector, SKImage? Bitmap, SKSize Size);
 
-/// <summary>A picture to rasterise at a pixel size, with an optional ink outline, trimmed to its coloured part or not.</summary>
-internal readonly record struct RasterJob(PictureSource Source, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed);
+/// <summary>
+/// A picture to rasterise at a pixel size, with an optional ink outline, trimmed to its coloured part or not; with
+/// <paramref name="FindOpaque"/>, the raster tells whether every pixel of it is opaque.
+/// </summary>
+internal readonly record struct RasterJob(PictureSource Source, int Width, int Height, int Outline, Color OutlineColor, bool Trimmed, bool FindOpaque = false);
 
 /// <summary>
 /// Turns pictures into pixels. Each raster is drawn whole on a surface of its own, so several can be drawn at once
@@ -31,7 +34,13 @@ internal static class Rasterising
         var whole = new SKRectI(0, 0, info.Width, info.Height);
         var coloured = job.Trimmed ? ColouredPixels.Bounds(surface, whole) : whole;
         var content = coloured.IsEmpty ? whole : coloured;
-        return new Raster(content == whole ? surface.Snapshot() : surface.Snapshot(content), job.Outline) { Content = content, Whole = info.Size };
+        return new Raster(content == whole ? surface.Snapshot() : surface.Snapshot(content), job.Outline)
+        {
+            Content = content,
+            Whole = info.Size,
+            Opaque = job.FindOpaque && ColouredPixels.AllOpaque(surface),
+            OpaqueRows = job.Trimmed ? ColouredPixels.OpaqueRows(surface, content) : SKRectI.Empty,
+        };
     }
 
     /// <summary>Every job at once on a few threads, the largest first; the rasters in the order of the jobs.</summary>

@@ -37,6 +37,9 @@ internal readonly record struct SpriteLook
     /// <summary>What the picture and its outline may cover, whichever way it faces.</summary>
     public SKRect Body { get; init; }
 
+    /// <summary>Where the picture is drawn opaque, so that what was drawn under it does not show; empty for nowhere.</summary>
+    public SKRect Cover { get; init; }
+
     /// <summary>All that drawing the sprite touches: its picture, the way it faces, and its shadow.</summary>
     public SKRect Drawn
     {

@@ -62,7 +62,22 @@ internal static class SpritePainter
             var ground = camera.WorldToScreen(position with { Y = 0 });
             look = look with { GroundLine = DrawContext.ToSkia(new Vector2(ground.X, ground.Y)).Y + GroundAllowance };
         }
-        return look;
+        return look with { Cover = Cover(look, raster) };
+    }
+
+    /// <summary>
+    /// Where the sprite is drawn opaque: its raster's opaque rows, a pixel in from every side, since smoothing blends
+    /// each pixel with those beside it. Nowhere for a tint that lets through, a scrolling picture or one cut at the ground.
+    /// </summary>
+    private static SKRect Cover(in SpriteLook look, Raster raster)
+    {
+        var rows = raster.OpaqueRows;
+        if (rows.Width <= 2 || rows.Height <= 2 || look.Tint.A != 255 || look.TextureOffset != Vector2.Zero || !float.IsNaN(look.GroundLine))
+            return SKRect.Empty;
+        var target = look.Target;
+        var (x, y) = (target.Width / raster.Image.Width, target.Height / raster.Image.Height);
+        var cover = new SKRect(target.Left + (rows.Left + 1) * x, target.Top + (rows.Top + 1) * y, target.Left + (rows.Right - 1) * x, target.Top + (rows.Bottom - 1) * y);
+        return float.IsNaN(look.Mirror) ? cover : new SKRect(2 * look.Mirror - cover.Right, cover.Top, 2 * look.Mirror - cover.Left, cover.Bottom);
     }
 
     /// <summary>Draws a sprite's picture as <see cref="Lay"/> laid it out, onto the context's canvas; its shadow is drawn apart.</summary>

@@ -29,7 +29,20 @@ public sealed class WorldRenderer
 
     /// <summary>Where the pictures lie whose shadows were drawn ahead of them in the batch being laid down.</summary>
     private readonly List<SKRect> passed = [];
-    private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader)> groundShaders = [];
+    private readonly Dictionary<Ground, (string Picture, Vector2 Tile, SKShader Shader, bool Opaque)> groundShaders = [];
+
+    /// <summary>Where the grounds drawn after the one being drawn hide it, and the pieces of the clip that it is drawn in.</summary>
+    private readonly SKRectI[] hidden = new SKRectI[GroundCover.MostStrips];
+    private readonly SKRectI[] pieces = new SKRectI[GroundCover.MostPieces];
+    private readonly SKPoint[] outline = new SKPoint[4];
+
+    /// <summary>Where the sprites of the frame, all drawn after the grounds, are opaque (canvas units, y down).</summary>
+    private readonly List<SKRect> spriteCovers = [];
+
+    /// <summary>Share of the canvas below which a sprite's opaque part is not looked at for what it hides.</summary>
+    private const float LeastCover = 0.02f;
+
+    private static bool Large(SKRect cover) => cover.Width * cover.Height >= LeastCover * Ui.Canvas.Width * Ui.Canvas.Height;
     private int arrivals;
 
     /// <summary>The frame whose grounds <see cref="drawGrounds"/> draws; made once, so a frame allocates nothing for it.</summary>
@@ -47,7 +60,7 @@ public sealed class WorldRenderer
 
     private void LetGoShaders()
     {
-        foreach (var (_, _, shader) in groundShaders.Values)
+        foreach (var (_, _, shader, _) in groundShaders.Values)
             shader.Dispose();
         groundShaders.Clear();
     }
@@ -106,8 +119,13 @@ public sealed class WorldRenderer
             visible.Add(sprite);
         }
         visible.Sort(FarFirst);
+        spriteCovers.Clear();
         foreach (var sprite in visible)
+        {
             sprite.Look = SpritePainter.Lay(context, camera, sprite, sprite.Screen);
+            if (Large(sprite.Look.Cover))
+                spriteCovers.Add(sprite.Look.Cover);
+        }
         foreach (var effect in effects)
         {
             effect.Depth = Vector3.Transform(effect.Transform.Position, view).Z - effect.SortBias;
@@ -222,15 +240,125 @@ public sealed class WorldRenderer
         return false;
     }
 
-    /// <summary>Every ground of the frame onto a canvas: the window's, or the raster's.</summary>
+    /// <summary>
+    /// Every ground of the frame onto a canvas: the window's, or the raster's. A ground is drawn only around what an
+    /// opaque ground drawn after it hides, as the grass under the path, since its pixels would be painted over.
+    /// </summary>
     private void DrawGrounds(SKCanvas canvas)
     {
         var (context, camera, view) = groundsDrawn;
-        foreach (var ground in Grounds)
+        for (var i = 0; i < Grounds.Count; i++)
         {
-            if (ground.IsActiveAndEnabled && GroundShader(ground) is { } shader && Place(camera, view, ground, out var plane, out var area))
+            var ground = Grounds[i];
+            if (!ground.IsActiveAndEnabled || GroundShader(ground) is not { } shader || !Place(camera, view, ground, out var plane, out var area))
+                continue;
+            var window = canvas.DeviceClipBounds;
+            // Clipped, a ground's smoothed edges come out a shade otherwise on a CPU canvas: only one drawn in pieces
+            // anyway, under a ground that hides it, is cut where the sprites hide it too. That is on the window only,
+            // where they are drawn over it in the same frame; a raster of it is kept while they move.
+            if (HiddenAfter(i, canvas, window) == 0)
+            {
                 DrawGround(context, canvas, shader, ground, plane, area);
+                continue;
+            }
+            var clip = canvas == context.Canvas ? Uncovered(canvas, window, plane, area) : window;
+            if (clip.IsEmpty)
+                continue;
+            var strips = HiddenAfter(i, canvas, clip);
+            var count = GroundCover.Around(clip, hidden.AsSpan(0, strips), pieces);
+            for (var piece = 0; piece < count; piece++)
+            {
+                // Whole pixels of the canvas's own, so that the clip only bounds the drawing and changes no pixel of it.
+                canvas.Save();
+                var matrix = canvas.TotalMatrix;
+                canvas.ResetMatrix();
+                canvas.ClipRect(pieces[piece]);
+                canvas.SetMatrix(matrix);
+                DrawGround(context, canvas, shader, ground, plane, area);
+                canvas.Restore();
+            }
         }
+    }
+
+    /// <summary>
+    /// The part of <paramref name="clip"/> (the canvas's pixels) where a ground can show: around its outline, less the
+    /// rows at its top or bottom that an opaque sprite hides from side to side, as the hills of a backdrop the far
+    /// end of the grass.
+    /// </summary>
+    private SKRectI Uncovered(SKCanvas canvas, SKRectI clip, SKMatrix plane, SKRect area)
+    {
+        var window = canvas.TotalMatrix;
+        if (window.SkewX != 0 || window.SkewY != 0 || window.Persp0 != 0 || window.Persp1 != 0)
+            return clip;
+        if (!Outline(window.PreConcat(plane), area))
+            return clip;
+        var bounds = SKRect.Create(outline[0], SKSize.Empty);
+        foreach (var point in outline)
+            bounds = SKRect.Union(bounds, SKRect.Create(point, SKSize.Empty));
+        // A pixel more all round for its smoothed edge.
+        bounds.Inflate(1, 1);
+        if (!bounds.IntersectsWith(clip))
+            return SKRectI.Empty;
+        bounds.Intersect(clip);
+        var shown = new SKRectI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top), (int)MathF.Ceiling(bounds.Right), (int)MathF.Ceiling(bounds.Bottom));
+        for (var trimmed = true; trimmed && !shown.IsEmpty;)
+        {
+            trimmed = false;
+            foreach (var cover in spriteCovers)
+            {
+                // Whole pixels inside what the sprite covers.
+                var mapped = window.MapRect(cover);
+                var inside = new SKRectI((int)MathF.Ceiling(mapped.Left), (int)MathF.Ceiling(mapped.Top), (int)MathF.Floor(mapped.Right), (int)MathF.Floor(mapped.Bottom));
+                if (inside.Left > shown.Left || inside.Right < shown.Right || inside.Bottom <= shown.Top || inside.Top >= shown.Bottom)
+                    continue;
+                if (inside.Top <= shown.Top)
+                    (shown.Top, trimmed) = (Math.Max(shown.Top, inside.Bottom), true);
+                else if (inside.Bottom >= shown.Bottom)
+                    (shown.Bottom, trimmed) = (Math.Min(shown.Bottom, inside.Top), true);
+            }
+        }
+        return shown.Width > 0 && shown.Height > 0 ? shown : SKRectI.Empty;
+    }
+
+    /// <summary>
+    /// Fills <see cref="outline"/> with the corners of a ground's area on the canvas, in order round it; false when a
+    /// corner lies behind the eye, as beside a camera turned aside, where they tell nothing of what is drawn.
+    /// </summary>
+    private bool Outline(SKMatrix toWindow, SKRect area)
+    {
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (x, y) = (i is 0 or 3 ? area.Left : area.Right, i < 2 ? area.Top : area.Bottom);
+            if (toWindow.Persp0 * x + toWindow.Persp1 * y + toWindow.Persp2 < NearestCorner)
+                return false;
+            outline[i] = toWindow.MapPoint(x, y);
+        }
+        return true;
+    }
+
+    /// <summary>How near the eye, in the projection's own depth, a corner may lie for the outline to be told.</summary>
+    private const float NearestCorner = 1e-3f;
+
+    /// <summary>
+    /// Fills <see cref="hidden"/> with where the first opaque ground drawn after the <paramref name="index"/>th lies
+    /// over it within <paramref name="clip"/>, in the canvas's pixels; how many strips that is, none when none does.
+    /// </summary>
+    private int HiddenAfter(int index, SKCanvas canvas, SKRectI clip)
+    {
+        var (_, camera, view) = groundsDrawn;
+        var window = canvas.TotalMatrix;
+        if (window.SkewX != 0 || window.SkewY != 0 || window.Persp0 != 0 || window.Persp1 != 0)
+            return 0;
+        for (var i = index + 1; i < Grounds.Count; i++)
+        {
+            var over = Grounds[i];
+            // A tint keeps a picture opaque only if it is opaque itself.
+            if (!over.IsActiveAndEnabled || over.Tint.A != 255 || GroundShader(over) is null || !groundShaders[over].Opaque
+                || !Place(camera, view, over, out var plane, out var area))
+                continue;
+            return Outline(window.PreConcat(plane), area) ? GroundCover.Strips(outline, clip, hidden) : 0;
+        }
+        return 0;
     }
 
     /// <summary>
@@ -303,7 +431,7 @@ public sealed class WorldRenderer
         var scale = SKMatrix.CreateScale(ground.TileSize.X / GroundTexture, ground.TileSize.Y / GroundTexture);
         var shader = raster.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling.Mipmapped, scale);
         cached.Shader?.Dispose();
-        groundShaders[ground] = (ground.Picture, ground.TileSize, shader);
+        groundShaders[ground] = (ground.Picture, ground.TileSize, shader, raster.Opaque);
         return shader;
     }
 }
