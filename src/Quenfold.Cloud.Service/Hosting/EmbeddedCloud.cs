@@ -18,7 +18,7 @@ public sealed class EmbeddedCloud : IAsyncDisposable
     private EmbeddedCloud(CloudService service, ClanLimits limits)
     {
         Service = service;
-        rounds = service.UseRounds(RoundSettings.Default, limits).RunForeverAsync(stopping.Token);
+        rounds = service.UseRounds(RoundSettings.Default, limits).RunForeverAsync(stopping.Token, service.Work);
     }
 
     public CloudService Service { get; }
