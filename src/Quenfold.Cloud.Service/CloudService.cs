@@ -19,15 +19,16 @@ public sealed class CloudService : IAsyncDisposable
     public const int MaxMetadataLength = 16 * 1024;
     public const int MaxPageSize = 100;
 
-    private CloudService(IDocumentStore store, IAccessRules rules, TimeProvider clock, string serviceKey)
+    private CloudService(IDocumentStore store, IAccessRules rules, TimeProvider clock, string serviceKey, IdSource ids, Hosting.CloudWork work)
     {
+        Work = work;
         Store = store;
         Clock = clock;
         ServiceKey = serviceKey;
         Engine = new DocumentEngine(store, rules, clock);
-        Players = new PlayerDirectory(store, clock);
+        Players = new PlayerDirectory(store, clock, ids);
         // After the engine: its collection cache must hear a change before the listeners read again.
-        Listeners = new ListenerHub(store, ReadTargetAsync, clock);
+        Listeners = new ListenerHub(store, ReadTargetAsync, clock, work);
         Listeners.Failed += failure => Failed?.Invoke(failure);
     }
 
@@ -37,6 +38,9 @@ public sealed class CloudService : IAsyncDisposable
     public DocumentEngine Engine { get; }
     public PlayerDirectory Players { get; }
     public ListenerHub Listeners { get; }
+
+    /// <summary>What the service is doing that will answer its in-process lines.</summary>
+    public Hosting.CloudWork Work { get; }
 
     /// <summary>The wars and sieges, once <see cref="UseRounds"/> set them up; null for a service without rounds.</summary>
     public Rounds.RoundKeeper? Rounds { get; private set; }
@@ -52,12 +56,13 @@ public sealed class CloudService : IAsyncDisposable
     /// <summary>Raised with every failure of the store that a call answered as unavailable or a listener's read met, for the host's log.</summary>
     public event Action<Exception>? Failed;
 
-    /// <summary>Opens the store (making its tables when missing) and the service on it.</summary>
-    public static async Task<CloudService> OpenAsync(IDocumentStore store, IAccessRules rules, TimeProvider clock, CancellationToken cancel = default)
+    /// <summary>Opens the store (making its tables when missing) and the service on it; new players' ids and names come from <paramref name="ids"/>, unguessable unless given.</summary>
+    public static async Task<CloudService> OpenAsync(IDocumentStore store, IAccessRules rules, TimeProvider clock, CancellationToken cancel = default, IdSource? ids = null, Hosting.CloudWork? work = null)
     {
+        ids ??= IdSource.Unguessable;
         await store.InitializeAsync(cancel).ConfigureAwait(false);
-        var key = await new PlayerDirectory(store, clock).ServiceKeyAsync(cancel).ConfigureAwait(false);
-        return new CloudService(store, rules, clock, key);
+        var key = await new PlayerDirectory(store, clock, ids).ServiceKeyAsync(cancel).ConfigureAwait(false);
+        return new CloudService(store, rules, clock, key, ids, work ?? new Hosting.CloudWork());
     }
 
     public Task<CloudResult<SignInReply>> SignInAsync(string? sessionToken, CancellationToken cancel) =>

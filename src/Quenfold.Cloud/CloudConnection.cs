@@ -11,12 +11,12 @@ namespace Quenfold.Cloud;
 /// </summary>
 public sealed class CloudConnection : IAsyncDisposable
 {
-    public CloudConnection(ICloudTransport transport, TimeProvider clock, TimeSpan? timeout = null)
+    public CloudConnection(ICloudTransport transport, TimeProvider clock, TimeSpan? timeout = null, IdSource? ids = null)
     {
         Transport = transport;
         var deadline = new CallDeadline(timeout ?? CallDeadline.DefaultTimeout, clock);
         Auth = new CloudAuth(transport, deadline);
-        Documents = new CloudDocuments(transport, deadline);
+        Documents = new CloudDocuments(transport, deadline, ids);
         Leaderboards = new CloudLeaderboards(transport, deadline);
     }
 

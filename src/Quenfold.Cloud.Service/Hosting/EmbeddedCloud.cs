@@ -1,3 +1,4 @@
+using Quenfold.Cloud.Documents;
 using Quenfold.Cloud.Service.Rounds;
 using Quenfold.Cloud.Service.Rules;
 using Quenfold.Cloud.Service.Storage;
@@ -17,16 +18,16 @@ public sealed class EmbeddedCloud : IAsyncDisposable
     private EmbeddedCloud(CloudService service, ClanLimits limits)
     {
         Service = service;
-        rounds = service.UseRounds(RoundSettings.Default, limits).RunForeverAsync(stopping.Token);
+        rounds = service.UseRounds(RoundSettings.Default, limits).RunForeverAsync(stopping.Token, service.Work);
     }
 
     public CloudService Service { get; }
 
-    /// <summary>Opens the service of a data folder; <paramref name="contentFolder"/> gives the clan limits.</summary>
-    public static async Task<EmbeddedCloud> OpenAsync(string dataFolder, string contentFolder, TimeProvider trustedClock, CancellationToken cancel = default)
+    /// <summary>Opens the service of a data folder; <paramref name="contentFolder"/> gives the clan limits, <paramref name="ids"/> its new players' ids and names.</summary>
+    public static async Task<EmbeddedCloud> OpenAsync(string dataFolder, string contentFolder, TimeProvider trustedClock, CancellationToken cancel = default, IdSource? ids = null, CloudWork? work = null)
     {
         var limits = ClanLimits.Load(contentFolder);
-        var service = await CloudService.OpenAsync(SqliteDialect.OpenFolder(dataFolder), new GameRules(limits), trustedClock, cancel).ConfigureAwait(false);
+        var service = await CloudService.OpenAsync(SqliteDialect.OpenFolder(dataFolder), new GameRules(limits), trustedClock, cancel, ids, work).ConfigureAwait(false);
         return new EmbeddedCloud(service, limits);
     }
 

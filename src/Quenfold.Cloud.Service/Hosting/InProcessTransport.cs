@@ -135,7 +135,7 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
         {
             var next = lastCall.ContinueWith(_ => call(), CancellationToken.None, TaskContinuationOptions.DenyChildAttach, TaskScheduler.Default).Unwrap();
             lastCall = next;
-            return next;
+            return service.Work.Track(next);
         }
     }
 }

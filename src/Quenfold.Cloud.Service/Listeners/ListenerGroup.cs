@@ -8,7 +8,7 @@ namespace Quenfold.Cloud.Service.Listeners;
 /// come while a read runs, or within <see cref="ListenerHub.Coalescing"/> of its start, are heard together in the
 /// next read, so a busy chat costs a few reads a second, not one per message per listener.
 /// </summary>
-internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock, Action<Exception> failed)
+internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock, Action<Exception> failed, Hosting.CloudWork work)
 {
     private readonly object gate = new();
     private readonly List<Subscriber> subscribers = [];
@@ -47,9 +47,22 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
             knownGeneration = generation;
         }
         if (known is null)
+        {
             Refresh();
-        else
-            _ = Task.Run(() => joined.Tell(known, knownGeneration));
+            return;
+        }
+        work.Begin();
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                joined.Tell(known, knownGeneration);
+            }
+            finally
+            {
+                work.End();
+            }
+        });
     }
 
     public void Remove(Action<IReadOnlyList<CloudDocument>> subscriber)
@@ -74,6 +87,8 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
             }
             running = true;
         }
+        // Busy from here until the run ends, having told everyone: its reads and waits answer listeners.
+        work.Begin();
         _ = Task.Run(RunAsync);
     }
 
@@ -119,6 +134,7 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
                 if (!dirty || subscribers.Count == 0)
                 {
                     running = false;
+                    work.End();
                     return;
                 }
             }

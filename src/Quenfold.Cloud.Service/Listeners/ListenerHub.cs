@@ -19,8 +19,11 @@ public sealed class ListenerHub : IDisposable
     private readonly Dictionary<string, ListenerGroup> groups = new(StringComparer.Ordinal);
     private readonly object gate = new();
 
-    public ListenerHub(IDocumentStore store, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeProvider clock)
+    private readonly Hosting.CloudWork work;
+
+    public ListenerHub(IDocumentStore store, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeProvider clock, Hosting.CloudWork? work = null)
     {
+        this.work = work ?? new Hosting.CloudWork();
         this.store = store;
         this.read = read;
         this.clock = clock;
@@ -52,7 +55,7 @@ public sealed class ListenerHub : IDisposable
         lock (gate)
         {
             if (!groups.TryGetValue(key, out group!))
-                groups[key] = group = new ListenerGroup(target, read, RetryDelay, clock, failure => Failed?.Invoke(failure));
+                groups[key] = group = new ListenerGroup(target, read, RetryDelay, clock, failure => Failed?.Invoke(failure), work);
             group.Add(onSnapshot);
         }
         return new Subscription(this, key, group, onSnapshot);

@@ -7,7 +7,7 @@ namespace Quenfold.Cloud.Service.Players;
 /// Anonymous players: a sign-in with a known token resumes its player, any other starts a new one. Tokens are
 /// handed out once and kept only hashed; nothing here logs them.
 /// </summary>
-public sealed class PlayerDirectory(IDocumentStore store, TimeProvider clock)
+public sealed class PlayerDirectory(IDocumentStore store, TimeProvider clock, Documents.IdSource ids)
 {
     public const string ServiceKeySetting = "service_key";
 
@@ -24,7 +24,7 @@ public sealed class PlayerDirectory(IDocumentStore store, TimeProvider clock)
             await store.FindPlayerByTokenHashAsync(SessionTokens.Hash(sessionToken!), cancel).ConfigureAwait(false) is { } known)
             return new SignInReply(known.Id, sessionToken!, known.Name);
         var token = SessionTokens.New(key);
-        var player = new PlayerRecord(Documents.CloudIds.New(), SessionTokens.Hash(token), PlayerNames.WithSuffix(PlayerNames.GeneratedStem),
+        var player = new PlayerRecord(ids.NewId(), SessionTokens.Hash(token), PlayerNames.WithSuffix(PlayerNames.GeneratedStem, ids),
             clock.GetUtcNow().ToUnixTimeSeconds());
         await store.CreatePlayerAsync(player, cancel).ConfigureAwait(false);
         return new SignInReply(player.Id, token, player.Name);
@@ -35,7 +35,7 @@ public sealed class PlayerDirectory(IDocumentStore store, TimeProvider clock)
     {
         if (PlayerNames.CleanStem(stem) is not { } clean)
             return null;
-        var name = PlayerNames.WithSuffix(clean);
+        var name = PlayerNames.WithSuffix(clean, ids);
         await store.RenamePlayerAsync(playerId, name, cancel).ConfigureAwait(false);
         return name;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Quenfold.Cloud.Service.Players;
 
@@ -16,6 +15,6 @@ public static class PlayerNames
         return trimmed.Length is 0 or > MaxStemLength || trimmed.Any(char.IsControl) ? null : trimmed;
     }
 
-    public static string WithSuffix(string stem) =>
-        stem + "#" + RandomNumberGenerator.GetInt32(10000).ToString("D4", CultureInfo.InvariantCulture);
+    public static string WithSuffix(string stem, Documents.IdSource ids) =>
+        stem + "#" + ids.Below(10000).ToString("D4", CultureInfo.InvariantCulture);
 }

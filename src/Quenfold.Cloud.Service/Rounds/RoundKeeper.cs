@@ -49,13 +49,21 @@ public sealed class RoundKeeper
     public Task TickAsync(CancellationToken cancel) => RunAsync(start: true, cancel);
 
     /// <summary>Ticks until stopped; a failed tick is reported and the next one tries again.</summary>
-    public async Task RunForeverAsync(CancellationToken stop)
+    public async Task RunForeverAsync(CancellationToken stop, Hosting.CloudWork? work = null)
     {
         while (!stop.IsCancellationRequested)
         {
             try
             {
-                await TickAsync(stop).ConfigureAwait(false);
+                work?.Begin();
+                try
+                {
+                    await TickAsync(stop).ConfigureAwait(false);
+                }
+                finally
+                {
+                    work?.End();
+                }
                 await Task.Delay(settings.Tick, clock, stop).ConfigureAwait(false);
             }
             catch (OperationCanceledException) when (stop.IsCancellationRequested)

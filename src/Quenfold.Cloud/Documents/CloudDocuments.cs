@@ -11,11 +11,14 @@ public sealed class CloudDocuments : ICloudDocuments
     private readonly ICloudTransport transport;
     private readonly CallDeadline deadline;
 
-    public CloudDocuments(ICloudTransport transport, CallDeadline deadline)
+    public CloudDocuments(ICloudTransport transport, CallDeadline deadline, IdSource? ids = null)
     {
         this.transport = transport;
         this.deadline = deadline;
+        Ids = ids ?? IdSource.Unguessable;
     }
+
+    public IdSource Ids { get; }
 
     public Task<CloudResult<CloudDocument>> GetAsync(string path, CancellationToken cancel = default) =>
         CloudPath.IsDocument(path)
@@ -40,7 +43,7 @@ public sealed class CloudDocuments : ICloudDocuments
     {
         if (!CloudPath.IsCollection(collection))
             return Invalid($"\"{collection}\" is not a collection path");
-        var id = CloudIds.New();
+        var id = Ids.NewId();
         var result = await One(WriteKind.Create, CloudPath.Join(collection, id), fields, cancel).ConfigureAwait(false);
         return result.Error ?? (CloudResult<string>)CloudResult<string>.Ok(id);
     }

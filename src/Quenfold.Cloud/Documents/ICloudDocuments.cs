@@ -7,6 +7,9 @@ namespace Quenfold.Cloud.Documents;
 /// </summary>
 public interface ICloudDocuments
 {
+    /// <summary>Where the ids of added documents come from.</summary>
+    IdSource Ids { get; }
+
     Task<CloudResult<CloudDocument>> GetAsync(string path, CancellationToken cancel = default);
 
     Task<CloudResult<IReadOnlyList<CloudDocument>>> QueryAsync(CloudQuery query, CancellationToken cancel = default);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenfold.Cloud.Service.Hosting;
 using Quenfold.Desktop.Startup;
 using Quenfold.Desktop.Wiring;
 using Quenfold.Engine;
@@ -24,6 +25,7 @@ public sealed partial class HeadlessGame : IDisposable
     private readonly Func<IHost, LaunchOptions, Application> build;
     private readonly ClockGroup? clocks;
     private DateTimeOffset? clock;
+    private readonly bool repeatableCloud;
 
     /// <param name="dataFolder">Folder of the save, settings and log; kept across restarts.</param>
     /// <param name="seed">Seed of every run's randomness.</param>
@@ -32,9 +34,15 @@ public sealed partial class HeadlessGame : IDisposable
     /// <param name="build">How the application is made: the game as the window builds it, unless given.</param>
     /// <param name="scene">A scene to open in place of the usual one, as --scene does.</param>
     /// <param name="clocks">The wall clock this game shares with others on one service, if any.</param>
+    /// <param name="repeatableCloud">
+    /// Whether the embedded cloud repeats with the seed, as pictures compared by their bytes need: its new players'
+    /// and documents' ids and names come from the seed (<see cref="LaunchOptions.SeededCloudIds"/>), and each frame
+    /// first waits for it to have answered all it was asked, so that its answers reach the game in the same frames.
+    /// </param>
     public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null,
-        Func<IHost, LaunchOptions, Application>? build = null, string? scene = null, ClockGroup? clocks = null)
+        Func<IHost, LaunchOptions, Application>? build = null, string? scene = null, ClockGroup? clocks = null, bool repeatableCloud = false)
     {
+        this.repeatableCloud = repeatableCloud;
         this.clocks = clocks;
         this.build = build ?? GameAssembly.Build;
         Scene = scene;
@@ -66,7 +74,9 @@ public sealed partial class HeadlessGame : IDisposable
         var folder = DataFolders.ForScene(DataFolder, Scene);
         Host = new HeadlessHost(openFolder(folder), Seed, start: clock, log: Journal, clocks: clocks);
         Host.HeadlessDesktop.Language = Language;
-        App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene });
+        if (repeatableCloud)
+            Host.BeforeFrame = WaitForCloud;
+        App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene, SeededCloudIds = repeatableCloud });
         Running = true;
         Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
         Run();
@@ -150,6 +160,16 @@ public sealed partial class HeadlessGame : IDisposable
             Thread.Yield();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// An answer may still hop through the thread pool on its way to the awaiting code after the work counts as done,
+    /// so the pool's queue must be empty too. Bounded, so that work that never ends makes a slow run, not a hung one.
+    /// </summary>
+    private void WaitForCloud()
+    {
+        if (App?.Services.Find<CloudWork>() is { } work)
+            SpinWait.SpinUntil(() => work.IsIdle && ThreadPool.PendingWorkItemCount == 0, TimeSpan.FromSeconds(RealGraceSeconds));
     }
 
     /// <summary>The longest real wait a failing wait grants the worker threads.</summary>

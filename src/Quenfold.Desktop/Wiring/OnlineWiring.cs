@@ -1,4 +1,5 @@
 using Quenfold.Cloud;
+using Quenfold.Cloud.Documents;
 using Quenfold.Cloud.Service.Hosting;
 using Quenfold.Cloud.Transport;
 using Quenfold.Engine;
@@ -19,14 +20,19 @@ public static class OnlineWiring
 
     public static void Install(Application app, LaunchOptions options, string contentFolder)
     {
-        SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, cancel)));
+        // Kept in the services from the start, so that a headless game can wait for the opening too.
+        var work = new CloudWork();
+        app.Services.Set(work);
+        SocialController.Install(app, new CloudConnector(cancel => OpenAsync(app, options, contentFolder, work, cancel)));
     }
 
-    /// <summary>A line to another game's embedded service, as a second player on the same machine plays on it.</summary>
-    public static CloudConnector LineTo(EmbeddedCloud shared, IHost host) =>
-        new(_ => Task.FromResult(new CloudConnection(shared.Connect(), host.Clock)));
+    private const int ServiceIds = 0x5E41;
+    private const int ClientIds = 0x1D5C;
 
-    private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, CancellationToken cancel)
+    private static IdSource Ids(Application app, LaunchOptions options, int stream) =>
+        options.SeededCloudIds ? IdSource.Seeded(app.Host.RandomSeed ^ stream) : IdSource.Unguessable;
+
+    private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, CloudWork work, CancellationToken cancel)
     {
         ICloudTransport transport;
         if (options.Server is { } server)
@@ -35,7 +41,7 @@ public static class OnlineWiring
         {
             var folder = Path.Combine(options.DataFolder, EmbeddedFolder);
             Directory.CreateDirectory(folder);
-            var opening = EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel);
+            var opening = work.Track(EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel, Ids(app, options, ServiceIds), work));
             // The database is closed before the quit returns, so the folder is whole when the game is gone, and the
             // rounds stop with the game even without a quit, also when it ends while the store is still opening.
             // Closing runs on worker threads and never waits for this one.
@@ -65,6 +71,6 @@ public static class OnlineWiring
             line.Offline = options.Offline;
             transport = line;
         }
-        return new CloudConnection(transport, app.Host.Clock);
+        return new CloudConnection(transport, app.Host.Clock, ids: Ids(app, options, ClientIds));
     }
 }

@@ -26,4 +26,11 @@ public sealed record LaunchOptions
 
     /// <summary>Plays without the network: every call fails at once.</summary>
     public bool Offline { get; init; }
+
+    /// <summary>
+    /// The embedded cloud's new players and documents take their ids and names from the host's seed, so that a run on
+    /// a new data folder meets the same ones again, as pictures compared by their bytes need; never for a folder that is
+    /// played on again, whose earlier ids the same seed would make once more.
+    /// </summary>
+    public bool SeededCloudIds { get; init; }
 }

@@ -146,7 +146,7 @@ public sealed partial class CloudChatController : Singleton<CloudChatController>
         var name = PlayerCachedData.LocalName(social);
         var fields = new Dictionary<string, object?>
         {
-            ["entryId"] = Guid.NewGuid().ToString("D"),
+            ["entryId"] = db.Ids.NewGuid().ToString("D"),
             ["userId"] = social?.PlayerId ?? "",
             ["username"] = name,
             ["cleanUserName"] = NetUtils.CleanName(name),

@@ -27,15 +27,15 @@ public sealed class OfflineJourney
         var choice = GearJourney.NextDrop(game);
         NoDie(game.App);
         var hud = InventoryHUDController.Instance!;
-        Assert.Same(hud.EquipmentContainer, hud.Layout.Container);
-        Assert.False(hud.LootProgressionContainer?.ActiveInHierarchy ?? false);
+        Assert.Same(hud.Equipment.Container, hud.Layout.Container);
+        Assert.False(hud.LootProgression?.Container.ActiveInHierarchy ?? false);
 
         // The first drop is worn by the throw to the right, and the plain strip shows it; its slot opens the tooltip.
         var worn = choice.DroppedInstance!;
         var slot = worn.GetGearType()!.Slot;
         game.Drag(choice.DroppedCard.Owner, SwipeRight);
         game.WaitUntil(() => !choice.IsOpen() && game.App.Input.Enabled, "The first drop worn", 10);
-        var hudSlot = hud.InventorySlotComponents.Single(s => s.Slot == slot);
+        var hudSlot = hud.Equipment.Slots.Single(s => s.Slot == slot);
         GameScreen.WaitReading(game, () => hudSlot.GearInstance == worn && game.CanTap(hudSlot.Button.Owner), "The worn piece on the strip", 30);
         game.Tap(hudSlot.Button);
         Assert.True(hud.GearTooltipContainer!.ActiveInHierarchy);

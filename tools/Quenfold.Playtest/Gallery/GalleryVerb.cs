@@ -70,7 +70,7 @@ public static partial class GalleryVerb
         try
         {
             shot.Prepare?.Invoke(data);
-            using var game = new HeadlessGame(data, language: language, build: shot.OnBareStage ? BareGame.Build : null, scene: shot.Scene);
+            using var game = new HeadlessGame(data, language: language, build: shot.OnBareStage ? BareGame.Build : null, scene: shot.Scene, repeatableCloud: true);
             using (game.App.Enter())
             {
                 shot.BringTo(game);

@@ -34,7 +34,8 @@ public static class SocialWorld
         var now = NtpTimeManager.Instance.GetTrustedUnixNow();
         var heroes = DataLoader.Instance.OrderedHeroes.Select(h => h.Id).ToArray();
         var gear = DataLoader.Instance.GearTypes.Values.Where(g => !string.IsNullOrEmpty(g.Image)).GroupBy(g => g.Slot).Select(g => g.Last().Id).ToArray();
-        var filling = Task.Run(() => FillAsync(cloud, now, heroes, gear, clans));
+        var seed = game.Seed;
+        var filling = Task.Run(() => FillAsync(cloud, now, heroes, gear, clans, seed));
         Await(game, filling, "The neighbours' deeds");
         return filling.GetAwaiter().GetResult();
     }
@@ -62,9 +63,18 @@ public static class SocialWorld
         joining.GetAwaiter().GetResult();
     }
 
-    /// <summary>Plays the game while the neighbours act on worker threads; their calls take real time, not frames.</summary>
-    private static void Await(HeadlessGame game, Task task, string what) =>
-        game.WaitUntil(() => task.Wait(TimeSpan.FromMilliseconds(5)) || task.IsCompleted, what, 3600);
+    /// <summary>
+    /// The neighbours act on worker threads and need nothing of the game's, which waits for them between two frames:
+    /// what the game hears of their deeds reaches it in the next frame, run after run.
+    /// </summary>
+    private static void Await(HeadlessGame game, Task task, string what)
+    {
+        if (!task.Wait(TimeSpan.FromSeconds(NeighboursSeconds)))
+            throw new GameDriveException($"{what} did not happen within {NeighboursSeconds} s");
+        game.Run();
+    }
+
+    private const int NeighboursSeconds = 120;
 
     /// <summary>The first neighbour gives the stacks the player's open request still lacks.</summary>
     public static void Help(HeadlessGame game, List<(CloudConnection Line, SocialMetadata Snapshot)> players, string playerId)
@@ -96,12 +106,13 @@ public static class SocialWorld
 
     private static readonly string[] ClanNames = ["Iron Wolves", "The Very Long Named Order of the Silver Moon", "🐉 Dragons"];
 
-    private static async Task<List<(CloudConnection Line, SocialMetadata Snapshot)>> FillAsync(EmbeddedCloud cloud, long now, string[] heroes, string[] gear, bool clans)
+    private static async Task<List<(CloudConnection Line, SocialMetadata Snapshot)>> FillAsync(EmbeddedCloud cloud, long now, string[] heroes, string[] gear, bool clans, int seed)
     {
         var players = new List<(CloudConnection Line, SocialMetadata Snapshot)>();
         for (var i = 0; i < Names.Count; i++)
         {
-            var line = new CloudConnection(cloud.Connect(), TimeProvider.System);
+            // Each neighbour's own seed, so that the same game meets the same messages and clans under the same ids.
+            var line = new CloudConnection(cloud.Connect(), TimeProvider.System, ids: IdSource.Seeded(seed * Names.Count + i));
             (await line.Auth.SignInAnonymouslyAsync()).Error.ThrowIfAny();
             (await line.Auth.UpdatePlayerNameAsync(Names[i])).Error.ThrowIfAny();
             players.Add((line, Snapshot(line.Auth.PlayerId!, i, now, heroes, gear)));
@@ -111,7 +122,7 @@ public static class SocialWorld
             var (line, snapshot) = players[i % players.Count];
             (await line.Documents.AddAsync(CloudChatController.GetMessagesCollection(), new Dictionary<string, object?>
             {
-                ["entryId"] = Guid.NewGuid().ToString("D"),
+                ["entryId"] = line.Documents.Ids.NewGuid().ToString("D"),
                 ["userId"] = line.Auth.PlayerId,
                 ["username"] = line.Auth.PlayerName,
                 ["cleanUserName"] = line.Auth.PlayerName,

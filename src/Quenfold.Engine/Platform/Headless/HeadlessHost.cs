@@ -45,10 +45,14 @@ public sealed class HeadlessHost : IHost, IDisposable
     public bool IsHeadless => true;
 
     /// <summary>Runs frames of <see cref="FrameStep"/>, moving the device and monotonic clocks with them.</summary>
+    /// <summary>Called before each frame, as by a driver that waits for work off the main thread to be done first.</summary>
+    public Action? BeforeFrame { get; set; }
+
     public void Run(Application app, int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            BeforeFrame?.Invoke();
             monotonic += FrameStep;
             ManualClock.Advance(TimeSpan.FromSeconds(FrameStep));
             app.Frame(FrameStep);

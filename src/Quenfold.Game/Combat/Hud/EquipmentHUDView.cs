@@ -48,38 +48,11 @@ public static class EquipmentHUDView
         hud = new InventoryHUDController
         {
             Strip = strip,
-            EquipmentContainer = defaultLayout.Container,
-            InventorySlotComponents = defaultLayout.Slots,
+            Equipment = new EquipmentBlocks(defaultLayout.Container, defaultLayout.Slots, focus),
+            LootProgression = new EquipmentBlocks(lootLayout.Container, lootLayout.Slots, lootFocus),
+            PowerScoreABFocus = abFocus,
             GearTooltipContainer = tooltip,
             GearCard = card,
-            InfoButton = focus.Info,
-            FocusedHeroIcon = focus.Icon,
-            FocusHeroButton = focus.Arrows,
-            HeroButton = focus.Hero,
-            FocusHeroLeft = focus.Left,
-            FocusHeroRight = focus.Right,
-            FocusedHeroLevelText = focus.Level,
-            LootProgressionContainer = lootLayout.Container,
-            LootProgressionInventorySlotComponents = lootLayout.Slots,
-            LootProgressionGearTooltipContainer = tooltip,
-            LootProgressionGearCard = card,
-            LootProgressionInfoButton = lootFocus.Info,
-            LootProgressionFocusedHeroIcon = lootFocus.Icon,
-            LootProgressionFocusHeroButton = lootFocus.Arrows,
-            LootProgressionHeroButton = lootFocus.Hero,
-            LootProgressionFocusHeroLeft = lootFocus.Left,
-            LootProgressionFocusHeroRight = lootFocus.Right,
-            LootProgressionFocusedHeroLevelText = lootFocus.Level,
-            // The test's chip takes the place of either layout's own focus.
-            PowerScoreABEnabledObjects = [abChip],
-            PowerScoreABDisabledObjects = [focus.Owner, lootFocus.Owner],
-            PowerScoreABFocusedHero = abFocus.Arrows,
-            PowerScoreABFocusHeroLeft = abFocus.Left,
-            PowerScoreABFocusHeroRight = abFocus.Right,
-            PowerScoreABInfoButton = abFocus.Info,
-            PowerScoreABFocusedHeroIcon = abFocus.Icon,
-            PowerScoreABHeroButton = abFocus.Hero,
-            PowerScoreABFocusedHeroLevelText = abFocus.Level,
         };
         // The strip rests in one raster, its hit points and charge drawn over it as they change; the worn gear rests
         // in one of its own while a slot of it changes.
@@ -89,8 +62,6 @@ public static class EquipmentHUDView
     }
 
     private sealed record Blocks(SceneObject Container, List<InventorySlotComponent> Slots);
-
-    private sealed record FocusWidgets(SceneObject Owner, Image Icon, Label Level, SceneObject Arrows, Button Left, Button Right, Button Hero, Button Info);
 
     private static Blocks Layout(string name, SceneObject middle)
     {
@@ -117,7 +88,7 @@ public static class EquipmentHUDView
     }
 
     /// <summary>The focus made small, on the strip's top left corner.</summary>
-    private static SceneObject Chip(out FocusWidgets focus)
+    private static SceneObject Chip(out EquipmentFocus focus)
     {
         Portrait(out focus);
         // The whole focus at a little over half size, so its words keep their places on the frame.
@@ -128,7 +99,7 @@ public static class EquipmentHUDView
         return focus.Owner;
     }
 
-    private static SceneObject Portrait(out FocusWidgets focus)
+    private static SceneObject Portrait(out EquipmentFocus focus)
     {
         var root = Ui.Node("FocusedHero", new Vector2(300, 300)).Moved(new Vector2(0.5f, 0.5f), new Vector2(0, -14));
         var frame = Ui.Pressable("Portrait", new Vector2(190, 190), Palette.Well, Palette.PanelLip, new Button { Sound = Ui.ClickSound }, out var body);
@@ -143,7 +114,7 @@ public static class EquipmentHUDView
         arrows.Add(left, right);
         var info = Ui.IconButton("Icons/sign_info", Tone.Selected, out var infoButton, 64).Moved(new Vector2(1, 1), new Vector2(0, 0));
         root.Add(frame, level, arrows, info);
-        focus = new FocusWidgets(root, icon, levelLabel, arrows, leftButton, rightButton, frame.GetComponent<Button>()!, infoButton);
+        focus = new EquipmentFocus(root, icon, levelLabel, arrows, leftButton, rightButton, frame.GetComponent<Button>()!, infoButton);
         return root;
     }
 

@@ -5,6 +5,12 @@ using Quenfold.Game.HeroesUi.GearChoice;
 
 namespace Quenfold.Game.Combat.Hud;
 
+/// <summary>The widgets of one focus on the strip: the hero's portrait and level, the arrows through the deck and the two buttons.</summary>
+public sealed record EquipmentFocus(SceneObject Owner, Image Icon, Label Level, SceneObject Arrows, Button Left, Button Right, Button Hero, Button Info);
+
+/// <summary>One layout of the strip: its container, its worn-gear slots and its own focus.</summary>
+public sealed record EquipmentBlocks(SceneObject Container, IReadOnlyList<InventorySlotComponent> Slots, EquipmentFocus Focus);
+
 /// <summary>The widgets of the layout the strip settled on when it was made.</summary>
 public sealed record EquipmentLayout(
     SceneObject Container,
@@ -19,32 +25,17 @@ public sealed record EquipmentLayout(
     SceneObject? GearTooltipContainer,
     GearCard? GearCard)
 {
-    /// <summary>The default layout, made of the strip's own widgets.</summary>
-    public static EquipmentLayout Default(InventoryHUDController hud) =>
-        new(hud.EquipmentContainer, hud.InventorySlotComponents, hud.InfoButton, hud.FocusedHeroIcon, hud.FocusHeroButton, hud.HeroButton,
-            hud.FocusHeroLeft, hud.FocusHeroRight, hud.FocusedHeroLevelText, hud.GearTooltipContainer, hud.GearCard);
+    /// <summary>A layout with its own focus and the strip's card.</summary>
+    public static EquipmentLayout Of(EquipmentBlocks blocks, SceneObject? tooltip, GearCard? card) =>
+        new(blocks.Container, blocks.Slots, blocks.Focus.Info, blocks.Focus.Icon, blocks.Focus.Arrows, blocks.Focus.Hero,
+            blocks.Focus.Left, blocks.Focus.Right, blocks.Focus.Level, tooltip, card);
 
-    /// <summary>The loot die's layout: its own widgets where it has them, this layout's elsewhere.</summary>
-    public EquipmentLayout ForLootDie(InventoryHUDController hud) =>
-        new(
-            hud.LootProgressionContainer!,
-            hud.LootProgressionInventorySlotComponents.Count > 0 ? hud.LootProgressionInventorySlotComponents : Slots,
-            hud.LootProgressionInfoButton ?? InfoButton,
-            hud.LootProgressionFocusedHeroIcon ?? FocusedHeroIcon,
-            hud.LootProgressionFocusHeroButton ?? FocusHeroButton,
-            hud.LootProgressionHeroButton ?? HeroButton,
-            hud.LootProgressionFocusHeroLeft ?? FocusHeroLeft,
-            hud.LootProgressionFocusHeroRight ?? FocusHeroRight,
-            hud.LootProgressionFocusedHeroLevelText ?? FocusedHeroLevelText,
-            hud.LootProgressionGearTooltipContainer ?? GearTooltipContainer,
-            hud.LootProgressionGearCard ?? GearCard);
-
-    /// <summary>The power-score test's focus laid over this layout.</summary>
-    public EquipmentLayout WithPowerScoreFocus(InventoryHUDController hud) => this with
+    /// <summary>Another focus laid over this layout, as the power-score test's chip is; the layout keeps its own arrows.</summary>
+    public EquipmentLayout WithFocus(EquipmentFocus focus) => this with
     {
-        InfoButton = hud.PowerScoreABInfoButton ?? InfoButton,
-        FocusedHeroIcon = hud.PowerScoreABFocusedHeroIcon ?? FocusedHeroIcon,
-        HeroButton = hud.PowerScoreABHeroButton ?? HeroButton,
-        FocusedHeroLevelText = hud.PowerScoreABFocusedHeroLevelText ?? FocusedHeroLevelText,
+        InfoButton = focus.Info,
+        FocusedHeroIcon = focus.Icon,
+        HeroButton = focus.Hero,
+        FocusedHeroLevelText = focus.Level,
     };
 }

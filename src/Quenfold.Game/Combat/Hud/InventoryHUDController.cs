@@ -24,41 +24,18 @@ namespace Quenfold.Game.Combat.Hud;
 /// </summary>
 public sealed class InventoryHUDController : SceneSingleton<InventoryHUDController>
 {
-    public required SceneObject EquipmentContainer { get; init; }
-    public required IReadOnlyList<InventorySlotComponent> InventorySlotComponents { get; init; }
+    /// <summary>The default layout's widgets.</summary>
+    public required EquipmentBlocks Equipment { get; init; }
+
+    /// <summary>The loot die's layout, which takes over when that feature is on.</summary>
+    public EquipmentBlocks? LootProgression { get; init; }
+
+    /// <summary>The power-score test's chip, which takes the place of either layout's own focus.</summary>
+    public EquipmentFocus? PowerScoreABFocus { get; init; }
+
+    /// <summary>The card of a tapped slot, shared by both layouts.</summary>
     public SceneObject? GearTooltipContainer { get; init; }
-    public Button? InfoButton { get; init; }
     public GearCard? GearCard { get; init; }
-    public Image? FocusedHeroIcon { get; init; }
-    public SceneObject? FocusHeroButton { get; init; }
-    public Button? HeroButton { get; init; }
-    public Button? FocusHeroLeft { get; init; }
-    public Button? FocusHeroRight { get; init; }
-    public Label? FocusedHeroLevelText { get; init; }
-
-    public SceneObject? LootProgressionContainer { get; init; }
-    public IReadOnlyList<InventorySlotComponent> LootProgressionInventorySlotComponents { get; init; } = [];
-    public SceneObject? LootProgressionGearTooltipContainer { get; init; }
-    public Button? LootProgressionInfoButton { get; init; }
-    public GearCard? LootProgressionGearCard { get; init; }
-    public Image? LootProgressionFocusedHeroIcon { get; init; }
-    public SceneObject? LootProgressionFocusHeroButton { get; init; }
-    public Button? LootProgressionHeroButton { get; init; }
-    public Button? LootProgressionFocusHeroLeft { get; init; }
-    public Button? LootProgressionFocusHeroRight { get; init; }
-    public Label? LootProgressionFocusedHeroLevelText { get; init; }
-
-    public IReadOnlyList<SceneObject> PowerScoreABEnabledObjects { get; init; } = [];
-    public IReadOnlyList<SceneObject> PowerScoreABDisabledObjects { get; init; } = [];
-
-    /// <summary>The power-score test's focus arrows, shown with several deck heroes.</summary>
-    public SceneObject? PowerScoreABFocusedHero { get; init; }
-    public Button? PowerScoreABFocusHeroLeft { get; init; }
-    public Button? PowerScoreABFocusHeroRight { get; init; }
-    public Button? PowerScoreABInfoButton { get; init; }
-    public Image? PowerScoreABFocusedHeroIcon { get; init; }
-    public Button? PowerScoreABHeroButton { get; init; }
-    public Label? PowerScoreABFocusedHeroLevelText { get; init; }
 
     /// <summary>The whole strip, back and hit-point bar with it, which leaves the screen in team view.</summary>
     public SceneObject? Strip { get; init; }
@@ -74,41 +51,42 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
     /// <summary>What slides: the whole strip when there is one, else the layout's container.</summary>
     private SceneObject Sliding => Strip ?? Layout.Container;
 
-    private IEnumerable<SceneObject> ShownWithStrip => UsesPowerScoreAB ? PowerScoreABEnabledObjects : [];
+    private IEnumerable<SceneObject> ShownWithStrip => UsesPowerScoreAB && PowerScoreABFocus is { } chip ? [chip.Owner] : [];
+
+    private IEnumerable<EquipmentBlocks> Layouts => LootProgression is { } loot ? [Equipment, loot] : [Equipment];
 
     protected override void AwakeSingleton()
     {
-        Layout = EquipmentLayout.Default(this);
-        if (LootProgressionHUD.TakesOver(LootProgressionContainer))
+        Layout = EquipmentLayout.Of(Equipment, GearTooltipContainer, GearCard);
+        if (LootProgression is { } loot && LootProgressionHUD.TakesOver(loot.Container))
         {
-            SceneObject? shown = EquipmentContainer;
-            LootProgressionHUD.ReplaceContainer(ref shown, LootProgressionContainer!);
+            SceneObject? shown = Equipment.Container;
+            LootProgressionHUD.ReplaceContainer(ref shown, loot.Container);
             shown?.SetActive(true);
-            Layout = Layout.ForLootDie(this);
+            Layout = EquipmentLayout.Of(loot, GearTooltipContainer, GearCard);
         }
         else
         {
-            LootProgressionContainer?.SetActive(false);
+            LootProgression?.Container.SetActive(false);
         }
         var ab = UsesPowerScoreAB;
-        if (ab)
-            Layout = Layout.WithPowerScoreFocus(this);
-        foreach (var item in PowerScoreABDisabledObjects)
-            item.SetActive(!ab);
-        foreach (var item in PowerScoreABEnabledObjects)
-            item.SetActive(ab);
-        foreach (var slot in AllSlots())
+        if (ab && PowerScoreABFocus is { } chip)
+            Layout = Layout.WithFocus(chip);
+        foreach (var layout in Layouts)
+            layout.Focus.Owner.SetActive(!ab);
+        PowerScoreABFocus?.Owner.SetActive(ab);
+        foreach (var slot in Layouts.SelectMany(layout => layout.Slots))
             slot.Selected = ShowTooltip;
         if (Layout.InfoButton is { } info)
             info.Clicked += ShowStats;
         if (Layout.HeroButton is { } hero)
             hero.Clicked += ShowHero;
-        foreach (var left in new[] { Layout.FocusHeroLeft, ab ? PowerScoreABFocusHeroLeft : null })
+        foreach (var left in new[] { Layout.FocusHeroLeft, ab ? PowerScoreABFocus?.Left : null })
         {
             if (left is not null)
                 left.Clicked += OnFocusLeft;
         }
-        foreach (var right in new[] { Layout.FocusHeroRight, ab ? PowerScoreABFocusHeroRight : null })
+        foreach (var right in new[] { Layout.FocusHeroRight, ab ? PowerScoreABFocus?.Right : null })
         {
             if (right is not null)
                 right.Clicked += OnFocusRight;
@@ -126,8 +104,6 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         deck.onHeroAddToDeck += OnFocusHeroChange;
         AssignHero(deck.FocusedHero);
     }
-
-    private IEnumerable<InventorySlotComponent> AllSlots() => InventorySlotComponents.Concat(LootProgressionInventorySlotComponents);
 
     public void Show()
     {
@@ -292,7 +268,7 @@ public sealed class InventoryHUDController : SceneSingleton<InventoryHUDControll
         var several = PlayerDeckController.Instance.ActiveHeroes.Count > 1;
         Layout.FocusHeroButton?.SetActive(several);
         if (UsesPowerScoreAB)
-            PowerScoreABFocusedHero?.SetActive(Layout.Container.ActiveSelf && several);
+            PowerScoreABFocus?.Arrows.SetActive(Layout.Container.ActiveSelf && several);
     }
 
     // The arrows step through the deck the other way round from its order; the deck wraps the index.

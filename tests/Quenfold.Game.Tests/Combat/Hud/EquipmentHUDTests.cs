@@ -123,13 +123,15 @@ public sealed class EquipmentHUDTests
         game.Run();
 
         var layout = hud.Layout;
-        Assert.Same(lootDie ? hud.LootProgressionContainer : hud.EquipmentContainer, layout.Container);
-        Assert.Same(lootDie ? hud.LootProgressionInventorySlotComponents : hud.InventorySlotComponents, layout.Slots);
-        Assert.Equal(!lootDie, hud.EquipmentContainer.ActiveSelf);
-        var icon = powerScoreAB ? hud.PowerScoreABFocusedHeroIcon : lootDie ? hud.LootProgressionFocusedHeroIcon : hud.FocusedHeroIcon;
+        var blocks = lootDie ? hud.LootProgression! : hud.Equipment;
+        Assert.Same(blocks.Container, layout.Container);
+        Assert.Same(blocks.Slots, layout.Slots);
+        Assert.Equal(!lootDie, hud.Equipment.Container.ActiveSelf);
+        var focus = powerScoreAB ? hud.PowerScoreABFocus! : blocks.Focus;
+        var icon = focus.Icon;
         Assert.Same(icon, layout.FocusedHeroIcon);
-        Assert.Same(powerScoreAB ? hud.PowerScoreABFocusedHeroLevelText : lootDie ? hud.LootProgressionFocusedHeroLevelText : hud.FocusedHeroLevelText, layout.FocusedHeroLevelText);
-        Assert.Same(lootDie ? hud.LootProgressionFocusHeroLeft : hud.FocusHeroLeft, layout.FocusHeroLeft);
+        Assert.Same(focus.Level, layout.FocusedHeroLevelText);
+        Assert.Same(blocks.Focus.Left, layout.FocusHeroLeft);
         Assert.Equal(DataLoader.Instance.GetHero(PlayerDeckController.Instance.FocusedHero!.HeroId)!.Profile, icon!.Picture);
         Assert.True(icon.Owner.ActiveInHierarchy);
         Assert.Contains("Lvl", layout.FocusedHeroLevelText!.Text);
@@ -151,7 +153,7 @@ public sealed class EquipmentHUDTests
         static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
         var dieButton = Of(strip.GetComponentInChildren<Game.HeroesUi.LootDie.LootProgressionUpgradeButton>(includeInactive: true)!);
-        Assert.All(InventoryHUDController.Instance!.LootProgressionInventorySlotComponents, slot => Assert.False(Overlap(dieButton, Of(slot)), $"the die's button {dieButton} overlaps the {slot.Slot} slot at {Of(slot)}"));
+        Assert.All(InventoryHUDController.Instance!.LootProgression!.Slots, slot => Assert.False(Overlap(dieButton, Of(slot)), $"the die's button {dieButton} overlaps the {slot.Slot} slot at {Of(slot)}"));
 
         // The knob stands half out of its track at either end: off it must not cover the word, on not pass the edge.
         var autoSell = strip.GetComponentInChildren<Game.HeroesUi.AutoSell.AutoSellButton>(includeInactive: true)!;

@@ -66,12 +66,8 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         Func<DrawContext, SKCanvas, TState, bool> draw, float fade = 1)
     {
         var canvas = context.Canvas;
-        var matrix = canvas.TotalMatrix;
-        if (!UprightScales.Rasterisable(bounds, matrix, out var scaleX, out var scaleY))
-        {
-            last = default;
+        if (!Rasterisable(canvas, bounds, ref last, out var matrix, out var scaleX, out var scaleY))
             return false;
-        }
         // A turned drawing is rasterised upright at its scale, and that raster is drawn through the turn: a card of
         // a fan rests in its raster while it turns, and looks as it would upright, smoothed once more at its edge.
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.ScaleX < 0;
@@ -83,17 +79,8 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
             (left, top) = (left & ~1, top & ~1);
         var key = new StillKey<TLook>(Steps(device.Left - left), Steps(device.Top - top), Steps(device.Width), Steps(device.Height),
             (int)MathF.Round(scaleX * ScaleSteps), (int)MathF.Round(scaleY * ScaleSteps), look);
-        var now = app.Time.FrameCount;
-        if (!last.Known || !last.Key.Equals(key))
-        {
-            last = new StillMark<TLook>(key, now, Known: true);
-            return false;
-        }
         // A raster costs several drawings to make, so only what has rested a while gets one.
-        if (now - last.Frame < RestFrames)
-            return false;
-        var raster = Raster(context, key, own, device, left, top, state, draw);
-        if (raster is null)
+        if (!Rested(key, ref last, RestFrames) || Raster(context, key, own, device, left, top, state, draw) is not { } raster)
             return false;
         if (raster.Image is { } image)
         {
@@ -127,28 +114,15 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         Func<DrawContext, SKCanvas, TState, bool> draw, float fade = 1)
     {
         var canvas = context.Canvas;
-        var matrix = canvas.TotalMatrix;
-        if (!UprightScales.Rasterisable(bounds, matrix, out var scaleX, out var scaleY))
-        {
-            last = default;
+        if (!Rasterisable(canvas, bounds, ref last, out _, out var scaleX, out var scaleY))
             return false;
-        }
         var step = UprightScales.ScaleStep(MathF.Max(scaleX, scaleY));
         // Made from the bounds' corner, so the raster is the same wherever the drawing stands.
         var own = SKMatrix.CreateScale(step, step).PreConcat(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top));
         var device = own.MapRect(bounds);
         // A phase no raster at rest has, so the two kinds are never taken for each other.
         var key = new StillKey<TLook>(-1, -1, Steps(device.Width), Steps(device.Height), (int)MathF.Round(step * ScaleSteps), 0, look);
-        var now = app.Time.FrameCount;
-        if (!last.Known || !last.Key.Equals(key))
-        {
-            last = new StillMark<TLook>(key, now, Known: true);
-            return false;
-        }
-        if (now - last.Frame < MovingRestFrames)
-            return false;
-        var raster = Raster(context, key, own, device, -Margin, -Margin, state, draw);
-        if (raster is null)
+        if (!Rested(key, ref last, MovingRestFrames) || Raster(context, key, own, device, -Margin, -Margin, state, draw) is not { } raster)
             return false;
         if (raster.Image is not { } image)
             return true;
@@ -158,6 +132,26 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         canvas.DrawImage(image, raster.Content.Left - Margin, raster.Content.Top - Margin, Sampling.Smooth, Faded(fade));
         canvas.RestoreToCount(saved);
         return true;
+    }
+
+    /// <summary>Whether the canvas's matrix lets the drawing be rasterised at all; one that cannot forgets its mark.</summary>
+    private static bool Rasterisable(SKCanvas canvas, SKRect bounds, ref StillMark<TLook> last, out SKMatrix matrix, out float scaleX, out float scaleY)
+    {
+        matrix = canvas.TotalMatrix;
+        if (UprightScales.Rasterisable(bounds, matrix, out scaleX, out scaleY))
+            return true;
+        last = default;
+        return false;
+    }
+
+    /// <summary>Whether the drawing has kept <paramref name="key"/> for <paramref name="frames"/> frames; a new key is noted in <paramref name="last"/>.</summary>
+    private bool Rested(StillKey<TLook> key, ref StillMark<TLook> last, int frames)
+    {
+        var now = app.Time.FrameCount;
+        if (last.Known && last.Key.Equals(key))
+            return now - last.Frame >= frames;
+        last = new StillMark<TLook>(key, now, Known: true);
+        return false;
     }
 
     private readonly SKPaint fadePaint = new();

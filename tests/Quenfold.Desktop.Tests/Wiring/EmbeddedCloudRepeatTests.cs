@@ -1,0 +1,72 @@
+using Quenfold.Desktop.Headless;
+using Quenfold.Game.Online;
+
+namespace Quenfold.Desktop.Tests.Wiring;
+
+/// <summary>A headless game repeats with its seed, what its embedded cloud answers included.</summary>
+public sealed class EmbeddedCloudRepeatTests
+{
+    [Fact]
+    public void The_same_seed_signs_in_the_same_player_and_names_the_same_documents_and_another_seed_does_not()
+    {
+        var first = Meet(seed: 5);
+        Assert.Equal(first, Meet(seed: 5));
+        var other = Meet(seed: 6);
+        Assert.NotEqual(first.Player, other.Player);
+        Assert.NotEqual(first.Name, other.Name);
+        Assert.NotEqual(first.Document, other.Document);
+    }
+
+    /// <summary>The cloud answers in real time while frames run far faster: a game that waits for it hears each answer in the next frame.</summary>
+    [Fact]
+    public void A_game_that_waits_for_its_cloud_hears_every_answer_in_the_frame_after_its_call()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-cloudrepeat-").FullName;
+        var game = new HeadlessGame(folder, repeatableCloud: true);
+        try
+        {
+            using (game.App.Enter())
+            {
+                game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "the sign-in", 60);
+                var documents = SocialController.Current!.Connection!.Documents;
+                for (var call = 0; call < 5; call++)
+                {
+                    long asked = 0, heard = 0;
+                    game.OnMainThread(async () =>
+                    {
+                        asked = game.App.Time.FrameCount;
+                        await documents.GetAsync("players/nobody");
+                        heard = game.App.Time.FrameCount;
+                    });
+                    game.Run(3);
+                    Assert.Equal(asked + 1, heard);
+                }
+            }
+        }
+        finally
+        {
+            game.Kill();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (string Player, string Name, string Document) Meet(int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-cloudrepeat-").FullName;
+        var game = new HeadlessGame(folder, seed, repeatableCloud: true);
+        try
+        {
+            using (game.App.Enter())
+            {
+                game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "the sign-in", 60);
+                var social = SocialController.Current!;
+                return (social.PlayerId, social.PlayerName!, social.Connection!.Documents.Ids.NewId());
+            }
+        }
+        finally
+        {
+            game.Kill();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
