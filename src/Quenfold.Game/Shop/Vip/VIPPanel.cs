@@ -58,6 +58,7 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
                 return;
             }
             vip.PurchaseResponse(success, quantity);
+            VIPHUD.Instance?.Refresh();
             Close();
         }, EntryPoint);
     }
