@@ -62,6 +62,7 @@ public sealed class VipHudTests
         Assert.True(hud.Button.Owner.ActiveSelf);
         Assert.False(toggle.Button.Owner.ActiveSelf);
 
+        Assert.False(Game.Online.SocialMetadata.FromLocalPlayer(false).IsVIP);
         var panel = VIPPanel.Instance!;
         panel.Display();
         game.RunSeconds(0.6);
@@ -73,6 +74,8 @@ public sealed class VipHudTests
         static Engine.Ui.Rect Of(Engine.Scenes.Component c) => c.GetComponent<Engine.Ui.RectTransform>()!.ComputeRect();
         Assert.Equal(Of(hud.Button), Of(toggle.Button));
         Assert.Equal(2f, GameConfig.GameSpeed);
+        // The snapshot that chat and profiles show carries the owner's badge.
+        Assert.True(Game.Online.SocialMetadata.FromLocalPlayer(false).IsVIP);
 
         Database.Instance.SetData(Game.Combat.Campaign.CampaignKeys.Section, VIPUnlockConfig.Instance.VIPUnlockSection, true);
         Assert.True(PlayerData.Save());

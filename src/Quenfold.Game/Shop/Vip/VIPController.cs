@@ -16,6 +16,9 @@ public sealed class VIPController
 
     public static VIPController Instance => Application.Current.Services.Get(static () => new VIPController());
 
+    /// <summary>Every arena change draws the VIP set again.</summary>
+    public static void Install() => ModelSeams.Current.ArenaContentChanged += static () => Instance.RegenerateGear();
+
     public event Action? OnPurchased;
 
     public VIPPackIAPItem? IAPItem => IAPConfig.Current?.OfKind<VIPPackIAPItem>().FirstOrDefault();
