@@ -59,6 +59,8 @@ public sealed class VipTests : IDisposable
         arenas.OnArenaChanged();
         var later = Shown();
         Assert.NotEqual(Rarity(first[0]), Rarity(later[0]));
+        // Past the top rarity the set makes up in levels.
+        Assert.Equal(VIPController.Instance.IAPItem!.FallbackLevelOffset, VIPController.Instance.LevelOffset);
     }
 
     private static bool Flashing(Engine.Scenes.SceneObject root) =>
