@@ -77,6 +77,7 @@ public sealed partial class CloudClanController
         if (PlayerClan?.id != clanId)
             return;
         PlayerClanCastle = castle;
+        AdjustGameSpeed();
         OnClanCastleRefreshed?.Invoke();
     }
 
@@ -179,11 +180,20 @@ public sealed partial class CloudClanController
         }
     }
 
+    // The castle's speed boost is every member's, on top of the VIP speed-up.
+    private void AdjustGameSpeed()
+    {
+        var vip = Shop.Vip.VIPController.Instance;
+        vip.CastleSpeedBoost = PlayerClanCastle.GetSpeedBoost();
+        vip.AdjustGameSpeed();
+    }
+
     /// <summary>A player out of his clan keeps none of its castle.</summary>
     private void EmptyCastle()
     {
         UnsubscribeFromCastleChanges();
         PlayerClanCastle = new ClanCastle();
+        AdjustGameSpeed();
         OnClanCastleRefreshed?.Invoke();
     }
 }

@@ -23,6 +23,7 @@ internal static class LocalSnapshot
             ClanId = clan?.id ?? "",
             ClanName = clan?.name ?? "",
             IsDev = Application.Current.Services.Find<LaunchOptions>()?.Debug ?? false,
+            IsVIP = Shop.Vip.VIPController.Instance.IsActive(),
             PlayerId = social is not null && social.IsSignedIn() ? social.PlayerId : "",
         };
         foreach (var hero in PlayerDeckController.Instance.AllHeroes)

@@ -80,7 +80,7 @@ public static class GameScene
         scene.Add(HeroInfoPanelView.Build(), StatsInfoPanelView.Build(), LootProgressionPanelView.Build(), AutoSellPanelView.Build());
         if (IAPConfig.Current is { } catalogue)
             scene.Add(ShopPanelView.Build(catalogue));
-        scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
+        scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build(), VIPHUDView.Build());
         scene.Add(Shop.Videos.RVChoiceCardView.Dice(), Shop.Videos.RVChoiceCardView.Gold(), Shop.Videos.RVChoiceCardView.Mana(), Shop.Videos.RVChoiceCardView.Upgrade());
         scene.Add(Shop.Videos.GoldDoubleBoostHUDView.Build());
         scene.Add(Shop.Ads.NoAdsHUDView.Build());

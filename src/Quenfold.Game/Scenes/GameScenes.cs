@@ -43,6 +43,7 @@ public static class GameScenes
         Shop.ShopAnalytics.Connect();
         Shop.Videos.RVGoldEncounter.Install();
         Shop.GearSets.GearSetGenerator.Install();
+        Shop.Vip.VIPController.Install();
         Shop.Offers.GearChoiceOfferShop.Install(app);
         Debug.Cheats.CheatsGame.Install();
         Shell.Hud.WalletBar.HammerWalletVisibility.Install();

@@ -54,4 +54,22 @@ public sealed class ClanCastleTests : IAsyncLifetime
         Assert.Equal(0L, await ann.Run(() => ann.Clans.ContributeToBuildingAsync(id, 10)));
         Assert.Equal(data.Levels.Count, ann.Clans.PlayerClanCastle.GetBuilding(id).Level);
     }
+
+    [Fact]
+    public async Task The_castle_s_speed_boost_reaches_the_game_speed_and_leaves_with_the_clan()
+    {
+        var ann = await world.JoinAsync();
+        var bob = await world.JoinAsync();
+        await ann.Run(() => ann.Clans.CreateClanAsync("Builders", "", 0, 0, 0, 0));
+        await bob.Run(() => bob.Clans.JoinClanAsync(ann.Clans.PlayerClan!.id!));
+        Assert.Equal(1f, bob.In(() => GameConfig.GameSpeed));
+        var tower = bob.In(() => DataLoader.Instance.GetBuilding("watchtower"))!;
+        await bob.Run(() => bob.Clans.ContributeToBuildingAsync("watchtower", tower.Levels[0].ContributionToUpgrade));
+        var boost = tower.GetLevel(1).BoostSpeed;
+        Assert.True(boost > 0);
+        Assert.Equal(1 + boost, bob.In(() => GameConfig.GameSpeed), 4);
+
+        await bob.Run(() => bob.Clans.LeaveClanAsync());
+        Assert.Equal(1f, bob.In(() => GameConfig.GameSpeed));
+    }
 }

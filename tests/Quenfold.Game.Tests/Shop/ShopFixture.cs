@@ -51,7 +51,7 @@ public sealed class ShopFixture : IDisposable
         {
             scene.Add(new SceneObject(scene.App, nameof(CameraHighlightController)).With(new CameraHighlightController()));
             scene.Add(ShopPanelView.Build(IAPConfig.Current!));
-            scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build());
+            scene.Add(VIPPanelView.Build(), VIPSpeedToggleView.Build(), VIPHUDView.Build());
             scene.Add(Game.Shop.GearSets.GearSetViews.Popup(), Game.Shop.Offers.OfferPopupViews.HeroSummon(), Game.Shop.Offers.OfferPopupViews.Contract());
             scene.Add(Game.Shop.Offers.OfferPopupViews.HeroUnlock(), Game.Shop.Offers.OfferPopupViews.NoAds());
             scene.Add(Game.Shop.Offers.OfferPopupViews.CastleContracts(IAPConfig.Current!), Game.Shop.Offers.OfferPopupViews.ForgeMaterials(IAPConfig.Current!));

@@ -34,6 +34,35 @@ public sealed class VipTests : IDisposable
         Assert.NotEqual(turned, panel.HeroGraphic[0].Picture);
     }
 
+    [Fact]
+    public void Two_displays_keep_the_set_s_types_and_an_arena_change_draws_the_set_again_in_the_new_arena_s_rarity()
+    {
+        VIPController.Install();
+        game.UnlockFirstHero();
+        game.WaitForStore();
+        var panel = VIPPanel.Instance!;
+        string[] Shown()
+        {
+            panel.Display();
+            game.RunSeconds(0.6);
+            var ids = panel.Gear.Select(g => g.Id).ToArray();
+            panel.Close();
+            game.RunSeconds(0.6);
+            return ids;
+        }
+        static string? Rarity(string id) => DataLoader.Instance.GetGearType(id)?.Rarity;
+        var first = Shown();
+        Assert.Equal(first, Shown());
+
+        var arenas = Game.Model.ArenaController.Instance;
+        arenas.ArenaIndex = DataLoader.Instance.Arenas.Count - 1;
+        arenas.OnArenaChanged();
+        var later = Shown();
+        Assert.NotEqual(Rarity(first[0]), Rarity(later[0]));
+        // Past the top rarity the set makes up in levels.
+        Assert.Equal(VIPController.Instance.IAPItem!.FallbackLevelOffset, VIPController.Instance.LevelOffset);
+    }
+
     private static bool Flashing(Engine.Scenes.SceneObject root) =>
         root.GetComponentsInChildren<Game.Shell.Flashers.UIFlasher>(includeInactive: true).Any(f => f.IsFlashing);
 

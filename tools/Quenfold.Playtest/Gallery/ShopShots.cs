@@ -11,6 +11,7 @@ using Quenfold.Game.Shop.Offers;
 using Quenfold.Game.Shop.Panel;
 using Quenfold.Game.Shop.Pets;
 using Quenfold.Game.Shop.Store;
+using Quenfold.Game.Shop.Vip;
 
 namespace Quenfold.Playtest.Gallery;
 
@@ -55,6 +56,14 @@ public static class ShopShots
             // Far enough on the path for the shop, so the button shows while ads still play.
             Quenfold.Game.Shell.Saving.Database.Instance.SetData(Quenfold.Game.Shell.NavBar.NavBarKeys.CombatSection, ShopConfig.Instance.ShopUnlockSection, true);
             game.App.Scenes.FindFirst<NoAdsHUD>()!.Refresh();
+        }),
+        Shot(nameof(VIPHUD), game =>
+        {
+            // Far enough on the path for the VIP offer, with the ad-free button and the gold boost beside it.
+            Quenfold.Game.Shell.Saving.Database.Instance.SetData(Quenfold.Game.Shell.NavBar.NavBarKeys.CombatSection, VIPUnlockConfig.Instance.VIPUnlockSection, true);
+            game.App.Scenes.FindFirst<NoAdsHUD>()!.Refresh();
+            VIPHUD.Instance!.Refresh();
+            Quenfold.Game.Shop.Videos.RVGoldEncounter.ActivateBoost();
         }),
     ];
 

@@ -16,6 +16,12 @@ public sealed class VIPController
 
     public static VIPController Instance => Application.Current.Services.Get(static () => new VIPController());
 
+    /// <summary>
+    /// Every arena change draws the VIP set again, when it is next needed: nothing shows it before, and the
+    /// draws of the path go on as they would without the offer.
+    /// </summary>
+    public static void Install() => ModelSeams.Current.ArenaContentChanged += static () => Instance.gearRewards = null;
+
     public event Action? OnPurchased;
 
     public VIPPackIAPItem? IAPItem => IAPConfig.Current?.OfKind<VIPPackIAPItem>().FirstOrDefault();

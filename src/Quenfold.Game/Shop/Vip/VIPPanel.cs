@@ -58,6 +58,7 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
                 return;
             }
             vip.PurchaseResponse(success, quantity);
+            VIPHUD.Instance?.Refresh();
             Close();
         }, EntryPoint);
     }
@@ -79,8 +80,10 @@ public sealed class VIPPanel : GamePanelController<VIPPanel>
         PriceLabel.Text = IAPManager.GetLocalizedPriceText(item.Id);
         ShopSeams.Current.IapShown(item.Id, EntryPoint, "vip");
         gearInstances.Clear();
+        // The set is drawn first, since its draw decides the level bonus.
+        var rewards = vip.GearRewards;
         var level = GearGenerator.Instance.GetGearLevel() + vip.LevelOffset;
-        foreach (var id in vip.GearRewards)
+        foreach (var id in rewards)
             gearInstances.Add(GearGenerator.Instance.Generate(id, level, PrestigeController.Instance.Level));
         for (var i = 0; i < GearIcons.Length; i++)
         {

@@ -7,10 +7,13 @@ namespace Quenfold.Game.Shop.Vip;
 
 public static class VIPSpeedToggleView
 {
+    /// <summary>The switch's place on the HUD's right, which the VIP button holds until the pack is owned.</summary>
+    public static readonly Vector2 Position = new(-90, -300);
+
     public static SceneObject Build()
     {
         var button = Ui.IconButton("Icons/sign_timer", Tone.Neutral, out var toggle);
-        button.GetComponent<Engine.Ui.RectTransform>()!.Place(new Vector2(1, 1), new Vector2(ThemeSizes.IconButtonSize, ThemeSizes.IconButtonSize), new Vector2(-90, -300));
+        button.GetComponent<Engine.Ui.RectTransform>()!.Place(new Vector2(1, 1), new Vector2(ThemeSizes.IconButtonSize, ThemeSizes.IconButtonSize), Position);
         var normal = Ui.Text("", ThemeSizes.SmallSize, out var normalLabel);
         var fast = Ui.Text("", ThemeSizes.SmallSize, out var fastLabel);
         normalLabel.Text = "x1";
