@@ -71,6 +71,34 @@ public sealed class BaseJourneyTests
         });
 
     [Fact]
+    public void Each_delivery_onto_the_pad_rings_with_a_light_pulse() =>
+        MinigameJourney.Play(MinigameScenes.BaseScene, (game, _) =>
+        {
+            game.WaitUntil(() => PlayerController.Current is not null && game.App.Input.Enabled, "the player");
+            game.RunSeconds(1);
+            var sawmill = Building("sawmill");
+            // Less than the order asks, so the pad keeps taking while the first items land.
+            GatherUntil(game, "wood", 2);
+            Assert.True(InventoryController.Instance.GetAmount("wood") < 6);
+            var box = sawmill.OrderBox!;
+            WalkTo(game, box.Transform.Position + new Vector3(1.5f, 0, -1.5f), 0.4f);
+
+            // Nothing is gathered meanwhile, so every light pulse is a delivery's.
+            var vibrations = game.Host.HeadlessDesktop.Vibrations;
+            var before = vibrations.Count;
+            var wood = new List<long>();
+            void Watch() => wood.Add(InventoryController.Instance.GetAmount("wood"));
+            game.App.FrameEnded += Watch;
+            WalkTo(game, box.Transform.Position, 0.4f);
+            game.WaitUntil(() => InventoryController.Instance.GetAmount("wood") == 0, "the wood delivered", 10);
+            game.RunSeconds(1);
+            game.App.FrameEnded -= Watch;
+            Assert.False(sawmill.isUpgradeOngoing);
+            Assert.True(wood.Zip(wood.Skip(1)).All(pair => pair.Second <= pair.First), "wood was gathered on the pad");
+            Assert.Contains(Quenfold.Game.Shell.Utilities.Utils.LightHapticMilliseconds, vibrations.Skip(before));
+        });
+
+    [Fact]
     public void A_half_filled_order_and_an_opened_chest_survive_two_restarts_in_a_folder_of_their_own() =>
         MinigameJourney.Play(MinigameScenes.BaseScene, (game, folder) =>
         {

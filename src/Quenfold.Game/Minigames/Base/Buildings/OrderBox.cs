@@ -6,6 +6,7 @@ using Quenfold.Game.Minigames.Base.Characters;
 using Quenfold.Game.Minigames.Base.Harvest;
 using Quenfold.Game.Shell.Audio;
 using Quenfold.Game.Shell.Panels;
+using Quenfold.Game.Shell.Settings;
 
 namespace Quenfold.Game.Minigames.Base.Buildings;
 
@@ -127,6 +128,7 @@ public sealed class OrderBox : Component
             {
                 vibrationDelay = App.Time.GameTime;
                 AudioController.Instance?.Play2DAudioClip("bell_ring_short");
+                Haptics.Of(App).Vibrate(Shell.Utilities.Utils.LightHapticMilliseconds);
             }
             flying.Destroy();
         });
