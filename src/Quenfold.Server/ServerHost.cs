@@ -56,6 +56,7 @@ public static class ServerHost
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Quenfold.Server");
         // The exception's type and message only: a failure of the store never carries a token or a document.
         service.Failed += failure => log.LogError("Store failure: {Kind}: {Message}", failure.GetType().Name, failure.Message);
+        service.Listeners.ListenerFailed += failure => log.LogError("Listener failure: {Kind}: {Message}", failure.GetType().Name, failure.Message);
         var rounds = service.UseRounds(RoundSettings.Default, limits);
         _ = rounds.RunForeverAsync(app.Lifetime.ApplicationStopping);
         app.Urls.Add(options.Url);

@@ -67,6 +67,38 @@ public sealed class ListenerTests : IAsyncLifetime
             Assert.Same(newer, heard[^1]);
     }
 
+    /// <summary>
+    /// A listener that throws is reported, and neither it nor its target goes quiet: the others of the target are
+    /// told, and the next change is read and told to all of them again.
+    /// </summary>
+    [Fact]
+    public async Task A_listener_that_throws_is_reported_and_its_target_is_still_read()
+    {
+        var version = 0L;
+        using var hub = new ListenerHub(store, (_, _) => Task.FromResult<IReadOnlyList<CloudDocument>>([Message(Interlocked.Read(ref version))]), TimeProvider.System);
+        var failures = new List<Exception>();
+        hub.ListenerFailed += failure =>
+        {
+            lock (failures)
+                failures.Add(failure);
+        };
+        var before = new SnapshotLog();
+        var after = new SnapshotLog();
+        using var first = hub.Listen(Chat, before.Add);
+        await before.WaitForAsync(r => r[0].Version == 0);
+        using var faulty = hub.Listen(Chat, _ => throw new InvalidOperationException("bad listener"));
+        using var last = hub.Listen(Chat, after.Add);
+        foreach (var next in new long[] { 1, 2 })
+        {
+            Interlocked.Exchange(ref version, next);
+            await ChangeAsync("chat/1");
+            await before.WaitForAsync(r => r[0].Version == next);
+            await after.WaitForAsync(r => r[0].Version == next);
+        }
+        lock (failures)
+            Assert.Contains(failures, f => f.Message == "bad listener");
+    }
+
     private static CloudDocument Message(long version) =>
         new("chat/1", true, new Dictionary<string, object?> { ["at"] = version }, version);
 

@@ -8,7 +8,7 @@ namespace Quenfold.Cloud.Service.Listeners;
 /// come while a read runs, or within <see cref="ListenerHub.Coalescing"/> of its start, are heard together in the
 /// next read, so a busy chat costs a few reads a second, not one per message per listener.
 /// </summary>
-internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock, Action<Exception> failed, Hosting.CloudWork work)
+internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, CancellationToken, Task<IReadOnlyList<CloudDocument>>> read, TimeSpan retryDelay, TimeProvider clock, Action<Exception> failed, Action<Exception> listenerFailed, Hosting.CloudWork work)
 {
     private readonly object gate = new();
     private readonly List<Subscriber> subscribers = [];
@@ -56,7 +56,7 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
         {
             try
             {
-                joined.Tell(known, knownGeneration);
+                Tell(joined, known, knownGeneration);
             }
             finally
             {
@@ -128,7 +128,7 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
                 }
             }
             foreach (var subscriber in told)
-                subscriber.Tell(result!, toldGeneration);
+                Tell(subscriber, result!, toldGeneration);
             lock (gate)
             {
                 if (!dirty || subscribers.Count == 0)
@@ -141,6 +141,19 @@ internal sealed class ListenerGroup(ListenTarget target, Func<ListenTarget, Canc
             var waited = TimeProvider.System.GetElapsedTime(started);
             if (waited < ListenerHub.Coalescing)
                 await Task.Delay(ListenerHub.Coalescing - waited, TimeProvider.System).ConfigureAwait(false);
+        }
+    }
+
+    // A listener that throws is the host's to hear of; the others are told all the same, and the group reads on.
+    private void Tell(Subscriber subscriber, IReadOnlyList<CloudDocument> result, long resultGeneration)
+    {
+        try
+        {
+            subscriber.Tell(result, resultGeneration);
+        }
+        catch (Exception failure)
+        {
+            listenerFailed(failure);
         }
     }
 

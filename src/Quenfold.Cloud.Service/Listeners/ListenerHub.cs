@@ -35,6 +35,9 @@ public sealed class ListenerHub : IDisposable
     /// <summary>Raised when a target's read fails after it last succeeded; its listeners wait for the next good read.</summary>
     public event Action<Exception>? Failed;
 
+    /// <summary>Raised with every exception a listener's callback threw; the target's other listeners are told all the same.</summary>
+    public event Action<Exception>? ListenerFailed;
+
     /// <summary>The shortest time between two reads of one target; real time, as it is about load, not the game.</summary>
     public static TimeSpan Coalescing { get; } = TimeSpan.FromMilliseconds(100);
 
@@ -55,7 +58,7 @@ public sealed class ListenerHub : IDisposable
         lock (gate)
         {
             if (!groups.TryGetValue(key, out group!))
-                groups[key] = group = new ListenerGroup(target, read, RetryDelay, clock, failure => Failed?.Invoke(failure), work);
+                groups[key] = group = new ListenerGroup(target, read, RetryDelay, clock, failure => Failed?.Invoke(failure), failure => ListenerFailed?.Invoke(failure), work);
             group.Add(onSnapshot);
         }
         return new Subscription(this, key, group, onSnapshot);

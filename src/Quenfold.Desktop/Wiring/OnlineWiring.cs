@@ -67,6 +67,7 @@ public static class OnlineWiring
             app.Services.Set(cloud);
             // The game is answered "unavailable"; why goes to its log, written on the main thread.
             cloud.Service.Failed += failure => app.Context.Post(_ => app.Log.Warning($"The cloud's database failed: {failure.GetType().Name}: {failure.Message}"), null);
+            cloud.Service.Listeners.ListenerFailed += failure => app.Context.Post(_ => app.Log.Error($"A cloud listener failed: {failure}"), null);
             var line = cloud.Connect();
             line.Offline = options.Offline;
             transport = line;
