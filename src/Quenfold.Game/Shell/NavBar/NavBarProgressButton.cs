@@ -8,7 +8,7 @@ namespace Quenfold.Game.Shell.NavBar;
 /// </summary>
 public abstract class NavBarProgressButton : NavBarScreenButton
 {
-    private ICampaignView? followed;
+    private readonly SectionWatch sections = new();
     private bool sectionReached;
 
     protected override void OnStart()
@@ -16,11 +16,7 @@ public abstract class NavBarProgressButton : NavBarScreenButton
         // Every controller has been created by now, the campaign among them when this scene runs one.
         if (IsUnlockSaved() || Campaign.Current is not { } campaign)
             return;
-        followed = campaign;
-        if (campaign.HasSectionPlan)
-            campaign.OnSectionAdvance += OnSectionReached;
-        else
-            campaign.OnSectionUp += OnSectionReached;
+        sections.Follow(campaign, OnSectionReached);
     }
 
     // The campaign announces a section before it stores it, so the question waits for the next frame.
@@ -34,7 +30,7 @@ public abstract class NavBarProgressButton : NavBarScreenButton
         RecheckUnlock();
     }
 
-    protected override void OnDestroyed() => StopFollowing();
+    protected override void OnDestroyed() => sections.Stop();
 
     /// <summary>Whether the unlock is already held, so there is nothing to follow.</summary>
     protected abstract bool IsUnlockSaved();
@@ -42,15 +38,6 @@ public abstract class NavBarProgressButton : NavBarScreenButton
     public void RecheckUnlock()
     {
         if (IsUnlocked())
-            StopFollowing();
-    }
-
-    private void StopFollowing()
-    {
-        if (followed is null)
-            return;
-        followed.OnSectionAdvance -= OnSectionReached;
-        followed.OnSectionUp -= OnSectionReached;
-        followed = null;
+            sections.Stop();
     }
 }

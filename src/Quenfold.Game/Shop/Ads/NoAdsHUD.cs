@@ -12,7 +12,8 @@ namespace Quenfold.Game.Shop.Ads;
 /// <summary>The combat HUD's way to the ad-free offer: hidden until the shop unlocks, then shown while ads still play.</summary>
 public sealed class NoAdsHUD : Component
 {
-    private ICampaignView? followed;
+    // The button waits for the section that unlocks the shop.
+    private readonly SectionWatch sections = new();
 
     public required Button Button { get; init; }
 
@@ -23,7 +24,7 @@ public sealed class NoAdsHUD : Component
         if (!IsUnlocked())
             return;
         Button.Owner.SetActive(!AdsUtils.IsBasicNoAdsActive());
-        Unfollow();
+        sections.Stop();
     }
 
     protected override void OnCreate() => StartRoutine(Setup());
@@ -31,7 +32,7 @@ public sealed class NoAdsHUD : Component
     protected override void OnDestroyed()
     {
         AdsUtils.onNoAdsPurchased -= OnPurchased;
-        Unfollow();
+        sections.Stop();
     }
 
     private IEnumerator<object?> Setup()
@@ -43,7 +44,7 @@ public sealed class NoAdsHUD : Component
         else
         {
             Button.Owner.SetActive(false);
-            Follow();
+            sections.Follow(Campaign.Current, Refresh);
         }
         while (!IAPManager.Initialized)
             yield return null;
@@ -51,25 +52,4 @@ public sealed class NoAdsHUD : Component
     }
 
     private void OnPurchased(string id) => Refresh();
-
-    // The button waits for the section that unlocks the shop.
-    private void Follow()
-    {
-        followed = Campaign.Current;
-        if (followed is null)
-            return;
-        if (followed.HasSectionPlan)
-            followed.OnSectionAdvance += Refresh;
-        else
-            followed.OnSectionUp += Refresh;
-    }
-
-    private void Unfollow()
-    {
-        if (followed is null)
-            return;
-        followed.OnSectionAdvance -= Refresh;
-        followed.OnSectionUp -= Refresh;
-        followed = null;
-    }
 }

@@ -15,7 +15,8 @@ namespace Quenfold.Game.Shop.Vip;
 /// </summary>
 public sealed class VIPHUD : SceneSingleton<VIPHUD>
 {
-    private ICampaignView? followed;
+    // The button waits for the section that unlocks it.
+    private readonly SectionWatch sections = new();
     private bool followsPurchase;
 
     public required Button Button { get; init; }
@@ -29,7 +30,7 @@ public sealed class VIPHUD : SceneSingleton<VIPHUD>
             return;
         var owned = VIPController.Instance.IsActive();
         Button.Owner.SetActive(!owned);
-        UnfollowSections();
+        sections.Stop();
         if (owned)
             UnfollowPurchase();
     }
@@ -39,7 +40,7 @@ public sealed class VIPHUD : SceneSingleton<VIPHUD>
     protected override void OnDestroyed()
     {
         UnfollowPurchase();
-        UnfollowSections();
+        sections.Stop();
     }
 
     private IEnumerator<object?> Setup()
@@ -51,7 +52,7 @@ public sealed class VIPHUD : SceneSingleton<VIPHUD>
         else
         {
             Button.Owner.SetActive(false);
-            FollowSections();
+            sections.Follow(Campaign.Current, Refresh);
         }
         vip.AdjustGameSpeed();
         while (!IAPManager.Initialized)
@@ -63,27 +64,6 @@ public sealed class VIPHUD : SceneSingleton<VIPHUD>
             vip.OnPurchased += Refresh;
             followsPurchase = true;
         }
-    }
-
-    // The button waits for the section that unlocks it.
-    private void FollowSections()
-    {
-        followed = Campaign.Current;
-        if (followed is null)
-            return;
-        if (followed.HasSectionPlan)
-            followed.OnSectionAdvance += Refresh;
-        else
-            followed.OnSectionUp += Refresh;
-    }
-
-    private void UnfollowSections()
-    {
-        if (followed is null)
-            return;
-        followed.OnSectionAdvance -= Refresh;
-        followed.OnSectionUp -= Refresh;
-        followed = null;
     }
 
     private void UnfollowPurchase()
