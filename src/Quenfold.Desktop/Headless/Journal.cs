@@ -22,13 +22,13 @@ public sealed class Journal : ILogSink
         }
     }
 
-    public IReadOnlyList<LogEntry> Errors
+    public IReadOnlyList<LogEntry> Errors => AtLeast(LogLevel.Error);
+
+    /// <summary>The entries of this level or graver, oldest first.</summary>
+    public IReadOnlyList<LogEntry> AtLeast(LogLevel level)
     {
-        get
-        {
-            lock (gate)
-                return entries.Where(e => e.Entry.Level == LogLevel.Error).Select(e => e.Entry).ToArray();
-        }
+        lock (gate)
+            return entries.Where(e => e.Entry.Level >= level).Select(e => e.Entry).ToArray();
     }
 
     public void Write(in LogEntry entry)

@@ -224,20 +224,20 @@ public sealed class CastleJourney
         });
         SagaJourney.AnswerEverything(ann, () => controller.Position.IsBossFight && Game.Combat.Fight.CombatScene.Instance!.ActiveEncounter is not null, 60, "The boss on the path");
         ann.WaitUntil(() => !hud.ActiveWar.ActiveSelf, "The war button put away for the boss", 10);
-        ann.OnMainThread(() =>
+        // The losing heroes are struck down rather than left weak: a buff mid-fight would raise a lowered maximum again.
+        void Strike(IEnumerable<Game.Combat.Fight.HPController> units)
         {
-            if (won)
-            {
-                foreach (var unit in ((Game.Combat.Encounters.MultiMonsterEncounter)Game.Combat.Fight.CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
-                    unit.HPController!.Hit(long.MaxValue / 2, null);
-            }
-            else
-            {
-                foreach (var hero in Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes.Where(h => h.Profile is not null))
-                    hero.HPController!.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
-            }
-        });
-        SagaJourney.AnswerEverything(ann, () => !controller.Position.IsBossFight, 120, "The boss fight over");
+            foreach (var unit in units.Where(u => !u.IsDead()))
+                unit.Hit(long.MaxValue / 2, null);
+        }
+        SagaJourney.AnswerEverything(ann, () =>
+        {
+            if (controller.Position.IsBossFight && Game.Combat.Fight.CombatScene.Instance!.ActiveEncounter is Game.Combat.Encounters.MultiMonsterEncounter boss)
+                Strike(won
+                    ? boss.EnemyControllers.Select(e => e.HPController!)
+                    : Game.Combat.Units.ThirdPersonHeroTeam.Instance!.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.HPController!));
+            return !controller.Position.IsBossFight;
+        }, 120, "The boss fight over");
         ann.WaitUntil(() => hud.ActiveWar.ActiveSelf, "The war button back", 10);
         Assert.False(hud.WarFinished.ActiveSelf);
     }

@@ -40,6 +40,7 @@ public sealed class ClanTabJourneys
         Task? founding = null;
         Do(guest, () => founding = CloudClanController.Instance.CreateClanAsync("Night <color=#f00>Owls</color>", "Late raiders", 3, 2, 1, 0));
         players.WaitBoth(() => founding!.IsCompleted, "The guest's clan");
+        Assert.NotNull(In(guest, () => CloudClanController.Instance.PlayerClan?.id));
 
         var tab = OpenClanTab(host);
         players.WaitBoth(() => Shown<ClanCard>(host, c => c.Clan?.managerId == guestId) is not null, "The guest's clan among the suggestions");

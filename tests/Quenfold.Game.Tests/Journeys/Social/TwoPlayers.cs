@@ -79,8 +79,15 @@ internal sealed class TwoPlayers : IDisposable
                 game.Run(3);
             Thread.Yield();
         }
-        throw new GameDriveException($"{what} did not happen");
+        throw new GameDriveException($"{what} did not happen in {clock.Elapsed.TotalSeconds:F0} s; {Troubles(games)}");
     }
+
+    /// <summary>The last warnings and errors of each game, the likeliest story of a wait that never ended.</summary>
+    private static string Troubles(HeadlessGame[] games) => string.Join("; ", games.Select((game, i) =>
+    {
+        var said = game.Journal.AtLeast(Engine.Platform.LogLevel.Warning).TakeLast(8).Select(e => $"{e.Level}: {e.Message}").ToList();
+        return $"game {i + 1} said " + (said.Count == 0 ? "nothing amiss" : string.Join(" | ", said));
+    }));
 
     private const int MinRounds = 400;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
