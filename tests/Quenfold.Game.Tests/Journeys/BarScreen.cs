@@ -1,5 +1,6 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Data;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.NavBar;
 using Quenfold.Game.Shell.Panels;
@@ -17,7 +18,7 @@ internal static class BarScreen
     {
         GameScreen.Reach(game);
         game.WaitUntil(() => CombatControllerIdle.Instance is not null, "The campaign loop", 30);
-        Database.Instance.SetData(CampaignKeys.Section, 1, true);
+        Database.Instance.SetData(CampaignKeys.Section, GameConfig.Instance.PvPRaidStartAtSecion, true);
         foreach (var hero in PlayerDeckController.Instance.AllHeroes)
             hero.Level = 80;
         game.Restart();

@@ -51,7 +51,7 @@ public sealed class ForgeJourney
     private static Engine.Scenes.SceneObject Calm(HeadlessGame game)
     {
         Engine.Scenes.SceneObject? upgrade = null;
-        game.WaitUntil(() =>
+        GameScreen.WaitReading(game, () =>
         {
             if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && !choice.HasTakenDrop)
                 choice.Autochoose();

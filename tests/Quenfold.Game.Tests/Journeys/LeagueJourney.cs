@@ -16,7 +16,8 @@ public sealed class LeagueJourney
 
     private static void OpenBoard(HeadlessGame game)
     {
-        BarScreen.Settle(game);
+        // The fights go on: a story or a drop that they brought is answered first.
+        GameScreen.AnswerWalkUntil(game, () => game.App.Input.Enabled && !SceneCache.Instance.IsAnyPanelOpen, "The game at rest", 30);
         GameScreen.TapToOpen(game, () => NavBarController.Instance?.GetButton(NavBarButtonType.Leaderboard)?.Button, () => LeaderboardContainer.Instance, "The bar's league button", 30);
         game.WaitUntil(() => IsOpen(LeaderboardContainer.Instance!), "The league board", 10);
     }
