@@ -15,7 +15,9 @@ public sealed class ClanTabJourneys
         Do(game, () => TavernPanel.Instance!.Display());
         Until(game, () => In(game, () => TavernPanel.Instance!.IsOpen()), "The tavern");
         TapWhenFree(game, In(game, () => TavernPanel.Instance!.ClanButton));
-        return In(game, () => (ClanTab)TavernPanel.Instance!.ClanTab);
+        var tab = In(game, () => (ClanTab)TavernPanel.Instance!.ClanTab);
+        Until(game, () => In(game, () => tab.IsOpen()), "The clan tab");
+        return tab;
     }
 
     private static T? Shown<T>(HeadlessGame game, Func<T, bool> which) where T : Engine.Scenes.Component =>
