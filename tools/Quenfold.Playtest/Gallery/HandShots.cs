@@ -34,7 +34,13 @@ public static class HandShots
             unit.HPController!.Hit(long.MaxValue / 2, null);
         game.WaitUntil(() => GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone, "The drop", 30);
         GearChoicePanel.Instance!.Autochoose();
-        game.WaitUntil(() => !CombatScene.Instance!.IsEncounterActive && !SceneCache.Instance.IsAnyPanelOpen, "The heroes walking on", 30);
+        // The first weapon taken is told about by the story; the picture is of the walk.
+        game.WaitUntil(() =>
+        {
+            if (Quenfold.Game.Shell.Story.DialogPanelController.Instance?.IsActive() == true)
+                Quenfold.Game.Shell.Story.DialogPanelController.Instance.CloseDialog(false);
+            return !CombatScene.Instance!.IsEncounterActive && !SceneCache.Instance.IsAnyPanelOpen;
+        }, "The heroes walking on", 30);
         if (team)
             CombatScene.Instance!.ChangeView(View.Team);
         game.RunSeconds(0.9);
