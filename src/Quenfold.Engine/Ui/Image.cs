@@ -54,6 +54,9 @@ public sealed class Image : Graphic
     {
         if (FillMethod != FillMethod.None && FillAmount <= 0)
             return;
+        // A picture faded out and not flashing shows nothing; drawn, it would still cost its every pixel.
+        if (Picture is not null && Color.A == 0 && Flash <= 0)
+            return;
         var canvas = context.Canvas;
         var saved = canvas.Save();
         var area = ClipToFill(canvas, rect);

@@ -7,7 +7,8 @@ namespace Quenfold.Game.Shop.Chest;
 
 /// <summary>
 /// The light that leaves the chest with each card: a glow that swells and fades while sparks fly out from it on fixed
-/// rays. It plays once each time it is switched on, and draws no random numbers, so it never moves a seeded game.
+/// rays. It plays once each time it is switched on, then switches itself off, and draws no random numbers, so it
+/// never moves a seeded game.
 /// </summary>
 public sealed class ChestBurst : Component
 {
@@ -21,7 +22,7 @@ public sealed class ChestBurst : Component
     {
         App.Tweens.Cancel(Owner);
         Show(0);
-        App.Tweens.Value(Owner, 0f, 1f, Seconds, Show).SetEase(Ease.OutQuint);
+        App.Tweens.Value(Owner, 0f, 1f, Seconds, Show).SetEase(Ease.OutQuint).OnComplete(() => Owner.SetActive(false));
     }
 
     private void Show(float t)
