@@ -39,17 +39,42 @@ public sealed class SagaJourney
     /// <summary>Taps through the story, takes the chest and sells what it holds, until nothing stands over the walk.</summary>
     internal static void AnswerEverything(HeadlessGame game, Func<bool> done, double seconds = 60, string what = "The rewards answered")
     {
-        game.WaitUntil(() =>
+        try
         {
-            if (DialogPanelController.Instance?.IsActive() == true)
-                game.TapAt(Middle);
-            else if (ChestOpeningScreen.Instance is { } chest && chest.IsOpen() && chest.CloseButton.Owner.ActiveSelf && game.CanTap(chest.CloseButton.Owner))
-                game.Tap(chest.CloseButton);
-            else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && game.CanTap(choice.DroppedCard.Owner))
-                game.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
-            return done();
-        }, what, seconds);
+            game.WaitUntil(() =>
+            {
+                if (DialogPanelController.Instance?.IsActive() == true)
+                    game.TapAt(Middle);
+                else if (ChestOpeningScreen.Instance is { } chest && chest.IsOpen() && chest.CloseButton.Owner.ActiveSelf && game.CanTap(chest.CloseButton.Owner))
+                    game.Tap(chest.CloseButton);
+                else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && game.CanTap(choice.DroppedCard.Owner))
+                    game.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
+                return done();
+            }, what, seconds);
+        }
+        catch (GameDriveException stuck)
+        {
+            throw new GameDriveException($"{stuck.Message}; {Standing(game)}");
+        }
     }
+
+    /// <summary>What holds the walk: the open panels, the campaign's flow, the fight, and the game's last warnings.</summary>
+    internal static string Standing(HeadlessGame game) => game.OnMainThread(() =>
+    {
+        static string Units(IEnumerable<HPController?> units) =>
+            string.Join(" ", units.Select(u => u is null ? "-" : $"{u.GetCurrentHP()}/{u.GetCurrentMaxHP()}"));
+        var panels = string.Join(", ", SceneCache.Instance.ActivePanels.Select(p => p.GetType().Name));
+        var campaign = CombatControllerIdle.Instance is { } c
+            ? $"boss fight {c.Position.IsBossFight}, intro {c.IsBossIntroRunning}, settling {c.IsSettling}"
+            : "no campaign";
+        var fight = CombatScene.Instance is { } scene
+            ? $"encounter active {scene.IsEncounterActive}: {scene.ActiveEncounter?.GetType().Name ?? "none"}"
+                + (scene.ActiveEncounter is MultiEnemyEncounter group ? $" [{Units(group.EnemyControllers.Select(e => e.IsAlive ? e.HPController : null))}] ready {group.IsReadyToInteract()}" : "")
+            : "no fight scene";
+        var heroes = ThirdPersonHeroTeam.Instance is { } team ? Units(team.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.HPController)) : "none";
+        var said = game.Journal.AtLeast(Engine.Platform.LogLevel.Warning).TakeLast(8).Select(e => $"{e.Level}: {e.Message}");
+        return $"panels [{panels}], input {game.App.Input.Enabled}, {campaign}; {fight}; heroes [{heroes}]; said [{string.Join(" | ", said)}]";
+    });
 
     private static void OpenBossScreen(HeadlessGame game)
     {
