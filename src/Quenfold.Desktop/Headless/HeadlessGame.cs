@@ -133,10 +133,22 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Plays this many seconds of frames.</summary>
     public void RunSeconds(double seconds) => Run((int)Math.Ceiling(seconds / HeadlessHost.FrameStep));
 
+    /// <summary>What the player does at every look of a wait besides waiting, such as closing an ad that comes up.</summary>
+    public Action? WhileWaiting { get; set; }
+
     /// <summary>Plays until the condition holds, or fails naming what never came.</summary>
     public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
     {
         EnsureRunning();
+        if (WhileWaiting is { } act)
+        {
+            var looked = condition;
+            condition = () =>
+            {
+                act();
+                return looked();
+            };
+        }
         if (Host.RunUntil(App, condition, seconds) || WaitForTheWorld(condition, seconds))
             return;
         Note($"gave up waiting for {what}");

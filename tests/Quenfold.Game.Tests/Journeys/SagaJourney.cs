@@ -49,6 +49,8 @@ public sealed class SagaJourney
                     game.Tap(chest.CloseButton);
                 else if (GearChoicePanel.Instance is { } choice && choice.IsOpen() && choice.IsOpeningAnimationDone && game.CanTap(choice.DroppedCard.Owner))
                     game.Drag(choice.DroppedCard.Owner, new Vector2(500, 0));
+                else
+                    HouseAds.CloseInterstitial(game);
                 return done();
             }, what, seconds);
         }
@@ -73,7 +75,8 @@ public sealed class SagaJourney
             : "no fight scene";
         var heroes = ThirdPersonHeroTeam.Instance is { } team ? Units(team.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.HPController)) : "none";
         var said = game.Journal.AtLeast(Engine.Platform.LogLevel.Warning).TakeLast(8).Select(e => $"{e.Level}: {e.Message}");
-        return $"panels [{panels}], input {game.App.Input.Enabled}, {campaign}; {fight}; heroes [{heroes}]; said [{string.Join(" | ", said)}]";
+        var ad = HouseAds.Shown(game) is { Showing: { } shown } ? $", a house ad ({shown.Kind}) shown" : "";
+        return $"panels [{panels}]{ad}, input {game.App.Input.Enabled}, {campaign}; {fight}; heroes [{heroes}]; said [{string.Join(" | ", said)}]";
     });
 
     private static void OpenBossScreen(HeadlessGame game)

@@ -79,6 +79,8 @@ public sealed class SharedCloudGames : IDisposable
     {
         var connector = new CloudConnector(_ => Task.FromResult(new CloudConnection(new InProcessTransport(Service), TimeProvider.System)));
         var game = new HeadlessGame(Path.Combine(folder, name), seed, build: (host, options) => GameAssembly.Build(host, options, connector), clocks: clocks);
+        // These journeys are about playing together; an ad that the waits let come up is closed as it can be.
+        game.WhileWaiting = () => HouseAds.CloseInterstitial(game);
         games.Add(game);
         SignIn(game);
         return game;

@@ -76,7 +76,10 @@ internal sealed class TwoPlayers : IDisposable
             if (condition())
                 return;
             foreach (var game in games)
+            {
+                game.WhileWaiting?.Invoke();
                 game.Run(3);
+            }
             Thread.Yield();
         }
         throw new GameDriveException($"{what} did not happen in {clock.Elapsed.TotalSeconds:F0} s; {Troubles(games)}");
