@@ -36,7 +36,7 @@ public sealed class SagaJourney
 
     private static bool IsOpen(IGamePanelController panel) => SceneCache.Instance.ActivePanels.Contains(panel);
 
-    /// <summary>Taps through the story, takes the chest and sells what it holds, until nothing stands over the walk.</summary>
+    /// <summary>Taps through the story, takes the chest, sells what it holds and closes an interstitial, until nothing stands over the walk.</summary>
     internal static void AnswerEverything(HeadlessGame game, Func<bool> done, double seconds = 60, string what = "The rewards answered")
     {
         try
@@ -60,7 +60,7 @@ public sealed class SagaJourney
         }
     }
 
-    /// <summary>What holds the walk: the open panels, the campaign's flow, the fight, and the game's last warnings.</summary>
+    /// <summary>What holds the walk: the open panels, a house ad, the campaign's flow, the fight, and the game's last warnings.</summary>
     internal static string Standing(HeadlessGame game) => game.OnMainThread(() =>
     {
         static string Units(IEnumerable<HPController?> units) =>
