@@ -74,7 +74,7 @@ public sealed class EncounterJourney
         game.RunSeconds(1);
         // A video closed before its end gives nothing, and the cards stay.
         game.Tap(panel.TakeAllButton);
-        game.WaitUntil(() => game.Shown<NuboAdView>() is { Root.ActiveSelf: true }, "The video", 10);
+        game.WaitUntil(() => HouseAds.Shown(game) is not null, "The video", 10);
         game.RunSeconds(1);
         game.Tap(game.Shown<NuboAdView>()!.Close);
         game.RunSeconds(2);
@@ -291,7 +291,7 @@ public sealed class EncounterJourney
     /// <summary>Watches the video that opened to its end and closes it.</summary>
     private static NuboAdView? WatchVideo(HeadlessGame game)
     {
-        game.WaitUntil(() => game.Shown<NuboAdView>() is { Root.ActiveSelf: true }, "The video", 10);
+        game.WaitUntil(() => HouseAds.Shown(game) is not null, "The video", 10);
         var ad = game.Shown<NuboAdView>()!;
         // The video pays once its countdown has run out.
         game.RunSeconds(HouseAdTimings.VideoRewardsAfter + 0.5);

@@ -88,7 +88,7 @@ public sealed class ForgeJourney
     /// <summary>Waits for the video the last tap asked for and leaves it after <paramref name="seconds"/>; to its end unless told.</summary>
     private static void Video(HeadlessGame game, double seconds = HouseAdTimings.VideoRewardsAfter + 0.5)
     {
-        game.WaitUntil(() => game.Shown<NuboAdView>() is { Root.ActiveSelf: true } ad && game.CanTap(ad.Close.Owner), "The video", 30);
+        game.WaitUntil(() => HouseAds.Shown(game) is { } ad && game.CanTap(ad.Close.Owner), "The video", 30);
         game.RunSeconds(seconds);
         game.Tap(game.Shown<NuboAdView>()!.Close);
         game.RunSeconds(1);
