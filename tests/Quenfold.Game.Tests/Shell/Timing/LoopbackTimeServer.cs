@@ -10,12 +10,17 @@ public sealed class LoopbackTimeServer : IDisposable
     public enum Behaviour { Answers, Short, Silent }
 
     private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
-    private readonly CancellationTokenSource stop = new();
+    private readonly Thread serving;
 
+    /// <summary>
+    /// It answers from a thread of its own: on the thread pool, a machine busy with the other tests could hold its
+    /// answer past the client's wait.
+    /// </summary>
     public LoopbackTimeServer(Behaviour behaviour, DateTime time)
     {
         Port = ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
-        _ = Serve(behaviour, time);
+        serving = new Thread(() => Serve(behaviour, time)) { IsBackground = true, Name = "Loopback time server" };
+        serving.Start();
     }
 
     public int Port { get; }
@@ -51,22 +56,26 @@ public sealed class LoopbackTimeServer : IDisposable
         return packet;
     }
 
-    private async Task Serve(Behaviour behaviour, DateTime time)
+    private void Serve(Behaviour behaviour, DateTime time)
     {
         try
         {
-            while (!stop.IsCancellationRequested)
+            while (true)
             {
-                var request = await socket.ReceiveAsync(stop.Token);
+                var from = new IPEndPoint(IPAddress.Any, 0);
+                socket.Receive(ref from);
                 Interlocked.Increment(ref requests);
                 if (behaviour == Behaviour.Silent)
                     continue;
                 var answer = Answer(time);
-                await socket.SendAsync(behaviour == Behaviour.Short ? answer[..47] : answer, request.RemoteEndPoint, stop.Token);
+                if (behaviour == Behaviour.Short)
+                    answer = answer[..47];
+                socket.Send(answer, answer.Length, from);
             }
         }
-        catch (OperationCanceledException)
+        catch (SocketException)
         {
+            // Closed by Dispose.
         }
         catch (ObjectDisposedException)
         {
@@ -75,7 +84,7 @@ public sealed class LoopbackTimeServer : IDisposable
 
     public void Dispose()
     {
-        stop.Cancel();
         socket.Dispose();
+        serving.Join(TimeSpan.FromSeconds(5));
     }
 }
