@@ -67,9 +67,9 @@ public sealed class Image : Graphic
         if (Shine && Picture is not null)
             canvas.SaveLayer(layer, null);
         var flash = Math.Clamp(Flash, 0, 1);
-        // A picture's flash is the picture again in the flash colour, as a sprite's is; any other covers only what was
-        // drawn, so it needs the image alone in a layer.
-        var flashOver = flash > 0 && Picture is not null && !Shine && !Grey && !context.Grey;
+        // A picture's flash is the picture again in the flash colour, as a sprite's is, and an opaque panel's is its
+        // outline filled in it; any other covers only what was drawn, so it needs the image alone in a layer.
+        var flashOver = flash > 0 && !Shine && !Grey && !context.Grey && (Picture is not null || OpaquePanel(context));
         if (flash > 0 && !flashOver)
             canvas.SaveLayer(layer, null);
         if (Picture is null)
@@ -78,7 +78,9 @@ public sealed class Image : Graphic
             DrawPicture(context, area, flashOver ? flash : 0);
         if (Shine)
             ShinePainter.Draw(context, area, Picture is null ? Panel.CornerRadius : 0, Picture is null ? SKBlendMode.Plus : SKBlendMode.SrcATop);
-        if (flash > 0 && !flashOver)
+        if (flash > 0 && flashOver && Picture is null)
+            DrawPanelFlash(context, area, flash);
+        else if (flash > 0 && !flashOver)
             DrawFlash(context, flash);
         canvas.RestoreToCount(saved);
     }
@@ -115,6 +117,19 @@ public sealed class Image : Graphic
         PanelPainter.Draw(context, canvas, panel.Area, panel.Look.Style, panel.Look.Face, panel.Look.Grey);
         return true;
     };
+
+    /// <summary>
+    /// A panel whose face is opaque, so that its flash needs no layer to keep to its shape: the flash fills its outline,
+    /// over the lip as well, which only a see-through lip would have taken less of.
+    /// </summary>
+    private bool OpaquePanel(DrawContext context) => Color.A == 255 && context.Fade >= 1;
+
+    private void DrawPanelFlash(DrawContext context, Rect area, float flash)
+    {
+        var paint = context.Paint;
+        paint.Color = FlashColor.WithAlpha(flash * FlashColor.A / 255f).ToSkia();
+        PanelPainter.DrawOutline(context.Canvas, paint, area, Panel);
+    }
 
     private void DrawFlash(DrawContext context, float flash)
     {

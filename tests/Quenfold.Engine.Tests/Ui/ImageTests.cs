@@ -99,6 +99,25 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void A_panels_flash_covers_its_face_lip_and_outline_and_not_the_corners_outside()
+    {
+        var style = new PanelStyle(CornerRadius: 100, OutlineWidth: 10, OutlineColor: new Color(20, 20, 20), LipHeight: 40, LipColor: new Color(0, 0, 80, 200));
+        var panel = Show(new Rect(200, 200, 600, 400), new Image { Panel = style, Color = new Color(0, 120, 0), Flash = 1, FlashColor = new Color(0, 0, 255) });
+
+        var frame = FrameCapture.Take(engine.Host, engine.App);
+        Assert.Equal(new Color(0, 0, 255), At(frame, 500, 400));
+        Assert.Equal(new Color(0, 0, 255), At(frame, 500, 215));
+        Assert.Equal(new Color(0, 0, 255), At(frame, 205, 400));
+        Assert.Equal(Color.Black, At(frame, 205, 205));
+        Assert.Equal(Color.Black, At(frame, 795, 595));
+
+        panel.Flash = 0.5f;
+        var half = At(FrameCapture.Take(engine.Host, engine.App), 500, 400);
+        Assert.InRange(half.B, 100, 155);
+        Assert.InRange(half.G, 20, 70);
+    }
+
+    [Fact]
     public void A_texture_offset_moves_the_picture_round_inside_its_rectangle()
     {
         // Left half red, right half blue; half a width of offset swaps them.

@@ -44,6 +44,16 @@ internal static class PanelPainter
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>Fills everything that the panel covers, its rounded outline, with <paramref name="paint"/>.</summary>
+    public static void DrawOutline(SKCanvas canvas, SKPaint paint, Rect rect, PanelStyle style)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        var bounds = DrawContext.ToSkia(rect);
+        var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        canvas.DrawRoundRect(bounds, radius, radius, paint);
+    }
+
     public static void Draw(DrawContext context, Rect rect, PanelStyle style, Color face, bool grey) =>
         Draw(context, context.Canvas, rect, style, face, grey);
 
