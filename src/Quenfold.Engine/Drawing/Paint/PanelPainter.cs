@@ -22,7 +22,7 @@ internal static class PanelPainter
     public static SKRect OpaqueFace(Rect rect, PanelStyle style)
     {
         var bounds = DrawContext.ToSkia(rect);
-        var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        var radius = Radius(bounds, style);
         bounds.Bottom -= style.LipHeight;
         // A rounded corner of radius r stays clear of the rectangle inset by r (1 - 1/sqrt 2), under 0.3 r.
         var inset = radius * 0.3f + style.OutlineWidth + 1;
@@ -44,13 +44,16 @@ internal static class PanelPainter
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>The corners' radius: the style's, but no more than half the shorter side.</summary>
+    private static float Radius(SKRect bounds, PanelStyle style) => MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+
     /// <summary>Fills everything that the panel covers, its rounded outline, with <paramref name="paint"/>.</summary>
     public static void DrawOutline(SKCanvas canvas, SKPaint paint, Rect rect, PanelStyle style)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         var bounds = DrawContext.ToSkia(rect);
-        var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        var radius = Radius(bounds, style);
         canvas.DrawRoundRect(bounds, radius, radius, paint);
     }
 
@@ -63,7 +66,7 @@ internal static class PanelPainter
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         var bounds = DrawContext.ToSkia(rect);
-        var radius = MathF.Min(style.CornerRadius, MathF.Min(bounds.Width, bounds.Height) / 2);
+        var radius = Radius(bounds, style);
         var filter = grey ? Effects.Greyscale : null;
         var paint = context.Paint;
         paint.ColorFilter = filter;
