@@ -35,9 +35,11 @@ public sealed partial class HeadlessGame : IDisposable
     /// <param name="scene">A scene to open in place of the usual one, as --scene does.</param>
     /// <param name="clocks">The wall clock this game shares with others on one service, if any.</param>
     /// <param name="repeatableCloud">
-    /// Whether the embedded cloud repeats with the seed, as pictures compared by their bytes need: its new players'
-    /// and documents' ids and names come from the seed (<see cref="LaunchOptions.SeededCloudIds"/>), and each frame
-    /// first waits for it to have answered all it was asked, so that its answers reach the game in the same frames.
+    /// Whether the embedded cloud repeats with the seed, as pictures compared by their bytes and replays need: its new
+    /// players' and documents' ids and names come from the seed and the number of the run
+    /// (<see cref="LaunchOptions.CloudIdSeed"/>), and each frame first waits for it to have answered all it was asked,
+    /// so that its answers reach the game in the same frames. The data folder must not have been played with these
+    /// ids before, by another game of the same seed.
     /// </param>
     public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null,
         Func<IHost, LaunchOptions, Application>? build = null, string? scene = null, ClockGroup? clocks = null, bool repeatableCloud = false)
@@ -76,11 +78,17 @@ public sealed partial class HeadlessGame : IDisposable
         Host.HeadlessDesktop.Language = Language;
         if (repeatableCloud)
             Host.BeforeFrame = WaitForCloud;
-        App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene, SeededCloudIds = repeatableCloud });
+        App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene, CloudIdSeed = repeatableCloud ? CloudIdSeedOf(Seed, Journal.Run) : null });
         Running = true;
         Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
         Run();
     }
+
+    /// <summary>
+    /// The first run takes the seed itself; each restart moves on by a prime, so the runs of one folder never make
+    /// the same ids twice.
+    /// </summary>
+    private static int CloudIdSeedOf(int seed, int run) => unchecked(seed + (run - 1) * 1_000_003);
 
     /// <summary>Quits as the player closing the window does: the quit runs and the settings are stored.</summary>
     public void Quit()

@@ -29,8 +29,8 @@ public static class OnlineWiring
     private const int ServiceIds = 0x5E41;
     private const int ClientIds = 0x1D5C;
 
-    private static IdSource Ids(Application app, LaunchOptions options, int stream) =>
-        options.SeededCloudIds ? IdSource.Seeded(app.Host.RandomSeed ^ stream) : IdSource.Unguessable;
+    private static IdSource Ids(LaunchOptions options, int stream) =>
+        options.CloudIdSeed is { } seed ? IdSource.Seeded(seed ^ stream) : IdSource.Unguessable;
 
     private static async Task<CloudConnection> OpenAsync(Application app, LaunchOptions options, string contentFolder, CloudWork work, CancellationToken cancel)
     {
@@ -41,7 +41,7 @@ public static class OnlineWiring
         {
             var folder = Path.Combine(options.DataFolder, EmbeddedFolder);
             Directory.CreateDirectory(folder);
-            var opening = work.Track(EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel, Ids(app, options, ServiceIds), work));
+            var opening = work.Track(EmbeddedCloud.OpenAsync(folder, contentFolder, new TrustedTimeProvider(NtpTimeManager.Instance), cancel, Ids(options, ServiceIds), work));
             // The database is closed before the quit returns, so the folder is whole when the game is gone, and the
             // rounds stop with the game even without a quit, also when it ends while the store is still opening.
             // Closing runs on worker threads and never waits for this one.
@@ -72,6 +72,6 @@ public static class OnlineWiring
             line.Offline = options.Offline;
             transport = line;
         }
-        return new CloudConnection(transport, app.Host.Clock, ids: Ids(app, options, ClientIds));
+        return new CloudConnection(transport, app.Host.Clock, ids: Ids(options, ClientIds));
     }
 }

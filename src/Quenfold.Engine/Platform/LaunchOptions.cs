@@ -28,9 +28,9 @@ public sealed record LaunchOptions
     public bool Offline { get; init; }
 
     /// <summary>
-    /// The embedded cloud's new players and documents take their ids and names from the host's seed, so that a run on
-    /// a new data folder meets the same ones again, as pictures compared by their bytes need; never for a folder that is
-    /// played on again, whose earlier ids the same seed would make once more.
+    /// The seed that the embedded cloud's new players and documents take their ids and names from, so that a run on a
+    /// new data folder meets the same ones again, as pictures compared by their bytes need; null for unguessable ones.
+    /// A folder that is played on again needs a seed of its own each time, or the earlier ids would be made once more.
     /// </summary>
-    public bool SeededCloudIds { get; init; }
+    public int? CloudIdSeed { get; init; }
 }

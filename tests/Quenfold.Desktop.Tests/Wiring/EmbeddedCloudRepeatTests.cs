@@ -17,6 +17,16 @@ public sealed class EmbeddedCloudRepeatTests
         Assert.NotEqual(first.Document, other.Document);
     }
 
+    /// <summary>A folder played on again must not make its first run's ids once more, or its new documents would land on old ones.</summary>
+    [Fact]
+    public void A_restarted_game_is_the_same_player_and_makes_new_ids_the_same_way_each_time()
+    {
+        var first = MeetTwice(seed: 5);
+        Assert.Equal(first.Before.Player, first.After.Player);
+        Assert.NotEqual(first.Before.Document, first.After.Document);
+        Assert.Equal(first, MeetTwice(seed: 5));
+    }
+
     /// <summary>The cloud answers in real time while frames run far faster: a game that waits for it hears each answer in the next frame.</summary>
     [Fact]
     public void A_game_that_waits_for_its_cloud_hears_every_answer_in_the_frame_after_its_call()
@@ -56,17 +66,39 @@ public sealed class EmbeddedCloudRepeatTests
         var game = new HeadlessGame(folder, seed, repeatableCloud: true);
         try
         {
-            using (game.App.Enter())
-            {
-                game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "the sign-in", 60);
-                var social = SocialController.Current!;
-                return (social.PlayerId, social.PlayerName!, social.Connection!.Documents.Ids.NewId());
-            }
+            return Met(game);
         }
         finally
         {
             game.Kill();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ((string Player, string Name, string Document) Before, (string Player, string Name, string Document) After) MeetTwice(int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("quenfold-cloudrepeat-").FullName;
+        var game = new HeadlessGame(folder, seed, repeatableCloud: true);
+        try
+        {
+            var before = Met(game);
+            game.Restart();
+            return (before, Met(game));
+        }
+        finally
+        {
+            game.Kill();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (string Player, string Name, string Document) Met(HeadlessGame game)
+    {
+        using (game.App.Enter())
+        {
+            game.WaitUntil(() => SocialController.Current?.IsSignedIn() == true, "the sign-in", 60);
+            var social = SocialController.Current!;
+            return (social.PlayerId, social.PlayerName!, social.Connection!.Documents.Ids.NewId());
         }
     }
 }

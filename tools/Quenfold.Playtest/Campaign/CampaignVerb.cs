@@ -44,7 +44,7 @@ public static class CampaignVerb
         CampaignTally tally;
         try
         {
-            using var game = new HeadlessGame(data, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }));
+            using var game = new HeadlessGame(data, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }), repeatableCloud: true);
             using (game.App.Enter())
                 tally = new CampaignBot(game, report, HeldConfigs.Contains(config ?? RemoteConfigurations.Default), PlayerHabits.For(config)).Play(gameTime);
         }

@@ -46,7 +46,7 @@ public sealed record MonkeyLeg(int Number, int Seed, TimeSpan GameTime, SaveAge 
         HeadlessGame game;
         try
         {
-            game = new HeadlessGame(folder, Seed, Language, build: (host, options) => GameAssembly.Build(host, options with { Config = Config }), scene: Scene);
+            game = new HeadlessGame(folder, Seed, Language, build: (host, options) => GameAssembly.Build(host, options with { Config = Config }), scene: Scene, repeatableCloud: true);
         }
         catch (StartupException failure)
         {
