@@ -124,16 +124,21 @@ public sealed class CampaignTimeline(Action<string> tell)
         if (current is null)
             return;
         Wins += current.Wins - counted.Wins;
-        // Each defeat is told with the fight it sends the heroes back to, so a run shows where it loses and what it costs.
-        if (current.Defeats > counted.Defeats && FirstDefeat is not null)
-            Mark(now, $"a defeat{Place(lastSeen)}, back to section {current.Position.Section + 1} encounter {current.Position.Encounter + 1}");
+        // Each defeat is told where the heroes stood before it and with the fight it sends them back to, so a run
+        // shows where it loses and what it costs; by now the position is already the one they were sent back to.
+        if (current.Defeats > counted.Defeats)
+        {
+            var back = $"{Place(lastSeen)}, back to section {current.Position.Section + 1} encounter {current.Position.Encounter + 1}";
+            if (FirstDefeat is null)
+                FirstDefeat = Mark(now, $"the first defeat{back}, {Quenfold.Game.Combat.Fight.CombatScene.Instance?.ActiveEncounter?.GetType().Name ?? "no encounter"} on the path");
+            else
+                Mark(now, $"a defeat{back}");
+        }
         Defeats += current.Defeats - counted.Defeats;
         Drops += current.Drops - counted.Drops;
         counted = (current.Wins, current.Defeats, current.Drops);
         if (FirstDrop is null && Drops > 0)
             FirstDrop = Mark(now, "the first drop");
-        if (FirstDefeat is null && Defeats > 0)
-            FirstDefeat = Mark(now, $"the first defeat, at section {current.Position.Section + 1} subsection {current.Position.Subsection + 1} encounter {current.Position.Encounter + 1}, {Quenfold.Game.Combat.Fight.CombatScene.Instance?.ActiveEncounter?.GetType().Name ?? "no encounter"} on the path");
     }
 
     private void Advance(double now, (int Prestige, int Section, int Subsection, int Encounter) at)
