@@ -21,7 +21,8 @@ public enum SaveAge
 /// <summary>
 /// The data folders the legs start from, made once per run: each holds the demonstration world, and the middle and
 /// late ones a save that was played past the story and moved on through the debugger's own cheats, then quit. A
-/// leg plays on a copy, so every leg of a seed starts from the same files.
+/// leg plays on a copy, so every leg of a seed starts from the same files, and each time the seed is played again:
+/// the saves are played with the monkey's seed, and their legs with seeds of their own, so their cloud ids differ.
 /// </summary>
 public sealed class MonkeySaves(int seed) : IDisposable
 {
@@ -56,7 +57,7 @@ public sealed class MonkeySaves(int seed) : IDisposable
     /// <summary>Plays through the story, then moves the save as far as its age.</summary>
     private void Play(string folder, SaveAge age)
     {
-        using var game = new HeadlessGame(folder, seed);
+        using var game = new HeadlessGame(folder, seed, repeatableCloud: true);
         using (game.App.Enter())
         {
             game.WaitUntil(() => game.App.Scenes.Active?.Name is SceneFlow.GameScene or SceneFlow.IntroScene, "A scene after the boot", 60);
