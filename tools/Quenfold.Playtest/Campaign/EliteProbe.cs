@@ -15,7 +15,7 @@ namespace Quenfold.Playtest.Campaign;
 /// its own, load that save and walk on until the fight is settled or a fight before it is lost. It tells how often the
 /// fight was reached and won, and the share of the team's health it began with and lost in it. With <c>--save DIR</c>
 /// the checkpoint's save is kept there, and a later probe with the same folder starts from it, so the same heroes can
-/// meet the fight under other sheets.
+/// meet the fight under other sheets. Its games wait for their cloud each frame, so a probe replays alike.
 /// </summary>
 public static class EliteProbe
 {
@@ -102,7 +102,7 @@ public static class EliteProbe
     /// <summary>Plays the campaign until it stands at the place; the save is then in <paramref name="folder"/>. Returns the game seconds it took.</summary>
     private static double? Reach(string? config, int seed, string folder, int section, int done, TimeSpan within, RunReport report)
     {
-        using var game = new HeadlessGame(folder, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }));
+        using var game = new HeadlessGame(folder, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }), repeatableCloud: true);
         double? reached = null;
         using (game.App.Enter())
         {
@@ -133,7 +133,7 @@ public static class EliteProbe
         try
         {
             CopyFolder(saved, folder);
-            using var game = new HeadlessGame(folder, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }));
+            using var game = new HeadlessGame(folder, seed, build: (host, options) => GameAssembly.Build(host, options with { Config = config }), repeatableCloud: true);
             using (game.App.Enter())
                 return Watch(game, config, section, encounter);
         }
