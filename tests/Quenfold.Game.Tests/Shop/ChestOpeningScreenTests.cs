@@ -42,28 +42,45 @@ public sealed class ChestOpeningScreenTests : IDisposable
     }
 
     [Fact]
-    public void No_click_collects_or_takes_the_extras_before_the_last_card_has_landed_and_input_comes_back_with_Collect()
+    public void No_click_collects_or_takes_the_extras_before_the_last_card_has_landed_and_input_is_held_only_while_the_chest_opens()
     {
         var hero = PlayerDeckController.Instance.AllHeroes.First(h => !h.IsUnlocked).HeroId;
         game.Chest.Display([Sword(1)], [new RewardMap("contract", 3), new RewardMap(hero, 1)], "path", false, RVRewards: [new RewardMap("contract", 2)]);
 
         // A click on Collect's place and the extras' at every moment of the opening, from its first frame on.
         var clicks = 0;
+        var heldWhileRevealing = 0;
         for (; !game.Chest.CloseButton.Owner.ActiveSelf; clicks++)
         {
-            Assert.False(game.App.Input.Enabled, $"input on {clicks} clicks into the opening");
+            if (game.Chest.Cards.Count == 0)
+                Assert.False(game.App.Input.Enabled, $"input on {clicks} clicks into the opening, before the first card");
+            else if (!game.App.Input.Enabled)
+                heldWhileRevealing++;
             game.Click(clicks % 2 == 0 ? game.Chest.CloseButton : game.Chest.RVButton);
             Assert.True(game.Chest.IsBusy);
             Assert.Equal(0, game.Amount("contract"));
         }
         Assert.True(clicks > 100, $"{clicks} clicks in the opening");
         Assert.Equal(4, game.Chest.Cards.Count);
+        // A hero's card may hold input for its own story line or highlight, never through the whole reveal.
+        Assert.True(heldWhileRevealing < clicks / 2, $"input held for {heldWhileRevealing} of {clicks} clicks while the cards were revealed");
 
         Assert.True(game.App.Input.Enabled);
         game.Click(game.Chest.CloseButton);
         game.Run(2);
         Assert.False(game.Chest.IsOpen());
         Assert.Equal(3, game.Amount("contract"));
+    }
+
+    /// <summary>A pack of many heroes takes a minute to reveal; the player must not be left without touch all that time.</summary>
+    [Fact]
+    public void A_chest_of_many_heroes_gives_input_back_as_its_first_card_is_revealed()
+    {
+        var heroes = PlayerDeckController.Instance.AllHeroes.Take(12).Select(h => new RewardMap(h.HeroId, 1)).ToList();
+        game.Chest.Display([], heroes, "store", false);
+        game.RunUntil(() => game.Chest.Cards.Count > 0, 15);
+        Assert.True(game.App.Input.Enabled);
+        Assert.False(game.Chest.CloseButton.Owner.ActiveSelf);
     }
 
     [Fact]

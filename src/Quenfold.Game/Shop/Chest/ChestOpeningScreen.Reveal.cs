@@ -83,7 +83,8 @@ public sealed partial class ChestOpeningScreen
     private IEnumerator<object?> SpawnAnimation()
     {
         var chest = request!;
-        // Nothing is taken until the last card has landed and Collect shows.
+        // No touch until the cards are out of the chest. While they are revealed, which takes a minute for a pack of
+        // many heroes, the screen takes touches again, but Collect and the extras show only after the last card.
         HoldInputThroughOpening();
         OpenVFX.SetActive(false);
         RVButton.Owner.Parent!.SetActive(false);
@@ -124,6 +125,7 @@ public sealed partial class ChestOpeningScreen
             yield return Wait.Seconds(FlyInterval);
         }
         yield return Wait.Seconds(Settle);
+        ReleaseOpeningInput();
 
         if (gold >= 1)
         {
@@ -164,7 +166,6 @@ public sealed partial class ChestOpeningScreen
             RVButton.Owner.Parent!.SetActive(true);
             Brixel.OnRewardedVideoButtonShown(ExtraRewardsPlacement);
         }
-        ReleaseOpeningInput();
         if (ClosesItself)
             Close();
     }
