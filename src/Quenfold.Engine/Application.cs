@@ -104,8 +104,17 @@ public sealed class Application
     /// </summary>
     public void RunAsMainThread(Action action)
     {
-        using var scope = Enter();
         MainThreadId = Environment.CurrentManagedThreadId;
+        BetweenFrames(action);
+    }
+
+    /// <summary>
+    /// Runs code that the host calls between frames, such as a pause, with this application current and its context
+    /// installed: what it awaits comes back in a later frame, and what it subscribes to answers on the main thread.
+    /// </summary>
+    private void BetweenFrames(Action action)
+    {
+        using var scope = Enter();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         try
@@ -187,10 +196,12 @@ public sealed class Application
     {
         if (IsPaused == paused)
             return;
-        using var scope = Enter();
-        IsPaused = paused;
-        Scenes.Lifecycle.Broadcast(c => c.OnPause(paused), "OnPause");
-        Guard(() => PauseChanged?.Invoke(paused), "Pause listeners");
+        BetweenFrames(() =>
+        {
+            IsPaused = paused;
+            Scenes.Lifecycle.Broadcast(c => c.OnPause(paused), "OnPause");
+            Guard(() => PauseChanged?.Invoke(paused), "Pause listeners");
+        });
     }
 
     /// <summary>Raises the quit once: components first, then the listeners.</summary>
@@ -199,9 +210,11 @@ public sealed class Application
         if (quitRaised)
             return;
         quitRaised = true;
-        using var scope = Enter();
-        Scenes.Lifecycle.Broadcast(static c => c.OnQuit(), "OnQuit");
-        Guard(() => Quitting?.Invoke(), "Quit listeners");
+        BetweenFrames(() =>
+        {
+            Scenes.Lifecycle.Broadcast(static c => c.OnQuit(), "OnQuit");
+            Guard(() => Quitting?.Invoke(), "Quit listeners");
+        });
     }
 
     /// <summary>The host is done with this application: raises <see cref="Ended"/> once. No frame runs after it.</summary>

@@ -130,6 +130,39 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void What_a_pause_listener_awaits_comes_back_on_the_main_thread_in_a_later_frame()
+    {
+        // The window's minimise and restore reach the game between frames, outside its context.
+        engine.App.Scenes.Register("S", scene => scene.Add(Node("root")));
+        engine.App.Scenes.LoadNow("S");
+        engine.Run();
+        var root = engine.App.Scenes.Active!.Roots[0];
+        var added = Node("late");
+        var done = new TaskCompletionSource();
+        Task? pending = null;
+        engine.App.PauseChanged += paused => pending = AddWhenDone(root, added, done.Task);
+        var outside = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            engine.App.SetPaused(true);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outside);
+        }
+        var worker = new Thread(done.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Null(added.Parent);
+        engine.Run();
+
+        Assert.True(pending!.IsCompletedSuccessfully);
+        Assert.Same(root, added.Parent);
+        Assert.Equal(0, engine.App.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Two_applications_side_by_side_share_nothing()
     {
         engine.App.Services.Set(new List<string> { "mine" });

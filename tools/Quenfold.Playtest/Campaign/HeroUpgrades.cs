@@ -1,4 +1,7 @@
+using System.Numerics;
 using Quenfold.Desktop.Headless;
+using Quenfold.Engine.Ui;
+using Quenfold.Engine.Ui.Widgets;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.NavBar;
@@ -38,29 +41,7 @@ public sealed class HeroUpgrades(HeadlessGame game)
             game.Tap(tavernButton);
             Await(() => TavernPanel.Instance?.IsOpen() == true, "The tavern");
             var tavern = TavernPanel.Instance!;
-            if (game.CanTap(tavern.HeroListButton.Owner))
-                game.Tap(tavern.HeroListButton);
-            game.RunSeconds(1);
-            var bought = 0;
-            foreach (var card in tavern.Owner.Descendants().Select(o => o.GetComponent<HeroCard>()).OfType<HeroCard>().ToList())
-            {
-                if (card.Hero is not { IsUnlocked: true } hero || !Affordable(hero) || !game.CanTap(card.Button.Owner))
-                    continue;
-                game.Tap(card.Button);
-                Await(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel");
-                var panel = HeroInfoPanel.Instance!;
-                for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
-                    game.Tap(panel.UpgradeButton);
-                for (var tries = 0; tries < MaxStarsPerHero && hero.CanStarLevelUp(0) && game.CanTap(panel.AscendButton.Owner); tries++)
-                {
-                    game.Tap(panel.AscendButton);
-                    game.RunSeconds(1);
-                    Stars++;
-                }
-                game.Tap(panel.CloseButton);
-                Await(() => !panel.IsOpen(), "The hero's panel closed");
-            }
-            Bought += bought;
+            BuyInTavern(tavern);
             ScreenWays.GoHome(game, tavern);
             Await(() => !tavern.IsOpen(), "The tavern closed");
         }
@@ -70,6 +51,71 @@ public sealed class HeroUpgrades(HeadlessGame game)
             nextTry = game.App.Time.GameTime + RetryAfter;
         }
     }
+
+    /// <summary>
+    /// On the open tavern: its hero list, then each affordable hero's card, scrolled to where it lies below the list's
+    /// window, its levels and its stars. The tavern stays open.
+    /// </summary>
+    public void BuyInTavern(TavernPanel tavern)
+    {
+        if (game.CanTap(tavern.HeroListButton.Owner))
+            game.Tap(tavern.HeroListButton);
+        game.RunSeconds(1);
+        var bought = 0;
+        var starsBefore = Stars;
+        foreach (var card in tavern.Owner.Descendants().Select(o => o.GetComponent<HeroCard>()).OfType<HeroCard>().ToList())
+        {
+            if (card.Hero is not { IsUnlocked: true } hero || !Affordable(hero) || !BringIntoReach(card))
+                continue;
+            game.Tap(card.Button);
+            Await(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel");
+            var panel = HeroInfoPanel.Instance!;
+            for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
+                game.Tap(panel.UpgradeButton);
+            for (var tries = 0; tries < MaxStarsPerHero && hero.CanStarLevelUp(0) && game.CanTap(panel.AscendButton.Owner); tries++)
+            {
+                game.Tap(panel.AscendButton);
+                game.RunSeconds(1);
+                Stars++;
+            }
+            game.Tap(panel.CloseButton);
+            Await(() => !panel.IsOpen(), "The hero's panel closed");
+        }
+        Bought += bought;
+        // A visit that could buy nothing, such as for a card that no scrolling brings up, is not made again at once.
+        if (bought == 0 && Stars == starsBefore)
+            nextTry = game.App.Time.GameTime + RetryAfter;
+    }
+
+    /// <summary>
+    /// A card beyond the list's window is dragged into it, as a player scrolls to a hero low in the list; false when
+    /// the card stays out of reach.
+    /// </summary>
+    private bool BringIntoReach(HeroCard card)
+    {
+        for (var drags = 0; !game.CanTap(card.Button.Owner); drags++)
+        {
+            if (drags == MaxScrolls || card.Owner.GetComponentInParent<ScrollList>() is not { } list)
+                return false;
+            var window = list.Owner.GetComponent<RectTransform>()!.ComputeRect();
+            var item = card.Owner.GetComponent<RectTransform>()!.ComputeRect();
+            // The finger moves up, in canvas units, to show what lies below; a card inside the window that still cannot
+            // be tapped is covered.
+            var by = item.Bottom < window.Bottom ? ScrollStep : item.Top > window.Top ? -ScrollStep : 0;
+            if (by == 0 || !game.CanTap(list.Owner))
+                return false;
+            game.Drag(list.Owner, new Vector2(0, by), ScrollFrames);
+            game.RunSeconds(ScrollSettle);
+        }
+        return true;
+    }
+
+    /// <summary>Canvas units of one drag of the list, the frames it takes and the game seconds it is left to settle.</summary>
+    private const float ScrollStep = 300;
+    private const int ScrollFrames = 30;
+    private const double ScrollSettle = 1.5;
+
+    private const int MaxScrolls = 12;
 
     private void Await(Func<bool> shown, string what) => Drive.Await(game, shown, what);
 
