@@ -102,7 +102,7 @@ public sealed class FreeScreens(HeadlessGame game, PlayerHabits habits)
             TapIfShown(die.CloseButton);
     }
 
-    /// <summary>The day's reward sits low in the shop's list: the list is scrolled until its button shows.</summary>
+    /// <summary>The day's reward heads the shop's list: a list left scrolled down is scrolled up until its button shows.</summary>
     private void AnswerShop(ShopPanel shop)
     {
         if (shop.Daily.CanReward() && shop.Daily.CollectContainer.ActiveInHierarchy)
