@@ -130,39 +130,6 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void What_a_pause_listener_awaits_comes_back_on_the_main_thread_in_a_later_frame()
-    {
-        // The window's minimise and restore reach the game between frames, outside its context.
-        engine.App.Scenes.Register("S", scene => scene.Add(Node("root")));
-        engine.App.Scenes.LoadNow("S");
-        engine.Run();
-        var root = engine.App.Scenes.Active!.Roots[0];
-        var added = Node("late");
-        var done = new TaskCompletionSource();
-        Task? pending = null;
-        engine.App.PauseChanged += paused => pending = AddWhenDone(root, added, done.Task);
-        var outside = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(null);
-        try
-        {
-            engine.App.SetPaused(true);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(outside);
-        }
-        var worker = new Thread(done.SetResult);
-        worker.Start();
-        worker.Join();
-        Assert.Null(added.Parent);
-        engine.Run();
-
-        Assert.True(pending!.IsCompletedSuccessfully);
-        Assert.Same(root, added.Parent);
-        Assert.Equal(0, engine.App.Log.ErrorCount);
-    }
-
-    [Fact]
     public void Two_applications_side_by_side_share_nothing()
     {
         engine.App.Services.Set(new List<string> { "mine" });
@@ -204,8 +171,30 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["root.frame"], journal);
     }
 
-    [Fact]
-    public void Work_awaited_on_a_worker_thread_changes_the_scene_in_the_next_frame()
+    /// <summary>Ways the host calls into the game between frames: a driver's call, and the window's minimise.</summary>
+    public static TheoryData<string, Action<Application, Action>> CallsBetweenFrames => new()
+    {
+        { "a driver's call", (app, work) => app.RunAsMainThread(work) },
+        { "a pause, raised outside the game's context", (app, work) =>
+            {
+                app.PauseChanged += _ => work();
+                var outside = SynchronizationContext.Current;
+                SynchronizationContext.SetSynchronizationContext(null);
+                try
+                {
+                    app.SetPaused(true);
+                }
+                finally
+                {
+                    SynchronizationContext.SetSynchronizationContext(outside);
+                }
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(CallsBetweenFrames))]
+    public void Work_awaited_on_a_worker_thread_changes_the_scene_in_the_next_frame(string call, Action<Application, Action> enter)
     {
         engine.App.Scenes.Register("S", scene => scene.Add(Node("root")));
         engine.App.Scenes.LoadNow("S");
@@ -214,7 +203,7 @@ public sealed class LifecycleTests : IDisposable
         var added = Node("late");
         var done = new TaskCompletionSource();
         Task? pending = null;
-        engine.App.RunAsMainThread(() => pending = AddWhenDone(root, added, done.Task));
+        enter(engine.App, () => pending = AddWhenDone(root, added, done.Task));
         var worker = new Thread(done.SetResult);
         worker.Start();
         worker.Join();
@@ -222,7 +211,7 @@ public sealed class LifecycleTests : IDisposable
         journal.Clear();
 
         engine.Run();
-        Assert.True(pending!.IsCompletedSuccessfully);
+        Assert.True(pending!.IsCompletedSuccessfully, call);
         Assert.Equal(["late.create", "late.activate", "late.start", "root.frame", "late.frame"], journal);
     }
 
