@@ -204,17 +204,18 @@ public sealed class Application
         });
     }
 
-    /// <summary>Raises the quit once: components first, then the listeners.</summary>
+    /// <summary>
+    /// Raises the quit once: components first, then the listeners. They run outside the game's context, as no frame
+    /// may come after to run what they await, and some wait for their own work, such as the cloud's close.
+    /// </summary>
     public void Quit()
     {
         if (quitRaised)
             return;
         quitRaised = true;
-        BetweenFrames(() =>
-        {
-            Scenes.Lifecycle.Broadcast(static c => c.OnQuit(), "OnQuit");
-            Guard(() => Quitting?.Invoke(), "Quit listeners");
-        });
+        using var scope = Enter();
+        Scenes.Lifecycle.Broadcast(static c => c.OnQuit(), "OnQuit");
+        Guard(() => Quitting?.Invoke(), "Quit listeners");
     }
 
     /// <summary>The host is done with this application: raises <see cref="Ended"/> once. No frame runs after it.</summary>
