@@ -15,8 +15,9 @@ namespace Quenfold.Playtest.Campaign;
 /// <summary>
 /// Plays the campaign as a patient player: it taps through the story, lets the heroes walk and fight, and answers
 /// everything that waits by pointer (<see cref="PanelAnswers"/>); between fights it raids, looks in on the free
-/// screens (<see cref="FreeScreens"/>, <see cref="ForgeVisits"/>) and buys the levels and stars it can pay for. A logged error or a stalled walk is a miss that ends the run; a <paramref name="held"/> run
-/// is also held to the pacing figures of <see cref="CampaignTimeline"/>.
+/// screens (<see cref="FreeScreens"/>, <see cref="ForgeVisits"/>) and buys the levels and stars it can pay for. A
+/// logged error or a stalled walk is a miss that ends the run; a <paramref name="held"/> run is also held to the
+/// pacing figures of <see cref="CampaignTimeline"/>.
 /// </summary>
 public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, PlayerHabits habits)
 {
@@ -121,16 +122,18 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
     }
 
     /// <summary>What the walk waits on, for the story of a stall.</summary>
-    private static string Waiting()
+    private string Waiting()
     {
+        var app = game.App;
         var controller = CombatControllerIdle.Instance;
-        var scene = Quenfold.Game.Combat.Fight.CombatScene.Instance;
-        var panels = string.Join(", ", Quenfold.Game.Shell.Panels.SceneCache.Instance.ActivePanels.Select(p => p.GetType().Name));
+        var scene = CombatScene.Instance;
+        var panels = string.Join(", ", SceneCache.Instance.ActivePanels.Select(p => p.GetType().Name));
         return $"encounter active {scene?.IsEncounterActive}, active {scene?.ActiveEncounter?.GetType().Name ?? "none"}, settling {controller?.IsSettling}, "
             + $"queued {controller?.QueuedEncounters.Count}, panels [{panels}], die onboarding {Quenfold.Game.HeroesUi.DiceOnboarding.DiceUpgradeOnboarding.IsBlocking}, "
             + $"heroes at [{Points(ThirdPersonHeroTeam.Instance?.ThirdPersonHeroes.Where(h => h.Profile is not null).Select(h => h.Owner))}], "
-            + $"enemies at [{Points((scene?.ActiveEncounter as MultiEnemyEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {Quenfold.Engine.Application.Current.Input.Enabled}, "
-            + $"time scale {Quenfold.Engine.Application.Current.Time.TimeScale}, ad showing {Quenfold.Publisher.Ads.AdPause.Of(Quenfold.Engine.Application.Current).IsShowing}, scene {Quenfold.Engine.Application.Current.Scenes.Active?.Name}, turn {scene?.AttackingSide} {scene?.AttackingIndex}";
+            + $"enemies at [{Points((scene?.ActiveEncounter as MultiEnemyEncounter)?.EnemyControllers.Select(e => e.Owner))}], input {app.Input.Enabled}, "
+            + $"time scale {app.Time.TimeScale}, ad showing {Quenfold.Publisher.Ads.AdPause.Of(app).IsShowing}, scene {app.Scenes.Active?.Name}, "
+            + $"turn {scene?.AttackingSide} {scene?.AttackingIndex}";
     }
 
     /// <summary>The hit points of everyone in the fight on the screen, added up; they move while it goes on.</summary>

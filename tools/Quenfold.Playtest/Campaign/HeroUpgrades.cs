@@ -21,10 +21,18 @@ public sealed class HeroUpgrades(HeadlessGame game)
     /// <summary>Levels bought in one visit at most, so that a visit cannot keep the bot from the walk.</summary>
     private const int LevelsPerVisit = 50;
 
-    private double nextTry;
-
     /// <summary>Stars taken for one hero in one visit at most.</summary>
     private const int MaxStarsPerHero = 5;
+
+    /// <summary>Canvas units of one drag of the list, the frames it takes and the game seconds it is left to settle.</summary>
+    private const float ScrollStep = 300;
+    private const int ScrollFrames = 30;
+    private const double ScrollSettle = 1.5;
+
+    /// <summary>Drags that may bring a card into the list's window before it counts as out of reach.</summary>
+    private const int MaxScrolls = 12;
+
+    private double nextTry;
 
     public int Bought { get; private set; }
     public int Stars { get; private set; }
@@ -109,13 +117,6 @@ public sealed class HeroUpgrades(HeadlessGame game)
         }
         return true;
     }
-
-    /// <summary>Canvas units of one drag of the list, the frames it takes and the game seconds it is left to settle.</summary>
-    private const float ScrollStep = 300;
-    private const int ScrollFrames = 30;
-    private const double ScrollSettle = 1.5;
-
-    private const int MaxScrolls = 12;
 
     private void Await(Func<bool> shown, string what) => Drive.Await(game, shown, what);
 
