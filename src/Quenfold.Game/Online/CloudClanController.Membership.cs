@@ -1,3 +1,4 @@
+using Quenfold.Cloud;
 using Quenfold.Cloud.Documents;
 using Quenfold.Engine;
 using Quenfold.Game.Shell.Panels;
@@ -81,6 +82,13 @@ public sealed partial class CloudClanController
             Database.Instance.SetData(ClanIdKey, clanId, true);
             MarkRewardsCollected();
             await FetchPlayerClanAsync();
+        }
+        catch (CloudException refused) when (refused.Error.Code == CloudErrorCode.PermissionDenied)
+        {
+            // The service refuses a join it cannot check, such as into a clan whose list holds a card that is no card;
+            // the player is told as for a full clan, and nothing is stored.
+            Log.Warning($"[CLAN] The join into {clanId} was refused: {refused.Error}");
+            ConfirmationPanel.Instance?.Show(WarningKey, TryAgainLaterKey, null);
         }
         catch (Exception exception)
         {

@@ -1,3 +1,4 @@
+using Quenfold.Cloud.Documents;
 using Quenfold.Game.Online;
 
 namespace Quenfold.Game.Tests.Online;
@@ -90,6 +91,25 @@ public sealed class ClanTests : IAsyncLifetime
         Assert.Null(cat.Clans.PlayerClan);
         Assert.Equal("", cat.Database.GetData(CloudClanController.ClanIdKey, ""));
         Assert.Equal(0L, cat.Database.GetData("clan_war_reward_collected", 0L));
+    }
+
+    [Fact]
+    public async Task A_join_into_a_clan_whose_list_holds_a_broken_card_is_refused_without_an_error()
+    {
+        var ann = await world.JoinAsync();
+        var bob = await world.JoinAsync();
+        await Found(ann);
+        var clanId = ann.Clans.PlayerClan!.id!;
+        var cards = Clan.MembersToDocument(ann.Clans.PlayerClan.members);
+        cards.Add("{not a card");
+        var broken = CloudWrites.Make(WriteKind.Merge, "clans/" + clanId, new Dictionary<string, object?> { ["members"] = cards });
+        Assert.True((await world.Service.Engine.CommitAsServiceAsync([broken], [], default)).Succeeded);
+
+        await bob.Run(() => bob.Clans.JoinClanAsync(clanId));
+        Assert.Null(bob.Clans.PlayerClan);
+        Assert.Equal("", bob.Database.GetData(CloudClanController.ClanIdKey, ""));
+        Assert.Empty(bob.Log(Engine.Platform.LogLevel.Error));
+        Assert.Contains(bob.Log(Engine.Platform.LogLevel.Warning), line => line.Contains("was refused", StringComparison.Ordinal));
     }
 
     [Fact]
