@@ -14,6 +14,23 @@ public sealed class ClanTests : IAsyncLifetime
     private static Task<Clan?> Found(OnlinePlayer player, string name = "Dragons") =>
         player.Run(() => player.Clans.CreateClanAsync(name, "we fly", 1, 2, 3, 0));
 
+    /// <summary>A player who founds a clan, and one who has none yet.</summary>
+    private async Task<(OnlinePlayer Ann, OnlinePlayer Bob, string ClanId)> FoundedWithNewcomer()
+    {
+        var ann = await world.JoinAsync();
+        var bob = await world.JoinAsync();
+        await Found(ann);
+        return (ann, bob, ann.Clans.PlayerClan!.id!);
+    }
+
+    /// <summary>A join that did not take stores no clan and marks no reward as collected.</summary>
+    private static void AssertInNoClan(OnlinePlayer player)
+    {
+        Assert.Null(player.Clans.PlayerClan);
+        Assert.Equal("", player.Database.GetData(CloudClanController.ClanIdKey, ""));
+        Assert.Equal(0L, player.Database.GetData("clan_war_reward_collected", 0L));
+    }
+
     [Fact]
     public async Task A_founded_clan_is_joined_edited_kicked_from_and_disbanded_with_no_write_refused()
     {
@@ -81,33 +98,24 @@ public sealed class ClanTests : IAsyncLifetime
     [Fact]
     public async Task A_join_refused_as_full_stores_and_marks_nothing()
     {
-        var ann = await world.JoinAsync();
-        var bob = await world.JoinAsync();
+        var (_, bob, clanId) = await FoundedWithNewcomer();
         var cat = await world.JoinAsync();
-        await Found(ann);
-        var clanId = ann.Clans.PlayerClan!.id!;
         await bob.Run(() => bob.Clans.JoinClanAsync(clanId));
         await cat.Run(() => cat.Clans.JoinClanAsync(clanId));
-        Assert.Null(cat.Clans.PlayerClan);
-        Assert.Equal("", cat.Database.GetData(CloudClanController.ClanIdKey, ""));
-        Assert.Equal(0L, cat.Database.GetData("clan_war_reward_collected", 0L));
+        AssertInNoClan(cat);
     }
 
     [Fact]
     public async Task A_join_into_a_clan_whose_list_holds_a_broken_card_is_refused_without_an_error()
     {
-        var ann = await world.JoinAsync();
-        var bob = await world.JoinAsync();
-        await Found(ann);
-        var clanId = ann.Clans.PlayerClan!.id!;
-        var cards = Clan.MembersToDocument(ann.Clans.PlayerClan.members);
+        var (ann, bob, clanId) = await FoundedWithNewcomer();
+        var cards = Clan.MembersToDocument(ann.Clans.PlayerClan!.members);
         cards.Add("{not a card");
         var broken = CloudWrites.Make(WriteKind.Merge, "clans/" + clanId, new Dictionary<string, object?> { ["members"] = cards });
         Assert.True((await world.Service.Engine.CommitAsServiceAsync([broken], [], default)).Succeeded);
 
         await bob.Run(() => bob.Clans.JoinClanAsync(clanId));
-        Assert.Null(bob.Clans.PlayerClan);
-        Assert.Equal("", bob.Database.GetData(CloudClanController.ClanIdKey, ""));
+        AssertInNoClan(bob);
         Assert.Empty(bob.Log(Engine.Platform.LogLevel.Error));
         Assert.Contains(bob.Log(Engine.Platform.LogLevel.Warning), line => line.Contains("was refused", StringComparison.Ordinal));
     }
@@ -115,10 +123,7 @@ public sealed class ClanTests : IAsyncLifetime
     [Fact]
     public async Task The_manager_cannot_leave_nor_be_kicked_and_a_member_cannot_edit()
     {
-        var ann = await world.JoinAsync();
-        var bob = await world.JoinAsync();
-        await Found(ann);
-        var clanId = ann.Clans.PlayerClan!.id!;
+        var (ann, bob, clanId) = await FoundedWithNewcomer();
         await bob.Run(() => bob.Clans.JoinClanAsync(clanId));
         await ann.Run(() => ann.Clans.LeaveClanAsync());
         await bob.Run(() => bob.Clans.KickPlayerAsync(ann.Id));
