@@ -1,9 +1,11 @@
 using Quenfold.Desktop.Headless;
 using Quenfold.Game.Combat.Campaign;
+using Quenfold.Game.Debug.Cheats;
 using Quenfold.Game.Model;
 using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Shell.Boot;
 using Quenfold.Game.Shell.NavBar;
+using Quenfold.Game.Shell.Panels;
 using Quenfold.Playtest.Campaign;
 
 namespace Quenfold.Playtest.Tests;
@@ -43,6 +45,61 @@ public sealed class ArenaVisitsTests : IDisposable
             Assert.False(arena.IsOpen());
             Assert.Equal(0, visits.Raids);
             Assert.Equal(SceneFlow.GameScene, game.App.Scenes.Active?.Name);
+        }
+    }
+
+    [Fact]
+    public void The_arena_that_comes_up_after_a_won_raid_is_closed_and_the_next_raid_waits_for_the_habits_clock()
+    {
+        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using (game.App.Enter())
+        {
+            game.WaitUntil(() => CombatControllerIdle.Instance is not null && ArenaPanel.Instance is not null, "The campaign", 60);
+            // Heroes well above the first arena's opponents, so the raid is won and the arena comes up after it.
+            game.OnMainThread(() =>
+            {
+                CheatsGame.LevelUpAllHeroes(30);
+                CheatsGame.FillAllHeroGear("rare");
+            });
+            var answers = new PanelAnswers(game, PlayerHabits.Walker);
+            var arena = ArenaPanel.Instance!;
+            arena.Display();
+            game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);
+            answers.Arena.Answer(arena);
+            Assert.Equal(1, answers.Arena.Raids);
+
+            // The raid is played through by the bot's answers until the walk goes on again. The raid's return
+            // builds the walk's scene, and with it the arena screen, anew.
+            var (raided, cameUpAfter) = (false, false);
+            var scenes = new List<string?>();
+            var until = game.App.Time.GameTime + 900;
+            while (game.App.Time.GameTime < until)
+            {
+                game.RunSeconds(0.5);
+                answers.Arena.Look();
+                if (scenes.Count == 0 || scenes[^1] != game.App.Scenes.Active?.Name)
+                    scenes.Add(game.App.Scenes.Active?.Name);
+                raided |= CombatControllerIdle.Instance is null;
+                var shown = raided && CombatControllerIdle.Instance is not null && ArenaPanel.Instance is { } again && again.IsOpen();
+                cameUpAfter |= shown;
+                if (cameUpAfter && !shown && !SceneCache.Instance.IsAnyPanelOpen)
+                    break;
+                answers.AnswerTop();
+            }
+
+            Assert.True(ArenaController.Instance.TotalWins == 1, $"one raid won, not {ArenaController.Instance.TotalWins} of {ArenaController.Instance.TotalPlayed}, through {string.Join(", ", scenes)}");
+            Assert.True(cameUpAfter, "the arena came up by itself after the won raid");
+            Assert.Equal(1, answers.Arena.Raids);
+            Assert.Equal(SceneFlow.GameScene, game.App.Scenes.Active?.Name);
+            Assert.False(ArenaPanel.Instance?.IsOpen());
+
+            // Back on the walk, the next raid is not due until the walk has gone on for the habits' rest.
+            for (var look = 0; look < 120; look++)
+            {
+                game.RunSeconds(0.5);
+                answers.Arena.Look();
+                Assert.False(answers.Arena.VisitWhenDue());
+            }
         }
     }
 }

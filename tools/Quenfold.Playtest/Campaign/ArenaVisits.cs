@@ -10,7 +10,7 @@ namespace Quenfold.Playtest.Campaign;
 /// <summary>
 /// The arena as a free player uses it: a raid from its Battle button every so often (<see cref="PlayerHabits"/>), and a prestige as soon as the
 /// ladder is climbed, through the arena's prestige button and the prestige panel. Between raids the arena is left by
-/// the bar's home button.
+/// the bar's home button, or by its own close when it came up over the bar.
 /// </summary>
 public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
 {
@@ -64,11 +64,11 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
             nextRaid = Math.Max(nextRaid, refillAt = game.App.Time.GameTime + ArenaController.Instance.GetChestRewardRegenTime());
         else if (game.App.Time.GameTime >= nextRaid && Raid(arena))
             return;
-        // When the bar's home cannot be pressed, as over a path offer or after a won raid, a raid is the way out, as it
-        // comes back to the walk; but with no chest left to win the arena's own close is, as a raid would win nothing.
+        // After a won raid the arena opens itself over the bar, whose home it then covers: its own close is the way
+        // back to the walk, so the next raid waits for the habits' clock. Only an arena with no close is left by a raid.
         if (ScreenWays.GoHome(game))
             return;
-        if (habits.ForChests && !ChestsLeft(arena) && ScreenWays.OwnClose(game, arena) is { } close)
+        if (ScreenWays.OwnClose(game, arena) is { } close)
             game.Tap(close);
         else
             Raid(arena);

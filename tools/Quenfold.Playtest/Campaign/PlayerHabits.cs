@@ -18,16 +18,17 @@ namespace Quenfold.Playtest.Campaign;
 public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery, double RaidWhileShort = 0, bool ForChests = false, double LadderClimbFor = 0)
 {
     /// <summary>
-    /// Raids for the arena's chests, two minutes apart, and between refills only walks; climbs the ladder every half
-    /// hour, for a quarter of an hour at most, as a deck far above the board would otherwise climb it for hours.
+    /// Raids for the arena's chests, with two minutes of walk between two, and between refills only walks; climbs the
+    /// ladder every half hour, for a quarter of an hour at most, as a deck far above the board would otherwise climb it
+    /// for hours.
     /// </summary>
     public static PlayerHabits Raider { get; } = new(120, 120, LadderEvery: 1800, ForChests: true, LadderClimbFor: 900);
 
     /// <summary>
-    /// The walk is the main thing: a raid every forty minutes and a climb of the ladder every hour and a half; but
-    /// while the deck has an empty seat a lost raid is tried again after five minutes.
+    /// The walk is the main thing: a raid after every twenty minutes of it and a climb of the ladder every hour and a
+    /// half; but while the deck has an empty seat a lost raid is tried again after five minutes.
     /// </summary>
-    public static PlayerHabits Walker { get; } = new(2400, 1800, LadderEvery: 5400, RaidWhileShort: 300);
+    public static PlayerHabits Walker { get; } = new(1200, 1200, LadderEvery: 5400, RaidWhileShort: 300);
 
     /// <summary>The habits a configuration's runs are played with.</summary>
     public static PlayerHabits For(string? config) => config == "pacing-v2" ? Walker : Raider;
