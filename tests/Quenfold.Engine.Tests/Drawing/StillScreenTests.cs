@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Quenfold.Engine.Drawing;
 using Quenfold.Engine.Drawing.World;
 using Quenfold.Engine.Scenes;
@@ -18,6 +19,9 @@ public sealed class StillScreenTests : IDisposable
     [Fact]
     public void A_still_screen_allocates_nothing_and_shapes_and_rasterises_nothing_from_frame_to_frame()
     {
+        // The thread's count of bytes is exact only while nothing is collected in the background (see the project file):
+        // a background collection, with other tests allocating beside it, charges the thread kilobytes it never allocated.
+        Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
         // A shining reward, faded rows, rows drawn as one, and the world's sprites and ground, are part of it: once drawn, they cost no allocation.
         engine.App.Renderer.Pictures.Register("Test/icon", 64, 64, canvas => canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Gold }));
         var column = UiBuilder.Box("Column", new Rect(40, 40, 1000, 1800), Color.Hex("#45336f"));
