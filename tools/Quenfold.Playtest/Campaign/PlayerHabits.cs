@@ -26,9 +26,10 @@ public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double
 
     /// <summary>
     /// The walk is the main thing: a raid after every twenty minutes of it and a climb of the ladder every hour and a
-    /// half; but while the deck has an empty seat a lost raid is tried again after five minutes.
+    /// half, for a quarter of an hour at most; but while the deck has an empty seat a lost raid is tried again after
+    /// five minutes.
     /// </summary>
-    public static PlayerHabits Walker { get; } = new(1200, 1200, LadderEvery: 5400, RaidWhileShort: 300);
+    public static PlayerHabits Walker { get; } = new(1200, 1200, LadderEvery: 5400, RaidWhileShort: 300, LadderClimbFor: 900);
 
     /// <summary>The habits a configuration's runs are played with.</summary>
     public static PlayerHabits For(string? config) => config == "pacing-v2" ? Walker : Raider;
