@@ -14,6 +14,12 @@ internal static class StartupClock
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// Pictures of the screen that may fail in a row before the clock gives up: xwd walks the windows of the screen,
+    /// and one that the starting game creates or replaces meanwhile fails it with a bad window.
+    /// </summary>
+    private const int FailedPicturesAllowed = 5;
+
     /// <summary>The built game that ships beside this tool, as ./play runs it.</summary>
     public static string Game => Path.Combine(AppContext.BaseDirectory, "quenfold.dll");
 
@@ -50,6 +56,7 @@ internal static class StartupClock
         game.BeginOutputReadLine();
         try
         {
+            var failedInARow = 0;
             while (watch.Elapsed < Patience)
             {
                 if (game.HasExited)
@@ -58,8 +65,18 @@ internal static class StartupClock
                     throw new InvalidOperationException($"the game ended with {game.ExitCode} before its first frame"
                         + Told("its error stream", [.. errors]) + Told("its log", LogEnd(dataFolder)));
                 }
-                if (ScreenIsDrawn())
-                    return watch.Elapsed.TotalSeconds;
+                switch (ScreenIsDrawn(out var complaint))
+                {
+                    case true:
+                        return watch.Elapsed.TotalSeconds;
+                    case null when ++failedInARow >= FailedPicturesAllowed:
+                        throw new InvalidOperationException(
+                            $"xwd could not take a picture of the screen {failedInARow} times in a row (apt-get install x11-apps)"
+                            + (complaint.Length == 0 ? "" : ": " + complaint));
+                    case false:
+                        failedInARow = 0;
+                        break;
+                }
             }
             throw new InvalidOperationException($"no frame within {Patience.TotalSeconds} s");
         }
@@ -88,17 +105,20 @@ internal static class StartupClock
         game.WaitForExit();
     }
 
-    /// <summary>True once any pixel of the screen, black until then, holds colour.</summary>
-    private static bool ScreenIsDrawn()
+    /// <summary>True once any pixel of the screen, black until then, holds colour; null when no picture came.</summary>
+    private static bool? ScreenIsDrawn(out string complaint)
     {
-        using var dump = Process.Start(new ProcessStartInfo("xwd", ["-root", "-silent"]) { RedirectStandardOutput = true })
+        var take = new ProcessStartInfo("xwd", ["-root", "-silent"]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var dump = Process.Start(take)
             ?? throw new InvalidOperationException("xwd did not start");
         using var bytes = new MemoryStream();
         dump.StandardOutput.BaseStream.CopyTo(bytes);
+        // What xwd tells on its error stream is a line or two, well within the pipe, so it waits there till now.
+        complaint = dump.StandardError.ReadToEnd().Trim();
         dump.WaitForExit();
         var picture = bytes.GetBuffer().AsSpan(0, (int)bytes.Length);
         if (dump.ExitCode != 0 || picture.Length < 100)
-            throw new InvalidOperationException("xwd could not take a picture of the screen (apt-get install x11-apps)");
+            return null;
         // The header's size comes first, the number of colour map entries (12 bytes each) at byte 76.
         var header = (int)BinaryPrimitives.ReadUInt32BigEndian(picture);
         var colours = (int)BinaryPrimitives.ReadUInt32BigEndian(picture[76..]);
