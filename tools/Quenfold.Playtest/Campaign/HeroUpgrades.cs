@@ -10,10 +10,8 @@ using Quenfold.Game.Shell.Tavern;
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
-/// Buys every level of the deck's heroes that the wallet pays for (gold, or hammers where the economy runs on them) and
-/// every star the shards pay for, as a player does: the tavern from the bar, a hero's card, its upgrade button until the
-/// wallet runs out, its star button, then home to the fight. Heroes on the bench get stars but no levels: the fighting
-/// three need what a level costs more, and under gold it also buys the die.
+/// Buys every hero level the gold pays for and every star the shards pay for, as a player does: the tavern from the
+/// bar, a hero's card, its upgrade button until the gold runs out, its star button, then home to the fight.
 /// </summary>
 public sealed class HeroUpgrades(HeadlessGame game)
 {
@@ -80,7 +78,7 @@ public sealed class HeroUpgrades(HeadlessGame game)
             game.Tap(card.Button);
             Await(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel");
             var panel = HeroInfoPanel.Instance!;
-            for (; bought < LevelsPerVisit && LevelAffordable(hero) && game.CanTap(panel.UpgradeButton.Owner); bought++)
+            for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
                 game.Tap(panel.UpgradeButton);
             for (var tries = 0; tries < MaxStarsPerHero && hero.CanStarLevelUp(0) && game.CanTap(panel.AscendButton.Owner); tries++)
             {
@@ -122,8 +120,5 @@ public sealed class HeroUpgrades(HeadlessGame game)
 
     private void Await(Func<bool> shown, string what) => Drive.Await(game, shown, what);
 
-    private static bool Affordable(HeroProfileInstance hero) => LevelAffordable(hero) || hero.CanStarLevelUp(0);
-
-    private static bool LevelAffordable(HeroProfileInstance hero) =>
-        PlayerDeckController.Instance.IsActive(hero.HeroId) && hero.GetData()!.CanUpgrade(hero.Level);
+    private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level) || hero.CanStarLevelUp(0);
 }
