@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Quenfold.Engine.Drawing;
 using SkiaSharp;
 
@@ -35,7 +36,7 @@ internal sealed class ShapedText
                 start++;
                 continue;
             }
-            var face = fonts.FaceFor(char.ConvertToUtf32(plain, start), key.Weight);
+            var face = fonts.FaceFor(CodePointAt(plain, start), key.Weight);
             if (face is null)
             {
                 // One mark for the whole character as the reader sees it, an emoji with its modifiers and joins included.
@@ -45,12 +46,22 @@ internal sealed class ShapedText
                 continue;
             }
             var end = start + (char.IsSurrogatePair(plain, start) ? 2 : 1);
-            while (end < styleEnd && plain[end] != '\n' && (fonts.FaceFor(char.ConvertToUtf32(plain, end), key.Weight) == face || Joins(plain, end)))
+            while (end < styleEnd && plain[end] != '\n' && (fonts.FaceFor(CodePointAt(plain, end), key.Weight) == face || Joins(plain, end)))
                 end += char.IsSurrogatePair(plain, end) ? 2 : 1;
             shaped.AddRun(fonts, face, styles[styleIndex].Style, key.Size, plain, start, end);
             start = end;
         }
         return shaped;
+    }
+
+    /// <summary>
+    /// The character at the index; half of a surrogate pair without its other half, as typed or pasted text may hold,
+    /// reads as the replacement character instead of stopping the frame.
+    /// </summary>
+    private static int CodePointAt(string text, int index)
+    {
+        Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out _);
+        return rune.Value;
     }
 
     private void AddRun(FontLibrary fonts, SKTypeface face, TextStyle style, float baseSize, string plain, int start, int end)

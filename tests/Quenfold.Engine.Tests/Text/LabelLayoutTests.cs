@@ -87,6 +87,21 @@ public sealed class LabelLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Half_of_a_surrogate_pair_lays_out_and_draws_instead_of_stopping_the_frame()
+    {
+        // Built here, as an attribute's string would lose the lone half on its way into the assembly.
+        string[] texts = ["ab" + '\uD83D' + "cd", '\uDC32' + "ab", "ab" + '\uD83D'];
+        var labels = texts.Select((text, i) => Place(new Label { Text = text, Size = 40, Literal = true, Wrap = false }, new Rect(0, 120 * i, 600, 100))).ToList();
+
+        foreach (var (label, text) in labels.Zip(texts))
+        {
+            Assert.Equal(text, label.Layout(label.Rect.ComputeRect()).PlainText);
+            Assert.True(label.Measure(0).X > 0, $"{label.Measure(0).X} wide");
+        }
+        using var frame = Drawing.Pixels.Frame(engine);
+    }
+
+    [Fact]
     public void Tags_colour_and_link_their_words_and_a_literal_label_shows_them_as_typed()
     {
         var rich = Place(new Label { Text = "Hit <color=#ff0000>428</color> and <link=crit>more</link>", Size = 40, Align = HorizontalAlign.Left }, new Rect(0, 0, 1000, 100));
