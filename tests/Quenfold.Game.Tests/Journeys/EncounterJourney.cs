@@ -135,6 +135,33 @@ public sealed class EncounterJourney
         Assert.Equal(encounter + 1, controller.Position.Encounter);
     }, name: fight ? "Special_fought" : "Special_fled");
 
+    /// <summary>
+    /// A boss called while a panel held back the hidden group's question takes the group's place: the question is not
+    /// asked in the middle of the boss's intro, where its answer would pass a fight that is gone and stop the walk.
+    /// </summary>
+    [Fact]
+    public void A_boss_called_while_the_hidden_group_waits_to_ask_comes_without_the_question() => Journey.Play(game =>
+    {
+        var controller = Begin(game);
+        // The saga's panel, open while the walk goes on, holds the question back, as it did when a boss was chosen there.
+        var sagaPanel = Quenfold.Game.Modes.Saga.BossPanel.Instance!;
+        sagaPanel.Display();
+        controller.JumpToSection(GameConfig_SpecialSection(), 0);
+        var screen = SpecialEncounterScreen.Instance!;
+        Advance(game, () => CombatScene.Instance!.ActiveEncounter is MultiMonsterEncounter { IsHidden: true } && CombatScene.Instance.IsEncounterActive, "The hidden group", seconds: 240, runFromSpecials: false);
+        Assert.False(screen.IsOpen());
+        Assert.True(controller.SummonBossAnimation());
+        sagaPanel.Close();
+        for (var step = 0; step < 40 && !controller.Position.IsBossFight; step++)
+        {
+            game.RunSeconds(0.5);
+            Assert.False(screen.IsOpen());
+        }
+        game.WaitUntil(() => !controller.IsBossIntroRunning, "The intro over", 10);
+        Assert.True(controller.Position.IsBossFight);
+        Assert.False(screen.IsOpen());
+    });
+
     /// <summary>Each unpaid offer, made due on its own: it walks up, opens its screen once, and the walk goes on.</summary>
     [Theory]
     [InlineData(EncounterTimers.RV, 2, typeof(Quenfold.Game.Shop.Videos.RVGoldChoice))]

@@ -159,11 +159,17 @@ public class MonsterController : EnemyController
         App.Tweens.MoveLocalAxis(eliteBadge.Transform, 1, height + BadgeBob, BadgeBobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopStyle.PingPong);
     }
 
-    /// <summary>Waits for a calm screen, then asks the player to fight the hidden monster or to run.</summary>
+    /// <summary>
+    /// Waits for a calm screen, then asks the player to fight the hidden monster or to run, unless its group has left
+    /// the fight meanwhile, as for a boss summoned while the screen was busy: an answer then would pass a fight that
+    /// is no longer there, in the middle of the boss's intro.
+    /// </summary>
     private IEnumerator<object?> OfferFightOrRun()
     {
         while (CameraHighlightController.Instance?.IsAnimating() == true || SceneCache.Instance.IsAnyPanelOpen)
             yield return Wait.Frame;
+        if (CombatScene.Instance?.ActiveEncounter is not { } active || active.Owner != Owner.Parent)
+            yield break;
         App.Services.Find<ISpecialEncounterScreen>()?.Display(this);
     }
 }
