@@ -69,6 +69,16 @@ public static class ChestOpeningScreenView
         return card;
     }
 
+    /// <summary>
+    /// A revealed card, centred: once it rests in the fan it is drawn from one raster, as its panels, pictures and
+    /// outlined words would otherwise be drawn one by one in every frame that the rewards are looked at.
+    /// </summary>
+    private static SceneObject Revealed(SceneObject card)
+    {
+        card.AddComponent(new StillGroup());
+        return Centred(card);
+    }
+
     /// <summary>A gold glow and sparks that burst once out of the opening chest each time it is shown.</summary>
     public static SceneObject OpeningBurst()
     {
@@ -101,7 +111,7 @@ public static class ChestOpeningScreenView
             Ui.Text("", ThemeSizes.TitleSize, out var amount, box: CardLine(ThemeSizes.TitleSize)));
         Column(card);
         card.AddComponent(new SCRewardComponent { AmountText = amount });
-        return Centred(card);
+        return Revealed(card);
     }
 
     public static SceneObject ItemCard()
@@ -120,7 +130,7 @@ public static class ChestOpeningScreenView
         card.Add(Ui.Picture("", new Vector2(ItemIconSize, ItemIconSize), out var icon), strip, Ui.Text("", ThemeSizes.TitleSize, out var amount, box: CardLine(ThemeSizes.TitleSize)));
         Column(card);
         card.AddComponent(new ItemRewardComponent { NameText = nameLabel, AmountText = amount, Icon = icon, Backing = backing });
-        return Centred(card);
+        return Revealed(card);
     }
 
     public static SceneObject HeroCard()
@@ -154,7 +164,7 @@ public static class ChestOpeningScreenView
             UnlockVFX = vfx,
             Stars = stars,
         });
-        return Centred(card);
+        return Revealed(card);
     }
 
     /// <summary>The gear choice's own card, half size, compared with what the focused hero wears in that slot.</summary>
@@ -169,7 +179,7 @@ public static class ChestOpeningScreenView
             card.Init(gear, type, false);
             card.CompareStats(focused?.GetGear(type.Slot));
         }
-        return Centred(root);
+        return Revealed(root);
     }
 
     /// <summary>A line across a card inside its padding: a text in no box would shrink to the least size.</summary>
