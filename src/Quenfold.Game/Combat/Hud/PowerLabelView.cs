@@ -26,7 +26,7 @@ public static class PowerLabelView
         deltaRect.Pivot = new Vector2(0.5f, 0.5f);
         pill.Add(delta, Burst("PowerUpVFX", Palette.PowerUp, 1, out var up), Burst("PowerDownVFX", Palette.PowerDown, -1, out var down));
         label = new PlayerPowerLabel { PowerText = power, DeltaText = deltaText, UpAmount = DeltaRise, PowerUpVFX = up, PowerDownVFX = down };
-        layer.Add(pill.With(label));
+        layer.Add(pill.With(label).With(new StillGroup()));
         return layer;
     }
 

@@ -48,6 +48,7 @@ public static class SectionHUDView
         foreach (var node in nodes)
             track.Add(node);
         container.Add(track);
+        container.AddComponent(new StillGroup());
         hud = new SectionHUD { Container = container, SectionLabel = label, EncounterContainers = nodes };
         layer.Add(container);
         return layer.With(hud);

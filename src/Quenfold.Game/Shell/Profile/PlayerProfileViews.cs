@@ -31,6 +31,7 @@ public static class PlayerProfileViews
         label.Align = Engine.Text.HorizontalAlign.Left;
         label.CutToFit = true;
         root.Add(frame, name);
+        root.AddComponent(new StillGroup());
         return Layers.Of(nameof(PlayerProfileHUD), DrawOrder.Hud, root).With(new PlayerProfileHUD { PlayerNameLabel = label, PlayerIcon = icon, Button = button });
     }
 

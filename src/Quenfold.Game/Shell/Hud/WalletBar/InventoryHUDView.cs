@@ -28,7 +28,7 @@ public static class InventoryHUDView
     public static SceneObject Build()
     {
         var row = Ui.Row();
-        return row.With(new InventoryHUD { ParentContainer = row, InventoryItemComponentPrefab = BuildEntry });
+        return row.With(new StillGroup()).With(new InventoryHUD { ParentContainer = row, InventoryItemComponentPrefab = BuildEntry });
     }
 
     /// <summary>One counter: the item's icon and its amount in a dark pill.</summary>
