@@ -100,13 +100,18 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         return true;
     }
 
-    /// <summary>Frames a moving drawing keeps its look and its scale step before it is drawn from a raster.</summary>
-    private const int MovingRestFrames = 4;
+    /// <summary>
+    /// Frames a moving drawing keeps its look and its scale step before it is drawn from a raster. A number that
+    /// swells over a fight changes step in nearly every frame of its swell, and was drawn as outlined text in a third of
+    /// its frames while it waited four; the text costs more than the few rasters that its swell now makes.
+    /// </summary>
+    private const int MovingRestFrames = 1;
 
     /// <summary>
     /// For a drawing that moved, grew or turned since the last frame while its look stayed the same, as a number
     /// that rises and swells over a fight: draws it from an upright raster made at its scale rounded up to the next
-    /// step of about 9 %, through the frame's matrix, once it has kept its look and scale step for a few frames;
+    /// step of about 41 % (<see cref="UprightScales.MovingScaleStep"/>), through the frame's matrix, once it has kept
+    /// its look and scale step for a frame;
     /// otherwise notes it in <paramref name="last"/> and returns false. What rests keeps to <see cref="TryDraw"/>, whose
     /// rasters land pixel for pixel; these are smoothed once more, as a sprite's picture is.
     /// </summary>
@@ -116,7 +121,7 @@ internal sealed class StillRasters<TLook> where TLook : struct, IEquatable<TLook
         var canvas = context.Canvas;
         if (!Rasterisable(canvas, bounds, ref last, out _, out var scaleX, out var scaleY))
             return false;
-        var step = UprightScales.ScaleStep(MathF.Max(scaleX, scaleY));
+        var step = UprightScales.MovingScaleStep(MathF.Max(scaleX, scaleY));
         // Made from the bounds' corner, so the raster is the same wherever the drawing stands.
         var own = SKMatrix.CreateScale(step, step).PreConcat(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top));
         var device = own.MapRect(bounds);

@@ -8,9 +8,20 @@ internal static class UprightScales
     /// <summary>Raster scales come in steps of about 9 %, as sprites do, so a drawing that swells is rasterised a few times.</summary>
     private const float ScaleStepsPerDoubling = 8;
 
+    /// <summary>
+    /// Raster scales of a drawing on the move come in steps of about 41 %: shrunk by up to that much as it is drawn, it
+    /// looks as sharp in motion, and a number that swells fivefold in a tenth of a second is rasterised some five times.
+    /// </summary>
+    private const float MovingStepsPerDoubling = 2;
+
     /// <summary>The scale rounded up to the next of the steps of about 9 %.</summary>
-    internal static float ScaleStep(float scale) =>
-        MathF.Pow(2, MathF.Ceiling(MathF.Round(MathF.Log2(scale) * ScaleStepsPerDoubling, 3)) / ScaleStepsPerDoubling);
+    internal static float ScaleStep(float scale) => StepUp(scale, ScaleStepsPerDoubling);
+
+    /// <summary>The scale rounded up to the next of the steps of about 41 %, for a drawing that moves.</summary>
+    internal static float MovingScaleStep(float scale) => StepUp(scale, MovingStepsPerDoubling);
+
+    private static float StepUp(float scale, float stepsPerDoubling) =>
+        MathF.Pow(2, MathF.Ceiling(MathF.Round(MathF.Log2(scale) * stepsPerDoubling, 3)) / stepsPerDoubling);
 
     /// <summary>Whether a drawing of <paramref name="bounds"/> through <paramref name="matrix"/> can come from an upright raster, and at which scale.</summary>
     public static bool Rasterisable(SKRect bounds, SKMatrix matrix, out float scaleX, out float scaleY)
