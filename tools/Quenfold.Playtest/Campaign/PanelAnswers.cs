@@ -8,6 +8,7 @@ using Quenfold.Game.HeroesUi.DiceOnboarding;
 using Quenfold.Game.HeroesUi.GearChoice;
 using Quenfold.Game.HeroesUi.LootDie;
 using Quenfold.Game.HeroesUi.Prestige;
+using Quenfold.Game.Model;
 using Quenfold.Game.Modes.Arena;
 using Quenfold.Game.Modes.Saga;
 using Quenfold.Game.Shell.Controls;
@@ -26,8 +27,9 @@ namespace Quenfold.Playtest.Campaign;
 /// on at a tap, a story's card is turned and the one collected, a panel with its own close button is closed, a swipe
 /// card is swiped (right, to accept, every other time; one whose right side costs money or a video only left, away),
 /// an ad that shows anyway is closed once it lets, and any other panel that stays open is left by the bar's home
-/// button, else its way out, or by its first button when it has none; a boss soul always goes to the same boss; the
-/// arena and the prestige are <see cref="ArenaVisits"/>'s, the free screens <see cref="FreeScreens"/>'.
+/// button, else its way out, or by its first button when it has none; a boss soul goes to the first faction, and after
+/// a prestige to the second once the first one's bosses are beaten; the arena and the prestige are
+/// <see cref="ArenaVisits"/>'s, the free screens <see cref="FreeScreens"/>'.
 /// </summary>
 public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
 {
@@ -238,11 +240,21 @@ public sealed class PanelAnswers(HeadlessGame game, PlayerHabits habits)
     }
 
     /// <summary>
-    /// Right every other time; left for a card declined to the left, and for a boss soul, whose two sides feed two
-    /// bosses, so that one of them fills up.
+    /// Right every other time; left for a card declined to the left. A boss soul goes left, to the first faction, whose
+    /// last boss is fought again for its gear once beaten; after a prestige, once the boss screen marks the first
+    /// faction's bosses beaten again and the second's not, it goes right, to the second.
     /// </summary>
     private Vector2 Swiped(IGamePanelController panel) =>
-        panel is not SoulChoicePanel && !DeclinedToTheLeft(panel) && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight;
+        panel is SoulChoicePanel ? (FeedsSecondFaction() ? SwipeRight : -SwipeRight)
+        : !DeclinedToTheLeft(panel) && swipes++ % 2 == 0 ? SwipeRight : -SwipeRight;
+
+    /// <summary>
+    /// Before a prestige the second faction's bosses make long fights with no timer, and a lost one pays nothing, so
+    /// the first round keeps to the first faction.
+    /// </summary>
+    private static bool FeedsSecondFaction() =>
+        PrestigeController.Instance.Level > 0
+        && SagaController.Instance is { } saga && saga.IsFaction1BossComplete() && !saga.IsFaction2BossComplete();
 
     /// <summary>A card whose right side costs money or a video: a free player swipes it away, to the left.</summary>
     private static bool DeclinedToTheLeft(IGamePanelController panel)
