@@ -102,4 +102,55 @@ public sealed class ArenaVisitsTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void A_promotion_that_finds_the_walk_sent_back_holds_the_raids_until_the_walk_loses_again()
+    {
+        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using (game.App.Enter())
+        {
+            game.WaitUntil(() => CombatControllerIdle.Instance is not null && ArenaPanel.Instance is not null, "The campaign", 60);
+            // Heroes far above the path's monsters, so that no defeat moves the walk meanwhile; the walk has been to
+            // the seventh section and stands at the fifth, as after defeats.
+            game.OnMainThread(() =>
+            {
+                CheatsGame.LevelUpAllHeroes(60);
+                CheatsGame.FillAllHeroGear("epic");
+                CheatsGame.JumpTo(6, 0);
+                CheatsGame.JumpTo(4, 0);
+            });
+            var answers = new PanelAnswers(game, PlayerHabits.Raider);
+            var visits = answers.Arena;
+            visits.Look();
+            game.OnMainThread(CheatsGame.ArenaUp);
+            game.RunSeconds(1);
+            visits.Look();
+
+            Assert.Equal(0, RaidsOnTheArena(game, answers));
+            // A defeat's step back: the wall stands where it was, and only a raid moves it.
+            game.OnMainThread(() => CheatsGame.JumpTo(3, 0));
+            game.RunSeconds(1);
+            visits.Look();
+            Assert.Equal(1, RaidsOnTheArena(game, answers));
+        }
+    }
+
+    /// <summary>
+    /// The bot's raids from the arena screen, opened with chests to win, by the time it has answered it and whatever
+    /// came up over it.
+    /// </summary>
+    private static int RaidsOnTheArena(HeadlessGame game, PanelAnswers answers)
+    {
+        var visits = answers.Arena;
+        var arena = ArenaPanel.Instance!;
+        arena.Display();
+        game.WaitUntil(() => arena.IsOpen() && !arena.IsScrollSettling && game.App.Input.Enabled, "The arena screen settled", 20);
+        Assert.False(arena.ArenaChestTimerContainer.ActiveInHierarchy);
+        for (var look = 0; look < 10 && arena.IsOpen() && visits.Raids == 0; look++)
+        {
+            answers.AnswerTop();
+            game.RunSeconds(1);
+        }
+        return visits.Raids;
+    }
 }

@@ -19,14 +19,37 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
     /// <summary>When the arena's refill timer, as last read on its screen, runs out.</summary>
     private double refillAt;
 
+    /// <summary>The arena and the walk's section at the last look from the walk, to tell a promotion and a defeat.</summary>
+    private int arenaSeen = -1;
+    private int sectionSeen;
+
+    /// <summary>A promotion found the walk behind its furthest section: no raid until it is back there or loses again.</summary>
+    private bool walkingBack;
+
     public int Raids { get; private set; }
     public int Prestiges { get; private set; }
 
-    /// <summary>Notes the time spent away from the campaign, so the next raid waits for the walk to go on a while.</summary>
+    /// <summary>
+    /// Notes the time spent away from the campaign, so the next raid waits for the walk to go on a while, and from the
+    /// walk a promotion that found it sent back by defeats.
+    /// </summary>
     public void Look()
     {
-        if (CombatControllerIdle.Instance is null)
+        if (CombatControllerIdle.Instance is not { } walk)
+        {
             nextRaid = Math.Max(nextRaid, game.App.Time.GameTime + Wait(habits.RestAfterRaid));
+            return;
+        }
+        if (!habits.WalkBackFirst)
+            return;
+        var arena = ArenaController.Instance.ArenaIndex;
+        var position = walk.Position;
+        if (arenaSeen >= 0 && arena > arenaSeen && position.Section < position.HighestSectionReached)
+            walkingBack = true;
+        // A defeat sends the walk a section back; a lost boss fight, which leaves it where it was, is not one.
+        else if (walkingBack && (position.Section >= position.HighestSectionReached || position.Section < sectionSeen))
+            walkingBack = false;
+        (arenaSeen, sectionSeen) = (arena, position.Section);
     }
 
     /// <summary>Opens the arena from the bar when a raid is due; false when there was nothing to do.</summary>
@@ -62,7 +85,7 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
         // With no chest left the timer tells when to come back, whatever the bar's mark still shows.
         if (habits.ForChests && !ChestsLeft(arena))
             nextRaid = Math.Max(nextRaid, refillAt = game.App.Time.GameTime + ArenaController.Instance.GetChestRewardRegenTime());
-        else if (game.App.Time.GameTime >= nextRaid && Raid(arena))
+        else if (game.App.Time.GameTime >= nextRaid && !walkingBack && Raid(arena))
             return;
         // After a won raid the arena opens itself over the bar, whose home it then covers: its own close is the way
         // back to the walk, so the next raid waits for the habits' clock. Only an arena with no close is left by a raid.
@@ -90,7 +113,7 @@ public sealed class ArenaVisits(HeadlessGame game, PlayerHabits habits)
     private bool IsRaidDue()
     {
         var now = game.App.Time.GameTime;
-        if (now < nextRaid)
+        if (now < nextRaid || walkingBack)
             return false;
         return !habits.ForChests || now >= refillAt || game.Shown<NavBarButtonCombat>() is { Notification.ActiveInHierarchy: true };
     }

@@ -15,14 +15,19 @@ namespace Quenfold.Playtest.Campaign;
 /// Game seconds of a ladder climb after which the bot quits it at the next pick, keeping the places won, to walk on;
 /// 0 climbs until a match is lost.
 /// </param>
-public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery, double RaidWhileShort = 0, bool ForChests = false, double LadderClimbFor = 0)
+/// <param name="WalkBackFirst">
+/// After a promotion that found the walk behind the furthest section it had reached, as defeats send it back, the next
+/// raid waits until the walk is there again or loses once more: a promotion sets the next wall past where the walk
+/// then stands.
+/// </param>
+public sealed record PlayerHabits(double RaidEvery, double RestAfterRaid, double LadderEvery, double RaidWhileShort = 0, bool ForChests = false, double LadderClimbFor = 0, bool WalkBackFirst = false)
 {
     /// <summary>
     /// Raids for the arena's chests, with two minutes of walk between two, and between refills only walks; climbs the
     /// ladder every half hour, for a quarter of an hour at most, as a deck far above the board would otherwise climb it
-    /// for hours.
+    /// for hours; after a promotion it walks back to where it stood before raiding on.
     /// </summary>
-    public static PlayerHabits Raider { get; } = new(120, 120, LadderEvery: 1800, ForChests: true, LadderClimbFor: 900);
+    public static PlayerHabits Raider { get; } = new(120, 120, LadderEvery: 1800, ForChests: true, LadderClimbFor: 900, WalkBackFirst: true);
 
     /// <summary>
     /// The walk is the main thing: a raid after every twenty minutes of it and a climb of the ladder every hour and a
