@@ -54,13 +54,8 @@ public sealed class ArenaVisitsTests : IDisposable
         using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
-            game.WaitUntil(() => CombatControllerIdle.Instance is not null && ArenaPanel.Instance is not null, "The campaign", 60);
             // Heroes well above the first arena's opponents, so the raid is won and the arena comes up after it.
-            game.OnMainThread(() =>
-            {
-                CheatsGame.LevelUpAllHeroes(30);
-                CheatsGame.FillAllHeroGear("rare");
-            });
+            OnTheWalkWithStrongHeroes(game, levels: 30, rarity: "rare");
             var answers = new PanelAnswers(game, PlayerHabits.Walker);
             var arena = ArenaPanel.Instance!;
             arena.Display();
@@ -109,13 +104,11 @@ public sealed class ArenaVisitsTests : IDisposable
         using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
-            game.WaitUntil(() => CombatControllerIdle.Instance is not null && ArenaPanel.Instance is not null, "The campaign", 60);
             // Heroes far above the path's monsters, so that no defeat moves the walk meanwhile; the walk has been to
             // the seventh section and stands at the fifth, as after defeats.
+            OnTheWalkWithStrongHeroes(game, levels: 60, rarity: "epic");
             game.OnMainThread(() =>
             {
-                CheatsGame.LevelUpAllHeroes(60);
-                CheatsGame.FillAllHeroGear("epic");
                 CheatsGame.JumpTo(6, 0);
                 CheatsGame.JumpTo(4, 0);
             });
@@ -133,6 +126,17 @@ public sealed class ArenaVisitsTests : IDisposable
             visits.Look();
             Assert.Equal(1, RaidsOnTheArena(game, answers));
         }
+    }
+
+    /// <summary>Waits for the walk and its arena screen, then lifts every hero by the levels and fills its gear at the rarity.</summary>
+    private static void OnTheWalkWithStrongHeroes(HeadlessGame game, int levels, string rarity)
+    {
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && ArenaPanel.Instance is not null, "The campaign", 60);
+        game.OnMainThread(() =>
+        {
+            CheatsGame.LevelUpAllHeroes(levels);
+            CheatsGame.FillAllHeroGear(rarity);
+        });
     }
 
     /// <summary>
