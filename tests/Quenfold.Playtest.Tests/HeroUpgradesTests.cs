@@ -8,7 +8,7 @@ using Quenfold.Playtest.Campaign;
 
 namespace Quenfold.Playtest.Tests;
 
-/// <summary>The campaign bot in the tavern, as a free player who buys every hero level the wallet pays for.</summary>
+/// <summary>The campaign bot in the tavern, as a free player who buys the hero levels the wallet pays for.</summary>
 public sealed class HeroUpgradesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quenfold-tavern-").FullName;
@@ -21,31 +21,62 @@ public sealed class HeroUpgradesTests : IDisposable
         using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
-            game.WaitUntil(() => CombatControllerIdle.Instance is not null && TavernPanel.Instance is not null, "The campaign", 60);
-            // The walk held still, so that no drop's screen comes up over the tavern.
-            game.App.Time.TimeScale = 0;
-            // Every hero owned, and only the last of the list affordable: its card lies below the list's window.
-            var heroes = PlayerDeckController.Instance.AllHeroes;
-            foreach (var owned in heroes)
-            {
-                owned.IsUnlocked = true;
-                owned.Level = 100_000;
-            }
-            var last = heroes[^1];
-            last.Level = 0;
-            var wallet = InventoryController.Instance;
-            wallet.AddItem(GameConfig.HeroUpgradeItemId, last.GetData()!.GetUpgradeCost(0) - wallet.GetAmount(GameConfig.HeroUpgradeItemId));
-            Assert.DoesNotContain(heroes.SkipLast(1), owned => owned.GetData()!.CanUpgrade(owned.Level));
-
-            var tavern = TavernPanel.Instance!;
-            tavern.Display();
-            game.WaitUntil(() => tavern.IsOpen() && game.App.Input.Enabled, "The tavern", 10);
-            var upgrades = new HeroUpgrades(game);
-            upgrades.BuyInTavern(tavern);
+            var last = OnlyTheLastHeroToRaise(game);
+            var upgrades = VisitTavern(game, last.GetData()!.GetUpgradeCost(0));
 
             Assert.Equal(1, last.Level);
             Assert.Equal(1, upgrades.Bought);
             Assert.Contains("[driver] drag TavernPanel/", game.Journal.ToString());
         }
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    public void A_level_is_bought_only_with_the_gold_over_the_dies_next_price(int overBoth, int levels)
+    {
+        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using (game.App.Enter())
+        {
+            var last = OnlyTheLastHeroToRaise(game);
+            LootProgressionController.Unlock();
+            var upgrades = VisitTavern(game, LootProgressionController.UpgradeCost + last.GetData()!.GetUpgradeCost(0) + overBoth);
+
+            Assert.Equal(levels, last.Level);
+            Assert.Equal(levels, upgrades.Bought);
+        }
+    }
+
+    /// <summary>
+    /// Every hero owned, and only the last of the list below its top level: its card lies below the list's window. The
+    /// walk is held still, so that no drop's screen comes up over the tavern.
+    /// </summary>
+    private static HeroProfileInstance OnlyTheLastHeroToRaise(HeadlessGame game)
+    {
+        game.WaitUntil(() => CombatControllerIdle.Instance is not null && TavernPanel.Instance is not null, "The campaign", 60);
+        game.App.Time.TimeScale = 0;
+        var heroes = PlayerDeckController.Instance.AllHeroes;
+        foreach (var owned in heroes)
+        {
+            owned.IsUnlocked = true;
+            owned.Level = 100_000;
+        }
+        var last = heroes[^1];
+        last.Level = 0;
+        return last;
+    }
+
+    /// <summary>The tavern opened with <paramref name="gold"/> in the wallet and the bot's visit to it.</summary>
+    private static HeroUpgrades VisitTavern(HeadlessGame game, long gold)
+    {
+        var wallet = InventoryController.Instance;
+        wallet.AddItem(GameConfig.HeroUpgradeItemId, gold - wallet.GetAmount(GameConfig.HeroUpgradeItemId));
+        Assert.DoesNotContain(PlayerDeckController.Instance.AllHeroes.SkipLast(1), owned => owned.GetData()!.CanUpgrade(owned.Level));
+        var tavern = TavernPanel.Instance!;
+        tavern.Display();
+        game.WaitUntil(() => tavern.IsOpen() && game.App.Input.Enabled, "The tavern", 10);
+        var upgrades = new HeroUpgrades(game);
+        upgrades.BuyInTavern(tavern);
+        return upgrades;
     }
 }

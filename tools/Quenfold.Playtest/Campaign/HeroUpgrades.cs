@@ -2,6 +2,7 @@ using System.Numerics;
 using Quenfold.Desktop.Headless;
 using Quenfold.Engine.Ui;
 using Quenfold.Engine.Ui.Widgets;
+using Quenfold.Game.Data;
 using Quenfold.Game.HeroesUi.Heroes;
 using Quenfold.Game.Model;
 using Quenfold.Game.Shell.NavBar;
@@ -11,7 +12,9 @@ namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
 /// Buys every hero level the gold pays for and every star the shards pay for, as a player does: the tavern from the
-/// bar, a hero's card, its upgrade button until the gold runs out, its star button, then home to the fight.
+/// bar, a hero's card, its upgrade button until the gold runs out, its star button, then home to the fight. While the
+/// die can be raised with the same gold, its price is kept: a level of the die lifts every drop to come, and a hero's
+/// level is a small share of his power once he wears gear.
 /// </summary>
 public sealed class HeroUpgrades(HeadlessGame game)
 {
@@ -78,7 +81,7 @@ public sealed class HeroUpgrades(HeadlessGame game)
             game.Tap(card.Button);
             Await(() => HeroInfoPanel.Instance?.IsOpen() == true, "The hero's panel");
             var panel = HeroInfoPanel.Instance!;
-            for (; bought < LevelsPerVisit && hero.GetData()!.CanUpgrade(hero.Level) && game.CanTap(panel.UpgradeButton.Owner); bought++)
+            for (; bought < LevelsPerVisit && LevelAffordable(hero) && game.CanTap(panel.UpgradeButton.Owner); bought++)
                 game.Tap(panel.UpgradeButton);
             for (var tries = 0; tries < MaxStarsPerHero && hero.CanStarLevelUp(0) && game.CanTap(panel.AscendButton.Owner); tries++)
             {
@@ -120,5 +123,19 @@ public sealed class HeroUpgrades(HeadlessGame game)
 
     private void Await(Func<bool> shown, string what) => Drive.Await(game, shown, what);
 
-    private static bool Affordable(HeroProfileInstance hero) => hero.GetData()!.CanUpgrade(hero.Level) || hero.CanStarLevelUp(0);
+    private static bool Affordable(HeroProfileInstance hero) => LevelAffordable(hero) || hero.CanStarLevelUp(0);
+
+    /// <summary>A level whose price leaves the die's in the wallet.</summary>
+    private static bool LevelAffordable(HeroProfileInstance hero)
+    {
+        var data = hero.GetData()!;
+        return data.CanUpgrade(hero.Level)
+            && InventoryController.Instance.GetAmount(GameConfig.HeroUpgradeItemId) - data.GetUpgradeCost(hero.Level) >= DieReserve();
+    }
+
+    /// <summary>The die's next price while it is paid in the gold that hero levels take, else nothing.</summary>
+    private static long DieReserve() =>
+        GameConfig.HeroUpgradeItemId == GameConfig.SC_ITEM_ID && LootProgressionController.IsAvailable && !LootProgressionController.IsMaxLevel
+            ? LootProgressionController.UpgradeCost
+            : 0;
 }
