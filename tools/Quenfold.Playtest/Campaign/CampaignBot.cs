@@ -13,11 +13,11 @@ using Quenfold.Playtest.Footprint;
 namespace Quenfold.Playtest.Campaign;
 
 /// <summary>
-/// Plays the campaign as a patient player: it taps through the story, lets the heroes walk and fight, and answers
-/// everything that waits by pointer (<see cref="PanelAnswers"/>); between fights it raids, looks in on the free
-/// screens (<see cref="FreeScreens"/>, <see cref="ForgeVisits"/>) and buys the levels and stars it can pay for. A
-/// logged error or a stalled walk is a miss that ends the run; a <paramref name="held"/> run is also held to the
-/// pacing figures of <see cref="CampaignTimeline"/>.
+/// Plays the campaign as a patient player: it taps through the story, lets the heroes walk and fight, stops their cast
+/// checks on the zone (<see cref="CastChecks"/>) and answers everything that waits by pointer (<see
+/// cref="PanelAnswers"/>); between fights it raids, looks in on the free screens (<see cref="FreeScreens"/>, <see
+/// cref="ForgeVisits"/>) and buys the levels and stars it can pay for. A logged error or a stalled walk is a miss that
+/// ends the run; a <paramref name="held"/> run is also held to the pacing figures of <see cref="CampaignTimeline"/>.
 /// </summary>
 public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, PlayerHabits habits)
 {
@@ -36,6 +36,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
     private readonly SceneShares shares = new();
     private readonly HeroUpgrades upgrades = new(game);
     private readonly ForgeVisits forge = new(game);
+    private readonly CastChecks casts = new(game);
     private CampaignTimeline? timeline;
     private int errorsSeen;
     private (int Section, int Subsection, int Encounter) onPath = (-1, -1, -1);
@@ -65,7 +66,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
             shares.Count(game.App.Scenes.Active?.Name, LookEvery);
             watch.Look();
             Arena.Look();
-            if (!answers.AnswerTop() && !Arena.VisitWhenDue() && !Screens.VisitWhenDue() && !forge.VisitWhenDue())
+            if (!casts.Answer() && !answers.AnswerTop() && !Arena.VisitWhenDue() && !Screens.VisitWhenDue() && !forge.VisitWhenDue())
                 upgrades.BuyAffordable();
             if (TookErrors())
                 break;
@@ -85,7 +86,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
                 report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"game minutes: {Tally()}");
                 // Every sixth step of ten minutes is a whole hour.
                 if (nextStep > start && (int)Math.Round((nextStep - start) / 600) % 6 == 0)
-                    report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"time per scene so far: {shares}; deck power {DeckPower()}; {PowerSources()}");
+                    report.Step((int)((now - start) / 60), (int)gameTime.TotalMinutes, $"time per scene so far: {shares}; deck power {DeckPower()}; {PowerSources()}; cast checks {casts.Hits} hit of {casts.Checks}");
                 nextStep += 600;
             }
             footprint.Look();
