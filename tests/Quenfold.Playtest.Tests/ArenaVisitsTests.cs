@@ -11,16 +11,12 @@ using Quenfold.Playtest.Campaign;
 namespace Quenfold.Playtest.Tests;
 
 /// <summary>The campaign bot on the arena screen, as a free player who raids for the chests it shows.</summary>
-public sealed class ArenaVisitsTests : IDisposable
+public sealed class ArenaVisitsTests() : ScratchFolder("quenfold-arena-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-arena-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void An_arena_that_shows_its_refill_timer_is_left_by_its_close_when_the_bar_is_out_of_reach()
     {
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using var game = new HeadlessGame(Folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
             game.WaitUntil(() => CombatControllerIdle.Instance is not null && ArenaPanel.Instance is not null, "The campaign", 60);
@@ -51,7 +47,7 @@ public sealed class ArenaVisitsTests : IDisposable
     [Fact]
     public void The_arena_that_comes_up_after_a_won_raid_is_closed_and_the_next_raid_waits_for_the_habits_clock()
     {
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using var game = new HeadlessGame(Folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
             // Heroes well above the first arena's opponents, so the raid is won and the arena comes up after it.
@@ -101,7 +97,7 @@ public sealed class ArenaVisitsTests : IDisposable
     [Fact]
     public void A_promotion_that_finds_the_walk_sent_back_holds_the_raids_until_the_walk_loses_again()
     {
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using var game = new HeadlessGame(Folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
             // Heroes far above the path's monsters, so that no defeat moves the walk meanwhile; the walk has been to

@@ -7,16 +7,12 @@ using Quenfold.Playtest.Gallery;
 namespace Quenfold.Playtest.Tests;
 
 /// <summary>The campaign bot at a hero's cast check, which a player stops by a tap while the pin crosses the zone.</summary>
-public sealed class CastChecksTests : IDisposable
+public sealed class CastChecksTests() : ScratchFolder("quenfold-cast-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-cast-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void The_bot_taps_the_check_while_the_pin_stands_inside_the_zone()
     {
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using var game = new HeadlessGame(Folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
             FightShots.QuickTime(game);

@@ -8,12 +8,8 @@ using SkiaSharp;
 
 namespace Quenfold.Playtest.Tests;
 
-public sealed class GalleryTests : IDisposable
+public sealed class GalleryTests() : ScratchFolder("quenfold-gallery-test-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-gallery-test-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     /// <summary>A shot of a bare stage with a coloured box on it.</summary>
     private static GalleryShot Box(string screen, string? state, string colour) => new(screen, state, game =>
     {
@@ -41,16 +37,16 @@ public sealed class GalleryTests : IDisposable
             .Append(Box("Shop", "Empty", "#4aa8ff")).ToList();
         var output = new StringWriter();
 
-        var code = GalleryVerb.Run(folder, "en", shots, output, TextWriter.Null);
+        var code = GalleryVerb.Run(Folder, "en", shots, output, TextWriter.Null);
 
         Assert.Equal(0, code);
-        using (var shop = SKBitmap.Decode(Path.Combine(folder, "Shop.Empty.png")))
+        using (var shop = SKBitmap.Decode(Path.Combine(Folder, "Shop.Empty.png")))
         {
             Assert.Equal((1080, 1920), (shop.Width, shop.Height));
             Assert.Equal(new SKColor(0x4a, 0xa8, 0xff), shop.GetPixel(540, 960));
         }
-        Assert.True(File.Exists(Path.Combine(folder, "Screen0.png")));
-        Assert.Equal(["contact-sheet-1.png", "contact-sheet-2.png"], Directory.GetFiles(folder, "contact-sheet-*.png").Select(Path.GetFileName).Order());
+        Assert.True(File.Exists(Path.Combine(Folder, "Screen0.png")));
+        Assert.Equal(["contact-sheet-1.png", "contact-sheet-2.png"], Directory.GetFiles(Folder, "contact-sheet-*.png").Select(Path.GetFileName).Order());
         var figures = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"gallery: {shots.Count} of {shots.Count} screens pictured cleanly and 2 contact sheets", figures);
     }
@@ -69,15 +65,15 @@ public sealed class GalleryTests : IDisposable
         var output = new StringWriter();
         var progress = new StringWriter();
 
-        var code = GalleryVerb.Run(folder, "en", shots, output, progress);
+        var code = GalleryVerb.Run(Folder, "en", shots, output, progress);
 
         Assert.Equal(RunReport.Missed, code);
         Assert.Contains("MISS Unreachable: Nothing named No/Such/Button is shown", progress.ToString());
         Assert.Contains("MISS Broken (Burning): the game logged: The forge is on fire", progress.ToString());
         Assert.Contains("MISS Spilling: the text 'Schmiedefeuer der Morgenröte' at Shot/Text spills out of its 200x60 box", progress.ToString());
         Assert.Contains("MISS Untranslated: 'UI.Label.NoSuchText' at Shot/Text is a key with no text in 'en'", progress.ToString());
-        Assert.False(File.Exists(Path.Combine(folder, "Unreachable.png")));
-        Assert.True(File.Exists(Path.Combine(folder, "Broken.Burning.png")));
+        Assert.False(File.Exists(Path.Combine(Folder, "Unreachable.png")));
+        Assert.True(File.Exists(Path.Combine(Folder, "Broken.Burning.png")));
         Assert.Contains("1 of 5 screens pictured cleanly", output.ToString());
         Assert.Contains("4 missed", output.ToString());
     }

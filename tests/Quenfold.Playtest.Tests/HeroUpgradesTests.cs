@@ -9,16 +9,12 @@ using Quenfold.Playtest.Campaign;
 namespace Quenfold.Playtest.Tests;
 
 /// <summary>The campaign bot in the tavern, as a free player who buys the hero levels the wallet pays for.</summary>
-public sealed class HeroUpgradesTests : IDisposable
+public sealed class HeroUpgradesTests() : ScratchFolder("quenfold-tavern-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-tavern-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void A_hero_whose_card_lies_below_the_tavern_list_is_scrolled_to_and_raised()
     {
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using var game = new HeadlessGame(Folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
             var last = OnlyTheLastHeroToRaise(game);
@@ -35,7 +31,7 @@ public sealed class HeroUpgradesTests : IDisposable
     [InlineData(0, 1)]
     public void A_level_is_bought_only_with_the_gold_over_the_dies_next_price(int overBoth, int levels)
     {
-        using var game = new HeadlessGame(folder, scene: SceneFlow.GameScene);
+        using var game = new HeadlessGame(Folder, scene: SceneFlow.GameScene);
         using (game.App.Enter())
         {
             var last = OnlyTheLastHeroToRaise(game);

@@ -8,22 +8,18 @@ using Quenfold.Playtest.Seed;
 
 namespace Quenfold.Playtest.Tests;
 
-public sealed class SeedTests : IDisposable
+public sealed class SeedTests() : ScratchFolder("quenfold-seed-test-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-seed-test-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public async Task The_world_is_written_into_an_empty_folder_once_and_its_clans_read_back_whole()
     {
         var first = new StringWriter();
-        Assert.Equal(0, SeedVerb.Run(folder, first, TextWriter.Null));
+        Assert.Equal(0, SeedVerb.Run(Folder, first, TextWriter.Null));
         var again = new StringWriter();
-        Assert.Equal(0, SeedVerb.Run(folder, again, TextWriter.Null));
+        Assert.Equal(0, SeedVerb.Run(Folder, again, TextWriter.Null));
         Assert.Contains("nothing written", again.ToString(), StringComparison.Ordinal);
 
-        await using var cloud = await EmbeddedCloud.OpenAsync(Path.Combine(folder, OnlineWiring.EmbeddedFolder), ContentLocator.Find(), TimeProvider.System);
+        await using var cloud = await EmbeddedCloud.OpenAsync(Path.Combine(Folder, OnlineWiring.EmbeddedFolder), ContentLocator.Find(), TimeProvider.System);
         var clans = (await cloud.Service.Engine.QueryAsync(new CloudQuery(CloudClanController.CLANS_COLLECTION).Take(CloudQuery.MaxLimit), default))
             .Select(Clan.FromDocument).ToList();
         Assert.Equal(DemoWorld.ClanCount + 1, clans.Count);

@@ -10,18 +10,15 @@ using Quenfold.Playtest.Seed;
 namespace Quenfold.Playtest.Tests;
 
 /// <summary>A new player in the demonstration world takes the clan invitation and joins a clan it suggests.</summary>
-public sealed class SeededClanJourney : IDisposable
+public sealed class SeededClanJourney() : ScratchFolder("quenfold-seeded-")
 {
     private const double CloudSeconds = 600;
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-seeded-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public async Task The_clan_invitation_swiped_right_leads_to_a_suggested_clan_and_joining_it()
     {
-        await DemoWorld.SeedAsync(folder, ContentLocator.Find(), HeadlessHost.DefaultStart);
-        using var game = SeededGame.StartFarAlong(folder);
+        await DemoWorld.SeedAsync(Folder, ContentLocator.Find(), HeadlessHost.DefaultStart);
+        using var game = SeededGame.StartFarAlong(Folder);
         game.WaitUntil(() => game.OnMainThread(() => SocialController.Current?.IsSignedIn() == true && ClanChoiceScreen.Instance is not null), "The game again", 90);
         game.OnMainThread(() => game.App.Time.TimeScale = 0);
         var clans = game.OnMainThread(() => CloudClanController.Instance);

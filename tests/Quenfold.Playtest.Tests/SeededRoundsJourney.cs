@@ -21,18 +21,15 @@ namespace Quenfold.Playtest.Tests;
 /// A newcomer to the demonstration world's busiest clan fights in its siege, scores in its war, and once both end
 /// collects each reward once.
 /// </summary>
-public sealed class SeededRoundsJourney : IDisposable
+public sealed class SeededRoundsJourney() : ScratchFolder("quenfold-rounds-")
 {
     private const double CloudSeconds = 600;
-    private readonly string folder = Directory.CreateTempSubdirectory("quenfold-rounds-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public async Task A_siege_fight_and_a_gear_drop_score_for_the_clan_and_both_rewards_are_collected_once_after_the_end()
     {
-        await DemoRounds.SeedAsync(folder, ContentLocator.Find(), HeadlessHost.DefaultStart);
-        using var game = SeededGame.StartFarAlong(folder);
+        await DemoRounds.SeedAsync(Folder, ContentLocator.Find(), HeadlessHost.DefaultStart);
+        using var game = SeededGame.StartFarAlong(Folder);
         game.WaitUntil(() => game.OnMainThread(() => SocialController.Current?.IsSignedIn() == true), "The game again", 90);
         game.OnMainThread(() => game.App.Time.TimeScale = 0);
         var clans = game.OnMainThread(() => CloudClanController.Instance);
