@@ -64,6 +64,7 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
         {
             game.RunSeconds(LookEvery);
             shares.Count(game.App.Scenes.Active?.Name, LookEvery);
+            NotePosition();
             watch.Look();
             Arena.Look();
             if (!casts.Answer() && !answers.AnswerTop() && !Arena.VisitWhenDue() && !Screens.VisitWhenDue() && !forge.VisitWhenDue())
@@ -147,11 +148,19 @@ public sealed class CampaignBot(HeadlessGame game, RunReport report, bool held, 
     private static string Points(IEnumerable<Quenfold.Engine.Scenes.SceneObject>? units) =>
         units is null ? "" : string.Join(" ", units.Select(u => u.GetComponent<HPController>()?.GetCurrentHP().ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?"));
 
-    private CampaignTally Tally()
+    /// <summary>
+    /// Keeps where the walk stands at each look, as a raid or the ladder takes the bot off the path, where the
+    /// campaign's controller is not: a tally taken there tells where the walk was left.
+    /// </summary>
+    private void NotePosition()
     {
-        // A raid or the ladder takes the bot off the path, where the campaign's controller is not: it stands where it left.
         if (CombatControllerIdle.Instance?.Position is { } position)
             onPath = (position.Section, position.Subsection, position.Encounter);
+    }
+
+    private CampaignTally Tally()
+    {
+        NotePosition();
         return new(onPath.Section, onPath.Subsection, onPath.Encounter, timeline?.Wins ?? 0, timeline?.Defeats ?? 0,
             timeline?.Drops ?? 0, answers.Equipped, answers.Sold, upgrades.Bought, upgrades.Stars, Arena.Raids,
             Screens.DieUpgrades, Screens.DailyRewards, Screens.BossFights, Screens.LadderEntries, forge.Collected, PrestigeController.Instance.Level);
