@@ -84,10 +84,14 @@ public sealed class CampaignJourney
     public void A_defeat_shows_the_respawn_point_and_the_heroes_walk_on_healed(string config) => Journey.Play(game =>
     {
         GameScreen.Reach(game);
-        game.WaitUntil(() => CombatScene.Instance is { IsEncounterActive: true }, "A monster in front of the heroes", 60);
+        game.WaitUntil(() => CombatScene.Instance is { ActiveEncounter: MultiEnemyEncounter { IsAlive: true, EnemyControllers.Count: > 0 } },
+            "A monster in front of the heroes", 60);
         var team = ThirdPersonHeroTeam.Instance!;
         foreach (var hero in Bound(team))
             hero.HPController!.OverrideHP(1, overrideCurrent: true, overrideBaseline: false);
+        // Monsters that cannot fall first, so that the defeat comes however the first fights are tuned.
+        foreach (var enemy in ((MultiEnemyEncounter)CombatScene.Instance!.ActiveEncounter!).EnemyControllers)
+            enemy.Owner.GetComponent<HPController>()!.OverrideHP(1_000_000, overrideCurrent: true, overrideBaseline: false);
 
         game.WaitUntil(() => game.Shown<DefeatScreenIdle>() is { } shown && shown.IsOpen(), "The defeat panel", 60);
         Snap(game, "defeat");

@@ -220,7 +220,8 @@ public sealed class EncounterJourney
         GameConfig_Sequence(["no_such_offer", "gear_single"]);
         CombatControllerIdle.ForceShowIAP = true;
         controller.JumpToSection(0, 0);
-        Advance(game, () => CombatScene.Instance!.IsEncounterActive, "The next encounter");
+        // Read in the frame it starts: a first fight of the forest may be won within one of Advance's steps.
+        game.WaitUntil(() => CombatScene.Instance!.ActiveEncounter is not null, "The next encounter", 60);
         Assert.IsType<MultiMonsterEncounter>(CombatScene.Instance!.ActiveEncounter);
         Assert.Contains("no_such_offer", game.Journal.ToString(), StringComparison.Ordinal);
     });
