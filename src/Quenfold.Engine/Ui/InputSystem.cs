@@ -17,6 +17,7 @@ public sealed class InputSystem
     private readonly PointerData pointer = new();
     private readonly PointerRouting routing;
     private bool enabled = true;
+    private bool heldOpen;
 
     internal InputSystem(Application app)
     {
@@ -26,7 +27,7 @@ public sealed class InputSystem
 
     public Application App { get; }
 
-    /// <summary>When false the UI hears nothing and a press in progress is cancelled.</summary>
+    /// <summary>When false the UI hears nothing, unless it is <see cref="HeldOpen"/>, and a press in progress is cancelled.</summary>
     public bool Enabled
     {
         get => enabled;
@@ -35,10 +36,31 @@ public sealed class InputSystem
             if (enabled == value)
                 return;
             enabled = value;
-            if (!value)
+            if (!Answers)
                 routing.Cancel();
         }
     }
+
+    /// <summary>
+    /// The UI hears events whatever <see cref="Enabled"/> says: for a screen over all the others that must answer, such
+    /// as an ad shown over a sequence that switched input off and waits on the game time the ad stands still. Set back,
+    /// <see cref="Enabled"/> holds again as it was last set.
+    /// </summary>
+    public bool HeldOpen
+    {
+        get => heldOpen;
+        set
+        {
+            if (heldOpen == value)
+                return;
+            heldOpen = value;
+            if (!Answers)
+                routing.Cancel();
+        }
+    }
+
+    /// <summary>Whether the UI hears events now.</summary>
+    public bool Answers => enabled || heldOpen;
 
     /// <summary>Every event, whether or not the UI is enabled, after the UI heard it.</summary>
     public event Action<InputEvent>? Received;
@@ -80,7 +102,7 @@ public sealed class InputSystem
     {
         while (queue.TryDequeue(out var inputEvent))
         {
-            if (enabled)
+            if (Answers)
                 Deliver(inputEvent);
             Received?.Invoke(inputEvent);
         }

@@ -4,7 +4,9 @@ namespace Quenfold.Publisher.Ads;
 
 /// <summary>
 /// Game time and sound stand still while any ad shows. The scale is remembered only when the first ad opens and restored
-/// when the last one closes, so an ad requested over another never leaves the game frozen.
+/// when the last one closes, so an ad requested over another never leaves the game frozen. The UI is held open
+/// meanwhile: a sequence that switched input off until its game-time animation ends would otherwise leave the ad's own
+/// buttons deaf, and the game frozen for good.
 /// </summary>
 public sealed class AdPause(Application app)
 {
@@ -21,6 +23,7 @@ public sealed class AdPause(Application app)
         {
             remembered = app.Time.TimeScale;
             app.Audio.Paused = true;
+            app.Input.HeldOpen = true;
         }
         app.Time.TimeScale = 0f;
     }
@@ -33,5 +36,6 @@ public sealed class AdPause(Application app)
             return;
         app.Time.TimeScale = remembered;
         app.Audio.Paused = false;
+        app.Input.HeldOpen = false;
     }
 }

@@ -156,6 +156,34 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Input_held_open_answers_while_switched_off_and_then_obeys_the_switch_as_last_set()
+    {
+        var box = ButtonBox("Button", new Rect(100, 100, 300, 300), out var button);
+        UiBuilder.Layer(engine).Add(box);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var input = engine.App.Input;
+        var at = new Vector2(200, 200);
+
+        input.Enabled = false;
+        input.HeldOpen = true;
+        Tap(at);
+        // Switched off and on again while held open, a press in progress goes on to its click.
+        Pointer(PointerPhase.Down, at);
+        input.Enabled = true;
+        input.Enabled = false;
+        Pointer(PointerPhase.Up, at);
+        Assert.Equal((2, true), (clicks, input.Answers));
+
+        input.HeldOpen = false;
+        Tap(at);
+        Assert.Equal((2, false), (clicks, input.Answers));
+        input.Enabled = true;
+        Tap(at);
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
     public void A_group_can_let_the_pointer_through_or_hold_its_widgets_still()
     {
         var under = ButtonBox("Under", new Rect(100, 100, 300, 300), out var underButton);

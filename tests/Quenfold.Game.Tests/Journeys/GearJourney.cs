@@ -103,6 +103,32 @@ public sealed class GearJourney
     });
 
     [Fact]
+    public void A_video_that_opens_while_a_drop_springs_back_can_be_closed_and_the_drop_waits_for_its_answer() => Journey.Play(game =>
+    {
+        GameScreen.Reach(game);
+        var choice = NextDrop(game);
+        // A short drag springs the card back, with input off until it stands again on the game's clock.
+        game.Drag(choice.DroppedCard.Owner, new Vector2(60, 0));
+        Assert.False(game.App.Input.Enabled);
+        var answers = new List<bool>();
+        Publisher.Brixel.ShowRewardedVideo(answers.Add, "bonus_gold");
+        game.WaitUntil(() => HouseAds.Shown(game) is not null, "The video", 10);
+        Assert.Equal(0f, game.App.Time.TimeScale);
+
+        game.RunSeconds(Game.Shop.Ads.HouseAdTimings.VideoRewardsAfter + 0.5);
+        game.Tap(HouseAds.Shown(game)!.Close);
+        Assert.Equal([true], answers);
+        Assert.Null(HouseAds.Shown(game));
+        game.WaitUntil(() => game.App.Input.Enabled, "The card back in place", 5);
+        Assert.True(choice.IsOpen());
+        var drop = choice.DroppedInstance!;
+        var wearer = choice.FocusedHero!;
+        game.Drag(choice.DroppedCard.Owner, SwipeRight);
+        game.WaitUntil(() => !choice.IsOpen(), "The drop worn", 10);
+        Assert.Same(drop, wearer.GetGear(drop.GetGearType()!.Slot));
+    });
+
+    [Fact]
     public void A_closed_drop_brings_the_strip_and_the_bar_back_and_the_weapon_dialog_plays_once_after_it() => Journey.Play(game =>
     {
         using var scope = BarScreen.Reach(game);

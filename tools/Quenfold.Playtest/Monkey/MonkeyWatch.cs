@@ -111,10 +111,10 @@ public sealed class MonkeyWatch(HeadlessGame game, MonkeyLeg leg)
         var now = game.App.Time.RealTime;
         var passed = Math.Max(0, now - lastLook);
         lastLook = now;
-        inputOff = game.App.Input.Enabled ? 0 : inputOff + passed;
+        inputOff = game.App.Input.Answers ? 0 : inputOff + passed;
         if (inputOff > InputOffLimit)
             Fail($"input has been off for {inputOff:F0} s on {game.App.Scenes.Active?.Name}");
-        nothingToPress = game.App.Input.Enabled && !AnswersAnywhere() && MonkeyHands.Tappable(game).Count == 0 ? nothingToPress + passed : 0;
+        nothingToPress = game.App.Input.Answers && !AnswersAnywhere() && MonkeyHands.Tappable(game).Count == 0 ? nothingToPress + passed : 0;
         if (nothingToPress > NoWayOutLimit)
             Fail($"nothing on {game.App.Scenes.Active?.Name} has answered a finger for {nothingToPress:F0} s: no way out");
         if (Progress() is { } at && at != shown)
