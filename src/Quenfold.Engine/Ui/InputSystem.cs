@@ -43,8 +43,8 @@ public sealed class InputSystem
 
     /// <summary>
     /// The UI hears events whatever <see cref="Enabled"/> says: for a screen over all the others that must answer, such
-    /// as an ad shown over a sequence that switched input off and waits on the game time the ad stands still. Set back,
-    /// <see cref="Enabled"/> holds again as it was last set.
+    /// as an ad that stops the game clock over a sequence which switched input off until its game-time animation ends.
+    /// Set back, <see cref="Enabled"/> holds again as it was last set.
     /// </summary>
     public bool HeldOpen
     {
