@@ -31,14 +31,7 @@ public sealed class InputSystem
     public bool Enabled
     {
         get => enabled;
-        set
-        {
-            if (enabled == value)
-                return;
-            enabled = value;
-            if (!Answers)
-                routing.Cancel();
-        }
+        set => Switch(ref enabled, value);
     }
 
     /// <summary>
@@ -49,18 +42,21 @@ public sealed class InputSystem
     public bool HeldOpen
     {
         get => heldOpen;
-        set
-        {
-            if (heldOpen == value)
-                return;
-            heldOpen = value;
-            if (!Answers)
-                routing.Cancel();
-        }
+        set => Switch(ref heldOpen, value);
     }
 
     /// <summary>Whether the UI hears events now.</summary>
     public bool Answers => enabled || heldOpen;
+
+    /// <summary>A UI that stops hearing drops the press in progress.</summary>
+    private void Switch(ref bool flag, bool value)
+    {
+        if (flag == value)
+            return;
+        flag = value;
+        if (!Answers)
+            routing.Cancel();
+    }
 
     /// <summary>Every event, whether or not the UI is enabled, after the UI heard it.</summary>
     public event Action<InputEvent>? Received;
