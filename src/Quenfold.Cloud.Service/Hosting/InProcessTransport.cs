@@ -133,7 +133,8 @@ public sealed class InProcessTransport(CloudService service) : ICloudTransport
     {
         lock (turns)
         {
-            var next = lastCall.ContinueWith(_ => call(), CancellationToken.None, TaskContinuationOptions.DenyChildAttach, TaskScheduler.Default).Unwrap();
+            var after = service.Work.Hold() is { } held ? Task.WhenAll(lastCall, held) : lastCall;
+            var next = after.ContinueWith(_ => call(), CancellationToken.None, TaskContinuationOptions.DenyChildAttach, TaskScheduler.Default).Unwrap();
             lastCall = next;
             return service.Work.Track(next);
         }

@@ -37,9 +37,9 @@ public sealed partial class HeadlessGame : IDisposable
     /// <param name="repeatableCloud">
     /// Whether the embedded cloud repeats with the seed, as pictures compared by their bytes and replays need: its new
     /// players' and documents' ids and names come from the seed and the number of the run
-    /// (<see cref="LaunchOptions.CloudIdSeed"/>), and each frame first waits for it to have answered all it was asked,
-    /// so that its answers reach the game in the same frames. The data folder must not have been played with these
-    /// ids before, by another game of the same seed.
+    /// (<see cref="LaunchOptions.CloudIdSeed"/>); the calls made on the main thread start when the next frame does,
+    /// which first waits for the cloud to have answered all it was asked, so that its answers reach the game in the
+    /// same frames. The data folder must not have been played with these ids before, by another game of the same seed.
     /// </param>
     public HeadlessGame(string dataFolder, int seed = 1, string language = "en", Func<string, IFileSystem>? openFolder = null,
         Func<IHost, LaunchOptions, Application>? build = null, string? scene = null, ClockGroup? clocks = null, bool repeatableCloud = false)
@@ -79,6 +79,8 @@ public sealed partial class HeadlessGame : IDisposable
         if (repeatableCloud)
             Host.BeforeFrame = WaitForCloud;
         App = build(Host, new LaunchOptions { DataFolder = folder, Language = Language, Scene = Scene, CloudIdSeed = repeatableCloud ? CloudIdSeedOf(Seed, Journal.Run) : null });
+        if (repeatableCloud)
+            App.Services.Find<CloudWork>()?.HoldCallsFrom(App.Context);
         Running = true;
         Note($"start on {App.Scenes.Active?.Name}, seed {Seed}, language {Language}");
         Run();
@@ -95,6 +97,8 @@ public sealed partial class HeadlessGame : IDisposable
     {
         EnsureRunning();
         Note("quit");
+        // No frame follows to start what the quit asks of the cloud.
+        App.Services.Find<CloudWork>()?.StopHolding();
         App.Quit();
         Host.Settings.Save();
         Stop();
@@ -183,13 +187,17 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     /// <summary>
-    /// An answer may still hop through the thread pool on its way to the awaiting code after the work counts as done,
-    /// so the pool's queue must be empty too. Bounded, so that work that never ends makes a slow run, not a hung one.
+    /// The calls that the last frame made start now, and are answered before this frame runs. An answer may still
+    /// hop through the thread pool on its way to the awaiting code after the work counts as done, so the pool's queue
+    /// must be empty too. Bounded, so that work that never ends makes a slow run, not a hung one.
     /// </summary>
     private void WaitForCloud()
     {
         if (App?.Services.Find<CloudWork>() is { } work)
+        {
+            work.Release();
             SpinWait.SpinUntil(() => work.IsIdle && ThreadPool.PendingWorkItemCount == 0, TimeSpan.FromSeconds(RealGraceSeconds));
+        }
     }
 
     /// <summary>The longest real wait a failing wait grants the worker threads.</summary>

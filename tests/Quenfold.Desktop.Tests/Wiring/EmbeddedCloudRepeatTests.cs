@@ -27,9 +27,14 @@ public sealed class EmbeddedCloudRepeatTests
         Assert.Equal(first, MeetTwice(seed: 5));
     }
 
-    /// <summary>The cloud answers in real time while frames run far faster: a game that waits for it hears each answer in the next frame.</summary>
-    [Fact]
-    public void A_game_that_waits_for_its_cloud_hears_every_answer_in_the_frame_after_its_call()
+    /// <summary>
+    /// The cloud answers in real time while frames run far faster: a game that waits for it hears each answer in the
+    /// next frame, also when its main thread is held up between the call and its await for longer than the answer takes.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void A_game_that_waits_for_its_cloud_hears_every_answer_in_the_frame_after_its_call(int millisecondsBeforeAwait)
     {
         var folder = Directory.CreateTempSubdirectory("quenfold-cloudrepeat-").FullName;
         var game = new HeadlessGame(folder, repeatableCloud: true);
@@ -45,7 +50,9 @@ public sealed class EmbeddedCloudRepeatTests
                     game.OnMainThread(async () =>
                     {
                         asked = game.App.Time.FrameCount;
-                        await documents.GetAsync("players/nobody");
+                        var answer = documents.GetAsync("players/nobody");
+                        Thread.Sleep(millisecondsBeforeAwait);
+                        await answer;
                         heard = game.App.Time.FrameCount;
                     });
                     game.Run(3);
