@@ -2,8 +2,9 @@ namespace Quenfold.Cloud.Service.Hosting;
 
 /// <summary>
 /// What a service is doing off its callers' threads that will answer them: calls in flight, listeners' reads, its
-/// opening. A headless game that must repeat frame for frame waits for none to be left before each frame, so that
-/// every answer reaches it in the same frame run after run.
+/// opening. A headless game that must repeat frame for frame holds its main thread's calls until its next frame
+/// starts, and waits for none to be left before that frame runs, so that every answer reaches it in the same frame
+/// run after run.
 /// </summary>
 public sealed class CloudWork
 {
